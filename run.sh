@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Installs what is missing, starts the local backend and opens the app window.
+set -euo pipefail
+cd "$(dirname "$0")"
+if [ -f tools/local-backend/package.json ]; then
+  [ -d tools/local-backend/node_modules ] || (cd tools/local-backend && npm ci --no-audit --no-fund)
+  port=${BACKEND_PORT:-8095}
+  (cd tools/local-backend && exec npm start --silent -- --port "$port" --data "${BACKEND_DATA:-.data}") &
+  backend=$!
+  trap 'kill $backend 2>/dev/null || true' EXIT
+  export ApiUrls__Base="http://127.0.0.1:$port"
+fi
+dotnet run --project src/Casino.App -c Release -- "$@"

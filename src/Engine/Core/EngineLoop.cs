@@ -1,0 +1,488 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The world and its frame: scenes, objects, components, systems, routines and delayed calls, on one clock.
+/// One loop is current per process; the window and the headless host each drive one.
+/// </summary>
+public sealed class EngineLoop
+{
+    static EngineLoop? _current;
+
+    /// <summary>The running loop. A default one (virtual clock) is made on first use.</summary>
+    public static EngineLoop Current
+    {
+        get => _current ??= new EngineLoop(new VirtualClock());
+        private set => _current = value;
+    }
+
+    readonly List<Component> _components = new();
+    readonly List<Component> _pendingCreate = new();
+    readonly List<Component> _pendingStart = new();
+    readonly List<EngineSystem> _systems = new();
+    readonly List<Scene> _loaded = new();
+    readonly List<(SceneObject Obj, double Due)> _destroyLater = new();
+    readonly List<(double Due, int Frame, TaskCompletionSource Tcs, CancellationToken Cancel)> _delays = new();
+    readonly List<SceneLoadOperation> _loads = new();
+    readonly List<(Scene Scene, SceneOperation Op)> _unloads = new();
+    readonly FrameSynchronizationContext _sync = new();
+    Component[] _updateSnapshot = [];
+    Component[] _lateSnapshot = [];
+    Component[] _fixedSnapshot = [];
+    bool _listsDirty = true;
+    int _building;
+    double _lastClock;
+    double _fixedAccumulator;
+
+    public EngineLoop(IClock clock)
+    {
+        Clock = clock;
+        _lastClock = clock.Now;
+        Routines = new RoutineRunner(this);
+        DelayedCalls = new DelayedCalls(this);
+        SessionScene = new Scene("KeepAcrossScenes", -1);
+        ActiveScene = new Scene("Untitled", -1);
+        _loaded.Add(ActiveScene);
+    }
+
+    /// <summary>Makes a fresh loop current: every object of the previous one is gone.</summary>
+    public static EngineLoop Start(IClock clock)
+    {
+        _current?.Dispose();
+        MainThread.Clear();
+        SceneManager.ClearEvents();
+        var loop = new EngineLoop(clock);
+        Current = loop;
+        MainThread.BindToCurrentThread();
+        return loop;
+    }
+
+    public IClock Clock { get; }
+    public IFrameRenderer? Renderer { get; set; }
+    internal RoutineRunner Routines { get; }
+    internal DelayedCalls DelayedCalls { get; }
+
+    public int FrameCount { get; private set; }
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double ScaledTime { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Longest frame the loop simulates in one go; a stall beyond it slows the game instead.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public bool QuitRequested { get; private set; }
+    public bool InFixedStep { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    // ---- scenes ----
+
+    public Scene SessionScene { get; }
+    public Scene ActiveScene { get; private set; }
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+    internal Scene? BuildingScene { get; private set; }
+    internal Scene SceneForNewObjects => BuildingScene ?? ActiveScene;
+
+    internal void SetActive(Scene s)
+    {
+        if (s == ActiveScene) return;
+        var old = ActiveScene;
+        ActiveScene = s;
+        SceneManager.RaiseActiveChanged(old, s);
+    }
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var s in _loaded.ToArray())
+            foreach (var o in s.AllObjects()) yield return o;
+        foreach (var o in SessionScene.AllObjects()) yield return o;
+    }
+
+    internal T? FindComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && c.IsActiveAndEnabled) return t;
+        return null;
+    }
+
+    internal T[] FindComponents<T>() where T : class =>
+        _components.Where(c => c.IsActiveAndEnabled).OfType<T>().ToArray();
+
+    internal Scene LoadNow(string key, LoadSceneMode mode)
+    {
+        var entry = SceneRegistry.Get(key) ?? throw new InvalidOperationException($"Scene '{key}' is not registered.");
+        var scene = new Scene(entry.Key, entry.BuildIndex);
+        if (mode == LoadSceneMode.Single)
+        {
+            var old = _loaded.ToArray();
+            _loaded.Add(scene);
+            SetActive(scene);
+            foreach (var s in old) UnloadNow(s);
+        }
+        else _loaded.Add(scene);
+        Build(scene, entry.Build);
+        SceneManager.RaiseLoaded(scene, mode);
+        return scene;
+    }
+
+    void Build(Scene scene, Action<Scene> builder)
+    {
+        var previous = BuildingScene;
+        BuildingScene = scene;
+        _building++;
+        try { builder(scene); }
+        catch (Exception e) { Log.Error($"Building scene '{scene.Key}' failed: {e}"); }
+        finally
+        {
+            _building--;
+            BuildingScene = previous;
+        }
+        if (_building == 0) FlushPendingCreate();
+    }
+
+    void FlushPendingCreate()
+    {
+        var list = _pendingCreate.ToArray();
+        _pendingCreate.Clear();
+        foreach (var c in list)
+            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) ActivateComponent(c);
+    }
+
+    void UnloadNow(Scene s)
+    {
+        if (!s.IsLoaded) return;
+        foreach (var o in s.RootObjects.ToArray()) o.DestroyNow();
+        s.IsLoaded = false;
+        _loaded.Remove(s);
+        SceneManager.RaiseUnloaded(s);
+        if (ActiveScene == s)
+        {
+            // Something must stay active: the next loaded scene, else an empty one.
+            var next = _loaded.FirstOrDefault();
+            if (next == null) { next = new Scene("Untitled", -1); _loaded.Add(next); }
+            SetActive(next);
+        }
+    }
+
+    internal SceneLoadOperation LoadAsync(string key, LoadSceneMode mode, bool activate)
+    {
+        var op = new SceneLoadOperation(key, mode) { AllowSceneActivation = activate };
+        _loads.Add(op);
+        return op;
+    }
+
+    internal SceneOperation UnloadAsync(Scene s)
+    {
+        var op = new SceneOperation();
+        if (!s.IsLoaded || !_loaded.Contains(s))
+        {
+            op.Failed = true;
+            op.Error = $"Scene '{s.Key}' is not loaded.";
+            op.Complete();
+            return op;
+        }
+        _unloads.Add((s, op));
+        return op;
+    }
+
+    void ProcessSceneOperations()
+    {
+        foreach (var op in _loads.ToArray())
+        {
+            op.FramesWaited++;
+            if (!SceneRegistry.Contains(op.Key))
+            {
+                _loads.Remove(op);
+                op.Failed = true;
+                op.Error = $"Scene '{op.Key}' is not registered.";
+                Log.Error(op.Error);
+                op.Complete();
+                continue;
+            }
+            op.Progress = Math.Min(0.9f, op.FramesWaited * 0.45f);
+            if (op.FramesWaited < 2 || !op.AllowSceneActivation) continue;
+            _loads.Remove(op);
+            try { op.Scene = LoadNow(op.Key, op.Mode); }
+            catch (Exception e) { op.Failed = true; op.Error = e.Message; Log.Error($"Loading '{op.Key}' failed: {e.Message}"); }
+            op.Complete();
+        }
+        foreach (var (scene, op) in _unloads.ToArray())
+        {
+            _unloads.Remove((scene, op));
+            UnloadNow(scene);
+            op.Complete();
+        }
+    }
+
+    // ---- components ----
+
+    static readonly Dictionary<(Type, string), bool> OverrideCache = new();
+
+    static bool Overrides(Type t, string method)
+    {
+        lock (OverrideCache)
+        {
+            if (OverrideCache.TryGetValue((t, method), out var v)) return v;
+            var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            v = m != null && m.DeclaringType != typeof(Component);
+            OverrideCache[(t, method)] = v;
+            return v;
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        _components.Add(c);
+        _listsDirty = true;
+        if (_building > 0) { _pendingCreate.Add(c); return; }
+        if (c.SceneObject.ActiveInHierarchy) ActivateComponent(c);
+    }
+
+    void ActivateComponent(Component c)
+    {
+        if (!c.Created)
+        {
+            c.Created = true;
+            try { c.OnCreate(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnCreate on '{c.Name}' failed: {e}"); }
+        }
+        if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
+        if (c.Enabled && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            try { c.OnEnable(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnEnable on '{c.Name}' failed: {e}"); }
+            if (!c.Started) _pendingStart.Add(c);
+        }
+    }
+
+    internal void OnObjectActivated(Component c)
+    {
+        if (_building > 0) { if (!_pendingCreate.Contains(c)) _pendingCreate.Add(c); return; }
+        ActivateComponent(c);
+    }
+
+    internal void OnObjectDeactivated(Component c)
+    {
+        Routines.StopAll(c);
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        try { c.OnDisable(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable on '{c.Name}' failed: {e}"); }
+    }
+
+    internal void OnEnabledChanged(Component c)
+    {
+        if (!c.SceneObject.ActiveInHierarchy || _building > 0) return;
+        if (c.Enabled) ActivateComponent(c);
+        else if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            try { c.OnDisable(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable on '{c.Name}' failed: {e}"); }
+        }
+    }
+
+    internal void DestroyComponent(Component c, bool wasActive)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            try { c.OnDisable(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable failed: {e}"); }
+        }
+        c.IsDestroyed = true;
+        Routines.StopAll(c);
+        DelayedCalls.CancelAll(c);
+        if (c.Created)
+        {
+            try { c.OnDestroy(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDestroy failed: {e}"); }
+        }
+        _listsDirty = true;
+    }
+
+    internal void OnObjectDestroyed(SceneObject o) => _listsDirty = true;
+
+    internal void DestroyLater(SceneObject o, float delay) => _destroyLater.Add((o, ScaledTime + delay));
+
+    void RefreshLists()
+    {
+        if (!_listsDirty) return;
+        _components.RemoveAll(c => c.IsDestroyed);
+        _updateSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnUpdate))).ToArray();
+        _lateSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnLateUpdate))).ToArray();
+        _fixedSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnFixedUpdate))).ToArray();
+        _listsDirty = false;
+    }
+
+    void RunStarts()
+    {
+        // A start can create components; they start in the same pass.
+        for (var guard = 0; _pendingStart.Count > 0 && guard < 100; guard++)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                // A component hidden before its start is queued again by its next OnEnable.
+                if (c.Started || c.IsDestroyed || !c.EnabledCalled) continue;
+                c.Started = true;
+                try { c.OnStart(); }
+                catch (Exception e) { Log.Error($"{c.GetType().Name}.OnStart on '{c.Name}' failed: {e}"); }
+            }
+        }
+    }
+
+    static void Run(Component[] list, Action<Component> call, string what)
+    {
+        foreach (var c in list)
+        {
+            if (!c.EnabledCalled || !c.Started || c.IsDestroyed) continue;
+            try { call(c); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.Name}' failed: {e}"); }
+        }
+    }
+
+    // ---- systems ----
+
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        var created = new T { Loop = this };
+        _systems.Add(created);
+        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    // ---- awaitables ----
+
+    internal Task DelayTask(float seconds, CancellationToken cancel, bool nextFrame = false)
+    {
+        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _delays.Add((nextFrame ? double.MinValue : ScaledTime + seconds, FrameCount, tcs, cancel));
+        return tcs.Task;
+    }
+
+    void ProcessDelays()
+    {
+        for (var i = _delays.Count - 1; i >= 0; i--)
+        {
+            var d = _delays[i];
+            if (d.Cancel.IsCancellationRequested) { _delays.RemoveAt(i); d.Tcs.TrySetCanceled(d.Cancel); continue; }
+            var due = d.Due == double.MinValue ? FrameCount > d.Frame : ScaledTime + 1e-6 >= d.Due;
+            if (!due) continue;
+            _delays.RemoveAt(i);
+            d.Tcs.TrySetResult();
+        }
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame with the time that passed on the clock since the previous one.</summary>
+    public void Tick()
+    {
+        var now = Clock.Now;
+        var dt = (float)Math.Clamp(now - _lastClock, 0, MaximumDeltaTime);
+        _lastClock = now;
+        RunFrame(dt);
+    }
+
+    void RunFrame(float unscaledDt)
+    {
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_sync);
+        try
+        {
+            FrameCount++;
+            UnscaledDeltaTime = unscaledDt;
+            DeltaTime = unscaledDt * TimeScale;
+            UnscaledTime += unscaledDt;
+            ScaledTime += DeltaTime;
+
+            MainThread.Drain();
+            ProcessDelays();
+            _sync.Pump();
+            ProcessSceneOperations();
+
+            foreach (var s in _systems.ToArray()) Guard(s.PreUpdate, s, "PreUpdate");
+
+            _fixedAccumulator += DeltaTime;
+            var steps = 0;
+            while (_fixedAccumulator + 1e-7 >= FixedDeltaTime && steps < 8)
+            {
+                _fixedAccumulator -= FixedDeltaTime;
+                steps++;
+                InFixedStep = true;
+                RefreshLists();
+                Run(_fixedSnapshot, c => c.OnFixedUpdate(), "OnFixedUpdate");
+                foreach (var s in _systems.ToArray()) Guard(s.FixedStep, s, "FixedStep");
+                Routines.Tick(endOfFrame: false, fixedStep: true);
+                InFixedStep = false;
+            }
+            if (steps == 8) _fixedAccumulator = 0;
+
+            RunStarts();
+            RefreshLists();
+            Run(_updateSnapshot, c => c.OnUpdate(), "OnUpdate");
+            DelayedCalls.Tick();
+            Routines.Tick(endOfFrame: false);
+            foreach (var s in _systems.ToArray()) Guard(s.Update, s, "Update");
+
+            RunStarts();
+            RefreshLists();
+            Run(_lateSnapshot, c => c.OnLateUpdate(), "OnLateUpdate");
+            foreach (var s in _systems.ToArray()) Guard(s.LateUpdate, s, "LateUpdate");
+
+            try { Renderer?.RenderFrame(this); }
+            catch (Exception e) { Log.Error($"Drawing the frame failed: {e}"); }
+
+            Routines.Tick(endOfFrame: true);
+
+            for (var i = _destroyLater.Count - 1; i >= 0; i--)
+            {
+                if (_destroyLater[i].Due > ScaledTime + 1e-6) continue;
+                var o = _destroyLater[i].Obj;
+                _destroyLater.RemoveAt(i);
+                o.DestroyNow();
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Runs one frame of exactly <paramref name="seconds"/> (virtual clocks only advance by it).</summary>
+    public void TickBy(float seconds)
+    {
+        if (Clock is VirtualClock vc) vc.Advance(seconds);
+        _lastClock = Clock.Now;
+        RunFrame(Math.Max(0, seconds));
+    }
+
+    static void Guard(Action a, EngineSystem s, string what)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"{s.GetType().Name}.{what} failed: {e}"); }
+    }
+
+    void Dispose()
+    {
+        foreach (var s in _systems.ToArray()) Guard(s.Shutdown, s, "Shutdown");
+        foreach (var s in _loaded.ToArray()) foreach (var o in s.RootObjects.ToArray()) o.DestroyNow();
+        foreach (var o in SessionScene.RootObjects.ToArray()) o.DestroyNow();
+        foreach (var d in _delays) d.Tcs.TrySetCanceled();
+        _delays.Clear();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Runs the real loop without a window: no renderer, no audio. On a virtual clock tests step time;
+/// on the real clock it paces frames at the target rate (end-to-end runs and the dedicated server).
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720)
+    {
+        Clock = realClock ? new RealClock() : new VirtualClock();
+        Loop = EngineLoop.Start(Clock);
+        Screen.Set(screenWidth, screenHeight);
+    }
+
+    public IClock Clock { get; }
+    public EngineLoop Loop { get; }
+    public bool IsVirtual => Clock is VirtualClock;
+    public float FrameDuration => 1f / Math.Max(1, Loop.TargetFrameRate);
+
+    /// <summary>One frame of <paramref name="seconds"/> (default: one frame at the target rate).</summary>
+    public void StepFrame(float? seconds = null)
+    {
+        if (IsVirtual) Loop.TickBy(seconds ?? FrameDuration);
+        else
+        {
+            var wait = seconds ?? FrameDuration;
+            var until = Clock.Now + wait;
+            while (Clock.Now < until)
+            {
+                var left = until - Clock.Now;
+                if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left - 0.001, 0.05)));
+            }
+            Loop.Tick();
+        }
+    }
+
+    /// <summary>Advances <paramref name="seconds"/> in frames at the target rate (the last one shorter).</summary>
+    public void Step(float seconds)
+    {
+        var left = (double)seconds;
+        while (left > 1e-6)
+        {
+            var dt = (float)Math.Min(left, FrameDuration);
+            StepFrame(dt);
+            left -= dt;
+        }
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) StepFrame();
+    }
+
+    /// <summary>Steps frames until the condition holds; false when <paramref name="timeoutSeconds"/> pass first.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds = 10)
+    {
+        var start = Clock.Now;
+        while (!condition())
+        {
+            if (Clock.Now - start >= timeoutSeconds) return condition();
+            StepFrame();
+        }
+        return true;
+    }
+
+    // ---- simulated input ----
+
+    InputSystem InputSys => Loop.GetSystem<InputSystem>();
+
+    /// <summary>Presses at a screen point (pixels, y down), holds for a frame and releases.</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        InputSys.SetPointer(screenPoint, true);
+        StepFrame();
+        InputSys.SetPointer(screenPoint, false);
+        StepFrame();
+    }
+
+    public void PointerDown(Vector2 screenPoint) => InputSys.SetPointer(screenPoint, true);
+    public void PointerUp(Vector2 screenPoint) => InputSys.SetPointer(screenPoint, false);
+    public void TapKey(Key key) => InputSys.TapKey(key);
+    public void Type(string text) => InputSys.TypeText(text);
+}

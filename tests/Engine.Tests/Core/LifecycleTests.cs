@@ -1,0 +1,120 @@
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    static HeadlessHost NewHost()
+    {
+        var h = new HeadlessHost();
+        Probe.Journal.Clear(); // the previous loop's objects report their destruction
+        return h;
+    }
+
+    [Fact]
+    public void Objects_built_together_are_all_created_before_any_starts()
+    {
+        var host = NewHost();
+        SceneRegistry.Register("lifecycle-scene", _ =>
+        {
+            new SceneObject("a").Add<Probe>(p => p.Label = "a");
+            new SceneObject("b").Add<Probe>(p => p.Label = "b");
+        });
+        SceneManager.LoadScene("lifecycle-scene");
+        host.StepFrame();
+        Assert.Equal(new[] { "a.create", "a.enable", "b.create", "b.enable", "a.start", "b.start" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Hiding_and_showing_calls_disable_and_enable_and_start_runs_once()
+    {
+        var host = NewHost();
+        var parent = new SceneObject("parent");
+        var child = parent.CreateChild("child");
+        var p = child.Add<Probe>(x => x.Label = "p");
+        host.StepFrame();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        host.StepFrame();
+        parent.SetActive(true);
+        host.StepFrame();
+        Assert.Equal(new[] { "p.create", "p.enable", "p.start", "p.disable", "p.enable" }, Probe.Journal);
+        Assert.Equal(2, p.Updates);
+    }
+
+    [Fact]
+    public void A_component_on_a_hidden_object_is_created_when_first_shown()
+    {
+        var host = NewHost();
+        var o = new SceneObject("o");
+        o.SetActive(false);
+        o.Add<Probe>(x => x.Label = "p");
+        host.StepFrame();
+        Assert.Empty(Probe.Journal);
+        o.SetActive(true);
+        host.StepFrame();
+        Assert.Equal(new[] { "p.create", "p.enable", "p.start" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Destroying_during_an_update_is_safe_and_the_destroyed_never_acts_again()
+    {
+        var host = NewHost();
+        var victim = new SceneObject("victim").Add<Probe>(x => x.Label = "v");
+        Probe? spawned = null;
+        new SceneObject("killer").Add<Probe>(x =>
+        {
+            x.Label = "k";
+            x.OnUpdateAction = _ =>
+            {
+                if (victim.IsAlive) SceneObject.Destroy(victim.SceneObject);
+                spawned ??= new SceneObject("spawned").Add<Probe>(s => s.Label = "s");
+            };
+        });
+        host.StepFrames(3);
+        Assert.True(victim.IsDestroyed);
+        Assert.False(victim.IsAlive);
+        Assert.True(victim.Updates <= 1);
+        var before = victim.Updates;
+        host.StepFrames(2);
+        Assert.Equal(before, victim.Updates);
+        Assert.Contains("v.destroy", Probe.Journal);
+        Assert.True(spawned!.Updates >= 3);
+    }
+
+    [Fact]
+    public void Find_by_name_tag_and_type_skips_hidden_and_destroyed()
+    {
+        var host = NewHost();
+        var a = new SceneObject("thing") { Tag = "Player" };
+        a.Add<Probe>();
+        var b = new SceneObject("thing") { Tag = "Player" };
+        b.SetActive(false);
+        Assert.Same(a, SceneObject.Find("thing"));
+        Assert.Same(a, SceneObject.FindWithTag("Player"));
+        Assert.NotNull(Component.Find<Probe>());
+        SceneObject.Destroy(a);
+        Assert.Null(SceneObject.Find("thing"));
+        Assert.Null(Component.Find<Probe>());
+        host.StepFrame();
+    }
+
+    [Fact]
+    public void World_position_follows_parent_rotation_and_scale()
+    {
+        _ = NewHost();
+        var parent = new SceneObject("p");
+        parent.Transform.LocalPosition = new(10, 0, 0);
+        parent.Transform.LocalRotation = 90;
+        parent.Transform.LocalScale = new(2, 2, 1);
+        var child = parent.CreateChild("c");
+        child.Transform.LocalPosition = new(1, 0, 0);
+        Assert.Equal(10, child.Transform.Position.X, 3);
+        Assert.Equal(2, child.Transform.Position.Y, 3);
+        child.Transform.Position = new(0, 0, 0);
+        Assert.Equal(0, child.Transform.Position.X, 3);
+        child.Transform.SetParent(null, keepWorldPosition: true);
+        Assert.Equal(0, child.Transform.Position.X, 3);
+    }
+}
