@@ -1,0 +1,17 @@
+namespace Engine.Content;
+
+public enum AssetKind { Sprite, Audio }
+
+/// <summary>One piece of art or sound out of a bundle, as raw bytes. Turning it into a sprite or clip is a converter's job.</summary>
+public sealed class ContentAsset(string name, AssetKind kind, string fileName, string bundleKey, byte[] bytes)
+{
+    /// <summary>The name code looks it up by (a poster's name is its game's slug).</summary>
+    public string Name { get; } = name;
+    public AssetKind Kind { get; } = kind;
+    /// <summary>File name inside the bundle; its extension says the format (".png", ".wav", ".ogg").</summary>
+    public string FileName { get; } = fileName;
+    public string BundleKey { get; } = bundleKey;
+    public byte[] Bytes { get; } = bytes;
+    public string Extension => Path.GetExtension(FileName).ToLowerInvariant();
+    public override string ToString() => $"{Name} ({Kind}, {Bytes.Length} bytes, bundle {BundleKey})";
+}

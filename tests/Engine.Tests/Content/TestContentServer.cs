@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Engine.Tests.Content;
+
+/// <summary>A tiny content backend on 127.0.0.1: the catalog and bundle files, with a request log and knobs for faults.</summary>
+public sealed class TestContentServer : IDisposable
+{
+    readonly HttpListener _listener = new();
+    readonly CancellationTokenSource _stop = new();
+    public readonly ConcurrentQueue<string> Requests = new();
+    public readonly Dictionary<string, byte[]> Files = new();
+    public readonly List<object> Entries = new();
+    /// <summary>When set, a bundle is sent half, then held until the gate is released.</summary>
+    public SemaphoreSlim? HalfwayGate;
+    public Func<string, byte[], byte[]>? Tamper;
+    public int CatalogStatus = 200;
+
+    public TestContentServer()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        Base = $"http://127.0.0.1:{port}";
+        _listener.Prefixes.Add(Base + "/");
+        _listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public string Base { get; }
+    public int BundleRequests => Requests.Count(r => r.StartsWith("/content/bundles/"));
+
+    /// <summary>Adds a bundle with the given entries (name -> bytes) and returns its bytes.</summary>
+    public byte[] AddBundle(string key, string[] labels, Dictionary<string, byte[]> entries, string? file = null, object? manifest = null)
+    {
+        var bytes = Zip(entries, manifest ?? new { key });
+        file ??= key.Replace('/', '_') + ".zip";
+        Files[file] = bytes;
+        Entries.Add(new { key, labels, file, size = bytes.Length, sha256 = Convert.ToHexStringLower(SHA256.HashData(bytes)) });
+        return bytes;
+    }
+
+    public static byte[] Zip(Dictionary<string, byte[]> entries, object? manifest)
+    {
+        using var ms = new MemoryStream();
+        using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            if (manifest != null)
+                using (var s = zip.CreateEntry("manifest.json").Open()) s.Write(JsonSerializer.SerializeToUtf8Bytes(manifest));
+            foreach (var (name, data) in entries)
+                using (var s = zip.CreateEntry(name).Open()) s.Write(data);
+        }
+        return ms.ToArray();
+    }
+
+    async Task Serve()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await _listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = Task.Run(() => Handle(ctx));
+        }
+    }
+
+    async Task Handle(HttpListenerContext ctx)
+    {
+        var path = ctx.Request.Url!.AbsolutePath;
+        Requests.Enqueue(path);
+        var res = ctx.Response;
+        try
+        {
+            if (path == "/content/catalog.json")
+            {
+                res.StatusCode = CatalogStatus;
+                var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { bundles = Entries }));
+                await res.OutputStream.WriteAsync(body);
+            }
+            else if (path.StartsWith("/content/bundles/") && Files.TryGetValue(Uri.UnescapeDataString(path["/content/bundles/".Length..]), out var data))
+            {
+                if (Tamper != null) data = Tamper(path, data);
+                res.ContentLength64 = data.Length;
+                var half = data.Length / 2;
+                await res.OutputStream.WriteAsync(data.AsMemory(0, half));
+                await res.OutputStream.FlushAsync();
+                if (HalfwayGate != null) await HalfwayGate.WaitAsync(_stop.Token);
+                await res.OutputStream.WriteAsync(data.AsMemory(half));
+            }
+            else res.StatusCode = 404;
+            res.Close();
+        }
+        catch (Exception) { try { res.Abort(); } catch (Exception) { } }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        try { _listener.Stop(); _listener.Close(); } catch (Exception) { }
+    }
+}

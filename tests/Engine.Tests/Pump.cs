@@ -1,0 +1,23 @@
+namespace Engine.Tests;
+
+/// <summary>For tests that talk to a real socket: runs the main-thread queue until a condition holds.</summary>
+public static class Pump
+{
+    public static void Until(Func<bool> done, int timeoutMs = 10_000)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        while (true)
+        {
+            MainThread.Drain();
+            if (done()) return;
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("condition not reached in time");
+            Thread.Sleep(2);
+        }
+    }
+
+    public static T Done<T>(T op, int timeoutMs = 10_000) where T : IPendingOperation
+    {
+        Until(() => op.IsDone, timeoutMs);
+        return op;
+    }
+}
