@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>What a drawable needs to draw: the backend, the world-to-screen transform in force, an alpha factor.</summary>
+public sealed class DrawContext
+{
+    public DrawContext(IRenderBackend backend) => Backend = backend;
+
+    public IRenderBackend Backend { get; }
+    /// <summary>From the drawable's space (world units, or canvas units) to screen pixels.</summary>
+    public Matrix3x2 ToScreen { get; set; } = Matrix3x2.Identity;
+    /// <summary>Multiplies every alpha (canvas groups).</summary>
+    public float Alpha { get; set; } = 1f;
+    /// <summary>Number of draw calls submitted this frame (for measurements).</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Draws a sprite over a local rectangle under a local-to-world matrix.</summary>
+    public void DrawSprite(Sprite? sprite, Rect localRect, Matrix3x2 localToWorld, Color tint, bool flipX = false, bool flipY = false)
+    {
+        var m = localToWorld * ToScreen;
+        Span<Vector2> c = stackalloc Vector2[4];
+        float x0 = localRect.XMin, x1 = localRect.XMax, y0 = localRect.YMin, y1 = localRect.YMax;
+        if (flipX) (x0, x1) = (x1, x0);
+        if (flipY) (y0, y1) = (y1, y0);
+        c[0] = Vector2.Transform(new Vector2(x0, y1), m);
+        c[1] = Vector2.Transform(new Vector2(x1, y1), m);
+        c[2] = Vector2.Transform(new Vector2(x1, y0), m);
+        c[3] = Vector2.Transform(new Vector2(x0, y0), m);
+        var color = tint with { A = tint.A * Alpha };
+        DrawCalls++;
+        if (sprite?.Texture is { } tex) Backend.DrawQuad(tex, sprite.Region, c, color);
+        else DrawPlaceholder(sprite?.Name ?? "", c, color);
+    }
+
+    void DrawPlaceholder(string name, ReadOnlySpan<Vector2> c, Color tint)
+    {
+        var fill = (name.Length == 0 ? Color.Gray : Color.FromName(name)) * tint;
+        Backend.DrawPolygon(c, fill);
+        if (name.Length == 0) return;
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        var size = max - min;
+        if (size.X < 12 || size.Y < 8) return;
+        var fontSize = Math.Clamp(size.Y * 0.25f, 8, 28);
+        var text = Backend.MeasureText(name, fontSize);
+        if (text.X > size.X * 0.95f) fontSize = Math.Max(6, fontSize * size.X * 0.95f / text.X);
+        text = Backend.MeasureText(name, fontSize);
+        Backend.DrawText(name, min + (size - text) / 2, fontSize, new Color(0.08f, 0.08f, 0.1f, tint.A));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The drawing primitives a window (or a null backend) provides. Coordinates are screen pixels,
+/// origin top-left, y down.
+/// </summary>
+public interface IRenderBackend
+{
+    int Width { get; }
+    int Height { get; }
+
+    /// <summary>A textured quad: <paramref name="corners"/> are top-left, top-right, bottom-right, bottom-left;
+    /// <paramref name="source"/> is the region of the texture in pixels (origin top-left).</summary>
+    void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint);
+
+    /// <summary>A solid convex polygon (corners in order).</summary>
+    void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color);
+
+    void DrawRoundedRect(Rect screenRect, float roundness, Color color);
+
+    void DrawLine(Vector2 a, Vector2 b, float width, Color color);
+
+    /// <summary>Text with its top-left at <paramref name="position"/>, rotated about it by <paramref name="rotationDegrees"/> clockwise.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0);
+
+    Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Restricts drawing to a screen rectangle (intersected with the current one) until the matching pop.</summary>
+    void PushClip(Rect screenRect);
+    void PopClip();
+}
+
+/// <summary>Drawn by each camera that sees its layer, ordered by sorting layer, then order.</summary>
+public interface IWorldDrawable
+{
+    int SortingLayer { get; }
+    int SortingOrder { get; }
+    void Draw(DrawContext ctx);
+}
+
+/// <summary>A layer drawn after the world, ordered by <see cref="SortingOrder"/> (the UI canvases).</summary>
+public interface IScreenLayer
+{
+    int SortingOrder { get; }
+    void DrawLayer(DrawContext ctx);
+}

@@ -1,0 +1,23 @@
+namespace Engine.Rendering;
+
+/// <summary>A picture in memory (RGBA, 8 bits a channel, rows top to bottom). The backend uploads it on first draw.</summary>
+public sealed class Texture
+{
+    public Texture(string name, int width, int height, byte[]? rgba = null)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Raw pixels until the backend has uploaded them; may be dropped afterwards.</summary>
+    public byte[]? Pixels { get; set; }
+    /// <summary>The backend's own handle (a GPU texture in the window).</summary>
+    public object? BackendHandle { get; set; }
+    /// <summary>Set when pixels change so the backend uploads again.</summary>
+    public int Version { get; set; }
+}
