@@ -7,7 +7,11 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 passed=0; failed=0
 results=$(mktemp -d)
 
-need_npm() { [ -f "$1/package.json" ] && [ ! -d "$1/node_modules" ] && (cd "$1" && npm ci --no-audit --no-fund >/dev/null); }
+need_npm() {
+  [ -f "$1/package.json" ] || return 0
+  [ -d "$1/node_modules" ] && return 0
+  (cd "$1" && npm ci --no-audit --no-fund >/dev/null)
+}
 for d in tools/local-backend tests/Engine.Tests/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 
 if ! dotnet build Casino.slnx -c Release -nologo -v q 2>&1 | tee "$results/build.log" | grep -E ' error |rror\(s\)' ; then :; fi
