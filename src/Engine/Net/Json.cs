@@ -1,0 +1,152 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Net;
+
+[Flags]
+public enum JsonWrite
+{
+    Default = 0,
+    /// <summary>Members holding null are left out.</summary>
+    SkipNulls = 1,
+    /// <summary>Members holding their type's default (null, 0, false) are left out.</summary>
+    SkipDefaults = 2,
+    /// <summary>Line breaks and indentation, for JSON kept on the device.</summary>
+    Indented = 4,
+}
+
+/// <summary>
+/// JSON reading and writing for message classes: keys are the members' names exactly (or their
+/// <see cref="WireKeyAttribute"/>), public fields and properties both count, unknown keys are
+/// ignored, and an absent key or a JSON null leaves the member at whatever its constructor gave it.
+/// A payload that cannot be read gives a failed <see cref="DecodeResult{T}"/> and a log line.
+/// </summary>
+public static class Json
+{
+    static readonly ConcurrentDictionary<JsonWrite, JsonSerializerOptions> WriteOptions = new();
+    internal static readonly JsonSerializerOptions ReadOptions = Build(JsonWrite.Default);
+
+    public static string Serialize(object? value, JsonWrite mode = JsonWrite.Default) =>
+        JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), OptionsFor(mode));
+
+    public static byte[] SerializeToUtf8(object? value, JsonWrite mode = JsonWrite.Default) =>
+        JsonSerializer.SerializeToUtf8Bytes(value, value?.GetType() ?? typeof(object), OptionsFor(mode));
+
+    /// <summary>The value as a JSON element (for building socket payloads).</summary>
+    public static JsonElement ToElement(object? value, JsonWrite mode = JsonWrite.Default) =>
+        JsonSerializer.SerializeToElement(value, value?.GetType() ?? typeof(object), OptionsFor(mode));
+
+    public static DecodeResult<T> Deserialize<T>(string? text, string? what = null)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return Fail<T>("the payload is empty", what);
+        try { return Wrap(JsonSerializer.Deserialize<T>(text, ReadOptions), what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+    }
+
+    public static DecodeResult<T> Deserialize<T>(ReadOnlySpan<byte> utf8, string? what = null)
+    {
+        if (utf8.IsEmpty) return Fail<T>("the payload is empty", what);
+        try { return Wrap(JsonSerializer.Deserialize<T>(utf8, ReadOptions), what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+    }
+
+    public static DecodeResult<T> Deserialize<T>(JsonElement element, string? what = null)
+    {
+        try { return Wrap(element.Deserialize<T>(ReadOptions), what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+    }
+
+    /// <summary>Reads <paramref name="text"/>; on failure logs why and leaves <paramref name="value"/> at default.</summary>
+    public static bool TryDeserialize<T>(string? text, out T? value)
+    {
+        var r = Deserialize<T>(text);
+        value = r.Value;
+        return r.Ok;
+    }
+
+    static DecodeResult<T> Wrap<T>(T? value, string? what) =>
+        value is null ? Fail<T>("the payload is null", what) : DecodeResult<T>.Success(value);
+
+    static DecodeResult<T> Fail<T>(string reason, string? what)
+    {
+        // The payload itself is never logged: replies carry access tokens.
+        var message = $"JSON {(what is null ? "" : what + " ")}could not be read as {typeof(T).Name}: {reason}";
+        Log.Warning(message);
+        return DecodeResult<T>.Failure(message);
+    }
+
+    static bool IsReadError(Exception e) =>
+        e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
+
+    static JsonSerializerOptions OptionsFor(JsonWrite mode) => WriteOptions.GetOrAdd(mode, Build);
+
+    static JsonSerializerOptions Build(JsonWrite mode)
+    {
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(ti => Shape(ti, mode));
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = false,
+            PropertyNamingPolicy = null,
+            NumberHandling = JsonNumberHandling.AllowReadingFromString,
+            WriteIndented = mode.HasFlag(JsonWrite.Indented),
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = resolver,
+        };
+        options.MakeReadOnly();
+        return options;
+    }
+
+    static readonly MethodInfo ReplaceMethod = typeof(Json).GetMethod(nameof(NullTolerant), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    static void Shape(JsonTypeInfo ti, JsonWrite mode)
+    {
+        if (ti.Kind != JsonTypeInfoKind.Object) return;
+        for (var i = ti.Properties.Count - 1; i >= 0; i--)
+        {
+            var p = ti.Properties[i];
+            var member = p.AttributeProvider as MemberInfo;
+            if (member?.GetCustomAttribute<WireIgnoreAttribute>() is not null) { ti.Properties.RemoveAt(i); continue; }
+            if (member?.GetCustomAttribute<WireKeyAttribute>() is { } key) p.Name = key.Key;
+            var omitDefault = mode.HasFlag(JsonWrite.SkipDefaults) || member?.GetCustomAttribute<OmitWhenDefaultAttribute>() is not null;
+            var type = p.PropertyType;
+
+            if (type.IsValueType && Nullable.GetUnderlyingType(type) is null && p.CustomConverter is null && p.Set is not null)
+            {
+                // Read through T? so a JSON null is accepted and simply not assigned.
+                p = (JsonPropertyInfo)ReplaceMethod.MakeGenericMethod(type).Invoke(null, [ti, p])!;
+                ti.Properties[i] = p;
+            }
+            else if (!type.IsValueType && p.Set is { } set)
+            {
+                p.Set = (o, v) => { if (v is not null) set(o, v); };
+            }
+
+            if (omitDefault)
+            {
+                var zero = type.IsValueType ? Activator.CreateInstance(type) : null;
+                p.ShouldSerialize = (_, v) => v is not null && !v.Equals(zero);
+            }
+            else if (mode.HasFlag(JsonWrite.SkipNulls))
+            {
+                p.ShouldSerialize = (_, v) => v is not null;
+            }
+        }
+    }
+
+    static JsonPropertyInfo NullTolerant<T>(JsonTypeInfo owner, JsonPropertyInfo original) where T : struct
+    {
+        var p = owner.CreateJsonPropertyInfo(typeof(T?), original.Name);
+        var get = original.Get;
+        var set = original.Set!;
+        if (get is not null) p.Get = get;
+        p.Set = (o, v) => { if (v is not null) set(o, v); };
+        p.Order = original.Order;
+        return p;
+    }
+}

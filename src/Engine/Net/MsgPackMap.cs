@@ -1,0 +1,392 @@
+using System.Buffers;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Text;
+using MessagePack;
+
+namespace Engine.Net;
+
+/// <summary>Builds and caches one reader per message type, by reflection, once.</summary>
+static class MsgPackMap
+{
+    static readonly object Gate = new();
+    static readonly Dictionary<Type, object> Readers = new();
+
+    static class Cache<T> { public static ValueReader<T>? Reader; }
+
+    public static ValueReader<T> ReaderFor<T>()
+    {
+        var r = Volatile.Read(ref Cache<T>.Reader);
+        if (r is not null) return r;
+        lock (Gate)
+        {
+            r = (ValueReader<T>)ReaderFor(typeof(T));
+            Volatile.Write(ref Cache<T>.Reader, r);
+            return r;
+        }
+    }
+
+    // Called under Gate only.
+    static object ReaderFor(Type t)
+    {
+        if (Readers.TryGetValue(t, out var existing)) return existing;
+        object reader;
+        if (t == typeof(int)) reader = new Int32Reader();
+        else if (t == typeof(long)) reader = new Int64Reader();
+        else if (t == typeof(uint)) reader = new UInt32Reader();
+        else if (t == typeof(ulong)) reader = new UInt64Reader();
+        else if (t == typeof(short)) reader = new Int16Reader();
+        else if (t == typeof(ushort)) reader = new UInt16Reader();
+        else if (t == typeof(byte)) reader = new ByteReader();
+        else if (t == typeof(sbyte)) reader = new SByteReader();
+        else if (t == typeof(float)) reader = new SingleReader();
+        else if (t == typeof(double)) reader = new DoubleReader();
+        else if (t == typeof(bool)) reader = new BooleanReader();
+        else if (t == typeof(string)) reader = new StringReader();
+        else if (t == typeof(byte[])) reader = new BytesReader();
+        else if (t == typeof(object)) reader = new AnyReader();
+        else if (Nullable.GetUnderlyingType(t) is { } inner)
+            reader = Make(typeof(NullableReader<>), [inner], ReaderFor(inner));
+        else if (t.IsArray && t.GetArrayRank() == 1)
+            reader = Make(typeof(ArrayReader<>), [t.GetElementType()!], ReaderFor(t.GetElementType()!));
+        else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            reader = Make(typeof(ListReader<>), t.GetGenericArguments(), ReaderFor(t.GetGenericArguments()[0]));
+        else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>) && t.GetGenericArguments()[0] == typeof(string))
+            reader = Make(typeof(DictionaryReader<>), [t.GetGenericArguments()[1]], ReaderFor(t.GetGenericArguments()[1]));
+        else if (t.IsClass && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            // Registered before its members are built: message types nest themselves (cascade steps).
+            var objectReader = (IObjectReader)Activator.CreateInstance(typeof(ObjectReader<>).MakeGenericType(t))!;
+            Readers[t] = objectReader;
+            objectReader.Build(ReaderFor);
+            return objectReader;
+        }
+        else throw new InvalidOperationException($"{t.Name} cannot be read from MessagePack (no public parameterless constructor or unsupported type)");
+        Readers[t] = reader;
+        return reader;
+    }
+
+    static object Make(Type generic, Type[] args, params object[] ctorArgs) =>
+        Activator.CreateInstance(generic.MakeGenericType(args), ctorArgs)!;
+
+    /// <summary>Names what the next value is, for error messages.</summary>
+    internal static string Describe(ref MessagePackReader r) => r.End ? "the end of the payload" : r.NextMessagePackType switch
+    {
+        MessagePackType.Nil => "nil",
+        MessagePackType.Integer => "an integer",
+        MessagePackType.Float => "a float",
+        MessagePackType.Boolean => "a bool",
+        MessagePackType.String => "a string",
+        MessagePackType.Binary => "binary",
+        MessagePackType.Array => "an array",
+        MessagePackType.Map => "a map",
+        MessagePackType.Extension => "an extension",
+        _ => "an unknown code",
+    };
+
+    internal static MsgPackDecodeException Wrong(string expected, ref MessagePackReader r) =>
+        new("", $"expected {expected}, got {Describe(ref r)}");
+
+    internal static void Enter(int depth)
+    {
+        if (depth >= MsgPack.MaxDepth) throw new MsgPackDecodeException("", $"nested deeper than {MsgPack.MaxDepth} levels");
+    }
+
+    /// <summary>Skips one value with its whole content, within the depth limit.</summary>
+    internal static void Skip(ref MessagePackReader r, int depth)
+    {
+        switch (r.NextMessagePackType)
+        {
+            case MessagePackType.Map:
+            {
+                Enter(depth);
+                var n = r.ReadMapHeader();
+                for (var i = 0; i < n; i++) { Skip(ref r, depth + 1); Skip(ref r, depth + 1); }
+                break;
+            }
+            case MessagePackType.Array:
+            {
+                Enter(depth);
+                var n = r.ReadArrayHeader();
+                for (var i = 0; i < n; i++) Skip(ref r, depth + 1);
+                break;
+            }
+            default:
+                r.Skip();
+                break;
+        }
+    }
+}
+
+abstract class ValueReader<T>
+{
+    public abstract T? Read(ref MessagePackReader r, int depth);
+}
+
+sealed class Int32Reader : ValueReader<int>
+{
+    public override int Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt32() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class Int64Reader : ValueReader<long>
+{
+    public override long Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt64() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class UInt32Reader : ValueReader<uint>
+{
+    public override uint Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt32() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class UInt64Reader : ValueReader<ulong>
+{
+    public override ulong Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt64() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class Int16Reader : ValueReader<short>
+{
+    public override short Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt16() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class UInt16Reader : ValueReader<ushort>
+{
+    public override ushort Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt16() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class ByteReader : ValueReader<byte>
+{
+    public override byte Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadByte() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class SByteReader : ValueReader<sbyte>
+{
+    public override sbyte Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Integer ? r.ReadSByte() : throw MsgPackMap.Wrong("an integer", ref r);
+}
+sealed class SingleReader : ValueReader<float>
+{
+    public override float Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType is MessagePackType.Float or MessagePackType.Integer ? r.ReadSingle() : throw MsgPackMap.Wrong("a number", ref r);
+}
+sealed class DoubleReader : ValueReader<double>
+{
+    public override double Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType is MessagePackType.Float or MessagePackType.Integer ? r.ReadDouble() : throw MsgPackMap.Wrong("a number", ref r);
+}
+sealed class BooleanReader : ValueReader<bool>
+{
+    public override bool Read(ref MessagePackReader r, int depth) =>
+        r.NextMessagePackType == MessagePackType.Boolean ? r.ReadBoolean() : throw MsgPackMap.Wrong("a bool", ref r);
+}
+sealed class StringReader : ValueReader<string>
+{
+    public override string? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.String) throw MsgPackMap.Wrong("a string", ref r);
+        return r.ReadString();
+    }
+}
+sealed class BytesReader : ValueReader<byte[]>
+{
+    public override byte[]? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.Binary) throw MsgPackMap.Wrong("binary", ref r);
+        return r.ReadBytes()?.ToArray();
+    }
+}
+sealed class AnyReader : ValueReader<object>
+{
+    static readonly MessagePackSerializerOptions Options =
+        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(MsgPack.MaxDepth));
+
+    public override object? Read(ref MessagePackReader r, int depth)
+    {
+        MsgPackMap.Enter(depth);
+        return MessagePackSerializer.Deserialize<object>(ref r, Options);
+    }
+}
+sealed class NullableReader<T>(ValueReader<T> inner) : ValueReader<T?> where T : struct
+{
+    public override T? Read(ref MessagePackReader r, int depth) => r.TryReadNil() ? null : inner.Read(ref r, depth);
+}
+sealed class ListReader<T>(ValueReader<T> element) : ValueReader<List<T>>
+{
+    public override List<T>? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
+        MsgPackMap.Enter(depth);
+        var n = r.ReadArrayHeader();
+        var list = new List<T>(n);
+        for (var i = 0; i < n; i++)
+        {
+            try { list.Add(element.Read(ref r, depth + 1)!); }
+            catch (MsgPackDecodeException e) { throw e.Under($"[{i}]"); }
+        }
+        return list;
+    }
+}
+sealed class ArrayReader<T>(ValueReader<T> element) : ValueReader<T[]>
+{
+    public override T[]? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
+        MsgPackMap.Enter(depth);
+        var n = r.ReadArrayHeader();
+        var array = new T[n];
+        for (var i = 0; i < n; i++)
+        {
+            try { array[i] = element.Read(ref r, depth + 1)!; }
+            catch (MsgPackDecodeException e) { throw e.Under($"[{i}]"); }
+        }
+        return array;
+    }
+}
+sealed class DictionaryReader<T>(ValueReader<T> value) : ValueReader<Dictionary<string, T>>
+{
+    public override Dictionary<string, T>? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
+        MsgPackMap.Enter(depth);
+        var n = r.ReadMapHeader();
+        var map = new Dictionary<string, T>(n, StringComparer.Ordinal);
+        for (var i = 0; i < n; i++)
+        {
+            if (r.NextMessagePackType != MessagePackType.String) { MsgPackMap.Skip(ref r, depth + 1); MsgPackMap.Skip(ref r, depth + 1); continue; }
+            var key = r.ReadString()!;
+            try { map[key] = value.Read(ref r, depth + 1)!; }
+            catch (MsgPackDecodeException e) { throw e.Under(key); }
+        }
+        return map;
+    }
+}
+
+interface IObjectReader
+{
+    void Build(Func<Type, object> readerFor);
+}
+
+sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
+{
+    Func<T> _create = null!;
+    MemberBinding<T>[] _members = [];
+    int[] _table = [];   // open addressing: index + 1 into _members, 0 = empty
+    int _mask;
+
+    public void Build(Func<Type, object> readerFor)
+    {
+        _create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        var members = new List<MemberBinding<T>>();
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        foreach (var m in typeof(T).GetMembers(flags))
+        {
+            Type type;
+            if (m is FieldInfo f && !f.IsInitOnly && !f.IsLiteral) type = f.FieldType;
+            else if (m is PropertyInfo p && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0) type = p.PropertyType;
+            else continue;
+            if (m.GetCustomAttribute<WireIgnoreAttribute>() is not null) continue;
+            var key = m.GetCustomAttribute<WireKeyAttribute>()?.Key ?? m.Name;
+            var binding = (MemberBinding<T>)Activator.CreateInstance(
+                typeof(MemberBinding<,>).MakeGenericType(typeof(T), type), m, key, readerFor(type))!;
+            members.RemoveAll(b => b.Name == key);   // a derived member of the same key wins
+            members.Add(binding);
+        }
+        _members = members.ToArray();
+        var size = 4;
+        while (size < _members.Length * 2) size <<= 1;
+        _table = new int[size];
+        _mask = size - 1;
+        for (var i = 0; i < _members.Length; i++)
+        {
+            var slot = (int)(Hash(_members[i].Key) & (uint)_mask);
+            while (_table[slot] != 0) slot = (slot + 1) & _mask;
+            _table[slot] = i + 1;
+        }
+    }
+
+    static uint Hash(ReadOnlySpan<byte> key)
+    {
+        var h = 2166136261u;
+        foreach (var b in key) h = (h ^ b) * 16777619u;
+        return h;
+    }
+
+    MemberBinding<T>? Find(ReadOnlySpan<byte> key)
+    {
+        var slot = (int)(Hash(key) & (uint)_mask);
+        while (true)
+        {
+            var index = _table[slot];
+            if (index == 0) return null;
+            var m = _members[index - 1];
+            if (key.SequenceEqual(m.Key)) return m;
+            slot = (slot + 1) & _mask;
+        }
+    }
+
+    public override T? Read(ref MessagePackReader r, int depth)
+    {
+        if (r.TryReadNil()) return null;
+        if (r.NextMessagePackType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
+        MsgPackMap.Enter(depth);
+        var n = r.ReadMapHeader();
+        var target = _create();
+        for (var i = 0; i < n; i++)
+        {
+            if (r.NextMessagePackType != MessagePackType.String)
+            {
+                MsgPackMap.Skip(ref r, depth + 1);
+                MsgPackMap.Skip(ref r, depth + 1);
+                continue;
+            }
+            MemberBinding<T>? member;
+            if (r.TryReadStringSpan(out var span)) member = Find(span);
+            else
+            {
+                var seq = r.ReadStringSequence();
+                member = seq is { } s ? Find(s.IsSingleSegment ? s.FirstSpan : s.ToArray()) : null;
+            }
+            if (member is null) { MsgPackMap.Skip(ref r, depth + 1); continue; }
+            try { member.Read(target, ref r, depth + 1); }
+            catch (MsgPackDecodeException e) { throw e.Under(member.Name); }
+            catch (Exception e) when (e is OverflowException or MessagePackSerializationException)
+            {
+                throw new MsgPackDecodeException(member.Name, e.Message);
+            }
+        }
+        return target;
+    }
+}
+
+abstract class MemberBinding<TOwner>(string key)
+{
+    public string Name { get; } = key;
+    public byte[] Key { get; } = Encoding.UTF8.GetBytes(key);
+    public abstract void Read(TOwner target, ref MessagePackReader r, int depth);
+}
+
+sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
+{
+    readonly Action<TOwner, TValue> _set;
+    readonly ValueReader<TValue> _reader;
+
+    public MemberBinding(MemberInfo member, string key, ValueReader<TValue> reader) : base(key)
+    {
+        _reader = reader;
+        if (member is PropertyInfo p)
+            _set = (Action<TOwner, TValue>)Delegate.CreateDelegate(typeof(Action<TOwner, TValue>), p.SetMethod!);
+        else
+        {
+            var owner = Expression.Parameter(typeof(TOwner));
+            var value = Expression.Parameter(typeof(TValue));
+            _set = Expression.Lambda<Action<TOwner, TValue>>(
+                Expression.Assign(Expression.Field(owner, (FieldInfo)member), value), owner, value).Compile();
+        }
+    }
+
+    public override void Read(TOwner target, ref MessagePackReader r, int depth) => _set(target, _reader.Read(ref r, depth)!);
+}
