@@ -1,0 +1,66 @@
+using Engine.Prefs;
+
+namespace Engine.Services;
+
+public enum ServicesState { Uninitialized, Initializing, Initialized }
+
+public sealed class CloudServicesException(string message) : Exception(message);
+
+/// <summary>
+/// Stand-in for the cloud game services: initialisation with an environment name, anonymous sign-in,
+/// remote settings fetched from the backend, analytics written to a local event log. Nothing leaves the device
+/// except the remote-settings request to our own backend. Operations complete on the main thread.
+/// </summary>
+public static class CloudServices
+{
+    /// <summary>The backend the remote settings come from (GET BackendBase + "/api/remote-config").</summary>
+    public static string? BackendBase { get; set; }
+
+    /// <summary>Folder of the local event log; the user data folder unless set.</summary>
+    public static string? DataFolder { get; set; }
+
+    public static ServicesState State { get; private set; }
+    public static string EnvironmentName { get; private set; } = "";
+
+    public static Task InitializeAsync(string environmentName)
+    {
+        if (string.IsNullOrWhiteSpace(environmentName))
+            return Task.FromException(new CloudServicesException("An environment name is required."));
+        State = ServicesState.Initializing;
+        return OnMainThread(() =>
+        {
+            EnvironmentName = environmentName;
+            State = ServicesState.Initialized;
+            Log.Info($"Cloud services initialised in environment \"{environmentName}\"");
+        });
+    }
+
+    internal static void RequireInitialized()
+    {
+        if (State != ServicesState.Initialized) throw new CloudServicesException("Cloud services are not initialised.");
+    }
+
+    internal static string Folder => DataFolder ?? UserData.Root;
+
+    /// <summary>Completes on the next drain of the main-thread queue, as a real service's callback would.</summary>
+    internal static Task OnMainThread(Action action)
+    {
+        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        MainThread.Post(() =>
+        {
+            try { action(); tcs.TrySetResult(); }
+            catch (Exception e) { tcs.TrySetException(e); }
+        });
+        return tcs.Task;
+    }
+
+    /// <summary>Back to the state of a fresh run (tests).</summary>
+    public static void Reset()
+    {
+        State = ServicesState.Uninitialized;
+        EnvironmentName = "";
+        Authentication.ResetSession();
+        RemoteSettings.Reset();
+        Analytics.Reset();
+    }
+}
