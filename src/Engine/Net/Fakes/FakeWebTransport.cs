@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Engine.Net.Fakes;
+
+/// <summary>
+/// An in-memory HTTP server for unit tests: replies are scripted per request, every request is
+/// recorded, and replies can be held back to test what happens while a request is pending.
+/// Install with <c>WebRequest.Transport = fake</c> (or pass it to a request).
+/// </summary>
+public sealed class FakeWebTransport : IWebTransport
+{
+    readonly List<Func<WebRequest, WebResponse?>> _routes = new();
+    readonly ConcurrentQueue<WebRequest> _requests = new();
+    readonly List<TaskCompletionSource> _held = new();
+
+    /// <summary>Every request sent, in order.</summary>
+    public IReadOnlyList<WebRequest> Requests => _requests.ToArray();
+
+    /// <summary>While true, replies wait for <see cref="Release"/>.</summary>
+    public bool Hold { get; set; }
+
+    /// <summary>Replies to requests of <paramref name="method"/> whose address is <paramref name="url"/> (a trailing "*" matches any rest).</summary>
+    public FakeWebTransport Reply(string method, string url, long status, string body, IReadOnlyDictionary<string, string>? headers = null) =>
+        Reply(method, url, status, Encoding.UTF8.GetBytes(body), headers);
+
+    public FakeWebTransport Reply(string method, string url, long status, byte[] body, IReadOnlyDictionary<string, string>? headers = null) =>
+        Reply(r => Matches(r, method, url) ? Response(status, body, headers) : null);
+
+    /// <summary>Requests matching make the transfer fail as if the server were unreachable.</summary>
+    public FakeWebTransport FailConnection(string method, string url, string message = "Cannot connect to destination host") =>
+        Reply(r => Matches(r, method, url) ? throw new WebTransportException(WebRequestResult.ConnectionError, message) : null);
+
+    /// <summary>A handler of its own: null means "not mine", and the next route is asked. Later routes are asked first.</summary>
+    public FakeWebTransport Reply(Func<WebRequest, WebResponse?> handler)
+    {
+        lock (_routes) _routes.Insert(0, handler);
+        return this;
+    }
+
+    public static WebResponse Response(long status, byte[] body, IReadOnlyDictionary<string, string>? headers = null)
+    {
+        var h = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Content-Length"] = body.Length.ToString() };
+        if (headers is not null) foreach (var (k, v) in headers) h[k] = v;
+        return new WebResponse(status, h, body);
+    }
+
+    /// <summary>Lets every held reply go.</summary>
+    public void Release()
+    {
+        TaskCompletionSource[] held;
+        lock (_held) { held = _held.ToArray(); _held.Clear(); }
+        foreach (var h in held) h.TrySetResult();
+    }
+
+    public async Task<WebResponse> SendAsync(WebRequest request, Action<long, long?> progress, CancellationToken cancellation)
+    {
+        _requests.Enqueue(request);
+        if (Hold)
+        {
+            var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (_held) _held.Add(gate);
+            await gate.Task.WaitAsync(cancellation).ConfigureAwait(false);
+        }
+        Func<WebRequest, WebResponse?>[] routes;
+        lock (_routes) routes = _routes.ToArray();
+        foreach (var route in routes)
+        {
+            if (route(request) is { } response)
+            {
+                progress(response.Body.Length, response.Body.Length);
+                return response;
+            }
+        }
+        return Response(404, Encoding.UTF8.GetBytes($"no fake reply for {request.Method} {request.Url}"));
+    }
+
+    static bool Matches(WebRequest r, string method, string url) =>
+        string.Equals(r.Method, method, StringComparison.OrdinalIgnoreCase) &&
+        (url.EndsWith('*') ? r.Url.StartsWith(url[..^1], StringComparison.Ordinal) : r.Url == url);
+}
