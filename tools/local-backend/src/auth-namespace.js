@@ -1,0 +1,35 @@
+'use strict';
+const { socketAuth, userRoom } = require('./socket-auth');
+
+// The session namespace: balance pushes, forced logout, entering and leaving games.
+function registerAuthNamespace(ctx) {
+  const nsp = ctx.io.of('/auth');
+  nsp.use(socketAuth(ctx));
+
+  nsp.on('connection', (socket) => {
+    const { userId } = socket.data;
+    ctx.log(`/auth connect ${userId}`);
+    socket.on('login', () => {
+      socket.emit('balance_update', { balance: ctx.store.balance(userId) });
+    });
+    socket.on('enter_game', (payload) => {
+      const type = payload && typeof payload === 'object' ? payload.connectionType : undefined;
+      socket.data.inGame = true;
+      ctx.log(`/auth enter_game ${userId} ${type === undefined ? '(no connectionType)' : type}`);
+    });
+    socket.on('exit_game', () => {
+      socket.data.inGame = false;
+      ctx.log(`/auth exit_game ${userId}`);
+    });
+  });
+
+  ctx.store.on('balance', ({ userId, balance }) => {
+    nsp.to(userRoom(userId)).emit('balance_update', { balance });
+  });
+
+  return {
+    forceLogout(userId) { nsp.to(userRoom(userId)).emit('force_logout', {}); },
+  };
+}
+
+module.exports = { registerAuthNamespace };

@@ -1,0 +1,52 @@
+'use strict';
+const crypto = require('node:crypto');
+const { readJson, ok, fail } = require('./http/io');
+
+const STATES = new Set(['enter', 'in_game', 'exit']);
+
+function keyMatches(given, expected) {
+  if (typeof given !== 'string' || given.length === 0 || !expected) return false;
+  const a = crypto.createHash('sha256').update(given).digest();
+  const b = crypto.createHash('sha256').update(expected).digest();
+  return crypto.timingSafeEqual(a, b);
+}
+
+function validate(body) {
+  if (!body || typeof body !== 'object' || Array.isArray(body)) return 'Body must be a JSON object';
+  for (const k of ['username', 'game_slug', 'datetime', 'balance_before', 'state']) {
+    if (typeof body[k] !== 'string') return `${k} must be a string`;
+  }
+  for (const k of ['total_played', 'total_win', 'balance_now']) {
+    if (typeof body[k] !== 'number' || !Number.isFinite(body[k])) return `${k} must be a number`;
+  }
+  if (!STATES.has(body.state)) return 'state must be "enter", "in_game" or "exit"';
+  return null;
+}
+
+function registerGameRecords(router, ctx) {
+  router.add('POST', '/api/game-record', async (req, res) => {
+    if (!keyMatches(req.headers['x-api-key'], ctx.remoteSettings.gameRecordKey)) {
+      return fail(res, 401, 'Invalid API key');
+    }
+    const body = await readJson(req);
+    const problem = validate(body);
+    if (problem) return fail(res, 422, problem);
+    const player = ctx.store.findByUsername(body.username);
+    if (!player) return fail(res, 404, 'Unknown user');
+    const record = {
+      username: body.username,
+      game_slug: body.game_slug,
+      datetime: body.datetime,
+      balance_before: body.balance_before,
+      total_played: body.total_played,
+      total_win: body.total_win,
+      balance_now: body.balance_now,
+      state: body.state,
+      receivedAt: new Date().toISOString(),
+    };
+    ctx.store.addGameRecord(player.userId, record);
+    return ok(res, 'Game record saved', null, 201);
+  });
+}
+
+module.exports = { registerGameRecords };

@@ -1,0 +1,51 @@
+'use strict';
+// Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
+const path = require('node:path');
+const { startServer } = require('./server');
+
+function parseArgs(argv) {
+  const opts = { testControl: false, quiet: false };
+  for (let i = 0; i < argv.length; i++) {
+    const a = argv[i];
+    const value = () => {
+      if (i + 1 >= argv.length) throw new Error(`${a} needs a value`);
+      return argv[++i];
+    };
+    if (a === '--port') opts.port = toInt(value(), a, 0, 65535);
+    else if (a === '--seed') opts.seed = toInt(value(), a, 0, 0xffffffff);
+    else if (a === '--data') opts.dataDir = path.resolve(value());
+    else if (a === '--test-control') opts.testControl = true;
+    else if (a === '--quiet') opts.quiet = true;
+    else throw new Error(`Unknown option ${a}`);
+  }
+  return opts;
+}
+
+function toInt(text, name, min, max) {
+  const n = Number(text);
+  if (!Number.isInteger(n) || n < min || n > max) throw new Error(`${name} must be an integer from ${min} to ${max}`);
+  return n;
+}
+
+async function main() {
+  let opts;
+  try {
+    opts = parseArgs(process.argv.slice(2));
+  } catch (err) {
+    console.error(err.message);
+    process.exit(2);
+  }
+  const server = await startServer(opts);
+  console.log(`local-backend listening on ${server.url} (seed ${server.ctx.seed}${opts.testControl ? ', test-control on' : ''})`);
+  const stop = async () => {
+    await server.close();
+    process.exit(0);
+  };
+  process.on('SIGINT', stop);
+  process.on('SIGTERM', stop);
+}
+
+main().catch((err) => {
+  console.error(err.stack || err);
+  process.exit(1);
+});

@@ -1,0 +1,128 @@
+'use strict';
+const http = require('node:http');
+const path = require('node:path');
+const fs = require('node:fs');
+const { EventEmitter } = require('node:events');
+const { Server } = require('socket.io');
+const { Router, HttpError } = require('./http/router');
+const { fail } = require('./http/io');
+const { Store } = require('./store');
+const { Sessions } = require('./sessions');
+const { createStreams } = require('./rng');
+const { registerAccounts } = require('./accounts');
+const { registerStartUp } = require('./start-up');
+const { loadGameList, registerGameList } = require('./game-list');
+const { loadRemoteSettings, registerRemoteSettings } = require('./remote-settings');
+const { registerGameRecords } = require('./game-records');
+const { registerAuthNamespace } = require('./auth-namespace');
+const { registerSlotNamespaces } = require('./slots/slot-namespaces');
+const { buildContent } = require('./content/bundles');
+const { registerContent } = require('./content/routes');
+const { registerTestControl } = require('./test-control');
+const { socketAuth } = require('./socket-auth');
+
+const ROOT = path.join(__dirname, '..');
+
+// Builds the whole backend on one origin. Options: port (0 picks one), seed, dataDir (player
+// state), testControl, quiet.
+async function startServer(options = {}) {
+  const configDir = options.configDir || path.join(ROOT, 'data');
+  const contentDir = options.contentDir || path.join(ROOT, 'content');
+  const dataDir = options.dataDir || path.join(ROOT, '.data');
+  const seed = options.seed === undefined ? (Date.now() >>> 0) : options.seed;
+  const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
+
+  const httpServer = http.createServer();
+  const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
+  const forcedBoards = new Map();
+  const ctx = {
+    io,
+    dataDir: configDir,
+    contentDir,
+    seed,
+    emitter: new EventEmitter(),
+    store: new Store({ dataDir, seedPlayers: readConfig('players.json').players }),
+    sessions: new Sessions(),
+    rng: createStreams(seed),
+    gameList: loadGameList(configDir),
+    remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
+    log: options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`),
+    forceBoard(slug, board) {
+      if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
+      forcedBoards.get(slug).push(board);
+    },
+    takeForcedBoard(slug) {
+      const q = forcedBoards.get(slug);
+      return q && q.length ? q.shift() : null;
+    },
+  };
+  ctx.catalog = buildContent({ contentDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+
+  io.of('/').use(socketAuth(ctx));
+  ctx.authNamespace = registerAuthNamespace(ctx);
+  const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
+  ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
+
+  // A logged-out token keeps no socket open.
+  ctx.emitter.on('logout', ({ token }) => {
+    for (const nsp of io._nsps.values()) {
+      for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
+    }
+  });
+
+  const router = new Router();
+  registerStartUp(router, ctx);
+  registerAccounts(router, ctx);
+  registerGameList(router, ctx);
+  registerRemoteSettings(router, ctx);
+  registerGameRecords(router, ctx);
+  registerContent(router, ctx);
+  if (options.testControl) registerTestControl(router, ctx);
+
+  httpServer.on('request', (req, res) => {
+    // socket.io answers its own path.
+    if (req.url.startsWith('/socket.io/')) return;
+    handle(router, req, res, ctx).catch((err) => {
+      ctx.log(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
+      if (!res.headersSent) fail(res, 500, 'Internal server error');
+      else res.destroy();
+    });
+  });
+
+  await new Promise((resolve, reject) => {
+    httpServer.once('error', reject);
+    httpServer.listen(options.port || 0, '127.0.0.1', resolve);
+  });
+  const { port } = httpServer.address();
+  return {
+    port,
+    url: `http://127.0.0.1:${port}`,
+    ctx,
+    async close() {
+      io.disconnectSockets(true);
+      await new Promise((resolve) => io.close(() => resolve()));
+      httpServer.closeAllConnections?.();
+    },
+  };
+}
+
+async function handle(router, req, res, ctx) {
+  let pathname;
+  try {
+    pathname = new URL(req.url, 'http://127.0.0.1').pathname;
+  } catch {
+    return fail(res, 400, 'Malformed request URL');
+  }
+  const found = router.match(req.method, pathname);
+  if (!found) return fail(res, 404, `Not found: ${pathname}`);
+  if (found.notAllowed) return fail(res, 405, `Method ${req.method} not allowed on ${pathname}`);
+  try {
+    return await found.handler(req, res, found.tail);
+  } catch (err) {
+    if (err instanceof HttpError) return fail(res, err.statusCode, err.message);
+    if (err instanceof URIError) return fail(res, 400, 'Malformed URL encoding');
+    throw err;
+  }
+}
+
+module.exports = { startServer };

@@ -1,0 +1,216 @@
+'use strict';
+const records = require('./records');
+const { createRng, hashString } = require('../rng');
+const { roundCoins } = require('../store');
+
+const EPS = 1e-6;
+
+function isIn(list, value) {
+  return Array.isArray(list) && list.some((v) => Math.abs(v - value) <= EPS * Math.max(1, Math.abs(v)));
+}
+
+function num(v) {
+  if (v === undefined || v === null) return 0;
+  return typeof v === 'number' && Number.isFinite(v) ? v : NaN;
+}
+
+// A plain line slot: weighted reel strips, paylines paying left to right with a substituting
+// wild, and scatters that pay anywhere and award precomputed free spins.
+function createLineRules(def) {
+  const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
+
+  function randomBoard(rng) {
+    const board = Array.from({ length: def.rows }, () => new Array(def.reels));
+    for (let reel = 0; reel < def.reels; reel++) {
+      const strip = strips[reel];
+      const stop = rng.int(strip.length);
+      for (let row = 0; row < def.rows; row++) board[row][reel] = strip[(stop + row) % strip.length];
+    }
+    return board;
+  }
+
+  // The stake as the request states it: a total bet, a line bet times lines, or level times coin value.
+  function stake(request) {
+    const betAmount = num(request.betAmount);
+    const lineBetAmt = num(request.lineBetAmt);
+    const betLevel = num(request.betLevel);
+    const coinValue = num(request.coinValue !== undefined ? request.coinValue : request.coinValues);
+    const selectedLines = request.selectedLines === undefined ? 0 : request.selectedLines;
+    if ([betAmount, lineBetAmt, betLevel, coinValue].some(Number.isNaN) || !Number.isInteger(selectedLines)) {
+      return { error: 'Bad bet: amounts must be numbers and selectedLines an integer' };
+    }
+    if ([betAmount, lineBetAmt, betLevel, coinValue, selectedLines].some((v) => v < 0)) return { error: 'Bad bet: negative amount' };
+    const allLines = def.paylines.length;
+    if (selectedLines > allLines) return { error: `Bad bet: at most ${allLines} lines` };
+    if (betAmount > 0) {
+      if (!isIn(def.betAmounts.amounts, betAmount)) return { error: 'Bad bet: amount not offered' };
+      const lines = selectedLines > 0 ? selectedLines : allLines;
+      return { stake: betAmount, linesPlayed: lines, lineBet: betAmount / lines };
+    }
+    if (lineBetAmt > 0) {
+      if (!isIn(def.betAmounts.amounts, lineBetAmt)) return { error: 'Bad bet: line bet not offered' };
+      if (selectedLines <= 0) return { error: 'Bad bet: selectedLines required with lineBetAmt' };
+      if (def.betAmounts.lines && !def.betAmounts.lines.includes(selectedLines)) return { error: 'Bad bet: line count not offered' };
+      return { stake: roundCoins(lineBetAmt * selectedLines), linesPlayed: selectedLines, lineBet: lineBetAmt };
+    }
+    if (betLevel > 0 && coinValue > 0) {
+      if (!isIn(def.betLevels.levels, betLevel) || !isIn(def.coinValues.values, coinValue)) {
+        return { error: 'Bad bet: level or coin value not offered' };
+      }
+      const s = roundCoins(betLevel * coinValue);
+      return { stake: s, linesPlayed: allLines, lineBet: s / allLines };
+    }
+    return { error: 'Bad bet: no stake given' };
+  }
+
+  function lineWins(board, lineBet, linesPlayed) {
+    const wins = [];
+    for (let p = 0; p < linesPlayed; p++) {
+      const line = def.paylines[p];
+      const cells = line.map((row, reel) => board[row][reel]);
+      const best = bestLineWin(cells);
+      if (!best) continue;
+      const amount = roundCoins(best.pay * lineBet);
+      wins.push(records.winLine({
+        amount,
+        symbol: best.symbol,
+        length: best.length,
+        usedWild: best.usedWild,
+        payline: p,
+        paths: line.slice(0, best.length).map((row, column) => ({ row, column })),
+        multiplier: 1,
+        beforeMultipliedAmt: amount,
+      }));
+    }
+    return wins;
+  }
+
+  function bestLineWin(cells) {
+    const pays = (symbol, length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+    // Run of wilds alone.
+    let wildRun = 0;
+    while (wildRun < cells.length && cells[wildRun] === def.wild) wildRun++;
+    let best = wildRun > 0 ? { symbol: def.wild, length: wildRun, pay: pays(def.wild, wildRun), usedWild: true } : null;
+    const target = cells.find((c) => c !== def.wild);
+    if (target !== undefined && target !== def.scatter) {
+      let length = 0;
+      let usedWild = false;
+      while (length < cells.length && (cells[length] === target || cells[length] === def.wild)) {
+        if (cells[length] === def.wild) usedWild = true;
+        length++;
+      }
+      const pay = pays(target, length);
+      if (!best || pay > best.pay) best = { symbol: target, length, pay, usedWild };
+    }
+    return best && best.pay > 0 ? best : null;
+  }
+
+  function scatterCells(board) {
+    const found = [];
+    board.forEach((row, r) => row.forEach((s, c) => { if (s === def.scatter) found.push({ row: r, column: c }); }));
+    return found;
+  }
+
+  function evaluate(board, stakeInfo) {
+    const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed);
+    const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
+    const scatters = scatterCells(board);
+    const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
+    const awarded = def.freeSpinsAwarded[String(Math.min(scatters.length, 5))] || 0;
+    const wilds = [];
+    board.forEach((row, r) => row.forEach((s, c) => { if (s === def.wild) wilds.push({ row: r, column: c, multiples: 1 }); }));
+    return { winLines, lines, scatters, scatterWin, awarded, wilds };
+  }
+
+  function spin({ stakeInfo, rng, forcedBoard }) {
+    const board = forcedBoard || randomBoard(rng);
+    const base = evaluate(board, stakeInfo);
+    const freeSpins = [];
+    let remaining = base.awarded;
+    let total = 0;
+    let awardedTotal = base.awarded;
+    while (remaining > 0) {
+      remaining--;
+      const fsBoard = randomBoard(rng);
+      const fs = evaluate(fsBoard, stakeInfo);
+      const extra = Math.min(fs.awarded, def.maxFreeSpins - awardedTotal);
+      remaining += Math.max(0, extra);
+      awardedTotal += Math.max(0, extra);
+      const fsTotal = roundCoins(fs.lines + fs.scatterWin);
+      total = roundCoins(total + fsTotal);
+      freeSpins.push(records.freeSpin({
+        win: records.win({ lines: fs.lines, scatterWin: fs.scatterWin, total: fsTotal, cummulativeTotal: total }),
+        totalBet: stakeInfo.stake,
+        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds }),
+        spinMode: 'freeSpin',
+        winLines: fs.winLines,
+        multiplier: 1,
+        triggerFreeSpin: extra > 0,
+        reTriggerFreeSpin: extra > 0,
+        freeSpinCount: extra > 0 ? extra : 0,
+        nthSpin: freeSpins.length + 1,
+      }));
+    }
+    const totalWin = roundCoins(base.lines + base.scatterWin + total);
+    const detail = records.spinDetail({
+      win: records.win({
+        lines: base.lines,
+        scatterWin: base.scatterWin,
+        freeSpins: total,
+        cummulativeTotal: total,
+        total: totalWin,
+      }),
+      totalBet: stakeInfo.stake,
+      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds }),
+      spinMode: 'normal',
+      winLines: base.winLines,
+      freeSpins,
+      triggerFreeSpin: base.awarded > 0,
+      freeSpinCount: base.awarded,
+    });
+    return { detail, totalWin };
+  }
+
+  function initRecord(balance, rng) {
+    return records.init({
+      userBalance: balance,
+      symbols: def.symbols.slice(),
+      betAmounts: def.betAmounts,
+      betLevels: def.betLevels,
+      coinValues: def.coinValues,
+      board: randomBoard(rng),
+      paylines: def.paylines,
+    });
+  }
+
+  function validBoard(board) {
+    return Array.isArray(board) && board.length === def.rows
+      && board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)));
+  }
+
+  return {
+    name: def.name,
+    def,
+    stake,
+    spin,
+    initRecord,
+    validBoard,
+    bigWinMultiple: def.bigWinMultiple,
+    megaWinMultiple: def.megaWinMultiple,
+  };
+}
+
+// Symbols repeated by weight, then shuffled with a generator fixed by the strip's name, so
+// strips stay the same across runs and seeds.
+function buildStrip(weights, name) {
+  const strip = [];
+  for (const [symbol, weight] of Object.entries(weights)) for (let i = 0; i < weight; i++) strip.push(symbol);
+  const rng = createRng(hashString(name));
+  for (let i = strip.length - 1; i > 0; i--) {
+    const j = rng.int(i + 1);
+    [strip[i], strip[j]] = [strip[j], strip[i]];
+  }
+  return strip;
+}
+
+module.exports = { createLineRules };

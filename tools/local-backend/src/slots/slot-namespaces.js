@@ -1,0 +1,131 @@
+'use strict';
+const fs = require('node:fs');
+const path = require('node:path');
+const { encode } = require('@msgpack/msgpack');
+const { socketAuth } = require('../socket-auth');
+const { createLineRules } = require('./line-rules');
+const records = require('./records');
+const { roundCoins } = require('../store');
+
+const MAX_REMEMBERED_SPINS = 200;
+const MAX_REQUEST_ID_LENGTH = 128;
+
+function pack(value) { return Buffer.from(encode(value)); }
+
+function loadRuleSets(dataDir) {
+  const dir = path.join(dataDir, 'slot-rules');
+  const sets = new Map();
+  for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
+    const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
+    sets.set(def.name, createLineRules(def));
+  }
+  return sets;
+}
+
+// One namespace "/" + slug per slot title. Boards and wins are decided and settled here; the
+// client only shows them.
+function registerSlotNamespaces(ctx, slugs) {
+  const titles = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'slot-titles.json'), 'utf8'));
+  const ruleSets = loadRuleSets(ctx.dataDir);
+  const rulesBySlug = new Map();
+  // Settled replies by user, keyed by slug and request id, so a repeated spin is charged once.
+  const settled = new Map();
+
+  for (const slug of slugs) {
+    const ruleName = titles.titles[slug] || titles.defaultRules;
+    const rules = ruleSets.get(ruleName);
+    if (!rules) throw new Error(`No slot rule set "${ruleName}" for ${slug}`);
+    rulesBySlug.set(slug, rules);
+    const nsp = ctx.io.of(`/${slug}`);
+    nsp.use(socketAuth(ctx));
+    nsp.on('connection', (socket) => onConnection(socket, slug, rules));
+  }
+
+  function onConnection(socket, slug, rules) {
+    const { userId } = socket.data;
+    const rng = ctx.rng(slug);
+    socket.emit('init', pack(rules.initRecord(ctx.store.balance(userId), rng)));
+
+    socket.on('spin', (request, ack) => {
+      if (typeof ack !== 'function') {
+        ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
+        return;
+      }
+      try {
+        ack(handleSpin(socket, slug, rules, request));
+      } catch (err) {
+        ctx.log(`/${slug} spin failed: ${err.stack || err}`);
+        ack(pack(records.spinResponse(records.spinDetail(), false, 'Internal error')));
+      }
+    });
+
+    socket.on('free-spin', (request, ack) => {
+      if (typeof ack !== 'function') return;
+      ack(pack(records.bonusResponse({}, false, 'No bonus is pending')));
+    });
+
+    for (const event of ['spin-ack', 'free-spin-ack', 'pot-blast-ack']) {
+      socket.on(event, (payload) => {
+        if (!payload || payload.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
+      });
+    }
+  }
+
+  function handleSpin(socket, slug, rules, rawRequest) {
+    const { userId } = socket.data;
+    const request = parseRequest(rawRequest);
+    if (!request) return refuse('Malformed spin request: expected a JSON object');
+
+    const requestId = request.requestId;
+    if (requestId !== undefined && !validRequestId(requestId)) return refuse('Malformed requestId');
+    const cacheKey = requestId === undefined ? null : `${slug}\u0000${requestId}`;
+    const userCache = settled.get(userId) || new Map();
+    if (cacheKey && userCache.has(cacheKey)) return userCache.get(cacheKey);
+
+    const stakeInfo = rules.stake(request);
+    if (stakeInfo.error) return remember(refuse(stakeInfo.error));
+    const before = ctx.store.balance(userId);
+    if (before + 1e-9 < stakeInfo.stake) return remember(refuse('Insufficient balance'));
+
+    const forcedBoard = ctx.takeForcedBoard(slug);
+    const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard });
+    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`);
+    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`) : afterStake;
+
+    socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
+    const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
+    if (multiple >= rules.megaWinMultiple) socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin });
+    else if (multiple >= rules.bigWinMultiple) socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin });
+    ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
+    return remember(pack(records.spinResponse(detail, true)));
+
+    function remember(reply) {
+      if (!cacheKey) return reply;
+      userCache.set(cacheKey, reply);
+      if (userCache.size > MAX_REMEMBERED_SPINS) userCache.delete(userCache.keys().next().value);
+      settled.set(userId, userCache);
+      return reply;
+    }
+  }
+
+  return { rulesBySlug };
+}
+
+function refuse(message) {
+  return pack(records.spinResponse(records.spinDetail(), false, message));
+}
+
+function parseRequest(raw) {
+  let value = raw;
+  if (typeof value === 'string') {
+    try { value = JSON.parse(value); } catch { return null; }
+  }
+  return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
+}
+
+function validRequestId(id) {
+  return (typeof id === 'string' && id.length > 0 && id.length <= MAX_REQUEST_ID_LENGTH)
+    || (Number.isSafeInteger(id));
+}
+
+module.exports = { registerSlotNamespaces };

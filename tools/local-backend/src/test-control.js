@@ -1,0 +1,76 @@
+'use strict';
+const { readJson, ok, fail } = require('./http/io');
+const { HttpError } = require('./http/router');
+const { userRoom } = require('./socket-auth');
+
+const PREFIX = '/test-control';
+
+// Routes that let tests script edge cases; mounted only with --test-control.
+function registerTestControl(router, ctx) {
+  const playerOf = (body) => {
+    if (!body || typeof body !== 'object') throw new HttpError(400, 'Body must be a JSON object');
+    const player = ctx.store.findByUsername(body.username);
+    if (!player) throw new HttpError(404, 'Unknown user');
+    return player;
+  };
+
+  router.add('POST', `${PREFIX}/balance`, async (req, res) => {
+    const body = await readJson(req);
+    const player = playerOf(body);
+    if (typeof body.balance !== 'number' || !Number.isFinite(body.balance) || body.balance < 0) {
+      return fail(res, 422, 'balance must be a number of at least 0');
+    }
+    const balance = ctx.store.setBalance(player.userId, body.balance, 'test-control');
+    return ok(res, 'Balance set', { userId: player.userId, balance });
+  });
+
+  router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
+    const body = await readJson(req);
+    const rules = body && ctx.slots.rulesBySlug.get(body.slug);
+    if (!rules) return fail(res, 404, 'Unknown slot slug');
+    if (!rules.validBoard(body.board)) {
+      return fail(res, 422, `board must be ${rules.def.rows} rows of ${rules.def.reels} symbols from ${rules.def.symbols.join(', ')}`);
+    }
+    ctx.forceBoard(body.slug, body.board);
+    return ok(res, 'Next board set', { slug: body.slug });
+  });
+
+  router.add('POST', `${PREFIX}/force-logout`, async (req, res) => {
+    const player = playerOf(await readJson(req));
+    ctx.authNamespace.forceLogout(player.userId);
+    ctx.sessions.revokeUser(player.userId);
+    return ok(res, 'force_logout sent', { userId: player.userId });
+  });
+
+  // Drops the player's sockets. By default the transport is closed so the client reconnects
+  // by itself; with "serverDisconnect": true the server ends the session and it does not.
+  router.add('POST', `${PREFIX}/drop-socket`, async (req, res) => {
+    const body = await readJson(req);
+    const player = playerOf(body);
+    if (body.namespace !== undefined && typeof body.namespace !== 'string') return fail(res, 422, 'namespace must be a string');
+    let dropped = 0;
+    for (const [name, nsp] of ctx.io._nsps) {
+      if (body.namespace !== undefined && name !== body.namespace) continue;
+      for (const socket of await nsp.in(userRoom(player.userId)).fetchSockets()) {
+        dropped++;
+        if (body.serverDisconnect === true) socket.disconnect(true);
+        else nsp.sockets.get(socket.id)?.conn.close();
+      }
+    }
+    return ok(res, 'Sockets dropped', { dropped });
+  });
+
+  router.addPrefix('GET', `${PREFIX}/players`, (req, res, tail) => {
+    const player = ctx.store.findByUsername(decodeURIComponent(tail));
+    if (!player) return fail(res, 404, 'Unknown user');
+    return ok(res, '', {
+      userId: player.userId,
+      username: player.username,
+      storeId: player.storeId,
+      balance: player.balance,
+      gameRecords: player.gameRecords,
+    });
+  });
+}
+
+module.exports = { registerTestControl };

@@ -1,0 +1,193 @@
+'use strict';
+const { test, before, after, describe } = require('node:test');
+const assert = require('node:assert/strict');
+const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+
+const ROW = (s) => [s, s, s, s, s];
+// Reels 1 and 2 share no symbol and hold no wild, so no line can win.
+const BORING = [
+  ['Nine', 'Queen', 'Bell', 'Nine', 'Ten'],
+  ['Ten', 'King', 'Seven', 'Jack', 'Queen'],
+  ['Jack', 'Ace', 'Nine', 'King', 'Ace'],
+];
+
+describe('slot namespaces', () => {
+  let b;
+  let player;
+  before(async () => { b = await start(); player = await b.login(); });
+  after(async () => { await b.stop(); });
+
+  const setBalance = (balance, username = 'player1') => b.request('POST', '/test-control/balance', { json: { username, balance } });
+  const forceBoard = (slug, board) => b.request('POST', '/test-control/next-board', { json: { slug, board } });
+  const balanceOf = async (username = 'player1') => (await b.request('GET', `/test-control/players/${username}`)).body.result.balance;
+
+  test('"init" carries the full set-up record on every connect', async () => {
+    const { socket, init } = await b.connectSlot('wendoria', player);
+    assert.equal(init.userBalance, await balanceOf());
+    assert.ok(init.symbols.includes('Wild') && init.symbols.includes('Scatter'));
+    assert.equal(init.board.length, 3);
+    assert.ok(init.board.every((row) => row.length === 5));
+    assert.equal(init.paylines.length, 20);
+    for (const k of ['amounts', 'lines', 'defaultIndex', 'defaultBetIndex', 'defaultLineIndex', 'defaultLinesIndex', 'amountDefaultIndex', 'linesDefaultIndex', 'JackpotTier']) {
+      assert.ok(k in init.betAmounts, k);
+    }
+    assert.deepEqual(Object.keys(init.betAmounts.JackpotTier), ['GRAND', 'MAJOR', 'MINOR', 'MINI']);
+    assert.ok(Array.isArray(init.betLevels.levels) && Array.isArray(init.coinValues.values));
+    socket.disconnect();
+  });
+
+  test('a line win is settled: balance change equals total win minus stake', async () => {
+    await setBalance(1000);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
+    await forceBoard('pandrevi', board);
+    const balancePush = nextEvent(socket, 'user-balance');
+    const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
+    assert.equal(reply.data.success, true);
+    const d = reply.data.spinDetails;
+    assert.deepEqual(d.slotBoard.board, board);
+    assert.equal(d.totalBet, 20);
+    const lineSum = d.winLines.reduce((s, w) => s + w.amount, 0);
+    assert.ok(Math.abs(lineSum - d.win.lines) < 1e-6);
+    assert.equal(d.win.total, d.win.lines + d.win.scatterWin + d.win.freeSpins);
+    // Line bet 1: rows 0 and 2 pay five of a kind, row 1 pays three Sevens.
+    const middle = d.winLines.find((w) => w.payline === 0);
+    assert.deepEqual({ symbol: middle.symbol, length: middle.length, amount: middle.amount }, { symbol: 'Seven', length: 3, amount: 30 });
+    assert.deepEqual(middle.paths, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
+    const after = 1000 - 20 + d.win.total;
+    assert.deepEqual(await balancePush, { oldBalance: 980, newBalance: after });
+    assert.equal(await balanceOf(), after);
+    for (const k of ['freeSpins', 'cascadeSpins', 'bonusOrbs', 'bonusGame', 'selectiveBonuses', ' targetedSparkleReel', 'potBlastDetail']) {
+      assert.ok(k in d, k);
+    }
+    socket.disconnect();
+  });
+
+  test('a wild substitutes and a board without wins charges the stake only', async () => {
+    await setBalance(100);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    const wildBoard = BORING.map((r) => r.slice());
+    wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
+    await forceBoard('pandrevi', wildBoard);
+    await forceBoard('pandrevi', BORING);
+    const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
+    assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
+    const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
+    assert.equal(two.win.total, 0);
+    assert.equal(await balanceOf(), 100 - 20 + 200 - 20);
+    socket.disconnect();
+  });
+
+  test('three scatters pay and carry precomputed free spins whose wins are settled', async () => {
+    await setBalance(1000);
+    const { socket } = await b.connectSlot('kestrilon', player);
+    const board = BORING.map((r) => r.slice());
+    board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
+    await forceBoard('kestrilon', board);
+    const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
+    assert.equal(d.triggerFreeSpin, true);
+    assert.ok(d.freeSpins.length >= 8);
+    assert.equal(d.slotBoard.scatters.length, 3);
+    assert.equal(d.win.scatterWin, 20);
+    const fsSum = d.freeSpins.reduce((s, f) => s + f.win.total, 0);
+    assert.ok(Math.abs(fsSum - d.win.freeSpins) < 1e-6);
+    assert.equal(d.freeSpins.at(-1).win.cummulativeTotal, d.win.freeSpins);
+    assert.deepEqual(d.freeSpins.map((f) => f.nthSpin), d.freeSpins.map((_, i) => i + 1));
+    assert.ok(Math.abs(await balanceOf() - (1000 - 10 + d.win.total)) < 1e-6);
+    socket.disconnect();
+  });
+
+  test('stakes as each request form gives them', async () => {
+    await setBalance(1000);
+    const { socket } = await b.connectSlot('sandrivel', player);
+    const cases = [
+      [{ betAmount: 4, selectedLines: 10 }, 4],
+      [{ selectedLines: 10, lineBetAmt: 2 }, 20],
+      [{ betLevel: 2, coinValue: 0.5 }, 1],
+    ];
+    for (const [request, stake] of cases) {
+      await forceBoard('sandrivel', BORING);
+      const before = await balanceOf();
+      const d = decode(await emitAck(socket, 'spin', request)).data;
+      assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
+      assert.equal(d.spinDetails.totalBet, stake);
+      assert.ok(Math.abs(before - stake - await balanceOf()) < 1e-6, JSON.stringify(request));
+    }
+    socket.disconnect();
+  });
+
+  test('refused spins answer success false and charge nothing', async () => {
+    const { socket } = await b.connectSlot('tramolex', player);
+    await setBalance(1);
+    const cases = [
+      [{ betAmount: 2 }, /Insufficient balance/],
+      [{ betAmount: 0.3 }, /amount not offered/],
+      [{ betAmount: -1 }, /negative/],
+      [{ betAmount: 'ten' }, /must be numbers/],
+      [{ selectedLines: 99, betAmount: 0.2 }, /at most 20 lines/],
+      [{ lineBetAmt: 0.2 }, /selectedLines required/],
+      [{}, /no stake/],
+      ['{not json', /Malformed spin request/],
+      [[1, 2], /Malformed spin request/],
+      [{ betAmount: 0.2, requestId: { a: 1 } }, /Malformed requestId/],
+    ];
+    for (const [request, message] of cases) {
+      const reply = decode(await emitAck(socket, 'spin', request));
+      assert.equal(reply.data.success, false, JSON.stringify(request));
+      assert.match(reply.data.message, message);
+      assert.deepEqual(reply.data.spinDetails.winLines, []);
+    }
+    assert.equal(await balanceOf(), 1);
+    socket.disconnect();
+  });
+
+  test('a repeated request id returns the same reply and charges once', async () => {
+    await setBalance(500);
+    const { socket } = await b.connectSlot('melkovar', player);
+    await forceBoard('melkovar', BORING);
+    const first = await emitAck(socket, 'spin', { betAmount: 10, requestId: 'spin-42' });
+    socket.disconnect();
+    // Same id over a new connection, as a client re-sends a pending spin after reconnecting.
+    const { socket: again } = await b.connectSlot('melkovar', player);
+    const second = await emitAck(again, 'spin', { betAmount: 10, requestId: 'spin-42' });
+    assert.deepEqual(Buffer.from(second), Buffer.from(first));
+    assert.equal(await balanceOf(), 490);
+    const third = decode(await emitAck(again, 'spin', { betAmount: 10, requestId: 'spin-43' }));
+    assert.equal(third.data.success, true);
+    assert.equal(await balanceOf(), 490 - 10 + third.data.spinDetails.win.total);
+    again.disconnect();
+  });
+
+  test('a big win is pushed as "big-win"', async () => {
+    await setBalance(1000);
+    const { socket } = await b.connectSlot('ysmerra', player);
+    await forceBoard('ysmerra', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    const big = nextEvent(socket, 'big-win');
+    const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
+    assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });
+    socket.disconnect();
+  });
+
+  test('the same seed replays the same boards', async () => {
+    const boards = async () => {
+      const other = await start({ seed: 99 });
+      try {
+        const p = await other.login();
+        const { socket, init } = await other.connectSlot('wendoria', p);
+        const spins = [];
+        for (let i = 0; i < 3; i++) spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
+        socket.disconnect();
+        return [init.board, ...spins];
+      } finally {
+        await other.stop();
+      }
+    };
+    assert.deepEqual(await boards(), await boards());
+  });
+
+  test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
+    assert.equal((await forceBoard('pandrevi', [ROW('Nine')])).status, 422);
+    assert.equal((await forceBoard('pandrevi', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await forceBoard('no-such-slot', BORING)).status, 404);
+  });
+});

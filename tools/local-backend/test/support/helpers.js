@@ -1,0 +1,82 @@
+'use strict';
+const fs = require('node:fs');
+const os = require('node:os');
+const path = require('node:path');
+const { io: ioClient } = require('socket.io-client');
+const { decode } = require('@msgpack/msgpack');
+const { startServer } = require('../../src/server');
+
+async function start(options = {}) {
+  const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
+  const server = await startServer({ seed: 7, dataDir, testControl: true, quiet: true, ...options });
+  const sockets = [];
+  return {
+    ...server,
+    dataDir,
+    async request(method, pathname, { form, json, headers = {}, raw, contentType } = {}) {
+      const init = { method, headers: { Accept: 'application/json', ...headers } };
+      if (form) {
+        init.body = new URLSearchParams(form).toString();
+        init.headers['Content-Type'] = 'application/x-www-form-urlencoded';
+      } else if (json !== undefined) {
+        init.body = JSON.stringify(json);
+        init.headers['Content-Type'] = 'application/json';
+      } else if (raw !== undefined) {
+        init.body = raw;
+        if (contentType) init.headers['Content-Type'] = contentType;
+      }
+      const res = await fetch(server.url + pathname, init);
+      const text = await res.text();
+      let body = null;
+      try { body = JSON.parse(text); } catch { body = text; }
+      return { status: res.status, headers: res.headers, body };
+    },
+    async login(username = 'player1', password = 'secret1') {
+      const r = await this.request('POST', '/api/v2/login', { form: { username, password } });
+      if (r.status !== 200) throw new Error(`login failed: ${JSON.stringify(r.body)}`);
+      return r.body.result;
+    },
+    // Connects and resolves once connected (or rejects with the handshake error).
+    connect(namespace, auth, { reconnection = false } = {}) {
+      const socket = ioClient(server.url + namespace, { auth, transports: ['websocket'], reconnection, forceNew: true });
+      sockets.push(socket);
+      return new Promise((resolve, reject) => {
+        socket.once('connect', () => resolve(socket));
+        socket.once('connect_error', (err) => reject(err));
+      });
+    },
+    // Connects to a slot namespace and resolves with the socket and the decoded "init".
+    connectSlot(slug, result) {
+      const socket = ioClient(`${server.url}/${slug}`, {
+        auth: { token: result.accessToken, user_id: result.playerInfo.userId, store_id: result.storeInfo.storeId },
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
+      sockets.push(socket);
+      return new Promise((resolve, reject) => {
+        socket.once('init', (bytes) => resolve({ socket, init: decode(bytes) }));
+        socket.once('connect_error', reject);
+      });
+    },
+    async stop() {
+      for (const s of sockets) s.disconnect();
+      await server.close();
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    },
+  };
+}
+
+function emitAck(socket, event, payload) {
+  return new Promise((resolve) => socket.emit(event, payload, (reply) => resolve(reply)));
+}
+
+function nextEvent(socket, event) {
+  return new Promise((resolve) => socket.once(event, resolve));
+}
+
+function authOf(result) {
+  return { token: result.accessToken, user_id: result.playerInfo.userId, store_id: result.storeInfo.storeId };
+}
+
+module.exports = { start, emitAck, nextEvent, authOf, decode };
