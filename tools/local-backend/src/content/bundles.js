@@ -9,19 +9,20 @@ const { writeFileAtomic } = require('../store');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 
-// Placeholder bundles for every content label: a manifest, a labelled backdrop picture of
-// label-dependent size (so download progress shows) and any hand-made files found under
-// content/src/<label>/. The same inputs always give the same bytes.
+// Placeholder bundles for every content label: a manifest, a backdrop picture of key-dependent
+// size (so download progress shows) and any hand-made art or sound found under
+// content/src/<key>/. The same inputs always give the same bytes.
 function bundleSpecs({ gameList, contentConfig }) {
   const specs = new Map();
-  const add = (label, scenes, sprites = []) => {
-    if (!LABEL_PATTERN.test(label)) throw new Error(`Bad content label "${label}"`);
-    if (!specs.has(label)) specs.set(label, { label, scenes, sprites });
+  // The key is the scene key where the bundle holds a scene, so a scene load by key finds it.
+  const add = (key, label, scenes, sprites = []) => {
+    for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
+    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites });
   };
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
-  add(loginLabel, ['Login_Page'], ['forceLogOutBox', 'exitBtn']);
-  add(lobbyLabel, ['Main_Menu']);
-  for (const l of otherStartup) add(l, []);
+  add('Login_Page', loginLabel, ['Login_Page'], ['forceLogOutBox', 'exitBtn']);
+  add('Main_Menu', lobbyLabel, ['Main_Menu']);
+  for (const l of otherStartup) add(l, l, []);
 
   const games = [];
   for (const c of gameList.categories) {
@@ -29,9 +30,11 @@ function bundleSpecs({ gameList, contentConfig }) {
     for (const v of c.variants || []) for (const g of v.games || []) games.push({ ...g, category: c.name });
   }
   const posters = [...new Set([...games.map((g) => g.slug), ...gameList.featuredGames.map((f) => f.thumbnail)])];
-  add(contentConfig.posterLabel, [], posters);
-  add(contentConfig.fishingSelectionLabel, ['SelectionRoom', 'selectionRoom']);
-  for (const g of games) add(g.addressable, [g.slug]);
+  add(contentConfig.posterLabel, contentConfig.posterLabel, [], posters);
+  // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
+  add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
+  add('selectionRoom', contentConfig.fishingSelectionLabel, ['selectionRoom']);
+  for (const g of games) add(g.slug, g.addressable, [g.slug]);
   return [...specs.values()];
 }
 
@@ -62,13 +65,6 @@ function backdropPng(label, minBytes, maxBytes) {
   });
 }
 
-function typeOf(file) {
-  const ext = path.extname(file).toLowerCase();
-  if (['.png', '.jpg', '.jpeg'].includes(ext)) return 'sprite';
-  if (['.wav', '.ogg', '.mp3'].includes(ext)) return 'audio';
-  return 'data';
-}
-
 function handMadeFiles(srcDir) {
   if (!fs.existsSync(srcDir)) return [];
   const out = [];
@@ -89,34 +85,41 @@ function buildBundle(spec, contentDir, contentConfig) {
   const assets = [];
   const addAsset = (name, file, data) => {
     entries.push({ name: file, data });
-    assets.push({ name, type: typeOf(file), path: file });
+    assets.push({ name, file });
   };
-  addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.label, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
+  addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
   for (const sprite of spec.sprites) addAsset(sprite, `sprites/${sprite}.png`, posterPng(sprite));
-  for (const f of handMadeFiles(path.join(contentDir, 'src', spec.label))) {
+  for (const f of handMadeFiles(path.join(contentDir, 'src', spec.key))) {
     if (f.rel === 'manifest.json') continue;
     addAsset(path.basename(f.rel, path.extname(f.rel)), `files/${f.rel}`, f.data);
   }
-  const manifest = { key: spec.label, labels: [spec.label], scenes: spec.scenes, assets };
+  const manifest = { key: spec.key, labels: [spec.label], scenes: spec.scenes, assets };
   const manifestData = Buffer.from(`${JSON.stringify(manifest, null, 2)}\n`, 'utf8');
   return zip([{ name: 'manifest.json', data: manifestData }, ...entries]);
 }
 
-// Writes content/bundles/<label>.zip for every label (only when the bytes differ) and
-// returns the catalog.
+// Writes content/bundles/<key>.zip for every bundle (only when the bytes differ), removes
+// bundles no longer listed, and returns the catalog.
 function buildContent({ contentDir, gameList, contentConfig }) {
   const bundleDir = path.join(contentDir, 'bundles');
   fs.mkdirSync(bundleDir, { recursive: true });
   const bundles = [];
+  const taken = new Set();
   for (const spec of bundleSpecs({ gameList, contentConfig })) {
     const data = buildBundle(spec, contentDir, contentConfig);
     const sha256 = crypto.createHash('sha256').update(data).digest('hex');
-    const file = `${spec.label}.zip`;
+    // Keys differing only in letter case ("SelectionRoom", "selectionRoom") get distinct files.
+    let file = `${spec.key}.zip`;
+    for (let n = 2; taken.has(file.toLowerCase()); n++) file = `${spec.key}-${n}.zip`;
+    taken.add(file.toLowerCase());
     const full = path.join(bundleDir, file);
     const same = fs.existsSync(full) && fs.statSync(full).size === data.length
       && crypto.createHash('sha256').update(fs.readFileSync(full)).digest('hex') === sha256;
     if (!same) writeFileAtomic(full, data);
-    bundles.push({ key: spec.label, labels: [spec.label], file, size: data.length, sha256 });
+    bundles.push({ key: spec.key, labels: [spec.label], file, size: data.length, sha256 });
+  }
+  for (const name of fs.readdirSync(bundleDir)) {
+    if (name.endsWith('.zip') && !bundles.some((b) => b.file === name)) fs.rmSync(path.join(bundleDir, name), { force: true });
   }
   return { bundles };
 }

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Xunit;
+
+namespace Casino.EndToEnd;
+
+/// <summary>
+/// Starts the local backend once per test run: a free port, seed 1, a temporary data folder and the
+/// test-control routes. Runs "npm ci" first when node_modules is missing; stops the process at dispose.
+/// </summary>
+public sealed class BackendFixture : IAsyncLifetime
+{
+    public const int Seed = 1;
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan InstallTimeout = TimeSpan.FromMinutes(4);
+
+    readonly StringBuilder _output = new();
+    Process? _process;
+    string? _dataDir;
+
+    public string BaseUrl { get; private set; } = "";
+    public int Port { get; private set; }
+
+    /// <summary>What the backend printed so far (for failure messages).</summary>
+    public string Output { get { lock (_output) return _output.ToString(); } }
+
+    public static string BackendDirectory => Path.Combine(RepoRoot(), "tools", "local-backend");
+
+    public async Task InitializeAsync()
+    {
+        var dir = BackendDirectory;
+        if (!Directory.Exists(Path.Combine(dir, "node_modules")))
+            await RunToEnd("npm", ["ci", "--no-audit", "--no-fund"], dir, InstallTimeout);
+
+        Port = FreePort();
+        BaseUrl = $"http://127.0.0.1:{Port}";
+        _dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataDir);
+
+        var psi = new ProcessStartInfo("node") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir, "--test-control" })
+            psi.ArgumentList.Add(a);
+        _process = Process.Start(psi) ?? throw new InvalidOperationException("could not start node");
+        _process.OutputDataReceived += (_, e) => Append(e.Data);
+        _process.ErrorDataReceived += (_, e) => Append(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+
+        await WaitUntilAnswering();
+    }
+
+    async Task WaitUntilAnswering()
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
+        var deadline = DateTime.UtcNow + StartTimeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (_process!.HasExited)
+                throw new InvalidOperationException($"the local backend exited with code {_process.ExitCode}:\n{Output}");
+            try
+            {
+                using var res = await http.GetAsync(BaseUrl + "/remote-settings");
+                if (res.StatusCode == HttpStatusCode.OK) return;
+            }
+            catch (HttpRequestException) { }
+            catch (TaskCanceledException) { }
+            await Task.Delay(100);
+        }
+        throw new TimeoutException($"the local backend did not answer on {BaseUrl} within {StartTimeout.TotalSeconds} s:\n{Output}");
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_process is { HasExited: false })
+        {
+            try { _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            try { await _process.WaitForExitAsync(cts.Token); } catch (OperationCanceledException) { }
+        }
+        _process?.Dispose();
+        if (_dataDir != null)
+        {
+            try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    void Append(string? line)
+    {
+        if (line == null) return;
+        lock (_output) _output.AppendLine(line);
+    }
+
+    static int FreePort()
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+
+    static async Task RunToEnd(string file, string[] args, string dir, TimeSpan timeout)
+    {
+        var psi = new ProcessStartInfo(file) { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {file}");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        using var cts = new CancellationTokenSource(timeout);
+        try { await p.WaitForExitAsync(cts.Token); }
+        catch (OperationCanceledException)
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish within {timeout.TotalSeconds} s");
+        }
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed ({p.ExitCode}):\n{await stdout}\n{await stderr}");
+    }
+
+    static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Casino.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("Casino.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
+
+/// <summary>Tests that talk to the one backend of the run.</summary>
+[CollectionDefinition(Name)]
+public sealed class BackendCollection : ICollectionFixture<BackendFixture>
+{
+    public const string Name = "Local backend";
+}

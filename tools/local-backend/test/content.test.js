@@ -1,0 +1,120 @@
+'use strict';
+const { test, before, after, describe } = require('node:test');
+const assert = require('node:assert/strict');
+const crypto = require('node:crypto');
+const { start } = require('./support/helpers');
+
+describe('content catalog and bundles', () => {
+  let b;
+  before(async () => { b = await start(); });
+  after(async () => { await b.stop(); });
+
+  test('every game label, the start-up labels and the posters have a bundle', async () => {
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const labels = new Set(catalog.bundles.flatMap((x) => x.labels));
+    const keys = new Set(catalog.bundles.map((x) => x.key));
+    for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection']) assert.ok(labels.has(l), l);
+    for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom']) assert.ok(keys.has(k), k);
+    for (const g of b.ctx.gameList.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)])) {
+      assert.ok(labels.has(g.addressable) && keys.has(g.slug), g.slug);
+    }
+    assert.equal(new Set(catalog.bundles.map((x) => x.file.toLowerCase())).size, catalog.bundles.length);
+  });
+
+  test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const entry = catalog.bundles.find((x) => x.key === 'game-posters');
+    const res = await fetch(`${b.url}/content/bundles/${entry.file}`);
+    assert.equal(res.status, 200);
+    assert.equal(Number(res.headers.get('content-length')), entry.size);
+    const data = Buffer.from(await res.arrayBuffer());
+    assert.equal(crypto.createHash('sha256').update(data).digest('hex'), entry.sha256);
+    assert.equal(data.readUInt32LE(0), 0x04034b50);
+    assert.ok(data.includes(Buffer.from('manifest.json')));
+    assert.ok(data.includes(Buffer.from('sprites/pandrevi.png')));
+  });
+
+  test('unknown or crafted bundle names are 404', async () => {
+    for (const name of ['nope.zip', '..%2Fpackage.json', '../package.json', 'login.zip/x']) {
+      const r = await b.request('GET', `/content/bundles/${name}`);
+      assert.equal(r.status, 404, name);
+    }
+  });
+});
+
+describe('game list, remote settings, game records, errors', () => {
+  let b;
+  let headers;
+  before(async () => {
+    b = await start();
+    headers = { Authorization: `Bearer ${(await b.login()).accessToken}` };
+  });
+  after(async () => { await b.stop(); });
+
+  test('the game list has every category with its games and the scratch-off variants', async () => {
+    const r = await b.request('GET', '/api/v3/game-categories', { headers });
+    assert.equal(r.body.status, 'ok');
+    const { result } = r.body;
+    assert.deepEqual(result.categories.map((c) => c.name), ['Slots', 'Scratch Off', 'Lotto', 'Fishing', 'Other']);
+    assert.equal(result.categories[0].games.length, 33);
+    const scratch = result.categories[1];
+    assert.ok(scratch.variants.length >= 2 && scratch.variants.every((v) => v.games.length > 0));
+    const all = result.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)]);
+    assert.equal(result.totalGames, new Set(all.map((g) => g.slug)).size);
+    for (const g of all) {
+      assert.deepEqual(Object.keys(g).sort(), ['addressable', 'coming_soon', 'hasTicket', 'name', 'slug', 'thumbnail'], g.slug);
+    }
+    for (const s of ['pandrevi', 'wendoria', 'qv-pelmarin', 'halvoric-47', 'vintorra', 'virtanel']) assert.ok(all.some((g) => g.slug === s), s);
+    assert.ok(result.featuredGames.length > 0);
+  });
+
+  test('remote settings carry every key with gameRefreshThreshold 300', async () => {
+    const r = await b.request('GET', '/remote-settings');
+    for (const k of ['environmentId', 'projectId', 'regionId', 'fleetId', 'buildConfigurationId', 'gameRecordKey']) assert.ok(k in r.body, k);
+    assert.equal(r.body.gameRefreshThreshold, 300);
+  });
+
+  test('game records need the key and a well-formed body, and are stored per user', async () => {
+    const record = {
+      username: 'player1', game_slug: 'zelvantor', datetime: '12/27/2026 11:00:00', balance_before: '12.5',
+      total_played: 1, total_win: 0, balance_now: 11.5, state: 'enter',
+    };
+    const key = { 'x-api-key': b.ctx.remoteSettings.gameRecordKey };
+    assert.equal((await b.request('POST', '/api/game-record', { json: record })).status, 401);
+    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': 'wrong' } })).status, 401);
+    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': '' } })).status, 401);
+    const bad = [
+      [{ ...record, balance_before: 12.5 }, 422],
+      [{ ...record, total_win: '0' }, 422],
+      [{ ...record, state: 'paused' }, 422],
+      [{ ...record, username: 'ghost' }, 404],
+      [[record], 422],
+    ];
+    for (const [body, status] of bad) assert.equal((await b.request('POST', '/api/game-record', { json: body, headers: key })).status, status, JSON.stringify(body));
+    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: key });
+    assert.equal(malformed.status, 400);
+    assert.equal(malformed.body.message, 'Malformed JSON body');
+    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: key })).status, 201);
+    const stored = (await b.request('GET', '/test-control/players/player1')).body.result.gameRecords;
+    assert.equal(stored.length, 1);
+    assert.equal(stored[0].game_slug, 'zelvantor');
+  });
+
+  test('unknown paths are 404, wrong methods 405, and start-up calls answer without a session', async () => {
+    assert.equal((await b.request('GET', '/api/nothing-here')).status, 404);
+    assert.equal((await b.request('GET', '/api/v2/login')).status, 405);
+    const version = await b.request('GET', '/api/check-version?current_version=1.0');
+    assert.deepEqual(version.body.result, { updateRequired: false, downloadLink: '' });
+    const type = await b.request('POST', '/api/v2/game-type', { form: { version: '1.0' } });
+    assert.deepEqual(type.body.result, { msg: true, updateGame: false });
+  });
+
+  test('test-control is absent unless enabled', async () => {
+    const plain = await start({ testControl: false });
+    try {
+      assert.equal((await plain.request('POST', '/test-control/balance', { json: { username: 'player1', balance: 5 } })).status, 404);
+    } finally {
+      await plain.stop();
+    }
+  });
+});
