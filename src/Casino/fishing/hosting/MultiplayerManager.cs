@@ -1,0 +1,51 @@
+using Casino.Core;
+using Engine;
+
+namespace Casino.Fishing.Hosting;
+
+/// <summary>
+/// Session-wide holder of the fish shooter's session: the chosen room, single-player or client mode and the
+/// mirrored lobby balance. The networked-object parts join it with the fishing game.
+/// </summary>
+public class MultiplayerManager : Component
+{
+    static MultiplayerManager? _instance;
+
+    public static MultiplayerManager? Instance => SessionInstance.Read(_instance);
+    internal static MultiplayerManager? Existing => SessionInstance.Peek(_instance);
+
+    public const float DUMMY_COINS = 1000f;
+
+    public static bool IsSinglePlayer;
+    public static int playerId = 4;
+
+    public string gameName = "holliskVorquill";
+    public bool isExperience;
+    public bool isFishSpawnerSpawned;
+    public float playerCoins;
+
+    /// <summary>Shuts the networked-object layer down when a session runs; hooked up by the fishing game.</summary>
+    public static Action? ShutdownNetwork;
+
+    protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
+
+    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+
+    public void SetPlayer(int id) => playerId = id;
+    public int GetPlayerId() => playerId;
+    public void SetGameName(string name) => gameName = name;
+    public string GetGameName() => gameName;
+    public void SetPlayerCoins(float coins) => playerCoins = coins;
+    public float GetPlayerCoins() => IsSinglePlayer ? DUMMY_COINS : playerCoins;
+    public void SetFishSpawnerSpawned(bool spawned) => isFishSpawnerSpawned = spawned;
+    public bool GetFishSpawnerBool() => isFishSpawnerSpawned;
+
+    /// <summary>Ends any fishing session at logout; safe when none runs. Loads no scene.</summary>
+    public void SetNetworkConnection()
+    {
+        IsSinglePlayer = false;
+        isFishSpawnerSpawned = false;
+        try { ShutdownNetwork?.Invoke(); }
+        catch (Exception e) { Log.Error($"MultiplayerManager: network shutdown failed: {e.Message}"); }
+    }
+}
