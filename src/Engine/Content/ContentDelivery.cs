@@ -100,7 +100,10 @@ public sealed partial class ContentDelivery
         return op;
     }
 
-    /// <summary>The asset stored under the key (the first of its bundle that converts to T); downloads it when missing.</summary>
+    /// <summary>
+    /// The asset stored under the key: the first asset of the bundle with that key that converts to T (downloaded when
+    /// missing), or else an asset of that name in a bundle already on the device.
+    /// </summary>
     public ContentOperation<T> LoadAsset<T>(string key) where T : class
     {
         var op = new ContentOperation<T>(key);
@@ -108,18 +111,47 @@ public sealed partial class ContentDelivery
         Run(op, key, async _ =>
         {
             var (catalog, catalogError) = await Catalog();
-            var bundle = catalog?.ForKey(key);
-            if (bundle == null) { var e = catalogError ?? "no content under this key"; return () => op.Fail(e); }
-            var (assets, error) = await ReadBundles(op, [bundle]);
-            if (error != null) return () => op.Fail(error);
+            if (catalog == null) { var e = catalogError ?? "catalog unavailable"; return () => op.Fail(e); }
+            var bundle = catalog.ForKey(key);
+            if (bundle != null)
+            {
+                var (assets, error) = await ReadBundles(op, [bundle]);
+                if (error != null) return () => op.Fail(error);
+                return () =>
+                {
+                    var found = assets!.Select(AssetConverters.Convert<T>).FirstOrDefault(a => a != null);
+                    if (found != null) op.Succeed(found);
+                    else op.Fail($"the bundle holds no {typeof(T).Name}");
+                };
+            }
+            var named = await Task.Run(() => FindCachedAsset(catalog, key));
+            if (named == null) return () => op.Fail("no content under this key");
             return () =>
             {
-                var found = assets!.Select(AssetConverters.Convert<T>).FirstOrDefault(a => a != null);
+                var found = AssetConverters.Convert<T>(named);
                 if (found != null) op.Succeed(found);
-                else op.Fail($"the bundle holds no {typeof(T).Name}");
+                else op.Fail($"the asset is not a {typeof(T).Name}");
             };
         }, byKey: true);
         return op;
+    }
+
+    ContentAsset? FindCachedAsset(ContentCatalog catalog, string name)
+    {
+        foreach (var b in catalog.Bundles)
+        {
+            if (!_cache.IsReady(b)) continue;
+            try
+            {
+                var hit = BundleReader.ReadAssets(_cache.PathOf(b), b.Key).FirstOrDefault(a => a.Name == name);
+                if (hit != null) return hit;
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or System.Text.Json.JsonException)
+            {
+                Log.Warning($"Content: bundle \"{b.Key}\" cannot be read: {e.Message}");
+            }
+        }
+        return null;
     }
 
     /// <summary>Forgets the fetched catalog so the next request asks the backend again.</summary>

@@ -13,7 +13,7 @@ public sealed class CloudServicesException(string message) : Exception(message);
 /// </summary>
 public static class CloudServices
 {
-    /// <summary>The backend the remote settings come from (GET BackendBase + "/api/remote-config").</summary>
+    /// <summary>The backend the remote settings come from (GET BackendBase + "/remote-settings").</summary>
     public static string? BackendBase { get; set; }
 
     /// <summary>Folder of the local event log; the user data folder unless set.</summary>

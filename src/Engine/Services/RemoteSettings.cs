@@ -69,12 +69,12 @@ public sealed class RemoteConfigValues
 public sealed record RemoteConfigResponse(RemoteConfigValues AppConfig);
 
 /// <summary>
-/// Remote settings: fetched from the backend (GET "/api/remote-config", a flat JSON object) when asked, never
+/// Remote settings: fetched from the backend (GET "/remote-settings", a flat JSON object) when asked, never
 /// periodically. A key that has not arrived reads as the getter's default.
 /// </summary>
 public static class RemoteSettings
 {
-    public const string Path = "/api/remote-config";
+    public const string Path = "/remote-settings";
 
     public static RemoteConfigValues AppConfig { get; private set; } = RemoteConfigValues.Empty;
 

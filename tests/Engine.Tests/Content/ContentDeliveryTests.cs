@@ -75,6 +75,9 @@ public class ContentDeliveryTests : IDisposable
         content.Release(one);
         Assert.Null(one.Result);
 
+        // A sprite inside a bundle on the device is found by its own name too.
+        Assert.Equal("kenoKing", Pump.Done(content.LoadAsset<TestSprite>("kenoKing")).Result!.Name);
+        Assert.Equal(ContentStatus.Failed, Pump.Done(content.LoadAsset<TestSprite>("theme")).Status);
         Assert.Equal(ContentStatus.Failed, Pump.Done(content.LoadAsset<TestSprite>("NoSuchKey")).Status);
         Assert.Equal(ContentStatus.Failed, Pump.Done(content.LoadAssets<string>("lobby")).Status);
         Assert.Equal(ContentStatus.Failed, Pump.Done(content.GetDownloadSize("unknown-label")).Status);
