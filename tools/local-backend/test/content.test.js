@@ -14,7 +14,7 @@ describe('content catalog and bundles', () => {
     const labels = new Set(catalog.bundles.flatMap((x) => x.labels));
     const keys = new Set(catalog.bundles.map((x) => x.key));
     for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection']) assert.ok(labels.has(l), l);
-    for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom']) assert.ok(keys.has(k), k);
+    for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom', 'forceLogOutBox', 'exitBtn']) assert.ok(keys.has(k), k);
     for (const g of b.ctx.gameList.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)])) {
       assert.ok(labels.has(g.addressable) && keys.has(g.slug), g.slug);
     }

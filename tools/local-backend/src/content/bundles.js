@@ -15,14 +15,16 @@ const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 function bundleSpecs({ gameList, contentConfig }) {
   const specs = new Map();
   // The key is the scene key where the bundle holds a scene, so a scene load by key finds it.
-  const add = (key, label, scenes, sprites = []) => {
+  const add = (key, label, scenes, sprites = [], backdrop = true) => {
     for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
-    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites });
+    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites, backdrop });
   };
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
-  add('Login_Page', loginLabel, ['Login_Page'], ['forceLogOutBox', 'exitBtn']);
+  add('Login_Page', loginLabel, ['Login_Page']);
   add('Main_Menu', lobbyLabel, ['Main_Menu']);
   for (const l of otherStartup) add(l, l, []);
+  // A single asset loaded by its key is its own bundle, the asset first.
+  for (const r of contentConfig.references || []) add(r.key, r.label, [], [r.key], false);
 
   const games = [];
   for (const c of gameList.categories) {
@@ -87,7 +89,7 @@ function buildBundle(spec, contentDir, contentConfig) {
     entries.push({ name: file, data });
     assets.push({ name, file });
   };
-  addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
+  if (spec.backdrop) addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
   for (const sprite of spec.sprites) addAsset(sprite, `sprites/${sprite}.png`, posterPng(sprite));
   for (const f of handMadeFiles(path.join(contentDir, 'src', spec.key))) {
     if (f.rel === 'manifest.json') continue;
