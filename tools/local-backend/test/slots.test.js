@@ -137,6 +137,8 @@ describe('slot namespaces', () => {
       assert.match(reply.data.message, message);
       assert.deepEqual(reply.data.spinDetails.winLines, []);
     }
+    const bare = decode(await new Promise((resolve) => socket.emit('spin', resolve)));
+    assert.equal(bare.data.success, false);
     assert.equal(await balanceOf(), 1);
     socket.disconnect();
   });

@@ -46,7 +46,10 @@ function registerSlotNamespaces(ctx, slugs) {
     const rng = ctx.rng(slug);
     socket.emit('init', pack(rules.initRecord(ctx.store.balance(userId), rng)));
 
-    socket.on('spin', (request, ack) => {
+    socket.on('spin', (...args) => {
+      // A spin sent without a payload puts the acknowledgement first.
+      const ack = args[args.length - 1];
+      const request = args.length > 1 ? args[0] : undefined;
       if (typeof ack !== 'function') {
         ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
         return;
@@ -59,7 +62,8 @@ function registerSlotNamespaces(ctx, slugs) {
       }
     });
 
-    socket.on('free-spin', (request, ack) => {
+    socket.on('free-spin', (...args) => {
+      const ack = args[args.length - 1];
       if (typeof ack !== 'function') return;
       ack(pack(records.bonusResponse({}, false, 'No bonus is pending')));
     });
