@@ -10,6 +10,9 @@ public static class AssetConverters
 {
     static readonly ConcurrentDictionary<Type, Func<ContentAsset, object?>> Map = new();
 
+    // Sounds are read here; sprites need the renderer's textures, so the renderer registers that converter.
+    static AssetConverters() => Map[typeof(Audio.AudioClip)] = Audio.AudioClip.FromAsset;
+
     public static void Register<T>(Func<ContentAsset, T?> convert) where T : class => Map[typeof(T)] = a => convert(a);
 
     public static void Unregister<T>() => Map.TryRemove(typeof(T), out _);

@@ -1,0 +1,52 @@
+namespace Engine.Audio;
+
+/// <summary>One playing copy of a clip on the output device.</summary>
+public interface IAudioVoice
+{
+    /// <summary>Linear gain after the source volume and the mixer groups, 0 to about 10.</summary>
+    float Gain { set; }
+    float Pitch { set; }
+    void Pause();
+    void Resume();
+    void Stop();
+}
+
+/// <summary>
+/// Where sound goes: the window's audio device, or nowhere. The engine decides what plays and for how long;
+/// the output only renders it, so its voices are never asked whether they are still playing.
+/// </summary>
+public interface IAudioOutput
+{
+    bool IsAvailable { get; }
+    IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch);
+}
+
+/// <summary>Silence: the output of headless runs and of machines without a sound device.</summary>
+public sealed class NullAudioOutput : IAudioOutput
+{
+    public static readonly NullAudioOutput Instance = new();
+
+    sealed class Voice : IAudioVoice
+    {
+        public float Gain { set { } }
+        public float Pitch { set { } }
+        public void Pause() { }
+        public void Resume() { }
+        public void Stop() { }
+    }
+
+    public bool IsAvailable => false;
+    public IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch) => new Voice();
+}
+
+/// <summary>The current audio output; the window sets its own when it has a working device.</summary>
+public static class AudioOutput
+{
+    static IAudioOutput _current = NullAudioOutput.Instance;
+
+    public static IAudioOutput Current
+    {
+        get => _current;
+        set => _current = value ?? NullAudioOutput.Instance;
+    }
+}
