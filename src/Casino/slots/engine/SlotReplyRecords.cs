@@ -1,0 +1,216 @@
+using Engine.Net;
+
+namespace Casino.Slots.Engine;
+
+// Spin and bonus replies (MessagePack), the generic shape every title reads its own fields from.
+
+public class SlotAPIResponse
+{
+    public Data? data;
+}
+
+public class Data
+{
+    public SpinDetail spinDetails = new();
+    /// <summary>False when the server refused or failed the spin (also when absent).</summary>
+    public bool success;
+}
+
+public class SpinDetail
+{
+    public Win win = new();
+    public float totalBet;
+    public SlotBoard slotBoard = new();
+    public string? spinMode;
+    public List<WinLines> winLines = new();
+    public List<FreeSpins> freeSpins = new();
+    public bool triggerFreeSpin;
+    public int freeSpinCount;
+    public bool isBonus;
+    public bool triggerRabbit;
+    public List<float> selectiveBonuses = new();
+    public bool isSameCategory;
+    public string? category;
+    public string? shuffledSymbol;
+    public List<CascadeSpins> cascadeSpins = new();
+    public bool isBallPickBonus;
+    public bool isMorvessaBonus;
+    public bool triggerReSpin;
+    public int respinnedReel;
+    public bool triggerMiniFreeSpin;
+    public List<int>? sparkleReels;
+    [WireKey(" targetedSparkleReel")] public bool targetedSparkleReel;
+    public bool triggerBonusSpin;
+    public List<BonusOrbs> bonusOrbs = new();
+    public List<BonusGameTessomir> bonusGame = new();
+    public PotBlastDetail? potBlastDetail;
+}
+
+public class Win
+{
+    public float freeSpins;
+    public float cummulativeTotal;
+    public float bonusSymbolWins;
+    public float lines;
+    public float total;
+    public float bonus;
+    public float reSpins;
+    public float moneySymbolCollection;
+    public double scatterWin;
+    public float every4thWildMltWinAmt;
+    public float mysteryWin;
+    public float oww;
+}
+
+public class SlotBoard
+{
+    public List<List<string?>> board = new();
+    public OriginalBoard originalBoard = new();
+    public List<List<string?>> initialBoard = new();
+    public List<Orbs> orbs = new();
+    public List<CascadedPosition>? cascadedPosition;
+    public List<Scatters> scatters = new();
+    public List<Stickies> stickies = new();
+    public List<Sticky2xes> sticky2xes = new();
+    public List<Sticky3xes> sticky3xes = new();
+    [WireKey("winscatters")] public List<WinScatters> winScatters = new();
+    public List<Wilds> wilds = new();
+    public List<Bonuses> bonuses = new();
+    public List<List<string?>> dummyBoard = new();
+    public List<string?> manipulatedBoard = new();
+}
+
+public class OriginalBoard
+{
+    public List<List<string?>> board = new();
+}
+
+/// <summary>A board cell: row index and reel index.</summary>
+public class Cell
+{
+    public int row;
+    public int column;
+}
+
+public class Scatters : Cell { }
+public class WinScatters : Cell { }
+public class Specials : Cell { }
+public class Stickies : Cell { }
+public class Sticky2xes : Cell { }
+public class Sticky3xes : Cell { }
+public class Bonuses : Cell { }
+public class CascadedPosition : Cell { }
+public class Paths : Cell { }
+public class Position : Cell { }
+public class NewBoard : Cell { }
+public class Wilds : Cell { public int multiples; }
+public class Orbs : Cell { public int pay; }
+
+public class WinLines
+{
+    public float amount;
+    public string? symbol;
+    public int length;
+    public bool usedWild;
+    [WireKey("CascadedPosition")] public List<CascadedPosition>? CascadedPosition;
+    public List<Wilds> wilds = new();
+    public List<Specials> specials = new();
+    public int payline;
+    public List<Paths>? paths;
+    public string? direction;
+    public int multiplier;
+    public double beforeMultipliedAmt;
+}
+
+public class FreeSpins
+{
+    public Win win = new();
+    public float totalBet;
+    public SlotBoard slotBoard = new();
+    public string? spinMode;
+    public List<CascadeSpins>? cascadeSpins;
+    public List<WinLines> winLines = new();
+    public List<Fish>? fishes;
+    public int multiplier;
+    public int wildMultiplier;
+    public bool triggerFreeSpin;
+    public bool additionalSpinTrigger;
+    public int freeSpinCount;
+    [WireKey("reTriggerFreeSpin")] public bool reTriggerFreespin;
+    public int nthSpin;
+    public int unlockedWilds;
+    public List<int>? sparkleReels;
+    public bool targetedSparkleReel;
+}
+
+public class CascadeSpins
+{
+    public Win? win;
+    public float totalBet;
+    public SlotBoard? slotBoard;
+    public string? spinMode;
+    public List<WinLines>? winLines;
+    public List<CascadeSpins>? cascadeSpins;
+    public bool triggerFreeSpin;
+}
+
+public class Fish
+{
+    public Position? position;
+    public float amt;
+}
+
+public class BonusOrbs
+{
+    public int row;
+    public int column;
+    public bool exists;
+    public int remainingCount;
+    public int pay;
+    public List<int>? unlockedRows;
+    public int orbLength;
+}
+
+public class BonusGameTessomir
+{
+    public string? Animal;
+    public int Pay;
+    public string? Round;
+    public int CummulativeTotal;
+}
+
+public class PotBlastDetail
+{
+    public string? winBonus;
+    public List<List<string?>> board = new();
+}
+
+// Bonus replies of "free-spin" (one shape for all its titles).
+
+public class SlotAPIResponseBonus
+{
+    public DataBonus? data;
+}
+
+public class DataBonus
+{
+    public SpinDetailBonus spinDetails = new();
+    public bool success;
+}
+
+public class SpinDetailBonus
+{
+    public List<SpinResponseBonus>? spinResponses;
+    public float totalWin;
+    public NewBoard? newBoard;
+}
+
+public class SpinResponseBonus
+{
+    public Win win = new();
+    public float totalBet;
+    public SlotBoard slotBoard = new();
+    public string? spinMode;
+    public List<WinLines> winLines = new();
+    public bool triggerFreeSpin;
+}

@@ -1,0 +1,82 @@
+using Engine.Net;
+
+namespace Casino.Slots.Engine;
+
+// Requests and acknowledgements the app sends as JSON. Keys are the field names.
+
+/// <summary>"spin" of most titles; zero amounts are left out, "selectedLines" is always written.</summary>
+public class SlotAPIRequest
+{
+    [OmitWhenDefault] public float betAmount;
+    public int selectedLines;
+    [OmitWhenDefault] public float betLevel;
+    [OmitWhenDefault] public float coinValues;
+    [OmitWhenDefault] public float lineBetAmt;
+    /// <summary>Lets the server answer a re-sent spin with its first result instead of charging twice.</summary>
+    [OmitWhenDefault] public string? requestId;
+}
+
+public class VirtanelSlotAPIRequest
+{
+    public float betAmount;
+    public float betLevel;
+    [OmitWhenDefault] public string? requestId;
+}
+
+public class SlotAPIYlvanethRequest
+{
+    public float betLevel;
+    public float coinValue;
+    [OmitWhenDefault] public string? requestId;
+}
+
+/// <summary>"free-spin" of the Kestrilon title.</summary>
+public class SlotBonusAPIRequest
+{
+    public float betAmount;
+    public string? gameRound;
+    public float win;
+}
+
+public class TramolexFreeSpinRequest
+{
+    public int bonus;
+}
+
+public class FeluvanFreeSpinRequest
+{
+    public int freeSpinsOptionSelected;
+}
+
+/// <summary>"spin-ack", "free-spin-ack", "pot-blast-ack".</summary>
+public class SlotResponseAcknowledgement
+{
+    public bool ack = true;
+}
+
+// Pushes the server sends as JSON.
+
+/// <summary>"user-balance".</summary>
+public class BalanceDetail
+{
+    public double oldBalance;
+    public double newBalance;
+}
+
+/// <summary>"big-win": "BIGWIN" is a big win, anything else a mega win.</summary>
+public class BigWin
+{
+    public string? winType;
+    public float winAmount;
+}
+
+/// <summary>"jackpot".</summary>
+public class JackpotWon
+{
+    public string? JackpotType;
+    public string? Username;
+    public float WinAmount;
+    public string? Time;
+    public string? Message;
+    public float CurrentBalance;
+}
