@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Slots.Engine;
 
 // The set-up pushed as "init" (MessagePack). Absent keys keep these defaults.
@@ -33,7 +35,7 @@ public class VirtanelSlotInit
 public class BetAmounts
 {
     public List<float>? amounts;
-    [Engine.Net.WireKey("JackpotTier")] public JackpotTier jackpotTier = new();
+    [WireKey("JackpotTier")] public JackpotTier jackpotTier = new();
     public List<int>? lines;
     public int defaultIndex;
     public int defaultBetIndex;
