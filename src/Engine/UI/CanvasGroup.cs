@@ -1,0 +1,39 @@
+namespace Engine.UI;
+
+/// <summary>Fades, disables or makes click-through a UI object and everything under it.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+    /// <summary>When false, selectables under it ignore the pointer (they still catch it).</summary>
+    public bool Interactable { get; set; } = true;
+    /// <summary>When false, nothing under it is hit by the pointer; it passes through to what is behind.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>The product of the alphas of the groups on <paramref name="t"/> and above.</summary>
+    public static float InheritedAlpha(Transform? t)
+    {
+        var a = 1f;
+        for (; t != null; t = t.Parent)
+            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+                if (g.Enabled) a *= Math.Clamp(g.Alpha, 0f, 1f);
+        return a;
+    }
+
+    /// <summary>False when a group on <paramref name="t"/> or above is not interactable.</summary>
+    public static bool AllowsInteraction(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+                if (g.Enabled && !g.Interactable) return false;
+        return true;
+    }
+
+    /// <summary>False when a group on <paramref name="t"/> or above lets the pointer through.</summary>
+    public static bool AllowsRaycasts(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+                if (g.Enabled && !g.BlocksRaycasts) return false;
+        return true;
+    }
+}

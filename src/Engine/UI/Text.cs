@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A string drawn in the rectangle: size, colour, one of nine alignments, bold, a simple outline,
+/// word wrap within the rectangle and best fit (shrinks until it fits). Rich text understands
+/// &lt;color=#hex&gt; and &lt;b&gt;.
+/// </summary>
+public sealed class Text : Graphic
+{
+    string _value = "";
+    TextLayout? _layout;
+    (string, float, float, float, bool, bool, bool, float, IRenderBackend?) _layoutKey;
+
+    public Text() => RaycastTarget = false;
+
+    public string Value { get => _value; set => _value = value ?? ""; }
+    /// <summary>Font size in canvas units (the largest size when <see cref="BestFit"/> is on).</summary>
+    public float FontSize { get; set; } = 32;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool Bold { get; set; }
+    public bool RichText { get; set; } = true;
+    /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+    /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits the rectangle.</summary>
+    public bool BestFit { get; set; }
+    public float MinFontSize { get; set; } = 10;
+    public float LineSpacing { get; set; } = 1.15f;
+    /// <summary>Outline thickness in canvas units; none when zero.</summary>
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>Draws a caret after the text (an input field that has the focus).</summary>
+    internal bool ShowCaret { get; set; }
+
+    /// <summary>The font size of the last layout (after best fit).</summary>
+    public float ResolvedFontSize => _layout?.FontSize ?? FontSize;
+
+    internal TextLayout Layout(Func<string, float, Vector2> measure, IRenderBackend? key = null)
+    {
+        var size = RectTransform.Rect.Size;
+        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, key);
+        if (_layout != null && k.Equals(_layoutKey) && key != null) return _layout;
+        var runs = RichText ? UI.RichText.Parse(_value, Bold) : [new TextRun(_value, null, Bold)];
+        var fs = FontSize;
+        var layout = TextLayout.Build(runs, fs, LineSpacing, size.X, Wrap, measure);
+        if (BestFit)
+        {
+            while (fs > MinFontSize && (layout.Height > size.Y + 0.01f || layout.Width > size.X + 0.01f))
+            {
+                fs = Math.Max(MinFontSize, fs - Math.Max(1f, fs * 0.05f));
+                layout = TextLayout.Build(runs, fs, LineSpacing, size.X, Wrap, measure);
+            }
+        }
+        _layout = layout;
+        _layoutKey = k;
+        return layout;
+    }
+
+    protected internal override void OnDraw(DrawContext ctx)
+    {
+        var color = DrawColor(ctx);
+        if (color.A <= 0 || (_value.Length == 0 && !ShowCaret)) return;
+        var backend = ctx.Backend;
+        var layout = Layout(backend.MeasureText, backend);
+        var rect = RectTransform.Rect;
+        var m = Transform.WorldMatrix * ctx.ToScreen;
+        var pixelScale = new Vector2(m.M21, m.M22).Length();
+        var xAxis = new Vector2(m.M11, m.M12);
+        var rotation = MathF.Atan2(xAxis.Y, xAxis.X) * Mathf.Rad2Deg;
+        var along = xAxis.LengthSquared() > 0 ? Vector2.Normalize(xAxis) : Vector2.UnitX;
+        var px = layout.FontSize * pixelScale;
+        if (px < 1f) return;
+        var boldOffset = along * Math.Max(1f, px * 0.04f);
+        var outline = OutlineWidth * pixelScale;
+        var outlineColor = OutlineColor with { A = OutlineColor.A * color.A };
+
+        var top = rect.YMax - (rect.Height - layout.Height) * Alignment.FromTop();
+        var h = Alignment.Horizontal();
+        var lineTop = top;
+        Vector2 end = default;
+        foreach (var line in layout.Lines)
+        {
+            var x0 = rect.XMin + (rect.Width - line.Width) * h;
+            foreach (var seg in line.Segments)
+            {
+                var p = Vector2.Transform(new Vector2(x0 + seg.X, lineTop), m);
+                var c = seg.Color is { } sc ? sc with { A = sc.A * color.A } : color;
+                if (outline > 0)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                        for (var dy = -1; dy <= 1; dy++)
+                            if (dx != 0 || dy != 0)
+                                backend.DrawText(seg.Text, p + new Vector2(dx, dy) * outline, px, outlineColor, rotation);
+                }
+                backend.DrawText(seg.Text, p, px, c, rotation);
+                if (seg.Bold) backend.DrawText(seg.Text, p + boldOffset, px, c, rotation);
+                ctx.DrawCalls++;
+            }
+            end = new Vector2(x0 + line.Width, lineTop);
+            lineTop -= layout.LineHeight;
+        }
+        if (ShowCaret) backend.DrawText("|", Vector2.Transform(end, m), px, color, rotation);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Each frame, finds the topmost raycast target under the pointer across the screen canvases (highest sorting
+/// order first, then the last drawn) and sends down, up, click, enter, exit and drag to the handlers on it or
+/// the nearest object above it that has them.
+/// </summary>
+public sealed class UiEventSystem : EngineSystem
+{
+    public override int Order => -900; // after input sampling, before components update
+
+    readonly List<Canvas> _canvases = new();
+    readonly PointerEventData _data = new();
+    List<SceneObject> _hoverChain = new();
+    SceneObject? _press, _click, _drag, _selected;
+    bool _pressActive, _dragging;
+    Vector2 _lastPosition;
+
+    /// <summary>Pixels the pointer must move while held before a drag begins (and the click is off).</summary>
+    public float DragThreshold { get; set; } = 10;
+    public bool Enabled { get; set; } = true;
+    /// <summary>The raycast target under the pointer this frame.</summary>
+    public Graphic? Hovered { get; private set; }
+    public bool PointerOverUi => Hovered != null;
+    /// <summary>The object with the keyboard focus (an input field), if any.</summary>
+    public SceneObject? Selected => _selected is { IsDestroyed: false } s ? s : null;
+    public bool IsDragging => _dragging;
+
+    public static UiEventSystem Current => EngineLoop.Current.GetSystem<UiEventSystem>();
+    /// <summary>True when the pointer is over a raycast target of any screen canvas.</summary>
+    public static bool IsPointerOverUi => EngineLoop.Current.FindSystem<UiEventSystem>()?.PointerOverUi ?? false;
+
+    internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>The canvases drawn as layers of their own, bottom first.</summary>
+    public IReadOnlyList<Canvas> Layers() =>
+        _canvases.Where(c => c.IsActiveAndEnabled && c.UsesOwnLayer).OrderBy(c => c.SortingOrder).ToList();
+
+    /// <summary>The topmost raycast target at a screen point (pixels, origin top-left).</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var layers = Layers();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            var canvas = layers[i];
+            var world = canvas.ScreenToWorld(screenPoint);
+            if (!canvas.IsRootCanvas && !OpenAbove(canvas.Transform.Parent, world)) continue;
+            var hit = UiTree.Hit(canvas.Transform, world, canvas);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    // A nested canvas is still under its parents' groups and masks.
+    static bool OpenAbove(Transform? t, Vector2 world)
+    {
+        if (!CanvasGroup.AllowsRaycasts(t)) return false;
+        for (; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Mask>() is { Enabled: true } && t is RectTransform rt && !rt.ContainsWorldPoint(world))
+                return false;
+        return true;
+    }
+
+    /// <summary>Gives the keyboard focus to an object (null clears it).</summary>
+    public void Select(SceneObject? obj)
+    {
+        if (obj == Selected) return;
+        var old = Selected;
+        _selected = obj;
+        if (old != null) Send<ISelectHandler>(old, h => h.OnDeselect());
+        if (obj != null) Send<ISelectHandler>(obj, h => h.OnSelect());
+    }
+
+    protected internal override void PreUpdate()
+    {
+        if (!Enabled) return;
+        var input = Loop.GetSystem<InputSystem>();
+        var pos = input.Position;
+        var hit = Raycast(pos);
+        Hovered = hit;
+        _data.Position = pos;
+        _data.Delta = pos - _lastPosition;
+        _lastPosition = pos;
+        _data.Target = hit;
+        UpdateHover(hit?.SceneObject);
+
+        if (input.Down)
+        {
+            var o = hit?.SceneObject;
+            _data.PressPosition = pos;
+            _data.Dragging = false;
+            Select(o == null ? null : FindHandler<ISelectHandler>(o));
+            _press = o == null ? null : FindHandler<IPointerDownHandler>(o);
+            _click = o == null ? null : FindHandler<IPointerClickHandler>(o);
+            _drag = o == null ? null : FindHandler<IDragHandler>(o) ?? FindHandler<IBeginDragHandler>(o);
+            _data.PressObject = _press ?? o;
+            _pressActive = true;
+            _dragging = false;
+            if (_press != null) Send<IPointerDownHandler>(_press, h => h.OnPointerDown(_data));
+        }
+        else if (input.Held && _pressActive)
+        {
+            if (_drag != null && !_dragging && Vector2.Distance(pos, _data.PressPosition) >= DragThreshold)
+            {
+                _dragging = true;
+                _data.Dragging = true;
+                Send<IBeginDragHandler>(_drag, h => h.OnBeginDrag(_data));
+            }
+            if (_dragging && _drag != null && _data.Delta != Vector2.Zero) Send<IDragHandler>(_drag, h => h.OnDrag(_data));
+        }
+
+        if (input.Up && _pressActive)
+        {
+            if (_press != null) Send<IPointerUpHandler>(_press, h => h.OnPointerUp(_data));
+            if (!_dragging && _click != null && hit != null && IsSelfOrAbove(_click, hit.SceneObject))
+                Send<IPointerClickHandler>(_click, h => h.OnPointerClick(_data));
+            if (_dragging && _drag != null)
+            {
+                if (_data.Delta != Vector2.Zero) Send<IDragHandler>(_drag, h => h.OnDrag(_data));
+                Send<IEndDragHandler>(_drag, h => h.OnEndDrag(_data));
+            }
+            _press = _click = _drag = null;
+            _pressActive = _dragging = false;
+            _data.Dragging = false;
+            _data.PressObject = null;
+        }
+    }
+
+    void UpdateHover(SceneObject? target)
+    {
+        var chain = new List<SceneObject>();
+        for (var t = target?.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
+        foreach (var o in _hoverChain)
+            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, h => h.OnPointerExit(_data));
+        for (var i = chain.Count - 1; i >= 0; i--)
+            if (!_hoverChain.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_data));
+        _hoverChain = chain;
+    }
+
+    static bool IsSelfOrAbove(SceneObject candidate, SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == candidate) return true;
+        return false;
+    }
+
+    /// <summary>The object itself or the nearest one above it with an active handler of <typeparamref name="T"/>.</summary>
+    public static SceneObject? FindHandler<T>(SceneObject from) where T : class
+    {
+        for (var t = from.Transform; t != null; t = t.Parent)
+            foreach (var c in t.SceneObject.Components)
+                if (c is T && c.IsActiveAndEnabled) return t.SceneObject;
+        return null;
+    }
+
+    static void Send<T>(SceneObject o, Action<T> call) where T : class
+    {
+        if (o.IsDestroyed) return;
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c is not T h || !c.IsActiveAndEnabled) continue;
+            try { call(h); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{o.Name}' failed handling the pointer: {e}"); }
+        }
+    }
+}

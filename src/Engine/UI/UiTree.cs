@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>Walks a canvas's hierarchy in draw order: parents before children, siblings in order.</summary>
+internal static class UiTree
+{
+    static bool OwnLayer(SceneObject o, Canvas layer) =>
+        o.GetComponent<Canvas>() is { } c && c != layer && c.Enabled && c.OverrideSorting;
+
+    public static void Draw(Transform t, DrawContext ctx, Canvas layer)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (OwnLayer(o, layer)) return;
+        var alpha = ctx.Alpha;
+        foreach (var c in o.Components)
+            if (c is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
+        if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return; }
+
+        var mask = o.GetComponent<Mask>();
+        if (mask is { Enabled: false }) mask = null;
+        foreach (var c in o.Components)
+        {
+            if (c is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
+            if (mask is { ShowMaskGraphic: false }) continue;
+            try { g.OnDraw(ctx); }
+            catch (Exception e) { Log.Error($"Drawing {g.GetType().Name} on '{o.Name}' failed: {e.Message}"); }
+        }
+        if (mask != null) ctx.Backend.PushClip(ScreenBounds(o.RectTransform, ctx.ToScreen));
+        try
+        {
+            foreach (var child in t.Children) Draw(child, ctx, layer);
+        }
+        finally
+        {
+            if (mask != null) ctx.Backend.PopClip();
+            ctx.Alpha = alpha;
+        }
+    }
+
+    /// <summary>The screen-aligned bounds of a rectangle in pixels.</summary>
+    public static Rect ScreenBounds(RectTransform rt, Matrix3x2 toScreen)
+    {
+        var r = rt.Rect;
+        var m = rt.WorldMatrix * toScreen;
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>The topmost raycast target under a world point: last drawn wins.</summary>
+    public static Graphic? Hit(Transform t, Vector2 world, Canvas layer)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        if (OwnLayer(o, layer)) return null;
+        foreach (var c in o.Components)
+            if (c is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return null;
+        if (o.GetComponent<Mask>() is { Enabled: true } && !o.RectTransform.ContainsWorldPoint(world)) return null;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Hit(t.GetChild(i), world, layer);
+            if (hit != null) return hit;
+        }
+        var comps = o.Components;
+        for (var i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } g) continue;
+            if (g.HitTest(o.Transform.InverseTransformPoint(world))) return g;
+        }
+        return null;
+    }
+}
