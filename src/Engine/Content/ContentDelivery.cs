@@ -12,7 +12,7 @@ namespace Engine.Content;
 /// </summary>
 public sealed partial class ContentDelivery
 {
-    static readonly HttpClient Http = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    static readonly HttpClient SharedHttp = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
@@ -20,6 +20,7 @@ public sealed partial class ContentDelivery
     static ContentDelivery? _current;
 
     readonly ContentOptions _options;
+    readonly HttpClient _http;
     readonly ContentCache _cache;
     readonly object _catalogGate = new();
     readonly ConcurrentDictionary<string, Lazy<BundleDownload>> _downloads = new();
@@ -28,6 +29,7 @@ public sealed partial class ContentDelivery
     public ContentDelivery(ContentOptions options)
     {
         _options = options;
+        _http = options.HttpHandler == null ? SharedHttp : new HttpClient(options.HttpHandler, disposeHandler: false) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         var baseUri = options.ContentBase.TrimEnd('/');
         if (!Uri.TryCreate(baseUri, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             throw new ArgumentException($"Content base address must be an absolute http(s) address: {options.ContentBase}");
@@ -212,7 +214,7 @@ public sealed partial class ContentDelivery
         try
         {
             using var cts = new CancellationTokenSource(_options.Timeout);
-            using var response = await Http.GetAsync(url, cts.Token);
+            using var response = await _http.GetAsync(url, cts.Token);
             if (!response.IsSuccessStatusCode) return (null, $"catalog request answered {(int)response.StatusCode}");
             var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token);
             var catalog = ContentCatalog.Parse(bytes, out var error);
@@ -254,7 +256,7 @@ public sealed partial class ContentDelivery
         try
         {
             using var cts = new CancellationTokenSource(_options.Timeout);
-            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cts.Token);
+            using var response = await _http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cts.Token);
             if (!response.IsSuccessStatusCode) return $"bundle \"{b.Key}\" request answered {(int)response.StatusCode}";
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             await using (var body = await response.Content.ReadAsStreamAsync(cts.Token))

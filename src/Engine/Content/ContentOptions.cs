@@ -10,4 +10,7 @@ public sealed class ContentOptions
 
     /// <summary>The catalog request's time-out, and how long a bundle download may go without receiving a byte.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Serves the requests instead of the network (tests can answer catalog and bundles in memory).</summary>
+    public System.Net.Http.HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -10,7 +10,8 @@ public sealed class FilePrefsStore : IPrefsStore
 
     readonly object _gate = new();
     readonly KeyValueFile _file;
-    bool _dirty, _flushPosted;
+    bool _dirty;
+    long? _flushPostedAt;
 
     public FilePrefsStore(string folder)
     {
@@ -82,12 +83,14 @@ public sealed class FilePrefsStore : IPrefsStore
         lock (_gate)
         {
             _dirty = true;
-            if (_flushPosted) return;
-            _flushPosted = true;
+            // One write per frame at most; a post lost to a cleared queue is made again after a moment.
+            var now = Environment.TickCount64;
+            if (_flushPostedAt is { } at && now - at < 500) return;
+            _flushPostedAt = now;
         }
         MainThread.Post(() =>
         {
-            lock (_gate) _flushPosted = false;
+            lock (_gate) _flushPostedAt = null;
             Save();
         });
     }
