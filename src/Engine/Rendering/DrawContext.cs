@@ -12,6 +12,8 @@ public sealed class DrawContext
     public Matrix3x2 ToScreen { get; set; } = Matrix3x2.Identity;
     /// <summary>Multiplies every alpha (canvas groups).</summary>
     public float Alpha { get; set; } = 1f;
+    /// <summary>The camera drawing the world now; null while screen layers draw.</summary>
+    public Camera? Camera { get; set; }
     /// <summary>Number of draw calls submitted this frame (for measurements).</summary>
     public int DrawCalls { get; set; }
 

@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The drawing primitives a window (or a null backend) provides. Coordinates are screen pixels,
-/// origin top-left, y down.
+/// origin top-left, y down; a screen <see cref="Rect"/> has its top-left corner at (X, Y).
 /// </summary>
 public interface IRenderBackend
 {
@@ -18,6 +18,7 @@ public interface IRenderBackend
     /// <summary>A solid convex polygon (corners in order).</summary>
     void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color);
 
+    /// <summary><paramref name="roundness"/> 0..1: the corner radius as a fraction of half the shorter side.</summary>
     void DrawRoundedRect(Rect screenRect, float roundness, Color color);
 
     void DrawLine(Vector2 a, Vector2 b, float width, Color color);
@@ -26,6 +27,12 @@ public interface IRenderBackend
     void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0);
 
     Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Text in the bold face where the backend has one (else the regular face).</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold) =>
+        DrawText(text, position, fontSize, color, rotationDegrees);
+
+    Vector2 MeasureText(string text, float fontSize, bool bold) => MeasureText(text, fontSize);
 
     /// <summary>Restricts drawing to a screen rectangle (intersected with the current one) until the matching pop.</summary>
     void PushClip(Rect screenRect);

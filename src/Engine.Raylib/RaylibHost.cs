@@ -1,0 +1,166 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.RaylibHost;
+
+/// <summary>
+/// The window: runs the engine loop on the real clock at <see cref="Time.TargetFrameRate"/>, feeds mouse,
+/// keys and typed text into the input system, keeps <see cref="Screen"/> at the window's size, and draws
+/// each frame through <see cref="SceneRenderer"/> on Raylib.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    readonly WindowFrame _frame;
+    int _appliedFps = -1;
+    bool _disposed;
+
+    /// <summary>Whether a window can be opened here; opening one without a display kills the process.</summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        reason = "no DISPLAY is set (no X server to open a window on)";
+        return false;
+    }
+
+    /// <summary>Opens the window and starts a fresh engine loop on the real clock.</summary>
+    public RaylibHost(string title = "Casino", int width = 1280, int height = 720)
+    {
+        if (!CanOpenWindow(out var reason)) throw new InvalidOperationException($"Cannot open a window: {reason}.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no usable OpenGL display).");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
+        Raylib.SetWindowMinSize(320, 240);
+
+        Loop = EngineLoop.Start(new RealClock());
+        Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Backend = new RaylibBackend();
+        Renderer = new SceneRenderer(Backend);
+        _frame = new WindowFrame(this);
+        Loop.Renderer = _frame;
+        AudioReady = InitAudio();
+    }
+
+    public EngineLoop Loop { get; }
+    public RaylibBackend Backend { get; }
+    public SceneRenderer Renderer { get; }
+    /// <summary>False when no sound device could be opened: sound then plays as silence.</summary>
+    public bool AudioReady { get; }
+    public int FramesRun { get; private set; }
+
+    static bool InitAudio()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) return true;
+            Log.Warning("No sound device: audio is silent.");
+        }
+        catch (Exception e) { Log.Warning($"Sound device failed to start ({e.Message}): audio is silent."); }
+        return false;
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> have run (negative: no limit).
+    /// With <paramref name="screenshotPath"/> the last frame is written there as a PNG.
+    /// </summary>
+    public void Run(int frames = -1, string? screenshotPath = null)
+    {
+        var run = 0;
+        while (frames < 0 || run < frames)
+        {
+            if (Raylib.WindowShouldClose() || Loop.QuitRequested) break;
+            if (_appliedFps != Loop.TargetFrameRate)
+            {
+                _appliedFps = Loop.TargetFrameRate;
+                Raylib.SetTargetFPS(_appliedFps);
+            }
+            FeedInput();
+            Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _frame.ScreenshotPath = frames >= 0 && run == frames - 1 ? screenshotPath : null;
+            Loop.Tick();
+            run++;
+            FramesRun++;
+        }
+        if (screenshotPath != null && !_frame.ScreenshotTaken)
+        {
+            // Ended early: draw the current state once more for the picture.
+            _frame.ScreenshotPath = screenshotPath;
+            _frame.RenderFrame(Loop);
+        }
+    }
+
+    void FeedInput()
+    {
+        var input = Loop.GetSystem<InputSystem>();
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
+        foreach (var (key, rk) in KeyMap.All)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(rk));
+            if (Raylib.IsKeyPressedRepeat(rk)) input.TapKey(key);
+        }
+        for (var cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+            if (cp is >= 32 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.TypeText(char.ConvertFromUtf32(cp));
+    }
+
+    static bool Capture(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive(); // everything queued must be in the framebuffer before reading it
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, Path.GetFullPath(path));
+            Raylib.UnloadImage(img);
+            if (ok) Log.Info($"Screenshot written to {path}.");
+            else Log.Error($"Screenshot could not be written to {path}.");
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Screenshot to {path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Backend.Dispose();
+        if (AudioReady) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>One window frame around the scene renderer: begin, clear, draw, capture, present.</summary>
+    sealed class WindowFrame(RaylibHost host) : IFrameRenderer
+    {
+        public string? ScreenshotPath;
+        public bool ScreenshotTaken;
+
+        public void RenderFrame(EngineLoop loop)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            host.Backend.BeginFrame();
+            try { host.Renderer.RenderFrame(loop); }
+            finally
+            {
+                host.Backend.EndFrame();
+                if (ScreenshotPath != null)
+                {
+                    ScreenshotTaken |= Capture(ScreenshotPath);
+                    ScreenshotPath = null;
+                }
+                Raylib.EndDrawing();
+            }
+        }
+    }
+}

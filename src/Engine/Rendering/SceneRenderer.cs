@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws a frame: for each camera by depth, the world drawables on layers it sees, ordered by sorting layer,
+/// sorting order, then hierarchy order; then every screen layer (the canvases) by sorting order.
+/// </summary>
+public sealed class SceneRenderer : IFrameRenderer
+{
+    readonly struct Entry(object drawable, int layer, int sortLayer, int order, int index)
+    {
+        public readonly object Drawable = drawable;
+        public readonly int Layer = layer, SortLayer = sortLayer, Order = order, Index = index;
+    }
+
+    static readonly Comparison<Entry> WorldOrder = (a, b) =>
+        a.SortLayer != b.SortLayer ? a.SortLayer.CompareTo(b.SortLayer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Index.CompareTo(b.Index);
+
+    static readonly Comparison<Entry> ScreenOrder = (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+
+    readonly List<Entry> _world = new();
+    readonly List<Entry> _screen = new();
+    int _index;
+
+    public SceneRenderer(IRenderBackend backend)
+    {
+        Backend = backend;
+        Context = new DrawContext(backend);
+    }
+
+    public IRenderBackend Backend { get; }
+    public DrawContext Context { get; }
+    /// <summary>Skip world drawables whose bounds are outside a camera's view.</summary>
+    public bool CullOutOfView { get; set; } = true;
+    /// <summary>Colour of the screen where no camera draws.</summary>
+    public Color NoCameraColor { get; set; } = Color.Black;
+
+    // Figures of the last frame, for measurements and tests.
+    public int LastWorldDrawn { get; private set; }
+    public int LastWorldCulled { get; private set; }
+    public int LastScreenLayers { get; private set; }
+    public int LastDrawCalls { get; private set; }
+
+    public void RenderFrame(EngineLoop loop)
+    {
+        Collect(loop);
+        Context.DrawCalls = 0;
+        LastWorldDrawn = LastWorldCulled = 0;
+
+        var cameras = Camera.AllCameras;
+        if (cameras.Count == 0 && _screen.Count == 0) ClearRect(new Rect(0, 0, Screen.Width, Screen.Height), NoCameraColor);
+        foreach (var cam in cameras) DrawCamera(cam);
+
+        Context.Camera = null;
+        foreach (var e in _screen)
+        {
+            Context.ToScreen = Matrix3x2.Identity;
+            Context.Alpha = 1f;
+            try { ((IScreenLayer)e.Drawable).DrawLayer(Context); }
+            catch (Exception ex) { Log.Error($"Drawing screen layer {e.Drawable.GetType().Name} failed: {ex.Message}"); }
+        }
+        LastScreenLayers = _screen.Count;
+        LastDrawCalls = Context.DrawCalls;
+    }
+
+    void DrawCamera(Camera cam)
+    {
+        var px = cam.PixelRect;
+        if (px.Width < 1 || px.Height < 1) return;
+        Backend.PushClip(px);
+        if (cam.ClearBackground) ClearRect(px, cam.BackgroundColor);
+        var view = cam.ViewBounds;
+        Context.ToScreen = cam.WorldToScreenMatrix;
+        Context.Camera = cam;
+        foreach (var e in _world)
+        {
+            if (!cam.SeesLayer(e.Layer)) continue;
+            if (CullOutOfView && e.Drawable is IWorldBounds wb && wb.TryGetWorldBounds(out var b) && !b.Overlaps(view))
+            {
+                LastWorldCulled++;
+                continue;
+            }
+            Context.Alpha = 1f;
+            try { ((IWorldDrawable)e.Drawable).Draw(Context); }
+            catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
+            LastWorldDrawn++;
+        }
+        Backend.PopClip();
+    }
+
+    void ClearRect(Rect px, Color color)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        c[0] = new Vector2(px.XMin, px.YMin);
+        c[1] = new Vector2(px.XMax, px.YMin);
+        c[2] = new Vector2(px.XMax, px.YMax);
+        c[3] = new Vector2(px.XMin, px.YMax);
+        Backend.DrawPolygon(c, color);
+    }
+
+    /// <summary>Walks the loaded scenes in hierarchy order, skipping hidden objects and disabled components.</summary>
+    void Collect(EngineLoop loop)
+    {
+        _world.Clear();
+        _screen.Clear();
+        _index = 0;
+        var scenes = loop.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++) CollectScene(scenes[s]);
+        CollectScene(loop.SessionScene);
+        _world.Sort(WorldOrder);
+        _screen.Sort(ScreenOrder);
+    }
+
+    void CollectScene(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) CollectObject(roots[i]);
+    }
+
+    void CollectObject(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is IWorldDrawable w) _world.Add(new Entry(w, o.Layer, w.SortingLayer, w.SortingOrder, _index++));
+            if (c is IScreenLayer l) _screen.Add(new Entry(l, o.Layer, 0, l.SortingOrder, _index++));
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectObject(children[i].SceneObject);
+    }
+}
