@@ -1,4 +1,6 @@
+using Casino.Core;
 using Engine;
+using Engine.RaylibHost;
 
 namespace Casino.App;
 
@@ -6,14 +8,61 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var frames = -1;
-        for (var i = 0; i < args.Length - 1; i++)
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], out var f)) frames = f;
+        var options = AppOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"{error}\n{AppOptions.Usage}");
+            return 2;
+        }
+
+        AppSettings settings;
+        try { settings = AppSettings.Load(options.SettingArgs); }
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        {
+            Console.Error.WriteLine($"Settings could not be read: {e.Message}\n{AppOptions.Usage}");
+            return 2;
+        }
+        settings.Publish();
+        ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        BootScene.Register();
+
+        var windowed = !options.Headless;
+        if (windowed && !RaylibHost.CanOpenWindow(out var reason))
+        {
+            Log.Warning($"Running headless: {reason}.");
+            windowed = false;
+        }
+        if (windowed)
+        {
+            RaylibHost? host = null;
+            try { host = new RaylibHost(BootScene.Title); }
+            catch (InvalidOperationException e) { Log.Warning($"Running headless: {e.Message}"); }
+            if (host != null)
+            {
+                using (host)
+                {
+                    SceneManager.LoadScene(BootScene.Key);
+                    host.Run(options.Frames, options.Screenshot);
+                    return options.Screenshot != null && !File.Exists(options.Screenshot) ? 1 : 0;
+                }
+            }
+        }
+        return RunHeadless(options);
+    }
+
+    static int RunHeadless(AppOptions options)
+    {
         var host = new HeadlessHost(realClock: true);
-        for (var i = 0; frames < 0 || i < frames; i++)
+        SceneManager.LoadScene(BootScene.Key);
+        for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {
             host.StepFrame();
             if (host.Loop.QuitRequested) break;
+        }
+        if (options.Screenshot != null)
+        {
+            Log.Error($"No screenshot written to {options.Screenshot}: pictures need the window.");
+            return 1;
         }
         return 0;
     }
