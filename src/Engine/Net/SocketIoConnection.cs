@@ -1,0 +1,320 @@
+using System.Text.Json;
+using System.Threading.Channels;
+using SocketIOClient;
+using SocketIOClient.Common;
+using SocketIOClient.Common.Messages;
+using SocketIOClient.Exceptions;
+
+namespace Engine.Net;
+
+/// <summary>
+/// A Socket.IO namespace on the SocketIOClient package, WebSocket transport. The package's threads
+/// only queue work: events, acknowledgements and state changes all reach game code on the main thread.
+/// Added on top of the package: acknowledgement time-outs, acknowledgements failed on disconnect, one
+/// ordered emit queue, emits while disconnected failing with a clear error, the handshake callback
+/// evaluated before each (re)connect, a heartbeat watchdog, and reconnection with capped back-off.
+/// Each attempt gets a fresh package client, so no state of a broken one leaks into the next.
+/// </summary>
+public sealed class SocketIoConnection : SocketConnectionBase
+{
+    enum State { Idle, Connecting, Connected, WaitingToReconnect, Disposed }
+
+    sealed class Session(SocketIO io, int generation)
+    {
+        public readonly SocketIO Io = io;
+        public readonly int Generation = generation;
+        public int ConnectRaised;
+        public long LastHeardTicks = Environment.TickCount64;
+        public volatile bool Live = true;
+    }
+
+    readonly Channel<(SocketEmit Emit, Session Session)> _queue =
+        Channel.CreateUnbounded<(SocketEmit, Session)>(new UnboundedChannelOptions { SingleReader = true });
+    readonly Timer _watchdog;
+    readonly Random _jitter = new();
+    State _state = State.Idle;
+    Session? _session;
+    int _generation;
+    int _attempt;
+    CancellationTokenSource? _retry;
+
+    public SocketIoConnection(string baseAddress, string namespacePath, SocketIoOptions? options = null)
+        : base(baseAddress, namespacePath, options)
+    {
+        if (!Uri.TryCreate(BaseAddress, UriKind.Absolute, out _))
+            throw new ArgumentException($"Socket base address must be absolute: {baseAddress}");
+        _ = Task.Run(PumpAsync);
+        _watchdog = new Timer(_ => CheckHeartbeat(), null, 1000, 1000);
+    }
+
+    public override bool Connected => _state == State.Connected;
+
+    /// <summary>The server's id of this client while connected.</summary>
+    public string? Id => _state == State.Connected ? _session?.Io.Id : null;
+
+    public override void Connect()
+    {
+        if (_state is State.Connecting or State.Connected or State.Disposed) return;
+        CancelRetry();
+        _attempt = 0;
+        StartAttempt();
+    }
+
+    public override void Disconnect()
+    {
+        if (_state == State.Disposed) return;
+        CancelRetry();
+        var wasConnected = _state == State.Connected;
+        _state = State.Idle;
+        CloseSession(graceful: true);
+        FailPending("io client disconnect");
+        if (wasConnected) Dispatch(SocketEvents.Disconnect, SocketArgs.From("io client disconnect"));
+    }
+
+    public override void Dispose()
+    {
+        if (_state == State.Disposed) return;
+        base.Dispose();
+        _state = State.Disposed;
+        _watchdog.Dispose();
+        _queue.Writer.TryComplete();
+    }
+
+    // ---- connecting (main thread) ----
+
+    void StartAttempt()
+    {
+        CloseSession(graceful: false);
+        _state = State.Connecting;
+
+        object? auth;
+        try { auth = Handshake?.Invoke(); }
+        catch (Exception e)
+        {
+            Log.Error($"Socket {Namespace}: handshake callback failed: {e}");
+            auth = null;
+        }
+
+        var options = new SocketIOOptions
+        {
+            Transport = TransportProtocol.WebSocket,
+            Reconnection = false,   // reconnection is ours: a fresh client and a fresh handshake each time
+            ConnectionTimeout = Options.ConnectTimeout,
+            Path = Options.Path,
+            Auth = auth is null ? null : Json.ToElement(auth),
+        };
+        var io = new SocketIO(new Uri(BaseAddress + (Namespace == "/" ? "" : Namespace)), options);
+        var session = new Session(io, ++_generation);
+        _session = session;
+
+        io.OnConnected += (_, _) => RaiseConnect(session);
+        io.OnDisconnected += (_, reason) => Post(session, () => Lost(session, reason ?? "transport close"));
+        io.OnPing += (_, _) => Heard(session);
+        io.OnPong += (_, _) => Heard(session);
+        io.OnAny((name, ctx) =>
+        {
+            Heard(session);
+            RaiseConnect(session);
+            var args = ReadEvent(ctx);
+            Post(session, () => Dispatch(name, args));
+            return Task.CompletedTask;
+        });
+
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await io.ConnectAsync().ConfigureAwait(false);
+                RaiseConnect(session);
+            }
+            catch (Exception e)
+            {
+                // A handshake the server refused carries its message and is not retried (as any
+                // Socket.IO client does); an unreachable server is retried with back-off.
+                var refused = e is ConnectionException && e.InnerException is null;
+                var message = e is TimeoutException ? "connection timed out" : e.Message;
+                Post(session, () => ConnectFailed(session, message, refused));
+            }
+        });
+    }
+
+    void RaiseConnect(Session session)
+    {
+        if (Interlocked.Exchange(ref session.ConnectRaised, 1) != 0) return;
+        Heard(session);
+        Post(session, () =>
+        {
+            if (_state != State.Connecting) return;
+            _state = State.Connected;
+            _attempt = 0;
+            Dispatch(SocketEvents.Connect, SocketArgs.Empty);
+        });
+    }
+
+    void ConnectFailed(Session session, string message, bool refused)
+    {
+        if (_state != State.Connecting) return;
+        CloseSession(graceful: false);
+        _state = State.Idle;
+        Log.Warning($"Socket {Namespace}: connect failed: {message}");
+        Dispatch(SocketEvents.ConnectError, SocketArgs.From(message));
+        if (!refused) ScheduleReconnect();
+    }
+
+    void Lost(Session session, string reason)
+    {
+        if (_state != State.Connected && _state != State.Connecting) return;
+        var wasConnected = _state == State.Connected;
+        CloseSession(graceful: false);
+        _state = State.Idle;
+        FailPending(reason);
+        if (wasConnected) Dispatch(SocketEvents.Disconnect, SocketArgs.From(reason));
+        // A server that sends the client away means it; anything else is worth another try.
+        if (reason != DisconnectReason.IOServerDisconnect) ScheduleReconnect();
+    }
+
+    void ScheduleReconnect()
+    {
+        if (!Options.Reconnection || _state == State.Disposed) return;
+        if (_attempt >= Options.ReconnectionAttempts)
+        {
+            Log.Warning($"Socket {Namespace}: gave up reconnecting after {_attempt} attempts");
+            return;
+        }
+        var delay = ReconnectDelay(_attempt++);
+        _state = State.WaitingToReconnect;
+        var cts = _retry = new CancellationTokenSource();
+        _ = Task.Delay(delay, cts.Token).ContinueWith(t =>
+        {
+            if (t.IsCanceled) return;
+            MainThread.Post(() =>
+            {
+                if (cts.IsCancellationRequested || _state != State.WaitingToReconnect) return;
+                StartAttempt();
+            });
+        }, TaskScheduler.Default);
+    }
+
+    internal TimeSpan ReconnectDelay(int attempt)
+    {
+        var baseMs = Options.ReconnectionDelay.TotalMilliseconds * Math.Pow(2, Math.Min(attempt, 20));
+        var spread = baseMs * Options.RandomizationFactor * (_jitter.NextDouble() * 2 - 1);
+        return TimeSpan.FromMilliseconds(Math.Clamp(baseMs + spread, 0, Options.ReconnectionDelayMax.TotalMilliseconds));
+    }
+
+    void CancelRetry()
+    {
+        _retry?.Cancel();
+        _retry = null;
+    }
+
+    void CloseSession(bool graceful)
+    {
+        var s = _session;
+        _session = null;
+        if (s is null) return;
+        s.Live = false;
+        _ = Task.Run(async () =>
+        {
+            try { if (graceful && s.Io.Connected) await s.Io.DisconnectAsync().ConfigureAwait(false); }
+            catch { /* closing anyway */ }
+            try { s.Io.Dispose(); } catch { }
+        });
+    }
+
+    /// <summary>Queues <paramref name="action"/> for the main thread; dropped if the session has been replaced by then.</summary>
+    void Post(Session session, Action action) => MainThread.Post(() =>
+    {
+        if (ReferenceEquals(_session, session) && session.Live) action();
+    });
+
+    static void Heard(Session session) => Interlocked.Exchange(ref session.LastHeardTicks, Environment.TickCount64);
+
+    void CheckHeartbeat()
+    {
+        var s = _session;
+        if (s is null || Volatile.Read(ref s.ConnectRaised) == 0) return;
+        var silent = Environment.TickCount64 - Interlocked.Read(ref s.LastHeardTicks);
+        if (silent < Options.HeartbeatTimeout.TotalMilliseconds) return;
+        Heard(s);   // report once
+        Post(s, () => Lost(s, DisconnectReason.PingTimeout));
+    }
+
+    // ---- emitting ----
+
+    protected override void Send(SocketEmit emit)
+    {
+        var s = _session!;
+        if (!_queue.Writer.TryWrite((emit, s)))
+            Fail(emit, SocketEmitStatus.NotConnected, $"Socket {Namespace}: closed, \"{emit.EventName}\" not sent");
+    }
+
+    async Task PumpAsync()
+    {
+        await foreach (var (emit, session) in _queue.Reader.ReadAllAsync().ConfigureAwait(false))
+        {
+            if (!session.Live)
+            {
+                MainThread.Post(() => Fail(emit, SocketEmitStatus.Disconnected, $"Socket {Namespace}: disconnected before \"{emit.EventName}\" was sent"));
+                continue;
+            }
+            try
+            {
+                var data = emit.Args.WireValues;
+                if (emit.WantsAck)
+                {
+                    await session.Io.EmitAsync(emit.EventName, data, message =>
+                    {
+                        Heard(session);
+                        var reply = ReadAck(message);
+                        Post(session, () => Acknowledge(emit, reply));
+                        return Task.CompletedTask;
+                    }).ConfigureAwait(false);
+                }
+                else
+                {
+                    await session.Io.EmitAsync(emit.EventName, data).ConfigureAwait(false);
+                    MainThread.Post(() => MarkSent(emit));
+                }
+            }
+            catch (Exception e)
+            {
+                MainThread.Post(() => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: \"{emit.EventName}\" could not be sent: {e.Message}"));
+            }
+        }
+    }
+
+    // ---- reading payloads (library thread) ----
+
+    static SocketArgs ReadEvent(IEventContext ctx) => Read(ctx.RawText, skipFirst: true, i => ctx.GetValue<byte[]>(i) ?? []);
+
+    static SocketArgs ReadAck(IDataMessage message) => Read(message.RawText, skipFirst: false, i => message.GetValue<byte[]>(i) ?? []);
+
+    /// <summary>The raw packet is a JSON array (an event's starts with its name); binary parts are placeholders.</summary>
+    static SocketArgs Read(string? raw, bool skipFirst, Func<int, byte[]> bytesAt)
+    {
+        if (string.IsNullOrEmpty(raw)) return SocketArgs.Empty;
+        try
+        {
+            using var doc = JsonDocument.Parse(raw);
+            if (doc.RootElement.ValueKind != JsonValueKind.Array) return SocketArgs.Empty;
+            var items = new List<object>();
+            var index = 0;
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                if (skipFirst && index++ == 0) continue;
+                var i = items.Count;
+                if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("_placeholder", out var ph) && ph.ValueKind == JsonValueKind.True)
+                    items.Add(bytesAt(i));
+                else
+                    items.Add(e.Clone());
+            }
+            return SocketArgs.FromItems(items.ToArray());
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Socket payload could not be read: {e.Message}");
+            return SocketArgs.Empty;
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using Engine.Net;
+using Xunit;
+
+namespace Engine.Tests.Net;
+
+/// <summary>The wrapper against a real socket.io server.</summary>
+public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDisposable
+{
+    readonly SocketIoTestServer _server;
+    readonly List<SocketIoConnection> _open = new();
+    readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+    public SocketIoConnectionTests(SocketIoTestServer server)
+    {
+        _server = server;
+        MainThread.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in _open) c.Dispose();
+        MainThread.Drain();
+    }
+
+    public class Who { public Dictionary<string, object>? auth; public int connections; public string? nsp; }
+    public class Token { public string? token; public string? user_id; }
+    public class Thing { public int a; public string? b; }
+
+    /// <summary>A connection that records its own events as "name:arg0", checking each arrives on the main thread.</summary>
+    (SocketIoConnection Socket, List<string> Events) Open(string ns = "/echo", SocketIoOptions? options = null, string? baseAddress = null)
+    {
+        var socket = new SocketIoConnection(baseAddress ?? _server.Base, ns, options ?? new SocketIoOptions
+        {
+            AckTimeout = TimeSpan.FromSeconds(5), ReconnectionDelay = TimeSpan.FromMilliseconds(100), ReconnectionDelayMax = TimeSpan.FromMilliseconds(400),
+        });
+        _open.Add(socket);
+        var events = new List<string>();
+        foreach (var name in new[] { SocketEvents.Connect, SocketEvents.Disconnect, SocketEvents.ConnectError })
+            socket.On(name, a =>
+            {
+                Assert.Equal(_mainThread, Environment.CurrentManagedThreadId);
+                events.Add(a.IsEmpty ? name : name + ":" + a.GetText(0));
+            });
+        return (socket, events);
+    }
+
+    static SocketEmit Ask(ISocketConnection s, string name, params object?[] args) => Pump.Done(s.EmitWithAck(name, args));
+
+    [Fact]
+    public void Handshake_auth_reaches_the_server_and_is_evaluated_again_on_reconnect()
+    {
+        using var server = new SocketIoTestServer();
+        var (socket, events) = Open(baseAddress: server.Base);
+        var n = 0;
+        socket.Handshake = () => new Token { token = "t" + ++n, user_id = null };
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var who = Ask(socket, "whoami").Reply.Get<Who>(0).Value!;
+        Assert.Equal("t1", who.auth!["token"].ToString());
+        Assert.True(who.auth.ContainsKey("user_id"));
+
+        server.Restart();
+        Pump.Until(() => events.Count(e => e == "connect") == 2, 15_000);
+        Assert.StartsWith("disconnect:", events[1]);
+        Assert.Equal("t" + n, Ask(socket, "whoami").Reply.Get<Who>(0).Value!.auth!["token"].ToString());
+        Assert.True(n >= 2);
+    }
+
+    [Fact]
+    public void A_refused_handshake_raises_connect_error_only_and_is_not_retried()
+    {
+        var (socket, events) = Open();
+        socket.Handshake = () => new Token { token = "refuse" };
+        socket.Connect();
+        Pump.Until(() => events.Count > 0);
+        Thread.Sleep(600);
+        MainThread.Drain();
+        Assert.Equal(["connect_error:refused: bad token"], events);
+        Assert.False(socket.Connected);
+    }
+
+    [Fact]
+    public void Json_and_binary_acknowledgements()
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+
+        var echo = Ask(socket, "echo", new Thing { a = 1, b = "x" }, 5, "text", null, new byte[] { 9, 8 });
+        Assert.Equal(SocketEmitStatus.Acknowledged, echo.Status);
+        Assert.Equal(5, echo.Reply.Count);
+        Assert.Equal(1, echo.Reply.Get<Thing>(0).Value!.a);
+        Assert.Equal("x", echo.Reply.Get<Thing>(0).Value!.b);
+        Assert.Equal(5, echo.Reply.Get<int>(1).Value);
+        Assert.Equal("text", echo.Reply.GetText(2));
+        Assert.Equal([9, 8], echo.Reply.GetBytes(4));
+
+        var reversed = Ask(socket, "reverse-bytes", new byte[] { 1, 2, 3, 0, 255 });
+        Assert.True(reversed.Reply.IsBinary(0));
+        Assert.Equal([255, 0, 3, 2, 1], reversed.Reply.GetBytes(0));
+    }
+
+    [Fact]
+    public void An_unanswered_emit_times_out_once_and_a_late_answer_is_ignored()
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var calls = 0;
+        var late = socket.EmitWithAck("ack-later", [600], _ => calls++, TimeSpan.FromMilliseconds(200));
+        var silent = socket.EmitWithAck("silent", [], timeout: TimeSpan.FromMilliseconds(200));
+        Pump.Until(() => late.IsDone && silent.IsDone);
+        Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
+        Assert.Equal(SocketEmitStatus.TimedOut, silent.Status);
+        Assert.Contains("no acknowledgement", late.Error);
+        Thread.Sleep(700);
+        MainThread.Drain();
+        Assert.Equal(1, calls);
+        Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
+        Assert.True(socket.Connected);
+        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
+    }
+
+    [Fact]
+    public void A_disconnect_fails_pending_acknowledgements_and_a_server_kick_is_final()
+    {
+        var (socket, events) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var pending = socket.EmitWithAck("silent", [], timeout: TimeSpan.FromSeconds(30));
+        socket.Emit("kick");
+        Pump.Done(pending);
+        Assert.Equal(SocketEmitStatus.Disconnected, pending.Status);
+        Pump.Until(() => events.Contains("disconnect:io server disconnect"));
+        Thread.Sleep(600);
+        MainThread.Drain();
+        Assert.False(socket.Connected);
+        Assert.Equal(["connect", "disconnect:io server disconnect"], events);
+
+        // Our own disconnect fails what is pending too.
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var second = socket.EmitWithAck("silent", [], timeout: TimeSpan.FromSeconds(30));
+        socket.Disconnect();
+        Pump.Done(second);
+        Assert.Equal(SocketEmitStatus.Disconnected, second.Status);
+        Assert.Equal("disconnect:io client disconnect", events[^1]);
+    }
+
+    [Fact]
+    public void Emits_while_disconnected_fail_with_a_clear_error()
+    {
+        var (socket, _) = Open();
+        using var log = Log.Capture();
+        var plain = socket.Emit("echo", 1);
+        var withAck = socket.EmitWithAck("echo", [1]);
+        Pump.Until(() => plain.IsDone && withAck.IsDone);
+        Assert.Equal(SocketEmitStatus.NotConnected, plain.Status);
+        Assert.Equal(SocketEmitStatus.NotConnected, withAck.Status);
+        Assert.Contains("cannot emit \"echo\" while not connected", withAck.Error);
+        Assert.True(log.Contains("/echo: cannot emit"));
+    }
+
+    [Fact]
+    public void Events_and_emits_keep_their_order_and_arrive_on_the_main_thread()
+    {
+        var (socket, _) = Open();
+        var seq = new List<int>();
+        byte[]? bytes = null;
+        socket.On("seq", a => { Assert.Equal(_mainThread, Environment.CurrentManagedThreadId); seq.Add(a.Get<int>(0).Value); });
+        socket.On("bytes", a => bytes = a.GetBytes(0));
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+
+        var countAtAck = -1;
+        var burst = socket.EmitWithAck("burst", [300], _ => countAtAck = seq.Count);
+        Pump.Done(burst);
+        Assert.Equal(300, countAtAck);
+        Assert.Equal(Enumerable.Range(0, 300), seq);
+        Assert.Equal([1, 2, 3], bytes);
+
+        for (var i = 0; i < 200; i++) socket.Emit("order", i);
+        Assert.Equal(Enumerable.Range(0, 200), Ask(socket, "order-log").Reply.Get<List<int>>(0).Value!);
+    }
+
+    [Fact]
+    public void Two_namespaces_started_at_once_both_connect()
+    {
+        var (a, _) = Open("/echo");
+        var (b, _) = Open("other");
+        a.Connect();
+        b.Connect();
+        Pump.Until(() => a.Connected && b.Connected);
+        Assert.Equal("/echo", Ask(a, "whoami").Reply.Get<Who>(0).Value!.nsp);
+        Assert.Equal("/other", Ask(b, "whoami").Reply.Get<Who>(0).Value!.nsp);
+    }
+
+    [Fact]
+    public void A_connection_the_server_closed_quietly_is_noticed_and_reopened()
+    {
+        var (socket, events) = Open(options: new SocketIoOptions
+        {
+            HeartbeatTimeout = TimeSpan.FromSeconds(3), ReconnectionDelay = TimeSpan.FromMilliseconds(100), ReconnectionDelayMax = TimeSpan.FromMilliseconds(300),
+        });
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        socket.Emit("drop");
+        Pump.Until(() => events.Count(e => e == "connect") == 2, 10_000);
+        Assert.Equal(["connect", "disconnect:ping timeout", "connect"], events);
+        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
+    }
+
+    [Fact]
+    public void An_unreachable_server_is_retried_with_capped_back_off()
+    {
+        var (socket, events) = Open(baseAddress: "http://127.0.0.1:1");
+        socket.Connect();
+        Pump.Until(() => events.Count(e => e.StartsWith("connect_error")) >= 3, 10_000);
+        socket.Disconnect();
+        Assert.DoesNotContain("connect", events);
+
+        var delays = Enumerable.Range(0, 12).Select(i => socket.ReconnectDelay(i).TotalMilliseconds).ToArray();
+        Assert.All(delays, d => Assert.InRange(d, 0, 400));
+        Assert.InRange(delays[0], 50, 150);
+    }
+}
