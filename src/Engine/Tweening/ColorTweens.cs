@@ -1,0 +1,15 @@
+namespace Engine.Tweening;
+
+/// <summary>Fades and colour tweens of images, texts, sprite renderers and canvas groups.</summary>
+public static class ColorTweens
+{
+    /// <summary>Tweens the alpha only, keeping the colour.</summary>
+    public static ValueTween<float> FadeTo(this IColorTarget target, float alpha, float duration) =>
+        Tween.To(() => target.Color.A, a => target.Color = target.Color with { A = a }, alpha, duration).SetTarget(target);
+
+    public static ValueTween<Color> ColorTo(this IColorTarget target, Color color, float duration) =>
+        Tween.To(() => target.Color, c => target.Color = c, color, duration).SetTarget(target);
+
+    public static ValueTween<float> FadeTo(this IAlphaTarget target, float alpha, float duration) =>
+        Tween.To(() => target.Alpha, a => target.Alpha = a, alpha, duration).SetTarget(target);
+}
