@@ -5,19 +5,19 @@ using Xunit;
 
 namespace Casino.Tests.Core;
 
-public class PostLoginSequenceTests
+public class SessionStepsTests
 {
     [Fact]
     public void A_failing_step_is_logged_and_the_rest_still_run_in_order()
     {
         var ran = new List<string>();
         using var log = Log.Capture();
-        var failed = PostLoginSequence.Run(new[]
+        var failed = SessionSteps.Run(new[]
         {
-            new PostLoginStep("a", () => ran.Add("a")),
-            new PostLoginStep("b", () => throw new InvalidOperationException("boom")),
-            PostLoginSequence.Absent("c", "MissionManager"),
-            new PostLoginStep("d", () => ran.Add("d")),
+            new SessionStep("a", () => ran.Add("a")),
+            new SessionStep("b", () => throw new InvalidOperationException("boom")),
+            SessionSteps.Absent("c", "MissionManager"),
+            new SessionStep("d", () => ran.Add("d")),
         });
         Assert.Equal(new[] { "a", "d" }, ran);
         Assert.Equal(new[] { "b" }, failed);

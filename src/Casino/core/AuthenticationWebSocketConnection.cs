@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Services;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The session-wide "/auth" connection: balance pushes, the forced logout, entering and leaving games,
+/// the background rule, and <see cref="Ok"/>, the one road back to the login screen.
+/// </summary>
+public partial class AuthenticationWebSocketConnection : Component
+{
+    public const string Namespace = "/auth";
+    public const string LoginScene = "Login_Page";
+    public const float ForceLogoutDelay = 10f;
+
+    static AuthenticationWebSocketConnection? instance;
+
+    public static AuthenticationWebSocketConnection? Instance => SessionInstance.Read(instance);
+    internal static AuthenticationWebSocketConnection? Existing => SessionInstance.Peek(instance);
+
+    /// <summary>Raised after each balance push; widgets re-read the coin count.</summary>
+    public static event Action? BalanceUpdate;
+
+    /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
+    public static event Action? OnSocketDisconnect;
+
+    /// <summary>Written by the scenes' screen fitting so the pop-up can adapt to portrait scenes.</summary>
+    public bool isLandscape = true;
+
+    /// <summary>The forced-logout pop-up; its button is bound to <see cref="Ok"/>.</summary>
+    public SceneObject? popUp;
+
+    string _token = "";
+    bool _isSocketConnected;
+    bool _isInGame;
+    string _ConnectionType = "connect";
+    float _backgroundTmeStamp;
+    bool _started;
+    bool _returningToLogin;
+    Routine? _loginEmitter;
+
+    public bool IsSocketConnected => _isSocketConnected;
+    public bool IsInGame => _isInGame;
+    public string CurrentConnectionType => _ConnectionType;
+
+    protected override void OnCreate()
+    {
+        if (!SessionInstance.Claim(ref instance, this)) return;
+        Device.ApplicationPaused += OnApplicationPause;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        Device.ApplicationPaused -= OnApplicationPause;
+        CloseSocket();
+        SessionInstance.Release(ref instance, this);
+    }
+
+    // ---- start ----
+
+    /// <summary>Opens "/auth" with the session's token; once connected, "login" is sent once.</summary>
+    public void StartConnectionNew(string token)
+    {
+        try
+        {
+            // A forced logout or a long background stay leaves the old connection open: close it first,
+            // so the new session's handshake and "connect" are its own.
+            CloseSocket();
+            _token = token ?? "";
+            _started = true;
+            _isSocketConnected = false;
+            OpenSocket();
+            if (_loginEmitter != null) StopRoutine(_loginEmitter);
+            _loginEmitter = StartRoutine(EmitLoginOnceConnected());
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Session socket start failed: {e.Message}");
+        }
+    }
+
+    IEnumerator EmitLoginOnceConnected()
+    {
+        yield return Wait.Until(() => _isSocketConnected);
+        Emit("login", new { });
+        _loginEmitter = null;
+    }
+
+    /// <summary>The handshake of "/auth": token, user id and store id.</summary>
+    internal AuthData Handshake()
+    {
+        var auth = AuthenticationManager.Existing;
+        return AuthData.Full(_token, auth?.GetUserId(), auth?.GetStoreId());
+    }
+
+    // ---- listeners ----
+
+    internal void HandleConnect()
+    {
+        if (_isInGame) EmitGameEnter();
+        _isSocketConnected = true;
+        Log.Info("Post-connect: the lottery-ticket connection is not present; not started.");
+    }
+
+    internal void HandleBalanceUpdate(Balance? payload)
+    {
+        if (payload == null) return;
+        if (!float.IsFinite(payload.balance))
+        {
+            Log.Error("balance_update carried a balance that is not a number; ignored.");
+            return;
+        }
+        APICommunicationManager.Instance?.SetCoins(payload.balance);
+        BalanceUpdate?.Invoke();
+    }
+
+    internal void HandleForceLogout()
+    {
+        _isSocketConnected = false;
+        // The backend has ended the session; nothing of it may be used from here on.
+        AuthenticationManager.Existing?.ClearSession();
+        _token = "";
+        if (popUp != null)
+        {
+            var s = isLandscape ? 1f : 2f;
+            popUp.Transform.LocalScale = new Vector3(s, s, s);
+            popUp.SetActive(true);
+        }
+        CancelScheduled(Ok);
+        Schedule(Ok, ForceLogoutDelay);
+    }
+
+    internal void HandleDisconnect()
+    {
+        _ConnectionType = "reconnect";
+        _isSocketConnected = false;
+    }
+
+    // ---- games ----
+
+    public void EmitGameEnter()
+    {
+        Emit("enter_game", new ConnectionType { connectionType = _ConnectionType });
+        _isInGame = true;
+    }
+
+    public void EmitGameExit()
+    {
+        Emit("exit_game", null);
+        _isInGame = false;
+        _ConnectionType = "connect";
+    }
+
+    // ---- background rule ----
+
+    internal void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            _backgroundTmeStamp = Time.RealtimeSinceStartup;
+            return;
+        }
+        if (!_started) return;
+        var away = Time.RealtimeSinceStartup - _backgroundTmeStamp;
+        var threshold = RemoteConfig.Existing?.GetRefreshThreshold() ?? 0f;
+        if (away > threshold)
+        {
+            Log.Info($"Back from the background after {away:0.#} s (limit {threshold:0.#} s): the session ends.");
+            EmitGameExit();
+            Ok();
+        }
+    }
+
+    // ---- back to login ----
+
+    /// <summary>The back-to-login routine of logout, forced logout and a long background stay. Runs once per return.</summary>
+    public void Ok()
+    {
+        CancelScheduled(Ok);
+        if (_returningToLogin) return;
+        _returningToLogin = true;
+        SessionSteps.Run(
+        [
+            new("time_scale", () => Time.TimeScale = 1f),
+            new("analytics", Analytics.StopDataCollection),
+            SessionSteps.Absent("audio", "AudioManager"),
+            SessionSteps.Absent("missions", "MissionManager"),
+            SessionSteps.Absent("leaderboards", "LeaderboardManager"),
+            new("fishing", () => MultiplayerManager.Instance?.SetNetworkConnection()),
+            new("session", () =>
+            {
+                AuthenticationManager.Existing?.ClearSession();
+                _token = "";
+            }),
+            new("load_login", LoadLoginPage),
+        ]);
+    }
+
+    void LoadLoginPage()
+    {
+        var op = SceneManager.LoadSceneAsync(LoginScene);
+        op.Completed += _ =>
+        {
+            _returningToLogin = false;
+            if (op.Failed) Log.Error($"Loading {LoginScene} failed: {op.Error}");
+            popUp?.SetActive(false);
+        };
+    }
+
+    // ---- logout close ----
+
+    /// <summary>Closes the connection at logout: listeners removed, client disconnected.</summary>
+    public void SocketDisconnectMethod()
+    {
+        CloseSocket();
+        _isSocketConnected = false;
+    }
+
+    // ---- the socket (wired in the Socket part of this class) ----
+
+    partial void OpenSocket();
+    partial void CloseSocketCore();
+    partial void EmitCore(string eventName, object? payload);
+
+    void CloseSocket()
+    {
+        if (_loginEmitter != null) { StopRoutine(_loginEmitter); _loginEmitter = null; }
+        CloseSocketCore();
+    }
+
+    void Emit(string eventName, object? payload) => EmitCore(eventName, payload);
+}

@@ -1,0 +1,132 @@
+using Engine;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The login screen: error pop-up, busy indicator, login button state, and the menus (theme, login, help).
+/// One per login scene.
+/// </summary>
+public partial class LoginManager : Component
+{
+    public const string EmptyInputText = "Username or Password Empty";
+    public const string NoInternetText = "No Internet Connection!!";
+    public const float ErrorShowSeconds = 3f;
+
+    static LoginManager? _instance;
+
+    public static LoginManager? Instance => SessionInstance.Read(_instance);
+    internal static LoginManager? Existing => SessionInstance.Peek(_instance);
+
+    /// <summary>The app's version text, shown as "v" + it.</summary>
+    public static string AppVersion { get; set; } = "1.0.0";
+
+    public SceneObject? errorObject;
+    public SceneObject? loadingGameObject;
+    public SceneObject? loginMenu;
+    public SceneObject? moodMenu;
+    public SceneObject? helpMenu;
+
+    bool _hasNetwork = true;
+    bool _loginButtonInteractable = true;
+    string _errorMessage = "";
+
+    public bool HasNetwork => _hasNetwork;
+    public bool IsLoginButtonInteractable => _loginButtonInteractable;
+    public bool IsErrorShown => errorObject?.ActiveSelf ?? false;
+    public string ErrorMessage => _errorMessage;
+
+    protected override void OnCreate()
+    {
+        if (Existing == null) _instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        SetVersionText("v" + AppVersion);
+        // Start from the real status: the events only report changes.
+        _hasNetwork = NetworkChecker.CurrentlyConnected;
+        NetworkChecker.OnNetworkConnected += NetworkUp;
+        NetworkChecker.OnNetworkDisconnected += NetworkDown;
+        var cameFromLogout = false; // the theme service's userLogOut joins with the lobby's themes
+        loginMenu?.SetActive(cameFromLogout);
+        moodMenu?.SetActive(!cameFromLogout);
+        errorObject?.SetActive(false);
+        loadingGameObject?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        NetworkChecker.OnNetworkConnected -= NetworkUp;
+        NetworkChecker.OnNetworkDisconnected -= NetworkDown;
+        SessionInstance.Release(ref _instance, this);
+    }
+
+    void NetworkUp() => _hasNetwork = true;
+    void NetworkDown() => _hasNetwork = false;
+
+    public void HelpMenu()
+    {
+        if (helpMenu == null) return;
+        var open = !helpMenu.ActiveSelf;
+        if (open) CoreSounds.Play("PopUp");
+        helpMenu.SetActive(open);
+    }
+
+    public void OpenMoodPanel()
+    {
+        if (moodMenu == null || moodMenu.ActiveSelf) return;
+        CoreSounds.Play("PopUp");
+        loginMenu?.SetActive(false);
+        moodMenu.SetActive(true);
+    }
+
+    public void SetMood(string moodName)
+    {
+        CoreSounds.Play("Click");
+        Log.Info($"Theme '{moodName}' chosen; the theme service is not present, so it is not applied.");
+    }
+
+    /// <summary>Leaves the theme menu for the login form (the theme buttons' second binding).</summary>
+    public void ShowLoginMenu()
+    {
+        moodMenu?.SetActive(false);
+        loginMenu?.SetActive(true);
+    }
+
+    public void ClickSound() => CoreSounds.Play("Click");
+
+    public void EnableLoading() => loadingGameObject?.SetActive(true);
+    public void DisableLoading() => loadingGameObject?.SetActive(false);
+    public void EnableLogInButton() => SetLoginButton(true);
+    public void DisableLogInButton() => SetLoginButton(false);
+
+    /// <summary>Shows <paramref name="msg"/> for 3 s; a newer message replaces it and restarts the wait.</summary>
+    public void DisplayEmptyUserDataInput(string msg)
+    {
+        CancelScheduled(HideError);
+        _errorMessage = msg ?? "";
+        SetErrorText(_errorMessage);
+        errorObject?.SetActive(true);
+        Schedule(HideError, ErrorShowSeconds);
+    }
+
+    public void DisplayLoginFailedMenu(string message)
+    {
+        DisableLoading();
+        EnableLogInButton();
+        DisplayEmptyUserDataInput(_hasNetwork ? message : NoInternetText);
+    }
+
+    void HideError() => errorObject?.SetActive(false);
+
+    void SetLoginButton(bool interactable)
+    {
+        _loginButtonInteractable = interactable;
+        ApplyLoginButton(interactable);
+    }
+
+    // Widgets of the scene (the UI part of this class).
+    partial void SetVersionText(string text);
+    partial void SetErrorText(string text);
+    partial void ApplyLoginButton(bool interactable);
+}

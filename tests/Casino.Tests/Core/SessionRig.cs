@@ -1,0 +1,86 @@
+using Casino.Core;
+using Engine;
+using Engine.Net;
+using Engine.Net.Fakes;
+using Engine.Prefs;
+using Engine.Services;
+
+namespace Casino.Tests.Core;
+
+/// <summary>
+/// A headless session on the virtual clock: the session-wide managers, a login screen, prefs in memory,
+/// a credential store in a temp folder and HTTP answered by a fake.
+/// </summary>
+public sealed class SessionRig : IDisposable
+{
+    public const string Base = "http://backend.test";
+    public readonly HeadlessHost Host = new();
+    public readonly FakeWebTransport Http = new();
+    public readonly MemoryPrefsStore PrefsStore = new();
+    public readonly string CredentialFolder = Directory.CreateTempSubdirectory("casino-tests-").FullName;
+    public bool Online = true;
+    public readonly List<string> ScenesLoaded = new();
+
+    public AuthenticationManager Auth { get; }
+    public APICommunicationManager Api { get; }
+    public AuthenticationWebSocketConnection Session { get; }
+    public LoginManager Login { get; private set; } = null!;
+
+    readonly IWebTransport _previousTransport = WebRequest.Transport;
+
+    public SessionRig()
+    {
+        Log.ToConsole = false;
+        Prefs.Store = PrefsStore;
+        CredentialStore.Folder = CredentialFolder;
+        WebRequest.Transport = Http;
+        ApiUrls.UseSingleBase(Base);
+        CloudServices.Reset();
+        Device.Reset();
+        NetworkChecker.Reachability = () => Online;
+        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+        SceneRegistry.Register("Login_Page", _ => BuildLoginScreen());
+        SceneManager.SceneLoaded += (s, _) => ScenesLoaded.Add(s.Key);
+
+        var session = new SceneObject("session");
+        Api = session.Add<APICommunicationManager>();
+        Auth = session.Add<AuthenticationManager>();
+        Session = session.Add<AuthenticationWebSocketConnection>();
+        session.Add<NetworkChecker>();
+        SceneManager.LoadScene("Login_Page");
+        Host.StepFrame();
+    }
+
+    void BuildLoginScreen()
+    {
+        var root = new SceneObject("login");
+        var error = root.CreateChild("error");
+        var loading = root.CreateChild("loading");
+        Login = root.Add<LoginManager>(l => { l.errorObject = error; l.loadingGameObject = loading; });
+    }
+
+    public static string LoginReply(string status = "ok", string message = "", string token = "tok-1", float balance = 512.25f) =>
+        "{\"status\":\"" + status + "\",\"message\":\"" + message + "\",\"result\":{\"accessToken\":\"" + token +
+        "\",\"tokenType\":\"Bearer\",\"playerInfo\":{\"userId\":\"1001\",\"username\":\"player1\",\"balance\":" +
+        balance.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+        "},\"storeInfo\":{\"storeId\":\"store-1\"},\"hourlySpin\":{\"winAmounts\":[\"1\",\"2\"],\"hourlySpinRemainingTime\":120}}}";
+
+    public void ReplyToLogin(long status, string body) => Http.Reply("POST", ApiUrls.loginUrl, status, body);
+
+    /// <summary>Logs in through the manager and steps until the reply is handled.</summary>
+    public void LogIn(string user = "player1", string password = "secret1")
+    {
+        Auth.Login(user, password);
+        Host.StepFrames(3);
+    }
+
+    public void Dispose()
+    {
+        WebRequest.Transport = _previousTransport;
+        NetworkChecker.Reachability = () => true;
+        ApiUrls.Configure(_ => null);
+        CloudServices.Reset();
+        Device.Reset();
+        try { Directory.Delete(CredentialFolder, true); } catch (IOException) { }
+    }
+}
