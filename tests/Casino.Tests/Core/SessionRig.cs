@@ -16,6 +16,7 @@ public sealed class SessionRig : IDisposable
     public const string Base = "http://backend.test";
     public readonly HeadlessHost Host = new();
     public readonly FakeWebTransport Http = new();
+    public readonly FakeSocketConnectionFactory Sockets = new();
     public readonly MemoryPrefsStore PrefsStore = new();
     public readonly string CredentialFolder = Directory.CreateTempSubdirectory("casino-tests-").FullName;
     public bool Online = true;
@@ -34,6 +35,7 @@ public sealed class SessionRig : IDisposable
         Prefs.Store = PrefsStore;
         CredentialStore.Folder = CredentialFolder;
         WebRequest.Transport = Http;
+        SocketConnections.Factory = Sockets;
         ApiUrls.UseSingleBase(Base);
         CloudServices.Reset();
         Device.Reset();
@@ -74,9 +76,13 @@ public sealed class SessionRig : IDisposable
         Host.StepFrames(3);
     }
 
+    /// <summary>The latest "/auth" client the session opened.</summary>
+    public FakeSocketConnection AuthSocket => Sockets.Find("/auth") ?? throw new InvalidOperationException("no /auth socket");
+
     public void Dispose()
     {
         WebRequest.Transport = _previousTransport;
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
         NetworkChecker.Reachability = () => true;
         ApiUrls.Configure(_ => null);
         CloudServices.Reset();

@@ -1,0 +1,53 @@
+using Engine;
+using Engine.Net;
+
+namespace Casino.Core;
+
+public partial class AuthenticationWebSocketConnection
+{
+    /// <summary>The "/auth" client; null until the first start and after a logout close.</summary>
+    public ISocketConnection? socket;
+
+    partial void OpenSocket()
+    {
+        var s = SocketConnections.Factory.Create(ApiUrls.webSocket, Namespace);
+        socket = s;
+        s.On(SocketEvents.Connect, _ => HandleConnect());
+        s.On("balance_update", args =>
+        {
+            if (args.IsEmpty) return;
+            var balance = args.Get<Balance>(0);
+            if (balance.Ok) HandleBalanceUpdate(balance.Value);
+        });
+        s.On("force_logout", _ => HandleForceLogout());
+        s.On(SocketEvents.Disconnect, _ => HandleDisconnect());
+        // The client keeps reconnecting by itself; nothing to show.
+        s.On(SocketEvents.ConnectError, args => Log.Info($"/auth connect error: {args.GetText(0)}"));
+        s.Handshake = () => Handshake();
+        s.Connect();
+    }
+
+    partial void CloseSocketCore()
+    {
+        var s = socket;
+        if (s == null) return;
+        socket = null;
+        s.OffAll();
+        s.Disconnect();
+        s.Dispose();
+    }
+
+    partial void EmitCore(string eventName, object? payload)
+    {
+        if (socket == null)
+        {
+            Log.Warning($"/auth: \"{eventName}\" not sent, the session socket is not open.");
+            return;
+        }
+        var emit = payload == null ? socket.Emit(eventName) : socket.Emit(eventName, payload);
+        emit.Task.ContinueWith(t =>
+        {
+            if (!t.Result.Succeeded) Log.Warning($"/auth: \"{eventName}\" not sent: {t.Result.Status} {t.Result.Error}");
+        }, TaskContinuationOptions.ExecuteSynchronously);
+    }
+}
