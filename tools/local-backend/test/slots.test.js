@@ -160,6 +160,44 @@ describe('slot namespaces', () => {
     again.disconnect();
   });
 
+  test('Vintorra and Virtanel get set-up and reply shapes of their own', async () => {
+    await setBalance(1000);
+    const scatters = BORING.map((r) => r.slice());
+    scatters[0][0] = 'Scatter'; scatters[1][2] = 'Scatter'; scatters[2][4] = 'Scatter';
+
+    const { socket: v, init: vInit } = await b.connectSlot('vintorra', player);
+    assert.deepEqual(Object.keys(vInit), ['userBalance', 'symbols', 'betAmounts', 'board']);
+    await forceBoard('vintorra', scatters);
+    const vReply = decode(await emitAck(v, 'spin', { betAmount: 10, selectedLines: 0 }));
+    const vd = vReply.data.spinDetails;
+    assert.equal(vReply.data.success, true);
+    assert.ok(Array.isArray(vd.win));
+    assert.deepEqual(Object.keys(vd.slotBoard), ['board', 'scatters']);
+    assert.ok(vd.freeSpins.length >= 8 && 'cummulativeTotal' in vd.freeSpins[0]);
+    assert.ok(Math.abs(vd.totalWin - (vd.normalWin + vd.freeSpinWin)) < 1e-6);
+    const vRefused = decode(await emitAck(v, 'spin', { betAmount: 0.3 }));
+    assert.equal(vRefused.data.success, false);
+    assert.ok(Array.isArray(vRefused.data.spinDetails.win));
+    v.disconnect();
+
+    const { socket: t, init: tInit } = await b.connectSlot('virtanel', player);
+    assert.deepEqual(Object.keys(tInit), ['userBalance', 'symbols', 'betAmounts', 'betLevels', 'board']);
+    const line = BORING.map((r) => r.slice());
+    line[1] = ['Seven', 'Seven', 'Seven', 'Jack', 'Queen'];
+    await forceBoard('virtanel', line);
+    await forceBoard('virtanel', scatters);
+    const before = await balanceOf();
+    const td = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
+    assert.deepEqual(Object.keys(td.win), ['lines', 'total']);
+    assert.deepEqual(td.payingPosition, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
+    assert.deepEqual(td.reSpins, []);
+    // Virtanel plays no free spins: three scatters pay their scatter win only.
+    const ts = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
+    assert.equal(ts.win.total, 40);
+    assert.ok(Math.abs(await balanceOf() - (before - 40 + td.win.total + ts.win.total)) < 1e-6);
+    t.disconnect();
+  });
+
   test('a big win is pushed as "big-win"', async () => {
     await setBalance(1000);
     const { socket } = await b.connectSlot('ysmerra', player);

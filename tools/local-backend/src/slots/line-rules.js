@@ -122,13 +122,14 @@ function createLineRules(def) {
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
   }
 
-  function spin({ stakeInfo, rng, forcedBoard }) {
+  function spin({ stakeInfo, rng, forcedBoard, freeSpins: awardFreeSpins = true }) {
     const board = forcedBoard || randomBoard(rng);
     const base = evaluate(board, stakeInfo);
     const freeSpins = [];
-    let remaining = base.awarded;
+    const awarded = awardFreeSpins ? base.awarded : 0;
+    let remaining = awarded;
     let total = 0;
-    let awardedTotal = base.awarded;
+    let awardedTotal = awarded;
     while (remaining > 0) {
       remaining--;
       const fsBoard = randomBoard(rng);
@@ -165,8 +166,8 @@ function createLineRules(def) {
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
-      triggerFreeSpin: base.awarded > 0,
-      freeSpinCount: base.awarded,
+      triggerFreeSpin: awarded > 0,
+      freeSpinCount: awarded,
     });
     return { detail, totalWin };
   }

@@ -129,6 +129,84 @@ function bonusResponse(detail, success, message) {
   return { data };
 }
 
+function cascadeSpin(values = {}) {
+  return {
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
+    winLines: [],
+    cascadeSpins: [],
+    triggerFreeSpin: false,
+    ...values,
+  };
+}
+
+function spinResponseBonus(values = {}) {
+  return {
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
+    winLines: [],
+    triggerFreeSpin: false,
+    ...values,
+  };
+}
+
+// Vintorra: wins are a list of symbol wins and amounts are float64.
+function winVintorra(values = {}) {
+  return { symbol: null, amount: 0, position: 0, ...values };
+}
+
+function spinDetailVintorra(values = {}) {
+  return {
+    win: [],
+    normalWin: 0,
+    totalBet: 0,
+    slotBoard: { board: [], scatters: [] },
+    spinMode: null,
+    freeSpinWin: 0,
+    totalWin: 0,
+    freeSpins: [],
+    multiplier: 0,
+    ...values,
+  };
+}
+
+function freeSpinVintorra(values = {}) {
+  return { ...spinDetailVintorra(), cummulativeTotal: 0, ...values };
+}
+
+// Virtanel: its own win and board records, and re-spins that may nest.
+function spinDetailVirtanel(values = {}) {
+  return {
+    win: { lines: 0, total: 0 },
+    totalBet: 0,
+    slotBoard: { board: [], scatters: [], manipulatedBoard: [] },
+    spinMode: null,
+    payingPosition: [],
+    reSpins: [],
+    winLines: [],
+    triggerZeroRespin: false,
+    triggerRedRespin: false,
+    ...values,
+  };
+}
+
+function reSpin(values = {}) {
+  return {
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
+    winLines: [],
+    reSpins: [],
+    payingPosition: [],
+    ...values,
+  };
+}
+
 function init(values) {
   return {
     userBalance: 0,
@@ -142,4 +220,32 @@ function init(values) {
   };
 }
 
-module.exports = { win, slotBoard, winLine, freeSpin, spinDetail, spinResponse, bonusResponse, init };
+function initVintorra(values) {
+  const { userBalance = 0, symbols = [], betAmounts = {}, board = [] } = values;
+  return { userBalance, symbols, betAmounts, board };
+}
+
+function initVirtanel(values) {
+  const { userBalance = 0, symbols = [], betAmounts = {}, betLevels = {}, board = [] } = values;
+  return { userBalance, symbols, betAmounts, betLevels, board };
+}
+
+module.exports = {
+  win,
+  slotBoard,
+  winLine,
+  freeSpin,
+  spinDetail,
+  cascadeSpin,
+  spinResponse,
+  spinResponseBonus,
+  bonusResponse,
+  init,
+  initVintorra,
+  initVirtanel,
+  winVintorra,
+  spinDetailVintorra,
+  freeSpinVintorra,
+  spinDetailVirtanel,
+  reSpin,
+};

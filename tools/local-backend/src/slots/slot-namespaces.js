@@ -5,6 +5,7 @@ const { encode } = require('@msgpack/msgpack');
 const { socketAuth } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const records = require('./records');
+const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins } = require('../store');
 
 const MAX_REMEMBERED_SPINS = 200;
@@ -44,7 +45,8 @@ function registerSlotNamespaces(ctx, slugs) {
   function onConnection(socket, slug, rules) {
     const { userId } = socket.data;
     const rng = ctx.rng(slug);
-    socket.emit('init', pack(rules.initRecord(ctx.store.balance(userId), rng)));
+    const shape = replyShapeFor(slug);
+    socket.emit('init', pack(shape.init(rules.initRecord(ctx.store.balance(userId), rng))));
 
     socket.on('spin', (...args) => {
       // A spin sent without a payload puts the acknowledgement first.
@@ -55,10 +57,10 @@ function registerSlotNamespaces(ctx, slugs) {
         return;
       }
       try {
-        ack(handleSpin(socket, slug, rules, request));
+        ack(handleSpin(socket, slug, rules, shape, request));
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
-        ack(pack(records.spinResponse(records.spinDetail(), false, 'Internal error')));
+        ack(refuse(shape, 'Internal error'));
       }
     });
 
@@ -75,24 +77,24 @@ function registerSlotNamespaces(ctx, slugs) {
     }
   }
 
-  function handleSpin(socket, slug, rules, rawRequest) {
+  function handleSpin(socket, slug, rules, shape, rawRequest) {
     const { userId } = socket.data;
     const request = parseRequest(rawRequest);
-    if (!request) return refuse('Malformed spin request: expected a JSON object');
+    if (!request) return refuse(shape, 'Malformed spin request: expected a JSON object');
 
     const requestId = request.requestId;
-    if (requestId !== undefined && !validRequestId(requestId)) return refuse('Malformed requestId');
+    if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
     const cacheKey = requestId === undefined ? null : `${slug}\u0000${requestId}`;
     const userCache = settled.get(userId) || new Map();
     if (cacheKey && userCache.has(cacheKey)) return userCache.get(cacheKey);
 
     const stakeInfo = rules.stake(request);
-    if (stakeInfo.error) return remember(refuse(stakeInfo.error));
+    if (stakeInfo.error) return remember(refuse(shape, stakeInfo.error));
     const before = ctx.store.balance(userId);
-    if (before + 1e-9 < stakeInfo.stake) return remember(refuse('Insufficient balance'));
+    if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard });
+    const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`);
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`) : afterStake;
 
@@ -101,7 +103,7 @@ function registerSlotNamespaces(ctx, slugs) {
     if (multiple >= rules.megaWinMultiple) socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin });
     else if (multiple >= rules.bigWinMultiple) socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin });
     ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
-    return remember(pack(records.spinResponse(detail, true)));
+    return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
       if (!cacheKey) return reply;
@@ -115,8 +117,8 @@ function registerSlotNamespaces(ctx, slugs) {
   return { rulesBySlug };
 }
 
-function refuse(message) {
-  return pack(records.spinResponse(records.spinDetail(), false, message));
+function refuse(shape, message) {
+  return pack(records.spinResponse(shape.spinDetail(records.spinDetail()), false, message));
 }
 
 function parseRequest(raw) {

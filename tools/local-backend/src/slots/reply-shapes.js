@@ -1,0 +1,67 @@
+'use strict';
+// Titles whose "init" and spin replies have shapes of their own. The rules decide a spin in the
+// generic shape; these turn it into what the title's client reads.
+const records = require('./records');
+
+const generic = {
+  freeSpins: true,
+  init: (record) => record,
+  spinDetail: (detail) => detail,
+};
+
+const vintorra = {
+  freeSpins: true,
+  init: records.initVintorra,
+  spinDetail(d) {
+    return records.spinDetailVintorra({
+      win: vintorraWins(d.winLines),
+      normalWin: d.win.lines + d.win.scatterWin,
+      totalBet: d.totalBet,
+      slotBoard: { board: d.slotBoard.board, scatters: d.slotBoard.scatters },
+      spinMode: d.spinMode,
+      freeSpinWin: d.win.freeSpins,
+      totalWin: d.win.total,
+      freeSpins: d.freeSpins.map((fs) => records.freeSpinVintorra({
+        win: vintorraWins(fs.winLines),
+        normalWin: fs.win.total,
+        totalBet: fs.totalBet,
+        slotBoard: { board: fs.slotBoard.board, scatters: fs.slotBoard.scatters },
+        spinMode: fs.spinMode,
+        totalWin: fs.win.total,
+        multiplier: fs.multiplier,
+        cummulativeTotal: fs.win.cummulativeTotal,
+      })),
+      multiplier: 1,
+    });
+  },
+};
+
+// Virtanel plays re-spins, not free spins, so its rules award none.
+const virtanel = {
+  freeSpins: false,
+  init: records.initVirtanel,
+  spinDetail(d) {
+    const paying = new Map();
+    for (const w of d.winLines) for (const p of w.paths || []) paying.set(`${p.row}:${p.column}`, p);
+    return records.spinDetailVirtanel({
+      win: { lines: d.win.lines, total: d.win.total },
+      totalBet: d.totalBet,
+      slotBoard: { board: d.slotBoard.board, scatters: d.slotBoard.scatters, manipulatedBoard: [] },
+      spinMode: d.spinMode,
+      payingPosition: [...paying.values()],
+      winLines: d.winLines,
+    });
+  },
+};
+
+function vintorraWins(winLines) {
+  return winLines.map((w) => records.winVintorra({ symbol: w.symbol, amount: w.amount, position: w.payline }));
+}
+
+const bySlug = { vintorra, virtanel };
+
+function replyShapeFor(slug) {
+  return bySlug[slug] || generic;
+}
+
+module.exports = { replyShapeFor };
