@@ -58,4 +58,90 @@ public static class UiFactory
         if (onClick != null) b.OnClick.AddListener(onClick);
         return b;
     }
+
+    /// <summary>A text entry: background, a "Text" child showing the value and a "Placeholder" child.</summary>
+    public static InputField InputField(SceneObject parent, string name, string placeholder = "",
+        bool password = false, int characterLimit = 0, float width = 480, float height = 72)
+    {
+        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = FieldColor);
+        var fontSize = height * 0.45f;
+        var hint = Text(o, "Placeholder", placeholder, fontSize, TextAnchor.MiddleLeft, new Color(0.45f, 0.45f, 0.5f));
+        hint.Stretch(12);
+        hint.Wrap = false;
+        var value = Text(o, "Text", "", fontSize, TextAnchor.MiddleLeft, new Color(0.1f, 0.1f, 0.12f));
+        value.Stretch(12);
+        value.Wrap = false;
+        return o.Add<InputField>(f =>
+        {
+            f.TextComponent = value;
+            f.Placeholder = hint;
+            f.ContentType = password ? InputContentType.Password : InputContentType.Standard;
+            f.CharacterLimit = characterLimit;
+        });
+    }
+
+    /// <summary>A horizontal slider: "Background", "Fill Area/Fill" and "Handle Slide Area/Handle".</summary>
+    public static Slider Slider(SceneObject parent, string name, float min = 0, float max = 1, float value = 0,
+        bool wholeNumbers = false, float width = 400, float height = 40)
+    {
+        var o = parent.Ui(name).Size(width, height);
+        o.Ui("Background").Stretch().With<Image>(i => i.Color = new Color(0.25f, 0.25f, 0.3f));
+        var fillArea = o.Ui("Fill Area").Stretch();
+        var fill = fillArea.Ui("Fill").Stretch().With<Image>(i => i.Color = ButtonColor);
+        var handleArea = o.Ui("Handle Slide Area").Stretch();
+        var handle = handleArea.Ui("Handle").Stretch().With<Image>(i => i.Color = Color.White);
+        handle.RectTransform.SizeDelta = new Vector2(height, 0);
+        var slider = o.Add<Slider>(s =>
+        {
+            s.FillRect = fill.RectTransform;
+            s.HandleRect = handle.RectTransform;
+            s.TargetGraphic = handle.Get<Image>();
+        });
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = wholeNumbers;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+
+    /// <summary>A check box with a "Checkmark" child and a label to its right.</summary>
+    public static Toggle Toggle(SceneObject parent, string name, string label, bool isOn = false,
+        ToggleGroup? group = null, float size = 48)
+    {
+        var o = parent.Ui(name).Size(size + 300, size);
+        var box = o.Ui("Background").Anchor(UiAnchor.Left).Size(size, size).With<Image>(i => i.Color = FieldColor);
+        var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => i.Color = ButtonColor).Get<Image>();
+        if (label.Length > 0)
+        {
+            var t = Text(o, "Label", label, size * 0.6f, TextAnchor.MiddleLeft);
+            t.RaycastTarget = true; // the label is clickable too
+            t.Anchor(Vector2.Zero, Vector2.One);
+            t.RectTransform.SizeDelta = new Vector2(-(size + 12), 0);
+            t.RectTransform.AnchoredPosition = new Vector2((size + 12) / 2, 0);
+        }
+        var toggle = o.Add<Toggle>(tg => { tg.Graphic = check; tg.TargetGraphic = box.Get<Image>(); });
+        toggle.SetIsOnWithoutNotify(isOn);
+        toggle.Group = group;
+        return toggle;
+    }
+
+    /// <summary>
+    /// A vertical scrolling list: a masked "Viewport" holding "Content", whose vertical layout grows with the
+    /// items added to it (add them to <c>scroll.Content</c>).
+    /// </summary>
+    public static ScrollRect ScrollList(SceneObject parent, string name, float spacing = 8, float width = 600, float height = 800)
+    {
+        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = PanelColor);
+        var viewport = o.Ui("Viewport").Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();
+        var content = viewport.Ui("Content").Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1)
+            .With<VerticalLayoutGroup>(l => { l.Spacing = spacing; l.FitContent = true; l.ChildAlignment = TextAnchor.UpperCenter; });
+        content.RectTransform.SizeDelta = Vector2.Zero;
+        content.RectTransform.AnchoredPosition = Vector2.Zero;
+        return o.Add<ScrollRect>(s =>
+        {
+            s.Content = content.RectTransform;
+            s.Viewport = viewport.RectTransform;
+            s.Horizontal = false;
+        });
+    }
 }
