@@ -1,0 +1,257 @@
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Content;
+using Engine.Prefs;
+using Engine.Rendering;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The lobby's game launcher: a press downloads the game's content once (progress on the tile), and a press with the
+/// content on the device opens the game's scene over the lobby and announces it on the session socket.
+/// </summary>
+public class AssetDownloadManager : Component
+{
+    static AssetDownloadManager? _instance;
+
+    public static AssetDownloadManager? Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true }) return _instance;
+            Log.Error("AssetDownloadManager is missing: no game launcher in this scene");
+            return null;
+        }
+    }
+
+    internal static AssetDownloadManager? Peek => _instance is { IsAlive: true } ? _instance : null;
+
+    public const int MaxDownloads = 1;
+
+    public static event Action? OnGameDownloadStart;
+    public static event Action? OnGameDownloadFailed;
+
+    public SceneObject? mainMenuBlackOverlay;
+    public SceneObject? parent;
+    public NetworkPrefabRemover? prefabRemover;
+    public FixAspectRatio? aspectFix;
+    public ContentSceneHandle? loadSceneHandle;
+    public SceneObject? loadingCanvas;
+    public SceneObject? downloadFailedMessageMenu;
+    public SceneObject? downloadingPopupImg;
+    /// <summary>Shown when a game's scene cannot be opened; the lobby stays usable.</summary>
+    public SceneObject? loadFailedMessageMenu;
+    public List<string> fishingGame = new();
+    public string selectionRoomKey = "fishing-selection";
+    public Camera? cam;
+
+    public bool _isGameDownloaded;
+    public string _addressableKey = "";
+    readonly Dictionary<string, ILaunchTile> _gameButtons = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ILaunchTile> _featureGames = new(StringComparer.Ordinal);
+    readonly Queue<string> _downloadQueue = new();
+    public int _activeDownloads;
+
+    public const string SelectionRoomScene = "SelectionRoom";
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>The entry point of a tile or banner press.</summary>
+    public void SetPreload(string txt, SceneObject? button, string addressable, bool feature)
+    {
+        var tile = button?.GetComponents<ILaunchTile>().FirstOrDefault();
+        if (tile != null)
+        {
+            if (feature) _featureGames[txt] = tile; else _gameButtons[txt] = tile;
+        }
+        var label = fishingGame.Contains(addressable) ? selectionRoomKey : txt;
+        _addressableKey = txt;
+        _isGameDownloaded = IsValidLabel(label) && Prefs.GetInt(label, 0) != 0;
+        _ = PreloadComplete(label);
+    }
+
+    static bool IsValidLabel(string label) => ContentNames.IsValidLabel(label);
+
+    public async Task PreloadComplete(string preloadLabel)
+    {
+        OnGameDownloadStart?.Invoke();
+        if (_activeDownloads > 0) { PopupActiveBtn(); return; }
+        if (_isGameDownloaded) LoadThroughLabel(preloadLabel);
+        else await QueueDownloadAsset(preloadLabel);
+    }
+
+    public async Task QueueDownloadAsset(string preloadLabel)
+    {
+        if (_activeDownloads < MaxDownloads)
+        {
+            _activeDownloads++;
+            await DownloadAsset(preloadLabel);
+        }
+        else _downloadQueue.Enqueue(preloadLabel);
+    }
+
+    ILaunchTile? EntryFor(string label) =>
+        _gameButtons.TryGetValue(label, out var t) ? t : _featureGames.GetValueOrDefault(label);
+
+    public async Task DownloadAsset(string preloadLabel)
+    {
+        try
+        {
+            AudioManager.Peek?.Play("GameOpen");
+            EntryFor(preloadLabel)?.StartLoadingMenu(true);
+            if (!IsValidLabel(preloadLabel)) throw new InvalidOperationException($"\"{preloadLabel}\" is not a content label");
+            var op = ContentDelivery.Current.DownloadLabel(preloadLabel);
+            while (!op.IsDone)
+            {
+                EntryFor(preloadLabel)?.UpdateProgress(op.CompletedFraction * 100f);
+                await Frame.NextFrame();
+            }
+            if (!IsAlive) return;
+            if (op.Status == ContentStatus.Succeeded)
+            {
+                downloadingPopupImg?.SetActive(false);
+                _isGameDownloaded = true;
+                _downloadQueue.Clear();
+            }
+            else
+            {
+                Log.Warning($"Download of \"{preloadLabel}\" failed: {op.Error}");
+                DownloadFailed();
+            }
+            Prefs.SetInt(preloadLabel, _isGameDownloaded ? 1 : 0);
+            ContentDelivery.Current.Release(op);
+            EntryFor(preloadLabel)?.AllowButtonPress();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Download of \"{preloadLabel}\" could not run: {e.Message}");
+            if (IsAlive)
+            {
+                DownloadFailed();
+                EntryFor(preloadLabel)?.AllowButtonPress();
+            }
+        }
+        finally
+        {
+            _activeDownloads--;
+            if (IsAlive) ProcessNextDownload();
+        }
+    }
+
+    void DownloadFailed()
+    {
+        OnGameDownloadFailed?.Invoke();
+        _isGameDownloaded = false;
+        downloadFailedMessageMenu?.SetActive(true);
+        downloadingPopupImg?.SetActive(false);
+        Schedule(SetDownloadFailedMenu, 3f);
+    }
+
+    public void ProcessNextDownload()
+    {
+        if (_downloadQueue.Count > 0 && _activeDownloads <= 0) _ = QueueDownloadAsset(_downloadQueue.Dequeue());
+    }
+
+    public void ClearDownloadQueue() => _downloadQueue.Clear();
+
+    public void LoadThroughLabel(string preloadLabel)
+    {
+        var exit = SceneManagerGame.Instance;
+        if (exit != null && exit.parent is not { IsAlive: true })
+        {
+            exit.parent = parent;
+            exit.prefabRemover = prefabRemover;
+            exit.aspectFix = aspectFix;
+        }
+        if (_isGameDownloaded && AudioManager.Peek is { } audio)
+        {
+            audio.isCleared = true;
+            audio.ClearAudioComponent();
+        }
+        string sceneKey;
+        if (fishingGame.Contains(preloadLabel))
+        {
+            var i = fishingGame.IndexOf(_addressableKey);
+            var mm = MultiplayerManager.Instance;
+            if (i >= 0) mm?.SetPlayer(i);
+            if (mm != null) mm.gameName = preloadLabel;
+            sceneKey = SelectionRoomScene;
+        }
+        else sceneKey = _addressableKey;
+        LoadScene(sceneKey);
+    }
+
+    public void LoadScene(string sceneKey)
+    {
+        loadingCanvas?.SetActive(true);
+        downloadingPopupImg?.SetActive(false);
+        cam = Camera.AllCameras.FirstOrDefault();
+        var handle = ContentDelivery.Current.LoadScene(sceneKey, LoadSceneMode.Additive, activateOnLoad: false, priority: 100);
+        loadSceneHandle = handle;
+        handle.Completed += _ => OnSceneLoaded(handle, sceneKey);
+    }
+
+    void OnSceneLoaded(ContentSceneHandle handle, string sceneKey)
+    {
+        if (!IsAlive) return;
+        if (handle.Status != ContentStatus.Succeeded)
+        {
+            if (cam is { IsAlive: true }) cam.CullingMask = ~0;
+            Log.Error("Failed to load scene: " + sceneKey);
+            // The lobby stays usable: the loading view goes and the player is told.
+            loadingCanvas?.SetActive(false);
+            (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(true);
+            Schedule(HideLoadFailed, 3f);
+            return;
+        }
+        parent?.SetActive(false);
+        var activation = handle.Activate();
+        loadingCanvas?.SetActive(false);
+        activation.Completed += _ =>
+        {
+            var scene = SceneManager.GetSceneByName(sceneKey);
+            if (scene is { IsLoaded: true }) SceneManager.SetActiveScene(scene);
+            AuthenticationWebSocketConnection.Existing?.EmitGameEnter();
+            if (sceneKey != SelectionRoomScene) MissionEvents.ExploreGame(sceneKey);
+        };
+    }
+
+    void HideLoadFailed() => (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(false);
+
+    public void PopupActiveBtn()
+    {
+        downloadingPopupImg?.SetActive(true);
+        Schedule(DisableDownloadingPopUp, 1.5f);
+    }
+
+    public void DisableDownloadingPopUp() => downloadingPopupImg?.SetActive(false);
+
+    public void SetDownloadFailedMenu()
+    {
+        downloadFailedMessageMenu?.SetActive(false);
+        downloadingPopupImg?.SetActive(false);
+    }
+
+    public void EnableOverlay() => mainMenuBlackOverlay?.SetActive(true);
+}
+
+/// <summary>Shows its message while the pointer is held, hiding it 3 s later.</summary>
+public class DownloadingGamePopUp : Component
+{
+    public SceneObject? message;
+
+    protected override void OnUpdate()
+    {
+        if (!Input.PointerHeld) return;
+        message?.SetActive(true);
+        CancelScheduled(DisablePopUp);
+        Schedule(DisablePopUp, 3f);
+    }
+
+    public void DisablePopUp() => message?.SetActive(false);
+}

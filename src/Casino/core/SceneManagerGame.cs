@@ -1,0 +1,116 @@
+using Engine;
+using Engine.Content;
+using Engine.Rendering;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The one road out of a game: announces the exit, drops the game's sounds, unloads the game scene and brings
+/// the lobby back as it was. Nothing is fetched again.
+/// </summary>
+public class SceneManagerGame : Component
+{
+    static SceneManagerGame? _instance;
+    public static SceneManagerGame? Instance => SessionInstance.Read(_instance);
+    internal static SceneManagerGame? Peek => SessionInstance.Peek(_instance);
+
+    public const string LobbyScene = "Main_Menu";
+
+    public SceneObject? parent;
+    public NetworkPrefabRemover? prefabRemover;
+    public FixAspectRatio? aspectFix;
+    public ContentSceneHandle? loadSceneHandle;
+
+    /// <summary>True between an exit's start and the lobby's restore.</summary>
+    public bool IsUnloading { get; private set; }
+
+    protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
+    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+
+    public void UnloadAdditiveScene()
+    {
+        AuthenticationWebSocketConnection.Existing?.EmitGameExit();
+        var audio = AudioManager.Peek;
+        if (audio != null)
+        {
+            audio.isCleared = true;
+            audio.ClearAudioComponent();
+        }
+        loadSceneHandle = AssetDownloadManager.Peek?.loadSceneHandle ?? loadSceneHandle;
+        IsUnloading = true;
+        var op = ContentDelivery.IsConfigured ? ContentDelivery.Current.UnloadScene(loadSceneHandle) : null;
+        if (op == null || !op.IsValid)
+        {
+            Log.Error("Scene Unload operation is invalid");
+            // Whatever game scene is still loaded over the lobby goes, so the player is never stuck.
+            UnloadLooseGameScenes();
+            Restore();
+            return;
+        }
+        op.Completed += o =>
+        {
+            if (o.Status != ContentStatus.Succeeded)
+            {
+                Log.Error("Failed to unload scene");
+                UnloadLooseGameScenes();
+            }
+            Restore();
+        };
+    }
+
+    static void UnloadLooseGameScenes()
+    {
+        foreach (var s in SceneManager.LoadedScenes.ToArray())
+            if (s.Key != LobbyScene) SceneManager.UnloadSceneAsync(s);
+    }
+
+    void Restore()
+    {
+        IsUnloading = false;
+        var lobby = SceneManager.GetSceneByName(LobbyScene);
+        if (lobby != null) SceneManager.SetActiveScene(lobby);
+        if (parent is { IsAlive: true }) parent.SetActive(true);
+        var firstCamera = Camera.AllCameras.FirstOrDefault();
+        if (firstCamera != null) firstCamera.CullingMask = ~0;
+        if (aspectFix is { IsAlive: true }) aspectFix.ChangeAspect();
+        Component.Find<SceneSounds>()?.AudioSourceSetUp();
+        AudioManager.Peek?.RandomBgAudio();
+        if (prefabRemover is { IsAlive: true }) prefabRemover.RemovePrefabs();
+    }
+}
+
+/// <summary>A game's exit button.</summary>
+public class ExitToMainMenu : Component
+{
+    public void Exit()
+    {
+        Time.TimeScale = 1f;
+        SceneManagerGame.Instance?.UnloadAdditiveScene();
+    }
+}
+
+/// <summary>Removes the network-object templates a fishing game registered; nothing when none ran.</summary>
+public class NetworkPrefabRemover : Component
+{
+    /// <summary>Set by the fish shooter's template registry while it exists.</summary>
+    public static Action? RemoveRegisteredTemplates;
+
+    public void RemovePrefabs()
+    {
+        try { RemoveRegisteredTemplates?.Invoke(); }
+        catch (Exception e) { Log.Error($"Removing network templates failed: {e.Message}"); }
+    }
+}
+
+/// <summary>Mission events sent by the core; the mission service joins in later.</summary>
+internal static class MissionEvents
+{
+    /// <summary>Sends the mission event of a game opened from the lobby, when a mission service runs.</summary>
+    public static Action<string>? ExploreGameSender;
+
+    public static void ExploreGame(string slug)
+    {
+        if (ExploreGameSender == null) { Log.Info($"No mission service: \"exploreGames\" for {slug} not sent"); return; }
+        ExploreGameSender(slug);
+    }
+}

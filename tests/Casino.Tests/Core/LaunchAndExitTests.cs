@@ -1,0 +1,145 @@
+using Casino.Core;
+using Engine;
+using Engine.Content;
+using Engine.Prefs;
+using Engine.Tests.Content;
+using Xunit;
+
+namespace Casino.Tests.Core;
+
+/// <summary>A lobby tile stand-in that records what the launcher shows on it.</summary>
+public class RecordingTile : Component, ILaunchTile
+{
+    public readonly List<float> Progress = new();
+    public bool Loading;
+    public int Allowed;
+    public void StartLoadingMenu(bool show) => Loading = show;
+    public void UpdateProgress(float percent) => Progress.Add(percent);
+    public void AllowButtonPress() { Allowed++; Loading = false; }
+}
+
+public sealed class LaunchAndExitTests : IDisposable
+{
+    const string Slug = "test-slot";
+    readonly SessionRig _rig = new();
+    readonly TestContentServer _content = new();
+    readonly string _cache = Directory.CreateTempSubdirectory("casino-content-").FullName;
+    readonly AssetDownloadManager _launcher;
+    readonly SceneObject _lobbyContent, _busyPopUp, _failedPopUp;
+    readonly RecordingTile _tile;
+
+    public LaunchAndExitTests()
+    {
+        _content.AddBundle(Slug, new[] { Slug }, new() { ["art.bin"] = new byte[256 * 1024] });
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = _content.Base, CacheFolder = _cache });
+        SceneRegistry.Register(Slug, _ => new SceneObject("test-game-root"));
+        _rig.ReplyToLogin(200, SessionRig.LoginReply());
+        _rig.LogIn();
+        WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu" && _rig.AuthSocket.Connected);
+        new SceneObject("exit-service").Add<SceneManagerGame>();
+        var lobby = new SceneObject("lobby-ui");
+        _lobbyContent = lobby.CreateChild("content");
+        _busyPopUp = lobby.CreateChild("busy");
+        _failedPopUp = lobby.CreateChild("failed");
+        _busyPopUp.SetActive(false);
+        _failedPopUp.SetActive(false);
+        _launcher = lobby.Add<AssetDownloadManager>(a =>
+        {
+            a.parent = _lobbyContent;
+            a.downloadingPopupImg = _busyPopUp;
+            a.downloadFailedMessageMenu = _failedPopUp;
+        });
+        _tile = _lobbyContent.CreateChild("tile").Add<RecordingTile>();
+        _rig.Host.StepFrame();
+    }
+
+    void WaitFor(Func<bool> done, int realMs = 10_000)
+    {
+        var deadline = Environment.TickCount64 + realMs;
+        while (!done())
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("not reached in time");
+            _rig.Host.StepFrame();
+            Thread.Sleep(1);
+        }
+    }
+
+    void Press() => _launcher.SetPreload(Slug, _tile.SceneObject, Slug, false);
+
+    [Fact]
+    public void First_press_downloads_with_progress_second_opens_the_game_and_exit_restores_the_lobby()
+    {
+        Press();
+        WaitFor(() => _tile.Allowed == 1);
+        Assert.Equal(1, Prefs.GetInt(Slug));
+        Assert.NotEmpty(_tile.Progress);
+        Assert.All(_tile.Progress, p => Assert.InRange(p, 0, 100));
+        Assert.Null(SceneManager.GetSceneByName(Slug));
+        Assert.Empty(_rig.AuthSocket.SentOf("enter_game"));
+
+        Press();
+        WaitFor(() => SceneManager.GetActiveScene().Key == Slug);
+        Assert.False(_lobbyContent.ActiveSelf);
+        Assert.Single(_rig.AuthSocket.SentOf("enter_game"));
+        Assert.NotNull(SceneManager.GetSceneByName("Main_Menu"));
+
+        SceneManagerGame.Instance!.UnloadAdditiveScene();
+        WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu");
+        Assert.True(_lobbyContent.ActiveSelf);
+        Assert.Null(SceneManager.GetSceneByName(Slug));
+        Assert.Single(_rig.AuthSocket.SentOf("exit_game"));
+    }
+
+    [Fact]
+    public void A_press_during_a_download_only_shows_the_busy_pop_up()
+    {
+        _content.HalfwayGate = new SemaphoreSlim(0);
+        Press();
+        WaitFor(() => _tile.Loading);
+        Prefs.SetInt("other", 1);
+        _launcher.SetPreload("other", null, "other", false);
+        Assert.True(_busyPopUp.ActiveSelf);
+        _rig.Host.Step(1.6f);
+        Assert.False(_busyPopUp.ActiveSelf);
+        Assert.Null(SceneManager.GetSceneByName("other"));
+        _content.HalfwayGate.Release(100);
+        WaitFor(() => _tile.Allowed == 1);
+    }
+
+    [Fact]
+    public void A_failed_scene_load_hides_the_loading_view_and_leaves_the_lobby_usable()
+    {
+        Prefs.SetInt("not-registered", 1);
+        var loading = new SceneObject("loading");
+        _launcher.loadingCanvas = loading;
+        _launcher.SetPreload("not-registered", null, "not-registered", false);
+        WaitFor(() => _failedPopUp.ActiveSelf);
+        Assert.False(loading.ActiveSelf);
+        Assert.True(_lobbyContent.ActiveSelf);
+        Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+        _rig.Host.Step(3.1f);
+        Assert.False(_failedPopUp.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_invalid_unload_still_restores_the_lobby_and_sends_exit_game()
+    {
+        SceneManager.LoadScene(Slug, LoadSceneMode.Additive);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName(Slug)!);
+        _lobbyContent.SetActive(false);
+        SceneManagerGame.Instance!.parent = _lobbyContent;
+        SceneManagerGame.Instance.UnloadAdditiveScene();
+        WaitFor(() => SceneManager.GetSceneByName(Slug) == null);
+        Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+        Assert.True(_lobbyContent.ActiveSelf);
+        Assert.Single(_rig.AuthSocket.SentOf("exit_game"));
+    }
+
+    public void Dispose()
+    {
+        _content.HalfwayGate?.Release(100);
+        _content.Dispose();
+        _rig.Dispose();
+        try { Directory.Delete(_cache, true); } catch (IOException) { }
+    }
+}
