@@ -20,6 +20,8 @@ public sealed class Canvas : Component, IScreenLayer
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Fit;
     /// <summary>A nested canvas with this set draws as its own layer at its own <see cref="SortingOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
+    /// <summary>The camera a world-space canvas is seen through; the main camera when unset.</summary>
+    public Camera? WorldCamera { get; set; }
 
     public int SortingOrder
     {
@@ -88,7 +90,13 @@ public sealed class Canvas : Component, IScreenLayer
         }
     }
 
-    Matrix3x2 WorldSpaceToScreen() => Matrix3x2.Identity;
+    Camera? ViewCamera => WorldCamera is { IsAlive: true } c ? c : Camera.Main;
+
+    // A world-space canvas's objects live in world units (the canvas object's scale turns canvas units into them).
+    Matrix3x2 WorldSpaceToScreen() => ViewCamera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
+
+    /// <summary>False for a world-space canvas with no camera to be seen through.</summary>
+    internal bool CanBeSeen => RootCanvas.RenderMode == CanvasRenderMode.ScreenSpace || RootCanvas.ViewCamera != null;
 
     public Vector2 ScreenToWorld(Vector2 screenPoint)
     {
@@ -120,11 +128,17 @@ public sealed class Canvas : Component, IScreenLayer
 
     public void DrawLayer(DrawContext ctx)
     {
-        if (!UsesOwnLayer || !IsActiveAndEnabled) return;
+        if (!UsesOwnLayer || !IsActiveAndEnabled || !CanBeSeen) return;
         var saved = (ctx.ToScreen, ctx.Alpha);
         ctx.ToScreen = WorldToScreen;
         ctx.Alpha = saved.Alpha * CanvasGroup.InheritedAlpha(Transform.Parent);
+        var clip = RootCanvas.RenderMode == CanvasRenderMode.WorldSpace ? RootCanvas.ViewCamera : null;
+        if (clip != null) ctx.Backend.PushClip(clip.PixelRect);
         try { UiTree.Draw(Transform, ctx, this); }
-        finally { (ctx.ToScreen, ctx.Alpha) = saved; }
+        finally
+        {
+            if (clip != null) ctx.Backend.PopClip();
+            (ctx.ToScreen, ctx.Alpha) = saved;
+        }
     }
 }

@@ -36,8 +36,42 @@ public sealed class UiEventSystem : EngineSystem
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 
     /// <summary>The canvases drawn as layers of their own, bottom first.</summary>
-    public IReadOnlyList<Canvas> Layers() =>
-        _canvases.Where(c => c.IsActiveAndEnabled && c.UsesOwnLayer).OrderBy(c => c.SortingOrder).ToList();
+    public IReadOnlyList<Canvas> Layers()
+    {
+        var list = _canvases.Where(c => c.IsActiveAndEnabled && c.UsesOwnLayer && c.CanBeSeen && c.SceneObject.Loop == Loop)
+            .Select(c => (Canvas: c, Path: HierarchyPath(c.SceneObject))).ToList();
+        // The renderer's order: sorting order, then where the canvas is in the loaded scenes' hierarchy.
+        list.Sort((a, b) =>
+        {
+            var o = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+            return o != 0 ? o : ComparePaths(a.Path, b.Path);
+        });
+        return list.Select(p => p.Canvas).ToList();
+    }
+
+    List<int> HierarchyPath(SceneObject o)
+    {
+        var path = new List<int>();
+        for (var t = o.Transform; t != null; t = t.Parent) path.Add(t.SiblingIndex);
+        var scenes = Loop.LoadedScenes;
+        var si = o.Scene == null ? int.MaxValue : o.Scene == Loop.SessionScene ? scenes.Count : IndexOf(scenes, o.Scene);
+        path.Add(si);
+        path.Reverse();
+        return path;
+    }
+
+    static int IndexOf(IReadOnlyList<Scene> scenes, Scene s)
+    {
+        for (var i = 0; i < scenes.Count; i++) if (scenes[i] == s) return i;
+        return int.MaxValue;
+    }
+
+    static int ComparePaths(List<int> a, List<int> b)
+    {
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+        return a.Count.CompareTo(b.Count); // an ancestor comes first
+    }
 
     /// <summary>The topmost raycast target at a screen point (pixels, origin top-left).</summary>
     public Graphic? Raycast(Vector2 screenPoint)

@@ -45,3 +45,46 @@ public class CanvasScalingTests
         Assert.Equal(1440f, panel.RectTransform.Size.Y, 2);
     }
 }
+
+public class WorldCanvasTests
+{
+    [Fact]
+    public void A_world_space_canvas_is_drawn_and_clicked_through_its_camera()
+    {
+        var host = new HeadlessHost(screenWidth: 1280, screenHeight: 720);
+        var cam = new SceneObject("cam").Add<Engine.Rendering.Camera>(c => c.OrthographicSize = 5); // 72 px a unit
+        var root = new SceneObject("world ui", ui: true);
+        root.Transform.LocalScale = new System.Numerics.Vector3(0.01f, 0.01f, 1);
+        var canvas = root.Add<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
+        root.RectTransform.SizeDelta = new Vector2(400, 200);
+        var clicks = 0;
+        var button = UiFactory.Button(root, "b", "B", () => clicks++, width: 100, height: 100);
+        host.StepFrame();
+        Assert.Equal(new Vector2(640, 360), Canvas.ScreenCenterOf(button.RectTransform));
+        host.Click(new Vector2(640 + 30, 360)); // 0.42 world units right: inside the 1-unit button
+        Assert.Equal(1, clicks);
+
+        cam.Transform.LocalPosition = new System.Numerics.Vector3(2, 0, 0);
+        Assert.Equal(640 - 144, Canvas.ScreenCenterOf(button.RectTransform).X, 3);
+        host.Click(new Vector2(640, 360));
+        Assert.Equal(1, clicks);
+
+        var rec = new RecordingBackend();
+        canvas.DrawLayer(new Engine.Rendering.DrawContext(rec));
+        Assert.Equal("push", rec.Log[0]); // clipped to the camera's part of the screen
+    }
+
+    [Fact]
+    public void Canvases_of_equal_order_stack_in_hierarchy_order()
+    {
+        _ = new HeadlessHost(screenWidth: 1920, screenHeight: 1080);
+        var a = UiFactory.Canvas("a");
+        var inA = UiFactory.Panel(a.SceneObject, "inA");
+        var b = UiFactory.Canvas("b");
+        var inB = UiFactory.Panel(b.SceneObject, "inB");
+        var p = new Vector2(960, 540);
+        Assert.Same(inB, UiEventSystem.Current.Raycast(p));
+        a.Transform.SetAsLastSibling();
+        Assert.Same(inA, UiEventSystem.Current.Raycast(p));
+    }
+}

@@ -100,4 +100,19 @@ public class DrawingTests
         Ui.Draw(canvas, rec);
         Assert.Empty(rec.Polygons);
     }
+
+    [Fact]
+    public void The_scene_renderer_draws_canvases_as_screen_layers()
+    {
+        var (host, canvas) = Ui.Start();
+        var backend = new Engine.Rendering.NullRenderBackend(1920, 1080) { RecordTexts = true };
+        host.Loop.Renderer = new Engine.Rendering.SceneRenderer(backend);
+        UiFactory.Button(canvas.SceneObject, "spin", "SPIN");
+        var hidden = UiFactory.Text(canvas.SceneObject, "hidden", "HIDDEN");
+        var faded = canvas.SceneObject.Ui("faded").With<CanvasGroup>(g => g.Alpha = 0);
+        UiFactory.Text(faded, "ghost", "GHOST");
+        hidden.SceneObject.SetActive(false);
+        host.StepFrame();
+        Assert.Equal(new[] { "SPIN" }, backend.Texts);
+    }
 }
