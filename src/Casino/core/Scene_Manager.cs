@@ -1,0 +1,76 @@
+using Engine;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The device back key: inside a game it leaves the game; on the lobby or the login screen it opens the exit menu.
+/// </summary>
+public class Scene_Manager : Component
+{
+    static Scene_Manager? _instance;
+
+    public static Scene_Manager? Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true }) return _instance;
+            Log.Warning("Instance is Null");
+            return null;
+        }
+    }
+
+    public const string LobbyScene = "Main_Menu";
+    public const string LoginScene = "Login_Page";
+
+    public SceneObject? _exitMenu;
+    public bool _isMenuActive;
+
+    /// <summary>Clears the lobby's built-once flag when leaving the lobby through <see cref="LoadScene"/>.</summary>
+    public static Action? LobbyLeft;
+
+    protected override void OnCreate()
+    {
+        if (_instance is not { IsAlive: true }) _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.GetKeyDown(Key.Escape) || _isMenuActive) return;
+        var active = SceneManager.GetActiveScene().Key;
+        if (active != LobbyScene && active != LoginScene)
+        {
+            // A game leaves by the exit road, so "exit_game" is sent and the lobby comes back as it was.
+            var exit = SceneManagerGame.Peek;
+            if (exit != null && SceneManager.GetSceneByName(LobbyScene) != null) exit.UnloadAdditiveScene();
+            else SceneManager.LoadScene(LobbyScene);
+            return;
+        }
+        _isMenuActive = true;
+        _exitMenu?.SetActive(true);
+    }
+
+    public void LoadScene(string _level)
+    {
+        if (IsMainMenu()) LobbyLeft?.Invoke();
+        SceneManager.LoadScene(_level);
+    }
+
+    public bool IsMainMenu() => SceneManager.GetActiveScene().Key == LobbyScene;
+
+    public void Cancel()
+    {
+        _exitMenu?.SetActive(false);
+        _isMenuActive = false;
+    }
+
+    public void Confirm()
+    {
+        if (SceneManager.GetActiveScene().Key == LoginScene) EngineLoop.Current.RequestQuit();
+        else SceneManager.LoadScene(LoginScene);
+    }
+}

@@ -1,0 +1,46 @@
+using Casino.Core;
+using Engine;
+using Xunit;
+
+namespace Casino.Tests.Core;
+
+public class BackKeyTests
+{
+    [Fact]
+    public void Back_in_a_game_leaves_by_the_exit_road_and_on_the_lobby_opens_the_exit_menu_once()
+    {
+        var host = new HeadlessHost();
+        Log.ToConsole = false;
+        SceneMenu menu = null!;
+        SceneRegistry.Register("Main_Menu", _ => menu = new SceneMenu());
+        SceneRegistry.Register("back-game", _ => new SceneObject("game"));
+        SceneManager.LoadScene("Main_Menu");
+        var session = new SceneObject("session");
+        session.Add<SceneManagerGame>();
+        var keys = session.Add<Scene_Manager>(s => s._exitMenu = menu.Menu);
+        SceneManager.LoadScene("back-game", LoadSceneMode.Additive);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName("back-game")!);
+        host.StepFrame();
+
+        host.TapKey(Key.Escape);
+        host.StepFrames(3);
+        Assert.Null(SceneManager.GetSceneByName("back-game"));
+        Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+        Assert.False(menu.Menu.ActiveSelf);
+
+        host.TapKey(Key.Escape);
+        host.StepFrame();
+        Assert.True(menu.Menu.ActiveSelf);
+        host.TapKey(Key.Escape);
+        host.StepFrame();
+        Assert.True(keys._isMenuActive);
+        keys.Cancel();
+        Assert.False(menu.Menu.ActiveSelf);
+    }
+
+    sealed class SceneMenu
+    {
+        public readonly SceneObject Menu = new("exit-menu");
+        public SceneMenu() => Menu.SetActive(false);
+    }
+}
