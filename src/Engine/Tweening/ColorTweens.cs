@@ -12,4 +12,8 @@ public static class ColorTweens
 
     public static ValueTween<float> FadeTo(this IAlphaTarget target, float alpha, float duration) =>
         Tween.To(() => target.Alpha, a => target.Alpha = a, alpha, duration).SetTarget(target);
+
+    /// <summary>For something that is both (its colour's alpha is faded); keeps such calls from being ambiguous.</summary>
+    public static ValueTween<float> FadeTo<T>(this T target, float alpha, float duration) where T : IColorTarget, IAlphaTarget =>
+        ((IColorTarget)target).FadeTo(alpha, duration);
 }

@@ -102,3 +102,73 @@ public class SequenceTests
         Assert.NotEmpty(log.Lines);
     }
 }
+
+public class TweenEdgeTests
+{
+    [Fact]
+    public void Zero_duration_completes_on_the_next_frame_and_endless_complete_stops_at_a_loop_end()
+    {
+        var host = new HeadlessHost();
+        var tr = new SceneObject("o").Transform;
+        var done = 0;
+        tr.LocalMoveXTo(3, 0).OnComplete(() => done++);
+        host.StepFrame();
+        Assert.Equal(3f, tr.LocalPosition.X);
+        Assert.Equal(1, done);
+
+        var endless = tr.ScaleTo(2, 1).SetLoops(-1, LoopType.Yoyo);
+        host.Step(1.5f);
+        endless.Complete();
+        Assert.False(endless.IsActive);
+        Assert.Equal(Vector3.One, tr.LocalScale); // the end of the (backward) second loop
+    }
+
+    [Fact]
+    public void A_failing_setter_is_logged_and_stops_its_tween_and_a_kill_from_a_callback_holds()
+    {
+        var host = new HeadlessHost();
+        using var log = Log.Capture();
+        var bad = Tween.Value(0f, 1f, 1f, v => { if (v > 0.5f) throw new InvalidOperationException("bad setter"); });
+        host.Step(1f);
+        Assert.False(bad.IsActive);
+        Assert.True(log.Contains("bad setter"));
+
+        var tr = new SceneObject("o").Transform;
+        ValueTween<float>? self = null;
+        self = tr.LocalMoveXTo(10, 1).SetEase(Ease.Linear).OnUpdate(() => { if (tr.LocalPosition.X > 2) self!.Kill(); });
+        host.Step(1f);
+        Assert.InRange(tr.LocalPosition.X, 2f, 2.5f);
+    }
+
+    [Fact]
+    public void A_sequence_in_a_sequence_and_a_restarted_sequence()
+    {
+        var host = new HeadlessHost();
+        var tr = new SceneObject("o").Transform;
+        var inner = Tween.Sequence().Append(tr.LocalMoveXTo(1, 0.5f)).Append(tr.LocalMoveXTo(2, 0.5f));
+        var outer = Tween.Sequence().Append(inner).Append(tr.LocalMoveYTo(1, 0.5f));
+        Assert.Equal(1.5f, outer.Duration, 4);
+        host.Step(1f);
+        Assert.Equal(2f, tr.LocalPosition.X);
+        host.Step(0.25f);
+        outer.Restart();
+        Assert.Equal(Vector3.Zero, tr.LocalPosition);
+        host.Step(1.5f);
+        Assert.Equal(new Vector3(2, 1, 0), tr.LocalPosition);
+        Assert.False(outer.IsActive);
+    }
+
+    [Fact]
+    public void Settings_records_and_speed()
+    {
+        var host = new HeadlessHost();
+        var tr = new SceneObject("o").Transform;
+        var s = new TweenSettings { Ease = Ease.Linear, Delay = 0.5f, Loops = 2, LoopType = LoopType.Yoyo };
+        var t = tr.LocalMoveXTo(4, 1).Apply(s).SetSpeed(2);
+        host.Step(0.5f);
+        Assert.Equal(2f, tr.LocalPosition.X, 3); // the delay and half a loop, at double speed
+        host.Step(0.75f);
+        Assert.Equal(0f, tr.LocalPosition.X);
+        Assert.False(t.IsActive);
+    }
+}

@@ -12,6 +12,17 @@ public class TweenTests
         public Color Color { get; set; } = Color.White;
     }
 
+    sealed class Both : Component, IColorTarget, IAlphaTarget
+    {
+        public Color Color { get; set; } = Color.White;
+        public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+    }
+
+    sealed class Group : Component, IAlphaTarget
+    {
+        public float Alpha { get; set; } = 1;
+    }
+
     sealed class Waiter : Component
     {
         public readonly List<string> Log = new();
@@ -345,7 +356,13 @@ public class TweenTests
         Assert.Equal(new Vector2(30, -40), rect.AnchoredPosition);
         Assert.Equal(9.0, field);
         tint.ColorTo(Color.Blue, 0.5f);
+        var group = new SceneObject("g").Add<Group>();
+        group.FadeTo(0, 0.5f);
+        var both = new SceneObject("b").Add<Both>();
+        both.FadeTo(0.5f, 0.5f);
         host.Step(0.5f);
         Assert.Equal(Color.Blue, tint.Color);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(0.5f, both.Alpha);
     }
 }
