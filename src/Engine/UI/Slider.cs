@@ -33,6 +33,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     void Set(float value, bool notify)
     {
+        if (float.IsNaN(value)) return;
         var v = Math.Clamp(value, Math.Min(_min, _max), Math.Max(_min, _max));
         if (_whole) v = MathF.Round(v);
         var changed = v != _value;
