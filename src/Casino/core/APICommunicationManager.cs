@@ -1,13 +1,26 @@
+using System.Collections;
 using Engine;
+using Engine.Content;
+using Engine.Net;
+using Engine.Prefs;
+using Engine.Services;
 
 namespace Casino.Core;
 
 /// <summary>
-/// The session-wide holder of the lobby's data: the app-wide coin count and the login form's remember-me flag.
-/// The game-list fetch joins it with the lobby.
+/// The session-wide holder of the lobby's data: the game list fetched once per login, the app-wide coin count
+/// and the login form's remember-me flag.
 /// </summary>
 public class APICommunicationManager : Component
 {
+    public const string FavouriteDataKey = "favouriteData";
+    public const string LoginScene = "Login_Page";
+    public const float FailedMessageDelay = 1f;
+    public const float FailedReturnDelay = 4f;
+
+    /// <summary>The favourites record stored when none exists ("id" is written as text on purpose).</summary>
+    public const string DefaultFavouriteData = "{\n    \"id\": \"6\",\n    \"name\": \"favourites\",\n    \"games\": []\n}";
+
     static APICommunicationManager? _instance;
 
     public static APICommunicationManager? Instance => SessionInstance.Read(_instance);
@@ -16,14 +29,35 @@ public class APICommunicationManager : Component
     /// <summary>The login form's remember-me choice; starts true for the run.</summary>
     public bool isRemmemberMeOn = true;
 
+    /// <summary>The last game list; an empty reply until a fetch succeeds.</summary>
+    public MainMenuDTO mnData = new();
+
+    /// <summary>Shown from 1 s to 4 s after a failed fetch; the lobby puts its pop-up here when none is set.</summary>
+    public SceneObject? fetchGameFailedMessage;
+
+    bool _areGamesFetched;
     float _coinCount = 1000f;
+    Routine? _fetch;
+
+    public bool areGamesFetched => _areGamesFetched;
 
     protected override void OnCreate()
     {
-        SessionInstance.Claim(ref _instance, this);
+        if (!SessionInstance.Claim(ref _instance, this)) return;
+        Screen.KeepAwake = true;
+        Device.QuitRequested += OnQuit;
     }
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(_instance, this)) return;
+        Device.QuitRequested -= OnQuit;
+        SessionInstance.Release(ref _instance, this);
+    }
+
+    static void OnQuit() => AuthenticationManager.Existing?.SignOut();
+
+    // ---- coins ----
 
     /// <summary>Sets the coin count and mirrors it into the fish shooter's manager when one exists.</summary>
     public void SetCoins(float balance)
@@ -38,4 +72,100 @@ public class APICommunicationManager : Component
     }
 
     public float GetCoinCount() => _coinCount;
+
+    // ---- game list ----
+
+    public bool GetFetchGameStatus() => _areGamesFetched;
+    public MainMenuDTO GetMainMenuData() => mnData;
+    public int GetTotalGameCount() => mnData.result?.totalGames ?? 0;
+
+    /// <summary>Fetches the game list for the session that just logged in; stores default favourites when none exist.</summary>
+    public void StartFetchGames()
+    {
+        // A new session never reads the list of the one before it.
+        ClearGameList();
+        if (_fetch != null) StopRoutine(_fetch);
+        _fetch = StartRoutine(FetchGames(AuthenticationManager.Existing?.GetAccessToken() ?? ""));
+        if (string.IsNullOrEmpty(Prefs.GetString(FavouriteDataKey))) Prefs.SetString(FavouriteDataKey, DefaultFavouriteData);
+    }
+
+    /// <summary>Forgets the list and its fetched flag (at logout and before every fetch).</summary>
+    public void ClearGameList()
+    {
+        _areGamesFetched = false;
+        mnData = new MainMenuDTO();
+    }
+
+    IEnumerator FetchGames(string token)
+    {
+        var request = WebRequest.Get(ApiUrls.mainMenuGamesUrl);
+        request.SetRequestHeader("Authorization", "Bearer " + token);
+        request.SetRequestHeader("Accept", "application/json");
+        yield return Wait.For(request.SendWebRequest());
+        _fetch = null;
+
+        string? failure = null;
+        MainMenuDTO? list = null;
+        if (!request.Succeeded) failure = request.Error ?? $"HTTP {request.ResponseCode}";
+        else
+        {
+            var parsed = Json.Deserialize<MainMenuDTO>(request.Text, "game list");
+            if (!parsed.Ok) failure = "the reply could not be read";
+            else if (parsed.Value!.status is { Length: > 0 } s && s != "ok") failure = $"status {s}";
+            else list = parsed.Value;
+        }
+
+        if (list == null)
+        {
+            FetchFailed(failure ?? "no list");
+            yield break;
+        }
+        GameListRules.Sanitize(list);
+        GameListRules.MarkTicketGames(list);
+        mnData = list;
+        _areGamesFetched = true;
+    }
+
+    void FetchFailed(string why)
+    {
+        Log.Error("Game list request failed: " + why);
+        ClearGameList();
+        AuthenticationManager.Existing?.SignOut();
+        CancelScheduled(ShowFetchFailed);
+        CancelScheduled(ReturnToLogin);
+        Schedule(ShowFetchFailed, FailedMessageDelay);
+        Schedule(ReturnToLogin, FailedReturnDelay);
+    }
+
+    void ShowFetchFailed()
+    {
+        if (fetchGameFailedMessage is { IsAlive: true } popUp) popUp.SetActive(true);
+        else Log.Warning("Game list: no failure pop-up in this scene.");
+    }
+
+    void ReturnToLogin()
+    {
+        if (fetchGameFailedMessage is { IsAlive: true } popUp) popUp.SetActive(false);
+        LoadLoginScene();
+    }
+
+    /// <summary>
+    /// Loads "Login_Page" through the content system; the built-in scene is the fallback, so a content failure
+    /// (likely when the network is what failed) does not leave the player in a lobby without a session.
+    /// </summary>
+    internal static void LoadLoginScene()
+    {
+        if (!ContentDelivery.IsConfigured)
+        {
+            SceneManager.LoadSceneAsync(LoginScene);
+            return;
+        }
+        var handle = ContentDelivery.Current.LoadScene(LoginScene, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
+        handle.Completed += h =>
+        {
+            if (h.Status == ContentStatus.Succeeded) return;
+            Log.Error($"Loading {LoginScene} through content failed ({h.Error}); loading the built-in scene.");
+            SceneManager.LoadSceneAsync(LoginScene);
+        };
+    }
 }

@@ -155,7 +155,7 @@ public class AuthenticationManager : Component
             new("cloud_services", Initialize),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.StartConnectionNew(token)),
             SessionSteps.Absent("jackpot_socket", "JackpotWebSocketConnection"),
-            SessionSteps.Absent("game_list", "APICommunicationManager.StartFetchGames"),
+            new("game_list", () => APICommunicationManager.Instance?.StartFetchGames()),
             new("coins", () => APICommunicationManager.Instance?.SetCoins(balance)),
             SessionSteps.Absent("missions", "MissionManager"),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),

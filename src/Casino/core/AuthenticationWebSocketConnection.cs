@@ -194,6 +194,7 @@ public partial class AuthenticationWebSocketConnection : Component
             new("session", () =>
             {
                 AuthenticationManager.Existing?.ClearSession();
+                APICommunicationManager.Existing?.ClearGameList();
                 _token = "";
             }),
             new("load_login", LoadLoginPage),

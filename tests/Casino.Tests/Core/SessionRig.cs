@@ -37,6 +37,8 @@ public sealed class SessionRig : IDisposable
         WebRequest.Transport = Http;
         SocketConnections.Factory = Sockets;
         ApiUrls.UseSingleBase(Base);
+        // Every login fetches the game list; an empty one unless a test scripts its own.
+        Http.Reply("GET", ApiUrls.mainMenuGamesUrl, 200, "{\"status\":\"ok\",\"result\":{\"totalGames\":0,\"categories\":[]}}");
         CloudServices.Reset();
         Device.Reset();
         NetworkChecker.Reachability = () => Online;
