@@ -19,15 +19,18 @@ public static class MsgPack
     public const int MaxDepth = 64;
 
     public static DecodeResult<T> Decode<T>(byte[]? payload, string? what = null) where T : class =>
-        payload is null ? Fail<T>("the payload is missing", what) : Decode<T>(new ReadOnlyMemory<byte>(payload), what);
+        payload is null ? Fail<T>("the payload is missing", what) : Decode<T>(new ReadOnlySpan<byte>(payload), what);
 
-    public static DecodeResult<T> Decode<T>(ReadOnlyMemory<byte> payload, string? what = null) where T : class
+    public static DecodeResult<T> Decode<T>(ReadOnlyMemory<byte> payload, string? what = null) where T : class =>
+        Decode<T>(payload.Span, what);
+
+    public static DecodeResult<T> Decode<T>(ReadOnlySpan<byte> payload, string? what = null) where T : class
     {
         if (payload.IsEmpty) return Fail<T>("the payload is empty", what);
         if (payload.Length > MaxPayloadBytes) return Fail<T>($"the payload has {payload.Length} bytes, more than {MaxPayloadBytes}", what);
         try
         {
-            var reader = new MessagePackReader(payload);
+            var reader = new WireReader(payload);
             var value = MsgPackMap.ReaderFor<T>().Read(ref reader, 0);
             return value is null ? Fail<T>("the payload is nil", what) : DecodeResult<T>.Success(value);
         }

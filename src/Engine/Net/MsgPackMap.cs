@@ -70,7 +70,7 @@ static class MsgPackMap
         Activator.CreateInstance(generic.MakeGenericType(args), ctorArgs)!;
 
     /// <summary>Names what the next value is, for error messages.</summary>
-    internal static string Describe(ref MessagePackReader r) => r.End ? "the end of the payload" : r.NextMessagePackType switch
+    internal static string Describe(ref WireReader r) => r.End ? "the end of the payload" : r.NextType switch
     {
         MessagePackType.Nil => "nil",
         MessagePackType.Integer => "an integer",
@@ -84,7 +84,7 @@ static class MsgPackMap
         _ => "an unknown code",
     };
 
-    internal static MsgPackDecodeException Wrong(string expected, ref MessagePackReader r) =>
+    internal static MsgPackDecodeException Wrong(string expected, ref WireReader r) =>
         new("", $"expected {expected}, got {Describe(ref r)}");
 
     internal static void Enter(int depth)
@@ -92,108 +92,84 @@ static class MsgPackMap
         if (depth >= MsgPack.MaxDepth) throw new MsgPackDecodeException("", $"nested deeper than {MsgPack.MaxDepth} levels");
     }
 
-    /// <summary>Skips one value with its whole content, within the depth limit.</summary>
-    internal static void Skip(ref MessagePackReader r, int depth)
-    {
-        switch (r.NextMessagePackType)
-        {
-            case MessagePackType.Map:
-            {
-                Enter(depth);
-                var n = r.ReadMapHeader();
-                for (var i = 0; i < n; i++) { Skip(ref r, depth + 1); Skip(ref r, depth + 1); }
-                break;
-            }
-            case MessagePackType.Array:
-            {
-                Enter(depth);
-                var n = r.ReadArrayHeader();
-                for (var i = 0; i < n; i++) Skip(ref r, depth + 1);
-                break;
-            }
-            default:
-                r.Skip();
-                break;
-        }
-    }
 }
 
 abstract class ValueReader<T>
 {
-    public abstract T? Read(ref MessagePackReader r, int depth);
+    public abstract T? Read(ref WireReader r, int depth);
 }
 
 sealed class Int32Reader : ValueReader<int>
 {
-    public override int Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt32() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override int Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadInt32() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class Int64Reader : ValueReader<long>
 {
-    public override long Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt64() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override long Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadInt64() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class UInt32Reader : ValueReader<uint>
 {
-    public override uint Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt32() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override uint Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadUInt32() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class UInt64Reader : ValueReader<ulong>
 {
-    public override ulong Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt64() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override ulong Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadUInt64() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class Int16Reader : ValueReader<short>
 {
-    public override short Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadInt16() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override short Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadInt16() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class UInt16Reader : ValueReader<ushort>
 {
-    public override ushort Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadUInt16() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override ushort Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadUInt16() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class ByteReader : ValueReader<byte>
 {
-    public override byte Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadByte() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override byte Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadByte() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class SByteReader : ValueReader<sbyte>
 {
-    public override sbyte Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Integer ? r.ReadSByte() : throw MsgPackMap.Wrong("an integer", ref r);
+    public override sbyte Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Integer ? r.ReadSByte() : throw MsgPackMap.Wrong("an integer", ref r);
 }
 sealed class SingleReader : ValueReader<float>
 {
-    public override float Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType is MessagePackType.Float or MessagePackType.Integer ? r.ReadSingle() : throw MsgPackMap.Wrong("a number", ref r);
+    public override float Read(ref WireReader r, int depth) =>
+        r.NextType is MessagePackType.Float or MessagePackType.Integer ? r.ReadSingle() : throw MsgPackMap.Wrong("a number", ref r);
 }
 sealed class DoubleReader : ValueReader<double>
 {
-    public override double Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType is MessagePackType.Float or MessagePackType.Integer ? r.ReadDouble() : throw MsgPackMap.Wrong("a number", ref r);
+    public override double Read(ref WireReader r, int depth) =>
+        r.NextType is MessagePackType.Float or MessagePackType.Integer ? r.ReadDouble() : throw MsgPackMap.Wrong("a number", ref r);
 }
 sealed class BooleanReader : ValueReader<bool>
 {
-    public override bool Read(ref MessagePackReader r, int depth) =>
-        r.NextMessagePackType == MessagePackType.Boolean ? r.ReadBoolean() : throw MsgPackMap.Wrong("a bool", ref r);
+    public override bool Read(ref WireReader r, int depth) =>
+        r.NextType == MessagePackType.Boolean ? r.ReadBoolean() : throw MsgPackMap.Wrong("a bool", ref r);
 }
 sealed class StringReader : ValueReader<string>
 {
-    public override string? Read(ref MessagePackReader r, int depth)
+    public override string? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.String) throw MsgPackMap.Wrong("a string", ref r);
+        if (r.NextType != MessagePackType.String) throw MsgPackMap.Wrong("a string", ref r);
         return r.ReadString();
     }
 }
 sealed class BytesReader : ValueReader<byte[]>
 {
-    public override byte[]? Read(ref MessagePackReader r, int depth)
+    public override byte[]? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.Binary) throw MsgPackMap.Wrong("binary", ref r);
-        return r.ReadBytes()?.ToArray();
+        if (r.NextType != MessagePackType.Binary) throw MsgPackMap.Wrong("binary", ref r);
+        return r.ReadBinary().ToArray();
     }
 }
 sealed class AnyReader : ValueReader<object>
@@ -201,22 +177,22 @@ sealed class AnyReader : ValueReader<object>
     static readonly MessagePackSerializerOptions Options =
         MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(MsgPack.MaxDepth));
 
-    public override object? Read(ref MessagePackReader r, int depth)
+    public override object? Read(ref WireReader r, int depth)
     {
         MsgPackMap.Enter(depth);
-        return MessagePackSerializer.Deserialize<object>(ref r, Options);
+        return MessagePackSerializer.Deserialize<object>(r.ReadRaw(depth).ToArray(), Options);
     }
 }
 sealed class NullableReader<T>(ValueReader<T> inner) : ValueReader<T?> where T : struct
 {
-    public override T? Read(ref MessagePackReader r, int depth) => r.TryReadNil() ? null : inner.Read(ref r, depth);
+    public override T? Read(ref WireReader r, int depth) => r.TryReadNil() ? null : inner.Read(ref r, depth);
 }
 sealed class ListReader<T>(ValueReader<T> element) : ValueReader<List<T>>
 {
-    public override List<T>? Read(ref MessagePackReader r, int depth)
+    public override List<T>? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
+        if (r.NextType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadArrayHeader();
         var list = new List<T>(n);
@@ -230,10 +206,10 @@ sealed class ListReader<T>(ValueReader<T> element) : ValueReader<List<T>>
 }
 sealed class ArrayReader<T>(ValueReader<T> element) : ValueReader<T[]>
 {
-    public override T[]? Read(ref MessagePackReader r, int depth)
+    public override T[]? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
+        if (r.NextType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadArrayHeader();
         var array = new T[n];
@@ -247,17 +223,17 @@ sealed class ArrayReader<T>(ValueReader<T> element) : ValueReader<T[]>
 }
 sealed class DictionaryReader<T>(ValueReader<T> value) : ValueReader<Dictionary<string, T>>
 {
-    public override Dictionary<string, T>? Read(ref MessagePackReader r, int depth)
+    public override Dictionary<string, T>? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
+        if (r.NextType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadMapHeader();
         var map = new Dictionary<string, T>(n, StringComparer.Ordinal);
         for (var i = 0; i < n; i++)
         {
-            if (r.NextMessagePackType != MessagePackType.String) { MsgPackMap.Skip(ref r, depth + 1); MsgPackMap.Skip(ref r, depth + 1); continue; }
-            var key = r.ReadString()!;
+            if (r.NextType != MessagePackType.String) { r.Skip(depth + 1); r.Skip(depth + 1); continue; }
+            var key = r.ReadString();
             try { map[key] = value.Read(ref r, depth + 1)!; }
             catch (MsgPackDecodeException e) { throw e.Under(key); }
         }
@@ -308,12 +284,9 @@ sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
         }
     }
 
-    static uint Hash(ReadOnlySpan<byte> key)
-    {
-        var h = 2166136261u;
-        foreach (var b in key) h = (h ^ b) * 16777619u;
-        return h;
-    }
+    // Cheap on purpose: keys differ in length and ends far more often than not, and probing settles the rest.
+    static uint Hash(ReadOnlySpan<byte> key) => key.Length == 0 ? 0u
+        : (uint)(key.Length * 0x9E3779B1) ^ (uint)(key[0] * 0x85EBCA77) ^ (uint)(key[^1] * 0xC2B2AE3D) ^ (uint)(key[key.Length >> 1] * 0x27D4EB2F);
 
     MemberBinding<T>? Find(ReadOnlySpan<byte> key)
     {
@@ -328,29 +301,23 @@ sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
         }
     }
 
-    public override T? Read(ref MessagePackReader r, int depth)
+    public override T? Read(ref WireReader r, int depth)
     {
         if (r.TryReadNil()) return null;
-        if (r.NextMessagePackType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
+        if (r.NextType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadMapHeader();
         var target = _create();
         for (var i = 0; i < n; i++)
         {
-            if (r.NextMessagePackType != MessagePackType.String)
+            if (r.NextType != MessagePackType.String)
             {
-                MsgPackMap.Skip(ref r, depth + 1);
-                MsgPackMap.Skip(ref r, depth + 1);
+                r.Skip(depth + 1);
+                r.Skip(depth + 1);
                 continue;
             }
-            MemberBinding<T>? member;
-            if (r.TryReadStringSpan(out var span)) member = Find(span);
-            else
-            {
-                var seq = r.ReadStringSequence();
-                member = seq is { } s ? Find(s.IsSingleSegment ? s.FirstSpan : s.ToArray()) : null;
-            }
-            if (member is null) { MsgPackMap.Skip(ref r, depth + 1); continue; }
+            var member = Find(r.ReadStringBytes());
+            if (member is null) { r.Skip(depth + 1); continue; }
             try { member.Read(target, ref r, depth + 1); }
             catch (MsgPackDecodeException e) { throw e.Under(member.Name); }
             catch (Exception e) when (e is OverflowException or MessagePackSerializationException)
@@ -366,7 +333,7 @@ abstract class MemberBinding<TOwner>(string key)
 {
     public string Name { get; } = key;
     public byte[] Key { get; } = Encoding.UTF8.GetBytes(key);
-    public abstract void Read(TOwner target, ref MessagePackReader r, int depth);
+    public abstract void Read(TOwner target, ref WireReader r, int depth);
 }
 
 sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
@@ -388,5 +355,24 @@ sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
         }
     }
 
-    public override void Read(TOwner target, ref MessagePackReader r, int depth) => _set(target, _reader.Read(ref r, depth)!);
+    public override void Read(TOwner target, ref WireReader r, int depth)
+    {
+        // The common number and flag members read inline: the checks fold away per value type.
+        if (typeof(TValue) == typeof(int) && r.NextType == MessagePackType.Integer)
+        {
+            var v = r.ReadInt32();
+            _set(target, System.Runtime.CompilerServices.Unsafe.As<int, TValue>(ref v));
+        }
+        else if (typeof(TValue) == typeof(float) && r.NextType is MessagePackType.Float or MessagePackType.Integer)
+        {
+            var v = r.ReadSingle();
+            _set(target, System.Runtime.CompilerServices.Unsafe.As<float, TValue>(ref v));
+        }
+        else if (typeof(TValue) == typeof(bool) && r.NextType == MessagePackType.Boolean)
+        {
+            var v = r.ReadBoolean();
+            _set(target, System.Runtime.CompilerServices.Unsafe.As<bool, TValue>(ref v));
+        }
+        else _set(target, _reader.Read(ref r, depth)!);
+    }
 }

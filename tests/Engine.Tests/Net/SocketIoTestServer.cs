@@ -26,13 +26,14 @@ public sealed class SocketIoTestServer : IDisposable
     public int Port { get; }
     public string Base => $"http://127.0.0.1:{Port}";
 
+    /// <summary>The fixture folder, found from the repository root (tests and the benchmark both use it).</summary>
     static string Folder
     {
         get
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Engine.Tests.csproj"))) dir = dir.Parent;
-            return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("Engine.Tests folder not found"), "SocketIoFixture");
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
+            return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("repository root not found"), "tests", "Engine.Tests", "SocketIoFixture");
         }
     }
 
