@@ -187,7 +187,12 @@ public partial class AuthenticationWebSocketConnection : Component
         [
             new("time_scale", () => Time.TimeScale = 1f),
             new("analytics", Analytics.StopDataCollection),
-            SessionSteps.Absent("audio", "AudioManager"),
+            new("audio", () =>
+            {
+                if (AudioManager.Instance is not { } audio) return;
+                audio.isCleared = true;
+                audio.ClearAudioComponent();
+            }),
             SessionSteps.Absent("missions", "MissionManager"),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
             new("fishing", () => MultiplayerManager.Instance?.SetNetworkConnection()),

@@ -68,21 +68,21 @@ public partial class LoginManager : Component
     {
         if (helpMenu == null) return;
         var open = !helpMenu.ActiveSelf;
-        if (open) CoreSounds.Play("PopUp");
+        if (open) AudioManager.Instance?.Play("PopUp");
         helpMenu.SetActive(open);
     }
 
     public void OpenMoodPanel()
     {
         if (moodMenu == null || moodMenu.ActiveSelf) return;
-        CoreSounds.Play("PopUp");
+        AudioManager.Instance?.Play("PopUp");
         loginMenu?.SetActive(false);
         moodMenu.SetActive(true);
     }
 
     public void SetMood(string moodName)
     {
-        CoreSounds.Play("Click");
+        AudioManager.Instance?.Play("Click");
         Log.Info($"Theme '{moodName}' chosen; the theme service is not present, so it is not applied.");
     }
 
@@ -93,7 +93,7 @@ public partial class LoginManager : Component
         loginMenu?.SetActive(true);
     }
 
-    public void ClickSound() => CoreSounds.Play("Click");
+    public void ClickSound() => AudioManager.Instance?.Play("Click");
 
     public void EnableLoading() => loadingGameObject?.SetActive(true);
     public void DisableLoading() => loadingGameObject?.SetActive(false);

@@ -61,6 +61,5 @@ public class NetworkChecker : Component
         }
     }
 
-    static bool DefaultReachability() =>
-        System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+    static bool DefaultReachability() => Engine.Services.Device.IsInternetReachable;
 }
