@@ -25,6 +25,7 @@ public static class Program
         settings.Publish();
         ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
         BootScene.Register();
+        CasinoScenes.RegisterAll();
 
         var windowed = !options.Headless;
         if (windowed && !RaylibHost.CanOpenWindow(out var reason))

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Casino.Fishing.Hosting;
 using Engine;
+using Engine.Content;
+using Engine.Rendering;
+using Engine.UI;
 using Engine.Services;
 
 namespace Casino.Core;
@@ -32,6 +35,10 @@ public partial class AuthenticationWebSocketConnection : Component
 
     /// <summary>The forced-logout pop-up; its button is bound to <see cref="Ok"/>.</summary>
     public SceneObject? popUp;
+    public Image? popUpBox;
+    public Image? exitBtnImage;
+    public string forceLogOutBox = "forceLogOutBox";
+    public string exitBtn = "exitBtn";
 
     string _token = "";
     bool _isSocketConnected;
@@ -50,6 +57,23 @@ public partial class AuthenticationWebSocketConnection : Component
     {
         if (!SessionInstance.Claim(ref instance, this)) return;
         Device.ApplicationPaused += OnApplicationPause;
+    }
+
+    protected override void OnEnable()
+    {
+        LoadSprite(forceLogOutBox, popUpBox);
+        LoadSprite(exitBtn, exitBtnImage);
+    }
+
+    static void LoadSprite(string key, Image? target)
+    {
+        if (target == null || !ContentDelivery.IsConfigured) return;
+        var op = ContentDelivery.Current.LoadAsset<Sprite>(key);
+        op.Completed += _ =>
+        {
+            // A failed load leaves the picture as it was.
+            if (op.Status == ContentStatus.Succeeded && op.Result != null && target.IsAlive) target.Sprite = op.Result;
+        };
     }
 
     protected override void OnDestroy()

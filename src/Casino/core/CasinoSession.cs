@@ -1,5 +1,6 @@
 using Casino.Fishing.Hosting;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Core;
 
@@ -17,8 +18,24 @@ public static class CasinoSession
         Ensure(APICommunicationManager.Existing, "APICommunicationManager");
         Ensure(AudioManager.Peek, "AudioManager");
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
-        Ensure(AuthenticationWebSocketConnection.Existing, "AuthenticationWebSocketConnection");
+        if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
         Ensure(MultiplayerManager.Existing, "MultiplayerManager");
+    }
+
+    /// <summary>The "/auth" connection with its forced-logout pop-up, on a canvas above every scene.</summary>
+    static void CreateSessionSocket()
+    {
+        var canvas = UiFactory.Canvas("AuthenticationWebSocketConnection", sortingOrder: 1000).SceneObject;
+        SceneObject.KeepAcrossScenes(canvas);
+        var connection = canvas.Add<AuthenticationWebSocketConnection>();
+        var popUp = canvas.Ui("Force Logout PopUp").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.6f));
+        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(800, 420).With<Image>(i => i.Color = UiFactory.PanelColor);
+        UiFactory.Text(box, "Message", "You have been logged out.", 44).Anchor(UiAnchor.Center).Size(720, 120).At(0, 60);
+        var exit = UiFactory.Button(box, "Exit Button", "OK", connection.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
+        popUp.SetActive(false);
+        connection.popUp = popUp;
+        connection.popUpBox = box.Get<Image>();
+        connection.exitBtnImage = exit.SceneObject.Get<Image>();
     }
 
     static void Ensure<T>(T? existing, string name) where T : Component, new()

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Casino.Core;
 
@@ -6,7 +7,7 @@ namespace Casino.Core;
 /// The login screen: error pop-up, busy indicator, login button state, and the menus (theme, login, help).
 /// One per login scene.
 /// </summary>
-public partial class LoginManager : Component
+public class LoginManager : Component
 {
     public const string EmptyInputText = "Username or Password Empty";
     public const string NoInternetText = "No Internet Connection!!";
@@ -17,10 +18,13 @@ public partial class LoginManager : Component
     public static LoginManager? Instance => SessionInstance.Read(_instance);
     internal static LoginManager? Existing => SessionInstance.Peek(_instance);
 
-    /// <summary>The app's version text, shown as "v" + it.</summary>
-    public static string AppVersion { get; set; } = "1.0.0";
+    /// <summary>The app's version text (the "App:Version" setting), shown as "v" + it.</summary>
+    public static string AppVersion => Settings.Get("App:Version", "1.0.0");
 
     public SceneObject? errorObject;
+    public Text? errorText;
+    public Button? loginButton;
+    public Text? versionText;
     public SceneObject? loadingGameObject;
     public SceneObject? loginMenu;
     public SceneObject? moodMenu;
@@ -42,7 +46,7 @@ public partial class LoginManager : Component
 
     protected override void OnStart()
     {
-        SetVersionText("v" + AppVersion);
+        if (versionText != null) versionText.Value = "v" + AppVersion;
         // Start from the real status: the events only report changes.
         _hasNetwork = NetworkChecker.CurrentlyConnected;
         NetworkChecker.OnNetworkConnected += NetworkUp;
@@ -105,7 +109,7 @@ public partial class LoginManager : Component
     {
         CancelScheduled(HideError);
         _errorMessage = msg ?? "";
-        SetErrorText(_errorMessage);
+        if (errorText != null) errorText.Value = _errorMessage;
         errorObject?.SetActive(true);
         Schedule(HideError, ErrorShowSeconds);
     }
@@ -122,11 +126,6 @@ public partial class LoginManager : Component
     void SetLoginButton(bool interactable)
     {
         _loginButtonInteractable = interactable;
-        ApplyLoginButton(interactable);
+        if (loginButton != null) loginButton.Interactable = interactable;
     }
-
-    // Widgets of the scene (the UI part of this class).
-    partial void SetVersionText(string text);
-    partial void SetErrorText(string text);
-    partial void ApplyLoginButton(bool interactable);
 }

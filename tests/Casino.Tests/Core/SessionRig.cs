@@ -14,7 +14,7 @@ namespace Casino.Tests.Core;
 public sealed class SessionRig : IDisposable
 {
     public const string Base = "http://backend.test";
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host = new(screenWidth: 1920, screenHeight: 1080);
     public readonly FakeWebTransport Http = new();
     public readonly FakeSocketConnectionFactory Sockets = new();
     public readonly MemoryPrefsStore PrefsStore = new();
@@ -25,11 +25,13 @@ public sealed class SessionRig : IDisposable
     public AuthenticationManager Auth { get; }
     public APICommunicationManager Api { get; }
     public AuthenticationWebSocketConnection Session { get; }
-    public LoginManager Login { get; private set; } = null!;
+    LoginManager _login = null!;
+    /// <summary>The login screen now shown (a return to login builds a new one).</summary>
+    public LoginManager Login { get => LoginManager.Existing ?? _login; private set => _login = value; }
 
     readonly IWebTransport _previousTransport = WebRequest.Transport;
 
-    public SessionRig()
+    public SessionRig(bool realScreens = false)
     {
         Log.ToConsole = false;
         Prefs.Store = PrefsStore;
@@ -42,16 +44,31 @@ public sealed class SessionRig : IDisposable
         CloudServices.Reset();
         Device.Reset();
         NetworkChecker.Reachability = () => Online;
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
-        SceneRegistry.Register("Login_Page", _ => BuildLoginScreen());
+        // Remote settings would otherwise go to a host that does not exist.
+        CloudServices.BackendBase = "http://127.0.0.1:9";
         SceneManager.SceneLoaded += (s, _) => ScenesLoaded.Add(s.Key);
 
-        var session = new SceneObject("session");
-        Api = session.Add<APICommunicationManager>();
-        Auth = session.Add<AuthenticationManager>();
-        Session = session.Add<AuthenticationWebSocketConnection>();
-        session.Add<NetworkChecker>();
-        SceneManager.LoadScene("Login_Page");
+        if (realScreens)
+        {
+            CasinoScenes.RegisterAll();
+            SceneRegistry.Register(EmptyLobbyScene.Key, EmptyLobbyScene.Build);
+            SceneManager.LoadScene("Login_Page");
+            Login = LoginManager.Existing!;
+            Api = APICommunicationManager.Existing!;
+            Auth = AuthenticationManager.Existing!;
+            Session = AuthenticationWebSocketConnection.Existing!;
+        }
+        else
+        {
+            SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+            SceneRegistry.Register("Login_Page", _ => BuildLoginScreen());
+            var session = new SceneObject("session");
+            Api = session.Add<APICommunicationManager>();
+            Auth = session.Add<AuthenticationManager>();
+            Session = session.Add<AuthenticationWebSocketConnection>();
+            session.Add<NetworkChecker>();
+            SceneManager.LoadScene("Login_Page");
+        }
         Host.StepFrame();
     }
 
@@ -88,6 +105,7 @@ public sealed class SessionRig : IDisposable
         NetworkChecker.Reachability = () => true;
         ApiUrls.Configure(_ => null);
         CloudServices.Reset();
+        CloudServices.BackendBase = null;
         Device.Reset();
         try { Directory.Delete(CredentialFolder, true); } catch (IOException) { }
     }

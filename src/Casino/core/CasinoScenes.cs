@@ -1,0 +1,41 @@
+using System.Collections;
+using Engine;
+
+namespace Casino.Core;
+
+/// <summary>The scenes of the application core, and the hand-over from the boot screen to the login screen.</summary>
+public static class CasinoScenes
+{
+    /// <summary>Registers "Login_Page" (and "Main_Menu" while the lobby has not registered its own); call after the boot scene's registration.</summary>
+    public static void RegisterAll()
+    {
+        SceneRegistry.Register(LoginPageScene.Key, LoginPageScene.Build);
+        if (!SceneRegistry.Contains(EmptyLobbyScene.Key)) SceneRegistry.Register(EmptyLobbyScene.Key, EmptyLobbyScene.Build);
+        if (SceneRegistry.Get(BootScene.Key) is { } boot)
+        {
+            var buildBoot = boot.Build;
+            SceneRegistry.Register(BootScene.Key, s =>
+            {
+                buildBoot(s);
+                new SceneObject("Boot To Login").Add<BootToLogin>();
+            });
+        }
+    }
+}
+
+/// <summary>Starts the session's managers and opens "Login_Page" once the boot screen's bar is full.</summary>
+public class BootToLogin : Component
+{
+    protected override void OnStart()
+    {
+        CasinoSession.EnsureCreated();
+        StartRoutine(HandOver());
+    }
+
+    IEnumerator HandOver()
+    {
+        var bar = Find<LoadingBar>();
+        yield return Wait.Until(() => bar == null || !bar.IsAlive || bar.Progress >= 1f);
+        SceneManager.LoadSceneAsync(LoginPageScene.Key);
+    }
+}

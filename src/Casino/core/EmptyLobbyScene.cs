@@ -1,0 +1,47 @@
+using Engine;
+using Engine.UI;
+
+namespace Casino.Core;
+
+/// <summary>
+/// The lobby scene until the lobby itself is registered under "Main_Menu": the coin count and the logout button.
+/// </summary>
+public static class EmptyLobbyScene
+{
+    public const string Key = "Main_Menu";
+
+    public static void Build(Scene scene)
+    {
+        CasinoSession.EnsureCreated();
+        var canvas = UiFactory.Canvas("Lobby Canvas").SceneObject;
+        UiFactory.Panel(canvas, "Background", new Color(0.07f, 0.09f, 0.16f));
+        UiFactory.Text(canvas, "Title", "Lobby", 72).Anchor(UiAnchor.Top).Size(800, 120).At(0, -40);
+        var coins = UiFactory.Text(canvas, "Coins", "", 56).Anchor(UiAnchor.Center).Size(900, 100);
+        canvas.Add<CoinCountText>(c => c.text = coins);
+        var overlay = UiFactory.Panel(canvas, "Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
+        var logout = canvas.Add<LogOut>(l => l.overlayImage = overlay);
+        UiFactory.Button(canvas, "Logout Button", "Log out", logout.Logout, width: 260, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
+    }
+}
+
+/// <summary>Shows the coin count, re-read after each balance push.</summary>
+public class CoinCountText : Component
+{
+    public Text? text;
+
+    protected override void OnStart()
+    {
+        AuthenticationWebSocketConnection.BalanceUpdate += Refresh;
+        Refresh();
+    }
+
+    protected override void OnUpdate() => Refresh();
+
+    protected override void OnDestroy() => AuthenticationWebSocketConnection.BalanceUpdate -= Refresh;
+
+    void Refresh()
+    {
+        if (text == null || APICommunicationManager.Existing is not { } api) return;
+        text.Value = api.GetCoinCount().ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Casino.Core;
+
+/// <summary>The lobby's logout button: closes the lobby connections, returns to the login screen and tells the backend.</summary>
+public class LogOut : Component
+{
+    /// <summary>Blocks input once logout starts.</summary>
+    public SceneObject? overlayImage;
+
+    public void Logout()
+    {
+        var auth = AuthenticationManager.Instance;
+        // Taken before the session ends: the logout post still needs it.
+        var token = auth?.GetAccessToken() ?? "";
+        SessionSteps.Run(
+        [
+            new("overlay", () => overlayImage?.SetActive(true)),
+            SessionSteps.Absent("broadcast", "BroadcastWebSocketConnection"),
+            new("session_socket", () => AuthenticationWebSocketConnection.Instance?.SocketDisconnectMethod()),
+            SessionSteps.Absent("lottery_tickets", "LotteryTicketWebSocketConnection"),
+            SessionSteps.Absent("jackpot", "JackpotWebSocketConnection"),
+            new("back_to_login", () => AuthenticationWebSocketConnection.Instance?.Ok()),
+            new("logout_post", () =>
+            {
+                if (NetworkChecker.CurrentlyConnected) auth?.LogOut(token);
+            }),
+        ]);
+    }
+}
