@@ -35,7 +35,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds a tween that starts with the last appended (or joined) one.</summary>
+    /// <summary>Adds a tween that starts with the last appended or inserted one.</summary>
     public Sequence Join(Tween tween)
     {
         if (!Accept(tween)) return this;
@@ -47,7 +47,8 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween)
     {
         if (!Accept(tween)) return this;
-        Place(Math.Max(0, at), tween, null);
+        _lastAppendAt = Math.Max(0, at);
+        Place(_lastAppendAt, tween, null);
         return this;
     }
 
@@ -170,9 +171,9 @@ public sealed class Sequence : Tween
         if (LoopType != LoopType.Yoyo) Rewind();
     }
 
-    private protected override void OnKilled()
+    private protected override void OnKilled(bool silent)
     {
         foreach (var item in _items)
-            if (item.Tween is { } tw) tw.MarkKilled();
+            if (item.Tween is { } tw) tw.MarkKilled(silent);
     }
 }

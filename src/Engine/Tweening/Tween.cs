@@ -134,22 +134,22 @@ public abstract partial class Tween : IPendingOperation
         MarkKilled();
     }
 
-    internal void MarkKilled()
+    internal void MarkKilled(bool silent = false)
     {
         if (IsKilled) return;
         IsKilled = true;
-        Invoke(KillCallback, "OnKill");
-        OnKilled();
+        if (!silent) Invoke(KillCallback, "OnKill");
+        OnKilled(silent);
     }
 
-    private protected virtual void OnKilled() { }
+    private protected virtual void OnKilled(bool silent) { }
 
     // ---- time ----
 
     /// <summary>One frame of a top-level tween.</summary>
     internal void Advance(float dt)
     {
-        if (!IsTargetAlive) { MarkKilled(); return; }
+        if (!IsTargetAlive) { MarkKilled(silent: true); return; }
         MoveTo(_elapsed + (double)dt * Speed);
         if (IsComplete && !IsKilled) MarkKilled();
     }

@@ -66,7 +66,8 @@ public sealed class TweenSystem : EngineSystem
 
     protected internal override void Shutdown()
     {
-        foreach (var t in _tweens) t.MarkKilled();
+        // The world is going away: no callbacks into it.
+        foreach (var t in _tweens) t.MarkKilled(silent: true);
         _tweens.Clear();
     }
 }

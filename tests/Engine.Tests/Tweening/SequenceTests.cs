@@ -22,6 +22,7 @@ public class SequenceTests
             .AppendCallback(() => Note("gap"))
             .Append(tr.LocalMoveYTo(5, 1).SetEase(Ease.Linear))
             .Insert(0.25f, Tween.Value(0f, 1f, 0.25f, _ => { }).OnComplete(() => Note("inserted")))
+            .Join(Tween.Value(0f, 1f, 0.5f, _ => { }).OnComplete(() => Note("joined")))
             .PrependInterval(0.5f)
             .OnComplete(() => Note("done"));
         t0 = Time.Now;
@@ -35,7 +36,7 @@ public class SequenceTests
         Run(10);
         Assert.Equal(new Vector3(10, 5, 0), tr.LocalPosition);
         Assert.Equal(new Vector3(2), tr.LocalScale);
-        Assert.Equal(new[] { "begin@0.50", "scaled@1.00", "inserted@1.00", "moved@1.50", "gap@2.00", "done@3.00" }, log);
+        Assert.Equal(new[] { "begin@0.50", "scaled@1.00", "inserted@1.00", "joined@1.25", "moved@1.50", "gap@2.00", "done@3.00" }, log);
     }
 
     [Fact]

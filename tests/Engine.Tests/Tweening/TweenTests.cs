@@ -240,7 +240,9 @@ public class TweenTests
         var obj = new SceneObject("o");
         var tint = obj.Add<Tint>();
         var updates = 0;
-        var move = obj.Transform.LocalMoveXTo(10, 1).OnUpdate(() => updates++);
+        var callbacks = 0;
+        var move = obj.Transform.LocalMoveXTo(10, 1).OnUpdate(() => updates++)
+            .OnComplete(() => callbacks++).OnKill(() => callbacks++);
         var fade = tint.FadeTo(0, 1);
         var seq = Tween.Sequence().Append(obj.Transform.ScaleTo(3, 1)).Append(Tween.Value(0f, 1f, 1, _ => { }));
         host.Step(0.3f);
@@ -249,6 +251,7 @@ public class TweenTests
         var seen = updates;
         host.Step(2.5f);
         Assert.Equal(seen, updates);
+        Assert.Equal(0, callbacks);
         Assert.False(move.IsActive);
         Assert.False(fade.IsActive);
         Assert.Empty(log.Lines);
