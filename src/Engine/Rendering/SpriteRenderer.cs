@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's transform, sized by the sprite's world size (or <see cref="DrawSize"/>).</summary>
-public sealed class SpriteRenderer : Component, IWorldDrawable, IWorldBounds
+public sealed class SpriteRenderer : Component, IWorldDrawable, IWorldBounds, IColorTarget, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

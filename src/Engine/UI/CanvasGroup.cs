@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Fades, disables or makes click-through a UI object and everything under it.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
     /// <summary>When false, selectables under it ignore the pointer (they still catch it).</summary>

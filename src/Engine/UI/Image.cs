@@ -10,7 +10,7 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 /// A sprite (or a plain colour when it has none) drawn over the rectangle. A sprite whose picture is missing
 /// draws its placeholder. Filled images show <see cref="FillAmount"/> of the picture.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
