@@ -1,0 +1,85 @@
+using Engine;
+using Engine.Services;
+
+namespace Casino.Slots.Engine;
+
+public partial class SlotWebSocketConnection
+{
+    public bool HasBigWin() => isBigWin || isMegaWin;
+    public bool IsBigWin() => isBigWin;
+    public bool IsMegaWin() => isMegaWin;
+
+    /// <summary>Shows the big-win or mega-win pop-up the last "big-win" push asked for, and hides it after its time.</summary>
+    public void SetBigWin()
+    {
+        if (isBigWin)
+        {
+            if (bigWinPopUp != null) bigWinPopUp.SetActive(true);
+            Device.Vibrate();
+            Schedule(ResetBigWin, bigWinTime);
+        }
+        else if (isMegaWin)
+        {
+            if (megaWinPopUp != null) megaWinPopUp.SetActive(true);
+            Device.Vibrate();
+            Schedule(ResetBigWin, megaWinTime);
+        }
+    }
+
+    public void ResetBigWin()
+    {
+        CancelScheduled(ResetBigWin);
+        isBigWin = false;
+        isMegaWin = false;
+        if (bigWinPopUp != null) bigWinPopUp.SetActive(false);
+        if (megaWinPopUp != null) megaWinPopUp.SetActive(false);
+    }
+
+    public void ResetWin()
+    {
+        isBigWin = false;
+        isMegaWin = false;
+    }
+
+    public float GetBigWinAmount() => isScoreX100 ? bigWinInfo.winAmount * 100f : bigWinInfo.winAmount;
+
+    public bool HasJackpotWin() => isJackpotWon;
+    public float GetJackpotWinAmount() => jackpotWon.WinAmount;
+    public float ReturnJackpotWon() => jackpotWon.CurrentBalance;
+
+    /// <summary>Shows a pending jackpot: after the big-win pop-up when one is up and no bonus runs, else at once.</summary>
+    public void SetJackpotWin()
+    {
+        if (!isJackpotWon) return;
+        if ((isBigWin || isMegaWin) && !bonusTriggered) Schedule(DisplayJackpotWon, JackpotAfterBigWinDelay);
+        else DisplayJackpotWon();
+    }
+
+    public void DisplayJackpotWon()
+    {
+        var index = gameTypes.IndexOf(jackpotWon.JackpotType ?? "");
+        if (index >= 0 && index < gameTypeSprites.Count && gameTypeSprites[index] is { } sprite)
+        {
+            if (popUpImage != null) popUpImage.Sprite = sprite;
+        }
+        else
+        {
+            // No picture for this tier: the pop-up keeps its own image rather than showing another tier's.
+            Log.Warning($"Jackpot tier \"{jackpotWon.JackpotType}\" has no picture in this scene.");
+        }
+        if (popUp != null) popUp.SetActive(true);
+        CancelScheduled(DisableWinPopUp);
+        Schedule(DisableWinPopUp, JackpotPopUpSeconds);
+        JackpotBalanceUpdate?.Invoke();
+    }
+
+    public void DisableWinPopUp()
+    {
+        CancelScheduled(DisableWinPopUp);
+        if (popUp != null) popUp.SetActive(false);
+        isJackpotWon = false;
+    }
+
+    public void SetIsScoreX100() => isScoreX100 = true;
+    public bool GetIfMultiplied() => isScoreX100;
+}

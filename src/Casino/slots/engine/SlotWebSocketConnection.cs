@@ -1,0 +1,330 @@
+using System.Collections;
+using System.Net.Sockets;
+using Casino.Core;
+using Engine;
+using Engine.Net;
+using Engine.Rendering;
+using Engine.Services;
+using Engine.UI;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>
+/// A slot scene's one road to its game server: the namespace "/" + slug on the slot server, the
+/// set-up record, spin and bonus requests answered by acknowledgement, the balance, big-win and
+/// jackpot pushes, and the big-win, mega-win and jackpot pop-ups. Lives and dies with the scene.
+/// </summary>
+public partial class SlotWebSocketConnection : Component
+{
+    public const float InitTimeoutSeconds = 15f;
+    public const float SpinTimeoutSeconds = 15f;
+    public const float LongSpinTimeoutSeconds = 30f;
+    public const float BonusTimeoutSeconds = 15f;
+    public const float ReturnToLobbyDelay = 3f;
+    public const float JackpotAfterBigWinDelay = 9f;
+    public const float JackpotPopUpSeconds = 3f;
+    public const string NoInternetText = "No Internet!";
+    public const string ReconnectingText = "Reconnecting...";
+
+    static SlotWebSocketConnection? _instance;
+
+    public static SlotWebSocketConnection? Instance
+    {
+        get
+        {
+            if (_instance != null && _instance.IsAlive) return _instance;
+            Log.Warning("Instance is Null");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The development switch to a local slot server: an address set in the app's settings. Empty
+    /// (the default) keeps every scene on the slot server of <see cref="ApiUrls.slotApi"/>.
+    /// </summary>
+    public static string? DevelopmentLocalHostUrl { get; set; }
+
+    public static event Action? InitialAPIData;
+    public static event Action? OnSpinData;
+    public static event Action? OnBalanceData;
+    public static event Action? OnBonusData;
+    public static event Action? APIError;
+    public static event Action? OnSpinAPIError;
+    public static event Action? ConnectionEstablished;
+    public static event Action? ConnectionLost;
+    public static event Action? JackpotBalanceUpdate;
+
+    /// <summary>The opened namespace; null before the connect routine opens it.</summary>
+    public ISocketConnection? socket;
+
+    public bool isLocalHost;
+    public string localHostUrl = "";
+
+    public SceneObject? socketReconnect;
+    public Text? socketReconnectText;
+
+    // Kept records: the last of each kind; a title may read them before the first message.
+    public SlotAPIInit slotInitialization = new();
+    public SlotAPIInitVintorra slotInitializationVintorra = new();
+    public VirtanelSlotInit slotInitializationVirtanel = new();
+    public SlotAPIResponse? spinResponse = new();
+    public SlotAPIResponseVintorra? spinResponseVintorra = new();
+    public SlotAPIResponseVirtanel? spinResponseVirtanel = new();
+    public SlotAPIResponseBonus? spinResponseBonus = new();
+    public BalanceDetail balanceResponse = new();
+    public BigWin bigWinInfo = new();
+    public JackpotWon jackpotWon = new();
+
+    public bool initialResponseReceived;
+
+    bool _isInitialized;
+    string _gameSlug = "";
+    Routine? _connectRoutine;
+    int _connectCount;
+
+    // big win
+    public bool isBigWin;
+    public bool isMegaWin;
+    public SceneObject? bigWinPopUp;
+    public SceneObject? megaWinPopUp;
+    public float bigWinTime = 9f;
+    public float megaWinTime = 9f;
+
+    public bool isScoreX100;
+
+    // jackpot
+    public SceneObject? popUp;
+    public Image? popUpImage;
+    public List<string> gameTypes = new();
+    public List<Sprite?> gameTypeSprites = new();
+    public bool isJackpotWon;
+
+    /// <summary>Set and cleared by titles and spin controllers: a pending jackpot pop-up shows at once.</summary>
+    public bool bonusTriggered;
+
+    public string GameSlug => _gameSlug;
+    public bool IsInitialized => _isInitialized;
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        if (!string.IsNullOrWhiteSpace(DevelopmentLocalHostUrl))
+        {
+            isLocalHost = true;
+            localHostUrl = DevelopmentLocalHostUrl!;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (initialResponseReceived) APICommunicationManager.Instance?.SetCoins((float)balanceResponse.newBalance);
+        CloseSocket();
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    // ---- connection and set-up ----
+
+    public void StartConnection(string gameSlug)
+    {
+        _gameSlug = (gameSlug ?? "").TrimStart('/');
+        if (_connectRoutine != null) return;   // once per scene; the client reconnects by itself
+        _connectRoutine = StartRoutine(ConnectRoutine());
+    }
+
+    IEnumerator ConnectRoutine()
+    {
+        yield return Wait.Until(() => socket is not { Connected: true } && NetworkChecker.CurrentlyConnected);
+        CloseSocket();
+        Schedule(InitializationTimeout, InitTimeoutSeconds);
+
+        var s = SocketConnections.Factory.Create(ServerAddress(), "/" + _gameSlug);
+        socket = s;
+        s.On(SocketEvents.Connect, _ => HandleConnect());
+        s.On("jackpot", HandleJackpot);
+        s.On("init", HandleInit);
+        s.On("user-balance", HandleUserBalance);
+        s.On("big-win", HandleBigWin);
+        s.On(SocketEvents.Disconnect, _ => HandleDisconnect());
+        s.On(SocketEvents.ConnectError, args => Log.Info($"/{_gameSlug} connect error: {args.GetText(0)}"));
+        var path = s.Namespace;
+        s.Handshake = () => GetAuthData(path);
+        s.Connect();
+    }
+
+    string ServerAddress()
+    {
+        if (!isLocalHost) return ApiUrls.slotApi;
+        if (ApiUrls.TryNormaliseBase(localHostUrl ?? "", out var local)) return local;
+        Log.Error($"The local slot server address \"{localHostUrl}\" is not an absolute http(s) address; using the slot server.");
+        return ApiUrls.slotApi;
+    }
+
+    /// <summary>The handshake of a slot namespace: token, user id and store id of the session.</summary>
+    public AuthData GetAuthData(string namespacePath)
+    {
+        var auth = AuthenticationManager.Existing;
+        return AuthData.Full(auth?.GetAccessToken() ?? "", auth?.GetUserId() ?? "", auth?.GetStoreId() ?? "");
+    }
+
+    void HandleConnect()
+    {
+        HideReconnectPanel();
+        _connectCount++;
+        StartRoutine(WaitForInitThenResend(_connectCount));
+        ConnectionEstablished?.Invoke();
+    }
+
+    void HandleInit(SocketArgs args)
+    {
+        _isInitialized = true;
+        if (initialResponseReceived) return;
+        var bytes = args.GetBytes(0);
+        bool ok;
+        if (bytes == null)
+        {
+            Log.Error($"/{_gameSlug} \"init\" did not carry a binary payload.");
+            ok = false;
+        }
+        else ok = _gameSlug switch
+        {
+            "vintorra" => Keep(MsgPack.Decode<SlotAPIInitVintorra>(bytes, "init"), v => slotInitializationVintorra = v),
+            "virtanel" => Keep(MsgPack.Decode<VirtanelSlotInit>(bytes, "init"), v => slotInitializationVirtanel = v),
+            _ => Keep(MsgPack.Decode<SlotAPIInit>(bytes, "init"), v => slotInitialization = v),
+        };
+        if (!ok)
+        {
+            SetupFailed();
+            return;
+        }
+        CancelScheduled(InitializationTimeout);
+        InitialAPIData?.Invoke();
+        initialResponseReceived = true;
+    }
+
+    static bool Keep<T>(DecodeResult<T> r, Action<T> store)
+    {
+        if (r.Ok) store(r.Value!);
+        return r.Ok;
+    }
+
+    void HandleUserBalance(SocketArgs args)
+    {
+        if (args.IsEmpty) return;
+        var r = args.Get<BalanceDetail>(0);
+        if (!r.Ok) return;
+        if (!double.IsFinite(r.Value!.oldBalance) || !double.IsFinite(r.Value.newBalance))
+        {
+            Log.Error($"/{_gameSlug} \"user-balance\" carried a balance that is not a number; ignored.");
+            return;
+        }
+        balanceResponse = r.Value;
+        OnBalanceData?.Invoke();
+    }
+
+    void HandleBigWin(SocketArgs args)
+    {
+        var r = args.Get<BigWin>(0);
+        if (!r.Ok) return;
+        bigWinInfo = r.Value!;
+        if (bigWinInfo.winType == "BIGWIN") isBigWin = true;
+        else isMegaWin = true;
+    }
+
+    void HandleJackpot(SocketArgs args)
+    {
+        var r = args.Get<JackpotWon>(0);
+        if (!r.Ok) return;
+        jackpotWon = r.Value!;
+        isJackpotWon = true;
+    }
+
+    void HandleDisconnect()
+    {
+        _isInitialized = false;
+        ConnectionLost?.Invoke();
+    }
+
+    void InitializationTimeout()
+    {
+        Log.Error($"/{_gameSlug}: no \"init\" within {InitTimeoutSeconds} s.");
+        SetupFailed();
+    }
+
+    void SetupFailed()
+    {
+        CancelScheduled(InitializationTimeout);
+        APIError?.Invoke();
+        CancelScheduled(ReturnToMainMenu);
+        Schedule(ReturnToMainMenu, ReturnToLobbyDelay);
+    }
+
+    void ReturnToMainMenu()
+    {
+        if (AudioManager.Instance is { } audio)
+        {
+            audio.isCleared = true;
+            audio.ClearAudioComponent();
+        }
+        SlotGameHooks.Leave();
+    }
+
+    /// <summary>Called when the network comes back: shows the reconnect notice until the socket is up.</summary>
+    public void RetryConnection()
+    {
+        if (socketReconnect != null) socketReconnect.SetActive(true);
+        if (socketReconnectText != null) socketReconnectText.Value = ReconnectingText;
+        if (socket is { Connected: true }) HideReconnectPanel();
+    }
+
+    void HideReconnectPanel()
+    {
+        if (socketReconnect != null) socketReconnect.SetActive(false);
+        if (socketReconnectText != null) socketReconnectText.Value = NoInternetText;
+    }
+
+    public void SocketDisconnectMethod()
+    {
+        if (socket == null) return;
+        initialResponseReceived = false;
+        try
+        {
+            socket.Disconnect();
+            socket.OffAll();
+        }
+        catch (SocketException e)
+        {
+            Log.Warning(e.ErrorCode switch
+            {
+                10054 => "Connection was reset by peer.",
+                10057 => "Socket is not connected.",
+                10060 => "Socket operation timed out.",
+                _ => "Socket error: " + e.SocketErrorCode,
+            });
+        }
+    }
+
+    void CloseSocket()
+    {
+        var s = socket;
+        if (s == null) return;
+        socket = null;
+        s.OffAll();
+        try { s.Disconnect(); }
+        catch (Exception e) { Log.Warning($"/{_gameSlug} disconnect failed: {e.Message}"); }
+        s.Dispose();
+    }
+
+    // ---- kept records ----
+
+    public SlotAPIResponse? GetSpinData() => spinResponse;
+    public BalanceDetail GetBalanceData() => balanceResponse;
+    public SlotAPIInit GetInitialData() => slotInitialization;
+    public SlotAPIResponseBonus? GetBonusData() => spinResponseBonus;
+    public SlotAPIResponseVintorra? GetSpinDataVintorra() => spinResponseVintorra;
+    public SlotAPIInitVintorra GetInitialDataVintorra() => slotInitializationVintorra;
+    public VirtanelSlotInit GetInitialVirtanelData() => slotInitializationVirtanel;
+    public SlotAPIResponseVirtanel? GetSpinVirtanelData() => spinResponseVirtanel;
+
+    /// <summary>Drops the kept spin reply (titles call it before a spin).</summary>
+    public void ClearSpinData() => spinResponse = null;
+}

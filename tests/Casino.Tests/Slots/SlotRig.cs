@@ -1,0 +1,103 @@
+using Casino.Core;
+using Casino.Slots.Engine;
+using Engine;
+using Engine.Net;
+using Engine.Net.Fakes;
+using Engine.Services;
+
+namespace Casino.Tests.Slots;
+
+/// <summary>
+/// A slot scene's connection on the virtual clock with the socket fake; counts every static event
+/// it raises and what went to the lobby and the mission service.
+/// </summary>
+public sealed class SlotRig : IDisposable
+{
+    public const string Base = "http://slots.test";
+    public readonly HeadlessHost Host = new();
+    public readonly FakeSocketConnectionFactory Sockets = new();
+    public readonly Dictionary<string, int> Raised = new();
+    public readonly List<SlotMissionEvent> Missions = new();
+    public int LeftGame;
+    public bool Online = true;
+    public SlotWebSocketConnection Connection { get; }
+    public SceneObject Scene { get; }
+
+    readonly List<Action> _undo = new();
+
+    public SlotRig()
+    {
+        Log.ToConsole = false;
+        SocketConnections.Factory = Sockets;
+        ApiUrls.UseSingleBase(Base);
+        Device.Reset();
+        NetworkChecker.Reachability = () => Online;
+        SlotGameHooks.LeaveGame = () => LeftGame++;
+        SlotGameHooks.MissionEvent = Missions.Add;
+        Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
+        Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
+        Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += h, h => SlotWebSocketConnection.OnBalanceData -= h);
+        Count("OnBonusData", h => SlotWebSocketConnection.OnBonusData += h, h => SlotWebSocketConnection.OnBonusData -= h);
+        Count("APIError", h => SlotWebSocketConnection.APIError += h, h => SlotWebSocketConnection.APIError -= h);
+        Count("OnSpinAPIError", h => SlotWebSocketConnection.OnSpinAPIError += h, h => SlotWebSocketConnection.OnSpinAPIError -= h);
+        Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
+        Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
+        Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
+        Scene = new SceneObject("slot-scene");
+        Connection = Scene.Add<SlotWebSocketConnection>();
+        Host.StepFrame();
+    }
+
+    void Count(string name, Action<Action> add, Action<Action> remove)
+    {
+        Action h = () => Raised[name] = Times(name) + 1;
+        add(h);
+        _undo.Add(() => remove(h));
+    }
+
+    public int Times(string name) => Raised.TryGetValue(name, out var n) ? n : 0;
+
+    public FakeSocketConnection Socket(string slug = "pandrevi") =>
+        Sockets.Find("/" + slug) ?? throw new InvalidOperationException($"no /{slug} socket");
+
+    /// <summary>Starts the connection and lets it connect (no "init" yet).</summary>
+    public FakeSocketConnection Connect(string slug = "pandrevi")
+    {
+        Connection.StartConnection(slug);
+        Host.StepFrames(2);
+        return Socket(slug);
+    }
+
+    /// <summary>Connects and delivers the backend's "init".</summary>
+    public FakeSocketConnection ConnectAndInit(string slug = "pandrevi", string fixture = "init")
+    {
+        var s = Connect(slug);
+        s.Push("init", Fixtures.Bytes(fixture));
+        Host.StepFrames(2);
+        return s;
+    }
+
+    /// <summary>Drops and restores the connection, then the server pushes "init" again.</summary>
+    public void Reconnect(FakeSocketConnection s, string fixture = "init")
+    {
+        s.Drop();
+        Host.StepFrames(2);
+        s.Reconnect();
+        Host.StepFrames(2);
+        s.Push("init", Fixtures.Bytes(fixture));
+        Host.StepFrames(2);
+    }
+
+    public void Dispose()
+    {
+        foreach (var u in _undo) u();
+        SceneObject.Destroy(Scene);
+        Host.StepFrame();
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        NetworkChecker.Reachability = () => true;
+        ApiUrls.Configure(_ => null);
+        SlotGameHooks.LeaveGame = null;
+        SlotGameHooks.MissionEvent = null;
+        Device.Reset();
+    }
+}
