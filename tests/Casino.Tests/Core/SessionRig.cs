@@ -44,6 +44,8 @@ public sealed class SessionRig : IDisposable
         CloudServices.Reset();
         Device.Reset();
         NetworkChecker.Reachability = () => Online;
+        // A content system left by an earlier test would turn scene loads into downloads.
+        Engine.Content.ContentDelivery.Current = null!;
         // Remote settings would otherwise go to a host that does not exist.
         CloudServices.BackendBase = "http://127.0.0.1:9";
         SceneManager.SceneLoaded += (s, _) => ScenesLoaded.Add(s.Key);
@@ -101,6 +103,7 @@ public sealed class SessionRig : IDisposable
     public void Dispose()
     {
         WebRequest.Transport = _previousTransport;
+        Engine.Content.ContentDelivery.Current = null!;
         SocketConnections.Factory = SocketIoConnectionFactory.Shared;
         NetworkChecker.Reachability = () => true;
         ApiUrls.Configure(_ => null);
