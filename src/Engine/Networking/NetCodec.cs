@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Engine.Networking;
+
+/// <summary>The value types that shared variables and remote calls carry, and how each goes on the wire.</summary>
+static class NetCodec
+{
+    public static bool IsSupported(Type t) =>
+        t == typeof(bool) || t == typeof(int) || t == typeof(uint) || t == typeof(float) || t == typeof(long) ||
+        t == typeof(ulong) || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(FixedText128) ||
+        (t.IsEnum && Type.GetTypeCode(Enum.GetUnderlyingType(t)) is TypeCode.Int32 or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.SByte or TypeCode.UInt32);
+
+    public static void Write(NetWriter w, Type t, object? value)
+    {
+        switch (value)
+        {
+            case bool b: w.Bool(b); return;
+            case int i: w.Int(i); return;
+            case uint u: w.UInt(u); return;
+            case float f: w.Float(f); return;
+            case long l: w.Long(l); return;
+            case ulong ul: w.ULong(ul); return;
+            case Vector2 v2: w.Vector2(v2); return;
+            case Vector3 v3: w.Vector3(v3); return;
+            case FixedText128 s: w.String(s.Value); return;
+        }
+        if (t.IsEnum && value != null) { w.Int(Convert.ToInt32(value)); return; }
+        throw new ArgumentException($"A {value?.GetType().Name ?? "null"} cannot be sent as {t.Name}.");
+    }
+
+    public static object Read(ref NetReader r, Type t)
+    {
+        if (t == typeof(bool)) return r.Bool();
+        if (t == typeof(int)) return r.Int();
+        if (t == typeof(uint)) return r.UInt();
+        if (t == typeof(float)) return r.Float();
+        if (t == typeof(long)) return r.Long();
+        if (t == typeof(ulong)) return r.ULong();
+        if (t == typeof(Vector2)) return r.Vector2();
+        if (t == typeof(Vector3)) return r.Vector3();
+        if (t == typeof(FixedText128))
+        {
+            // A peer may send longer text than fits; it is cut as any local write would be.
+            return new FixedText128(r.String(FixedText128.Capacity * 4));
+        }
+        if (t.IsEnum)
+        {
+            var i = r.Int();
+            return Enum.ToObject(t, i);
+        }
+        throw new NetFormatException($"unsupported type {t.Name}");
+    }
+}

@@ -1,0 +1,360 @@
+namespace Engine.Networking;
+
+public sealed partial class NetworkManager
+{
+    enum PeerState { AwaitingRequest, Pending, Admitted, Rejected }
+
+    sealed class Peer
+    {
+        public int Connection;          // -1: the host's own client
+        public ulong ClientId;
+        public PeerState State;
+        public double Since;
+        public ConnectionRequest? Request;
+        public ConnectionResponse? Response;
+        public readonly NetWriter Out = new(1024);
+        public readonly NetWriter Sequenced = new(1024);
+    }
+
+    readonly Dictionary<int, Peer> _peers = new();
+    readonly Dictionary<ulong, Peer> _peersByClient = new();
+    readonly Dictionary<ulong, ConnectedClient> _clients = new();
+    readonly NetWriter _scratch = new(256);
+    ulong _nextClientId = 1;
+    ulong _nextObjectId = 1;
+    bool _serverLoading;
+
+    /// <summary>Admitted clients by id (the host's own client is 0).</summary>
+    public IReadOnlyDictionary<ulong, ConnectedClient> ConnectedClients => _clients;
+    public IReadOnlyCollection<ulong> ConnectedClientIds => _clients.Keys;
+
+    /// <summary>What the approval attached to a client's connection, or null.</summary>
+    public object? GetConnectionData(ulong clientId) => _clients.GetValueOrDefault(clientId)?.Data;
+
+    public NetworkObject? GetPlayerObject(ulong clientId) => _clients.GetValueOrDefault(clientId)?.PlayerObject;
+
+    void StartLocalClient()
+    {
+        var peer = new Peer { Connection = -1, ClientId = ServerClientId, Since = Now };
+        _peers[-1] = peer;
+        _peersByClient[ServerClientId] = peer;
+        BeginApproval(peer, ConnectionPayload);
+    }
+
+    void ServerConnected(int connection)
+    {
+        var peer = new Peer { Connection = connection, ClientId = _nextClientId++, Since = Now };
+        _peers[connection] = peer;
+        _peersByClient[peer.ClientId] = peer;
+    }
+
+    void ServerDisconnected(int connection)
+    {
+        if (!_peers.Remove(connection, out var peer)) return;
+        _peersByClient.Remove(peer.ClientId);
+        if (peer.State != PeerState.Admitted) return; // never admitted: nobody is told
+        _clients.Remove(peer.ClientId);
+        foreach (var o in _spawned.Values.Where(o => o.OwnerClientId == peer.ClientId).ToArray())
+            if (o.IsSpawned) Despawn(o, destroy: true);
+        Raise(ClientDisconnected, peer.ClientId, "client disconnected");
+    }
+
+    void ServerPoll()
+    {
+        foreach (var peer in _peers.Values.ToArray())
+        {
+            switch (peer.State)
+            {
+                case PeerState.AwaitingRequest when Now - peer.Since > RequestTimeout:
+                    Log.Warning($"Connection {peer.Connection} sent no approval request in {RequestTimeout} s; dropping it.");
+                    DropPeer(peer);
+                    break;
+                case PeerState.Pending:
+                    TryFinishApproval(peer);
+                    break;
+                case PeerState.Rejected when Now - peer.Since > 1.0:
+                    DropPeer(peer);
+                    break;
+            }
+        }
+    }
+
+    void DropPeer(Peer peer)
+    {
+        _peers.Remove(peer.Connection);
+        _peersByClient.Remove(peer.ClientId);
+        if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
+    }
+
+    void BeginApproval(Peer peer, byte[] payload)
+    {
+        peer.Request = new ConnectionRequest(peer.ClientId, payload);
+        var response = new ConnectionResponse();
+        peer.Response = response;
+        peer.State = PeerState.Pending;
+        if (ConnectionApproval == null)
+        {
+            response.Approved = true;
+            response.CreatePlayerObject = DefaultPlayerTemplate != null;
+        }
+        else
+        {
+            try { ConnectionApproval(peer.Request, response); }
+            catch (Exception e)
+            {
+                Log.Error($"Connection approval of client {peer.ClientId} failed: {e}");
+                response.Pending = false;
+                response.Approved = false;
+                response.Reason ??= "approval failed";
+            }
+        }
+        TryFinishApproval(peer);
+    }
+
+    void TryFinishApproval(Peer peer)
+    {
+        var response = peer.Response!;
+        if (response.Pending || _serverLoading) return;
+        if (!_peers.ContainsKey(peer.Connection)) return; // left while pending
+        if (!response.Approved)
+        {
+            Log.Info($"Client {peer.ClientId} rejected: {response.Reason ?? "no reason given"}");
+            if (peer.Connection < 0)
+            {
+                DisconnectReason = response.Reason;
+                Shutdown(true);
+                return;
+            }
+            var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
+            peer.Out.String(response.Reason ?? "");
+            MessageFraming.End(peer.Out, m);
+            peer.State = PeerState.Rejected;
+            peer.Since = Now;
+            return;
+        }
+
+        peer.State = PeerState.Admitted;
+        var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
+        _clients[peer.ClientId] = client;
+        if (peer.Connection >= 0)
+        {
+            var w = peer.Out;
+            var m = MessageFraming.Begin(w, Msg.Approved);
+            w.VarULong(peer.ClientId);
+            MessageFraming.End(w, m);
+            if (ActiveSceneKey != null)
+            {
+                m = MessageFraming.Begin(w, Msg.LoadScene);
+                w.String(ActiveSceneKey);
+                MessageFraming.End(w, m);
+            }
+            foreach (var o in _spawned.Values.OrderBy(o => o.NetworkObjectId))
+            {
+                FlushValues(o);
+                WriteSpawn(w, o);
+            }
+        }
+        if (response.CreatePlayerObject) CreatePlayerObject(peer.ClientId, response);
+        if (peer.Connection >= 0)
+        {
+            var m = MessageFraming.Begin(peer.Out, Msg.SyncDone);
+            MessageFraming.End(peer.Out, m);
+        }
+        else IsConnectedClient = true;
+        Raise(ClientConnected, peer.ClientId, "client connected");
+    }
+
+    void CreatePlayerObject(ulong clientId, ConnectionResponse response)
+    {
+        var id = response.PlayerTemplateId ?? DefaultPlayerTemplate?.Id;
+        if (id == null) { Log.Error($"No player object for client {clientId}: there is no default player template."); return; }
+        var instance = Instantiate(id.Value, clientId, response.Position, response.Rotation);
+        if (instance == null) return;
+        Spawn(instance, clientId, destroyWithScene: false, asPlayer: true);
+    }
+
+    NetworkObject? Instantiate(uint templateId, ulong owner, System.Numerics.Vector3 position, float rotation)
+    {
+        if (_handlers.TryGetValue(templateId, out var handler))
+        {
+            try
+            {
+                var o = handler.Instantiate(owner, position, rotation);
+                o.TemplateId = templateId;
+                o.Transform.Position = position;
+                o.Transform.Rotation = rotation;
+                return o;
+            }
+            catch (Exception e) { Log.Error($"Instance handler of template {templateId} failed: {e}"); return null; }
+        }
+        if (!_templates.TryGetValue(templateId, out var template))
+        {
+            Log.Error($"Unknown network template {templateId}.");
+            return null;
+        }
+        try { return template.Instantiate(position, rotation).GetComponent<NetworkObject>(); }
+        catch (Exception e) { Log.Error($"Building template '{template.Name}' failed: {e}"); return null; }
+    }
+
+    IEnumerable<Peer> RemotePeers()
+    {
+        foreach (var p in _peers.Values)
+            if (p.Connection >= 0 && p.State == PeerState.Admitted) yield return p;
+    }
+
+    // ---- receiving from clients ----
+
+    void ServerReceive(int connection, ReadOnlySpan<byte> packet)
+    {
+        if (!_peers.TryGetValue(connection, out var peer)) return;
+        if (packet.Length > MaxClientPacketSize)
+        {
+            Log.Warning($"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
+            return;
+        }
+        var r = new NetReader(packet);
+        try
+        {
+            while (!r.AtEnd)
+            {
+                var kind = (Msg)r.Byte();
+                var body = new NetReader(r.Slice(r.Length24()));
+                if (!ServerHandle(peer, kind, ref body)) return;
+                if (!body.AtEnd) throw new NetFormatException($"{body.Remaining} stray bytes after {kind}");
+            }
+        }
+        catch (NetFormatException e)
+        {
+            Log.Warning($"Dropped a malformed message from client {peer.ClientId}: {e.Message}");
+        }
+    }
+
+    /// <summary>False stops reading the packet.</summary>
+    bool ServerHandle(Peer peer, Msg kind, ref NetReader r)
+    {
+        if (peer.State == PeerState.AwaitingRequest)
+        {
+            if (kind != Msg.ConnectRequest)
+            {
+                Log.Warning($"Client {peer.ClientId} sent {kind} before asking to connect; dropping it.");
+                DropPeer(peer);
+                return false;
+            }
+            var payload = r.Bytes(MaxPayloadSize).ToArray();
+            BeginApproval(peer, payload);
+            return true;
+        }
+        if (peer.State != PeerState.Admitted)
+        {
+            r.Slice(r.Remaining);
+            return true; // waiting for approval or rejected: nothing counts yet
+        }
+        switch (kind)
+        {
+            case Msg.ServerCall: ReceiveServerCall(peer.ClientId, ref r); return true;
+            case Msg.OwnerValues: ReceiveOwnerValues(peer.ClientId, ref r); return true;
+            case Msg.ConnectRequest: r.Slice(r.Remaining); return true;
+            default: throw new NetFormatException($"unexpected message {(int)kind} from a client");
+        }
+    }
+
+    void ReceiveServerCall(ulong sender, ref NetReader r)
+    {
+        var id = r.VarULong();
+        var index = (int)r.VarUInt();
+        var hash = r.UInt();
+        if (!_spawned.TryGetValue(id, out var obj))
+        {
+            Log.Warning($"Server call from client {sender} for unknown object {id} dropped.");
+            r.Slice(r.Remaining);
+            return;
+        }
+        if (index >= obj.Components.Length) throw new NetFormatException($"component {index} of {obj} does not exist");
+        var comp = obj.Components[index];
+        if (!comp.Layout!.ByHash.TryGetValue(hash, out var call) || !call.IsServerCall)
+            throw new NetFormatException($"no server call {hash:x8} on {comp.GetType().Name}");
+        var args = ReadArgs(call, ref r);
+        if (call.Access == CallAccess.OwnerOnly && sender != obj.OwnerClientId)
+        {
+            Log.Error($"Server call {comp.GetType().Name}.{call.Name} on {obj} from client {sender} refused: only its owner (client {obj.OwnerClientId}) may call it.");
+            return;
+        }
+        Invoke(comp, call, args, sender);
+    }
+
+    void ReceiveOwnerValues(ulong sender, ref NetReader r)
+    {
+        var id = r.VarULong();
+        if (!_spawned.TryGetValue(id, out var obj))
+        {
+            r.Slice(r.Remaining);
+            return; // despawned while the values were on their way
+        }
+        var count = r.VarUInt();
+        for (var i = 0; i < count; i++)
+        {
+            var ci = (int)r.VarUInt();
+            var vi = (int)r.VarUInt();
+            if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
+                throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
+            var v = obj.Components[ci].Variables[vi];
+            if (v.Write != SharedWrite.Owner || obj.OwnerClientId != sender)
+            {
+                Log.Error($"Write to shared variable {obj.Components[ci].GetType().Name}#{vi} on {obj} from client {sender} refused: " +
+                          (v.Write == SharedWrite.Server ? "only the server writes it." : $"only its owner (client {obj.OwnerClientId}) writes it."));
+                v.ReadValueInto(ref r, apply: false);
+                continue;
+            }
+            if (v.ReadValueInto(ref r, apply: true)) v.MarkDirty(skip: sender);
+        }
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Server: loads a scene (single mode) that every client follows; <see cref="SceneLoaded"/> fires once it is active.</summary>
+    public void LoadScene(string key)
+    {
+        if (!IsServer || !IsListening) { Log.Error($"Networked load of '{key}' refused: only a running server loads networked scenes."); return; }
+        if (!SceneRegistry.Contains(key)) { Log.Error($"Networked load of '{key}' refused: no such scene."); return; }
+        _serverLoading = true;
+        ActiveSceneKey = key;
+        var session = _loop!.SessionScene;
+        // Objects that go with the old scene: every copy drops them itself on the load message.
+        foreach (var o in _spawned.Values.ToArray())
+            if (o.IsAlive && o.SceneObject.Scene != session) LocalDespawn(o);
+        foreach (var p in RemotePeers())
+        {
+            var m = MessageFraming.Begin(p.Out, Msg.LoadScene);
+            p.Out.String(key);
+            MessageFraming.End(p.Out, m);
+        }
+        SceneLoader.Load(key, scene =>
+        {
+            if (!IsListening || ActiveSceneKey != key) return;
+            _serverLoading = false;
+            if (scene == null) { Log.Error($"Networked load of '{key}' failed."); return; }
+            foreach (var (sid, o) in SceneNetworkObjects(scene))
+            {
+                o.SceneId = sid;
+                o.IsSceneObject = true;
+                Spawn(o, ServerClientId, destroyWithScene: true, asPlayer: false);
+            }
+            Raise(SceneLoaded, key, "scene loaded");
+        });
+    }
+
+    /// <summary>The networked objects a scene's builder made, with their ids (given, or by order).</summary>
+    static List<(uint Id, NetworkObject Obj)> SceneNetworkObjects(Scene scene)
+    {
+        var list = new List<(uint, NetworkObject)>();
+        uint auto = 0x4000_0000;
+        foreach (var so in scene.AllObjects())
+        {
+            var no = so.GetComponent<NetworkObject>();
+            if (no == null) continue;
+            auto++;
+            list.Add((no.SceneId != 0 ? no.SceneId : auto, no));
+        }
+        return list;
+    }
+}
