@@ -38,9 +38,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await setBalance(1000);
-    const { socket } = await b.connectSlot('pandrevi', player);
+    const { socket } = await b.connectSlot('nimbrath', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await forceBoard('pandrevi', board);
+    await forceBoard('nimbrath', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -65,11 +65,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await setBalance(100);
-    const { socket } = await b.connectSlot('pandrevi', player);
+    const { socket } = await b.connectSlot('nimbrath', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await forceBoard('pandrevi', wildBoard);
-    await forceBoard('pandrevi', BORING);
+    await forceBoard('nimbrath', wildBoard);
+    await forceBoard('nimbrath', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -226,8 +226,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await forceBoard('pandrevi', [ROW('Nine')])).status, 422);
-    assert.equal((await forceBoard('pandrevi', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await forceBoard('nimbrath', [ROW('Nine')])).status, 422);
+    assert.equal((await forceBoard('nimbrath', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

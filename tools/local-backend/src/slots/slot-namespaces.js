@@ -31,6 +31,10 @@ function registerSlotNamespaces(ctx, slugs) {
   const rulesBySlug = new Map();
   // Settled replies by user, keyed by slug and request id, so a repeated spin is charged once.
   const settled = new Map();
+  // Free-spin features played out on the client and not yet acknowledged, by user and slug.
+  // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
+  const pendingFeatures = new Map();
+  const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
 
   for (const slug of slugs) {
     const ruleName = titles.titles[slug] || titles.defaultRules;
@@ -70,11 +74,27 @@ function registerSlotNamespaces(ctx, slugs) {
       ack(pack(records.bonusResponse({}, false, 'No bonus is pending')));
     });
 
-    for (const event of ['spin-ack', 'free-spin-ack', 'pot-blast-ack']) {
+    for (const event of ['spin-ack', 'pot-blast-ack']) {
       socket.on(event, (payload) => {
         if (!payload || payload.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
       });
     }
+
+    // One acknowledgement per feature: the first pushes the settled balance, any further one is ignored.
+    socket.on('free-spin-ack', (payload) => {
+      if (!payload || payload.ack !== true) {
+        ctx.log(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
+        return;
+      }
+      const key = featureKey(userId, slug);
+      if (!pendingFeatures.has(key)) {
+        ctx.log(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
+        return;
+      }
+      pendingFeatures.delete(key);
+      const balance = ctx.store.balance(userId);
+      socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
+    });
   }
 
   function handleSpin(socket, slug, rules, shape, rawRequest) {
@@ -97,6 +117,12 @@ function registerSlotNamespaces(ctx, slugs) {
     const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`);
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`) : afterStake;
+
+    const key = featureKey(userId, slug);
+    if (detail.freeSpins.length > 0) {
+      if (pendingFeatures.has(key)) ctx.log(`/${slug} earlier free spins of ${userId} were never acknowledged`);
+      pendingFeatures.set(key, true);
+    }
 
     socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
