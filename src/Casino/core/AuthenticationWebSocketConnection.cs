@@ -232,13 +232,15 @@ public partial class AuthenticationWebSocketConnection : Component
 
     void LoadLoginPage()
     {
-        var op = SceneManager.LoadSceneAsync(LoginScene);
-        op.Completed += _ =>
+        void Loaded(Scene scene, LoadSceneMode mode)
         {
+            if (scene.Key != LoginScene) return;
+            SceneManager.SceneLoaded -= Loaded;
             _returningToLogin = false;
-            if (op.Failed) Log.Error($"Loading {LoginScene} failed: {op.Error}");
             popUp?.SetActive(false);
-        };
+        }
+        SceneManager.SceneLoaded += Loaded;
+        APICommunicationManager.LoadLoginScene();
     }
 
     // ---- logout close ----
