@@ -1,6 +1,8 @@
-// Plain stopwatch figures for the Net layer: run with `dotnet run -c Release --project bench/Engine.Bench`.
+// Plain stopwatch figures for the Net layer and the scene: run with `dotnet run -c Release --project bench/Engine.Bench`
+// (optionally one of: msgpack, socket, scene, scene-headless, scene-window; the scene takes --textures N).
 using System.Diagnostics;
 using Engine;
+using Engine.Bench;
 using Engine.Net;
 using Engine.Tests.Net;
 using SocketIOClient;
@@ -9,6 +11,10 @@ using SocketIOClient.Common;
 var what = args.Length > 0 ? args[0] : "all";
 if (what is "all" or "msgpack") MsgPackDecode();
 if (what is "all" or "socket") await SocketRoundTrip();
+var textures = Array.IndexOf(args, "--textures");
+if (textures >= 0 && textures + 1 < args.Length && int.TryParse(args[textures + 1], out var n) && n > 0) SceneBench.Textures = n;
+if (what is "all" or "scene" or "scene-headless") SceneBench.Headless();
+if (what is "all" or "scene" or "scene-window") SceneBench.Window();
 
 static void MsgPackDecode()
 {

@@ -1,6 +1,6 @@
 using Casino.Core;
 using Engine;
-using Engine.RaylibHost;
+using Engine.Windowing;
 
 namespace Casino.App;
 

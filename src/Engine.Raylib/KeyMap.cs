@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Engine.RaylibHost;
+namespace Engine.Windowing;
 
 /// <summary>The engine's keys and the window's.</summary>
 static class KeyMap

@@ -6,7 +6,7 @@ using RColor = Raylib_cs.Color;
 using Rect = Engine.Rect;
 using Texture = Engine.Rendering.Texture;
 
-namespace Engine.RaylibHost;
+namespace Engine.Windowing;
 
 /// <summary>The drawing primitives on Raylib. Must be used on the window's thread between BeginDrawing and EndDrawing.</summary>
 public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable

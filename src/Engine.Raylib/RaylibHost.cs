@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Rendering;
 using Raylib_cs;
 
-namespace Engine.RaylibHost;
+namespace Engine.Windowing;
 
 /// <summary>
 /// The window: runs the engine loop on the real clock at <see cref="Time.TargetFrameRate"/>, feeds mouse,
@@ -43,6 +45,11 @@ public sealed class RaylibHost : IDisposable
         _frame = new WindowFrame(this);
         Loop.Renderer = _frame;
         AudioReady = InitAudio();
+        if (AudioReady)
+        {
+            Audio = new RaylibAudioOutput();
+            AudioOutput.Current = Audio;
+        }
     }
 
     public EngineLoop Loop { get; }
@@ -50,7 +57,16 @@ public sealed class RaylibHost : IDisposable
     public SceneRenderer Renderer { get; }
     /// <summary>False when no sound device could be opened: sound then plays as silence.</summary>
     public bool AudioReady { get; }
+    /// <summary>The sound output while a device works (also set as <see cref="AudioOutput.Current"/>).</summary>
+    public RaylibAudioOutput? Audio { get; }
     public int FramesRun { get; private set; }
+
+    /// <summary>Seconds the last frame spent in the engine (updates, routines, systems) besides drawing.</summary>
+    public double LastUpdateSeconds { get; private set; }
+    /// <summary>Seconds the last frame spent walking the scenes and submitting draws.</summary>
+    public double LastSubmitSeconds { get; private set; }
+    /// <summary>Seconds the last frame spent presenting (rasterising, swapping, waiting for the frame rate).</summary>
+    public double LastPresentSeconds { get; private set; }
 
     static bool InitAudio()
     {
@@ -82,7 +98,13 @@ public sealed class RaylibHost : IDisposable
             FeedInput();
             Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _frame.ScreenshotPath = frames >= 0 && run == frames - 1 ? screenshotPath : null;
+            var start = Stopwatch.GetTimestamp();
             Loop.Tick();
+            Audio?.Update();
+            LastUpdateSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds - _frame.SubmitSeconds - _frame.PresentSeconds;
+            LastSubmitSeconds = _frame.SubmitSeconds;
+            LastPresentSeconds = _frame.PresentSeconds;
+            FrameEnded?.Invoke();
             run++;
             FramesRun++;
         }
@@ -93,6 +115,9 @@ public sealed class RaylibHost : IDisposable
             _frame.RenderFrame(Loop);
         }
     }
+
+    /// <summary>After each frame (measurements).</summary>
+    public event Action? FrameEnded;
 
     void FeedInput()
     {
@@ -135,6 +160,11 @@ public sealed class RaylibHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Backend.Dispose();
+        if (Audio != null)
+        {
+            if (AudioOutput.Current == Audio) AudioOutput.Current = NullAudioOutput.Instance;
+            Audio.Dispose();
+        }
         if (AudioReady) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
     }
@@ -144,9 +174,11 @@ public sealed class RaylibHost : IDisposable
     {
         public string? ScreenshotPath;
         public bool ScreenshotTaken;
+        public double SubmitSeconds, PresentSeconds;
 
         public void RenderFrame(EngineLoop loop)
         {
+            var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             host.Backend.BeginFrame();
@@ -154,12 +186,15 @@ public sealed class RaylibHost : IDisposable
             finally
             {
                 host.Backend.EndFrame();
+                SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                start = Stopwatch.GetTimestamp();
                 if (ScreenshotPath != null)
                 {
                     ScreenshotTaken |= Capture(ScreenshotPath);
                     ScreenshotPath = null;
                 }
                 Raylib.EndDrawing();
+                PresentSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             }
         }
     }
