@@ -17,7 +17,7 @@ static class SceneBench
 
     sealed class Spinner : Component
     {
-        protected override void OnUpdate() => Transform.LocalRotation += 90 * Time.DeltaTime;
+        protected internal override void OnUpdate() => Transform.LocalRotation += 90 * Time.DeltaTime;
     }
 
     /// <summary>How many different textures the sprites cycle through (each change of texture is a new draw call).</summary>
