@@ -22,6 +22,8 @@ public sealed class SlotRig : IDisposable
     public bool Online = true;
     public SlotWebSocketConnection Connection { get; }
     public SceneObject Scene { get; }
+    public APICommunicationManager Api { get; }
+    readonly SceneObject _session;
 
     readonly List<Action> _undo = new();
 
@@ -43,6 +45,8 @@ public sealed class SlotRig : IDisposable
         Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
         Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
         Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
+        _session = new SceneObject("session");
+        Api = _session.Add<APICommunicationManager>();
         Scene = new SceneObject("slot-scene");
         Connection = Scene.Add<SlotWebSocketConnection>();
         Host.StepFrame();
@@ -92,6 +96,7 @@ public sealed class SlotRig : IDisposable
     {
         foreach (var u in _undo) u();
         SceneObject.Destroy(Scene);
+        SceneObject.Destroy(_session);
         Host.StepFrame();
         SocketConnections.Factory = SocketIoConnectionFactory.Shared;
         NetworkChecker.Reachability = () => true;

@@ -1,0 +1,348 @@
+using System.Collections;
+using System.Globalization;
+using Casino.Core;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>
+/// Base of every first-framework title's game manager: wires the framework's spin and stop events and
+/// the connection's events to its operations, keeps the set-up, the last reply and the balance, maps
+/// board symbols to sprites, decides when the win check runs and keeps the balance shown in step.
+/// A title's start calls <see cref="SlotWebSocketConnection.StartConnection"/> first, then this one.
+/// </summary>
+public abstract class SlotManagerTesting : Component
+{
+    static SlotManagerTesting? _instance;
+
+    public static SlotManagerTesting? Instance
+    {
+        get
+        {
+            if (_instance != null && _instance.IsAlive) return _instance;
+            Log.Warning("instance is null");
+            return null;
+        }
+    }
+
+    /// <summary>The set-up record has been stored (bet panel and cells listen).</summary>
+    public static event Action? initialDataSet;
+
+    /// <summary>
+    /// The last spin or bonus reply said <c>success</c> false: the reels stopped on the previous board,
+    /// no win is presented and the balance is unchanged; the controls show the error and allow a new spin.
+    /// </summary>
+    public static event Action? spinRefused;
+
+    public SlotSpinTesting? slotSpinTesting;
+    public SlotBonusTesting? slotBonusTesting;
+    public SlotUIManagerTesting? slotUIManagerTesting;
+
+    public int rowCount;
+    public int columnCount;
+    public int numberOfLines;
+    public List<GridForWinLines2> gridRow = new();
+
+    public SlotAPIInit initialData = new();
+    public SlotAPIResponse? dataCollected = new();
+    public BalanceDetail balanceCollected = new();
+    public SlotAPIResponseBonus? dataCollectedBonus = new();
+    public List<SlotAPIResponseBonus> dataCollectedBonusList = new();
+
+    public List<Sprite> gameItemSprites = new();
+    public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
+
+    public Text? userBalance;
+    public float betAmount;
+    public float betLevel;
+    public bool stopAtOnce;
+    public bool sparkleEffect;
+    public int reelNumberForSparkleEffect;
+    public bool checkingGranted;
+
+    // Held for titles; the base does not read them.
+    public bool ZeroSpin;
+    public bool redSpin;
+    public bool HasCascade;
+    public bool AutospinContinueZubrelins;
+    public int ConsecutiveSpinCount;
+    public int yPosition;
+
+    /// <summary>The generator behind random symbols and the anticipation draw (tests seed it).</summary>
+    public Random random = new();
+
+    /// <summary>True while the last reply was refused, until the next spin.</summary>
+    public bool lastSpinRefused;
+
+    readonly Dictionary<string, Sprite> _placeholders = new(StringComparer.Ordinal);
+    bool _wired;
+
+    bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnStart()
+    {
+        SlotSpinTesting.SetSpin += SetToSpin;
+        SlotSpinTesting.SetStop += SetToStop;
+        SlotWebSocketConnection.InitialAPIData += InitialDataRetrieval;
+        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
+        SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
+        SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
+        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
+        BuildSpriteMap();
+        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        _wired = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wired)
+        {
+            SlotSpinTesting.SetSpin -= SetToSpin;
+            SlotSpinTesting.SetStop -= SetToStop;
+            SlotWebSocketConnection.InitialAPIData -= InitialDataRetrieval;
+            SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
+            SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
+            SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
+            SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
+            AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
+            _wired = false;
+        }
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    void BuildSpriteMap()
+    {
+        gameItemDictionary.Clear();
+        foreach (var sprite in gameItemSprites)
+        {
+            if (sprite == null) continue;
+            var key = sprite.Name.ToLowerInvariant();
+            if (!gameItemDictionary.TryAdd(key, sprite))
+                Log.Error($"{GetType().Name}: two symbol sprites are named \"{sprite.Name}\" (letter case aside); the first is used.");
+        }
+    }
+
+    void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceUpdateCoroutine());
+
+    // ---- spin road ----
+
+    public virtual void SetToSpin()
+    {
+        checkingGranted = false;
+        stopAtOnce = false;
+        lastSpinRefused = false;
+        if (slotBonusTesting != null) slotBonusTesting.freeSpinCompleted = false;
+        if (BonusActive) return;
+        ShowBalance(balanceCollected.newBalance);
+        if (SlotWebSocketConnection.Instance is { } connection)
+        {
+            connection.ResetBigWin();
+            connection.DisableWinPopUp();
+        }
+    }
+
+    public virtual bool CheckCurrentBetAndLine() => true;
+
+    public virtual void SetToStop() => StartRoutine(Checking());
+
+    protected virtual IEnumerator Checking()
+    {
+        yield return Wait.Until(() => checkingGranted);
+        if (lastSpinRefused) SpinRefused();
+        else if (BonusActive) CheckWinDuringBonus();
+        else CheckWin();
+    }
+
+    /// <summary>The title's win presentation after a normal spin.</summary>
+    public abstract void CheckWin();
+
+    /// <summary>The title's win-line routine.</summary>
+    public abstract IEnumerator DisplayWinLines();
+
+    public virtual void CheckWinDuringBonus() { }
+
+    public virtual IEnumerator DisplayWinLinesDuringBonus()
+    {
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>A refused reply after the reels stopped: keeps the balance shown and tells the controls.</summary>
+    protected virtual void SpinRefused()
+    {
+        ShowBalance(balanceCollected.newBalance);
+        spinRefused?.Invoke();
+    }
+
+    // ---- data retrieval ----
+
+    public virtual void InitialDataRetrieval()
+    {
+        var connection = SlotWebSocketConnection.Instance;
+        if (connection == null) return;
+        initialData = connection.slotInitialization;
+        initialDataSet?.Invoke();
+        balanceCollected.newBalance = initialData.userBalance;
+        connection.balanceResponse.newBalance = initialData.userBalance;
+        ShowBalance(initialData.userBalance);
+    }
+
+    public virtual void SpinDataRetrieval()
+    {
+        var reply = SlotWebSocketConnection.Instance?.spinResponse;
+        if (reply == null) return;   // cleared by the connection: only its time-out ends this spin
+        if (reply.data is not { success: true })
+        {
+            // Never presented: the reels stop on the board already shown and the win check is skipped.
+            Log.Warning($"{GetType().Name}: the server refused the spin; stopping on the previous board.");
+            lastSpinRefused = true;
+        }
+        else dataCollected = reply;
+        slotSpinTesting?.StoppingConditionAPI();
+    }
+
+    public virtual void BalanceDataRetrieval()
+    {
+        var balance = SlotWebSocketConnection.Instance?.balanceResponse;
+        if (balance == null) return;
+        balanceCollected = balance;
+        // During a spin's win presentation the balance before the win stays shown; UserBalanceUpdate settles it.
+        ShowBalance(slotBonusTesting != null && slotBonusTesting.freeSpinCompleted ? balance.newBalance : balance.oldBalance);
+    }
+
+    public virtual void BonusDataRetrieval()
+    {
+        var reply = SlotWebSocketConnection.Instance?.spinResponseBonus;
+        if (reply == null) return;
+        if (reply.data is not { success: true })
+        {
+            Log.Warning($"{GetType().Name}: the server refused the bonus request.");
+            ShowBalance(balanceCollected.newBalance);
+            spinRefused?.Invoke();
+            return;
+        }
+        dataCollectedBonus = reply;
+        ShowBalance(balanceCollected.oldBalance);
+        slotBonusTesting?.FreeSpinStarted();
+    }
+
+    // ---- symbols ----
+
+    /// <summary>The sprite of a board symbol, by its lower-cased name; a symbol without a picture gets a placeholder.</summary>
+    public Sprite SpriteFor(string? symbol)
+    {
+        var name = symbol ?? "";
+        if (gameItemDictionary.TryGetValue(name.ToLowerInvariant(), out var sprite)) return sprite;
+        if (!_placeholders.TryGetValue(name, out var placeholder))
+        {
+            Log.Warning($"{GetType().Name}: no sprite for symbol \"{name}\"; a placeholder is drawn.");
+            placeholder = Sprite.Placeholder(name.Length == 0 ? "?" : name);
+            _placeholders[name] = placeholder;
+        }
+        return placeholder;
+    }
+
+    Sprite Cell(List<List<string?>>? board, int row, int reel, string which)
+    {
+        if (board != null && row >= 0 && row < board.Count && board[row] is { } cells && reel >= 0 && reel < cells.Count)
+            return SpriteFor(cells[reel]);
+        Log.Warning($"{GetType().Name}: the {which} has no cell at row {row}, reel {reel}.");
+        return SpriteFor(null);
+    }
+
+    public virtual Sprite GetSpriteOnStopDisplayItems(int i, int j)
+    {
+        var detail = dataCollected?.data?.spinDetails;
+        if (BonusActive && detail != null)
+        {
+            var index = slotBonusTesting!.freeSpinIndex;
+            var freeSpin = detail.freeSpins != null && index >= 0 && index < detail.freeSpins.Count ? detail.freeSpins[index] : null;
+            return Cell(freeSpin?.slotBoard?.board, i, j, $"free spin {index} board");
+        }
+        // Before the first accepted reply the set-up board is the one on screen.
+        return detail == null ? Cell(initialData.board, i, j, "set-up board") : Cell(detail.slotBoard?.board, i, j, "result board");
+    }
+
+    public virtual Sprite GetSpriteOnStartDisplayItems(int i, int j) => Cell(initialData.board, i, j, "set-up board");
+
+    public virtual Sprite GetInitialSprite(int i, int j) =>
+        Cell(dataCollected?.data?.spinDetails?.slotBoard?.initialBoard, i, j, "initial board");
+
+    public virtual Sprite GetRandomItemSprite() =>
+        gameItemSprites.Count == 0 ? SpriteFor(null) : gameItemSprites[random.Next(gameItemSprites.Count)];
+
+    public virtual Sprite ChangeItemBonus() => GetRandomItemSprite();
+
+    // ---- bet and balance ----
+
+    public virtual void ChangeBet(float betAmt) => betAmount = betAmt;
+    public virtual void ChangeLevel(float level) => betLevel = level;
+
+    public void ChangeBetAndLine(float betAmt, int lines)
+    {
+        betAmount = betAmt;
+        numberOfLines = lines;
+    }
+
+    public virtual bool HasInsufficientFund() => balanceCollected.newBalance < betAmount;
+
+    public virtual void UserBalanceUpdate() => ShowBalance(balanceCollected.newBalance);
+
+    public virtual void BonusGameComplete() { }
+    public virtual void AddMultiplier(int value) { }
+
+    public virtual IEnumerator JackpotBalanceUpdateCoroutine()
+    {
+        yield return Wait.Seconds(3.5f);
+        if (SlotWebSocketConnection.Instance is { } connection) ShowBalance(connection.ReturnJackpotWon());
+    }
+
+    /// <summary>The session's balance push: the lobby's coin count becomes the game's balance.</summary>
+    public virtual void UpdateBalanceInGame()
+    {
+        var coins = APICommunicationManager.Instance?.GetCoinCount();
+        if (coins is not { } value) return;
+        if (userBalance != null) userBalance.Value = Money(value);
+        balanceCollected.newBalance = value;
+    }
+
+    /// <summary>Shows an amount in the game's balance text and hands it to the lobby's coin display.</summary>
+    protected void ShowBalance(double amount)
+    {
+        if (!double.IsFinite(amount))
+        {
+            Log.Error($"{GetType().Name}: a balance that is not a number was not shown.");
+            return;
+        }
+        if (userBalance != null) userBalance.Value = Money(amount);
+        APICommunicationManager.Instance?.SetCoins((float)amount);
+    }
+
+    public static string Money(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+
+    // ---- small operations ----
+
+    public void StopAtOnce() => stopAtOnce = true;
+
+    public void DisplayJackPot() => SlotWebSocketConnection.Instance?.SetJackpotWin();
+
+    /// <summary>The anticipation effect: one spin in 24 outside a bonus, starting at reel 1 to 4.</summary>
+    public void CheckSparkle()
+    {
+        sparkleEffect = false;
+        checkingGranted = false;
+        if (random.Next(1, 25) == 7 && !BonusActive)
+        {
+            sparkleEffect = true;
+            reelNumberForSparkleEffect = random.Next(1, 5);
+        }
+    }
+
+    public bool ReturnSparkleEffectStatus() => sparkleEffect;
+    public int ReturnStartingReelIdForSparkle() => reelNumberForSparkleEffect;
+    public void CheckingGrantStatus(bool status) => checkingGranted = status;
+    public bool GetCheckingGrant() => checkingGranted;
+}
