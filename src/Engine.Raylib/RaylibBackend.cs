@@ -12,7 +12,7 @@ namespace Engine.Windowing;
 public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 {
     /// <summary>Glyph size the font atlas is rasterised at; text is scaled from it.</summary>
-    const int AtlasSize = 64;
+    const int AtlasSize = 96;
 
     sealed class GpuTexture
     {
@@ -59,8 +59,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         {
             _regular = Raylib.LoadFontEx(regular, AtlasSize, cps, cps.Length);
             _bold = File.Exists(bold) ? Raylib.LoadFontEx(bold, AtlasSize, cps, cps.Length) : _regular;
-            Raylib.SetTextureFilter(_regular.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureFilter(_bold.Texture, TextureFilter.Bilinear);
+            // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
+            Smooth(ref _regular);
+            if (File.Exists(bold)) Smooth(ref _bold);
             _ownFonts = true;
         }
         else
@@ -68,6 +69,14 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Log.Warning($"Font not found at {regular}; texts use the built-in ASCII font.");
             _regular = _bold = Raylib.GetFontDefault();
         }
+    }
+
+    static void Smooth(ref Font font)
+    {
+        var tex = font.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
     }
 
     static RColor C(Color c) => new(
