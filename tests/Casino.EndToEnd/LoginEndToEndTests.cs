@@ -46,11 +46,18 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    async Task TestControl(string route, string json)
+    // Blocking on purpose: the host must keep being stepped from the test's own thread.
+    void TestControl(string route, string json)
     {
         using var http = new HttpClient();
-        using var res = await http.PostAsync(backend.BaseUrl + "/test-control/" + route, new StringContent(json, Encoding.UTF8, "application/json"));
-        Assert.True(res.IsSuccessStatusCode, $"{route}: {(int)res.StatusCode} {await res.Content.ReadAsStringAsync()}");
+        using var res = http.PostAsync(backend.BaseUrl + "/test-control/" + route, new StringContent(json, Encoding.UTF8, "application/json")).GetAwaiter().GetResult();
+        Assert.True(res.IsSuccessStatusCode, $"{route}: {(int)res.StatusCode} {res.Content.ReadAsStringAsync().GetAwaiter().GetResult()}");
+    }
+
+    string Player(string username)
+    {
+        using var http = new HttpClient();
+        return http.GetStringAsync(backend.BaseUrl + "/test-control/players/" + username).GetAwaiter().GetResult();
     }
 
     void ClickOn(string name)
@@ -87,9 +94,9 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
     }
 
     [Fact]
-    public async Task Login_shows_the_balance_follows_pushes_and_a_forced_logout_returns_to_login_after_ten_seconds()
+    public void Login_shows_the_balance_follows_pushes_and_a_forced_logout_returns_to_login_after_ten_seconds()
     {
-        await TestControl("balance", """{"username":"player2","balance":321.5}""");
+        TestControl("balance", """{"username":"player2","balance":321.5}""");
         Start();
         LogInThroughTheForm("player2", "secret2");
         var api = () => APICommunicationManager.Existing!;
@@ -97,10 +104,24 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
         var session = AuthenticationWebSocketConnection.Existing!;
         Assert.True(_host.RunUntil(() => session.IsSocketConnected, 10), backend.Output);
 
-        await TestControl("balance", """{"username":"player2","balance":777.25}""");
+        // Remote settings arrive from the backend, and with them the key game records need.
+        var remote = RemoteConfig.Existing!;
+        Assert.True(_host.RunUntil(() => remote.GetRefreshThreshold() == 300 && remote.GetGameRecordKey() != "", 10));
+        var auth = AuthenticationManager.Existing!;
+        auth.gameSlug = "e2e-lotto";
+        auth.SetGameRecord(321.5f, 10, 4, 315.5f, GameRecordData.Enter);
+        var checkedAt = 0f;
+        Assert.True(_host.RunUntil(() =>
+        {
+            if (Time.RealtimeSinceStartup - checkedAt < 0.1f) return false;
+            checkedAt = Time.RealtimeSinceStartup;
+            return Player("player2").Contains("e2e-lotto");
+        }, 10), "the game record did not arrive");
+
+        TestControl("balance", """{"username":"player2","balance":777.25}""");
         Assert.True(_host.RunUntil(() => api().GetCoinCount() == 777.25f, 10), backend.Output);
 
-        await TestControl("force-logout", """{"username":"player2"}""");
+        TestControl("force-logout", """{"username":"player2"}""");
         Assert.True(_host.RunUntil(() => session.popUp!.ActiveSelf, 10), backend.Output);
         var shownAt = Time.TimeSinceStart;
         Assert.True(_host.RunUntil(() => Shows(LoginPageScene.Key), 15));
