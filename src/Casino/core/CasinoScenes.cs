@@ -11,16 +11,19 @@ public static class CasinoScenes
     {
         SceneRegistry.Register(LoginPageScene.Key, LoginPageScene.Build);
         if (!SceneRegistry.Contains(EmptyLobbyScene.Key)) SceneRegistry.Register(EmptyLobbyScene.Key, EmptyLobbyScene.Build);
-        if (SceneRegistry.Get(BootScene.Key) is { } boot)
+        if (SceneRegistry.Get(BootScene.Key) is { } boot && boot.Build != _bootWithHandOver)
         {
             var buildBoot = boot.Build;
-            SceneRegistry.Register(BootScene.Key, s =>
+            _bootWithHandOver = s =>
             {
                 buildBoot(s);
                 new SceneObject("Boot To Login").Add<BootToLogin>();
-            });
+            };
+            SceneRegistry.Register(BootScene.Key, _bootWithHandOver);
         }
     }
+
+    static Action<Scene>? _bootWithHandOver;
 }
 
 /// <summary>Starts the session's managers and opens "Login_Page" once the boot screen's bar is full.</summary>

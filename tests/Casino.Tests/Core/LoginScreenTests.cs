@@ -142,3 +142,19 @@ public class LoginScreenTests
         }
     }
 }
+
+public class BootHandOverTests
+{
+    [Fact]
+    public void The_boot_screen_leads_to_the_login_screen_with_the_session_started()
+    {
+        using var rig = new SessionRig();
+        BootScene.Register();
+        CasinoScenes.RegisterAll();
+        SceneManager.LoadScene(BootScene.Key);
+        Assert.True(rig.Host.RunUntil(() => SceneManager.GetActiveScene().Key == LoginPageScene.Key, 5));
+        Assert.NotNull(RemoteConfig.Instance);
+        Assert.NotNull(AuthenticationWebSocketConnection.Instance);
+        Assert.NotNull(LoginManager.Instance);
+    }
+}
