@@ -38,6 +38,9 @@ public partial class SlotWebSocketConnection : Component
         }
     }
 
+    /// <summary>The scene's connection or null, without a log line (for widgets that poll it).</summary>
+    internal static SlotWebSocketConnection? Existing => _instance != null && _instance.IsAlive ? _instance : null;
+
     /// <summary>
     /// The development switch to a local slot server: an address set in the app's settings. Empty
     /// (the default) keeps every scene on the slot server of <see cref="ApiUrls.slotApi"/>.

@@ -1,0 +1,58 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Engine.Audio;
+using Engine.UI;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>The count-up on the big-win, mega-win and jackpot pop-ups; runs each time its object is shown.</summary>
+public class CountToWinAmount : Component
+{
+    public Text? winAmountText;
+    public bool isJackpotAmount;
+    /// <summary>Frames the count takes.</summary>
+    public int timer = 50;
+    public AudioSource? audioSource;
+
+    Routine? _count;
+
+    protected override void OnEnable()
+    {
+        StopRoutine(_count);
+        _count = StartRoutine(Count());
+    }
+
+    IEnumerator Count()
+    {
+        Show("0.00");
+        var connection = SlotWebSocketConnection.Instance;
+        if (connection == null) yield break;
+        var amount = isJackpotAmount ? connection.GetJackpotWinAmount() : connection.GetBigWinAmount();
+        var whole = connection.isScoreX100 && !isJackpotAmount;
+        if (!float.IsFinite(amount) || amount <= 0 || timer <= 0)
+        {
+            Show(Format(float.IsFinite(amount) ? amount : 0, whole));
+            yield break;
+        }
+        var step = amount / timer;
+        var v = 0f;
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            if (v > amount) break;
+            v += step;
+            // Never more than was won, even on the last step.
+            Show(Format(Math.Min(v, amount), whole));
+        }
+        Show(Format(amount, whole));
+    }
+
+    static string Format(float value, bool whole) =>
+        whole ? value.ToString("0", CultureInfo.InvariantCulture) : value.ToString("0.00", CultureInfo.InvariantCulture);
+
+    void Show(string text)
+    {
+        if (winAmountText != null) winAmountText.Value = text;
+    }
+}

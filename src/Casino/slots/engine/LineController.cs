@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>Draws one win line through a list of points and follows them as the cells move.</summary>
+public class LineController : Component
+{
+    public const float BlinkSeconds = 0.4f;
+    static readonly Color Cyan = new(0, 1, 1, 1);
+
+    public LineRenderer? lr;
+    public Transform?[] rayCaster = [];
+    public Color color = Color.White;
+    public bool startLineRender;
+
+    Routine? _blink;
+
+    protected override void OnCreate() => lr ??= GetComponent<LineRenderer>();
+
+    /// <summary>Draws the line in <paramref name="clr"/>, blinking to black every 0.4 s.</summary>
+    public void SetUpLine(Transform?[] points, Color clr)
+    {
+        Begin(points, clr);
+        _blink = StartRoutine(Blink());
+    }
+
+    public void SetPimbroskLine(Transform?[] points, Color clr) => Begin(points, clr);
+    public void SetTovallineLine(Transform?[] points) => Begin(points, Cyan);
+    public void SetBremmothLine(Transform?[] points) => Begin(points, Color.Red);
+
+    public void StopLineRender()
+    {
+        if (lr != null) lr.PositionCount = 0;
+        startLineRender = false;
+    }
+
+    void Begin(Transform?[] points, Color clr)
+    {
+        StopRoutine(_blink);
+        _blink = null;
+        rayCaster = points ?? [];
+        color = clr;
+        if (lr != null) lr.PositionCount = rayCaster.Length;
+        Paint(clr);
+        startLineRender = true;
+        Follow();
+    }
+
+    IEnumerator Blink()
+    {
+        while (true)
+        {
+            Paint(color);
+            yield return Wait.Seconds(BlinkSeconds);
+            Paint(Color.Black);
+            yield return Wait.Seconds(BlinkSeconds);
+        }
+    }
+
+    void Paint(Color c)
+    {
+        if (lr == null) return;
+        lr.StartColor = c;
+        lr.EndColor = c;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (startLineRender) Follow();
+    }
+
+    void Follow()
+    {
+        if (lr == null) return;
+        var n = Math.Min(rayCaster.Length, lr.PositionCount);
+        for (var k = 0; k < n; k++)
+        {
+            if (rayCaster[k] is not { SceneObject.IsDestroyed: false } point) continue;
+            var p = point.Position;
+            lr.SetPosition(k, new Vector3(p.X, p.Y, 0));
+        }
+    }
+}
