@@ -17,12 +17,16 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     sealed class GpuTexture
     {
         public Texture2D Tex;
+        /// <summary>Where the picture lies in <see cref="Tex"/>, in pixels (all of it unless atlased).</summary>
+        public Rectangle Region;
+        public bool Shared;
         public int Version;
         public bool Failed;
     }
 
     readonly List<GpuTexture> _uploaded = new();
     readonly Stack<Rect> _clips = new();
+    readonly TextureAtlas _atlas = new();
     Font _regular, _bold;
     bool _ownFonts;
 
@@ -103,24 +107,19 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         var g = texture.BackendHandle as GpuTexture;
         if (g != null && (g.Failed || g.Version == texture.Version)) return g.Failed ? null : g;
-        if (g != null) { Raylib.UnloadTexture(g.Tex); _uploaded.Remove(g); }
+        if (g != null) { if (!g.Shared) Raylib.UnloadTexture(g.Tex); _uploaded.Remove(g); }
         g = new GpuTexture { Version = texture.Version };
         texture.BackendHandle = g;
         _uploaded.Add(g);
         if (texture.Pixels is { } px && px.Length >= texture.Width * texture.Height * 4)
-        {
-            fixed (byte* p = px)
-            {
-                var img = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                g.Tex = Raylib.LoadTextureFromImage(img);
-            }
-        }
+            Place(g, texture, px, texture.Width, texture.Height);
         else if (texture.EncodedData is { } data)
         {
             var img = Raylib.LoadImageFromMemory(texture.EncodedFormat, data);
             if (img.Data != null)
             {
-                g.Tex = Raylib.LoadTextureFromImage(img);
+                Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                Place(g, texture, new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height);
                 Raylib.UnloadImage(img);
             }
         }
@@ -130,17 +129,37 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Log.Warning($"Texture '{texture.Name}' could not be loaded; it draws as a plain shape.");
             return null;
         }
-        Raylib.SetTextureFilter(g.Tex, TextureFilter.Bilinear);
         return g;
+    }
+
+    void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        // Pictures that change are re-uploaded whole, so they keep a texture of their own.
+        if (texture.Version == 0 && _atlas.TryAdd(rgba, width, height, out var page, out var region))
+        {
+            g.Tex = page;
+            g.Region = region;
+            g.Shared = true;
+            return;
+        }
+        fixed (byte* p = rgba)
+        {
+            var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            g.Tex = Raylib.LoadTextureFromImage(img);
+        }
+        g.Region = new Rectangle(0, 0, g.Tex.Width, g.Tex.Height);
+        if (g.Tex.Id != 0) Raylib.SetTextureFilter(g.Tex, TextureFilter.Bilinear);
     }
 
     public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint)
     {
         var g = Upload(texture);
         if (g == null) { DrawPolygon(corners, tint * Color.Gray); return; }
-        // UVs from the header size: relative, so a decoder that rescales still maps the same region.
-        float tw = Math.Max(1, texture.Width), th = Math.Max(1, texture.Height);
-        float u0 = source.XMin / tw, u1 = source.XMax / tw, v0 = source.YMin / th, v1 = source.YMax / th;
+        // The source is in the texture's own pixels; map it into the region it was given on the GPU.
+        float sx = g.Region.Width / Math.Max(1, texture.Width), sy = g.Region.Height / Math.Max(1, texture.Height);
+        float pw = g.Tex.Width, ph = g.Tex.Height;
+        float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
+        float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
         var col = C(tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(g.Tex.Id);
@@ -209,8 +228,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var g in _uploaded) if (g.Tex.Id != 0) Raylib.UnloadTexture(g.Tex);
+        foreach (var g in _uploaded) if (g.Tex.Id != 0 && !g.Shared) Raylib.UnloadTexture(g.Tex);
         _uploaded.Clear();
+        _atlas.Dispose();
         if (_ownFonts)
         {
             Raylib.UnloadFont(_regular);
