@@ -8,6 +8,10 @@ if [ -f tools/local-backend/package.json ]; then
   (cd tools/local-backend && exec npm start --silent -- --port "$port" --data "${BACKEND_DATA:-.data}") &
   backend=$!
   trap 'kill $backend 2>/dev/null || true' EXIT
-  export ApiUrls__Base="http://127.0.0.1:$port"
+  for role in api webSocket slotApi balanceSocket orchestator gameSocket gameRecordDomain; do
+    export "CASINO_ApiUrls__$role=http://127.0.0.1:$port"
+  done
+  # Give the backend a moment to bind before the app's first request.
+  for _ in $(seq 50); do (echo > "/dev/tcp/127.0.0.1/$port") 2>/dev/null && break; sleep 0.1; done
 fi
 dotnet run --project src/Casino.App -c Release -- "$@"

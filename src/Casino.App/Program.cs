@@ -1,5 +1,6 @@
 using Casino.Core;
 using Engine;
+using Engine.Content;
 using Engine.Windowing;
 
 namespace Casino.App;
@@ -24,6 +25,8 @@ public static class Program
         }
         settings.Publish();
         ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        // Bundles come from the backend's content address (the game host unless set apart).
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = Settings.Get("Content:Base", ApiUrls.api) });
         BootScene.Register();
         CasinoScenes.RegisterAll();
 

@@ -20,6 +20,8 @@ public static class CasinoSession
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
         Ensure(MultiplayerManager.Existing, "MultiplayerManager");
+        Ensure(SceneManagerGame.Peek, "SceneManagerGame");
+        Ensure(Scene_Manager.Peek, "Scene_Manager");
     }
 
     /// <summary>The "/auth" connection with its forced-logout pop-up, on a canvas above every scene.</summary>

@@ -19,6 +19,8 @@ public class Scene_Manager : Component
         }
     }
 
+    internal static Scene_Manager? Peek => _instance is { IsAlive: true } ? _instance : null;
+
     public const string LobbyScene = "Main_Menu";
     public const string LoginScene = "Login_Page";
 
