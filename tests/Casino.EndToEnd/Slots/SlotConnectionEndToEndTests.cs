@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Text;
+using Casino.Core;
+using Casino.Slots.Engine;
+using Engine;
+using Engine.Net;
+using Engine.Services;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>A slot scene on the real clock against the local backend: connect, "init", spin, the decoded reply and the balance push.</summary>
+[Collection(BackendCollection.Name)]
+public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDisposable
+{
+    sealed class Manager : SlotManagerTesting
+    {
+        public override void CheckWin() { }
+        public override IEnumerator DisplayWinLines() { yield break; }
+    }
+
+    HeadlessHost _host = null!;
+    SceneObject? _scene;
+    readonly List<Action> _undo = new();
+    int _spinData, _balanceData, _initData;
+
+    static readonly string[][] LineWin =
+    [
+        ["Nine", "Queen", "Bell", "Nine", "Ten"],
+        ["Seven", "Seven", "Seven", "Jack", "Queen"],
+        ["Jack", "Ace", "Nine", "King", "Ace"],
+    ];
+
+    SlotWebSocketConnection Start(string slug)
+    {
+        Log.ToConsole = false;
+        _host = new HeadlessHost(realClock: true);
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        Device.Reset();
+        NetworkChecker.Reachability = () => true;
+        ApiUrls.UseSingleBase(backend.BaseUrl);
+        Hook(() => _spinData++, h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
+        Hook(() => _balanceData++, h => SlotWebSocketConnection.OnBalanceData += h, h => SlotWebSocketConnection.OnBalanceData -= h);
+        Hook(() => _initData++, h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
+
+        var session = new SceneObject("session");
+        session.Add<APICommunicationManager>();
+        var auth = session.Add<AuthenticationManager>();
+        auth.tdData = LogIn("player1", "secret1");
+
+        _scene = new SceneObject("slot-scene");
+        var connection = _scene.Add<SlotWebSocketConnection>();
+        if (slug is not ("vintorra" or "virtanel"))
+            _scene.Add<Manager>(m => m.slotSpinTesting = _scene.Add<SlotSpinTesting>());
+        _host.StepFrame();
+        connection.StartConnection(slug);
+        return connection;
+    }
+
+    void Hook(Action h, Action<Action> add, Action<Action> remove)
+    {
+        add(h);
+        _undo.Add(() => remove(h));
+    }
+
+    TokenData LogIn(string user, string password)
+    {
+        using var http = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("username", user), new("password", password)]);
+        var text = http.PostAsync(backend.BaseUrl + "/api/v2/login", form).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        return Json.Deserialize<TokenData>(text).Value!;
+    }
+
+    void TestControl(string route, string json)
+    {
+        using var http = new HttpClient();
+        using var res = http.PostAsync(backend.BaseUrl + "/test-control/" + route, new StringContent(json, Encoding.UTF8, "application/json")).GetAwaiter().GetResult();
+        Assert.True(res.IsSuccessStatusCode, route);
+    }
+
+    double BalanceOf(string user)
+    {
+        using var http = new HttpClient();
+        var text = http.GetStringAsync(backend.BaseUrl + "/test-control/players/" + user).GetAwaiter().GetResult();
+        using var doc = System.Text.Json.JsonDocument.Parse(text);
+        return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
+    }
+
+    public void Dispose()
+    {
+        foreach (var u in _undo) u();
+        if (_scene != null) SceneObject.Destroy(_scene);
+        _host?.StepFrame();
+        NetworkChecker.Reachability = () => true;
+        ApiUrls.Configure(_ => null);
+        Device.Reset();
+    }
+
+    [Fact]
+    public void A_slot_scene_connects_receives_init_spins_and_settles_its_balance()
+    {
+        TestControl("balance", """{"username":"player1","balance":1000}""");
+        var c = Start("wendoria");
+        Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
+        Assert.Equal(1, _initData);
+        Assert.Equal(1000, c.slotInitialization.userBalance);
+        Assert.Equal(20, c.slotInitialization.paylines.Count);
+        var manager = (SlotManagerTesting)SlotManagerTesting.Instance!;
+        Assert.Same(c.slotInitialization, manager.initialData);
+
+        TestControl("next-board", System.Text.Json.JsonSerializer.Serialize(new { slug = "wendoria", board = LineWin }));
+        c.Spin(20, 20, 0, false, 0);
+        Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
+        var detail = c.spinResponse!.data!.spinDetails;
+        Assert.True(c.spinResponse.data.success);
+        Assert.Equal(LineWin[1], detail.slotBoard.board[1]);
+        Assert.Equal(20f, detail.totalBet);
+        var seven = Assert.Single(detail.winLines);
+        Assert.Equal(("Seven", 3, 0), (seven.symbol, seven.length, seven.payline));
+        Assert.Equal(980, c.balanceResponse.oldBalance);
+        Assert.Equal(980 + detail.win.total, c.balanceResponse.newBalance, 3);
+        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Same(c.spinResponse, manager.dataCollected);
+        Assert.False(c.HasSpinRequest);
+
+        // A refused bet comes back as success false and changes nothing.
+        c.Spin(0.3f, 20, 0, false, 0);
+        Assert.True(_host.RunUntil(() => _spinData == 2, 10), backend.Output);
+        Assert.False(c.spinResponse!.data!.success);
+        Assert.True(manager.lastSpinRefused);
+        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+    }
+
+    [Theory]
+    [InlineData("vintorra")]
+    [InlineData("virtanel")]
+    public void Titles_with_their_own_shapes_decode_init_and_spin(string slug)
+    {
+        TestControl("balance", """{"username":"player1","balance":1000}""");
+        var c = Start(slug);
+        Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
+        if (slug == "vintorra")
+        {
+            Assert.Equal(1000, c.slotInitializationVintorra.userBalance);
+            c.SpinVintorra(10, false);
+        }
+        else
+        {
+            Assert.Equal(1000, c.slotInitializationVirtanel.userBalance);
+            c.SpinVirtanel(10, 0, false);
+        }
+        Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
+        if (slug == "vintorra")
+        {
+            Assert.True(c.spinResponseVintorra!.data!.success);
+            Assert.Equal(10, c.spinResponseVintorra.data.spinDetails.totalBet);
+        }
+        else
+        {
+            Assert.True(c.spinResponseVirtanel!.data!.success);
+            Assert.NotNull(c.spinResponseVirtanel.data.spinDetails.Win);
+        }
+        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+    }
+}
