@@ -304,14 +304,17 @@ public sealed partial class NetworkManager
 
     // ---- transforms ----
 
-    double _lastTransformTick;
+    double _nextTransformTick;
 
     void SendTransforms()
     {
         if (_transforms.Count == 0 || TickRate <= 0) return;
-        if (Now - _lastTransformTick < 1.0 / TickRate - 1e-6) return;
-        _lastTransformTick = Now;
-        var peers = RemotePeers().ToArray();
+        // Frames jitter around the tick: half a frame early still counts, or every other tick would be lost.
+        var period = 1.0 / TickRate;
+        var early = Math.Min(period * 0.5, (_loop?.UnscaledDeltaTime ?? 0) * 0.5);
+        if (Now < _nextTransformTick - early) return;
+        _nextTransformTick = _nextTransformTick + period < Now ? Now + period : _nextTransformTick + period;
+        var peers = RemotePeers();
         var max = Transport.MaxSequencedSize;
         int mark = -1;
         _scratch.Clear();

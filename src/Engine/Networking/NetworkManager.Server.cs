@@ -46,12 +46,14 @@ public sealed partial class NetworkManager
         var peer = new Peer { Connection = connection, ClientId = _nextClientId++, Since = Now };
         _peers[connection] = peer;
         _peersByClient[peer.ClientId] = peer;
+        _peersVersion++;
     }
 
     void ServerDisconnected(int connection)
     {
         if (!_peers.Remove(connection, out var peer)) return;
         _peersByClient.Remove(peer.ClientId);
+        _peersVersion++;
         if (peer.State != PeerState.Admitted) return; // never admitted: nobody is told
         _clients.Remove(peer.ClientId);
         foreach (var o in _spawned.Values.Where(o => o.OwnerClientId == peer.ClientId).ToArray())
@@ -81,6 +83,7 @@ public sealed partial class NetworkManager
 
     void DropPeer(Peer peer)
     {
+        _peersVersion++;
         _peers.Remove(peer.Connection);
         _peersByClient.Remove(peer.ClientId);
         if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
@@ -134,6 +137,7 @@ public sealed partial class NetworkManager
         }
 
         peer.State = PeerState.Admitted;
+        _peersVersion++;
         var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
         _clients[peer.ClientId] = client;
         if (peer.Connection >= 0)
@@ -196,10 +200,18 @@ public sealed partial class NetworkManager
         catch (Exception e) { Log.Error($"Building template '{template.Name}' failed: {e}"); return null; }
     }
 
-    IEnumerable<Peer> RemotePeers()
+    readonly List<Peer> _remote = new();
+    int _remoteVersion = -1, _peersVersion;
+
+    /// <summary>Admitted remote clients; the list is rebuilt only when a peer comes, goes or is admitted.</summary>
+    List<Peer> RemotePeers()
     {
+        if (_remoteVersion == _peersVersion) return _remote;
+        _remote.Clear();
         foreach (var p in _peers.Values)
-            if (p.Connection >= 0 && p.State == PeerState.Admitted) yield return p;
+            if (p.Connection >= 0 && p.State == PeerState.Admitted) _remote.Add(p);
+        _remoteVersion = _peersVersion;
+        return _remote;
     }
 
     // ---- receiving from clients ----

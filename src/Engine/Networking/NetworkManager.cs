@@ -16,6 +16,7 @@ public sealed partial class NetworkManager
     readonly Dictionary<ulong, NetworkObject> _spawned = new();
     readonly HashSet<NetworkObject> _dirty = new();
     readonly List<NetworkTransform> _transforms = new();
+    readonly List<NetworkObject> _flushing = new();
     EngineLoop? _loop;
 
     public NetworkManager(INetTransport transport)
@@ -149,7 +150,7 @@ public sealed partial class NetworkManager
         _loop.GetSystem<NetworkSystem>().Add(this);
         if (server)
         {
-            _lastTransformTick = double.MinValue;
+            _nextTransformTick = double.MinValue;
             Raise(ServerStarted, "server started");
             if (client) StartLocalClient();
         }
@@ -184,6 +185,7 @@ public sealed partial class NetworkManager
         _transforms.Clear();
         _peers.Clear();
         _peersByClient.Clear();
+        _peersVersion++;
         _clients.Clear();
         _clientQueue.Clear();
         _sceneObjects.Clear();
@@ -209,8 +211,13 @@ public sealed partial class NetworkManager
     internal void Flush()
     {
         if (!IsListening) return;
-        foreach (var o in _dirty.ToArray()) FlushValues(o);
-        _dirty.Clear();
+        if (_dirty.Count > 0)
+        {
+            _flushing.AddRange(_dirty);
+            _dirty.Clear();
+            foreach (var o in _flushing) FlushValues(o);
+            _flushing.Clear();
+        }
         if (IsServer) SendTransforms();
         if (IsServer)
         {
