@@ -28,6 +28,7 @@ public static class Program
         // Bundles come from the backend's content address (the game host unless set apart).
         ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = Settings.Get("Content:Base", ApiUrls.api) });
         BootScene.Register();
+        Casino.Lobby.MainMenuScene.Register();
         CasinoScenes.RegisterAll();
 
         var windowed = !options.Headless;

@@ -10,8 +10,12 @@ public static class AssetConverters
 {
     static readonly ConcurrentDictionary<Type, Func<ContentAsset, object?>> Map = new();
 
-    // Sounds are read here; sprites need the renderer's textures, so the renderer registers that converter.
-    static AssetConverters() => Map[typeof(Audio.AudioClip)] = Audio.AudioClip.FromAsset;
+    // Textures are decoded by the window on first draw, so sprites convert headless too.
+    static AssetConverters()
+    {
+        Map[typeof(Audio.AudioClip)] = Audio.AudioClip.FromAsset;
+        Map[typeof(Rendering.Sprite)] = Rendering.SpriteAssets.FromAsset;
+    }
 
     public static void Register<T>(Func<ContentAsset, T?> convert) where T : class => Map[typeof(T)] = a => convert(a);
 

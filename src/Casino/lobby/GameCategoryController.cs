@@ -1,0 +1,71 @@
+using Engine;
+
+namespace Casino.Lobby;
+
+/// <summary>Shows one category panel at a time; the scratch-off category brings its header with the variant tabs.</summary>
+public class GameCategoryController : Component
+{
+    public ButtonSetupManager? buttonSetupManager;
+    /// <summary>Category panels by panel id (0 favourites, server position i at i + 1).</summary>
+    public List<SceneObject?> categoryList = new();
+    /// <summary>Lottery variant panels by variant id (entry 0 unused: variant 0 is the category's own panel).</summary>
+    public List<SceneObject?> lotteryCategoryList = new();
+    public SceneObject? lotteryCategory;
+    public SceneObject? boardcastGameObject;
+    public int _currentCategory = 1;
+
+    int LotteryId => buttonSetupManager?.ReturnLotteryId() ?? 0;
+
+    protected override void OnStart()
+    {
+        if (ThumbnailStorageManager.Existing is { } cache && cache.IsInitialized()) _currentCategory = cache.GetCurrentCategory();
+    }
+
+    public void SetCategory(int id)
+    {
+        if (id == _currentCategory) return;
+        _currentCategory = id;
+        var lotteryId = LotteryId;
+        if (id != lotteryId)
+        {
+            lotteryCategory?.SetActive(false);
+            boardcastGameObject?.SetActive(true);
+        }
+        foreach (var p in lotteryCategoryList) p?.SetActive(false);
+        for (var p = 0; p < categoryList.Count; p++)
+        {
+            categoryList[p]?.SetActive(p == id);
+            if (p == id) ThumbnailStorageManager.Existing?.SetCurrentCategory(id);
+        }
+        if (id != lotteryId || lotteryId == 0) return;
+        if (lotteryCategoryList.Count > 0) lotteryCategoryList[0]?.SetActive(false);
+        var tabs = LotteryVariantButtonBehavior.Instance;
+        if (ThumbnailStorageManager.Existing is { } cache && cache.IsFirstLottery())
+        {
+            cache.SetFirstLotteryActivate();
+            cache.SetCurrentLottryType(tabs?.prevIndex ?? 0);
+        }
+        EnableLotteryVarients();
+    }
+
+    public void EnableLotteryVarients()
+    {
+        var v = LotteryVariantButtonBehavior.Instance?.prevIndex ?? 0;
+        LotteryVariantButtonBehavior.Instance?.SetImageActive(v);
+        if (v > 0 && v < lotteryCategoryList.Count && lotteryCategoryList[v] is { } panel)
+        {
+            // A variant panel takes the place of the category's own, so the two never show together.
+            if (LotteryId < categoryList.Count) categoryList[LotteryId]?.SetActive(false);
+            panel.SetActive(true);
+        }
+        boardcastGameObject?.SetActive(false);
+        lotteryCategory?.SetActive(true);
+    }
+
+    public void CheckCategory()
+    {
+        if (ThumbnailStorageManager.Existing?.GetCurrentCategory() != LotteryId) return;
+        lotteryCategory?.SetActive(true);
+        boardcastGameObject?.SetActive(false);
+    }
+}

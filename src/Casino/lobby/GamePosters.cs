@@ -1,0 +1,49 @@
+using Engine;
+using Engine.Content;
+using Engine.Rendering;
+
+namespace Casino.Lobby;
+
+/// <summary>
+/// The poster lookup of the lobby: every sprite of the label "game-posters", searched by name ignoring case.
+/// The label's sprites are read once and shared by every lookup of the run; a failed read is tried again next time.
+/// </summary>
+public static class GamePosters
+{
+    public const string Label = "game-posters";
+
+    /// <summary>Where the sprites come from; the content system unless a test puts its own in place.</summary>
+    public static Func<Task<IReadOnlyList<Sprite>>> Source { get; set; } = FromContent;
+
+    static Task<IReadOnlyList<Sprite>>? _loaded;
+
+    /// <summary>The first poster named <paramref name="name"/> ignoring case, or null. Throws when the label cannot be read.</summary>
+    public static async Task<Sprite?> Find(string name)
+    {
+        var load = _loaded ??= Source();
+        IReadOnlyList<Sprite> all;
+        try { all = await load; }
+        catch
+        {
+            if (ReferenceEquals(_loaded, load)) _loaded = null;
+            throw;
+        }
+        return all.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Forgets the shared sprites (tests, or a changed source).</summary>
+    public static void Reset()
+    {
+        _loaded = null;
+        Source = FromContent;
+    }
+
+    static async Task<IReadOnlyList<Sprite>> FromContent()
+    {
+        var op = ContentDelivery.Current.LoadAssets<Sprite>(Label);
+        await op;
+        if (op.Status != ContentStatus.Succeeded || op.Result == null)
+            throw new InvalidOperationException($"the posters of \"{Label}\" could not be loaded: {op.Error}");
+        return op.Result;
+    }
+}

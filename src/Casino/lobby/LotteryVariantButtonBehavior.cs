@@ -1,0 +1,67 @@
+using Engine;
+using Engine.UI;
+
+namespace Casino.Lobby;
+
+/// <summary>The scratch-off price tabs: each shows its variant's carousel in place of the category's own.</summary>
+public class LotteryVariantButtonBehavior : Component
+{
+    public static LotteryVariantButtonBehavior? Instance { get; private set; }
+
+    public ButtonSetupManager? buttonSetupManager;
+    public Color defaultColor = new(0.3f, 0.32f, 0.42f);
+    public Color selectedColor = new(0.98f, 0.78f, 0.22f);
+    public List<Image> variationImages = new();
+    /// <summary>Variant panels by variant id (entry 0 is not shown here).</summary>
+    public List<SceneObject?> lotteryVarientList = new();
+    /// <summary>Category panels by server position.</summary>
+    public List<SceneObject?> mainVariants = new();
+    public int prevIndex;
+
+    protected override void OnCreate()
+    {
+        if (Instance is not { IsAlive: true }) Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        if (ThumbnailStorageManager.Existing is { } cache && buttonSetupManager != null && cache.GetCurrentCategory() == buttonSetupManager.lotteryId)
+            SetLottery(cache.GetLotteryType());
+    }
+
+    public void SetLottery(int v)
+    {
+        prevIndex = v;
+        var cache = ThumbnailStorageManager.Existing;
+        if (cache == null || cache.GetLotteryType() < 0) return;
+        for (var p = 0; p < lotteryVarientList.Count; p++)
+        {
+            lotteryVarientList[p]?.SetActive(false);
+            if (p < mainVariants.Count) mainVariants[p]?.SetActive(false);
+        }
+        if (v != 0)
+        {
+            if (v >= lotteryVarientList.Count) return;
+            SetImageActive(v);
+            cache.SetCurrentLottryType(v);
+            lotteryVarientList[v]?.SetActive(true);
+            return;
+        }
+        SetImageActive(0);
+        cache.SetCurrentLottryType(0);
+        var main = (buttonSetupManager?.lotteryId ?? 0) - 1;
+        if (main >= 0 && main < mainVariants.Count) mainVariants[main]?.SetActive(true);
+    }
+
+    public void SetImageActive(int v)
+    {
+        for (var i = 0; i < variationImages.Count; i++) variationImages[i].Color = i == v ? selectedColor : defaultColor;
+    }
+
+    public void SetDefault() => SetImageActive(-1);
+}

@@ -1,0 +1,243 @@
+using Casino.Core;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Lobby;
+
+/// <summary>
+/// The lobby scene "Main_Menu": top bar, featured banner, the category panels with their carousels, the category
+/// bar, the scratch-off variant tabs, and the loading, give-up and no-internet pop-ups over them.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Key = "Main_Menu";
+    /// <summary>Server categories the scene has panels for (panel ids 1 to 5); favourites are panel 0.</summary>
+    public const int ServerCategories = 5;
+    /// <summary>Scratch-off variants with panels of their own (1 to 3); variant 0 uses the category's panel.</summary>
+    public const int VariantPanels = 3;
+    public const float TileWidth = 400, TileHeight = 560;
+
+    /// <summary>Server category names with a button, the first child's name it carries, and its title.</summary>
+    static readonly (string Category, string Child, string Title)[] CategoryButtons =
+    [
+        ("Slots", "Slots", "Slots"),
+        ("Scratch Off", "Lottery", "Scratch"),
+        ("Lotto", "Lotto", "Lotto"),
+        ("Fishing", "Fishing", "Fishing"),
+        ("Other", "Other", "Other"),
+    ];
+
+    static readonly Color Backdrop = new(0.07f, 0.06f, 0.14f);
+    static readonly Color Bar = new(0.12f, 0.1f, 0.22f, 0.95f);
+    static readonly Color Gold = new(0.98f, 0.78f, 0.22f);
+    static readonly Color Dim = new(0, 0, 0, 0.6f);
+
+    public static void Register() => SceneRegistry.Register(Key, Build);
+
+    public static void Build(Scene scene)
+    {
+        CasinoSession.EnsureCreated();
+        EnsurePosterCache();
+
+        var canvas = UiFactory.Canvas("Main Menu Canvas").SceneObject;
+        UiFactory.Panel(canvas, "Background", Backdrop);
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = [new() { name = "Click" }, new() { name = "ButtonClick" }, new() { name = "GameOpen" }, new() { name = "PopUp" }];
+            s.musicSounds = [new() { name = "MusicTheme" }];
+        });
+        canvas.Add<MainMenuBgSound>();
+
+        // Everything the launcher hides while a game runs.
+        var lobby = canvas.Ui("Lobby").Stretch();
+        var setup = lobby.Add<ButtonSetupManager>(b => b.defaultSprite = new Sprite("default-poster", TextureLoader.Solid("default-poster", new Color(0.2f, 0.18f, 0.3f))));
+        var categories = lobby.Add<GameCategoryController>(c => c.buttonSetupManager = setup);
+        var select = lobby.Add<CategorySelect>(c => c.buttonSetupManager = setup);
+        var tabs = lobby.Add<LotteryVariantButtonBehavior>(t => t.buttonSetupManager = setup);
+        setup.gaeCategoryController = categories;
+
+        // ---- top bar ----
+        var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = Bar);
+        UiFactory.Text(top, "Title", "Casino", 64, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
+        UiFactory.Text(top, "Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-320, 0);
+        setup.totalGameCount = UiFactory.Text(top, "Total Game Count", "", 40, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
+        var coins = UiFactory.Text(top, "Coins", "", 44, TextAnchor.MiddleRight, Gold).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
+        top.Add<CoinCountText>(c => c.text = coins);
+        var overlay = UiFactory.Panel(canvas, "Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
+        var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
+        UiFactory.Button(top, "Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
+
+        // ---- featured banner ----
+        var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
+            .With<Image>(i => i.Color = Bar);
+        var bannerImage = banner.Ui("Banner Poster").Stretch(14).With<Image>(i => { i.Color = Color.White; i.PreserveAspect = true; }).Get<Image>();
+        var feature = banner.Add<FeatureGame>(f => { f.thumbnailImage = bannerImage; f.defaultSprite = setup.defaultSprite; });
+        feature.featureButton = banner.OnClick(feature.FeaturePress).Get<Button>();
+        setup.featureGames = feature;
+
+        // ---- games: one panel per category, the favourites first ----
+        var games = lobby.Ui("Games").Anchor(UiAnchor.TopRight).Size(1400, 740).At(-20, -140);
+        var header = games.Ui("Lottery Variants").Anchor(UiAnchor.Top).Size(900, 80).At(0, 0).Active(false);
+        var panels = games.Ui("Panels").Anchor(UiAnchor.Bottom).Size(1400, 640);
+        for (var p = 0; p <= ServerCategories; p++)
+        {
+            var panel = panels.Ui(p == 0 ? "Favourites Panel" : $"Category {p} Panel").Stretch().Active(false);
+            var grid = Carousel(panel, p == 0 ? "Favourites Carousel" : $"Category {p} Carousel");
+            setup.currentCategory.Add(panel);
+            categories.categoryList.Add(panel);
+            if (p > 0) tabs.mainVariants.Add(panel);
+            // Server position i uses entry i; the favourites carousel is entry 5.
+            if (p > 0) setup.gameGrids.Add(grid);
+        }
+        setup.gameGrids.Add(setup.currentCategory[0]!.GetComponentInChildren<RotateGameList>(true));
+        setup.variantsGrids.Add(null);
+        categories.lotteryCategoryList.Add(null);
+        tabs.lotteryVarientList.Add(null);
+        for (var k = 1; k <= VariantPanels; k++)
+        {
+            var panel = panels.Ui($"Variant {k} Panel").Stretch().Active(false);
+            setup.variantsGrids.Add(Carousel(panel, $"Variant {k} Carousel"));
+            categories.lotteryCategoryList.Add(panel);
+            tabs.lotteryVarientList.Add(panel);
+        }
+        for (var k = 0; k <= VariantPanels; k++)
+        {
+            var v = k;
+            var tab = UiFactory.Button(header, $"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
+                .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
+            tabs.variationImages.Add(tab.SceneObject.Get<Image>());
+        }
+        setup.lotterySubCategory = header;
+        categories.lotteryCategory = header;
+
+        // ---- category bar: favourites, then one slot per server position ----
+        var bar = lobby.Ui("Category Bar").Anchor(UiAnchor.Bottom).Size(1300, 170).At(230, 10).With<Image>(i => i.Color = Bar);
+        var star = bar.Ui("Favourites Slot").Anchor(UiAnchor.Left).Size(200, 160).At(20, 0);
+        select.buttonSetupManager.categoryScriptList.Add(CategoryButton(star, "Star", "Favourites", 0, categories, select));
+        for (var i = 0; i < ServerCategories; i++)
+            setup.category.Add(bar.Ui($"Category Slot {i + 1}").Anchor(UiAnchor.Left).Size(200, 160).At(230 + i * 210, 0));
+        foreach (var (name, child, title) in CategoryButtons)
+        {
+            setup.categoryName.Add(name);
+            setup.categoryImagePrefab.Add((container, panelId) => CategoryButton(container, child, title, panelId, categories, select));
+        }
+
+        // ---- game launch: the launcher's components join here, with `lobby` as the content they hide ----
+
+        // ---- pop-ups over everything ----
+        var loading = UiFactory.Panel(canvas, "Loading Screen", Backdrop).SceneObject;
+        UiFactory.Text(loading, "Loading Text", "Loading games...", 48).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
+        loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
+        // The bar's steps add up to 0.55 over a whole load (1 + 2 + ... + 10 hundredths).
+        var slider = UiFactory.Slider(loading, "Loading Bar", 0, 0.55f, 0, width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -40);
+        slider.Interactable = false;
+        setup.loadingScreen = loading.Add<MainMenuLoadingScreen>(l => l.value = slider);
+
+        var error = UiFactory.Panel(canvas, "Error PopUp", Dim).SceneObject.Active(false);
+        var errorBox = error.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = new Color(0.55f, 0.12f, 0.15f, 0.95f));
+        setup.errorObject = error;
+        setup.errorText = UiFactory.Text(errorBox, "Error Text", "", 44).Stretch(20);
+
+        var fetchFailed = UiFactory.Panel(canvas, "Fetch Failed PopUp", Dim).SceneObject.Active(false);
+        UiFactory.Text(fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = UiFactory.PanelColor),
+            "Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
+        setup.fetchFailedMessage = fetchFailed;
+
+        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        UiFactory.Text(noInternet, "No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
+        canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
+    }
+
+    static void EnsurePosterCache()
+    {
+        if (ThumbnailStorageManager.Existing != null) return;
+        new SceneObject("ThumbnailStorageManager").Add<ThumbnailStorageManager>();
+    }
+
+    /// <summary>A masked, horizontally scrolling strip of tiles filling its panel.</summary>
+    static RotateGameList Carousel(SceneObject panel, string name)
+    {
+        var view = panel.Ui(name).Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();
+        var content = view.Ui("Content").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).Size(0, 600);
+        var scroll = view.Add<ScrollRect>(s => { s.Content = content.RectTransform; s.Viewport = view.RectTransform; s.Vertical = false; });
+        return view.Add<RotateGameList>(r =>
+        {
+            r.scrollView = content.RectTransform;
+            r.scroll = scroll;
+            r.gameButtonPrefab = Tile;
+            // Lets the first and last tiles be scrolled to the middle.
+            r._sideWidthAddition = 1400 - 424;
+        });
+    }
+
+    /// <summary>The tile template: frame, poster, name, and the overlays the tile switches.</summary>
+    static GameButton Tile(SceneObject parent)
+    {
+        var o = parent.Ui("Game Tile").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).Size(TileWidth, TileHeight);
+        var frame = o.With<Image>(i => i.Color = Gold).Get<Image>();
+        o.Ui("Poster Back").Stretch(8).With<Image>(i => i.Color = new Color(0.16f, 0.14f, 0.26f));
+        var poster = o.Ui("Poster").Stretch(8).With<Image>(i => i.Color = Color.White).Get<Image>();
+        var nameStrip = o.Ui("Name Strip").Anchor(UiAnchor.Bottom).Size(TileWidth - 16, 64).At(0, 8).With<Image>(i => i.Color = Dim);
+        var nameText = UiFactory.Text(nameStrip, "Name", "", 30).Stretch(6);
+        nameText.BestFit = true;
+
+        var loading = o.Ui("Loading").Anchor(UiAnchor.Center).Size(70, 70).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
+        var shine = o.Ui("Shine").Stretch(8).With<Image>(i => i.Color = new Color(1, 1, 1, 0.25f)).Active(false);
+        var download = o.Ui("Download Icon").Anchor(UiAnchor.TopRight).Size(84, 84).At(-14, -14)
+            .With<Image>(i => i.Sprite = Sprite.Placeholder("download", 84, 84));
+        var comingSoon = UiFactory.Panel(o, "Coming Soon", Dim).SceneObject.Active(false);
+        UiFactory.Text(comingSoon, "Coming Soon Text", "Coming Soon", 44, color: Gold).Stretch(20);
+
+        var progress = UiFactory.Panel(o, "Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
+        var fill = progress.Ui("Fill").Stretch().With<Image>(i =>
+        {
+            i.Color = Dim;
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Vertical;
+            i.FillOrigin = 1;
+        }).Get<Image>();
+        var percent = UiFactory.Text(progress, "Percent", "0%", 56, color: Color.White).Stretch(20);
+
+        var badge = o.Ui("Ticket Badge").Anchor(UiAnchor.TopLeft).Size(120, 64).At(14, -14).With<Image>(i => i.Color = new Color(0.8f, 0.15f, 0.2f)).Active(false);
+        var ticketText = UiFactory.Text(badge, "Ticket Number", "", 32).Stretch(4);
+        // The favourite heart joins here.
+        o.Ui("Favourite Slot").Anchor(UiAnchor.BottomRight).Size(72, 72).At(-14, 80);
+
+        var tile = o.Add<GameButton>(g =>
+        {
+            g.thumbnailBorder = frame;
+            g.buttonImage = poster;
+            g.nameText = nameText;
+            g.loadingMenu = loading;
+            g.thumbanilAnimatorImage = shine;
+            g.downloadGameImage = download;
+            g.comingSoonObj = comingSoon;
+            g.progressObject = progress;
+            g.progressFillImage = fill;
+            g.progressText = percent;
+        });
+        tile.ticket = badge.Add<TicketAvailable>(t => { t.ticket = ticketText; t.gameButton = tile; });
+        tile.button = o.OnClick(tile.SetPreload).Get<Button>();
+        tile.button.TargetGraphic = poster;
+        download.Active(false);
+        return tile;
+    }
+
+    /// <summary>A category button in its container: its first child's name tells which category it is.</summary>
+    static GameCategoryScript CategoryButton(SceneObject container, string child, string title, int panelId,
+        GameCategoryController categories, CategorySelect select)
+    {
+        var o = container.Ui("Category Button").Anchor(UiAnchor.Bottom).Size(132, 120).At(0, 21).With<Image>(i => i.Color = new Color(0.22f, 0.2f, 0.38f));
+        o.Ui(child).Stretch();
+        var label = UiFactory.Text(o, "Title", title, 28).Stretch(6);
+        label.BestFit = true;
+        var script = o.Add<GameCategoryScript>(s => s.categoryTitle = label);
+        o.OnClick(() =>
+        {
+            categories.SetCategory(panelId);
+            select.SetCategoryActive(panelId);
+        });
+        return script;
+    }
+}
