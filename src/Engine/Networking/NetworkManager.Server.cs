@@ -23,6 +23,7 @@ public sealed partial class NetworkManager
     ulong _nextClientId = 1;
     ulong _nextObjectId = 1;
     bool _serverLoading;
+    int _loadToken;
 
     /// <summary>Admitted clients by id (the host's own client is 0).</summary>
     public IReadOnlyDictionary<ulong, ConnectedClient> ConnectedClients => _clients;
@@ -328,8 +329,11 @@ public sealed partial class NetworkManager
     {
         if (!IsServer || !IsListening) { Log.Error($"Networked load of '{key}' refused: only a running server loads networked scenes."); return; }
         if (!SceneRegistry.Contains(key)) { Log.Error($"Networked load of '{key}' refused: no such scene."); return; }
+        // Two approvals that both start the room must not load it twice; both hear the one loaded event.
+        if (_serverLoading && ActiveSceneKey == key) return;
         _serverLoading = true;
         ActiveSceneKey = key;
+        var token = ++_loadToken;
         var session = _loop!.SessionScene;
         // Objects that go with the old scene: every copy drops them itself on the load message.
         foreach (var o in _spawned.Values.ToArray())
@@ -342,7 +346,7 @@ public sealed partial class NetworkManager
         }
         SceneLoader.Load(key, scene =>
         {
-            if (!IsListening || ActiveSceneKey != key) return;
+            if (!IsListening || token != _loadToken) return; // a later load replaced this one
             _serverLoading = false;
             if (scene == null) { Log.Error($"Networked load of '{key}' failed."); return; }
             foreach (var (sid, o) in SceneNetworkObjects(scene))

@@ -37,8 +37,10 @@ public class NetworkSceneTests
         rig.Server.Spawn(keeper, destroyWithScene: false);
         goner = rig.SpawnFish();
 
-        var first = rig.Join("net-room");
-        var second = rig.Join("net-room");
+        // Both ask before the room exists: each approval starts the load, which runs once.
+        var first = rig.Join("net-room", wait: false);
+        var second = rig.Join("net-room", wait: false);
+        rig.Until(() => first.IsConnectedClient && second.IsConnectedClient);
 
         Assert.Equal(new[] { "loaded net-room" }, events);
         Assert.Equal("net-room", SceneManager.GetActiveScene().Key);
