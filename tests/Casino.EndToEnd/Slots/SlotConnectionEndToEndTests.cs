@@ -19,7 +19,13 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         public override IEnumerator DisplayWinLines() { yield break; }
     }
 
+    sealed class SpinControl : SlotSpinTesting
+    {
+        public void PressSpin() => RaiseSetSpin();
+    }
+
     HeadlessHost _host = null!;
+    SpinControl? _spin;
     SceneObject? _scene;
     readonly List<Action> _undo = new();
     int _spinData, _balanceData, _initData;
@@ -51,7 +57,10 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         _scene = new SceneObject("slot-scene");
         var connection = _scene.Add<SlotWebSocketConnection>();
         if (slug is not ("vintorra" or "virtanel"))
-            _scene.Add<Manager>(m => m.slotSpinTesting = _scene.Add<SlotSpinTesting>());
+        {
+            _spin = _scene.Add<SpinControl>();
+            _scene.Add<Manager>(m => m.slotSpinTesting = _spin);
+        }
         _host.StepFrame();
         connection.StartConnection(slug);
         return connection;
@@ -109,6 +118,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         Assert.Same(c.slotInitialization, manager.initialData);
 
         TestControl("next-board", System.Text.Json.JsonSerializer.Serialize(new { slug = "wendoria", board = LineWin }));
+        _spin!.PressSpin();
         c.Spin(20, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
         var detail = c.spinResponse!.data!.spinDetails;
@@ -124,6 +134,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         Assert.False(c.HasSpinRequest);
 
         // A refused bet comes back as success false and changes nothing.
+        _spin.PressSpin();
         c.Spin(0.3f, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 2, 10), backend.Output);
         Assert.False(c.spinResponse!.data!.success);

@@ -138,6 +138,39 @@ public class SlotManagerTestingTests
     }
 
     [Fact]
+    public void A_spin_without_a_reply_in_time_stops_at_once_and_its_late_reply_is_not_presented()
+    {
+        using var t = new Title();
+        t.SpinWith("spin");
+        t.Rig.Host.Step(3.2f);
+        t.Manager.CheckingGrantStatus(true);
+        t.Rig.Host.StepFrames(2);
+        var shown = t.Manager.dataCollected;
+        var stops = 0;
+        Action onStop = () => stops++;
+        SlotSpinTesting.SetStop += onStop;
+        try
+        {
+            t.Spin.PressSpin();
+            t.Rig.Connection.Spin(20, 20, 0, false, 0);
+            t.Rig.Host.Step(14.9f);
+            Assert.Equal(0, stops);
+            t.Rig.Host.Step(0.2f);
+            Assert.Equal(1, stops);   // no waiting for the automatic stop
+            t.Manager.CheckingGrantStatus(true);
+            t.Rig.Host.StepFrames(2);
+            Assert.Equal(1, t.Refused);
+            Assert.Equal(1, t.Manager.Wins);
+
+            t.Rig.Socket().Reply("spin", Fixtures.Bytes("spin-free-spins-20"));
+            t.Rig.Host.Step(4f);
+            Assert.Same(shown, t.Manager.dataCollected);
+            Assert.Equal(1, stops);
+        }
+        finally { SlotSpinTesting.SetStop -= onStop; }
+    }
+
+    [Fact]
     public void A_refused_first_spin_stops_on_the_set_up_board()
     {
         using var t = new Title();

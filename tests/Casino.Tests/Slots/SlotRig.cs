@@ -18,10 +18,12 @@ public sealed class SlotRig : IDisposable
     public readonly FakeSocketConnectionFactory Sockets = new();
     public readonly Dictionary<string, int> Raised = new();
     public readonly List<SlotMissionEvent> Missions = new();
-    public int LeftGame;
+    public const string SceneKey = "slot-test";
+    /// <summary>The game scene has been unloaded (the lobby's exit road ran).</summary>
+    public int LeftGame => SceneManager.GetSceneByName(SceneKey) == null ? 1 : 0;
     public bool Online = true;
-    public SlotWebSocketConnection Connection { get; }
-    public SceneObject Scene { get; }
+    public SlotWebSocketConnection Connection { get; private set; } = null!;
+    public SceneObject Scene { get; private set; } = null!;
     public APICommunicationManager Api { get; }
     readonly SceneObject _session;
 
@@ -34,7 +36,6 @@ public sealed class SlotRig : IDisposable
         ApiUrls.UseSingleBase(Base);
         Device.Reset();
         NetworkChecker.Reachability = () => Online;
-        SlotGameHooks.LeaveGame = () => LeftGame++;
         SlotGameHooks.MissionEvent = Missions.Add;
         Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
         Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
@@ -45,10 +46,17 @@ public sealed class SlotRig : IDisposable
         Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
         Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
         Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
+        if (!SceneRegistry.Contains("Main_Menu")) SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+        SceneRegistry.Register(SceneKey, _ =>
+        {
+            Scene = new SceneObject("slot-scene");
+            Connection = Scene.Add<SlotWebSocketConnection>();
+        });
+        SceneManager.LoadScene("Main_Menu");
         _session = new SceneObject("session");
         Api = _session.Add<APICommunicationManager>();
-        Scene = new SceneObject("slot-scene");
-        Connection = Scene.Add<SlotWebSocketConnection>();
+        _session.Add<SceneManagerGame>();
+        SceneManager.SetActiveScene(SceneManager.LoadScene(SceneKey, LoadSceneMode.Additive));
         Host.StepFrame();
     }
 
@@ -95,13 +103,13 @@ public sealed class SlotRig : IDisposable
     public void Dispose()
     {
         foreach (var u in _undo) u();
-        SceneObject.Destroy(Scene);
+        if (Scene.IsAlive) SceneObject.Destroy(Scene);
         SceneObject.Destroy(_session);
+        SceneRegistry.Unregister(SceneKey);
         Host.StepFrame();
         SocketConnections.Factory = SocketIoConnectionFactory.Shared;
         NetworkChecker.Reachability = () => true;
         ApiUrls.Configure(_ => null);
-        SlotGameHooks.LeaveGame = null;
         SlotGameHooks.MissionEvent = null;
         Device.Reset();
     }

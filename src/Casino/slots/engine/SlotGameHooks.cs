@@ -1,25 +1,19 @@
+using Casino.Core;
 using Engine;
 
 namespace Casino.Slots.Engine;
 
 /// <summary>
-/// Where the slot engine reaches services that live elsewhere in the app and may not be present:
-/// leaving the game scene and reporting play to the mission service. Their owners fill these in;
-/// while one is empty the engine logs what it would have done.
+/// Where the slot engine reaches services that live elsewhere in the app: leaving the game scene,
+/// and reporting play to the mission service, which its owner fills in (while it is empty the
+/// engine logs what it would have sent).
 /// </summary>
 public static class SlotGameHooks
 {
-    /// <summary>Leaves the game scene for the lobby (the game-exit service's unload of the additive scene).</summary>
-    public static Action? LeaveGame { get; set; }
-
     /// <summary>Sends one mission event (the mission service's emit).</summary>
     public static Action<SlotMissionEvent>? MissionEvent { get; set; }
 
-    internal static void Leave()
-    {
-        if (LeaveGame is { } leave) leave();
-        else Log.Info("SceneManagerGame is not present: the game scene is not left.");
-    }
+    internal static void Leave() => SceneManagerGame.Instance?.UnloadAdditiveScene();
 
     internal static void ReportMission(SlotMissionEvent e)
     {

@@ -78,6 +78,7 @@ public abstract class SlotManagerTesting : Component
 
     readonly Dictionary<string, Sprite> _placeholders = new(StringComparer.Ordinal);
     bool _wired;
+    bool _awaitingReply;
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
 
@@ -92,6 +93,7 @@ public abstract class SlotManagerTesting : Component
         SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
         SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
         SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
+        SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
         BuildSpriteMap();
         AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
         _wired = true;
@@ -108,6 +110,7 @@ public abstract class SlotManagerTesting : Component
             SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
             SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
             SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
+            SlotWebSocketConnection.OnSpinAPIError -= SpinTimedOut;
             AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
             _wired = false;
         }
@@ -137,6 +140,7 @@ public abstract class SlotManagerTesting : Component
         lastSpinRefused = false;
         if (slotBonusTesting != null) slotBonusTesting.freeSpinCompleted = false;
         if (BonusActive) return;
+        _awaitingReply = true;
         ShowBalance(balanceCollected.newBalance);
         if (SlotWebSocketConnection.Instance is { } connection)
         {
@@ -194,6 +198,14 @@ public abstract class SlotManagerTesting : Component
     {
         var reply = SlotWebSocketConnection.Instance?.spinResponse;
         if (reply == null) return;   // cleared by the connection: only its time-out ends this spin
+        if (!_awaitingReply && !BonusActive)
+        {
+            // The spin already ended on its time-out; the reels are still, so this result is not shown.
+            // Its balance arrives with the balance pushes.
+            Log.Info($"{GetType().Name}: a spin reply came after its spin had ended; not presented.");
+            return;
+        }
+        _awaitingReply = false;
         if (reply.data is not { success: true })
         {
             // Never presented: the reels stop on the board already shown and the win check is skipped.
@@ -202,6 +214,21 @@ public abstract class SlotManagerTesting : Component
         }
         else dataCollected = reply;
         slotSpinTesting?.StoppingConditionAPI();
+    }
+
+    /// <summary>
+    /// No reply in time: the reels stop now on the board already shown, no win is presented, and
+    /// <see cref="spinRefused"/> lets the controls show the error and allow a new spin.
+    /// </summary>
+    public virtual void SpinTimedOut()
+    {
+        if (!_awaitingReply || BonusActive) return;
+        _awaitingReply = false;
+        Log.Warning($"{GetType().Name}: the spin got no reply in time; stopping on the previous board.");
+        lastSpinRefused = true;
+        if (slotSpinTesting == null) return;
+        slotSpinTesting.AllowStop();
+        slotSpinTesting.Stop();
     }
 
     public virtual void BalanceDataRetrieval()

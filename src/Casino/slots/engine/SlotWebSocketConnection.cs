@@ -131,7 +131,20 @@ public partial class SlotWebSocketConnection : Component
     {
         _gameSlug = (gameSlug ?? "").TrimStart('/');
         if (_connectRoutine != null) return;   // once per scene; the client reconnects by itself
+        PrepareDecoders();
         _connectRoutine = StartRoutine(ConnectRoutine());
+    }
+
+    // The first read of a record type builds its reader; done while connecting, not on the first reply.
+    void PrepareDecoders()
+    {
+        switch (_gameSlug)
+        {
+            case "vintorra": MsgPack.Prepare<SlotAPIInitVintorra>(); MsgPack.Prepare<SlotAPIResponseVintorra>(); break;
+            case "virtanel": MsgPack.Prepare<VirtanelSlotInit>(); MsgPack.Prepare<SlotAPIResponseVirtanel>(); break;
+            default: MsgPack.Prepare<SlotAPIInit>(); MsgPack.Prepare<SlotAPIResponse>(); break;
+        }
+        MsgPack.Prepare<SlotAPIResponseBonus>();
     }
 
     IEnumerator ConnectRoutine()
