@@ -46,6 +46,8 @@ public static class Program
             {
                 using (host)
                 {
+                    // A new loop clears scene events, so this comes after the host.
+                    AutoLogin.Install();
                     SceneManager.LoadScene(BootScene.Key);
                     host.Run(options.Frames, options.Screenshot);
                     return options.Screenshot != null && !File.Exists(options.Screenshot) ? 1 : 0;
@@ -58,6 +60,7 @@ public static class Program
     static int RunHeadless(AppOptions options)
     {
         var host = new HeadlessHost(realClock: true);
+        AutoLogin.Install();
         SceneManager.LoadScene(BootScene.Key);
         for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {

@@ -1,0 +1,77 @@
+using Casino.Core;
+using Casino.Lobby;
+using Engine;
+
+namespace Casino.App;
+
+/// <summary>
+/// Development settings for unattended runs (screenshots, smoke tests): "AutoLogin:User" and "AutoLogin:Password"
+/// log in as soon as the login screen opens; "AutoLogin:ExitWhenLobbyShown" ends the run once the lobby is built.
+/// Nothing happens unless the user is given; the password is never logged.
+/// </summary>
+public static class AutoLogin
+{
+    public static void Install()
+    {
+        var user = Settings.Get("AutoLogin:User");
+        if (string.IsNullOrEmpty(user)) return;
+        var password = Settings.Get("AutoLogin:Password") ?? "";
+        var exit = Settings.Get("AutoLogin:ExitWhenLobbyShown", false);
+        Log.Info($"Development setting: logging in as {user} when the login screen opens.");
+        var loggedIn = false;
+        SceneManager.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Key == LoginPageScene.Key && !loggedIn)
+            {
+                loggedIn = true;
+                // Made while scenes change: kept apart from them until it has done its work.
+                var o = new SceneObject("Auto Login");
+                SceneObject.KeepAcrossScenes(o);
+                o.Add<AutoLoginRunner>(r => { r.user = user; r.password = password; });
+            }
+            else if (scene.Key == MainMenuScene.Key && exit)
+            {
+                var o = new SceneObject("Exit When Lobby Shown");
+                SceneObject.KeepAcrossScenes(o);
+                o.Add<ExitWhenLobbyShown>();
+            }
+        };
+    }
+}
+
+/// <summary>Logs in once, a frame after the login screen started.</summary>
+public sealed class AutoLoginRunner : Component
+{
+    public string user = "";
+    public string password = "";
+
+    protected override void OnStart() => Schedule(Run, 0.1f);
+
+    void Run()
+    {
+        AuthenticationManager.Instance?.Login(user, password);
+        password = "";
+        SceneObject.Destroy(SceneObject);
+    }
+}
+
+/// <summary>Ends the run a few frames after the lobby has been built, so the last frame shows it.</summary>
+public sealed class ExitWhenLobbyShown : Component
+{
+    public int framesAfterBuild = 30;
+    int _left = -1;
+
+    protected override void OnUpdate()
+    {
+        if (_left < 0)
+        {
+            if (Find<ButtonSetupManager>() is not { IsBuilt: true } lobby) return;
+            _left = framesAfterBuild;
+            var categories = lobby.MenuData.result.categories.Length;
+            var tiles = FindAll<GameButton>().Length;
+            Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
+            return;
+        }
+        if (--_left <= 0) EngineLoop.Current.RequestQuit();
+    }
+}

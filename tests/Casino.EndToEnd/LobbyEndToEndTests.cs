@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Casino.Core;
+using Casino.Lobby;
+using Engine;
+using Engine.Content;
+using Engine.Net;
+using Engine.Prefs;
+using Engine.Services;
+using Xunit;
+
+namespace Casino.EndToEnd;
+
+/// <summary>The headless app on the real clock: after login the lobby is built from the backend's list and posters.</summary>
+[Collection(BackendCollection.Name)]
+public sealed class LobbyEndToEndTests(BackendFixture backend) : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-lobby-").FullName;
+
+    public void Dispose()
+    {
+        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
+        ApiUrls.Configure(_ => null);
+        ContentDelivery.Current = null!;
+        GamePosters.Reset();
+        Device.Reset();
+        CloudServices.Reset();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    static string[] Slugs(RotateGameList? grid) => grid!.gameList.Take(grid.gameCount).Select(t => t.GetGameSlug()).ToArray();
+
+    static string[] Slugs(JsonElement games) => games.EnumerateArray().Select(g => g.GetProperty("slug").GetString()!).ToArray();
+
+    [Fact]
+    public void After_login_the_lobby_shows_every_category_of_the_backends_list_with_its_tiles_and_posters()
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
+        Prefs.Store = new MemoryPrefsStore();
+        CredentialStore.Folder = _folder;
+        WebRequest.Transport = HttpWebTransport.Shared;
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
+        GamePosters.Reset();
+        CloudServices.Reset();
+        CloudServices.BackendBase = backend.BaseUrl;
+        Device.Reset();
+        Device.ReachabilityProbe = () => true;
+        ApiUrls.UseSingleBase(backend.BaseUrl);
+        MainMenuScene.Register();
+        CasinoScenes.RegisterAll();
+        SceneManager.LoadScene(LoginPageScene.Key);
+        host.StepFrame();
+
+        AuthenticationManager.Instance!.Login("player1", "secret1");
+        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        host.StepFrames(5);
+        var lobby = Component.Find<ButtonSetupManager>()!;
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(BackendFixture.BackendDirectory, "data", "game-list.json")));
+        var categories = doc.RootElement.GetProperty("categories").EnumerateArray().ToArray();
+        Assert.Equal(5, categories.Length);
+        for (var i = 0; i < categories.Length; i++)
+        {
+            var c = categories[i];
+            if (c.GetProperty("name").GetString() == "Scratch Off")
+            {
+                Assert.Equal(i + 1, lobby.ReturnLotteryId());
+                var variants = c.GetProperty("variants").EnumerateArray().ToArray();
+                Assert.Equal(Slugs(variants[0].GetProperty("games")), Slugs(lobby.gameGrids[i]));
+                for (var k = 1; k < variants.Length; k++) Assert.Equal(Slugs(variants[k].GetProperty("games")), Slugs(lobby.variantsGrids[k]));
+                Assert.All(lobby.gameGrids[i]!.gameList, t => Assert.True(t.ticket!.HasTicket));
+            }
+            else Assert.Equal(Slugs(c.GetProperty("games")), Slugs(lobby.gameGrids[i]));
+        }
+        Assert.Equal("66", lobby.totalGameCount!.Value);
+        // The shown category's first tiles carry their own posters from "game-posters".
+        var slots = lobby.gameGrids[0]!;
+        Assert.True(host.RunUntil(() => slots.gameList.Take(6).All(t => t.buttonImage!.Sprite?.Name == t.GetGameSlug()), 10));
+        Assert.True(slots.gameList[0].buttonImage!.Sprite!.Texture != null);
+        Assert.NotEmpty(lobby.featureGames!.gameSlug);
+    }
+}
