@@ -1,36 +1,61 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
 namespace Casino.Slots.Engine;
 
-/// <summary>Base of a title's free-spin component: the bonus state the framework reads, and empty steps a title fills.</summary>
+/// <summary>
+/// The base of a title's bonus component: the bonus state the framework and the titles share, and the hooks
+/// in which a title starts its free game and its pick bonus.
+/// </summary>
 public class SlotBonusTesting : Component
 {
     public SlotSpinTesting? slotSpinTesting;
     public SlotUIManagerTesting? slotUIManagerTesting;
+
     public bool bonusTriggered;
     public bool featureTriggered;
     public bool isBonusActive;
     public int freeSpinIndex;
     public int spinLeft;
     public Text? spinLeftText;
-    public float scatterWin;
-    public SceneObject? takeButton;
+    public SceneObject? scatterWin;
+    public Button? takeButton;
     public SceneObject? takeButtonDisabled;
     public bool freeSpinCompleted;
     public bool secondBonus;
     public int bonusIndex;
 
+    // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
+    object? _acknowledged;
+
+    /// <summary>The title starts its free game here.</summary>
     public virtual void FreeSpinSetUp() { }
+
+    /// <summary>Called by the manager when a bonus reply has been stored; titles start their free-spin loop here.</summary>
     public virtual void FreeSpinStarted() { }
+
+    /// <summary>The title's pick bonus.</summary>
     public virtual void BonusGameSetUp() { }
 
     public void SpinLeftDisplay()
     {
         spinLeft--;
-        if (spinLeftText != null) spinLeftText.Value = spinLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (spinLeftText != null) spinLeftText.Value = spinLeft.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void DelayBalanceUpdate() =>
-        SlotWebSocketConnection.Instance?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+    /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of the current spin reply.</summary>
+    public void DelayBalanceUpdate()
+    {
+        var connection = SlotWebSocketConnection.Instance;
+        if (connection == null) return;
+        var feature = connection.GetSpinData();
+        if (feature != null && ReferenceEquals(feature, _acknowledged))
+        {
+            Log.Info("This free game was already acknowledged; no second \"free-spin-ack\" is sent.");
+            return;
+        }
+        _acknowledged = feature;
+        connection.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+    }
 }

@@ -1,44 +1,177 @@
+using System.Collections;
+using Casino.Core;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.Engine;
 
 /// <summary>
-/// Base spin controller of the first slot framework: raises the framework's spin and stop events and
-/// stops the reels by itself a while after the reply. The spin button's checks, auto-spin and the
-/// controls are built on this by the spin road.
+/// The spin controller of a first-framework title: decides whether a spin may start, raises the framework's spin
+/// and stop events, allows the stop 0.5 s after the server's reply and stops the reels by itself 3 s after it,
+/// runs counted and endless auto-spin, and follows the network and the namespace connection.
 /// </summary>
 public class SlotSpinTesting : Component
 {
+    public const float StopAllowedAfter = 0.5f;
+    public const float InsufficientFundSeconds = 3f;
+    public const string InvalidConfigurationMessage = "Invalid Spin Request Configuration ::: SPIN EXIT";
+
+    static SlotSpinTesting? _instance;
+
+    /// <summary>The first controller created.</summary>
+    public static SlotSpinTesting? Instance => _instance is { IsAlive: true } ? _instance : null;
+
+    /// <summary>A spin starts.</summary>
     public static event Action? SetSpin;
+
+    /// <summary>The reels are to stop.</summary>
     public static event Action? SetStop;
 
-    public const float StopAllowedAfter = 0.5f;
+    public SlotHoldTimeTesting? slotHoldTimeTesting;
+    public SlotBonusTesting? slotBonusTesting;
+    public SlotUIManagerTesting? slotUIManagerTesting;
+
+    public bool hasInternet = true;
+    public bool hasSocketConnection = true;
+    public SceneObject? noInternetPopUp;
 
     public float currentTime;
     public float maxTime = 3f;
     public bool startCountingTime;
     public bool spinTimer = true;
     public bool stopTimer;
+    public bool autoSpinStatus;
 
-    protected static void RaiseSetSpin() => SetSpin?.Invoke();
-    protected static void RaiseSetStop() => SetStop?.Invoke();
+    public SceneObject? stopButton;
+    public Button? stopAutoSpinButton;
+    public SceneObject? spinButtonDisabled;
+    public SceneObject? stopButtonDisabled;
+    public SceneObject? stopAutoSpinIndex;
+    /// <summary>Shows the auto spins left (the scene's digit display).</summary>
+    public Action<int>? numberToSpriteStopAutoSpinIndex;
+    public SceneObject? autoSpinIndex;
+    public SceneObject? infinityIndex;
+    public SceneObject? loopButtonList;
+    public SceneObject? insufficientFund;
 
-    /// <summary>The reply is in: stopping is allowed 0.5 s later and happens by itself after <see cref="maxTime"/>.</summary>
+    public bool isLimitedSpinContinued;
+    public int limitedSpinLeft;
+    public bool isInfiniteSpinContinued;
+
+    // Counts accepted spins, so a delayed allowance knows whether a newer spin has started since.
+    int _spinSerial;
+    int _allowanceSerial;
+    bool _fundsRefused;
+
+    /// <summary>How many spins this controller has raised.</summary>
+    public int SpinCount => _spinSerial;
+
+    /// <summary>Whether the framework's spin consults the manager's <c>CheckCurrentBetAndLine</c>.</summary>
+    protected virtual bool ChecksBetAndLine => true;
+
+    bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
+
+    static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+
+    protected override void OnCreate()
+    {
+        if (Instance == null) _instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        NetworkChecker.OnNetworkConnected += NetworkConnected;
+        NetworkChecker.OnNetworkDisconnected += NetworkDisconnected;
+        SlotWebSocketConnection.ConnectionEstablished += SocketConnected;
+        SlotWebSocketConnection.ConnectionLost += SocketLost;
+    }
+
+    protected override void OnDestroy()
+    {
+        NetworkChecker.OnNetworkConnected -= NetworkConnected;
+        NetworkChecker.OnNetworkDisconnected -= NetworkDisconnected;
+        SlotWebSocketConnection.ConnectionEstablished -= SocketConnected;
+        SlotWebSocketConnection.ConnectionLost -= SocketLost;
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    void NetworkConnected()
+    {
+        hasInternet = true;
+        noInternetPopUp?.SetActive(false);
+        SlotWebSocketConnection.Instance?.RetryConnection();
+    }
+
+    void NetworkDisconnected()
+    {
+        hasInternet = false;
+        noInternetPopUp?.SetActive(true);
+    }
+
+    void SocketConnected() => hasSocketConnection = true;
+    void SocketLost() => hasSocketConnection = false;
+
+    // ---- spin and stop ----
+
+    /// <summary>Bound to the spin button; also called by the auto-spin routines and the free-spin loop.</summary>
+    public virtual void Spin()
+    {
+        if (!spinTimer || !hasInternet || !hasSocketConnection) return;
+        var manager = Manager;
+        if (!BonusActive && manager != null && manager.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return;
+        }
+        if (ChecksBetAndLine && manager != null && !manager.CheckCurrentBetAndLine())
+        {
+            Log.Info(InvalidConfigurationMessage);
+            return;
+        }
+        if (slotHoldTimeTesting != null && !slotHoldTimeTesting.isButtonPressed) return;
+        if (slotHoldTimeTesting != null) loopButtonList?.SetActive(false);
+
+        RaiseSetSpin();
+        CancelScheduled(AllowSpin);
+        CancelScheduled(DelayedAllowSpin);
+        spinTimer = false;
+        stopTimer = false;
+        spinButtonDisabled?.SetActive(true);
+        if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = false;
+        if (SlotWebSocketConnection.Instance is { } connection) connection.bonusTriggered = false;
+        OnSpinAccepted();
+    }
+
+    /// <summary>Raises <see cref="SetSpin"/> and counts the spin.</summary>
+    protected void RaiseSetSpin()
+    {
+        _spinSerial++;
+        SetSpin?.Invoke();
+    }
+
+    protected void RaiseSetStop() => SetStop?.Invoke();
+
+    /// <summary>Runs after a spin has been accepted and the framework's flags are set; titles add their button changes.</summary>
+    protected virtual void OnSpinAccepted() { }
+
+    /// <summary>Bound to the stop button; also called by the automatic stop.</summary>
+    public virtual void Stop()
+    {
+        if (!stopTimer) return;
+        // One stop per spin: a second press would start the stop and the win check again.
+        stopTimer = false;
+        RaiseSetStop();
+        startCountingTime = false;
+        if (!autoSpinStatus || BonusActive) stopButton?.SetActive(false);
+    }
+
+    /// <summary>The reply is stored: the stop is allowed 0.5 s later, the reels stop by themselves after <see cref="maxTime"/>.</summary>
     public virtual void StoppingConditionAPI()
     {
         CancelScheduled(AllowStop);
         Schedule(AllowStop, StopAllowedAfter);
         startCountingTime = true;
         currentTime = Time.TimeSinceStart;
-    }
-
-    public virtual void AllowStop() => stopTimer = true;
-
-    public virtual void Stop()
-    {
-        if (!stopTimer) return;
-        RaiseSetStop();
-        startCountingTime = false;
     }
 
     protected override void OnUpdate()
@@ -49,4 +182,231 @@ public class SlotSpinTesting : Component
             Stop();
         }
     }
+
+    public virtual void AllowStop()
+    {
+        stopTimer = true;
+        stopButtonDisabled?.SetActive(false);
+        stopButton?.SetActive(true);
+    }
+
+    public virtual void AllowSpin()
+    {
+        spinTimer = true;
+        stopButtonDisabled?.SetActive(false);
+        spinButtonDisabled?.SetActive(false);
+    }
+
+    /// <summary>Allows spinning after <paramref name="seconds"/>, unless it is already allowed.</summary>
+    public void AllowSpinAfter(float seconds)
+    {
+        if (spinTimer) return;
+        CancelScheduled(AllowSpin);
+        CancelScheduled(DelayedAllowSpin);
+        _allowanceSerial = _spinSerial;
+        Schedule(DelayedAllowSpin, seconds);
+    }
+
+    // An allowance made for one spin never releases a later one, whose reels may still turn.
+    void DelayedAllowSpin()
+    {
+        if (_allowanceSerial != _spinSerial)
+        {
+            Log.Info("A spin allowance from an earlier spin was dropped.");
+            return;
+        }
+        AllowSpin();
+    }
+
+    public void SetSpinTimer(bool status) => spinTimer = status;
+    public bool ReturnSpinTimer() => spinTimer;
+    public bool ReturnAutoSpinStatus() => autoSpinStatus;
+    public void SetAutoSpinStatus(bool status) => autoSpinStatus = status;
+    public bool HasInternet() => hasInternet;
+    public bool HasSocketConnection() => hasSocketConnection;
+    public bool ReturnIsInfiniteSpinContinued() => isInfiniteSpinContinued;
+
+    // ---- auto-spin ----
+
+    /// <summary>Starts <paramref name="x"/> automatic spins (the auto-spin choices).</summary>
+    public virtual void AutoSpinX(int x)
+    {
+        if (!BonusActive && Manager is { } manager && manager.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return;
+        }
+        if (slotHoldTimeTesting != null) slotHoldTimeTesting.isButtonPressed = true;
+        loopButtonList?.SetActive(false);
+        autoSpinIndex?.SetActive(true);
+        autoSpinStatus = true;
+        stopAutoSpinButton?.SceneObject.SetActive(true);
+        stopAutoSpinIndex?.SetActive(true);
+        stopButton?.SetActive(false);
+        StartRoutine(LimitedSpin(x));
+    }
+
+    IEnumerator LimitedSpin(int x)
+    {
+        ShowSpinsLeft(x);
+        var n = x;
+        while (true)
+        {
+            if (n <= 0)
+            {
+                StopAutoSpin();
+                yield break;
+            }
+            yield return Wait.Until(() => hasInternet && hasSocketConnection && spinTimer);
+            if (!TryAutoSpin())
+            {
+                StopAutoSpin();
+                yield break;
+            }
+            ShowSpinsLeft(n);
+            yield return Wait.Until(() => spinTimer);
+            if (slotBonusTesting != null && slotBonusTesting.bonusTriggered)
+            {
+                // The spin that brought the bonus is not counted.
+                if (autoSpinStatus)
+                {
+                    isLimitedSpinContinued = true;
+                    limitedSpinLeft = n;
+                }
+                StopAutoSpin();
+                yield break;
+            }
+            if (!autoSpinStatus)
+            {
+                StopAutoSpin();
+                yield break;
+            }
+            n--;
+        }
+    }
+
+    /// <summary>Starts endless automatic spins (the hold detector or a choice).</summary>
+    public virtual void AutoSpinInfinite()
+    {
+        if (!BonusActive && Manager is { } manager && manager.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return;
+        }
+        if (slotHoldTimeTesting != null) slotHoldTimeTesting.isButtonPressed = true;
+        infinityIndex?.SetActive(true);
+        loopButtonList?.SetActive(false);
+        autoSpinStatus = true;
+        stopAutoSpinButton?.SceneObject.SetActive(true);
+        StartRoutine(InfiniteSpin());
+    }
+
+    protected virtual IEnumerator InfiniteSpin()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => hasInternet && hasSocketConnection && spinTimer);
+            if (!TryAutoSpin())
+            {
+                StopAutoSpin();
+                yield break;
+            }
+            yield return null;
+            while (!spinTimer)
+            {
+                if (slotBonusTesting != null && slotBonusTesting.bonusTriggered && autoSpinStatus)
+                {
+                    isInfiniteSpinContinued = true;
+                    StopAutoSpin();
+                    yield break;
+                }
+                yield return null;
+            }
+            if (!autoSpinStatus)
+            {
+                StopAutoSpin();
+                yield break;
+            }
+        }
+    }
+
+    // A refused spin (short of funds above all) ends the series: retrying would only show the pop-up
+    // again and again, and a counted series would burn its count without playing.
+    bool TryAutoSpin()
+    {
+        if (!autoSpinStatus) return false;
+        var before = _spinSerial;
+        _fundsRefused = false;
+        Spin();
+        if (_spinSerial != before) return true;
+        Log.Info(_fundsRefused ? "Auto-spin ends: the balance does not cover the bet." : "Auto-spin ends: the spin was refused.");
+        return false;
+    }
+
+    void ShowSpinsLeft(int n) => numberToSpriteStopAutoSpinIndex?.Invoke(Math.Max(0, n));
+
+    public void StopAutoSpin()
+    {
+        autoSpinStatus = false;
+        stopButton?.SetActive(false);
+        stopAutoSpinButton?.SceneObject.SetActive(false);
+        autoSpinIndex?.SetActive(false);
+        infinityIndex?.SetActive(false);
+        slotUIManagerTesting?.ButtonStatusDuringSpin(true);
+    }
+
+    /// <summary>Bound to the stop-auto-spin button.</summary>
+    public virtual void StopAutoSpinAsset()
+    {
+        autoSpinStatus = false;
+        stopButton?.SetActive(false);
+        stopAutoSpinButton?.SceneObject.SetActive(false);
+        isLimitedSpinContinued = false;
+        isInfiniteSpinContinued = false;
+        autoSpinIndex?.SetActive(false);
+        infinityIndex?.SetActive(false);
+        StartRoutine(StopAutoSpinWhenStopped());
+    }
+
+    IEnumerator StopAutoSpinWhenStopped()
+    {
+        yield return Wait.Until(() => Manager is not { } m || m.checkingGranted);
+        if (CheckBonusTriggered())
+        {
+            StopAllRoutines();
+            yield break;
+        }
+        slotUIManagerTesting?.ButtonStatusDuringSpin(true);
+        AllowSpin();
+    }
+
+    public virtual bool CheckBonusTriggered() =>
+        slotBonusTesting != null && (slotBonusTesting.isBonusActive || slotBonusTesting.bonusTriggered);
+
+    /// <summary>Called by titles when a bonus ends: resumes the auto-spin the bonus interrupted.</summary>
+    public virtual void CheckAutoSpinStatusBeforeBonus()
+    {
+        if (isLimitedSpinContinued)
+        {
+            isLimitedSpinContinued = false;
+            AutoSpinX(limitedSpinLeft);
+        }
+        else if (isInfiniteSpinContinued)
+        {
+            isInfiniteSpinContinued = false;
+            AutoSpinInfinite();
+        }
+    }
+
+    public void InsufficientFund()
+    {
+        _fundsRefused = true;
+        CancelScheduled(InsufficientFundDeActive);
+        insufficientFund?.SetActive(true);
+        Schedule(InsufficientFundDeActive, InsufficientFundSeconds);
+    }
+
+    void InsufficientFundDeActive() => insufficientFund?.SetActive(false);
+
+    public void StopButtonDisable() => stopButton?.SetActive(false);
 }

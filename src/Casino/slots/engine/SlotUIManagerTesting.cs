@@ -1,8 +1,256 @@
+using System.Collections;
+using System.Globalization;
+using Casino.Core;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.Engine;
 
-/// <summary>Base bet panel and slot UI of the first framework; its bet list, win texts and error panels come with the bet panel.</summary>
+/// <summary>
+/// The bet panel of a first-framework title: the server's bet list and the selected bet, the bet and exit buttons
+/// during a spin, the win text, the connection's error panels, the settled balance after the win presentation and
+/// the pages of the info screen.
+/// </summary>
 public class SlotUIManagerTesting : Component
 {
+    public const string Money = "0.00";
+    public const float ErrorPanelSeconds = 4f;
+    public const float SpinAllowedAfterError = 3f;
+
+    public PlayerInActive? playerInActiveScript;
+    public SlotBonusTesting? slotBonusTesting;
+    public SlotSpinTesting? slotSpinTesting;
+
+    public int numberOfLines;
+    public List<float> betList = new();
+    public int betPosition;
+    public Button? betIncreaseButton;
+    public Button? betDecreaseButton;
+    public Button? exit;
+    public Text? totalBetAmountText;
+    public Text? lineBetAmountText;
+    public Text? userBalance;
+    public Text? winAmountText;
+    public Text? scatterWinText;
+    public List<SceneObject> infoDisplayList = new();
+    public int infoDisplayPosition;
+    public SceneObject? errorPanel;
+    public SceneObject? slotSpinError;
+    public SceneObject? menuPanel;
+    public SceneObject? menuPanelCloseButton;
+    public SceneObject? menuOPenButton;
+    public float countToDisplay;
+
+    protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+
+    public static string FormatMoney(double amount) => amount.ToString(Money, CultureInfo.InvariantCulture);
+
+    protected override void OnStart()
+    {
+        SlotSpinTesting.SetSpin += Spin;
+        SlotManagerTesting.initialDataSet += SetBetList;
+        SlotManagerTesting.initialDataSet += SetDefaultBetAmount;
+        SlotWebSocketConnection.APIError += ShowErrorPanel;
+        SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
+        SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
+    }
+
+    protected override void OnDestroy()
+    {
+        SlotSpinTesting.SetSpin -= Spin;
+        SlotManagerTesting.initialDataSet -= SetBetList;
+        SlotManagerTesting.initialDataSet -= SetDefaultBetAmount;
+        SlotWebSocketConnection.APIError -= ShowErrorPanel;
+        SlotWebSocketConnection.OnSpinAPIError -= ShowSpinError;
+        SlotWebSocketConnection.ConnectionEstablished -= HideSpinError;
+    }
+
+    /// <summary>On the spin event: a pending settlement or count-up ends, the buttons lock, the win text resets.</summary>
+    public virtual void Spin()
+    {
+        StopAllRoutines();
+        UpdatePlayerActive();
+        ButtonStatusDuringSpin(false);
+        WinAmountReset();
+        if (menuPanel is { ActiveSelf: true })
+        {
+            menuPanel.SetActive(false);
+            menuPanelCloseButton?.SetActive(false);
+            menuOPenButton?.SetActive(true);
+        }
+    }
+
+    // ---- bets ----
+
+    public virtual void AddBet()
+    {
+        UpdatePlayerActive();
+        if (betList.Count == 0) return;
+        betPosition = betPosition + 1 >= betList.Count ? 0 : betPosition + 1;
+        ShowBet();
+    }
+
+    public virtual void RemoveBet()
+    {
+        UpdatePlayerActive();
+        if (betList.Count == 0) return;
+        betPosition = betPosition - 1 < 0 ? betList.Count - 1 : betPosition - 1;
+        ShowBet();
+    }
+
+    public virtual void AddBet2()
+    {
+        UpdatePlayerActive();
+        if (betList.Count == 0) return;
+        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = true;
+        betPosition = Math.Min(betPosition + 1, betList.Count - 1);
+        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
+        ShowTotalBet();
+    }
+
+    public virtual void RemoveBet2()
+    {
+        UpdatePlayerActive();
+        if (betList.Count == 0) return;
+        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = true;
+        betPosition = Math.Max(betPosition - 1, 0);
+        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
+        ShowTotalBet();
+    }
+
+    public virtual void MaxBet()
+    {
+        UpdatePlayerActive();
+        if (betList.Count == 0) return;
+        betPosition = betList.Count - 1;
+        ShowBet();
+    }
+
+    public virtual void SetDefaultBetAmount()
+    {
+        var amounts = Manager?.initialData.betAmounts;
+        if (betList.Count == 0)
+        {
+            Log.Error("The set-up carried no bets: the bet panel has nothing to select.");
+            return;
+        }
+        var index = amounts?.defaultIndex ?? 0;
+        if (index < 0 || index >= betList.Count)
+        {
+            Log.Error($"The set-up's default bet index {index} is outside its {betList.Count} bets; the first bet is selected.");
+            index = 0;
+        }
+        betPosition = index;
+        ShowBet();
+    }
+
+    public virtual void SetBetList()
+    {
+        betList.Clear();
+        var amounts = Manager?.initialData.betAmounts?.amounts;
+        if (amounts == null) return;
+        foreach (var a in amounts)
+        {
+            if (float.IsFinite(a) && a > 0) betList.Add(a);
+            else Log.Error($"The set-up offered a bet of {a}; it is left out.");
+        }
+    }
+
+    /// <summary>The selected bet: per-line and total texts, and the manager's bet.</summary>
+    protected void ShowBet()
+    {
+        if (betList.Count == 0) return;
+        betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
+        var bet = betList[betPosition];
+        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = FormatMoney(bet / numberOfLines);
+        ShowTotalBet();
+    }
+
+    void ShowTotalBet()
+    {
+        var bet = betList[betPosition];
+        if (totalBetAmountText != null) totalBetAmountText.Value = FormatMoney(bet);
+        Manager?.ChangeBet(bet);
+    }
+
+    // ---- wins and balance ----
+
+    public virtual void WinAmountReset()
+    {
+        if (winAmountText != null) winAmountText.Value = FormatMoney(0);
+    }
+
+    public virtual void WinAmountUpdate(float winAmount, float cumulativeWinAmount) { }
+
+    public virtual IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    {
+        yield return null;
+    }
+
+    public virtual void BonusAmountUpdate(float winAmount) { }
+
+    /// <summary>Seconds before the settled balance is shown when neither a big win nor a jackpot was announced.</summary>
+    protected virtual float PlainSettleDelay => 1f;
+
+    /// <summary>Started by titles at the end of their win presentation: shows the settled balance after the pop-ups' time.</summary>
+    public virtual IEnumerator UpdateUserBalanceCoroutine()
+    {
+        if (slotBonusTesting != null && (slotBonusTesting.isBonusActive || slotBonusTesting.bonusTriggered)) yield break;
+        var connection = SlotWebSocketConnection.Instance;
+        var big = connection?.HasBigWin() == true;
+        var jackpot = connection?.isJackpotWon == true;
+        yield return Wait.Seconds(big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : PlainSettleDelay);
+        Manager?.UserBalanceUpdate();
+        OnBalanceSettled(big, jackpot);
+    }
+
+    /// <summary>Runs after the settled balance is shown; titles add their effects.</summary>
+    protected virtual void OnBalanceSettled(bool bigWin, bool jackpot) { }
+
+    public virtual void ButtonStatusDuringSpin(bool status)
+    {
+        if (slotSpinTesting != null && slotSpinTesting.autoSpinStatus && status) return;
+        if (betIncreaseButton != null) betIncreaseButton.Interactable = status;
+        if (betDecreaseButton != null) betDecreaseButton.Interactable = status;
+        if (exit != null) exit.Interactable = status;
+    }
+
+    public virtual void ClickSound() => AudioManager.Peek?.Play("ButtonClick");
+
+    public void ClickSoundSound2() => AudioManager.Peek?.Play("ButtonClick2");
+
+    public void UpdatePlayerActive() => playerInActiveScript?.UpdateTime();
+
+    // ---- info pages ----
+
+    public void NextInfo() => MoveInfo(+1);
+
+    public void PreviousInfo() => MoveInfo(-1);
+
+    void MoveInfo(int by)
+    {
+        UpdatePlayerActive();
+        if (infoDisplayList.Count == 0) return;
+        infoDisplayPosition = ((infoDisplayPosition + by) % infoDisplayList.Count + infoDisplayList.Count) % infoDisplayList.Count;
+        foreach (var page in infoDisplayList) page.SetActive(false);
+        infoDisplayList[infoDisplayPosition].SetActive(true);
+    }
+
+    // ---- error panels ----
+
+    void ShowErrorPanel()
+    {
+        errorPanel?.SetActive(true);
+        CancelScheduled(HideErrorPanel);
+        Schedule(HideErrorPanel, ErrorPanelSeconds);
+        slotSpinTesting?.AllowSpinAfter(SpinAllowedAfterError);
+        ButtonStatusDuringSpin(true);
+        slotSpinTesting?.StopButtonDisable();
+    }
+
+    void HideErrorPanel() => errorPanel?.SetActive(false);
+
+    void ShowSpinError() => slotSpinError?.SetActive(true);
+
+    void HideSpinError() => slotSpinError?.SetActive(false);
 }

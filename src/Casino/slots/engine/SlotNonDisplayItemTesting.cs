@@ -1,0 +1,26 @@
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>A hidden cell above or below the visible window: it only ever shows random symbols.</summary>
+public class SlotNonDisplayItemTesting : Component
+{
+    public int reelId;
+    public Image? itemImage;
+
+    protected override void OnStart()
+    {
+        SlotSpinTesting.SetStop += StopItem;
+        ChangeSpriteRandomly();
+    }
+
+    protected override void OnDestroy() => SlotSpinTesting.SetStop -= StopItem;
+
+    void StopItem() => Schedule(ChangeSpriteRandomly, reelId * SlotReelTesting.StopStagger);
+
+    void ChangeSpriteRandomly()
+    {
+        if (itemImage != null && SlotManagerTesting.Instance?.GetRandomItemSprite() is { } sprite) itemImage.Sprite = sprite;
+    }
+}

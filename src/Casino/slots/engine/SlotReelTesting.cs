@@ -1,0 +1,84 @@
+using System.Collections;
+using Engine;
+using Engine.Animation;
+
+namespace Casino.Slots.Engine;
+
+/// <summary>
+/// One reel of a first-framework title: starts its spin animation on the framework's spin event and stops
+/// 0.3 s after its left neighbour, later still while the spin's anticipation effect runs on it.
+/// </summary>
+public class SlotReelTesting : Component
+{
+    public const float StopStagger = 0.3f;
+    public const float AnticipationStep = 0.9f;
+    public const float AnticipationEffectAfterStop = 0.17f;
+    /// <summary>The framework's last reel: its stop lets the win check run.</summary>
+    public const int LastReelId = 4;
+
+    public Animator? animator;
+    public int reelId;
+    public float speed = 30f;
+    public float sparkleReelSpeed = 25f;
+    public SceneObject? sparkleEffect;
+
+    static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+
+    protected override void OnStart()
+    {
+        SlotSpinTesting.SetSpin += SetToSpin;
+        SlotSpinTesting.SetStop += SetToStop;
+        SlotWebSocketConnection.APIError += StopOneByOne;
+    }
+
+    protected override void OnDestroy()
+    {
+        SlotSpinTesting.SetSpin -= SetToSpin;
+        SlotSpinTesting.SetStop -= SetToStop;
+        SlotWebSocketConnection.APIError -= StopOneByOne;
+    }
+
+    public virtual void SetToSpin()
+    {
+        if (animator == null) return;
+        animator.Speed = speed;
+        animator.SetTrigger("Spin");
+    }
+
+    public virtual void SetToStop()
+    {
+        var manager = Manager;
+        if (manager != null && manager.stopAtOnce)
+        {
+            StopOneByOne();
+            return;
+        }
+        if (manager != null && manager.sparkleEffect && reelId >= manager.reelNumberForSparkleEffect)
+        {
+            StartRoutine(Anticipation(manager.reelNumberForSparkleEffect));
+            return;
+        }
+        Schedule(StopOneByOne, reelId * StopStagger);
+    }
+
+    IEnumerator Anticipation(int firstReel)
+    {
+        yield return Wait.Seconds(reelId * StopStagger + (reelId - firstReel) * AnticipationStep);
+        if (animator != null) animator.Speed = sparkleReelSpeed;
+        sparkleEffect?.SetActive(true);
+        yield return Wait.Seconds(AnticipationStep);
+        StopOneByOne();
+        yield return Wait.Seconds(AnticipationEffectAfterStop);
+        sparkleEffect?.SetActive(false);
+    }
+
+    public virtual void StopOneByOne()
+    {
+        if (animator != null)
+        {
+            animator.Speed = speed;
+            animator.SetTrigger("Stop");
+        }
+        if (reelId == LastReelId && Manager is { } manager) manager.checkingGranted = true;
+    }
+}

@@ -1,0 +1,40 @@
+using Casino.Slots.Engine;
+using Engine;
+
+namespace Casino.Slots.Titles.Common;
+
+/// <summary>The spin controller of a first-framework title: the framework's, with the spin button shown and hidden around a spin.</summary>
+public class TitleSpinTesting : SlotSpinTesting
+{
+    public const float EnableButtonAfter = 2f;
+
+    /// <summary>The spin button, hidden while a spin runs (its disabled image shows instead).</summary>
+    public SceneObject? spinButton;
+
+    protected override bool ChecksBetAndLine => false;
+
+    protected override void OnSpinAccepted()
+    {
+        CancelScheduled(EnableButton);
+        spinButton?.SetActive(false);
+    }
+
+    public override void AllowSpin()
+    {
+        base.AllowSpin();
+        spinButton?.SetActive(true);
+    }
+
+    public override void StopAutoSpinAsset()
+    {
+        base.StopAutoSpinAsset();
+        CancelScheduled(EnableButton);
+        Schedule(EnableButton, EnableButtonAfter);
+    }
+
+    void EnableButton() => stopButtonDisabled?.SetActive(false);
+
+    public override bool CheckBonusTriggered() =>
+        SlotManagerTesting.Instance?.dataCollected?.data?.spinDetails?.freeSpins is { Count: > 0 }
+        || base.CheckBonusTriggered();
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using Casino.Slots.Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Common;
+
+/// <summary>
+/// The bet panel of a first-framework title: the framework's, with the win count-up (one step a frame), the
+/// maximum-bet button and the hooks a title fills for its free-spin layout and coin effect.
+/// </summary>
+public class TitleUIManagerTesting : SlotUIManagerTesting
+{
+    public TitleValues values = new();
+
+    public Button? maximumBet;
+    /// <summary>The small-win banner's amount.</summary>
+    public Text? winAmountNormalPopUp;
+
+    protected TitleBonusTesting? Bonus => slotBonusTesting as TitleBonusTesting;
+    bool InBonus => slotBonusTesting is { } b && (b.bonusTriggered || b.isBonusActive);
+
+    protected override float PlainSettleDelay => values.PlainSettleDelay;
+
+    public override void Spin()
+    {
+        DisableCoinEffect();
+        TitleSounds.Stop(values.AmountUpdateSound);
+        TitleSounds.Stop(values.ScatterCoinSound);
+        base.Spin();
+    }
+
+    public override void WinAmountReset()
+    {
+        if (slotBonusTesting is { } b && (b.bonusTriggered || b.isBonusActive || b.freeSpinCompleted)) return;
+        ShowWin(0);
+    }
+
+    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    {
+        TitleSounds.Play(values.AmountUpdateSound);
+        var active = slotBonusTesting is { isBonusActive: true };
+        StartRoutine(CountToWinAmount(winAmount, active ? cumulativeWinAmount : 0));
+    }
+
+    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    {
+        var active = slotBonusTesting is { isBonusActive: true };
+        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var frames = !InBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
+        var step = winAmount / Math.Max(1, frames);
+        var target = active ? cumulativeWinAmount : winAmount;
+        if (!active) countToDisplay = 0;
+        // A step of nothing (a free spin that won by scatters only) would never reach the target.
+        if (step > 0 && float.IsFinite(step))
+        {
+            while (countToDisplay < target)
+            {
+                countToDisplay += step;
+                ShowWin(countToDisplay);
+                yield return null;
+            }
+        }
+        countToDisplay = target;
+        ShowWin(target);
+        if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        yield return UpdateUserBalanceCoroutine();
+    }
+
+    protected void ShowWin(float amount)
+    {
+        var text = FormatMoney(amount);
+        if (winAmountText != null) winAmountText.Value = text;
+        if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = text;
+    }
+
+    protected override void OnBalanceSettled(bool bigWin, bool jackpot)
+    {
+        if (!bigWin && !jackpot) DisplayCoinEffect();
+    }
+
+    public override void ButtonStatusDuringSpin(bool status)
+    {
+        base.ButtonStatusDuringSpin(status);
+        if (maximumBet != null) maximumBet.Interactable = status;
+    }
+
+    /// <summary>The title's coin effect after a settled balance or a won free game.</summary>
+    public virtual void DisplayCoinEffect() { }
+    public virtual void DisableCoinEffect() { }
+    /// <summary>The title's screen arrangement during free spins, and back.</summary>
+    public virtual void FreeSpinButtonSetup() { }
+    public virtual void FreeSpinButtonSetupDisable() { }
+}

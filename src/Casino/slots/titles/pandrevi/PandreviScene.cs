@@ -1,0 +1,62 @@
+using Casino.Slots.Titles.Common;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Pandrevi;
+
+/// <summary>The "pandrevi" scene: the shared title layout, the free-spin arrangement with its markers, and the coin bar's shine.</summary>
+public static class PandreviScene
+{
+    public const string Key = PandreviValues.Slug;
+
+    public static void Build(Scene scene) => Create();
+
+    /// <summary>Builds the scene's objects into the scene being loaded (or the active one) and returns what was built.</summary>
+    public static TitleScene Create()
+    {
+        var s = TitleSceneBuilder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
+            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(PandreviValues.Values);
+        var panel = (PandreviUIManagerTesting)s.Panel;
+        var bar = s.BottomBar;
+
+        // Markers: 1 win display and 2 spin buttons in free spins; 3 spin buttons and 4 win display normally.
+        Transform Marker(int i, System.Numerics.Vector2 anchor, float x) =>
+            bar.Ui($"Marker {i}").Anchor(anchor).Size(10, 10).At(x, 0).Transform;
+        panel.buttonTargetPositionList =
+        [
+            Marker(0, UiAnchor.Center, 0),
+            Marker(1, UiAnchor.Center, -560),
+            Marker(2, UiAnchor.Right, -560),
+            Marker(3, UiAnchor.Right, -60),
+            Marker(4, UiAnchor.Center, 0),
+        ];
+
+        var spinsLeft = UiFactory.Panel(bar, "Free Spins Left", new Color(0.2f, 0.12f, 0.3f, 0.95f)).SceneObject
+            .Anchor(UiAnchor.Center).Size(360, 170).At(0, 0).Active(false);
+        UiFactory.Text(spinsLeft, "Label", "FREE SPINS", 28, color: TitleTheme.Default.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
+        var spinsLeftText = UiFactory.Text(spinsLeft, "Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
+        var start = UiFactory.Button(bar, "Free Spin Start", "START", s.Bonus.FreeSpinStarted, width: 220, height: 160).Anchor(UiAnchor.Right).At(-60, 0);
+        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
+        start.SceneObject.SetActive(false);
+
+        var shine = UiFactory.Panel(s.CoinBar, "Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
+        var shineClip = new AnimationClip("Shine", 0.5f, loop: true)
+            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
+        var driverController = new AnimatorController("Coin Bar Shine");
+        driverController.AddState("Shine", shineClip);
+        var driver = shine.Add<Animator>(a => a.Controller = driverController);
+        driver.Enabled = false;
+
+        panel.spinButtons = [s.SpinButtons];
+        panel.winInfo = s.WinInfo;
+        panel.scatterSpinLeft = spinsLeft;
+        panel.autoSpinButton = start;
+        panel.UiButtons = [s.AutoSpinButton];
+        panel.CoinBar = s.CoinBar;
+        panel.coinShine = shine;
+        panel.coinShineDriver = driver;
+        s.Bonus.spinLeftText = spinsLeftText;
+        return s;
+    }
+}

@@ -1,0 +1,81 @@
+using Casino.Slots.Titles.Common;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Pandrevi;
+
+/// <summary>Pandrevi's bet panel: its normal and free-spin arrangements, and the coin bar's shine after a settled win.</summary>
+public class PandreviUIManagerTesting : TitleUIManagerTesting
+{
+    public const float CoinEffectSeconds = 1f;
+
+    public List<SceneObject> spinButtons = new();
+    /// <summary>Markers: 1 and 2 the free-spin places of the win display and the spin buttons, 4 and 3 their normal places.</summary>
+    public List<Transform> buttonTargetPositionList = new();
+    public SceneObject? winInfo;
+    public SceneObject? scatterSpinLeft;
+    public Button? autoSpinButton;
+    public List<SceneObject> UiButtons = new();
+    public SceneObject? CoinBar;
+    /// <summary>The coin bar's shine and the animation that drives it.</summary>
+    public SceneObject? coinShine;
+    public Animator? coinShineDriver;
+
+    public override void FreeSpinButtonSetup()
+    {
+        SetShown(maximumBet, false);
+        SetShown(betIncreaseButton, false);
+        SetShown(betDecreaseButton, false);
+        foreach (var b in spinButtons) MoveTo(b, 2);
+        scatterSpinLeft?.SetActive(true);
+        if (autoSpinButton != null)
+        {
+            autoSpinButton.Interactable = true;
+            autoSpinButton.SceneObject.SetActive(true);
+        }
+        foreach (var o in UiButtons) o.SetActive(false);
+        MoveTo(winInfo, 1);
+    }
+
+    public override void FreeSpinButtonSetupDisable()
+    {
+        SetShown(maximumBet, true);
+        SetShown(betIncreaseButton, true);
+        SetShown(betDecreaseButton, true);
+        foreach (var b in spinButtons) MoveTo(b, 3);
+        scatterSpinLeft?.SetActive(false);
+        autoSpinButton?.SceneObject.SetActive(false);
+        foreach (var o in UiButtons) o.SetActive(true);
+        MoveTo(winInfo, 4);
+    }
+
+    void MoveTo(SceneObject? o, int marker)
+    {
+        if (o == null) return;
+        if (marker >= buttonTargetPositionList.Count)
+        {
+            Log.Warning($"Pandrevi: no position marker {marker} in the scene.");
+            return;
+        }
+        o.Transform.Position = buttonTargetPositionList[marker].Position;
+    }
+
+    static void SetShown(Button? b, bool shown) => b?.SceneObject.SetActive(shown);
+
+    /// <summary>The coin bar shines for a second, outside auto-spin only.</summary>
+    public override void DisplayCoinEffect()
+    {
+        if (slotSpinTesting is { autoSpinStatus: true }) return;
+        coinShine?.SetActive(true);
+        if (coinShineDriver != null) coinShineDriver.Enabled = true;
+        CancelScheduled(DisableCoinEffect);
+        Schedule(DisableCoinEffect, CoinEffectSeconds);
+    }
+
+    public override void DisableCoinEffect()
+    {
+        coinShine?.SetActive(false);
+        if (coinShineDriver != null) coinShineDriver.Enabled = false;
+    }
+}
