@@ -84,6 +84,7 @@ public class SlotSpinTesting : Component
         NetworkChecker.OnNetworkDisconnected += NetworkDisconnected;
         SlotWebSocketConnection.ConnectionEstablished += SocketConnected;
         SlotWebSocketConnection.ConnectionLost += SocketLost;
+        SlotManagerTesting.spinRefused += SpinWasRefused;
     }
 
     protected override void OnDestroy()
@@ -92,6 +93,7 @@ public class SlotSpinTesting : Component
         NetworkChecker.OnNetworkDisconnected -= NetworkDisconnected;
         SlotWebSocketConnection.ConnectionEstablished -= SocketConnected;
         SlotWebSocketConnection.ConnectionLost -= SocketLost;
+        SlotManagerTesting.spinRefused -= SpinWasRefused;
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
@@ -106,6 +108,19 @@ public class SlotSpinTesting : Component
     {
         hasInternet = false;
         noInternetPopUp?.SetActive(true);
+    }
+
+    // The server refused the spin or never answered it: nothing was presented, so the player may spin again;
+    // an auto-spin series ends rather than being refused spin after spin.
+    void SpinWasRefused()
+    {
+        if (autoSpinStatus && !BonusActive)
+        {
+            Log.Info("Auto-spin ends: the server did not play the spin.");
+            StopAutoSpin();
+        }
+        slotUIManagerTesting?.ButtonStatusDuringSpin(true);
+        AllowSpin();
     }
 
     void SocketConnected() => hasSocketConnection = true;

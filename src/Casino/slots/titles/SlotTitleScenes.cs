@@ -1,6 +1,3 @@
-using Casino.Core;
-using Casino.Slots.Engine;
-using Casino.Slots.Titles.Common;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 
@@ -12,7 +9,5 @@ public static class SlotTitleScenes
     public static void RegisterAll()
     {
         SceneRegistry.Register(PandreviScene.Key, PandreviScene.Build);
-        // A slot scene that gives up on its server leaves by the game-exit road.
-        SlotGameHooks.LeaveGame ??= TitleSceneBuilder.LeaveGame;
     }
 }

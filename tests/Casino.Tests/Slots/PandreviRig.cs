@@ -1,0 +1,137 @@
+using System.Numerics;
+using Casino.Core;
+using Casino.Slots.Engine;
+using Casino.Slots.Titles;
+using Casino.Slots.Titles.Pandrevi;
+using Engine;
+using Engine.Net;
+using Engine.Net.Fakes;
+using Engine.Services;
+using Engine.UI;
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Casino.Tests.Slots;
+
+/// <summary>
+/// The Pandrevi scene over a stand-in lobby on the virtual clock, its namespace on the socket fake: the test
+/// plays the server with scripted replies built here.
+/// </summary>
+public sealed class PandreviRig : IDisposable
+{
+    public const string Base = "http://slots.test";
+    public static readonly string[] Symbols = ["Ten", "Jack", "Queen", "King", "Ace", "Lotus", "Lantern", "Drum", "Panda", "Wild", "Scatter"];
+    public static readonly int[][] Paylines = [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2], [0, 1, 2, 1, 0], [2, 1, 0, 1, 2]];
+    public static readonly float[] Bets = [0.25f, 0.5f, 1f, 2.5f, 5f];
+
+    public readonly HeadlessHost Host = new();
+    public readonly FakeSocketConnectionFactory Sockets = new();
+    public readonly APICommunicationManager Api;
+    public readonly List<float> Stops = new();   // times of SetStop
+    readonly SceneObject _session;
+    readonly Action _onStop;
+
+    public PandreviGameManagerTesting Manager => Component.Find<PandreviGameManagerTesting>()!;
+    public PandreviSpinTesting Spin => Component.Find<PandreviSpinTesting>()!;
+    public PandreviBonusTesting Bonus => Component.Find<PandreviBonusTesting>()!;
+    public PandreviUIManagerTesting Panel => Component.Find<PandreviUIManagerTesting>()!;
+    public SlotWebSocketConnection Connection => Component.Find<SlotWebSocketConnection>()!;
+    public FakeSocketConnection Socket => Sockets.Find("/pandrevi") ?? throw new InvalidOperationException("no /pandrevi socket");
+    public int SpinsSent => Socket.SentOf("spin").Count();
+
+    public PandreviRig(double balance = 1000)
+    {
+        Log.ToConsole = false;
+        SocketConnections.Factory = Sockets;
+        ApiUrls.UseSingleBase(Base);
+        Device.Reset();
+        NetworkChecker.Reachability = () => true;
+        if (!SceneRegistry.Contains("Main_Menu")) SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+        SlotTitleScenes.RegisterAll();
+        SceneManager.LoadScene("Main_Menu");
+        _session = new SceneObject("session");
+        Api = _session.Add<APICommunicationManager>();
+        _session.Add<SceneManagerGame>();
+        SceneManager.SetActiveScene(SceneManager.LoadScene(PandreviScene.Key, LoadSceneMode.Additive));
+        _onStop = () => Stops.Add(Time.TimeSinceStart);
+        SlotSpinTesting.SetStop += _onStop;
+        Host.StepFrames(3);
+        Socket.Push("init", Pack(Init(balance)));
+        Host.StepFrames(2);
+    }
+
+    public static byte[] Pack(object value) => MessagePackSerializer.Serialize(value, ContractlessStandardResolver.Options);
+
+    static Dictionary<string, object?> Map(params (string Key, object? Value)[] entries) => entries.ToDictionary(e => e.Key, e => e.Value);
+
+    public static string[][] Board(string fill = "Ten") =>
+        [[fill, "Jack", "Queen", "King", "Ace"], ["Lotus", "Lantern", "Drum", "Ten", "Jack"], ["Queen", "King", "Ace", "Lotus", "Lantern"]];
+
+    static Dictionary<string, object?> Init(double balance) => Map(
+        ("userBalance", balance),
+        ("symbols", Symbols),
+        ("betAmounts", Map(("amounts", Bets), ("defaultIndex", 2))),
+        ("board", Board()),
+        ("paylines", Paylines));
+
+    public static Dictionary<string, object?> Win(float lines, float total, float cumulative = 0) =>
+        Map(("lines", lines), ("total", total), ("cummulativeTotal", cumulative));
+
+    public static Dictionary<string, object?> Line(int payline, int length, float amount) =>
+        Map(("payline", payline), ("length", length), ("amount", amount), ("symbol", "Ten"));
+
+    public static Dictionary<string, object?> FreeSpin(string[][] board, Dictionary<string, object?> win, params Dictionary<string, object?>[] lines) =>
+        Map(("win", win), ("slotBoard", Map(("board", board))), ("winLines", lines));
+
+    /// <summary>A successful spin reply.</summary>
+    public static byte[] Reply(string[][] board, float lines = 0, float? total = null, Dictionary<string, object?>[]? winLines = null,
+        Dictionary<string, object?>[]? freeSpins = null, (int Row, int Column)[]? scatters = null) =>
+        Pack(Map(("data", Map(("success", true), ("spinDetails", Map(
+            ("win", Win(lines, total ?? lines)),
+            ("slotBoard", Map(("board", board), ("scatters", (scatters ?? []).Select(s => Map(("row", s.Row), ("column", s.Column))).ToArray()))),
+            ("winLines", winLines ?? []),
+            ("freeSpins", freeSpins ?? [])))))));
+
+    public static readonly byte[] NoWin = Reply(Board());
+
+    /// <summary>A real press and release on the spin button (the hold detector sees it).</summary>
+    public void PressSpin() => Click("Spin");
+
+    public void Click(string name)
+    {
+        var o = Find(name);
+        Host.Click(Canvas.ScreenCenterOf(o.RectTransform));
+    }
+
+    public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no active object \"{name}\"");
+
+    public Vector2 CentreOf(string name) => Canvas.ScreenCenterOf(Find(name).RectTransform);
+
+    /// <summary>Answers the pending spin with <paramref name="reply"/>, then pushes the balance the server settled.</summary>
+    public void Answer(byte[] reply, double? oldBalance = null, double? newBalance = null)
+    {
+        if (oldBalance is { } o) Socket.Push("user-balance", new { oldBalance = o, newBalance = newBalance ?? o });
+        Socket.Reply("spin", reply);
+    }
+
+    /// <summary>Every spin is answered at once with what <paramref name="reply"/> gives for its number (from 1).</summary>
+    public void AutoAnswer(Func<int, byte[]> reply)
+    {
+        var n = 0;
+        Socket.AutoReply("spin", _ => [reply(++n)]);
+    }
+
+    public string Balance => Manager.userBalance!.Value;
+    public string WinText => Panel.winAmountText!.Value;
+
+    public void Dispose()
+    {
+        SlotSpinTesting.SetStop -= _onStop;
+        foreach (var s in SceneManager.LoadedScenes.ToArray()) SceneManager.UnloadSceneAsync(s);
+        SceneObject.Destroy(_session);
+        Host.StepFrames(2);
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        ApiUrls.Configure(_ => null);
+        Device.Reset();
+    }
+}
