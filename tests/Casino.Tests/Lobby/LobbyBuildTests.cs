@@ -210,4 +210,32 @@ public sealed class LobbyBuildTests
         Assert.True(rig.Host.RunUntil(() => lobby.IsBuilt, 5));
         Assert.Equal(14, lobby.PostersCounted);
     }
+
+    [Fact]
+    public void Category_buttons_switch_panels_and_the_scratch_off_tabs_show_their_variant()
+    {
+        using var rig = new LobbyRig();
+        var lobby = rig.LogInAndBuild(GameLists.Standard());
+        void Press(string button) =>
+            rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(SceneObject.Find(button)!.RectTransform));
+        bool[] Panels() => lobby.currentCategory.Select(p => p!.ActiveSelf).ToArray();
+
+        var scratch = lobby.categoryScriptList.Single(s => s.categoryName == "Lottery");
+        rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(scratch.RectTransform));
+        Assert.Equal(new[] { false, false, true, false, false, false }, Panels());
+        Assert.True(lobby.lotterySubCategory!.ActiveSelf);
+        Assert.Equal(2, ThumbnailStorageManager.Instance!.GetCurrentCategory());
+        Assert.True(scratch.isSelected);
+
+        Press("Variant Tab 1");
+        Assert.False(lobby.currentCategory[2]!.ActiveSelf);
+        Assert.True(lobby.variantsGrids[1]!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, ThumbnailStorageManager.Instance.GetLotteryType());
+
+        var favourites = lobby.categoryScriptList[0];
+        rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(favourites.RectTransform));
+        Assert.Equal(new[] { true, false, false, false, false, false }, Panels());
+        Assert.False(lobby.lotterySubCategory.ActiveSelf);
+        Assert.False(lobby.variantsGrids[1]!.SceneObject.ActiveInHierarchy);
+    }
 }
