@@ -46,7 +46,8 @@ public sealed class SlotRig : IDisposable
         Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
         Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
         Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
-        if (!SceneRegistry.Contains("Main_Menu")) SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+        // A plain lobby: one left registered by another rig could create session managers of its own.
+        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SceneRegistry.Register(SceneKey, _ =>
         {
             Scene = new SceneObject("slot-scene");
