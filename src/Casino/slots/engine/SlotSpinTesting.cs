@@ -47,8 +47,7 @@ public class SlotSpinTesting : Component
     public SceneObject? spinButtonDisabled;
     public SceneObject? stopButtonDisabled;
     public SceneObject? stopAutoSpinIndex;
-    /// <summary>Shows the auto spins left (the scene's digit display).</summary>
-    public Action<int>? numberToSpriteStopAutoSpinIndex;
+    public NumberToSprite? numberToSpriteStopAutoSpinIndex;
     public SceneObject? autoSpinIndex;
     public SceneObject? infinityIndex;
     public SceneObject? loopButtonList;
@@ -358,7 +357,7 @@ public class SlotSpinTesting : Component
         return false;
     }
 
-    void ShowSpinsLeft(int n) => numberToSpriteStopAutoSpinIndex?.Invoke(Math.Max(0, n));
+    void ShowSpinsLeft(int n) => numberToSpriteStopAutoSpinIndex?.SetNumber(Math.Max(0, n));
 
     public void StopAutoSpin()
     {

@@ -160,7 +160,11 @@ public static class TitleSceneBuilder
         var autoButton = UiFactory.Button(spinButtons, "Auto Spin", "AUTO", null, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0).SceneObject;
         var stopAuto = UiFactory.Button(spinButtons, "Stop Auto Spin", "", spin.StopAutoSpinAsset, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
         stopAuto.SceneObject.Get<Image>().Color = new Color(0.75f, 0.2f, 0.2f);
-        var stopAutoLabel = UiFactory.Text(stopAuto.SceneObject, "Spins Left", "STOP", 30).Stretch(6);
+        var stopAutoLabel = UiFactory.Text(stopAuto.SceneObject, "Label", "STOP", 24).Anchor(UiAnchor.Top).Size(150, 30).At(0, -4);
+        var spinsLeft = stopAuto.SceneObject.Ui("Spins Left").Anchor(UiAnchor.Bottom).Size(150, 60).At(0, 6).Add<NumberToSprite>();
+        for (var d = 0; d < 10; d++) spinsLeft.numbers[d] = Sprite.Placeholder(d.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, 56);
+        for (var place = 0; place < 3; place++)
+            spinsLeft.numberToChange.Add(spinsLeft.SceneObject.Ui($"Digit {place}").Anchor(UiAnchor.Center).Size(40, 56).At((place - 1) * 44, 0).With<Image>().Get<Image>());
         stopAuto.SceneObject.SetActive(false);
         var autoIndex = UiFactory.Text(spinButtons, "Auto Mark", "AUTO", 22, color: theme.Accent).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
         var infinityIndex = UiFactory.Text(spinButtons, "Endless Mark", "ENDLESS", 22, color: theme.Accent).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
@@ -243,8 +247,8 @@ public static class TitleSceneBuilder
         spin.spinButton = spinButton.SceneObject;
         spin.spinButtonDisabled = spinDisabled;
         spin.stopButtonDisabled = stopDisabled;
-        spin.stopAutoSpinIndex = stopAutoLabel.SceneObject;
-        spin.numberToSpriteStopAutoSpinIndex = n => stopAutoLabel.Value = "STOP\n" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        spin.stopAutoSpinIndex = spinsLeft.SceneObject;
+        spin.numberToSpriteStopAutoSpinIndex = spinsLeft;
         spin.autoSpinIndex = autoIndex;
         spin.infinityIndex = infinityIndex;
         spin.loopButtonList = loopList;
