@@ -139,6 +139,17 @@ public sealed class GameListTests
     }
 
     [Fact]
+    public void The_back_to_login_road_forgets_the_list_so_the_next_player_never_sees_it()
+    {
+        using var rig = LoggedInWithList(GameLists.Standard());
+        Assert.True(rig.Api.GetFetchGameStatus());
+        rig.Session.Ok();
+        Assert.False(rig.Api.GetFetchGameStatus());
+        Assert.Empty(rig.Api.GetMainMenuData().result.categories);
+        Assert.Equal(0, rig.Api.GetTotalGameCount());
+    }
+
+    [Fact]
     public void Default_favourites_are_stored_only_when_none_exist()
     {
         using var rig = new SessionRig();
