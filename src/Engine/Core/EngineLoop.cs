@@ -51,6 +51,7 @@ public sealed class EngineLoop
     {
         _current?.Dispose();
         MainThread.Clear();
+        MainThread.BeginGeneration();
         SceneManager.ClearEvents();
         var loop = new EngineLoop(clock);
         Current = loop;

@@ -45,22 +45,33 @@ public sealed class FakeWebTransport : IWebTransport
         return new WebResponse(status, h, body);
     }
 
-    /// <summary>Lets every held reply go.</summary>
+    /// <summary>Lets every held reply go and stops holding, so a request still on its way is not caught.</summary>
     public void Release()
     {
         TaskCompletionSource[] held;
-        lock (_held) { held = _held.ToArray(); _held.Clear(); }
-        foreach (var h in held) h.TrySetResult();
+        lock (_held) { Hold = false; held = _held.ToArray(); _held.Clear(); }
+        // Continuations run inline only without a synchronisation context (test runners install one);
+        // inline, the reply reaches the main-thread queue before Release returns.
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try { foreach (var h in held) h.TrySetResult(); }
+        finally { SynchronizationContext.SetSynchronizationContext(context); }
     }
 
     public async Task<WebResponse> SendAsync(WebRequest request, Action<long, long?> progress, CancellationToken cancellation)
     {
         _requests.Enqueue(request);
-        if (Hold)
+        TaskCompletionSource? gate = null;
+        lock (_held)
         {
-            var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            lock (_held) _held.Add(gate);
-            await gate.Task.WaitAsync(cancellation).ConfigureAwait(false);
+            // Released replies continue on the releasing thread, so a test that releases on the main
+            // thread sees the reply at the next frame, however busy the thread pool is.
+            if (Hold) _held.Add(gate = new TaskCompletionSource());
+        }
+        if (gate != null)
+        {
+            using (cancellation.Register(() => gate.TrySetCanceled(cancellation)))
+                await gate.Task.ConfigureAwait(false);
         }
         Func<WebRequest, WebResponse?>[] routes;
         lock (_routes) routes = _routes.ToArray();
