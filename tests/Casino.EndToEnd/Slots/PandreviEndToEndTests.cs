@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Casino.Core;
+using Casino.Lobby;
+using Casino.Slots.Titles.Pandrevi;
+using Engine;
+using Engine.Content;
+using Engine.Net;
+using Engine.Prefs;
+using Engine.Services;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>The headless app on the real clock: log in, open Pandrevi from the lobby, spin until a win, see it settle, leave.</summary>
+[Collection(BackendCollection.Name)]
+public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-pandrevi-").FullName;
+
+    public void Dispose()
+    {
+        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
+        ApiUrls.Configure(_ => null);
+        ContentDelivery.Current = null!;
+        GamePosters.Reset();
+        Device.Reset();
+        CloudServices.Reset();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    // Middle row pays three Drums on line 0; no scatter, so no free spins.
+    static readonly string[][] DrumLine =
+    [
+        ["Ten", "Queen", "Lotus", "Ten", "Jack"],
+        ["Drum", "Drum", "Drum", "Queen", "Ace"],
+        ["Lantern", "Ace", "Ten", "King", "Lotus"],
+    ];
+
+    async Task<double> BackendBalance()
+    {
+        using var http = new HttpClient();
+        using var doc = JsonDocument.Parse(await http.GetStringAsync(backend.BaseUrl + "/test-control/players/player1"));
+        return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
+    }
+
+    async Task Post(string path, object body)
+    {
+        using var http = new HttpClient();
+        (await http.PostAsJsonAsync(backend.BaseUrl + path, body)).EnsureSuccessStatusCode();
+    }
+
+    [Fact]
+    public async Task Log_in_open_Pandrevi_spin_until_a_win_and_the_shown_balance_is_the_backends()
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
+        Prefs.Store = new MemoryPrefsStore();
+        CredentialStore.Folder = _folder;
+        WebRequest.Transport = HttpWebTransport.Shared;
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
+        GamePosters.Reset();
+        CloudServices.Reset();
+        CloudServices.BackendBase = backend.BaseUrl;
+        Device.Reset();
+        Device.ReachabilityProbe = () => true;
+        ApiUrls.UseSingleBase(backend.BaseUrl);
+        MainMenuScene.Register();
+        CasinoScenes.RegisterAll();
+        await Post("/test-control/balance", new { username = "player1", balance = 500 });
+        SceneManager.LoadScene(LoginPageScene.Key);
+        host.StepFrame();
+
+        AuthenticationManager.Instance!.Login("player1", "secret1");
+        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
+        tile.SetPreload();                                   // downloads the game's content
+        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), backend.Output);
+        tile.SetPreload();                                   // opens it over the lobby
+        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), backend.Output);
+        var manager = Component.Find<PandreviGameManagerTesting>()!;
+        var spin = Component.Find<PandreviSpinTesting>()!;
+        Assert.Equal("500.00", manager.userBalance!.Value);
+
+        // A spin or two at random, then one the backend is told to make a win.
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2) await Post("/test-control/next-board", new { slug = PandreviValues.Slug, board = DrumLine });
+            Assert.True(host.RunUntil(() => spin.spinTimer, 20));
+            spin.slotHoldTimeTesting!.isButtonPressed = true;
+            var before = spin.SpinCount;
+            spin.Spin();
+            Assert.Equal(before + 1, spin.SpinCount);
+            Assert.True(host.RunUntil(() => spin.stopTimer, 20), backend.Output);
+            spin.Stop();
+            Assert.True(host.RunUntil(() => manager.checkingGranted, 5));
+            if (manager.Detail!.win.lines > 0) break;
+        }
+        var win = manager.Detail!.win.lines;
+        Assert.True(win > 0, "the forced board paid nothing");
+        Assert.Equal(DrumLine[1][0], manager.Cell(1, 0)!.itemImage!.Sprite!.Name);
+
+        // The win counts up, then the balance settles to what the backend holds.
+        var winText = Component.Find<PandreviUIManagerTesting>()!.winAmountText!;
+        Assert.True(host.RunUntil(() => winText.Value == win.ToString("0.00", CultureInfo.InvariantCulture), 10), winText.Value);
+        var expected = await BackendBalance();
+        Assert.True(host.RunUntil(() => manager.userBalance.Value == expected.ToString("0.00", CultureInfo.InvariantCulture), 10),
+            $"shown {manager.userBalance.Value}, backend {expected}");
+        host.Step(2.5f);
+        Assert.Equal(expected.ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
+        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+
+        // And back to the lobby.
+        Assert.True(host.RunUntil(() => spin.spinTimer, 5));
+        Component.Find<PandreviUIManagerTesting>()!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10));
+        Assert.NotNull(SceneManager.GetSceneByName(MainMenuScene.Key));
+    }
+}
