@@ -46,7 +46,8 @@ public sealed class PandreviRig : IDisposable
         ApiUrls.UseSingleBase(Base);
         Device.Reset();
         NetworkChecker.Reachability = () => true;
-        if (!SceneRegistry.Contains("Main_Menu")) SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+        // A plain lobby: one left registered by another test would create session managers of its own.
+        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SlotTitleScenes.RegisterAll();
         SceneManager.LoadScene("Main_Menu");
         _session = new SceneObject("session");
