@@ -123,7 +123,14 @@ public static class MainMenuScene
             setup.categoryImagePrefab.Add((container, panelId) => CategoryButton(container, child, title, panelId, categories, select));
         }
 
-        // ---- game launch: the launcher's components join here, with `lobby` as the content they hide ----
+        // ---- game launch: downloads on the tile, then opens the game over the lobby ----
+        var launcher = canvas.Add<AssetDownloadManager>(a =>
+        {
+            a.parent = lobby;
+            a.fishingGame = [.. FishRooms, FishingSelection];
+            a.selectionRoomKey = FishingSelection;
+        });
+        canvas.Add<DownloadingGamePopUp>();
 
         // ---- pop-ups over everything ----
         var loading = UiFactory.Panel(canvas, "Loading Screen", Backdrop).SceneObject;
@@ -144,12 +151,29 @@ public static class MainMenuScene
             "Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
+        launcher.loadingCanvas = UiFactory.Panel(canvas, "Game Loading Screen", Backdrop).SceneObject.Active(false);
+        UiFactory.Text(launcher.loadingCanvas, "Game Loading Text", "Opening the game...", 48).Anchor(UiAnchor.Center).Size(900, 80);
+        launcher.downloadingPopupImg = MessagePopUp(canvas, "Downloading PopUp", "A download is in progress. Please wait.");
+        launcher.downloadFailedMessageMenu = MessagePopUp(canvas, "Download Failed PopUp", "The download failed. Press the game to try again.");
+        launcher.loadFailedMessageMenu = MessagePopUp(canvas, "Game Load Failed PopUp", "This game could not be opened.");
+
         var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
         UiFactory.Text(noInternet, "No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
 
         // The game launcher: a tile press downloads the game once, the next opens it over the lobby.
         canvas.Add<AssetDownloadManager>(a => a.parent = lobby);
+    }
+
+    /// <summary>The fish rooms' content labels (also their slugs) and the label of the room selection they share.</summary>
+    public static readonly string[] FishRooms = ["holliskVorquill", "quilldaven", "ostrelwick", "sellumbra", "vintalquor"];
+    public const string FishingSelection = "fishing-selection";
+
+    static SceneObject MessagePopUp(SceneObject canvas, string name, string message)
+    {
+        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        UiFactory.Text(box, name + " Text", message, 40).Stretch(20);
+        return box;
     }
 
     static void EnsurePosterCache()

@@ -1,0 +1,75 @@
+using Casino.Core;
+using Casino.Lobby;
+using Engine;
+using Engine.Content;
+using Engine.Net;
+using Engine.Prefs;
+using Engine.Services;
+using Xunit;
+
+namespace Casino.EndToEnd;
+
+/// <summary>The headless app against the local backend: a tile press downloads, a second opens the game, exit returns.</summary>
+[Collection(BackendCollection.Name)]
+public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-launch-").FullName;
+
+    public void Dispose()
+    {
+        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
+        ApiUrls.Configure(_ => null);
+        ContentDelivery.Current = null!;
+        GamePosters.Reset();
+        Device.Reset();
+        CloudServices.Reset();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Log_in_download_a_game_open_it_over_the_lobby_and_leave_it()
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
+        Prefs.Store = new MemoryPrefsStore();
+        CredentialStore.Folder = _folder;
+        WebRequest.Transport = HttpWebTransport.Shared;
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
+        GamePosters.Reset();
+        CloudServices.Reset();
+        CloudServices.BackendBase = backend.BaseUrl;
+        Device.Reset();
+        Device.ReachabilityProbe = () => true;
+        ApiUrls.UseSingleBase(backend.BaseUrl);
+        MainMenuScene.Register();
+        CasinoScenes.RegisterAll();
+        SceneManager.LoadScene(LoginPageScene.Key);
+        host.StepFrame();
+
+        AuthenticationManager.Instance!.Login("player1", "secret1");
+        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        host.StepFrames(5);
+        var tile = Component.Find<ButtonSetupManager>()!.gameGrids[0]!.gameList[1];
+        var slug = tile.GetGameSlug();
+        // A plain stand-in scene under the game's slug: the launch road is what is tested here.
+        SceneRegistry.Register(slug, _ => new SceneObject("e2e-game-root"));
+
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Prefs.GetInt(slug) == 1 && tile.button!.Interactable, 30), backend.Output);
+        Assert.Null(SceneManager.GetSceneByName(slug));
+
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Key == slug, 20), backend.Output);
+        Assert.NotNull(SceneObject.Find("e2e-game-root"));
+        Assert.NotNull(SceneManager.GetSceneByName(MainMenuScene.Key));
+        Assert.True(AuthenticationWebSocketConnection.Existing!.IsInGame);
+
+        SceneManagerGame.Instance!.UnloadAdditiveScene();
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Key == MainMenuScene.Key, 10));
+        Assert.Null(SceneManager.GetSceneByName(slug));
+        Assert.False(AuthenticationWebSocketConnection.Existing!.IsInGame);
+        Assert.True(SceneObject.Find("Lobby")!.ActiveInHierarchy);
+        Assert.True(Component.Find<ButtonSetupManager>()!.IsBuilt);
+    }
+}
