@@ -50,6 +50,11 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
         AuthenticationManager.Instance!.Login("player1", "secret1");
         Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
         host.StepFrames(5);
+        // The lobby's music comes from the mood playlists in the backend's content.
+        var audio = AudioManager.Instance!;
+        Assert.True(host.RunUntil(() => audio.GetAudioSource("MusicTheme") is { IsPlaying: true }, 10), backend.Output);
+        Assert.Equal(3, audio.bgAudioClips.Count);
+
         var tile = Component.Find<ButtonSetupManager>()!.gameGrids[0]!.gameList[1];
         var slug = tile.GetGameSlug();
         // A plain stand-in scene under the game's slug: the launch road is what is tested here.

@@ -13,12 +13,20 @@ describe('content catalog and bundles', () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const labels = new Set(catalog.bundles.flatMap((x) => x.labels));
     const keys = new Set(catalog.bundles.map((x) => x.key));
-    for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection']) assert.ok(labels.has(l), l);
+    for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection', 'bg-theme', 'rage-mood', 'nirvana-mood']) assert.ok(labels.has(l), l);
     for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom', 'forceLogOutBox', 'exitBtn']) assert.ok(keys.has(k), k);
     for (const g of b.ctx.gameList.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)])) {
       assert.ok(labels.has(g.addressable) && keys.has(g.slug), g.slug);
     }
     assert.equal(new Set(catalog.bundles.map((x) => x.file.toLowerCase())).size, catalog.bundles.length);
+  });
+
+  test('the mood playlists hold playable tunes', async () => {
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const entry = catalog.bundles.find((x) => x.key === 'bg-theme');
+    const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer());
+    assert.ok(data.includes(Buffer.from('sounds/lobby-calm.wav')));
+    assert.ok(data.includes(Buffer.from('RIFF')) && data.includes(Buffer.from('WAVE')));
   });
 
   test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {

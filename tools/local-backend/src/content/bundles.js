@@ -4,6 +4,7 @@ const path = require('node:path');
 const crypto = require('node:crypto');
 const { zip } = require('./zip');
 const { png } = require('./png');
+const { tuneWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 
@@ -15,9 +16,9 @@ const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 function bundleSpecs({ gameList, contentConfig }) {
   const specs = new Map();
   // The key is the scene key where the bundle holds a scene, so a scene load by key finds it.
-  const add = (key, label, scenes, sprites = [], backdrop = true) => {
+  const add = (key, label, scenes, sprites = [], backdrop = true, tunes = []) => {
     for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
-    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites, backdrop });
+    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites, backdrop, tunes });
   };
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
   add('Login_Page', loginLabel, ['Login_Page']);
@@ -25,6 +26,8 @@ function bundleSpecs({ gameList, contentConfig }) {
   for (const l of otherStartup) add(l, l, []);
   // A single asset loaded by its key is its own bundle, the asset first.
   for (const r of contentConfig.references || []) add(r.key, r.label, [], [r.key], false);
+  // The lobby's mood playlists: one bundle of generated tunes per label.
+  for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) add(label, label, [], [], false, tracks);
 
   const games = [];
   for (const c of gameList.categories) {
@@ -91,6 +94,7 @@ function buildBundle(spec, contentDir, contentConfig) {
   };
   if (spec.backdrop) addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
   for (const sprite of spec.sprites) addAsset(sprite, `sprites/${sprite}.png`, posterPng(sprite));
+  for (const tune of spec.tunes || []) addAsset(tune, `sounds/${tune}.wav`, tuneWav(tune));
   for (const f of handMadeFiles(path.join(contentDir, 'src', spec.key))) {
     if (f.rel === 'manifest.json') continue;
     addAsset(path.basename(f.rel, path.extname(f.rel)), `files/${f.rel}`, f.data);
