@@ -48,6 +48,7 @@ public static class Program
                 {
                     // A new loop clears scene events, so this comes after the host.
                     AutoLogin.Install();
+                    AutoPlay.Install();
                     SceneManager.LoadScene(BootScene.Key);
                     host.Run(options.Frames, options.Screenshot);
                     return options.Screenshot != null && !File.Exists(options.Screenshot) ? 1 : 0;
@@ -61,6 +62,7 @@ public static class Program
     {
         var host = new HeadlessHost(realClock: true);
         AutoLogin.Install();
+        AutoPlay.Install();
         SceneManager.LoadScene(BootScene.Key);
         for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {

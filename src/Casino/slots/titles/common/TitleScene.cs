@@ -146,11 +146,11 @@ public static class TitleSceneBuilder
         var bar = UiFactory.Panel(canvas, "Bottom Bar", theme.Bar).SceneObject.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0);
         bar.RectTransform.SizeDelta = new Vector2(0, 230);
         bar.RectTransform.AnchoredPosition = Vector2.Zero;
-        UiFactory.Text(bar, "Bet Label", "TOTAL BET", 26, color: theme.Accent).Anchor(UiAnchor.Left).Size(300, 40).At(260, 50);
-        var totalBet = UiFactory.Text(bar, "Total Bet", "0.00", 48).Anchor(UiAnchor.Left).Size(300, 70).At(260, -10);
+        UiFactory.Text(bar, "Bet Label", "TOTAL BET", 26, color: theme.Accent).Anchor(UiAnchor.Left).Size(240, 40).At(180, 50);
+        var totalBet = UiFactory.Text(bar, "Total Bet", "0.00", 48).Anchor(UiAnchor.Left).Size(240, 70).At(180, -10);
         var betDown = UiFactory.Button(bar, "Bet Down", "-", panel.RemoveBet, width: 90, height: 90).Anchor(UiAnchor.Left).At(60, -10);
-        var betUp = UiFactory.Button(bar, "Bet Up", "+", panel.AddBet, width: 90, height: 90).Anchor(UiAnchor.Left).At(460, -10);
-        var maxBet = UiFactory.Button(bar, "Max Bet", "MAX BET", panel.MaxBet, width: 200, height: 90).Anchor(UiAnchor.Left).At(580, -10);
+        var betUp = UiFactory.Button(bar, "Bet Up", "+", panel.AddBet, width: 90, height: 90).Anchor(UiAnchor.Left).At(440, -10);
+        var maxBet = UiFactory.Button(bar, "Max Bet", "MAX BET", panel.MaxBet, width: 200, height: 90).Anchor(UiAnchor.Left).At(570, -10);
 
         var winInfo = bar.Ui("Win Info").Anchor(UiAnchor.Center).Size(420, 160).At(0, 0);
         UiFactory.Text(winInfo, "Label", "WIN", 28, color: theme.Accent).Anchor(UiAnchor.Top).Size(400, 40).At(0, -10);
