@@ -78,6 +78,12 @@ public static class TitleSceneBuilder
         var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>(p => p.values = values);
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
+                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Select(n => new Sound { name = n }).ToList();
+            s.musicSounds = [new Sound { name = values.BackgroundSound, loop = true }];
+        });
         var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
 
         UiFactory.Panel(canvas, "Background", theme.Backdrop);
@@ -208,9 +214,12 @@ public static class TitleSceneBuilder
         var takeScatter = UiFactory.Button(scatterWin, "Take", "TAKE", bonus.TakeMethod, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24);
         var takeButton = UiFactory.Button(overlay, "Collect", "COLLECT", bonus.TakeMethod, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 260);
         takeButton.SceneObject.SetActive(false);
-        var bigWin = Banner(overlay, "Big Win", "BIG WIN", theme, out _);
-        var megaWin = Banner(overlay, "Mega Win", "MEGA WIN", theme, out _);
-        var jackpot = Banner(overlay, "Jackpot", "JACKPOT", theme, out _);
+        var bigWin = Banner(overlay, "Big Win", "BIG WIN", theme, out var bigWinAmount);
+        bigWin.Add<CountToWinAmount>(c => c.winAmountText = bigWinAmount);
+        var megaWin = Banner(overlay, "Mega Win", "MEGA WIN", theme, out var megaWinAmount);
+        megaWin.Add<CountToWinAmount>(c => c.winAmountText = megaWinAmount);
+        var jackpot = Banner(overlay, "Jackpot", "JACKPOT", theme, out var jackpotAmount);
+        jackpot.Add<CountToWinAmount>(c => { c.winAmountText = jackpotAmount; c.isJackpotAmount = true; });
         var jackpotImage = jackpot.Ui("Tier").Anchor(UiAnchor.Bottom).Size(200, 80).At(0, 20).With<Image>(i => i.Sprite = Sprite.Placeholder("Jackpot", 200, 80)).Get<Image>();
         var insufficient = Notice(overlay, "Insufficient Fund", "Not enough balance for this bet");
         var noInternet = Notice(overlay, "No Internet", "No Internet!");
