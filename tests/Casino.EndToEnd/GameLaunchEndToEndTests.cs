@@ -55,6 +55,7 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
         Assert.True(host.RunUntil(() => audio.GetAudioSource("MusicTheme") is { IsPlaying: true }, 10), backend.Output);
         Assert.Equal(3, audio.bgAudioClips.Count);
 
+        Assert.Single(Component.FindAll<AssetDownloadManager>());
         var tile = Component.Find<ButtonSetupManager>()!.gameGrids[0]!.gameList[1];
         var slug = tile.GetGameSlug();
         // A plain stand-in scene under the game's slug: the launch road is what is tested here.

@@ -160,9 +160,6 @@ public static class MainMenuScene
         var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
         UiFactory.Text(noInternet, "No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
-
-        // The game launcher: a tile press downloads the game once, the next opens it over the lobby.
-        canvas.Add<AssetDownloadManager>(a => a.parent = lobby);
     }
 
     /// <summary>The fish rooms' content labels (also their slugs) and the label of the room selection they share.</summary>
