@@ -6,41 +6,51 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 passed=0; failed=0
 results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
 
+# Node packages: npm ci when missing or older than the lock file.
 need_npm() {
   [ -f "$1/package.json" ] || return 0
-  [ -d "$1/node_modules" ] && return 0
-  (cd "$1" && npm ci --no-audit --no-fund >/dev/null)
+  if [ -f "$1/node_modules/.package-lock.json" ] && [ ! "$1/package-lock.json" -nt "$1/node_modules/.package-lock.json" ]; then return 0; fi
+  (cd "$1" && timeout 900 npm ci --no-audit --no-fund >/dev/null)
 }
 for d in tools/local-backend tests/Engine.Tests/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 
-if ! dotnet build Casino.slnx -c Release -nologo -v q 2>&1 | tee "$results/build.log" | grep -E ' error |rror\(s\)' ; then :; fi
-if grep -q ' error ' "$results/build.log"; then
-  echo "build failed"
-  echo "0 passed, 1 failed"
+timeout 1800 dotnet build Casino.slnx -c Release -nologo -v q >"$results/build.log" 2>&1; code=$?
+grep -E ' error |rror\(s\)' "$results/build.log"
+if [ "$code" -ne 0 ]; then
+  tail -n 20 "$results/build.log"
+  echo "build failed (exit $code)"
+  echo "${passed} passed, $((failed+1)) failed"
   exit 1
 fi
 
 # The backend's own tests (node's test runner).
 if [ -f tools/local-backend/package.json ]; then
-  out=$( (cd tools/local-backend && npm test 2>&1) ); echo "$out" | tail -n 15
+  out=$( (cd tools/local-backend && timeout -k 30 900 npm test 2>&1) ); code=$?; echo "$out" | tail -n 15
   p=$(echo "$out" | sed -n 's/^# pass \([0-9]*\)/\1/p' | tail -1); f=$(echo "$out" | sed -n 's/^# fail \([0-9]*\)/\1/p' | tail -1)
+  if [ -z "$p" ] || { [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; }; then echo "local-backend: tests did not finish (exit $code)"; f=$(( ${f:-0} + 1 )); fi
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
-  [ -z "$p" ] && failed=$((failed+1))
 fi
 
 # The window test needs a display; give it a virtual one when there is none.
 xvfb=()
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then xvfb=(xvfb-run -a -s "-screen 0 1280x720x24"); fi
 
-for proj in tests/Engine.Tests tests/Casino.Tests tests/Casino.EndToEnd; do
+# A hanging test is killed after 10 minutes (its project counts as failed); a whole project gets 30.
+for proj in tests/*/; do
+  ls "$proj"*.csproj >/dev/null 2>&1 || continue
   name=$(basename "$proj")
-  out=$("${xvfb[@]}" dotnet test "$proj" -c Release --no-build -nologo 2>&1); code=$?
-  echo "$out" | grep -E '^\s*(Failed|Passed!|Failed!|Error Message)|error' | head -n 60
+  out=$("${xvfb[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
+        --blame-hang-timeout 10m --blame-hang-dump-type none 2>&1); code=$?
+  echo "$out" | grep -E '^\s*(Failed|Passed!|Failed!|Error Message)|error|aborted|crash' | head -n 60
   line=$(echo "$out" | grep -E '(Passed|Failed)!? +- +Failed: ' | tail -1)
   p=$(echo "$line" | sed -n 's/.*Passed: *\([0-9]*\).*/\1/p'); f=$(echo "$line" | sed -n 's/.*Failed: *\([0-9]*\).*/\1/p')
   if [ -z "$line" ]; then
-    if echo "$out" | grep -q 'No test is available'; then p=0; f=0; else echo "$name: no summary (exit $code)"; p=0; f=1; fi
+    if [ "$code" -eq 0 ] && echo "$out" | grep -q 'No test is available'; then p=0; f=0; else echo "$name: no summary (exit $code)"; echo "$out" | tail -n 20; p=0; f=1; fi
+  elif [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; then
+    # The run ended badly (a crashed or hung test host) although no test reported a failure.
+    echo "$name: test run aborted (exit $code)"; f=1
   fi
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 done
