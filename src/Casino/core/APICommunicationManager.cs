@@ -153,19 +153,22 @@ public class APICommunicationManager : Component
     /// Loads "Login_Page" through the content system; the built-in scene is the fallback, so a content failure
     /// (likely when the network is what failed) does not leave the player in a lobby without a session.
     /// </summary>
-    internal static void LoadLoginScene()
+    internal static void LoadLoginScene() => LoadSingleScene(LoginScene);
+
+    /// <summary>A single-mode scene load through the content system (its bundle first), the built-in scene as fallback.</summary>
+    internal static void LoadSingleScene(string key)
     {
         if (!ContentDelivery.IsConfigured)
         {
-            SceneManager.LoadSceneAsync(LoginScene);
+            SceneManager.LoadSceneAsync(key);
             return;
         }
-        var handle = ContentDelivery.Current.LoadScene(LoginScene, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
+        var handle = ContentDelivery.Current.LoadScene(key, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
         handle.Completed += h =>
         {
             if (h.Status == ContentStatus.Succeeded) return;
-            Log.Error($"Loading {LoginScene} through content failed ({h.Error}); loading the built-in scene.");
-            SceneManager.LoadSceneAsync(LoginScene);
+            Log.Error($"Loading {key} through content failed ({h.Error}); loading the built-in scene.");
+            SceneManager.LoadSceneAsync(key);
         };
     }
 }

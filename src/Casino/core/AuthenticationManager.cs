@@ -149,7 +149,7 @@ public class AuthenticationManager : Component
             new("load_main_menu", () =>
             {
                 var span = trace.StartChild("load_main_menu", "Loading main menu scene");
-                SceneManager.LoadSceneAsync(MainMenuScene);
+                APICommunicationManager.LoadSingleScene(MainMenuScene);
                 span.Finish();
             }),
             new("cloud_services", Initialize),

@@ -109,6 +109,30 @@ public class LoginTests
     }
 
     [Fact]
+    public void The_lobby_scene_loads_through_the_content_system_with_its_bundle()
+    {
+        using var rig = new SessionRig();
+        using var content = new Engine.Tests.Content.TestContentServer();
+        var cache = Directory.CreateTempSubdirectory("casino-content-").FullName;
+        try
+        {
+            content.AddBundle("Main_Menu", ["lobby"], new() { ["art.bin"] = new byte[1024] });
+            Engine.Content.ContentDelivery.Current = new Engine.Content.ContentDelivery(new Engine.Content.ContentOptions { ContentBase = content.Base, CacheFolder = cache });
+            rig.ReplyToLogin(200, SessionRig.LoginReply());
+            rig.LogIn();
+            var deadline = Environment.TickCount64 + 10_000;
+            while (SceneManager.GetActiveScene().Key != "Main_Menu" && Environment.TickCount64 < deadline)
+            {
+                rig.Host.StepFrame();
+                Thread.Sleep(1);
+            }
+            Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+            Assert.Equal(1, content.BundleRequests);
+        }
+        finally { try { Directory.Delete(cache, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void An_ok_reply_without_a_token_is_a_failure()
     {
         using var rig = new SessionRig();

@@ -78,6 +78,20 @@ public class SessionObjectTests
     }
 
     [Fact]
+    public void Ending_the_fishing_session_shuts_a_running_network_session_down()
+    {
+        var host = new HeadlessHost();
+        var network = new Engine.Networking.MemoryNetwork();
+        var server = new Engine.Networking.NetworkManager(network.CreateTransport());
+        Assert.True(server.StartHost());
+        var mm = new SceneObject("mm").Add<MultiplayerManager>();
+        mm.SetNetworkConnection();
+        Assert.False(server.IsListening);
+        Assert.Null(Engine.Networking.NetworkManager.Instance);
+        mm.SetNetworkConnection();
+    }
+
+    [Fact]
     public void Reading_a_missing_instance_logs_instance_is_null()
     {
         var host = new HeadlessHost();

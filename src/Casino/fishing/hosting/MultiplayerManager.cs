@@ -1,5 +1,6 @@
 using Casino.Core;
 using Engine;
+using Engine.Networking;
 
 namespace Casino.Fishing.Hosting;
 
@@ -24,9 +25,6 @@ public class MultiplayerManager : Component
     public bool isFishSpawnerSpawned;
     public float playerCoins;
 
-    /// <summary>Shuts the networked-object layer down when a session runs; hooked up by the fishing game.</summary>
-    public static Action? ShutdownNetwork;
-
     protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
 
     protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
@@ -45,7 +43,7 @@ public class MultiplayerManager : Component
     {
         IsSinglePlayer = false;
         isFishSpawnerSpawned = false;
-        try { ShutdownNetwork?.Invoke(); }
+        try { NetworkManager.Instance?.Shutdown(discardMessageQueue: true); }
         catch (Exception e) { Log.Error($"MultiplayerManager: network shutdown failed: {e.Message}"); }
     }
 }
