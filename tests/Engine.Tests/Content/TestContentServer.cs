@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -11,7 +10,7 @@ namespace Engine.Tests.Content;
 /// <summary>A tiny content backend on 127.0.0.1: the catalog and bundle files, with a request log and knobs for faults.</summary>
 public sealed class TestContentServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly LoopbackHttpServer _http;
     readonly CancellationTokenSource _stop = new();
     public readonly ConcurrentQueue<string> Requests = new();
     public readonly Dictionary<string, byte[]> Files = new();
@@ -23,17 +22,10 @@ public sealed class TestContentServer : IDisposable
 
     public TestContentServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Base = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(Base + "/");
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _http = new LoopbackHttpServer(Handle);
     }
 
-    public string Base { get; }
+    public string Base => _http.Base;
     public int BundleRequests => Requests.Count(r => r.StartsWith("/content/bundles/"));
 
     /// <summary>Adds a bundle with the given entries (name -> bytes) and returns its bytes.</summary>
@@ -57,17 +49,6 @@ public sealed class TestContentServer : IDisposable
                 using (var s = zip.CreateEntry(name).Open()) s.Write(data);
         }
         return ms.ToArray();
-    }
-
-    async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext ctx;
-            try { ctx = await _listener.GetContextAsync(); }
-            catch (Exception) { return; }
-            _ = Task.Run(() => Handle(ctx));
-        }
     }
 
     async Task Handle(HttpListenerContext ctx)
@@ -102,6 +83,6 @@ public sealed class TestContentServer : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
-        try { _listener.Stop(); _listener.Close(); } catch (Exception) { }
+        _http.Dispose();
     }
 }

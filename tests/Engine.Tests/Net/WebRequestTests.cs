@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Engine.Net;
 using Engine.Net.Fakes;
@@ -12,7 +11,7 @@ namespace Engine.Tests.Net;
 /// <summary>A loopback HTTP server that echoes what it got, with a few slow and failing paths.</summary>
 public sealed class EchoHttpServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly LoopbackHttpServer _http;
     public readonly SemaphoreSlim SlowGate = new(0);
     public readonly ConcurrentQueue<(string Method, string Path, string Body, string? ContentType, NameValueHeaders Headers)> Seen = new();
 
@@ -22,29 +21,9 @@ public sealed class EchoHttpServer : IDisposable
         public bool Has(string name) => c[name] is not null;
     }
 
-    public EchoHttpServer()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Base = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(Base + "/");
-        _listener.Start();
-        _ = Task.Run(Serve);
-    }
+    public EchoHttpServer() => _http = new LoopbackHttpServer(Handle);
 
-    public string Base { get; }
-
-    async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext ctx;
-            try { ctx = await _listener.GetContextAsync(); } catch { return; }
-            _ = Task.Run(() => Handle(ctx));
-        }
-    }
+    public string Base => _http.Base;
 
     async Task Handle(HttpListenerContext ctx)
     {
@@ -92,7 +71,7 @@ public sealed class EchoHttpServer : IDisposable
     public void Dispose()
     {
         SlowGate.Release(100);
-        _listener.Close();
+        _http.Dispose();
     }
 }
 
