@@ -83,8 +83,10 @@ public class FixAspectRatio : Component
     /// <summary>The normalised viewport that shows a target ratio inside a screen with bars.</summary>
     public static Rect Letterbox(float screenWidth, float screenHeight, float targetWidth, float targetHeight)
     {
+        // Width over height on both sides: taking height over width for a portrait target would give a 9:16
+        // screen a third-wide viewport and stretch a portrait scene across a landscape window.
         var c = targetWidth / targetHeight;
-        var r = c > 1 ? screenWidth / screenHeight : screenHeight / screenWidth;
+        var r = screenWidth / screenHeight;
         var f = r / c;
         if (f < 1) return new Rect(0, (1 - f) / 2, 1, f);
         var w = 1 / f;

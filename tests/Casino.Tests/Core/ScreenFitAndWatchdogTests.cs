@@ -21,6 +21,19 @@ public class ScreenFitTests
         Assert.Equal(vh, r.Height, 3);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 0f, 0f, 1f, 1f)]              // a 9:16 screen shows all of it
+    [InlineData(1920, 1080, 0.3418f, 0f, 0.3164f, 1f)]    // a landscape window: a centred column
+    [InlineData(1080, 2400, 0f, 0.1f, 1f, 0.8f)]       // a taller phone: bars above and below
+    public void A_9_by_16_scene_keeps_its_aspect_too(int w, int h, float x, float y, float vw, float vh)
+    {
+        var r = FixAspectRatio.Letterbox(w, h, 9, 16);
+        Assert.Equal(x, r.X, 3);
+        Assert.Equal(y, r.Y, 3);
+        Assert.Equal(vw, r.Width, 3);
+        Assert.Equal(vh, r.Height, 3);
+    }
+
     [Fact]
     public void A_portrait_scene_on_a_4_by_3_screen_still_gets_the_landscape_layout()
     {
