@@ -66,6 +66,14 @@ public ref struct NetReader
         return (uint)v;
     }
 
+    /// <summary>A count or list index: past <see cref="int.MaxValue"/> it would turn negative.</summary>
+    public int Index()
+    {
+        var v = VarUInt();
+        if (v > int.MaxValue) throw new NetFormatException("index out of range");
+        return (int)v;
+    }
+
     public ReadOnlySpan<byte> Bytes(int max)
     {
         var n = VarUInt();

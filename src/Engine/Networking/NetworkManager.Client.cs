@@ -144,7 +144,7 @@ public sealed partial class NetworkManager
         var flags = r.Byte();
         var position = r.Vector3();
         var rotation = r.Float();
-        var count = (int)r.VarUInt();
+        var count = r.Index();
         if (_spawned.ContainsKey(id))
         {
             Log.Warning($"Spawn of object {id} ignored: it is already spawned.");
@@ -206,19 +206,7 @@ public sealed partial class NetworkManager
 
     void ClientCall(ref NetReader r)
     {
-        var id = r.VarULong();
-        var index = (int)r.VarUInt();
-        var hash = r.UInt();
-        if (!_spawned.TryGetValue(id, out var obj))
-        {
-            Log.Warning($"Client call for unknown object {id} dropped.");
-            r.Slice(r.Remaining);
-            return;
-        }
-        if (index >= obj.Components.Length) throw new NetFormatException($"component {index} of {obj} does not exist");
-        var comp = obj.Components[index];
-        if (!comp.Layout!.ByHash.TryGetValue(hash, out var call) || call.IsServerCall)
-            throw new NetFormatException($"no client call {hash:x8} on {comp.GetType().Name}");
+        if (!ReadCallTarget(ref r, serverCall: false, "Client call", out _, out var comp, out var call)) return;
         var args = ReadArgs(call, ref r);
         Invoke(comp, call, args, ServerClientId);
     }
@@ -230,8 +218,8 @@ public sealed partial class NetworkManager
         var count = r.VarUInt();
         for (var i = 0; i < count; i++)
         {
-            var ci = (int)r.VarUInt();
-            var vi = (int)r.VarUInt();
+            var ci = r.Index();
+            var vi = r.Index();
             if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
                 throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
             obj.Components[ci].Variables[vi].ReadValueInto(ref r, apply: true);
@@ -243,7 +231,7 @@ public sealed partial class NetworkManager
         while (!r.AtEnd)
         {
             var id = r.VarULong();
-            var index = (int)r.VarUInt();
+            var index = r.Index();
             var state = NetworkTransform.ReadState(ref r);
             // Sequenced states may trail a despawn: an unknown id is no fault.
             if (!_spawned.TryGetValue(id, out var obj) || index >= obj.Components.Length) continue;

@@ -280,6 +280,27 @@ public sealed partial class NetworkManager
         MessageFraming.End(w, m);
     }
 
+    /// <summary>Reads the object, component and call a remote call is for; false (the rest skipped) when the object is not spawned here.</summary>
+    bool ReadCallTarget(ref NetReader r, bool serverCall, string what, out NetworkObject obj, out NetworkedComponent comp, out RemoteCall call)
+    {
+        var id = r.VarULong();
+        var index = r.Index();
+        var hash = r.UInt();
+        comp = null!;
+        call = null!;
+        if (!_spawned.TryGetValue(id, out obj!))
+        {
+            Log.Warning($"{what} for unknown object {id} dropped.");
+            r.Slice(r.Remaining);
+            return false;
+        }
+        if (index >= obj.Components.Length) throw new NetFormatException($"component {index} of {obj} does not exist");
+        comp = obj.Components[index];
+        if (!comp.Layout!.ByHash.TryGetValue(hash, out call!) || call.IsServerCall != serverCall)
+            throw new NetFormatException($"no {(serverCall ? "server" : "client")} call {hash:x8} on {comp.GetType().Name}");
+        return true;
+    }
+
     static object?[] ReadArgs(RemoteCall call, ref NetReader r)
     {
         var args = new object?[call.Args.Length];

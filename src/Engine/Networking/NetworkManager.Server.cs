@@ -273,19 +273,7 @@ public sealed partial class NetworkManager
 
     void ReceiveServerCall(ulong sender, ref NetReader r)
     {
-        var id = r.VarULong();
-        var index = (int)r.VarUInt();
-        var hash = r.UInt();
-        if (!_spawned.TryGetValue(id, out var obj))
-        {
-            Log.Warning($"Server call from client {sender} for unknown object {id} dropped.");
-            r.Slice(r.Remaining);
-            return;
-        }
-        if (index >= obj.Components.Length) throw new NetFormatException($"component {index} of {obj} does not exist");
-        var comp = obj.Components[index];
-        if (!comp.Layout!.ByHash.TryGetValue(hash, out var call) || !call.IsServerCall)
-            throw new NetFormatException($"no server call {hash:x8} on {comp.GetType().Name}");
+        if (!ReadCallTarget(ref r, serverCall: true, $"Server call from client {sender}", out var obj, out var comp, out var call)) return;
         var args = ReadArgs(call, ref r);
         if (call.Access == CallAccess.OwnerOnly && sender != obj.OwnerClientId)
         {
@@ -306,8 +294,8 @@ public sealed partial class NetworkManager
         var count = r.VarUInt();
         for (var i = 0; i < count; i++)
         {
-            var ci = (int)r.VarUInt();
-            var vi = (int)r.VarUInt();
+            var ci = r.Index();
+            var vi = r.Index();
             if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
                 throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
             var v = obj.Components[ci].Variables[vi];

@@ -45,6 +45,8 @@ public class RobustnessTests
             new byte[40_000],                                                         // oversized
             Packet((Msg.ServerCall, w => { w.VarULong(id); w.VarUInt(0); w.UInt(NameHash.Of("Steer")); w.Float(float.NaN); w.Int(0); })),
             Packet((Msg.ServerCall, w => { w.VarULong(id); w.VarUInt(9); w.UInt(1); })),   // no such component
+            Packet((Msg.ServerCall, w => { w.VarULong(id); w.VarUInt(uint.MaxValue); w.UInt(1); })),   // an index past int
+            Packet((Msg.OwnerValues, w => { w.VarULong(id); w.VarUInt(1); w.VarUInt(uint.MaxValue); w.VarUInt(0); })),
             Packet((Msg.ServerCall, w => { w.VarULong(999); w.VarUInt(0); w.UInt(1); })),  // no such object
             Packet((Msg.OwnerValues, w => { w.VarULong(id); w.VarUInt(1); w.VarUInt(0); w.VarUInt(1); w.Float(5); })), // not the owner
             Packet((Msg.OwnerValues, w => { w.VarULong(id); w.VarUInt(uint.MaxValue); })), // a count far past the data
@@ -61,6 +63,7 @@ public class RobustnessTests
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("Dropped a packet of 40000 bytes"));
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("malformed"));
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("before asking to connect"));
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Message.Contains("poll failed"));
 
         // The honest client is still served.
         NetRig.On<Swimmer>(honest, id)!.CallServer("Steer", 2f, Mood.Calm);
@@ -98,6 +101,7 @@ public class RobustnessTests
         Assert.Empty(client.SpawnedObjects);
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("Unknown network template 12345"));
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("does not match the server's"));
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Message.Contains("poll failed"));
         client.Shutdown();
         fake.Shutdown();
     }
