@@ -124,9 +124,12 @@ public static class MainMenuScene
         }
 
         // ---- game launch: downloads on the tile, then opens the game over the lobby ----
+        // Handed on to the exit service, which clears what a fishing game registered after every return.
+        var prefabRemover = canvas.Add<NetworkPrefabRemover>();
         var launcher = canvas.Add<AssetDownloadManager>(a =>
         {
             a.parent = lobby;
+            a.prefabRemover = prefabRemover;
             a.fishingGame = [.. FishRooms, FishingSelection];
             a.selectionRoomKey = FishingSelection;
         });

@@ -56,8 +56,41 @@ public sealed class LobbyLaunchTests : IDisposable
         Assert.True(SceneObject.Find("Lobby")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Leaving_a_game_brings_back_the_lobby_with_its_sounds_and_music_and_removes_fishing_templates()
+    {
+        var lobby = _rig.LogInAndBuild(GameLists.Standard());
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = _content.Base, CacheFolder = _cache });
+        SceneRegistry.Register("slot-a", _ => new SceneObject("game").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Spin" }]));
+        var audio = AudioManager.Instance!;
+        audio.bgAudioClips.Add(Engine.Audio.AudioClip.Silent("lobby-tune", 5));
+        var removals = 0;
+        NetworkPrefabRemover.RemoveRegisteredTemplates = () => removals++;
+        Prefs.SetInt("slot-a", 1);
+        var tile = lobby.gameGrids[0]!.gameList[0];
+        var lobbyRoot = SceneObject.Find("Lobby")!;
+
+        tile.SetPreload();
+        WaitFor(() => SceneManager.GetActiveScene().Key == "slot-a");
+        _rig.Host.StepFrames(2);
+        Assert.False(lobbyRoot.ActiveInHierarchy);
+        Assert.Single(_rig.Session.AuthSocket.SentOf("enter_game"));
+        Assert.Equal(-1, audio.ReturnId("GameOpen"));
+        Assert.True(audio.ReturnId("Spin") >= 0);
+
+        SceneManagerGame.Instance!.UnloadAdditiveScene();
+        WaitFor(() => SceneManager.GetActiveScene().Key == MainMenuScene.Key);
+        Assert.True(lobbyRoot.ActiveInHierarchy);
+        Assert.Single(_rig.Session.AuthSocket.SentOf("exit_game"));
+        Assert.Equal(-1, audio.ReturnId("Spin"));
+        Assert.True(audio.ReturnId("GameOpen") >= 0);
+        Assert.True(audio.GetAudioSource("MusicTheme") is { IsPlaying: true, Clip.Name: "lobby-tune" });
+        Assert.Equal(1, removals);
+    }
+
     public void Dispose()
     {
+        NetworkPrefabRemover.RemoveRegisteredTemplates = null;
         _content.HalfwayGate?.Release(100);
         _rig.Dispose();
         _content.Dispose();
