@@ -1,19 +1,31 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine;
 
 /// <summary>
-/// Runs the real loop without a window: no renderer, no audio. On a virtual clock tests step time;
+/// Runs the real loop without a window or audio. On a virtual clock tests step time;
 /// on the real clock it paces frames at the target rate (end-to-end runs and the dedicated server).
+/// No renderer by default; with <c>render: true</c> every frame is drawn into a <see cref="NullRenderBackend"/>.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720)
+    public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720, bool render = false)
     {
         Clock = realClock ? new RealClock() : new VirtualClock();
         Loop = EngineLoop.Start(Clock);
         Screen.Set(screenWidth, screenHeight);
+        if (render)
+        {
+            Backend = new NullRenderBackend(screenWidth, screenHeight);
+            Renderer = new SceneRenderer(Backend);
+            Loop.Renderer = Renderer;
+        }
     }
+
+    /// <summary>Counts what was drawn (with <c>render: true</c> only).</summary>
+    public NullRenderBackend? Backend { get; }
+    public SceneRenderer? Renderer { get; }
 
     public IClock Clock { get; }
     public EngineLoop Loop { get; }

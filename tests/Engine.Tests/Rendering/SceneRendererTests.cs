@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.UI;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
@@ -140,6 +141,24 @@ public class SceneRendererTests
         Assert.Null(TextureLoader.FromPng("bad", png[..20]));
         Assert.Null(TextureLoader.FromPng("text", "hello, this is not a picture"u8.ToArray()));
         Assert.True(log.Contains("bad"));
+    }
+
+    [Fact]
+    public void A_headless_host_draws_its_frames_only_when_asked_to()
+    {
+        Assert.Null(new HeadlessHost().Loop.Renderer);
+
+        var host = new HeadlessHost(render: true);
+        host.Backend!.RecordTexts = true;
+        new SceneObject("cam").Add<Camera>();
+        AddSprite("fish");
+        var canvas = UiFactory.Canvas("Canvas", 1280, 720);
+        canvas.SceneObject.Ui("label").Size(200, 40).With<Text>(t => t.Value = "Balance");
+        host.StepFrame();
+        Assert.Same(host.Renderer, host.Loop.Renderer);
+        Assert.Equal(1, host.Renderer!.LastWorldDrawn);
+        Assert.Contains("Balance", host.Backend.Texts);
+        Assert.True(host.Backend.Calls >= 2);
     }
 
     sealed class Layer : Component, IScreenLayer
