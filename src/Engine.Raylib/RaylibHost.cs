@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.Services;
 using Raylib_cs;
 
 namespace Engine.Windowing;
@@ -89,7 +90,9 @@ public sealed class RaylibHost : IDisposable
         var run = 0;
         while (frames < 0 || run < frames)
         {
-            if (Raylib.WindowShouldClose() || Loop.QuitRequested) break;
+            // Closing the window is quitting the app: announced like any other quit.
+            if (Raylib.WindowShouldClose() && !Loop.QuitRequested) Device.Quit();
+            if (Loop.QuitRequested) break;
             if (_appliedFps != Loop.TargetFrameRate)
             {
                 _appliedFps = Loop.TargetFrameRate;

@@ -72,7 +72,8 @@ public class Scene_Manager : Component
 
     public void Confirm()
     {
-        if (SceneManager.GetActiveScene().Key == LoginScene) EngineLoop.Current.RequestQuit();
+        // Quitting through the device announces it, so the session signs out on the way.
+        if (SceneManager.GetActiveScene().Key == LoginScene) Engine.Services.Device.Quit();
         else SceneManager.LoadScene(LoginScene);
     }
 }

@@ -38,6 +38,20 @@ public class BackKeyTests
         Assert.False(menu.Menu.ActiveSelf);
     }
 
+    [Fact]
+    public void Quitting_from_the_login_exit_menu_signs_out_and_forgets_credentials_when_remember_me_is_off()
+    {
+        using var rig = new SessionRig();
+        Engine.Prefs.Prefs.SetString(AuthenticationManager.SavedEmailKey, "player1");
+        Engine.Prefs.CredentialStore.Set(AuthenticationManager.SavedPasswordKey, "secret1");
+        rig.Api.isRemmemberMeOn = false;
+        var keys = new SceneObject("keys").Add<Scene_Manager>();
+        keys.Confirm();
+        Assert.True(EngineLoop.Current.QuitRequested);
+        Assert.Equal("", Engine.Prefs.Prefs.GetString(AuthenticationManager.SavedEmailKey));
+        Assert.False(Engine.Prefs.CredentialStore.Has(AuthenticationManager.SavedPasswordKey));
+    }
+
     sealed class SceneMenu
     {
         public readonly SceneObject Menu = new("exit-menu");
