@@ -207,6 +207,9 @@ public class AssetDownloadManager : Component
             loadingCanvas?.SetActive(false);
             (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(true);
             Schedule(HideLoadFailed, 3f);
+            // The lobby's sounds were dropped for the game that did not come: register them and play music again.
+            Component.Find<SceneSounds>()?.AudioSourceSetUp();
+            AudioManager.Peek?.RandomBgAudio();
             return;
         }
         parent?.SetActive(false);

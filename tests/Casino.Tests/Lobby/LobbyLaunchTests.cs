@@ -54,6 +54,7 @@ public sealed class LobbyLaunchTests : IDisposable
         WaitFor(() => Shown("Game Load Failed PopUp"));
         Assert.False(Shown("Game Loading Screen"));
         Assert.True(SceneObject.Find("Lobby")!.ActiveInHierarchy);
+        Assert.True(AudioManager.Instance!.ReturnId("GameOpen") >= 0, "the lobby's sounds are registered again");
     }
 
     [Fact]
