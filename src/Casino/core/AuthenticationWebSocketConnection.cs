@@ -97,6 +97,10 @@ public partial class AuthenticationWebSocketConnection : Component
             _token = token ?? "";
             _started = true;
             _isSocketConnected = false;
+            // A new session starts in the lobby: a game the last one was in when it ended (forced logout,
+            // no-internet exit) must not be announced again by the first "connect".
+            _isInGame = false;
+            _ConnectionType = "connect";
             OpenSocket();
             if (_loginEmitter != null) StopRoutine(_loginEmitter);
             _loginEmitter = StartRoutine(EmitLoginOnceConnected());

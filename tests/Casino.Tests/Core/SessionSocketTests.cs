@@ -76,6 +76,11 @@ public class SessionSocketTests
     {
         using var rig = LoggedIn();
         var first = rig.AuthSocket;
+        rig.Session.EmitGameEnter();
+        first.Drop();
+        rig.Host.StepFrames(2);
+        first.Reconnect();
+        rig.Host.StepFrames(2);
         first.Push("force_logout", new { });
         rig.Host.StepFrames(2);
         Assert.Equal("", rig.Auth.GetAccessToken());
@@ -93,6 +98,10 @@ public class SessionSocketTests
         Assert.False(first.HasListener("force_logout"));
         Assert.Equal("tok-8", JsonSerializer.SerializeToElement(second.Handshakes.Single()).GetProperty("token").GetString());
         Assert.Single(second.SentOf("login"));
+        // The game the old session was in when it ended is not announced by the new one.
+        Assert.Empty(second.SentOf("enter_game"));
+        rig.Session.EmitGameEnter();
+        Assert.Equal("connect", ConnectionTypeOf(second.LastSent("enter_game")!));
     }
 
     [Fact]
