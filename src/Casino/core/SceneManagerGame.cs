@@ -29,6 +29,8 @@ public class SceneManagerGame : Component
 
     public void UnloadAdditiveScene()
     {
+        // A second press of an exit button (or the watchdog) while the game is still going: one exit is enough.
+        if (IsUnloading) return;
         AuthenticationWebSocketConnection.Existing?.EmitGameExit();
         var audio = AudioManager.Peek;
         if (audio != null)

@@ -79,7 +79,9 @@ public sealed class LobbyLaunchTests : IDisposable
         Assert.Equal(-1, audio.ReturnId("GameOpen"));
         Assert.True(audio.ReturnId("Spin") >= 0);
 
+        // A second press of the exit button before the game is gone changes nothing.
         SceneManagerGame.Instance!.UnloadAdditiveScene();
+        SceneManagerGame.Instance.UnloadAdditiveScene();
         WaitFor(() => SceneManager.GetActiveScene().Key == MainMenuScene.Key);
         Assert.True(lobbyRoot.ActiveInHierarchy);
         Assert.Single(_rig.Session.AuthSocket.SentOf("exit_game"));
