@@ -57,12 +57,14 @@ public class BackToLoginTests
     }
 
     [Theory]
-    [InlineData(31f, true)]
-    [InlineData(30f, false)]
-    public void A_background_stay_longer_than_the_threshold_ends_the_session(float away, bool ends)
+    [InlineData(30f, 31f, true)]
+    [InlineData(30f, 30f, false)]
+    // Before the remote settings arrive the threshold is 0: any stay ends the session.
+    [InlineData(0f, 1f, true)]
+    public void A_background_stay_longer_than_the_threshold_ends_the_session(float threshold, float away, bool ends)
     {
         using var rig = LoggedIn(out var rc);
-        rc.gameRefreshThreshold = 30;
+        rc.gameRefreshThreshold = threshold;
         rig.Session.EmitGameEnter();
         Device.SetPaused(true);
         rig.Host.Step(away);

@@ -118,6 +118,8 @@ public class WebRequestTests : IDisposable
         var login = WebRequest.Post(_server.Base + "/login", new WebForm().AddField("username", "a b@c").AddField("password", "p&q=1"));
         var logout = WebRequest.Post(_server.Base + "/logout", (WebForm?)new WebForm());
         var record = WebRequest.Post(_server.Base + "/record", """{"x":"ü"}""", "application/json");
+        // A game record before the remote settings arrive carries the key header with an empty value.
+        record.SetRequestHeader("x-api-key", "");
         var claim = WebRequest.Patch(_server.Base + "/cash-back/7");
         foreach (var r in new[] { login, logout, record, claim }) r.SendWebRequest();
         Pump.Until(() => login.IsDone && logout.IsDone && record.IsDone && claim.IsDone);
@@ -130,6 +132,8 @@ public class WebRequestTests : IDisposable
         Assert.Equal("POST", seen["/logout"].Method);
         Assert.Equal("""{"x":"ü"}""", seen["/record"].Body);
         Assert.Equal("application/json", seen["/record"].ContentType);
+        Assert.True(seen["/record"].Headers.Has("x-api-key"));
+        Assert.Equal("", seen["/record"].Headers["x-api-key"]);
         Assert.Equal("PATCH", seen["/cash-back/7"].Method);
         Assert.All(new[] { login, logout, record, claim }, r => Assert.True(r.Succeeded));
     }
