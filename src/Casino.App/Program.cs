@@ -51,7 +51,8 @@ public static class Program
                     AutoPlay.Install();
                     SceneManager.LoadScene(BootScene.Key);
                     host.Run(options.Frames, options.Screenshot);
-                    return options.Screenshot != null && !File.Exists(options.Screenshot) ? 1 : 0;
+                    // A picture left over from an earlier run must not pass for this one.
+                    return options.Screenshot != null && !host.ScreenshotWritten ? 1 : 0;
                 }
             }
         }

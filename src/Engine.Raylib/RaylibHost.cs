@@ -61,6 +61,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The sound output while a device works (also set as <see cref="AudioOutput.Current"/>).</summary>
     public RaylibAudioOutput? Audio { get; }
     public int FramesRun { get; private set; }
+    /// <summary>Whether <see cref="Run"/> wrote the screenshot it was asked for.</summary>
+    public bool ScreenshotWritten => _frame.ScreenshotTaken;
 
     /// <summary>Seconds the last frame spent in the engine (updates, routines, systems) besides drawing.</summary>
     public double LastUpdateSeconds { get; private set; }

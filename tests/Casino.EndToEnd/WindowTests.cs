@@ -37,6 +37,23 @@ public sealed class WindowTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_though_an_old_file_of_that_name_stands()
+    {
+        var launcher = WindowLauncher();
+        if (launcher == null) return;
+        // No picture format has this ending, so the export fails; the file from "an earlier run" stays.
+        var shot = Path.Combine(Path.GetTempPath(), $"casino-window-{Guid.NewGuid():N}.nopicture");
+        File.WriteAllText(shot, "old");
+        try
+        {
+            var (code, log) = Run(launcher.Value.File, [.. launcher.Value.Args, "dotnet", AppDll(), "--frames", "2", "--screenshot", shot]);
+            Assert.True(code == 1, $"exit code {code}:\n{log}");
+            Assert.Contains("could not be written", log);
+        }
+        finally { File.Delete(shot); }
+    }
+
     /// <summary>How to get a display: none needed when one is set, else a virtual one; null when neither.</summary>
     static (string File, string[] Args)? WindowLauncher()
     {
