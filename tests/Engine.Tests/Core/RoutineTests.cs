@@ -51,6 +51,47 @@ public class RoutineTests
         Assert.Equal(new[] { "outer-start", "inner", "go", "inner-end", "outer-end" }, log);
     }
 
+    sealed class LateProbe : Component
+    {
+        public List<string>? Log;
+        protected internal override void OnLateUpdate() => Log?.Add("late");
+    }
+
+    [Fact]
+    public void Each_wait_kind_resumes_when_its_thing_is_done()
+    {
+        var host = new HeadlessHost();
+        var p = new SceneObject("p").Add<Probe>();
+        var log = new List<string>();
+        p.SceneObject.Add<LateProbe>().Log = log;
+        var task = new TaskCompletionSource();
+        var pending = new SceneOperation();
+        var flag = true;
+        IEnumerator Child() { yield return Wait.Seconds(0.05f); log.Add("child"); }
+        IEnumerator Body()
+        {
+            yield return Wait.EndOfFrame; log.Add("end of frame");
+            yield return Wait.FixedUpdate; log.Add("fixed");
+            yield return Wait.While(() => flag); log.Add("while");
+            yield return Wait.ForTask(task.Task); log.Add("task");
+            yield return Wait.For(pending); log.Add("pending");
+            yield return p.StartRoutine(Child()); log.Add("routine");
+        }
+        p.StartRoutine(Body());
+        host.StepFrame();
+        Assert.Equal(new[] { "late", "end of frame" }, log);
+        host.StepFrames(3);
+        Assert.Equal(new[] { "end of frame", "fixed" }, log.Where(l => l != "late"));
+        flag = false;
+        host.StepFrame();
+        task.SetResult();
+        host.StepFrame();
+        Assert.Equal(new[] { "end of frame", "fixed", "while", "task" }, log.Where(l => l != "late"));
+        pending.Complete();
+        host.Step(0.2f);
+        Assert.Equal(new[] { "end of frame", "fixed", "while", "task", "pending", "child", "routine" }, log.Where(l => l != "late"));
+    }
+
     [Fact]
     public void Delayed_calls_stack_survive_stopping_routines_and_cancel_by_handler()
     {

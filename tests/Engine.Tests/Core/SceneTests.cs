@@ -77,4 +77,26 @@ public class SceneTests
         Assert.True(op.Failed);
         Assert.NotNull(SceneObject.Find("lobby-thing"));
     }
+
+    [Fact]
+    public void Scenes_load_by_build_index_announce_themselves_and_the_active_one_takes_new_objects()
+    {
+        var host = new HeadlessHost();
+        RegisterScenes();
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += (scene, mode) => loaded.Add($"{scene.Key} {mode}");
+        var lobby = SceneManager.LoadScene(SceneRegistry.Get("lobby-t")!.BuildIndex);
+        var game = SceneManager.LoadScene(SceneRegistry.Get("game-t")!.BuildIndex, LoadSceneMode.Additive);
+        Assert.Equal(new[] { "lobby-t Single", "game-t Additive" }, loaded);
+        Assert.Same(lobby, SceneManager.GetActiveScene());
+        Assert.True(SceneManager.SetActiveScene(game));
+        Assert.Same(game, new SceneObject("made-now").Scene);
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadScene(10_000));
+        // An unloaded scene cannot be made active; the next loaded one is.
+        var op = SceneManager.UnloadSceneAsync(game);
+        host.StepFrame();
+        Assert.True(op.IsDone);
+        Assert.False(SceneManager.SetActiveScene(game));
+        Assert.Same(lobby, SceneManager.GetActiveScene());
+    }
 }
