@@ -3,7 +3,9 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 if [ -f tools/local-backend/package.json ]; then
-  [ -d tools/local-backend/node_modules ] || (cd tools/local-backend && npm ci --no-audit --no-fund)
+  # npm ci when the packages are missing or older than the lock file.
+  [ tools/local-backend/package-lock.json -nt tools/local-backend/node_modules/.package-lock.json ] \
+    && (cd tools/local-backend && npm ci --no-audit --no-fund)
   port=${BACKEND_PORT:-8095}
   (cd tools/local-backend && exec npm start --silent -- --port "$port" --data "${BACKEND_DATA:-.data}") &
   backend=$!
