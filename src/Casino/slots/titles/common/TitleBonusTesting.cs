@@ -42,7 +42,7 @@ public class TitleBonusTesting : SlotBonusTesting
         _feature = SlotManagerTesting.Instance?.dataCollected;
         Panel?.FreeSpinButtonSetup();
         slotSpinTesting?.AllowSpinAfter(0);
-        if (spinLeftText != null) spinLeftText.Value = (FeatureDetail?.freeSpins.Count ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (spinLeftText != null) spinLeftText.Value = (FeatureDetail?.freeSpins?.Count ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The free-spin start button: plays the free spins one by one.</summary>
@@ -89,7 +89,7 @@ public class TitleBonusTesting : SlotBonusTesting
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else
         {
-            if (scatterText != null) scatterText.Value = SlotUIManagerTesting.FormatMoney(FeatureDetail?.win.total ?? 0);
+            if (scatterText != null) scatterText.Value = SlotUIManagerTesting.FormatMoney(FeatureDetail?.win?.total ?? 0);
             scatterWin?.SetActive(true);
             takeScatterButton?.SceneObject.SetActive(true);
             TitleSounds.Play(values.ScatterCoinSound);
@@ -120,7 +120,7 @@ public class TitleBonusTesting : SlotBonusTesting
         scatterWin?.SetActive(false);
         takeScatterButton?.SceneObject.SetActive(false);
         stopButtonDuringScatter?.SetActive(false);
-        if ((FeatureDetail?.win.total ?? 0) > 0) Panel?.DisplayCoinEffect();
+        if ((FeatureDetail?.win?.total ?? 0) > 0) Panel?.DisplayCoinEffect();
         Panel?.ButtonStatusDuringSpin(true);
         Panel?.FreeSpinButtonSetupDisable();
         if (SlotWebSocketConnection.Instance is { isJackpotWon: true } connection)

@@ -83,10 +83,10 @@ public class TitleManagerTesting : SlotManagerTesting
             Panel?.ButtonStatusDuringSpin(true);
             return;
         }
-        var lines = detail.win.lines;
+        var lines = detail.win?.lines ?? 0;
         if (lines != 0)
         {
-            if (detail.freeSpins.Count > 0 && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+            if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
             var triggered = slotBonusTesting?.bonusTriggered == true;
             Panel?.WinAmountUpdate(RoundToCents(lines), 0);
             if (triggered || Connection?.HasBigWin() != true) ShowSmallWin(true);
@@ -123,14 +123,15 @@ public class TitleManagerTesting : SlotManagerTesting
         ShowSmallWin(false);
         var detail = Detail;
         if (detail == null) yield break;
+        var winLines = detail.winLines ?? [];
         while (true)
         {
-            foreach (var line in detail.winLines) yield return ShowLine(line);
+            foreach (var line in winLines) yield return ShowLine(line);
             if (CheckBonusGame()) yield break;
             var spin = slotSpinTesting;
             if (spin == null || !spin.autoSpinStatus)
             {
-                if (detail.winLines.Count == 0) yield break;
+                if (winLines.Count == 0) yield break;
                 continue;
             }
             var big = Connection?.HasBigWin() == true;
@@ -144,7 +145,7 @@ public class TitleManagerTesting : SlotManagerTesting
     }
 
     /// <summary>Lights one win line's cells for a while, then a short gap.</summary>
-    protected IEnumerator ShowLine(WinLines line)
+    protected IEnumerator ShowLine(WinLines? line)
     {
         TitleSounds.Play(values.WinSound);
         var cells = LineCells(line);
@@ -155,16 +156,16 @@ public class TitleManagerTesting : SlotManagerTesting
     }
 
     /// <summary>The cells of a win line: for reel k, the row the pay line gives at k; cells outside the grid are left out.</summary>
-    public List<SlotDisplayItemTesting> LineCells(WinLines line)
+    public List<SlotDisplayItemTesting> LineCells(WinLines? line)
     {
         var cells = new List<SlotDisplayItemTesting>();
-        var paylines = initialData.paylines;
-        if (line.payline < 0 || line.payline >= paylines.Count)
+        if (line == null) return cells;
+        var paylines = initialData.paylines ?? [];
+        if (line.payline < 0 || line.payline >= paylines.Count || paylines[line.payline] is not { } rows)
         {
             Log.Warning($"{values.Slug}: pay line {line.payline} is not in the set-up's {paylines.Count} lines.");
             return cells;
         }
-        var rows = paylines[line.payline];
         for (var k = 0; k < line.length && k < rows.Count; k++)
             if (Cell(rows[k], k) is { } cell) cells.Add(cell);
         return cells;
@@ -189,10 +190,11 @@ public class TitleManagerTesting : SlotManagerTesting
     public virtual bool CheckBonusGame()
     {
         var detail = Detail;
-        if (detail == null || detail.freeSpins.Count == 0) return false;
+        if (detail?.freeSpins is not { Count: > 0 }) return false;
         if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
         TitleSounds.PlayOnce(values.ScatterWinSound);
-        foreach (var s in detail.slotBoard.scatters) Cell(s.row, s.column)?.WinItemAnimation(true);
+        foreach (var s in detail.slotBoard?.scatters ?? [])
+            if (s != null) Cell(s.row, s.column)?.WinItemAnimation(true);
         freeSpinPanel?.SetActive(true);
         CancelScheduled(HideFreeSpinPanel);
         Schedule(HideFreeSpinPanel, values.AnnouncementSeconds);
@@ -216,7 +218,7 @@ public class TitleManagerTesting : SlotManagerTesting
             return;
         }
         var w = entry.win;
-        if (w.total == 0)
+        if (w == null || w.total == 0)
         {
             slotSpinTesting?.AllowSpinAfter(values.NextAutoSpinAfter);
             return;
@@ -233,9 +235,10 @@ public class TitleManagerTesting : SlotManagerTesting
         var entry = Bonus?.CurrentFreeSpin;
         while (true)
         {
-            if (entry != null) foreach (var line in entry.winLines) yield return ShowLine(line);
+            var winLines = entry?.winLines ?? [];
+            foreach (var line in winLines) yield return ShowLine(line);
             var spin = slotSpinTesting;
-            if (spin == null || spin.autoSpinStatus || entry == null || entry.winLines.Count == 0)
+            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
             {
                 spin?.AllowSpinAfter(values.NextAutoSpinAfter);
                 yield break;

@@ -21,19 +21,20 @@ public static class PandreviScene
         var bar = s.BottomBar;
 
         // Markers: 1 win display and 2 spin buttons in free spins; 3 spin buttons and 4 win display normally.
+        // In free spins the bar reads: total bet, win, free spins left, spin, start; nothing overlaps.
         Transform Marker(int i, System.Numerics.Vector2 anchor, float x) =>
             bar.Ui($"Marker {i}").Anchor(anchor).Size(10, 10).At(x, 0).Transform;
         panel.buttonTargetPositionList =
         [
             Marker(0, UiAnchor.Center, 0),
-            Marker(1, UiAnchor.Center, -560),
-            Marker(2, UiAnchor.Right, -560),
+            Marker(1, UiAnchor.Center, -300),
+            Marker(2, UiAnchor.Right, -440),
             Marker(3, UiAnchor.Right, -60),
             Marker(4, UiAnchor.Center, 0),
         ];
 
         var spinsLeft = UiFactory.Panel(bar, "Free Spins Left", new Color(0.2f, 0.12f, 0.3f, 0.95f)).SceneObject
-            .Anchor(UiAnchor.Center).Size(360, 170).At(0, 0).Active(false);
+            .Anchor(UiAnchor.Center).Size(360, 170).At(120, 0).Active(false);
         UiFactory.Text(spinsLeft, "Label", "FREE SPINS", 28, color: TitleTheme.Default.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
         var spinsLeftText = UiFactory.Text(spinsLeft, "Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
         var start = UiFactory.Button(bar, "Free Spin Start", "START", s.Bonus.FreeSpinStarted, width: 220, height: 160).Anchor(UiAnchor.Right).At(-60, 0);
