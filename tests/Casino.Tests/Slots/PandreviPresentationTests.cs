@@ -129,4 +129,30 @@ public class PandreviPresentationTests
         Assert.False(rig.Bonus.scatterWin!.ActiveSelf);
         Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_refused_spin_shows_the_spin_error_until_the_next_spin_and_a_missing_reply_until_the_socket_reconnects()
+    {
+        using var rig = new PandreviRig();
+        var error = rig.Panel.slotSpinError!;
+        rig.PressSpin();
+        rig.Answer(Pack(Map(("data", Map(("success", false))))));
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 5));
+        Assert.True(error.ActiveSelf);
+        Assert.Equal("1000.00", rig.Balance);
+        rig.PressSpin();
+        Assert.False(error.ActiveSelf);
+
+        // No reply in 15 s: the reels stop, spinning is allowed, and the error stays over the next spins.
+        rig.Host.Step(15.1f);
+        Assert.True(error.ActiveSelf);
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 3));
+        rig.PressSpin();
+        Assert.True(error.ActiveSelf);
+        rig.Socket.Drop();
+        rig.Host.StepFrames(2);
+        rig.Socket.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.False(error.ActiveSelf);
+    }
 }

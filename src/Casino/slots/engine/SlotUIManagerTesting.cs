@@ -41,6 +41,9 @@ public class SlotUIManagerTesting : Component
     public SceneObject? menuOPenButton;
     public float countToDisplay;
 
+    // The spin-error panel was shown for a refused spin (not a missing reply): the next spin hides it.
+    bool _spinErrorForRefusal;
+
     protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
 
     public static string FormatMoney(double amount) => amount.ToString(Money, CultureInfo.InvariantCulture);
@@ -53,6 +56,7 @@ public class SlotUIManagerTesting : Component
         SlotWebSocketConnection.APIError += ShowErrorPanel;
         SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
         SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
+        SlotManagerTesting.spinRefused += ShowRefusedSpinError;
     }
 
     protected override void OnDestroy()
@@ -63,6 +67,7 @@ public class SlotUIManagerTesting : Component
         SlotWebSocketConnection.APIError -= ShowErrorPanel;
         SlotWebSocketConnection.OnSpinAPIError -= ShowSpinError;
         SlotWebSocketConnection.ConnectionEstablished -= HideSpinError;
+        SlotManagerTesting.spinRefused -= ShowRefusedSpinError;
     }
 
     /// <summary>On the spin event: a pending settlement or count-up ends, the buttons lock, the win text resets.</summary>
@@ -72,6 +77,7 @@ public class SlotUIManagerTesting : Component
         UpdatePlayerActive();
         ButtonStatusDuringSpin(false);
         WinAmountReset();
+        if (_spinErrorForRefusal) HideSpinError();
         if (menuPanel is { ActiveSelf: true })
         {
             menuPanel.SetActive(false);
@@ -250,7 +256,23 @@ public class SlotUIManagerTesting : Component
 
     void HideErrorPanel() => errorPanel?.SetActive(false);
 
-    void ShowSpinError() => slotSpinError?.SetActive(true);
+    void ShowSpinError()
+    {
+        _spinErrorForRefusal = false;
+        slotSpinError?.SetActive(true);
+    }
 
-    void HideSpinError() => slotSpinError?.SetActive(false);
+    // A time-out's panel, already up, stays until the namespace connects again.
+    void ShowRefusedSpinError()
+    {
+        if (slotSpinError == null || slotSpinError.ActiveSelf) return;
+        _spinErrorForRefusal = true;
+        slotSpinError.SetActive(true);
+    }
+
+    void HideSpinError()
+    {
+        _spinErrorForRefusal = false;
+        slotSpinError?.SetActive(false);
+    }
 }

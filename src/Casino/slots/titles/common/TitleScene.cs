@@ -225,7 +225,7 @@ public static class TitleSceneBuilder
         var noInternet = Notice(overlay, "No Internet", "No Internet!");
         var reconnect = Notice(overlay, "Reconnecting", SlotWebSocketConnection.NoInternetText);
         var errorPanel = Notice(overlay, "Error Panel", "The game server could not be reached.");
-        var spinError = Notice(overlay, "Spin Error", "No answer from the game server yet...");
+        var spinError = Notice(overlay, "Spin Error", "The spin could not be completed.");
         var idle = UiFactory.Panel(overlay, "Idle Message", Shade).SceneObject.Active(false);
         UiFactory.Text(idle, "Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
         var idleTime = UiFactory.Text(idle, "Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
