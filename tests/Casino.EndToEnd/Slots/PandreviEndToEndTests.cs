@@ -102,6 +102,10 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         Assert.True(win > 0, "the forced board paid nothing");
         Assert.Equal(DrumLine[1][0], manager.Cell(1, 0)!.itemImage!.Sprite!.Name);
 
+        // While the win is presented the balance before it stays shown: nothing tells the win early.
+        var settled = await BackendBalance();
+        Assert.Equal((settled - manager.Detail.win.total).ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
+
         // The win counts up, then the balance settles to what the backend holds.
         var winText = Component.Find<PandreviUIManagerTesting>()!.winAmountText!;
         Assert.True(host.RunUntil(() => winText.Value == win.ToString("0.00", CultureInfo.InvariantCulture), 10), winText.Value);

@@ -23,7 +23,8 @@ function registerAuthNamespace(ctx) {
     });
   });
 
-  ctx.store.on('balance', ({ userId, balance }) => {
+  ctx.store.on('balance', ({ userId, balance, quiet }) => {
+    if (quiet) return;
     nsp.to(userRoom(userId)).emit('balance_update', { balance });
   });
 

@@ -52,13 +52,14 @@ class Store extends EventEmitter {
   balance(userId) { return this.get(userId).balance; }
 
   // Applies a signed change; refuses to go below zero. Returns the new balance or null.
-  adjust(userId, delta, reason) {
+  // A quiet change is told to the player by the game's own namespace, not by the session socket.
+  adjust(userId, delta, reason, { quiet = false } = {}) {
     const p = this.get(userId);
     const next = roundCoins(p.balance + delta);
     if (next < 0) return null;
     p.balance = next;
     this._save();
-    this.emit('balance', { userId, balance: next, reason });
+    this.emit('balance', { userId, balance: next, reason, quiet });
     return next;
   }
 

@@ -56,6 +56,27 @@ describe('Pandrevi rules', () => {
     socket.disconnect();
   });
 
+  test('a spin is settled through "user-balance" only: the session socket does not tell the win before the reels stop', async () => {
+    await setBalance(100);
+    const auth = await b.connect('/auth', { token: player.accessToken, user_id: player.playerInfo.userId, store_id: player.storeInfo.storeId });
+    const { socket } = await b.connectSlot('pandrevi', player);
+    const board = QUIET.map((r) => r.slice());
+    board[1] = ['Drum', 'Drum', 'Drum', 'Ace', 'Ten'];
+    await forceBoard(board);
+    const sessionPushes = quietly(auth, 'balance_update');
+    const push = nextEvent(socket, 'user-balance');
+    const reply = decode(await emitAck(socket, 'spin', { betAmount: 1 }));
+    assert.ok(reply.data.spinDetails.win.total > 0);
+    assert.deepEqual(await push, { oldBalance: 99, newBalance: 99 + reply.data.spinDetails.win.total });
+    assert.deepEqual(await sessionPushes, []);
+    // Other balance changes still reach the session socket.
+    const pushed = nextEvent(auth, 'balance_update');
+    await setBalance(50);
+    assert.deepEqual(await pushed, { balance: 50 });
+    socket.disconnect();
+    auth.disconnect();
+  });
+
   test('three scatters bring ten or more free spins with running totals; one "free-spin-ack" per feature', async () => {
     await setBalance(1000);
     const { socket } = await b.connectSlot('pandrevi', player);

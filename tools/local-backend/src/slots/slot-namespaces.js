@@ -115,8 +115,9 @@ function registerSlotNamespaces(ctx, slugs) {
 
     const forcedBoard = ctx.takeForcedBoard(slug);
     const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
-    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`);
-    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`) : afterStake;
+    // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
+    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true });
+    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
 
     const key = featureKey(userId, slug);
     if (detail.freeSpins.length > 0) {
