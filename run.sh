@@ -7,9 +7,10 @@ if [ -f tools/local-backend/package.json ]; then
   [ tools/local-backend/package-lock.json -nt tools/local-backend/node_modules/.package-lock.json ] \
     && (cd tools/local-backend && npm ci --no-audit --no-fund)
   port=${BACKEND_PORT:-8095}
-  (cd tools/local-backend && exec npm start --silent -- --port "$port" --data "${BACKEND_DATA:-.data}") &
+  # Its own process group, so the node process npm starts goes with it when the app ends.
+  setsid bash -c 'cd tools/local-backend && exec npm start --silent -- --port "$1" --data "$2"' _ "$port" "${BACKEND_DATA:-.data}" &
   backend=$!
-  trap 'kill $backend 2>/dev/null || true' EXIT
+  trap 'kill -- -"$backend" 2>/dev/null || kill "$backend" 2>/dev/null || true' EXIT
   for role in api webSocket slotApi balanceSocket orchestator gameSocket gameRecordDomain; do
     export "CASINO_ApiUrls__$role=http://127.0.0.1:$port"
   done
