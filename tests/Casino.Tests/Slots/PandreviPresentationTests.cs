@@ -155,4 +155,22 @@ public class PandreviPresentationTests
         rig.Host.StepFrames(2);
         Assert.False(error.ActiveSelf);
     }
+
+    [Fact]
+    public void In_the_free_spin_layout_a_press_on_the_spin_place_starts_the_free_game_not_a_paid_spin()
+    {
+        using var rig = new PandreviRig();
+        rig.PressSpin();
+        rig.Answer(Reply(Board("Scatter"), 0, 2, freeSpins: [FreeSpin(Board("Panda"), Win(2, 2, 2), Line(0, 3, 2))]), 999, 1001);
+        Assert.True(rig.Host.RunUntil(() => rig.Panel.autoSpinButton!.SceneObject.ActiveSelf, 10));
+        rig.Host.StepFrame();
+        Assert.True(rig.Spin.spinTimer);
+        Assert.Equal(rig.CentreOf("Free Spin Start"), rig.CentreOf("Spin"));
+        rig.Host.Click(rig.CentreOf("Spin"));
+        Assert.Equal(1, rig.SpinsSent);
+        Assert.True(rig.Bonus.isBonusActive);
+        Assert.False(rig.Panel.autoSpinButton!.SceneObject.ActiveSelf);
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 20));
+        Assert.Equal(1, rig.SpinsSent);
+    }
 }

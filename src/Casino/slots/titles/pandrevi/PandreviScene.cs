@@ -37,7 +37,14 @@ public static class PandreviScene
             .Anchor(UiAnchor.Center).Size(360, 170).At(120, 0).Active(false);
         UiFactory.Text(spinsLeft, "Label", "FREE SPINS", 28, color: TitleTheme.Default.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
         var spinsLeftText = UiFactory.Text(spinsLeft, "Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
-        var start = UiFactory.Button(bar, "Free Spin Start", "START", s.Bonus.FreeSpinStarted, width: 220, height: 160).Anchor(UiAnchor.Right).At(-60, 0);
+        // The start button lies over the spin buttons' free-spin place, so a press there cannot start a paid spin
+        // instead; once the free game runs it goes, and the free spins show on the spin and stop buttons.
+        Button start = null!;
+        start = UiFactory.Button(bar, "Free Spin Start", "START", () =>
+        {
+            s.Bonus.FreeSpinStarted();
+            if (s.Bonus.isBonusActive) start.SceneObject.SetActive(false);
+        }, width: 220, height: 210).Anchor(UiAnchor.Right).At(-430, 0);
         start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
         start.SceneObject.SetActive(false);
 
