@@ -400,5 +400,12 @@ public class SlotWebSocketConnectionTests
             Assert.Equal("http://127.0.0.1:9999", rig.Connect().BaseAddress);
         }
         finally { SlotWebSocketConnection.DevelopmentLocalHostUrl = null; }
+        Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, "http://127.0.0.1:9998");
+        try
+        {
+            using var rig = new SlotRig();
+            Assert.Equal("http://127.0.0.1:9998", rig.Connect().BaseAddress);
+        }
+        finally { Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, null); }
     }
 }

@@ -41,11 +41,20 @@ public partial class SlotWebSocketConnection : Component
     /// <summary>The scene's connection or null, without a log line (for widgets that poll it).</summary>
     internal static SlotWebSocketConnection? Existing => _instance != null && _instance.IsAlive ? _instance : null;
 
+    /// <summary>The setting that names a local slot server for development.</summary>
+    public const string LocalHostUrlSetting = "Slots:LocalHostUrl";
+
+    static string? _developmentLocalHostUrl;
+
     /// <summary>
-    /// The development switch to a local slot server: an address set in the app's settings. Empty
-    /// (the default) keeps every scene on the slot server of <see cref="ApiUrls.slotApi"/>.
+    /// The development switch to a local slot server: the address of the "Slots:LocalHostUrl" setting
+    /// unless set here. Empty (the default) keeps every scene on the slot server of <see cref="ApiUrls.slotApi"/>.
     /// </summary>
-    public static string? DevelopmentLocalHostUrl { get; set; }
+    public static string? DevelopmentLocalHostUrl
+    {
+        get => _developmentLocalHostUrl ?? Settings.Get(LocalHostUrlSetting);
+        set => _developmentLocalHostUrl = value;
+    }
 
     public static event Action? InitialAPIData;
     public static event Action? OnSpinData;
