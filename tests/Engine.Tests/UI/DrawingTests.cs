@@ -102,6 +102,26 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_picture_that_keeps_its_aspect_is_centred_in_its_rectangle()
+    {
+        var (_, canvas) = Ui.Start();
+        var icon = Ui.Box(canvas.SceneObject, "icon", 0, 0, 200, 100);
+        icon.Sprite = new Engine.Rendering.Sprite("square", Engine.Rendering.TextureLoader.Solid("square", Color.White, 10, 10), pixelsPerUnit: 10);
+        Rect Drawn()
+        {
+            var rec = new Engine.Tests.Rendering.RecordingBackend(1920, 1080);
+            Ui.Draw(canvas, rec);
+            var c = rec.Corners[rec.Ops.IndexOf("quad:square")];
+            var (x0, x1, y0, y1) = (c.Min(v => v.X), c.Max(v => v.X), c.Min(v => v.Y), c.Max(v => v.Y));
+            return new Rect(x0, y0, x1 - x0, y1 - y0);
+        }
+        Assert.Equal(200, Drawn().Width, 3);
+        icon.PreserveAspect = true;
+        var fitted = Drawn();
+        Assert.Equal((50f, 100f, 100f), (MathF.Round(fitted.X, 3), MathF.Round(fitted.Width, 3), MathF.Round(fitted.Height, 3)));
+    }
+
+    [Fact]
     public void The_scene_renderer_draws_canvases_as_screen_layers()
     {
         var (host, canvas) = Ui.Start();
