@@ -27,9 +27,6 @@ public class Scene_Manager : Component
     public SceneObject? _exitMenu;
     public bool _isMenuActive;
 
-    /// <summary>Clears the lobby's built-once flag when leaving the lobby through <see cref="LoadScene"/>.</summary>
-    public static Action? LobbyLeft;
-
     protected override void OnCreate()
     {
         if (_instance is not { IsAlive: true }) _instance = this;
@@ -58,7 +55,8 @@ public class Scene_Manager : Component
 
     public void LoadScene(string _level)
     {
-        if (IsMainMenu()) LobbyLeft?.Invoke();
+        // Leaving the lobby this way means it is built anew next time.
+        if (IsMainMenu()) Casino.Lobby.ThumbnailStorageManager.Existing?.SetInitialized(false);
         SceneManager.LoadScene(_level);
     }
 

@@ -58,3 +58,23 @@ public class BackKeyTests
         public SceneMenu() => Menu.SetActive(false);
     }
 }
+
+public class SceneLoaderTests
+{
+    [Fact]
+    public void Leaving_the_lobby_through_the_scene_loader_clears_its_built_once_flag()
+    {
+        var host = new HeadlessHost();
+        Log.ToConsole = false;
+        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
+        SceneRegistry.Register("Login_Page", _ => new SceneObject("login"));
+        SceneManager.LoadScene("Main_Menu");
+        var cache = new SceneObject("posters").Add<Casino.Lobby.ThumbnailStorageManager>();
+        cache.SetInitialized(true);
+        var loader = new SceneObject("loader").Add<Scene_Manager>();
+        host.StepFrame();
+        loader.LoadScene("Login_Page");
+        Assert.False(cache.IsInitialized());
+        Assert.Equal("Login_Page", SceneManager.GetActiveScene().Key);
+    }
+}
