@@ -337,7 +337,7 @@ public abstract class SlotManagerTesting : Component
     }
 
     /// <summary>Shows an amount in the game's balance text and hands it to the lobby's coin display.</summary>
-    protected void ShowBalance(double amount)
+    protected virtual void ShowBalance(double amount)
     {
         if (!double.IsFinite(amount))
         {

@@ -24,6 +24,7 @@ public class TitleBonusTesting : SlotBonusTesting
 
     SlotAPIResponse? _feature;
     bool _takePending;
+    bool _jackpotShownAtEnd;
 
     protected TitleUIManagerTesting? Panel => slotUIManagerTesting as TitleUIManagerTesting;
 
@@ -80,37 +81,82 @@ public class TitleBonusTesting : SlotBonusTesting
         StopAutoSpinFreeGame();
     }
 
+    /// <summary>The end of the free game: the big win, the jackpot or the total, and the take, by hand or by itself.</summary>
     public virtual void StopAutoSpinFreeGame()
+    {
+        EndFreeSpins();
+        var connection = SlotWebSocketConnection.Instance;
+        var big = connection != null && connection.HasBigWin();
+        var jackpot = connection is { isJackpotWon: true };
+        var autoTake = AutoTakeAfter(big, jackpot);
+        _jackpotShownAtEnd = false;
+        if (big) ShowBigWinAtEnd();
+        if (jackpot && autoTake != null) ShowJackpotAtEnd();
+        if (!big && autoTake == null) ShowFreeGameTotal();
+        OfferTake();
+        _takePending = true;
+        CancelScheduled(TakeMethod);
+        if (autoTake is { } seconds) Schedule(TakeMethod, seconds);
+    }
+
+    /// <summary>How long until a free game that ended so takes itself; null waits for the take button.</summary>
+    public float? AutoTakeAfter(bool bigWin, bool jackpot) =>
+        bigWin && jackpot ? values.AutoTakeAfterBigWinAndJackpot
+        : bigWin ? values.AutoTakeAfterBigWin
+        : jackpot ? values.AutoTakeAfterJackpot
+        : null;
+
+    protected virtual void EndFreeSpins()
     {
         isBonusActive = false;
         bonusTriggered = false;
         slotSpinTesting?.StopAutoSpin();
-        var connection = SlotWebSocketConnection.Instance;
-        if (connection != null && connection.HasBigWin()) connection.SetBigWin();
-        else
-        {
-            if (scatterText != null) scatterText.Value = SlotUIManagerTesting.FormatMoney(FeatureDetail?.win?.total ?? 0);
-            scatterWin?.SetActive(true);
-            takeScatterButton?.SceneObject.SetActive(true);
-            TitleSounds.Play(values.ScatterCoinSound);
-        }
-        if (takeButton != null)
-        {
-            takeButton.SceneObject.SetActive(true);
-            takeButton.Interactable = true;
-        }
-        _takePending = true;
+    }
+
+    protected virtual void ShowBigWinAtEnd() => SlotWebSocketConnection.Instance?.SetBigWin();
+
+    protected virtual void ShowJackpotAtEnd()
+    {
+        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        _jackpotShownAtEnd = true;
+    }
+
+    /// <summary>The triggering spin's whole win on the scatter-win panel, with its own take button.</summary>
+    protected virtual void ShowFreeGameTotal()
+    {
+        if (scatterText != null) scatterText.Value = SlotUIManagerTesting.FormatMoney(FeatureDetail?.win?.total ?? 0);
+        scatterWin?.SetActive(true);
+        takeScatterButton?.SceneObject.SetActive(true);
+        TitleSounds.Play(values.ScatterCoinSound);
+    }
+
+    protected virtual void OfferTake()
+    {
+        if (takeButton == null) return;
+        takeButton.SceneObject.SetActive(true);
+        takeButton.Interactable = true;
     }
 
     /// <summary>The take buttons: once per free game, however often they are pressed.</summary>
-    public void TakeMethod()
+    public virtual void TakeMethod()
     {
         if (!_takePending) return;
         _takePending = false;
+        CancelScheduled(TakeMethod);
         StartRoutine(Take());
     }
 
-    IEnumerator Take()
+    protected virtual IEnumerator Take()
+    {
+        HideTakeButtons();
+        RestoreAfterFreeGame();
+        if (!_jackpotShownAtEnd && SlotWebSocketConnection.Instance is { isJackpotWon: true })
+            yield return JackpotAtTake();
+        AcknowledgeFreeGame();
+        if (values.ResumeAutoSpinAfterTake is { } resume) Schedule(ResumeAutoSpin, resume);
+    }
+
+    protected virtual void HideTakeButtons()
     {
         if (takeButton != null)
         {
@@ -120,14 +166,28 @@ public class TitleBonusTesting : SlotBonusTesting
         scatterWin?.SetActive(false);
         takeScatterButton?.SceneObject.SetActive(false);
         stopButtonDuringScatter?.SetActive(false);
+    }
+
+    /// <summary>The coin effect for a won free game, the bet buttons usable and the normal layout back.</summary>
+    protected virtual void RestoreAfterFreeGame()
+    {
         if ((FeatureDetail?.win?.total ?? 0) > 0) Panel?.DisplayCoinEffect();
         Panel?.ButtonStatusDuringSpin(true);
         Panel?.FreeSpinButtonSetupDisable();
-        if (SlotWebSocketConnection.Instance is { isJackpotWon: true } connection)
-        {
-            connection.SetJackpotWin();
-            yield return Wait.Seconds(values.TakeJackpotWait);
-        }
-        Schedule(DelayBalanceUpdate, values.TakeAcknowledgeAfter);
     }
+
+    protected virtual IEnumerator JackpotAtTake()
+    {
+        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        yield return Wait.Seconds(values.TakeJackpotWait);
+    }
+
+    /// <summary>"free-spin-ack" after the title's delay; the balance push that answers it shows the new balance.</summary>
+    protected virtual void AcknowledgeFreeGame()
+    {
+        if (values.TakeAcknowledgeAfter <= 0) DelayBalanceUpdate();
+        else Schedule(DelayBalanceUpdate, values.TakeAcknowledgeAfter);
+    }
+
+    void ResumeAutoSpin() => slotSpinTesting?.CheckAutoSpinStatusBeforeBonus();
 }

@@ -18,16 +18,22 @@ public class TitleManagerTesting : SlotManagerTesting
     public SceneObject? normalWin;
     public SceneObject? winParticle;
     public SceneObject? freeSpinPanel;
+    /// <summary>The balance on digit images, when the title has them.</summary>
+    public NumberToSprite? userBalanceDigits;
 
-    // The two waits of the line cycle, made once and reused by every cycle.
+    // The waits of the line cycles, made once and reused by every cycle.
     WaitInstruction _displayWaitTime = Wait.Seconds(0.5f);
     WaitInstruction _displayWaitTimeSecond = Wait.Seconds(0.3f);
+    WaitInstruction _displayWaitTimeBonus = Wait.Seconds(0.5f);
     WaitInstruction _bannerWait = Wait.Seconds(2.5f);
+    bool _waitingForLoading;
 
     protected TitleSpinTesting? Spinner => slotSpinTesting as TitleSpinTesting;
     protected TitleBonusTesting? Bonus => slotBonusTesting as TitleBonusTesting;
     protected TitleUIManagerTesting? Panel => slotUIManagerTesting as TitleUIManagerTesting;
     protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    protected bool InAutoSpin => slotSpinTesting is { autoSpinStatus: true };
+    protected bool Triggered => slotBonusTesting is { bonusTriggered: true };
 
     /// <summary>The last reply's spin, or null when the reply carried none.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
@@ -37,6 +43,7 @@ public class TitleManagerTesting : SlotManagerTesting
         base.OnCreate();
         _displayWaitTime = Wait.Seconds(values.LineLitSeconds);
         _displayWaitTimeSecond = Wait.Seconds(values.LineGapSeconds);
+        _displayWaitTimeBonus = Wait.Seconds(values.FreeSpinLineLitSeconds);
         _bannerWait = Wait.Seconds(values.BannerSeconds);
     }
 
@@ -44,10 +51,56 @@ public class TitleManagerTesting : SlotManagerTesting
     {
         Connection?.StartConnection(values.Slug);
         base.OnStart();
-        Schedule(PlayBgAudio, values.BackgroundSoundDelay);
+        if (values.ScoresTimes100) Connection?.SetIsScoreX100();
+        if (values.BackgroundSoundOnLoadingComplete)
+        {
+            _waitingForLoading = true;
+            DynamicLoadingSlider.LoadingComplete += OnLoadingComplete;
+        }
+        else Schedule(PlayBgAudio, values.BackgroundSoundDelay);
     }
 
-    void PlayBgAudio() => TitleSounds.Play(values.BackgroundSound);
+    protected override void OnDestroy()
+    {
+        StopWaitingForLoading();
+        base.OnDestroy();
+    }
+
+    // The bar reports complete every frame while it stands full: the music starts once.
+    void OnLoadingComplete()
+    {
+        StopWaitingForLoading();
+        PlayBgAudio();
+    }
+
+    void StopWaitingForLoading()
+    {
+        if (!_waitingForLoading) return;
+        _waitingForLoading = false;
+        DynamicLoadingSlider.LoadingComplete -= OnLoadingComplete;
+    }
+
+    protected virtual void PlayBgAudio()
+    {
+        foreach (var sound in values.BackgroundSounds) TitleSounds.Play(sound);
+    }
+
+    protected override void ShowBalance(double amount)
+    {
+        base.ShowBalance(amount);
+        if (double.IsFinite(amount)) userBalanceDigits?.SetNumberFishGame(values.Digits(amount));
+    }
+
+    public override bool HasInsufficientFund()
+    {
+        var balance = balanceCollected.newBalance;
+        return values.FundRule switch
+        {
+            FundRule.BetTimesLines => balance < (double)betAmount * numberOfLines,
+            FundRule.BetTimesLevel => balance < (double)betAmount * betLevel,
+            _ => base.HasInsufficientFund(),
+        };
+    }
 
     // ---- spin ----
 
@@ -68,50 +121,83 @@ public class TitleManagerTesting : SlotManagerTesting
     }
 
     /// <summary>The title's spin request.</summary>
-    protected virtual void SendSpin() => Connection?.Spin(betAmount, 0, 0, false, 0);
+    protected virtual void SendSpin()
+    {
+        var lines = values.SpinRequest == SpinRequestForm.BetAndLines ? numberOfLines : 0;
+        Connection?.Spin(betAmount, lines, 0, false, 0);
+    }
+
+    /// <summary>Allows spinning after <paramref name="seconds"/>; at once when it is 0.</summary>
+    protected void AllowSpinIn(float seconds)
+    {
+        if (seconds <= 0) slotSpinTesting?.AllowSpin();
+        else slotSpinTesting?.AllowSpinAfter(seconds);
+    }
 
     // ---- paid spin ----
 
     public override void CheckWin()
     {
         var detail = Detail;
-        var spin = slotSpinTesting;
         if (detail == null)
         {
             Log.Warning($"{values.Slug}: the reply carried no spin to present.");
-            spin?.AllowSpin();
+            slotSpinTesting?.AllowSpin();
             Panel?.ButtonStatusDuringSpin(true);
             return;
         }
         var lines = detail.win?.lines ?? 0;
-        if (lines != 0)
+        if (lines != 0) PresentLineWin(detail, lines);
+        else PresentNoLineWin();
+    }
+
+    /// <summary>A line win: count-up, banner or big win, the line cycle, and the early release outside auto-spin.</summary>
+    protected virtual void PresentLineWin(SpinDetail detail, float lines)
+    {
+        if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+        Panel?.WinAmountUpdate(RoundToCents(lines), 0);
+        ShowWinOrBigWin();
+        StartRoutine(DisplayWinLines());
+        ReleaseAfterLineWin();
+    }
+
+    /// <summary>The small-win banner, or the big-win pop-up with the jackpot when the spin has a big win and no bonus.</summary>
+    protected virtual void ShowWinOrBigWin()
+    {
+        if (Triggered || Connection?.HasBigWin() != true)
         {
-            if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-            var triggered = slotBonusTesting?.bonusTriggered == true;
-            Panel?.WinAmountUpdate(RoundToCents(lines), 0);
-            if (triggered || Connection?.HasBigWin() != true) ShowSmallWin(true);
-            else
-            {
-                Connection!.SetBigWin();
-                Connection.SetJackpotWin();
-            }
-            StartRoutine(DisplayWinLines());
-            if (spin != null && !spin.autoSpinStatus && !triggered)
-            {
-                spin.AllowSpinAfter(values.SpinAllowedAfterWin);
-                Panel?.ButtonStatusDuringSpin(true);
-            }
+            ShowSmallWin(true);
             return;
         }
-        if (CheckBonusGame()) return;
-        if (Connection?.isJackpotWon == true)
-        {
-            Schedule(DisplayJackPot, values.JackpotShownAfter);
-            spin?.AllowSpinAfter(values.SpinAllowedAfterJackpot);
-        }
-        else spin?.AllowSpin();
+        Connection!.SetBigWin();
+        Connection.SetJackpotWin();
+    }
+
+    /// <summary>Outside auto-spin and bonus, spinning is allowed while the lines still cycle.</summary>
+    protected virtual void ReleaseAfterLineWin()
+    {
+        if (slotSpinTesting == null || InAutoSpin || Triggered) return;
+        slotSpinTesting.AllowSpinAfter(values.SpinAllowedAfterWin);
         Panel?.ButtonStatusDuringSpin(true);
     }
+
+    /// <summary>No line win: the free game, a lone jackpot, or the plain release.</summary>
+    protected virtual void PresentNoLineWin()
+    {
+        if (CheckBonusGame()) return;
+        if (Connection?.isJackpotWon == true) PresentLoneJackpot();
+        else ReleaseAfterNoWin();
+        Panel?.ButtonStatusDuringSpin(true);
+    }
+
+    protected virtual void PresentLoneJackpot()
+    {
+        Schedule(DisplayJackPot, values.JackpotShownAfter);
+        slotSpinTesting?.AllowSpinAfter(values.SpinAllowedAfterJackpot);
+    }
+
+    protected virtual void ReleaseAfterNoWin() =>
+        AllowSpinIn(InAutoSpin ? values.AutoSpinAllowedAfterNoWin : values.SpinAllowedAfterNoWin);
 
     /// <summary>Two decimals, a midpoint to the even digit (0.125 is 0.12).</summary>
     public static float RoundToCents(float amount) =>
@@ -119,40 +205,64 @@ public class TitleManagerTesting : SlotManagerTesting
 
     public override IEnumerator DisplayWinLines()
     {
-        yield return _bannerWait;
-        ShowSmallWin(false);
+        yield return BannerTime();
         var detail = Detail;
         if (detail == null) yield break;
         var winLines = detail.winLines ?? [];
         while (true)
         {
-            foreach (var line in winLines) yield return ShowLine(line);
+            yield return CycleLines(winLines, _displayWaitTime);
             if (CheckBonusGame()) yield break;
-            var spin = slotSpinTesting;
-            if (spin == null || !spin.autoSpinStatus)
+            if (!InAutoSpin)
             {
                 if (winLines.Count == 0) yield break;
                 continue;
             }
-            var big = Connection?.HasBigWin() == true;
-            var jackpot = Connection?.isJackpotWon == true;
-            spin.AllowSpinAfter(big && jackpot ? TitleValues.AutoAfterBigWinAndJackpot
-                : big ? TitleValues.AutoAfterBigWin
-                : jackpot ? TitleValues.AutoAfterJackpot
-                : values.NextAutoSpinAfter);
+            ReleaseAfterFirstCycle();
             yield break;
         }
     }
 
+    /// <summary>The banner's time before the lines; then it goes.</summary>
+    protected virtual IEnumerator BannerTime()
+    {
+        yield return _bannerWait;
+        ShowSmallWin(false);
+    }
+
+    /// <summary>One pass over the win lines, each lit for <paramref name="lit"/>.</summary>
+    protected virtual IEnumerator CycleLines(IReadOnlyList<WinLines?> winLines, WaitInstruction lit)
+    {
+        foreach (var line in winLines) yield return ShowLine(line, lit);
+    }
+
     /// <summary>Lights one win line's cells for a while, then a short gap.</summary>
-    protected IEnumerator ShowLine(WinLines? line)
+    protected virtual IEnumerator ShowLine(WinLines? line, WaitInstruction lit)
     {
         TitleSounds.Play(values.WinSound);
         var cells = LineCells(line);
-        foreach (var c in cells) c.WinItemAnimation(true);
-        yield return _displayWaitTime;
-        foreach (var c in cells) c.WinItemAnimation(false);
+        LightCells(cells, true);
+        yield return lit;
+        LightCells(cells, false);
         yield return _displayWaitTimeSecond;
+    }
+
+    protected virtual void LightCells(IReadOnlyList<SlotDisplayItemTesting> cells, bool on)
+    {
+        foreach (var c in cells) c.WinItemAnimation(on);
+    }
+
+    /// <summary>In auto-spin, the next spin after the first cycle: longer while a big win or jackpot shows.</summary>
+    protected virtual void ReleaseAfterFirstCycle() => slotSpinTesting?.AllowSpinAfter(AutoSpinDelayAfterCycle());
+
+    public float AutoSpinDelayAfterCycle()
+    {
+        var big = Connection?.HasBigWin() == true;
+        var jackpot = Connection?.isJackpotWon == true;
+        return big && jackpot ? TitleValues.AutoAfterBigWinAndJackpot
+            : big ? TitleValues.AutoAfterBigWin
+            : jackpot ? TitleValues.AutoAfterJackpot
+            : values.NextAutoSpinAfter;
     }
 
     /// <summary>The cells of a win line: for reel k, the row the pay line gives at k; cells outside the grid are left out.</summary>
@@ -189,19 +299,32 @@ public class TitleManagerTesting : SlotManagerTesting
     /// <summary>True when the reply brought free spins: the scatters light, the announcement shows and the free game is set up after it.</summary>
     public virtual bool CheckBonusGame()
     {
-        var detail = Detail;
-        if (detail?.freeSpins is not { Count: > 0 }) return false;
+        if (Detail?.freeSpins is not { Count: > 0 }) return false;
         if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+        CancelScheduled(ScatterBlink);
+        if (values.ScatterLightDelay <= 0) ScatterBlink();
+        else Schedule(ScatterBlink, values.ScatterLightDelay);
+        AnnounceFreeGame();
+        CancelScheduled(CallFreeSpin);
+        Schedule(CallFreeSpin, values.FreeGameSetUpAfter);
+        return true;
+    }
+
+    /// <summary>The scatter sound, and every scatter cell lit.</summary>
+    public virtual void ScatterBlink()
+    {
         TitleSounds.PlayOnce(values.ScatterWinSound);
-        foreach (var s in detail.slotBoard?.scatters ?? [])
+        foreach (var s in Detail?.slotBoard?.scatters ?? [])
             if (s != null) Cell(s.row, s.column)?.WinItemAnimation(true);
+    }
+
+    /// <summary>The free-game announcement for its time, with its sound.</summary>
+    protected virtual void AnnounceFreeGame()
+    {
         freeSpinPanel?.SetActive(true);
         CancelScheduled(HideFreeSpinPanel);
         Schedule(HideFreeSpinPanel, values.AnnouncementSeconds);
         TitleSounds.PlayOnce(values.FreeGameSound);
-        CancelScheduled(CallFreeSpin);
-        Schedule(CallFreeSpin, values.AnnouncementSeconds);
-        return true;
     }
 
     void HideFreeSpinPanel() => freeSpinPanel?.SetActive(false);
@@ -214,13 +337,13 @@ public class TitleManagerTesting : SlotManagerTesting
         if (entry == null)
         {
             Log.Warning($"{values.Slug}: free spin {slotBonusTesting?.freeSpinIndex} is not in the reply.");
-            slotSpinTesting?.AllowSpinAfter(values.NextAutoSpinAfter);
+            slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
             return;
         }
         var w = entry.win;
         if (w == null || w.total == 0)
         {
-            slotSpinTesting?.AllowSpinAfter(values.NextAutoSpinAfter);
+            slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
             return;
         }
         Panel?.WinAmountUpdate(w.lines, w.cummulativeTotal);
@@ -230,17 +353,15 @@ public class TitleManagerTesting : SlotManagerTesting
 
     public override IEnumerator DisplayWinLinesDuringBonus()
     {
-        yield return _bannerWait;
-        ShowSmallWin(false);
-        var entry = Bonus?.CurrentFreeSpin;
+        yield return BannerTime();
+        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
         while (true)
         {
-            var winLines = entry?.winLines ?? [];
-            foreach (var line in winLines) yield return ShowLine(line);
+            yield return CycleLines(winLines, _displayWaitTimeBonus);
             var spin = slotSpinTesting;
             if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
             {
-                spin?.AllowSpinAfter(values.NextAutoSpinAfter);
+                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
                 yield break;
             }
         }

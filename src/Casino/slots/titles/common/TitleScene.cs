@@ -82,7 +82,7 @@ public static class TitleSceneBuilder
         {
             s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
                 values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = values.BackgroundSound, loop = true }];
+            s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
         var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
 
@@ -188,15 +188,17 @@ public static class TitleSceneBuilder
         stopDisabled.Get<Button>().Interactable = false;
         stopDisabled.SetActive(false);
 
-        var loopList = UiFactory.Panel(canvas, "Auto Spin Choices").SceneObject.Anchor(UiAnchor.BottomRight).Size(200, 420).At(-370, 240).Active(false);
-        int[] counts = [10, 25, 50, 100];
-        for (var i = 0; i < counts.Length; i++)
+        var counts = values.AutoSpinCounts;
+        var choices = counts.Count + (values.AutoSpinEndless ? 1 : 0);
+        var loopList = UiFactory.Panel(canvas, "Auto Spin Choices").SceneObject.Anchor(UiAnchor.BottomRight).Size(200, 20 + choices * 80).At(-370, 240).Active(false);
+        for (var i = 0; i < counts.Count; i++)
         {
             var n = counts[i];
             UiFactory.Button(loopList, $"Auto {n}", n.ToString(System.Globalization.CultureInfo.InvariantCulture), () => spin.AutoSpinX(n), width: 170, height: 70)
                 .Anchor(UiAnchor.Top).At(0, -15 - i * 80);
         }
-        UiFactory.Button(loopList, "Auto Endless", "ENDLESS", spin.AutoSpinInfinite, width: 170, height: 70).Anchor(UiAnchor.Top).At(0, -15 - counts.Length * 80);
+        if (values.AutoSpinEndless)
+            UiFactory.Button(loopList, "Auto Endless", "ENDLESS", spin.AutoSpinInfinite, width: 170, height: 70).Anchor(UiAnchor.Top).At(0, -15 - counts.Count * 80);
         autoButton.OnClick(() => loopList.SetActive(!loopList.ActiveSelf));
 
         // Pop-ups above the reels and the lit cells

@@ -15,6 +15,9 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     public Button? maximumBet;
     /// <summary>The small-win banner's amount.</summary>
     public Text? winAmountNormalPopUp;
+    /// <summary>The win field and the banner's amount on digit images, when the title has them.</summary>
+    public NumberToSprite? winAmountDigits;
+    public NumberToSprite? winAmountPopUpDigits;
 
     protected TitleBonusTesting? Bonus => slotBonusTesting as TitleBonusTesting;
     bool InBonus => slotBonusTesting is { } b && (b.bonusTriggered || b.isBonusActive);
@@ -71,6 +74,9 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         var text = FormatMoney(amount);
         if (winAmountText != null) winAmountText.Value = text;
         if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = text;
+        var digits = values.Digits(amount);
+        winAmountDigits?.SetNumberFishGame(digits);
+        winAmountPopUpDigits?.SetNumberFishGame(digits);
     }
 
     protected override void OnBalanceSettled(bool bigWin, bool jackpot)

@@ -1,10 +1,29 @@
 namespace Casino.Slots.Titles.Common;
 
+/// <summary>What a spin's stake must be covered by before it is sent.</summary>
+public enum FundRule
+{
+    /// <summary>The bet.</summary>
+    Bet,
+    /// <summary>The bet times the number of lines.</summary>
+    BetTimesLines,
+    /// <summary>The bet times the bet level.</summary>
+    BetTimesLevel,
+}
+
+/// <summary>What the "spin" request carries besides the bet.</summary>
+public enum SpinRequestForm
+{
+    BetOnly,
+    BetAndLines,
+}
+
 /// <summary>
-/// The values by which the first-framework titles differ on their shared road: slug, sounds, reel count and the
-/// timings of the win presentation. The defaults are the plainest title's.
+/// The values by which the first-framework titles differ on their shared road: slug, sounds, reel count, the
+/// funds rule and spin request, and the timings of the win presentation and the free game. The defaults are
+/// the plainest title's; a title states only what differs, as a record so a variant is one <c>with</c>.
 /// </summary>
-public sealed class TitleValues
+public sealed record TitleValues
 {
     public string Slug { get; init; } = "";
     public string DisplayName { get; init; } = "";
@@ -17,8 +36,27 @@ public sealed class TitleValues
     /// <summary>The visible cell whose result also ends the spin sound (row, reel).</summary>
     public (int Row, int Reel) SpinSoundCell => (Rows - 1, Reels - 1);
 
-    public string BackgroundSound { get; init; } = "BackgroundMusic";
+    // ---- start ----
+
+    /// <summary>The background sounds, played together.</summary>
+    public IReadOnlyList<string> BackgroundSounds { get; init; } = ["BackgroundMusic"];
     public float BackgroundSoundDelay { get; init; } = 0.2f;
+    /// <summary>Starts the background sounds when the loading bar completes instead of after the delay.</summary>
+    public bool BackgroundSoundOnLoadingComplete { get; init; }
+
+    // ---- spin ----
+
+    public FundRule FundRule { get; init; } = FundRule.Bet;
+    public SpinRequestForm SpinRequest { get; init; } = SpinRequestForm.BetOnly;
+    /// <summary>Amounts on the digit displays are coin amount × 100, and the big win counts so too.</summary>
+    public bool ScoresTimes100 { get; init; }
+    /// <summary>The counted auto-spin choices, in their list's order.</summary>
+    public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
+    /// <summary>Whether the choices end with endless auto-spin.</summary>
+    public bool AutoSpinEndless { get; init; } = true;
+
+    // ---- sounds ----
+
     public string SpinSound { get; init; } = "Spin";
     public string ReelStopSound { get; init; } = "ReelStop";
     public string AmountUpdateSound { get; init; } = "AmountUpdate";
@@ -27,27 +65,61 @@ public sealed class TitleValues
     public string FreeGameSound { get; init; } = "FreeGame";
     public string ScatterCoinSound { get; init; } = "ScatterCoin";
 
+    // ---- paid spin presentation ----
+
     /// <summary>How long the small-win banner shows before the lines cycle.</summary>
     public float BannerSeconds { get; init; } = 2.5f;
     public float LineLitSeconds { get; init; } = 0.5f;
     public float LineGapSeconds { get; init; } = 0.3f;
-    public float AnnouncementSeconds { get; init; } = 5f;
     public float SpinAllowedAfterWin { get; init; } = 0.5f;
+    /// <summary>Spinning again after a spin without win, jackpot or free spins; 0 is at once.</summary>
+    public float SpinAllowedAfterNoWin { get; init; }
+    /// <summary>The same in auto-spin.</summary>
+    public float AutoSpinAllowedAfterNoWin { get; init; }
     public float JackpotShownAfter { get; init; } = 0.5f;
     public float SpinAllowedAfterJackpot { get; init; } = 4f;
-    /// <summary>The next auto or free spin after a presentation without big win or jackpot.</summary>
+    /// <summary>The next auto-spin after the first line cycle without big win or jackpot.</summary>
     public float NextAutoSpinAfter { get; init; } = 0.5f;
     public int CountUpFrames { get; init; } = 120;
     public int BigWinCountUpFrames { get; init; } = 480;
     /// <summary>The balance settle's wait when neither a big win nor a jackpot was announced.</summary>
     public float PlainSettleDelay { get; init; } = 2f;
-    public float TakeJackpotWait { get; init; } = 3f;
-    public float TakeAcknowledgeAfter { get; init; } = 2.5f;
     /// <summary>Sorting order of a lit cell over its neighbours.</summary>
     public int LitCellSortingOrder { get; init; } = 15;
+
+    // ---- free game ----
+
+    /// <summary>The scatter cells light this long after the trigger; 0 is at once.</summary>
+    public float ScatterLightDelay { get; init; }
+    /// <summary>How long the free-game announcement shows.</summary>
+    public float AnnouncementSeconds { get; init; } = 5f;
+    /// <summary>The free game is set up (<c>CallFreeSpin</c>) this long after the trigger.</summary>
+    public float FreeGameSetUpAfter { get; init; } = 5f;
+    /// <summary>How long a win line stays lit during free spins.</summary>
+    public float FreeSpinLineLitSeconds { get; init; } = 0.5f;
+    /// <summary>The next free spin after a free spin's result (nothing won, or one pass of its lines).</summary>
+    public float NextFreeSpinAfter { get; init; } = 0.5f;
+    /// <summary>A free game ending on a big win and a jackpot takes itself after this long; null waits for the take button.</summary>
+    public float? AutoTakeAfterBigWinAndJackpot { get; init; }
+    public float? AutoTakeAfterBigWin { get; init; }
+    public float? AutoTakeAfterJackpot { get; init; }
+    public float TakeJackpotWait { get; init; } = 3f;
+    /// <summary>"free-spin-ack" this long after the take; 0 is at once.</summary>
+    public float TakeAcknowledgeAfter { get; init; } = 2.5f;
+    /// <summary>The auto-spin the free game interrupted resumes this long after the take; null never.</summary>
+    public float? ResumeAutoSpinAfterTake { get; init; }
 
     // Auto-spin waits after the first line cycle; the same in every title.
     public const float AutoAfterBigWinAndJackpot = 9f;
     public const float AutoAfterBigWin = 6f;
     public const float AutoAfterJackpot = 3.5f;
+
+    /// <summary>The whole number a digit display shows for an amount: × 100 when scores are so shown, the fraction cut.</summary>
+    public int Digits(double amount) => double.IsFinite(amount) ? Digits((decimal)Math.Clamp(amount, -1e9, 1e9)) : 0;
+
+    // A float amount goes through its own decimal form, so 1.15f shows 115, not 114.
+    public int Digits(float amount) => float.IsFinite(amount) ? Digits((decimal)Math.Clamp(amount, -1e9f, 1e9f)) : 0;
+
+    int Digits(decimal amount) =>
+        (int)Math.Clamp(decimal.Truncate(amount * (ScoresTimes100 ? 100 : 1)), int.MinValue, int.MaxValue);
 }
