@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Core;
 using Casino.Slots.Engine;
 using Casino.Slots.Titles;
+using Casino.Slots.Titles.Common;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Engine.Net;
@@ -39,7 +40,8 @@ public sealed class PandreviRig : IDisposable
     public FakeSocketConnection Socket => Sockets.Find("/pandrevi") ?? throw new InvalidOperationException("no /pandrevi socket");
     public int SpinsSent => Socket.SentOf("spin").Count();
 
-    public PandreviRig(double balance = 1000)
+    /// <param name="values">Pandrevi's scene with these values in place of its own (slug and symbols kept).</param>
+    public PandreviRig(double balance = 1000, TitleValues? values = null)
     {
         Log.ToConsole = false;
         SocketConnections.Factory = Sockets;
@@ -49,6 +51,7 @@ public sealed class PandreviRig : IDisposable
         // A plain lobby: one left registered by another test would create session managers of its own.
         SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SlotTitleScenes.RegisterAll();
+        if (values != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values));
         SceneManager.LoadScene("Main_Menu");
         _session = new SceneObject("session");
         Api = _session.Add<APICommunicationManager>();

@@ -13,10 +13,11 @@ public static class PandreviScene
     public static void Build(Scene scene) => Create();
 
     /// <summary>Builds the scene's objects into the scene being loaded (or the active one) and returns what was built.</summary>
-    public static TitleScene Create()
+    /// <param name="values">Pandrevi's own unless given: a variant lets the shared road be checked with another title's numbers.</param>
+    public static TitleScene Create(TitleValues? values = null)
     {
         var s = TitleSceneBuilder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
-            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(PandreviValues.Values);
+            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(values ?? PandreviValues.Values);
         var panel = (PandreviUIManagerTesting)s.Panel;
         var bar = s.BottomBar;
 
