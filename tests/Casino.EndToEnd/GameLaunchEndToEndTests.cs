@@ -13,37 +13,15 @@ namespace Casino.EndToEnd;
 [Collection(BackendCollection.Name)]
 public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-launch-").FullName;
+    HeadlessApp? _app;
 
-    public void Dispose()
-    {
-        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
-        ApiUrls.Configure(_ => null);
-        ContentDelivery.Current = null!;
-        GamePosters.Reset();
-        Device.Reset();
-        CloudServices.Reset();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _app?.Dispose();
 
     [Fact]
     public void Log_in_download_a_game_open_it_over_the_lobby_and_leave_it()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
-        Prefs.Store = new MemoryPrefsStore();
-        CredentialStore.Folder = _folder;
-        WebRequest.Transport = HttpWebTransport.Shared;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
-        GamePosters.Reset();
-        CloudServices.Reset();
-        CloudServices.BackendBase = backend.BaseUrl;
-        Device.Reset();
-        Device.ReachabilityProbe = () => true;
-        ApiUrls.UseSingleBase(backend.BaseUrl);
-        MainMenuScene.Register();
-        CasinoScenes.RegisterAll();
+        _app = new HeadlessApp(backend, "launch", 1920, 1080);
+        var host = _app.Host;
         SceneManager.LoadScene(LoginPageScene.Key);
         host.StepFrame();
 

@@ -14,18 +14,9 @@ namespace Casino.EndToEnd;
 [Collection(BackendCollection.Name)]
 public sealed class LobbyEndToEndTests(BackendFixture backend) : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-lobby-").FullName;
+    HeadlessApp? _app;
 
-    public void Dispose()
-    {
-        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
-        ApiUrls.Configure(_ => null);
-        ContentDelivery.Current = null!;
-        GamePosters.Reset();
-        Device.Reset();
-        CloudServices.Reset();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _app?.Dispose();
 
     static string[] Slugs(RotateGameList? grid) => grid!.gameList.Take(grid.gameCount).Select(t => t.GetGameSlug()).ToArray();
 
@@ -34,21 +25,8 @@ public sealed class LobbyEndToEndTests(BackendFixture backend) : IDisposable
     [Fact]
     public void After_login_the_lobby_shows_every_category_of_the_backends_list_with_its_tiles_and_posters()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
-        Prefs.Store = new MemoryPrefsStore();
-        CredentialStore.Folder = _folder;
-        WebRequest.Transport = HttpWebTransport.Shared;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
-        GamePosters.Reset();
-        CloudServices.Reset();
-        CloudServices.BackendBase = backend.BaseUrl;
-        Device.Reset();
-        Device.ReachabilityProbe = () => true;
-        ApiUrls.UseSingleBase(backend.BaseUrl);
-        MainMenuScene.Register();
-        CasinoScenes.RegisterAll();
+        _app = new HeadlessApp(backend, "lobby", 1920, 1080);
+        var host = _app.Host;
         SceneManager.LoadScene(LoginPageScene.Key);
         host.StepFrame();
 

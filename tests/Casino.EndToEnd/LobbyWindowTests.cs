@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,7 +12,7 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
     [Fact]
     public async Task After_login_the_window_shows_the_lobby_with_its_tiles()
     {
-        var launcher = WindowLauncher();
+        var launcher = AppProcess.WindowLauncher();
         if (launcher == null)
         {
             output.WriteLine("Skipped: no DISPLAY and no xvfb-run, so no window can be opened here.");
@@ -27,11 +26,11 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
         {
             string[] args =
             [
-                .. launcher.Value.Args, "dotnet", AppDll(), "--frames", "3600", "--screenshot", shot,
+                .. launcher.Value.Args, "dotnet", AppProcess.AppDll(), "--frames", "3600", "--screenshot", shot,
                 .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}"),
                 "--AutoLogin:User=player1", "--AutoLogin:Password=secret1", "--AutoLogin:ExitWhenLobbyShown=true",
             ];
-            var (code, log) = Run(launcher.Value.File, args, home);
+            var (code, log) = AppProcess.Run(launcher.Value.File, args, home);
             output.WriteLine(log);
             Assert.True(code == 0, $"exit code {code}:\n{log}");
             Assert.Contains("Lobby shown: 5 categories", log);
@@ -66,42 +65,6 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
         return (seen.Count, gold);
     }
 
-    static (string File, string[] Args)? WindowLauncher()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ("env", []);
-        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, "xvfb-run")).FirstOrDefault(File.Exists);
-        return xvfb == null ? null : (xvfb, ["-a", "-s", "-screen 0 1280x720x24"]);
-    }
 
-    static string AppDll()
-    {
-        var here = AppContext.BaseDirectory;
-        var config = here.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        for (var d = new DirectoryInfo(here); d != null; d = d.Parent)
-        {
-            var dll = Path.Combine(d.FullName, "src", "Casino.App", "bin", config, "net10.0", "Casino.App.dll");
-            if (File.Exists(Path.Combine(d.FullName, "Casino.slnx")) && File.Exists(dll)) return dll;
-        }
-        return Path.Combine(here, "Casino.App.dll");
-    }
 
-    // A home of its own: the run's preferences and content cache start empty and are thrown away.
-    static (int Code, string Log) Run(string file, string[] args, string home)
-    {
-        var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["HOME"] = home;
-        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {file}");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out after 120 s\n" + stdout.Result + stderr.Result);
-        }
-        var err = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
-        return (p.ExitCode, stdout.Result + err);
-    }
 }

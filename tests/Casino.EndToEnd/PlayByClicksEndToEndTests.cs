@@ -19,18 +19,9 @@ namespace Casino.EndToEnd;
 [Collection(BackendCollection.Name)]
 public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-clicks-").FullName;
+    HeadlessApp? _app;
 
-    public void Dispose()
-    {
-        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
-        ApiUrls.Configure(_ => null);
-        ContentDelivery.Current = null!;
-        GamePosters.Reset();
-        Device.Reset();
-        CloudServices.Reset();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _app?.Dispose();
 
     static Vector2 CentreOf(SceneObject o) => Canvas.ScreenCenterOf(o.RectTransform);
 
@@ -39,21 +30,8 @@ public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IDisposa
     [Fact]
     public void A_player_logs_in_opens_Pandrevi_from_its_tile_spins_and_returns_by_clicks_alone()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(realClock: true, screenWidth: 1280, screenHeight: 720);
-        Prefs.Store = new MemoryPrefsStore();
-        CredentialStore.Folder = _folder;
-        WebRequest.Transport = HttpWebTransport.Shared;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
-        GamePosters.Reset();
-        CloudServices.Reset();
-        CloudServices.BackendBase = backend.BaseUrl;
-        Device.Reset();
-        Device.ReachabilityProbe = () => true;
-        ApiUrls.UseSingleBase(backend.BaseUrl);
-        MainMenuScene.Register();
-        CasinoScenes.RegisterAll();
+        _app = new HeadlessApp(backend, "clicks", 1280, 720);
+        var host = _app.Host;
         SceneManager.LoadScene(LoginPageScene.Key);
         host.StepFrames(2);
 

@@ -17,18 +17,9 @@ namespace Casino.EndToEnd.Slots;
 [Collection(BackendCollection.Name)]
 public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("casino-e2e-pandrevi-").FullName;
+    HeadlessApp? _app;
 
-    public void Dispose()
-    {
-        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
-        ApiUrls.Configure(_ => null);
-        ContentDelivery.Current = null!;
-        GamePosters.Reset();
-        Device.Reset();
-        CloudServices.Reset();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _app?.Dispose();
 
     // Middle row pays three Drums on line 0; no scatter, so no free spins.
     static readonly string[][] DrumLine =
@@ -54,21 +45,8 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
     [Fact]
     public async Task Log_in_open_Pandrevi_spin_until_a_win_and_the_shown_balance_is_the_backends()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(realClock: true, screenWidth: 1920, screenHeight: 1080);
-        Prefs.Store = new MemoryPrefsStore();
-        CredentialStore.Folder = _folder;
-        WebRequest.Transport = HttpWebTransport.Shared;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(_folder, "content") });
-        GamePosters.Reset();
-        CloudServices.Reset();
-        CloudServices.BackendBase = backend.BaseUrl;
-        Device.Reset();
-        Device.ReachabilityProbe = () => true;
-        ApiUrls.UseSingleBase(backend.BaseUrl);
-        MainMenuScene.Register();
-        CasinoScenes.RegisterAll();
+        _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
+        var host = _app.Host;
         await Post("/test-control/balance", new { username = "player1", balance = 500 });
         SceneManager.LoadScene(LoginPageScene.Key);
         host.StepFrame();

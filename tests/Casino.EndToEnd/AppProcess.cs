@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Casino.EndToEnd;
+
+/// <summary>Runs the built app as its own process, in a window (a virtual one when there is no display).</summary>
+public static class AppProcess
+{
+    /// <summary>How to get a display: none needed when one is set, else a virtual one; null when neither.</summary>
+    public static (string File, string[] Args)? WindowLauncher()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ("env", []);
+        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(d => Path.Combine(d, "xvfb-run")).FirstOrDefault(File.Exists);
+        return xvfb == null ? null : (xvfb, ["-a", "-s", "-screen 0 1280x720x24"]);
+    }
+
+    /// <summary>The app as built beside this test (same configuration).</summary>
+    public static string AppDll()
+    {
+        var here = AppContext.BaseDirectory;
+        var config = here.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
+        for (var d = new DirectoryInfo(here); d != null; d = d.Parent)
+        {
+            var dll = Path.Combine(d.FullName, "src", "Casino.App", "bin", config, "net10.0", "Casino.App.dll");
+            if (File.Exists(Path.Combine(d.FullName, "Casino.slnx")) && File.Exists(dll)) return dll;
+        }
+        return Path.Combine(here, "Casino.App.dll");
+    }
+
+    /// <summary>
+    /// Runs a command to its end. With <paramref name="home"/> the run gets a home of its own, so its preferences
+    /// and content cache start empty and are thrown away.
+    /// </summary>
+    public static (int Code, string Log) Run(string file, string[] args, string? home = null, int timeoutSeconds = 120)
+    {
+        var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (home != null)
+        {
+            psi.Environment["HOME"] = home;
+            psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
+        }
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {file}");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, $"timed out after {timeoutSeconds} s\n" + stdout.Result + stderr.Result);
+        }
+        // ALSA's complaints about a missing sound card are noise here.
+        var err = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
+        return (p.ExitCode, stdout.Result + err);
+    }
+}

@@ -1,0 +1,57 @@
+using Casino.Core;
+using Casino.Lobby;
+using Engine;
+using Engine.Content;
+using Engine.Net;
+using Engine.Prefs;
+using Engine.Services;
+
+namespace Casino.EndToEnd;
+
+/// <summary>
+/// The app's own scenes and services, headless on the real clock, pointed at the local backend, with
+/// preferences in memory and a data folder of its own; disposing ends the session and puts the globals back.
+/// </summary>
+public sealed class HeadlessApp : IDisposable
+{
+    public HeadlessApp(BackendFixture backend, string name, int screenWidth = 1920, int screenHeight = 1080)
+    {
+        Folder = Directory.CreateTempSubdirectory($"casino-e2e-{name}-").FullName;
+        Log.ToConsole = false;
+        Host = new HeadlessHost(realClock: true, screenWidth: screenWidth, screenHeight: screenHeight);
+        Prefs.Store = new MemoryPrefsStore();
+        CredentialStore.Folder = Folder;
+        WebRequest.Transport = HttpWebTransport.Shared;
+        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(Folder, "content") });
+        GamePosters.Reset();
+        CloudServices.Reset();
+        CloudServices.BackendBase = backend.BaseUrl;
+        Device.Reset();
+        Device.ReachabilityProbe = () => true;
+        ApiUrls.UseSingleBase(backend.BaseUrl);
+        MainMenuScene.Register();
+        CasinoScenes.RegisterAll();
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+
+    /// <summary>Opens the login screen, as the boot scene hands over to it.</summary>
+    public void OpenLogin(int frames = 1)
+    {
+        SceneManager.LoadScene(LoginPageScene.Key);
+        Host.StepFrames(frames);
+    }
+
+    public void Dispose()
+    {
+        AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
+        ApiUrls.Configure(_ => null);
+        ContentDelivery.Current = null!;
+        GamePosters.Reset();
+        Device.Reset();
+        CloudServices.Reset();
+        try { Directory.Delete(Folder, true); } catch (IOException) { }
+    }
+}
