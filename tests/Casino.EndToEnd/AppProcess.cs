@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Casino.EndToEnd;
 
 /// <summary>Runs the built app as its own process, in a window (a virtual one when there is no display).</summary>
-public static class AppProcess
+internal static class AppProcess
 {
     /// <summary>How to get a display: none needed when one is set, else a virtual one; null when neither.</summary>
     public static (string File, string[] Args)? WindowLauncher()
@@ -51,5 +51,38 @@ public static class AppProcess
         // ALSA's complaints about a missing sound card are noise here.
         var err = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
         return (p.ExitCode, stdout.Result + err);
+    }
+
+    static readonly string[] UrlKeys = ["api", "webSocket", "slotApi", "balanceSocket", "orchestator", "gameSocket", "gameRecordDomain"];
+
+    /// <summary>
+    /// Runs the app in a window against a local backend of its own with the given options and reads its last frame.
+    /// Null when no window can be opened here.
+    /// </summary>
+    public static async Task<(int Code, string Log, PngImage? Shot)?> ScreenshotAgainstBackend(string name, int frames, params string[] options)
+    {
+        var launcher = WindowLauncher();
+        if (launcher == null) return null;
+        var backend = new BackendFixture();
+        await backend.InitializeAsync();
+        var shot = Path.Combine(Path.GetTempPath(), $"casino-{name}-{Guid.NewGuid():N}.png");
+        var home = Directory.CreateTempSubdirectory($"casino-{name}-home-").FullName;
+        try
+        {
+            string[] args =
+            [
+                .. launcher.Value.Args, "dotnet", AppDll(), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot,
+                .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}"),
+                .. options,
+            ];
+            var (code, log) = Run(launcher.Value.File, args, home);
+            return (code, log, File.Exists(shot) ? PngImage.Read(File.ReadAllBytes(shot)) : null);
+        }
+        finally
+        {
+            await backend.DisposeAsync();
+            if (File.Exists(shot)) File.Delete(shot);
+            try { Directory.Delete(home, true); } catch (IOException) { }
+        }
     }
 }

@@ -80,4 +80,20 @@ sealed class PngImage
             seen.Add(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2]);
         return seen.Count;
     }
+
+    /// <summary>In a region: how many different colours, and how many pixels <paramref name="counts"/> picks.</summary>
+    public (int Colours, int Matching) Region(int x0, int y0, int x1, int y1, Func<int, int, int, bool> counts)
+    {
+        var seen = new HashSet<int>();
+        var matching = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var i = (y * Width + x) * Channels;
+                int r = Pixels[i], g = Pixels[i + 1], b = Pixels[i + 2];
+                seen.Add(r << 16 | g << 8 | b);
+                if (counts(r, g, b)) matching++;
+            }
+        return (seen.Count, matching);
+    }
 }
