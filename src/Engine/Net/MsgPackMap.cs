@@ -31,17 +31,17 @@ static class MsgPackMap
     {
         if (Readers.TryGetValue(t, out var existing)) return existing;
         object reader;
-        if (t == typeof(int)) reader = new Int32Reader();
-        else if (t == typeof(long)) reader = new Int64Reader();
-        else if (t == typeof(uint)) reader = new UInt32Reader();
-        else if (t == typeof(ulong)) reader = new UInt64Reader();
-        else if (t == typeof(short)) reader = new Int16Reader();
-        else if (t == typeof(ushort)) reader = new UInt16Reader();
-        else if (t == typeof(byte)) reader = new ByteReader();
-        else if (t == typeof(sbyte)) reader = new SByteReader();
-        else if (t == typeof(float)) reader = new SingleReader();
-        else if (t == typeof(double)) reader = new DoubleReader();
-        else if (t == typeof(bool)) reader = new BooleanReader();
+        if (t == typeof(int)) reader = Integer((ref WireReader r) => r.ReadInt32());
+        else if (t == typeof(long)) reader = Integer((ref WireReader r) => r.ReadInt64());
+        else if (t == typeof(uint)) reader = Integer((ref WireReader r) => r.ReadUInt32());
+        else if (t == typeof(ulong)) reader = Integer((ref WireReader r) => r.ReadUInt64());
+        else if (t == typeof(short)) reader = Integer((ref WireReader r) => r.ReadInt16());
+        else if (t == typeof(ushort)) reader = Integer((ref WireReader r) => r.ReadUInt16());
+        else if (t == typeof(byte)) reader = Integer((ref WireReader r) => r.ReadByte());
+        else if (t == typeof(sbyte)) reader = Integer((ref WireReader r) => r.ReadSByte());
+        else if (t == typeof(float)) reader = Number((ref WireReader r) => r.ReadSingle());
+        else if (t == typeof(double)) reader = Number((ref WireReader r) => r.ReadDouble());
+        else if (t == typeof(bool)) reader = new ScalarReader<bool>("a bool", (ref WireReader r) => r.ReadBoolean(), MessagePackType.Boolean);
         else if (t == typeof(string)) reader = new StringReader();
         else if (t == typeof(byte[])) reader = new BytesReader();
         else if (t == typeof(object)) reader = new AnyReader();
@@ -65,6 +65,9 @@ static class MsgPackMap
         Readers[t] = reader;
         return reader;
     }
+
+    static ScalarReader<T> Integer<T>(WireRead<T> read) => new("an integer", read, MessagePackType.Integer);
+    static ScalarReader<T> Number<T>(WireRead<T> read) => new("a number", read, MessagePackType.Float, MessagePackType.Integer);
 
     static object Make(Type generic, Type[] args, params object[] ctorArgs) =>
         Activator.CreateInstance(generic.MakeGenericType(args), ctorArgs)!;
@@ -99,60 +102,18 @@ abstract class ValueReader<T>
     public abstract T? Read(ref WireReader r, int depth);
 }
 
-sealed class Int32Reader : ValueReader<int>
+delegate T WireRead<T>(ref WireReader r);
+
+/// <summary>A single-token value of one kind (or either of two), read by one of <see cref="WireReader"/>'s primitives.</summary>
+sealed class ScalarReader<T>(string expected, WireRead<T> read, MessagePackType kind, MessagePackType alsoKind) : ValueReader<T>
 {
-    public override int Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadInt32() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class Int64Reader : ValueReader<long>
-{
-    public override long Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadInt64() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class UInt32Reader : ValueReader<uint>
-{
-    public override uint Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadUInt32() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class UInt64Reader : ValueReader<ulong>
-{
-    public override ulong Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadUInt64() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class Int16Reader : ValueReader<short>
-{
-    public override short Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadInt16() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class UInt16Reader : ValueReader<ushort>
-{
-    public override ushort Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadUInt16() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class ByteReader : ValueReader<byte>
-{
-    public override byte Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadByte() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class SByteReader : ValueReader<sbyte>
-{
-    public override sbyte Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Integer ? r.ReadSByte() : throw MsgPackMap.Wrong("an integer", ref r);
-}
-sealed class SingleReader : ValueReader<float>
-{
-    public override float Read(ref WireReader r, int depth) =>
-        r.NextType is MessagePackType.Float or MessagePackType.Integer ? r.ReadSingle() : throw MsgPackMap.Wrong("a number", ref r);
-}
-sealed class DoubleReader : ValueReader<double>
-{
-    public override double Read(ref WireReader r, int depth) =>
-        r.NextType is MessagePackType.Float or MessagePackType.Integer ? r.ReadDouble() : throw MsgPackMap.Wrong("a number", ref r);
-}
-sealed class BooleanReader : ValueReader<bool>
-{
-    public override bool Read(ref WireReader r, int depth) =>
-        r.NextType == MessagePackType.Boolean ? r.ReadBoolean() : throw MsgPackMap.Wrong("a bool", ref r);
+    public ScalarReader(string expected, WireRead<T> read, MessagePackType kind) : this(expected, read, kind, kind) { }
+
+    public override T Read(ref WireReader r, int depth)
+    {
+        var next = r.NextType;
+        return next == kind || next == alsoKind ? read(ref r) : throw MsgPackMap.Wrong(expected, ref r);
+    }
 }
 sealed class StringReader : ValueReader<string>
 {

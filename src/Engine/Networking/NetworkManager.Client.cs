@@ -217,13 +217,7 @@ public sealed partial class NetworkManager
         if (!_spawned.TryGetValue(id, out var obj)) { r.Slice(r.Remaining); return; }
         var count = r.VarUInt();
         for (var i = 0; i < count; i++)
-        {
-            var ci = r.Index();
-            var vi = r.Index();
-            if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
-                throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
-            obj.Components[ci].Variables[vi].ReadValueInto(ref r, apply: true);
-        }
+            ReadVariable(obj, ref r).ReadValueInto(ref r, apply: true);
     }
 
     void ClientTransforms(ref NetReader r)

@@ -80,7 +80,7 @@ public sealed partial class NetworkManager
                 var c = obj.Components[i];
                 c.IndexInObject = i;
                 c.BindLayout();
-                foreach (var v in c.Variables) { v.Dirty = false; v.DirtySkip = null; }
+                foreach (var v in c.Variables) v.ClearDirty();
             }
             obj.Dirty = false;
             return true;
@@ -124,7 +124,7 @@ public sealed partial class NetworkManager
         }
         // Nothing of this life may leak into the next spawn of a pooled instance.
         foreach (var c in obj.Components)
-            foreach (var v in c.Variables) { v.Dirty = false; v.DirtySkip = null; }
+            foreach (var v in c.Variables) v.ClearDirty();
         obj.Dirty = false;
         obj.NetworkObjectId = 0;
         obj.OwnerClientId = ServerClientId;
@@ -181,7 +181,7 @@ public sealed partial class NetworkManager
             WriteValues(_toServer, obj, Msg.OwnerValues, null);
         }
         foreach (var c in obj.Components)
-            foreach (var v in c.Variables) { v.Dirty = false; v.DirtySkip = null; }
+            foreach (var v in c.Variables) v.ClearDirty();
     }
 
     static void WriteValues(NetWriter w, NetworkObject obj, Msg kind, ulong? peer)
@@ -299,6 +299,15 @@ public sealed partial class NetworkManager
         if (!comp.Layout!.ByHash.TryGetValue(hash, out call!) || call.IsServerCall != serverCall)
             throw new NetFormatException($"no {(serverCall ? "server" : "client")} call {hash:x8} on {comp.GetType().Name}");
         return true;
+    }
+
+    static SharedVariableBase ReadVariable(NetworkObject obj, ref NetReader r)
+    {
+        var ci = r.Index();
+        var vi = r.Index();
+        if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
+            throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
+        return obj.Components[ci].Variables[vi];
     }
 
     static object?[] ReadArgs(RemoteCall call, ref NetReader r)

@@ -294,14 +294,10 @@ public sealed partial class NetworkManager
         var count = r.VarUInt();
         for (var i = 0; i < count; i++)
         {
-            var ci = r.Index();
-            var vi = r.Index();
-            if (ci >= obj.Components.Length || vi >= obj.Components[ci].Variables.Length)
-                throw new NetFormatException($"no shared variable {ci}.{vi} on {obj}");
-            var v = obj.Components[ci].Variables[vi];
+            var v = ReadVariable(obj, ref r);
             if (v.Write != SharedWrite.Owner || obj.OwnerClientId != sender)
             {
-                Log.Error($"Write to shared variable {obj.Components[ci].GetType().Name}#{vi} on {obj} from client {sender} refused: " +
+                Log.Error($"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
                           (v.Write == SharedWrite.Server ? "only the server writes it." : $"only its owner (client {obj.OwnerClientId}) writes it."));
                 v.ReadValueInto(ref r, apply: false);
                 continue;

@@ -34,6 +34,12 @@ public abstract class SharedVariableBase
         return false;
     }
 
+    internal void ClearDirty()
+    {
+        Dirty = false;
+        DirtySkip = null;
+    }
+
     internal void MarkDirty(ulong? skip = null)
     {
         var c = Component;
