@@ -24,7 +24,7 @@ public class AssetDownloadManager : Component
         }
     }
 
-    internal static AssetDownloadManager? Peek => _instance is { IsAlive: true } ? _instance : null;
+    internal static AssetDownloadManager? Peek => SessionInstance.Peek(_instance);
 
     public const int MaxDownloads = 1;
 
@@ -56,10 +56,7 @@ public class AssetDownloadManager : Component
 
     protected override void OnCreate() => _instance = this;
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
 
     /// <summary>The entry point of a tile or banner press.</summary>
     public void SetPreload(string txt, SceneObject? button, string addressable, bool feature)

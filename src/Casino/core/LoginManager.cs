@@ -39,10 +39,7 @@ public class LoginManager : Component
     public bool IsErrorShown => errorObject?.ActiveSelf ?? false;
     public string ErrorMessage => _errorMessage;
 
-    protected override void OnCreate()
-    {
-        if (Existing == null) _instance = this;
-    }
+    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
 
     protected override void OnStart()
     {

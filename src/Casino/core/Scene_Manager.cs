@@ -9,17 +9,8 @@ public class Scene_Manager : Component
 {
     static Scene_Manager? _instance;
 
-    public static Scene_Manager? Instance
-    {
-        get
-        {
-            if (_instance is { IsAlive: true }) return _instance;
-            Log.Warning("Instance is Null");
-            return null;
-        }
-    }
-
-    internal static Scene_Manager? Peek => _instance is { IsAlive: true } ? _instance : null;
+    public static Scene_Manager? Instance => SessionInstance.Read(_instance);
+    internal static Scene_Manager? Peek => SessionInstance.Peek(_instance);
 
     public const string LobbyScene = "Main_Menu";
     public const string LoginScene = "Login_Page";
@@ -27,15 +18,9 @@ public class Scene_Manager : Component
     public SceneObject? _exitMenu;
     public bool _isMenuActive;
 
-    protected override void OnCreate()
-    {
-        if (_instance is not { IsAlive: true }) _instance = this;
-    }
+    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
 
     protected override void OnUpdate()
     {

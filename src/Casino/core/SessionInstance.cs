@@ -21,6 +21,15 @@ public static class SessionInstance
         return true;
     }
 
+    /// <summary>
+    /// Takes <paramref name="slot"/> for <paramref name="self"/> only while no live instance holds it; a later one
+    /// is left alive and unregistered (one per scene, not kept across scenes).
+    /// </summary>
+    public static void ClaimIfFree<T>(ref T? slot, T self) where T : Component
+    {
+        if (Peek(slot) == null) slot = self;
+    }
+
     /// <summary>Empties the slot when <paramref name="self"/> holds it (call from OnDestroy).</summary>
     public static void Release<T>(ref T? slot, T self) where T : Component
     {

@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -6,7 +7,9 @@ namespace Casino.Lobby;
 /// <summary>The scratch-off price tabs: each shows its variant's carousel in place of the category's own.</summary>
 public class LotteryVariantButtonBehavior : Component
 {
-    public static LotteryVariantButtonBehavior? Instance { get; private set; }
+    static LotteryVariantButtonBehavior? _instance;
+
+    public static LotteryVariantButtonBehavior? Instance => SessionInstance.Peek(_instance);
 
     public ButtonSetupManager? buttonSetupManager;
     public Color defaultColor = new(0.3f, 0.32f, 0.42f);
@@ -18,15 +21,9 @@ public class LotteryVariantButtonBehavior : Component
     public List<SceneObject?> mainVariants = new();
     public int prevIndex;
 
-    protected override void OnCreate()
-    {
-        if (Instance is not { IsAlive: true }) Instance = this;
-    }
+    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
 
     protected override void OnStart()
     {

@@ -8,10 +8,11 @@ namespace Casino.Tests.Core;
 
 public class AudioManagerTests
 {
-    static (HeadlessHost Host, AudioManager Audio) Start()
+    static (HeadlessHost Host, AudioManager Audio) Start(Action? storedPrefs = null)
     {
         var host = new HeadlessHost();
         Prefs.Store = new MemoryPrefsStore();
+        storedPrefs?.Invoke();
         AudioMixer.Default = new AudioMixer();
         var audio = new SceneObject("AudioManager").Add<AudioManager>(a => a.random = new Random(7));
         return (host, audio);
@@ -26,11 +27,7 @@ public class AudioManagerTests
     [InlineData(0.5f, -6.0206f)]
     public void Stored_levels_are_applied_as_twenty_log10(float level, float db)
     {
-        var host = new HeadlessHost();
-        Prefs.Store = new MemoryPrefsStore();
-        Prefs.SetFloat("Music", level);
-        AudioMixer.Default = new AudioMixer();
-        new SceneObject("a").Add<AudioManager>();
+        var (host, _) = Start(() => Prefs.SetFloat("Music", level));
         Assert.True(AudioMixer.Default.GetFloat("Music", out var got));
         Assert.Equal(db, got, 2);
         host.StepFrame();

@@ -113,23 +113,13 @@ public class LoginTests
     {
         using var rig = new SessionRig();
         using var content = new Engine.Tests.Content.TestContentServer();
-        var cache = Directory.CreateTempSubdirectory("casino-content-").FullName;
-        try
-        {
-            content.AddBundle("Main_Menu", ["lobby"], new() { ["art.bin"] = new byte[1024] });
-            Engine.Content.ContentDelivery.Current = new Engine.Content.ContentDelivery(new Engine.Content.ContentOptions { ContentBase = content.Base, CacheFolder = cache });
-            rig.ReplyToLogin(200, SessionRig.LoginReply());
-            rig.LogIn();
-            var deadline = Environment.TickCount64 + 10_000;
-            while (SceneManager.GetActiveScene().Key != "Main_Menu" && Environment.TickCount64 < deadline)
-            {
-                rig.Host.StepFrame();
-                Thread.Sleep(1);
-            }
-            Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
-            Assert.Equal(1, content.BundleRequests);
-        }
-        finally { try { Directory.Delete(cache, true); } catch (IOException) { } }
+        content.AddBundle("Main_Menu", ["lobby"], new() { ["art.bin"] = new byte[1024] });
+        rig.UseContent(content);
+        rig.ReplyToLogin(200, SessionRig.LoginReply());
+        rig.LogIn();
+        rig.Settle(() => SceneManager.GetActiveScene().Key == "Main_Menu");
+        Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+        Assert.Equal(1, content.BundleRequests);
     }
 
     [Fact]

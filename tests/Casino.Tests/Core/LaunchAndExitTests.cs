@@ -1,6 +1,5 @@
 using Casino.Core;
 using Engine;
-using Engine.Content;
 using Engine.Prefs;
 using Engine.Tests.Content;
 using Xunit;
@@ -23,7 +22,6 @@ public sealed class LaunchAndExitTests : IDisposable
     const string Slug = "test-slot";
     readonly SessionRig _rig = new();
     readonly TestContentServer _content = new();
-    readonly string _cache = Directory.CreateTempSubdirectory("casino-content-").FullName;
     readonly AssetDownloadManager _launcher;
     readonly SceneObject _lobbyContent, _busyPopUp, _failedPopUp;
     readonly RecordingTile _tile;
@@ -31,7 +29,7 @@ public sealed class LaunchAndExitTests : IDisposable
     public LaunchAndExitTests()
     {
         _content.AddBundle(Slug, new[] { Slug }, new() { ["art.bin"] = new byte[256 * 1024] });
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = _content.Base, CacheFolder = _cache });
+        _rig.UseContent(_content);
         SceneRegistry.Register(Slug, _ => new SceneObject("test-game-root"));
         _rig.ReplyToLogin(200, SessionRig.LoginReply());
         _rig.LogIn();
@@ -53,16 +51,7 @@ public sealed class LaunchAndExitTests : IDisposable
         _rig.Host.StepFrame();
     }
 
-    void WaitFor(Func<bool> done, int realMs = 10_000)
-    {
-        var deadline = Environment.TickCount64 + realMs;
-        while (!done())
-        {
-            if (Environment.TickCount64 > deadline) throw new TimeoutException("not reached in time");
-            _rig.Host.StepFrame();
-            Thread.Sleep(1);
-        }
-    }
+    void WaitFor(Func<bool> done) => _rig.WaitFor(done);
 
     void Press() => _launcher.SetPreload(Slug, _tile.SceneObject, Slug, false);
 
@@ -140,6 +129,5 @@ public sealed class LaunchAndExitTests : IDisposable
         _content.HalfwayGate?.Release(100);
         _content.Dispose();
         _rig.Dispose();
-        try { Directory.Delete(_cache, true); } catch (IOException) { }
     }
 }

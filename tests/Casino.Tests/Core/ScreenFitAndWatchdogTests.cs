@@ -8,26 +8,16 @@ namespace Casino.Tests.Core;
 public class ScreenFitTests
 {
     [Theory]
-    [InlineData(2000, 1000, 0.0556f, 0f, 0.8889f, 1f)]   // 2:1, bars left and right
-    [InlineData(1024, 768, 0f, 0.125f, 1f, 0.75f)]        // 4:3, bars above and below
-    [InlineData(1920, 1080, 0f, 0f, 1f, 1f)]              // exact 16:9
-    [InlineData(2520, 1080, 0.1190f, 0f, 0.7619f, 1f)]    // 21:9
-    public void A_16_by_9_scene_is_letterboxed_in_any_window(int w, int h, float x, float y, float vw, float vh)
+    [InlineData(16, 9, 2000, 1000, 0.0556f, 0f, 0.8889f, 1f)]   // 2:1, bars left and right
+    [InlineData(16, 9, 1024, 768, 0f, 0.125f, 1f, 0.75f)]        // 4:3, bars above and below
+    [InlineData(16, 9, 1920, 1080, 0f, 0f, 1f, 1f)]              // exact 16:9
+    [InlineData(16, 9, 2520, 1080, 0.1190f, 0f, 0.7619f, 1f)]    // 21:9
+    [InlineData(9, 16, 1080, 1920, 0f, 0f, 1f, 1f)]              // a 9:16 screen shows all of it
+    [InlineData(9, 16, 1920, 1080, 0.3418f, 0f, 0.3164f, 1f)]    // a landscape window: a centred column
+    [InlineData(9, 16, 1080, 2400, 0f, 0.1f, 1f, 0.8f)]          // a taller phone: bars above and below
+    public void A_scene_is_letterboxed_to_its_aspect_in_any_window(int aw, int ah, int w, int h, float x, float y, float vw, float vh)
     {
-        var r = FixAspectRatio.Letterbox(w, h, 16, 9);
-        Assert.Equal(x, r.X, 3);
-        Assert.Equal(y, r.Y, 3);
-        Assert.Equal(vw, r.Width, 3);
-        Assert.Equal(vh, r.Height, 3);
-    }
-
-    [Theory]
-    [InlineData(1080, 1920, 0f, 0f, 1f, 1f)]              // a 9:16 screen shows all of it
-    [InlineData(1920, 1080, 0.3418f, 0f, 0.3164f, 1f)]    // a landscape window: a centred column
-    [InlineData(1080, 2400, 0f, 0.1f, 1f, 0.8f)]       // a taller phone: bars above and below
-    public void A_9_by_16_scene_keeps_its_aspect_too(int w, int h, float x, float y, float vw, float vh)
-    {
-        var r = FixAspectRatio.Letterbox(w, h, 9, 16);
+        var r = FixAspectRatio.Letterbox(w, h, aw, ah);
         Assert.Equal(x, r.X, 3);
         Assert.Equal(y, r.Y, 3);
         Assert.Equal(vw, r.Width, 3);

@@ -30,6 +30,7 @@ public sealed class SessionRig : IDisposable
     public LoginManager Login { get => LoginManager.Existing ?? _login; private set => _login = value; }
 
     readonly IWebTransport _previousTransport = WebRequest.Transport;
+    string? _contentCache;
 
     public SessionRig(bool realScreens = false)
     {
@@ -97,6 +98,35 @@ public sealed class SessionRig : IDisposable
         Host.StepFrames(3);
     }
 
+    /// <summary>Scene loads and game downloads go to <paramref name="server"/>, cached in a temp folder of this rig.</summary>
+    public void UseContent(Engine.Tests.Content.TestContentServer server)
+    {
+        _contentCache ??= Directory.CreateTempSubdirectory("casino-content-").FullName;
+        Engine.Content.ContentDelivery.Current = new Engine.Content.ContentDelivery(
+            new Engine.Content.ContentOptions { ContentBase = server.Base, CacheFolder = _contentCache });
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds or <paramref name="realMs"/> of real time pass: content loads
+    /// run on real threads, so the virtual clock alone cannot wait for them.
+    /// </summary>
+    public bool Settle(Func<bool> done, int realMs = 10_000)
+    {
+        var deadline = Environment.TickCount64 + realMs;
+        while (!done() && Environment.TickCount64 < deadline)
+        {
+            Host.StepFrame();
+            Thread.Sleep(1);
+        }
+        return done();
+    }
+
+    /// <summary><see cref="Settle"/> that fails the test when the time runs out.</summary>
+    public void WaitFor(Func<bool> done, int realMs = 10_000)
+    {
+        if (!Settle(done, realMs)) throw new TimeoutException("not reached in time");
+    }
+
     /// <summary>The latest "/auth" client the session opened.</summary>
     public FakeSocketConnection AuthSocket => Sockets.Find("/auth") ?? throw new InvalidOperationException("no /auth socket");
 
@@ -111,5 +141,6 @@ public sealed class SessionRig : IDisposable
         CloudServices.BackendBase = null;
         Device.Reset();
         try { Directory.Delete(CredentialFolder, true); } catch (IOException) { }
+        if (_contentCache != null) try { Directory.Delete(_contentCache, true); } catch (IOException) { }
     }
 }

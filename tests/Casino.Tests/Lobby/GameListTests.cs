@@ -20,18 +20,6 @@ public sealed class GameListTests
         return rig;
     }
 
-    // The login scene may load through the content system, whose work runs on real threads.
-    static bool Settle(SessionRig rig, Func<bool> done, int realMs = 5000)
-    {
-        var deadline = Environment.TickCount64 + realMs;
-        while (!done() && Environment.TickCount64 < deadline)
-        {
-            rig.Host.StepFrame();
-            Thread.Sleep(2);
-        }
-        return done();
-    }
-
     [Fact]
     public void The_list_is_fetched_with_the_session_token_and_the_scratch_off_games_are_marked()
     {
@@ -114,7 +102,7 @@ public sealed class GameListTests
         Assert.DoesNotContain("Login_Page", rig.ScenesLoaded);
         rig.Host.Step(3f);
         Assert.False(popUp.ActiveSelf);
-        Assert.True(Settle(rig, () => rig.ScenesLoaded.Contains("Login_Page")));
+        Assert.True(rig.Settle(() => rig.ScenesLoaded.Contains("Login_Page"), 5000));
     }
 
     [Fact]
@@ -123,7 +111,7 @@ public sealed class GameListTests
         using var rig = LoggedInWithList("<html>oops</html>");
         Assert.False(rig.Api.GetFetchGameStatus());
         rig.Host.Step(4.1f);
-        Assert.True(Settle(rig, () => rig.ScenesLoaded.Contains("Login_Page")));
+        Assert.True(rig.Settle(() => rig.ScenesLoaded.Contains("Login_Page"), 5000));
     }
 
     [Fact]

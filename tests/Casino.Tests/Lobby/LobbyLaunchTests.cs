@@ -1,7 +1,6 @@
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
-using Engine.Content;
 using Engine.Prefs;
 using Engine.Tests.Content;
 using Xunit;
@@ -13,18 +12,8 @@ public sealed class LobbyLaunchTests : IDisposable
 {
     readonly LobbyRig _rig = new();
     readonly TestContentServer _content = new();
-    readonly string _cache = Directory.CreateTempSubdirectory("casino-lobby-content-").FullName;
 
-    void WaitFor(Func<bool> done, int realMs = 10_000)
-    {
-        var deadline = Environment.TickCount64 + realMs;
-        while (!done())
-        {
-            if (Environment.TickCount64 > deadline) throw new TimeoutException("not reached in time");
-            _rig.Host.StepFrame();
-            Thread.Sleep(1);
-        }
-    }
+    void WaitFor(Func<bool> done) => _rig.Session.WaitFor(done);
 
     static bool Shown(string name) => SceneObject.Find(name) is { ActiveSelf: true };
 
@@ -33,7 +22,7 @@ public sealed class LobbyLaunchTests : IDisposable
     {
         var lobby = _rig.LogInAndBuild(GameLists.Standard());
         _content.AddBundle("slot-a", ["slot-a"], new() { ["art.bin"] = new byte[128 * 1024] });
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = _content.Base, CacheFolder = _cache });
+        _rig.Session.UseContent(_content);
         var tiles = lobby.gameGrids[0]!.gameList;
         var (a, b) = (tiles[0], tiles[1]);
 
@@ -61,7 +50,7 @@ public sealed class LobbyLaunchTests : IDisposable
     public void Leaving_a_game_brings_back_the_lobby_with_its_sounds_and_music_and_removes_fishing_templates()
     {
         var lobby = _rig.LogInAndBuild(GameLists.Standard());
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = _content.Base, CacheFolder = _cache });
+        _rig.Session.UseContent(_content);
         SceneRegistry.Register("slot-a", _ => new SceneObject("game").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Spin" }]));
         var audio = AudioManager.Instance!;
         audio.bgAudioClips.Add(Engine.Audio.AudioClip.Silent("lobby-tune", 5));
@@ -95,8 +84,7 @@ public sealed class LobbyLaunchTests : IDisposable
     {
         NetworkPrefabRemover.RemoveRegisteredTemplates = null;
         _content.HalfwayGate?.Release(100);
-        _rig.Dispose();
         _content.Dispose();
-        try { Directory.Delete(_cache, true); } catch (IOException) { }
+        _rig.Dispose();
     }
 }
