@@ -26,6 +26,9 @@ public class SlotBonusTesting : Component
     public bool secondBonus;
     public int bonusIndex;
 
+    /// <summary>A bonus was triggered or is being played.</summary>
+    public bool InBonus => bonusTriggered || isBonusActive;
+
     // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
     object? _acknowledged;
 
@@ -41,7 +44,12 @@ public class SlotBonusTesting : Component
     public void SpinLeftDisplay()
     {
         spinLeft--;
-        if (spinLeftText != null) spinLeftText.Value = spinLeft.ToString(CultureInfo.InvariantCulture);
+        ShowSpinLeft(spinLeft);
+    }
+
+    protected void ShowSpinLeft(int count)
+    {
+        if (spinLeftText != null) spinLeftText.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of the current spin reply.</summary>

@@ -82,6 +82,9 @@ public abstract class SlotManagerTesting : Component
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
 
+    /// <summary>The last reply's spin, or null when the reply carried none.</summary>
+    public SpinDetail? Detail => dataCollected?.data?.spinDetails;
+
     protected override void OnCreate() => _instance = this;
 
     protected override void OnStart()
@@ -282,12 +285,11 @@ public abstract class SlotManagerTesting : Component
 
     public virtual Sprite GetSpriteOnStopDisplayItems(int i, int j)
     {
-        var detail = dataCollected?.data?.spinDetails;
+        var detail = Detail;
         if (BonusActive && detail != null)
         {
             var index = slotBonusTesting!.freeSpinIndex;
-            var freeSpin = detail.freeSpins != null && index >= 0 && index < detail.freeSpins.Count ? detail.freeSpins[index] : null;
-            return Cell(freeSpin?.slotBoard?.board, i, j, $"free spin {index} board");
+            return Cell(detail.FreeSpinAt(index)?.slotBoard?.board, i, j, $"free spin {index} board");
         }
         // Before the first accepted reply the set-up board is the one on screen.
         return detail == null ? Cell(initialData.board, i, j, "set-up board") : Cell(detail.slotBoard?.board, i, j, "result board");
@@ -296,7 +298,7 @@ public abstract class SlotManagerTesting : Component
     public virtual Sprite GetSpriteOnStartDisplayItems(int i, int j) => Cell(initialData.board, i, j, "set-up board");
 
     public virtual Sprite GetInitialSprite(int i, int j) =>
-        Cell(dataCollected?.data?.spinDetails?.slotBoard?.initialBoard, i, j, "initial board");
+        Cell(Detail?.slotBoard?.initialBoard, i, j, "initial board");
 
     public virtual Sprite GetRandomItemSprite() =>
         gameItemSprites.Count == 0 ? SpriteFor(null) : gameItemSprites[random.Next(gameItemSprites.Count)];

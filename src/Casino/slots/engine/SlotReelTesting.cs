@@ -72,6 +72,9 @@ public class SlotReelTesting : Component
         sparkleEffect?.SetActive(false);
     }
 
+    /// <summary>The reel whose stop ends the spin; a title with another reel count says which.</summary>
+    protected virtual int LastReel => LastReelId;
+
     public virtual void StopOneByOne()
     {
         if (animator != null)
@@ -79,6 +82,11 @@ public class SlotReelTesting : Component
             animator.Speed = speed;
             animator.SetTrigger("Stop");
         }
-        if (reelId == LastReelId && Manager is { } manager) manager.checkingGranted = true;
+        if (reelId != LastReel) return;
+        OnLastReelStopped();
+        if (Manager is { } manager) manager.checkingGranted = true;
     }
+
+    /// <summary>Runs when the last reel stops, just before the win check is let run.</summary>
+    protected virtual void OnLastReelStopped() { }
 }

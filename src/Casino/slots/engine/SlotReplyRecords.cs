@@ -44,6 +44,10 @@ public class SpinDetail
     public List<BonusOrbs> bonusOrbs = new();
     public List<BonusGameTessomir> bonusGame = new();
     public PotBlastDetail? potBlastDetail;
+
+    /// <summary>The free spin at <paramref name="index"/>, or null when the reply has none there.</summary>
+    public FreeSpins? FreeSpinAt(int index) =>
+        freeSpins != null && index >= 0 && index < freeSpins.Count ? freeSpins[index] : null;
 }
 
 public class Win

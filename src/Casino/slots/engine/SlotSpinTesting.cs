@@ -132,11 +132,7 @@ public class SlotSpinTesting : Component
     {
         if (!spinTimer || !hasInternet || !hasSocketConnection) return;
         var manager = Manager;
-        if (!BonusActive && manager != null && manager.HasInsufficientFund())
-        {
-            InsufficientFund();
-            return;
-        }
+        if (!BonusActive && ShortOfFunds(manager)) return;
         if (ChecksBetAndLine && manager != null && !manager.CheckCurrentBetAndLine())
         {
             Log.Info(InvalidConfigurationMessage);
@@ -245,11 +241,7 @@ public class SlotSpinTesting : Component
     /// <summary>Starts <paramref name="x"/> automatic spins (the auto-spin choices).</summary>
     public virtual void AutoSpinX(int x)
     {
-        if (!BonusActive && Manager is { } manager && manager.HasInsufficientFund())
-        {
-            InsufficientFund();
-            return;
-        }
+        if (!BonusActive && ShortOfFunds(Manager)) return;
         if (slotHoldTimeTesting != null) slotHoldTimeTesting.isButtonPressed = true;
         loopButtonList?.SetActive(false);
         autoSpinIndex?.SetActive(true);
@@ -302,11 +294,7 @@ public class SlotSpinTesting : Component
     /// <summary>Starts endless automatic spins (the hold detector or a choice).</summary>
     public virtual void AutoSpinInfinite()
     {
-        if (!BonusActive && Manager is { } manager && manager.HasInsufficientFund())
-        {
-            InsufficientFund();
-            return;
-        }
+        if (!BonusActive && ShortOfFunds(Manager)) return;
         if (slotHoldTimeTesting != null) slotHoldTimeTesting.isButtonPressed = true;
         infinityIndex?.SetActive(true);
         loopButtonList?.SetActive(false);
@@ -344,6 +332,14 @@ public class SlotSpinTesting : Component
         }
     }
 
+    // A spin or series the balance does not cover shows the pop-up instead.
+    bool ShortOfFunds(SlotManagerTesting? manager)
+    {
+        if (manager == null || !manager.HasInsufficientFund()) return false;
+        InsufficientFund();
+        return true;
+    }
+
     // A refused spin (short of funds above all) ends the series: retrying would only show the pop-up
     // again and again, and a counted series would burn its count without playing.
     bool TryAutoSpin()
@@ -361,25 +357,26 @@ public class SlotSpinTesting : Component
 
     public void StopAutoSpin()
     {
-        autoSpinStatus = false;
-        stopButton?.SetActive(false);
-        stopAutoSpinButton?.SceneObject.SetActive(false);
-        autoSpinIndex?.SetActive(false);
-        infinityIndex?.SetActive(false);
+        EndAutoSpin();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
     }
 
     /// <summary>Bound to the stop-auto-spin button.</summary>
     public virtual void StopAutoSpinAsset()
     {
+        EndAutoSpin();
+        isLimitedSpinContinued = false;
+        isInfiniteSpinContinued = false;
+        StartRoutine(StopAutoSpinWhenStopped());
+    }
+
+    void EndAutoSpin()
+    {
         autoSpinStatus = false;
         stopButton?.SetActive(false);
         stopAutoSpinButton?.SceneObject.SetActive(false);
-        isLimitedSpinContinued = false;
-        isInfiniteSpinContinued = false;
         autoSpinIndex?.SetActive(false);
         infinityIndex?.SetActive(false);
-        StartRoutine(StopAutoSpinWhenStopped());
     }
 
     IEnumerator StopAutoSpinWhenStopped()
@@ -395,7 +392,7 @@ public class SlotSpinTesting : Component
     }
 
     public virtual bool CheckBonusTriggered() =>
-        slotBonusTesting != null && (slotBonusTesting.isBonusActive || slotBonusTesting.bonusTriggered);
+        slotBonusTesting is { InBonus: true };
 
     /// <summary>Called by titles when a bonus ends: resumes the auto-spin the bonus interrupted.</summary>
     public virtual void CheckAutoSpinStatusBeforeBonus()

@@ -201,7 +201,7 @@ public class SlotUIManagerTesting : Component
     /// <summary>Started by titles at the end of their win presentation: shows the settled balance after the pop-ups' time.</summary>
     public virtual IEnumerator UpdateUserBalanceCoroutine()
     {
-        if (slotBonusTesting != null && (slotBonusTesting.isBonusActive || slotBonusTesting.bonusTriggered)) yield break;
+        if (slotBonusTesting is { InBonus: true }) yield break;
         var connection = SlotWebSocketConnection.Instance;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Slots.Engine;
 using Engine;
 using Engine.UI;
@@ -33,7 +32,7 @@ public class TitleBonusTesting : SlotBonusTesting
 
     /// <summary>The free spin at <see cref="SlotBonusTesting.freeSpinIndex"/>, or null when the reply has none there.</summary>
     public FreeSpins? CurrentFreeSpin =>
-        FeatureDetail?.freeSpins is { } list && freeSpinIndex >= 0 && freeSpinIndex < list.Count ? list[freeSpinIndex] : null;
+        FeatureDetail?.FreeSpinAt(freeSpinIndex);
 
     /// <summary>Whether a take is still owed for the last free game.</summary>
     public bool TakePending => _takePending;
@@ -43,7 +42,7 @@ public class TitleBonusTesting : SlotBonusTesting
         _feature = SlotManagerTesting.Instance?.dataCollected;
         Panel?.FreeSpinButtonSetup();
         slotSpinTesting?.AllowSpinAfter(0);
-        if (spinLeftText != null) spinLeftText.Value = (FeatureDetail?.freeSpins?.Count ?? 0).ToString(CultureInfo.InvariantCulture);
+        ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
     }
 
     /// <summary>The free-spin start button: plays the free spins one by one.</summary>
@@ -59,7 +58,7 @@ public class TitleBonusTesting : SlotBonusTesting
         var count = FeatureDetail!.freeSpins.Count;
         isBonusActive = true;
         spinLeft = count;
-        if (spinLeftText != null) spinLeftText.Value = count.ToString(CultureInfo.InvariantCulture);
+        ShowSpinLeft(count);
         spin.autoSpinStatus = true;
         for (var i = 0; i < count; i++)
         {

@@ -35,9 +35,6 @@ public class TitleManagerTesting : SlotManagerTesting
     protected bool InAutoSpin => slotSpinTesting is { autoSpinStatus: true };
     protected bool Triggered => slotBonusTesting is { bonusTriggered: true };
 
-    /// <summary>The last reply's spin, or null when the reply carried none.</summary>
-    public SpinDetail? Detail => dataCollected?.data?.spinDetails;
-
     protected override void OnCreate()
     {
         base.OnCreate();

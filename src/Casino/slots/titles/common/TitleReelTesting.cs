@@ -7,16 +7,13 @@ public class TitleReelTesting : SlotReelTesting
 {
     public TitleValues values = new();
 
+    protected override int LastReel => values.LastReelId;
+
     public override void StopOneByOne()
     {
         TitleSounds.PlayOnce(values.ReelStopSound);
-        if (animator != null)
-        {
-            animator.Speed = speed;
-            animator.SetTrigger("Stop");
-        }
-        if (reelId != values.LastReelId) return;
-        TitleSounds.Stop(values.SpinSound);
-        if (SlotManagerTesting.Instance is { } manager) manager.checkingGranted = true;
+        base.StopOneByOne();
     }
+
+    protected override void OnLastReelStopped() => TitleSounds.Stop(values.SpinSound);
 }

@@ -175,18 +175,19 @@ public static class TitleSceneBuilder
         var autoIndex = UiFactory.Text(spinButtons, "Auto Mark", "AUTO", 22, color: theme.Accent).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
         var infinityIndex = UiFactory.Text(spinButtons, "Endless Mark", "ENDLESS", 22, color: theme.Accent).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
 
-        var spinButton = UiFactory.Button(spinButtons, "Spin", "SPIN", spin.Spin, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0);
-        spinButton.SceneObject.Get<Image>().Color = new Color(0.15f, 0.6f, 0.3f);
-        var hold = spinButton.SceneObject.Add<SlotHoldTimeTesting>(h => h.slotSpinTesting = spin);
-        var spinDisabled = UiFactory.Button(spinButtons, "Spin Disabled", "SPIN", null, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0).SceneObject;
-        spinDisabled.Get<Button>().Interactable = false;
-        spinDisabled.SetActive(false);
-        var stopButton = UiFactory.Button(spinButtons, "Stop", "STOP", spin.Stop, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0).SceneObject;
-        stopButton.Get<Image>().Color = new Color(0.75f, 0.2f, 0.2f);
-        stopButton.SetActive(false);
-        var stopDisabled = UiFactory.Button(spinButtons, "Stop Disabled", "STOP", null, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0).SceneObject;
-        stopDisabled.Get<Button>().Interactable = false;
-        stopDisabled.SetActive(false);
+        // The spin and stop buttons and their disabled images share one place on the right.
+        SceneObject BigButton(string name, string label, Action? onClick, Color? color = null)
+        {
+            var o = UiFactory.Button(spinButtons, name, label, onClick, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0).SceneObject;
+            if (color is { } c) o.Get<Image>().Color = c;
+            if (onClick == null) o.Get<Button>().Interactable = false;
+            return o;
+        }
+        var spinButton = BigButton("Spin", "SPIN", spin.Spin, new Color(0.15f, 0.6f, 0.3f));
+        var hold = spinButton.Add<SlotHoldTimeTesting>(h => h.slotSpinTesting = spin);
+        var spinDisabled = BigButton("Spin Disabled", "SPIN", null).Active(false);
+        var stopButton = BigButton("Stop", "STOP", spin.Stop, new Color(0.75f, 0.2f, 0.2f)).Active(false);
+        var stopDisabled = BigButton("Stop Disabled", "STOP", null).Active(false);
 
         var counts = values.AutoSpinCounts;
         var choices = counts.Count + (values.AutoSpinEndless ? 1 : 0);
@@ -216,12 +217,9 @@ public static class TitleSceneBuilder
         var takeScatter = UiFactory.Button(scatterWin, "Take", "TAKE", bonus.TakeMethod, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24);
         var takeButton = UiFactory.Button(overlay, "Collect", "COLLECT", bonus.TakeMethod, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 260);
         takeButton.SceneObject.SetActive(false);
-        var bigWin = Banner(overlay, "Big Win", "BIG WIN", theme, out var bigWinAmount);
-        bigWin.Add<CountToWinAmount>(c => c.winAmountText = bigWinAmount);
-        var megaWin = Banner(overlay, "Mega Win", "MEGA WIN", theme, out var megaWinAmount);
-        megaWin.Add<CountToWinAmount>(c => c.winAmountText = megaWinAmount);
-        var jackpot = Banner(overlay, "Jackpot", "JACKPOT", theme, out var jackpotAmount);
-        jackpot.Add<CountToWinAmount>(c => { c.winAmountText = jackpotAmount; c.isJackpotAmount = true; });
+        var bigWin = CountingBanner(overlay, "Big Win", "BIG WIN", theme);
+        var megaWin = CountingBanner(overlay, "Mega Win", "MEGA WIN", theme);
+        var jackpot = CountingBanner(overlay, "Jackpot", "JACKPOT", theme, isJackpot: true);
         var jackpotImage = jackpot.Ui("Tier").Anchor(UiAnchor.Bottom).Size(200, 80).At(0, 20).With<Image>(i => i.Sprite = Sprite.Placeholder("Jackpot", 200, 80)).Get<Image>();
         var insufficient = Notice(overlay, "Insufficient Fund", "Not enough balance for this bet");
         var noInternet = Notice(overlay, "No Internet", "No Internet!");
@@ -255,7 +253,7 @@ public static class TitleSceneBuilder
         spin.noInternetPopUp = noInternet;
         spin.stopButton = stopButton;
         spin.stopAutoSpinButton = stopAuto;
-        spin.spinButton = spinButton.SceneObject;
+        spin.spinButton = spinButton;
         spin.spinButtonDisabled = spinDisabled;
         spin.stopButtonDisabled = stopDisabled;
         spin.stopAutoSpinIndex = spinsLeft.SceneObject;
@@ -309,6 +307,14 @@ public static class TitleSceneBuilder
         var o = UiFactory.Panel(overlay, name, PopUp).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).At(0, 80).Active(false);
         UiFactory.Text(o, "Heading", heading, 72, color: theme.Accent).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
         amount = UiFactory.Text(o, "Amount", "", 80).Anchor(UiAnchor.Center).Size(860, 110).At(0, -10);
+        return o;
+    }
+
+    // A banner whose amount counts up when it shows.
+    static SceneObject CountingBanner(SceneObject overlay, string name, string heading, TitleTheme theme, bool isJackpot = false)
+    {
+        var o = Banner(overlay, name, heading, theme, out var amount);
+        o.Add<CountToWinAmount>(c => { c.winAmountText = amount; c.isJackpotAmount = isJackpot; });
         return o;
     }
 

@@ -35,6 +35,6 @@ public class TitleSpinTesting : SlotSpinTesting
     void EnableButton() => stopButtonDisabled?.SetActive(false);
 
     public override bool CheckBonusTriggered() =>
-        SlotManagerTesting.Instance?.dataCollected?.data?.spinDetails?.freeSpins is { Count: > 0 }
+        SlotManagerTesting.Instance?.Detail?.freeSpins is { Count: > 0 }
         || base.CheckBonusTriggered();
 }

@@ -20,7 +20,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     public NumberToSprite? winAmountPopUpDigits;
 
     protected TitleBonusTesting? Bonus => slotBonusTesting as TitleBonusTesting;
-    bool InBonus => slotBonusTesting is { } b && (b.bonusTriggered || b.isBonusActive);
+    bool InBonus => slotBonusTesting is { InBonus: true };
 
     protected override float PlainSettleDelay => values.PlainSettleDelay;
 
@@ -34,7 +34,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
 
     public override void WinAmountReset()
     {
-        if (slotBonusTesting is { } b && (b.bonusTriggered || b.isBonusActive || b.freeSpinCompleted)) return;
+        if (InBonus || slotBonusTesting is { freeSpinCompleted: true }) return;
         ShowWin(0);
     }
 

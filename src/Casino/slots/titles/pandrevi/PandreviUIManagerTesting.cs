@@ -22,32 +22,24 @@ public class PandreviUIManagerTesting : TitleUIManagerTesting
     public SceneObject? coinShine;
     public Animator? coinShineDriver;
 
-    public override void FreeSpinButtonSetup()
+    public override void FreeSpinButtonSetup() => Arrange(freeSpins: true);
+
+    public override void FreeSpinButtonSetupDisable() => Arrange(freeSpins: false);
+
+    void Arrange(bool freeSpins)
     {
-        SetShown(maximumBet, false);
-        SetShown(betIncreaseButton, false);
-        SetShown(betDecreaseButton, false);
-        foreach (var b in spinButtons) MoveTo(b, 2);
-        scatterSpinLeft?.SetActive(true);
+        SetShown(maximumBet, !freeSpins);
+        SetShown(betIncreaseButton, !freeSpins);
+        SetShown(betDecreaseButton, !freeSpins);
+        foreach (var b in spinButtons) MoveTo(b, freeSpins ? 2 : 3);
+        scatterSpinLeft?.SetActive(freeSpins);
         if (autoSpinButton != null)
         {
-            autoSpinButton.Interactable = true;
-            autoSpinButton.SceneObject.SetActive(true);
+            if (freeSpins) autoSpinButton.Interactable = true;
+            autoSpinButton.SceneObject.SetActive(freeSpins);
         }
-        foreach (var o in UiButtons) o.SetActive(false);
-        MoveTo(winInfo, 1);
-    }
-
-    public override void FreeSpinButtonSetupDisable()
-    {
-        SetShown(maximumBet, true);
-        SetShown(betIncreaseButton, true);
-        SetShown(betDecreaseButton, true);
-        foreach (var b in spinButtons) MoveTo(b, 3);
-        scatterSpinLeft?.SetActive(false);
-        autoSpinButton?.SceneObject.SetActive(false);
-        foreach (var o in UiButtons) o.SetActive(true);
-        MoveTo(winInfo, 4);
+        foreach (var o in UiButtons) o.SetActive(!freeSpins);
+        MoveTo(winInfo, freeSpins ? 1 : 4);
     }
 
     void MoveTo(SceneObject? o, int marker)
