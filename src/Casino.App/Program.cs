@@ -46,10 +46,7 @@ public static class Program
             {
                 using (host)
                 {
-                    // A new loop clears scene events, so this comes after the host.
-                    AutoLogin.Install();
-                    AutoPlay.Install();
-                    SceneManager.LoadScene(BootScene.Key);
+                    Boot();
                     host.Run(options.Frames, options.Screenshot);
                     // A picture left over from an earlier run must not pass for this one.
                     return options.Screenshot != null && !host.ScreenshotWritten ? 1 : 0;
@@ -59,12 +56,18 @@ public static class Program
         return RunHeadless(options);
     }
 
-    static int RunHeadless(AppOptions options)
+    // A new loop clears scene events, so this comes after the host.
+    static void Boot()
     {
-        var host = new HeadlessHost(realClock: true);
         AutoLogin.Install();
         AutoPlay.Install();
         SceneManager.LoadScene(BootScene.Key);
+    }
+
+    static int RunHeadless(AppOptions options)
+    {
+        var host = new HeadlessHost(realClock: true);
+        Boot();
         for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {
             host.StepFrame();

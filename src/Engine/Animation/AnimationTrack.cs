@@ -29,6 +29,10 @@ public abstract class AnimationTrack
 
     /// <summary>Writes the value at <paramref name="time"/> seconds into the clip.</summary>
     internal abstract void Apply(SceneObject target, float time);
+
+    /// <summary>One channel of keyed values as a curve of its own.</summary>
+    private protected static KeyframeCurve Channel<T>(CurveInterpolation interpolation, (float Time, T Value)[] keys, Func<T, float> channel) =>
+        new(interpolation, keys.Select(k => new Keyframe(k.Time, channel(k.Value))).ToArray());
 }
 
 public sealed class FloatTrack : AnimationTrack
@@ -85,9 +89,9 @@ public sealed class VectorTrack : AnimationTrack
     public VectorTrack(VectorProperty property, CurveInterpolation interpolation, params (float Time, Vector3 Value)[] keys)
     {
         Property = property;
-        _x = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.X)).ToArray());
-        _y = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.Y)).ToArray());
-        _z = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.Z)).ToArray());
+        _x = Channel(interpolation, keys, v => v.X);
+        _y = Channel(interpolation, keys, v => v.Y);
+        _z = Channel(interpolation, keys, v => v.Z);
     }
 
     public VectorTrack(VectorProperty property, params (float Time, Vector3 Value)[] keys)
@@ -118,10 +122,10 @@ public sealed class ColorTrack : AnimationTrack
 
     public ColorTrack(CurveInterpolation interpolation, params (float Time, Color Value)[] keys)
     {
-        _r = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.R)).ToArray());
-        _g = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.G)).ToArray());
-        _b = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.B)).ToArray());
-        _a = new KeyframeCurve(interpolation, keys.Select(k => new Keyframe(k.Time, k.Value.A)).ToArray());
+        _r = Channel(interpolation, keys, c => c.R);
+        _g = Channel(interpolation, keys, c => c.G);
+        _b = Channel(interpolation, keys, c => c.B);
+        _a = Channel(interpolation, keys, c => c.A);
     }
 
     public ColorTrack(params (float Time, Color Value)[] keys) : this(CurveInterpolation.Linear, keys) { }
@@ -140,7 +144,7 @@ public sealed class ActiveTrack : AnimationTrack
     readonly KeyframeCurve _curve;
 
     public ActiveTrack(params (float Time, bool Active)[] keys) =>
-        _curve = new KeyframeCurve(CurveInterpolation.Step, keys.Select(k => new Keyframe(k.Time, k.Active ? 1 : 0)).ToArray());
+        _curve = Channel(CurveInterpolation.Step, keys, on => on ? 1f : 0f);
 
     internal override void Apply(SceneObject target, float time)
     {

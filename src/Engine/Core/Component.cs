@@ -64,7 +64,7 @@ public abstract class Component
     public static void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed || component._owner == null) return;
-        component._owner.Loop.DestroyComponent(component, component._owner.ActiveInHierarchy);
+        component._owner.Loop.DestroyComponent(component);
         component._owner.RemoveComponentInternal(component);
     }
 

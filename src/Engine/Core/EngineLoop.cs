@@ -247,17 +247,29 @@ public sealed class EngineLoop
         if (!c.Created)
         {
             c.Created = true;
-            try { c.OnCreate(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnCreate on '{c.Name}' failed: {e}"); }
+            Call(c, static c => c.OnCreate(), "OnCreate");
         }
         if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            try { c.OnEnable(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnEnable on '{c.Name}' failed: {e}"); }
+            Call(c, static c => c.OnEnable(), "OnEnable");
             if (!c.Started) _pendingStart.Add(c);
         }
+    }
+
+    void Disable(Component c)
+    {
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        Call(c, static c => c.OnDisable(), "OnDisable");
+    }
+
+    // A component's own code failing is logged; the frame goes on.
+    static void Call(Component c, Action<Component> call, string what)
+    {
+        try { call(c); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.Name}' failed: {e}"); }
     }
 
     internal void OnObjectActivated(Component c)
@@ -269,41 +281,24 @@ public sealed class EngineLoop
     internal void OnObjectDeactivated(Component c)
     {
         Routines.StopAll(c);
-        if (!c.EnabledCalled) return;
-        c.EnabledCalled = false;
-        try { c.OnDisable(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable on '{c.Name}' failed: {e}"); }
+        Disable(c);
     }
 
     internal void OnEnabledChanged(Component c)
     {
         if (!c.SceneObject.ActiveInHierarchy || _building > 0) return;
         if (c.Enabled) ActivateComponent(c);
-        else if (c.EnabledCalled)
-        {
-            c.EnabledCalled = false;
-            try { c.OnDisable(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable on '{c.Name}' failed: {e}"); }
-        }
+        else Disable(c);
     }
 
-    internal void DestroyComponent(Component c, bool wasActive)
+    internal void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.EnabledCalled)
-        {
-            c.EnabledCalled = false;
-            try { c.OnDisable(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable failed: {e}"); }
-        }
+        Disable(c);
         c.IsDestroyed = true;
         Routines.StopAll(c);
         DelayedCalls.CancelAll(c);
-        if (c.Created)
-        {
-            try { c.OnDestroy(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDestroy failed: {e}"); }
-        }
+        if (c.Created) Call(c, static c => c.OnDestroy(), "OnDestroy");
         _listsDirty = true;
     }
 
@@ -333,8 +328,7 @@ public sealed class EngineLoop
                 // A component hidden before its start is queued again by its next OnEnable.
                 if (c.Started || c.IsDestroyed || !c.EnabledCalled) continue;
                 c.Started = true;
-                try { c.OnStart(); }
-                catch (Exception e) { Log.Error($"{c.GetType().Name}.OnStart on '{c.Name}' failed: {e}"); }
+                Call(c, static c => c.OnStart(), "OnStart");
             }
         }
     }
@@ -342,11 +336,7 @@ public sealed class EngineLoop
     static void Run(Component[] list, Action<Component> call, string what)
     {
         foreach (var c in list)
-        {
-            if (!c.EnabledCalled || !c.Started || c.IsDestroyed) continue;
-            try { call(c); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.Name}' failed: {e}"); }
-        }
+            if (c.EnabledCalled && c.Started && !c.IsDestroyed) Call(c, call, what);
     }
 
     // ---- systems ----
@@ -426,7 +416,7 @@ public sealed class EngineLoop
                 steps++;
                 InFixedStep = true;
                 RefreshLists();
-                Run(_fixedSnapshot, c => c.OnFixedUpdate(), "OnFixedUpdate");
+                Run(_fixedSnapshot, static c => c.OnFixedUpdate(), "OnFixedUpdate");
                 foreach (var s in _systems.ToArray()) Guard(s.FixedStep, s, "FixedStep");
                 Routines.Tick(endOfFrame: false, fixedStep: true);
                 InFixedStep = false;
@@ -435,14 +425,14 @@ public sealed class EngineLoop
 
             RunStarts();
             RefreshLists();
-            Run(_updateSnapshot, c => c.OnUpdate(), "OnUpdate");
+            Run(_updateSnapshot, static c => c.OnUpdate(), "OnUpdate");
             DelayedCalls.Tick();
             Routines.Tick(endOfFrame: false);
             foreach (var s in _systems.ToArray()) Guard(s.Update, s, "Update");
 
             RunStarts();
             RefreshLists();
-            Run(_lateSnapshot, c => c.OnLateUpdate(), "OnLateUpdate");
+            Run(_lateSnapshot, static c => c.OnLateUpdate(), "OnLateUpdate");
             foreach (var s in _systems.ToArray()) Guard(s.LateUpdate, s, "LateUpdate");
 
             try { Renderer?.RenderFrame(this); }

@@ -193,8 +193,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyNow();
-        var wasActive = ActiveInHierarchy;
-        foreach (var c in _components.ToArray()) Loop.DestroyComponent(c, wasActive);
+        foreach (var c in _components.ToArray()) Loop.DestroyComponent(c);
         IsDestroyed = true;
         if (Transform.Parent != null) Transform.Parent.RemoveChildInternal(Transform);
         else Scene?.RemoveRoot(this);

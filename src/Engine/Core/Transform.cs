@@ -155,6 +155,14 @@ public class Transform
         return cur;
     }
 
+    /// <summary>True when this is <paramref name="ancestor"/> or lies anywhere below it.</summary>
+    internal bool IsSelfOrBelow(Transform ancestor)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            if (t == ancestor) return true;
+        return false;
+    }
+
     protected virtual void OnParentChanged() { }
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);

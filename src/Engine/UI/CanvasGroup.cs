@@ -20,20 +20,16 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     }
 
     /// <summary>False when a group on <paramref name="t"/> or above is not interactable.</summary>
-    public static bool AllowsInteraction(Transform? t)
-    {
-        for (; t != null; t = t.Parent)
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
-                if (g.Enabled && !g.Interactable) return false;
-        return true;
-    }
+    public static bool AllowsInteraction(Transform? t) => NoneAbove(t, static g => !g.Interactable);
 
     /// <summary>False when a group on <paramref name="t"/> or above lets the pointer through.</summary>
-    public static bool AllowsRaycasts(Transform? t)
+    public static bool AllowsRaycasts(Transform? t) => NoneAbove(t, static g => !g.BlocksRaycasts);
+
+    static bool NoneAbove(Transform? t, Func<CanvasGroup, bool> denies)
     {
         for (; t != null; t = t.Parent)
             foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
-                if (g.Enabled && !g.BlocksRaycasts) return false;
+                if (g.Enabled && denies(g)) return false;
         return true;
     }
 }

@@ -144,18 +144,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var wheel = Input.ScrollDelta;
         if (wheel == Vector2.Zero || Content == null) return;
         var es = SceneObject.Loop.GetSystem<UiEventSystem>();
-        if (es.Hovered == null || !IsOver(es.Hovered.SceneObject)) return;
+        if (es.Hovered == null || !es.Hovered.Transform.IsSelfOrBelow(Transform)) return;
         // Wheel up shows what is above: the content moves down.
         Move(Restrict(new Vector2(wheel.X, -wheel.Y) * ScrollSensitivity));
         Clamp();
         Notify();
-    }
-
-    bool IsOver(SceneObject o)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent)
-            if (t == Transform) return true;
-        return false;
     }
 
     protected internal override void OnLateUpdate()

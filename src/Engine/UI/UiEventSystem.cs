@@ -149,7 +149,7 @@ public sealed class UiEventSystem : EngineSystem
         if (input.Up && _pressActive)
         {
             if (_press != null) Send<IPointerUpHandler>(_press, h => h.OnPointerUp(_data));
-            if (!_dragging && _click != null && hit != null && IsSelfOrAbove(_click, hit.SceneObject))
+            if (!_dragging && _click != null && hit != null && hit.Transform.IsSelfOrBelow(_click.Transform))
                 Send<IPointerClickHandler>(_click, h => h.OnPointerClick(_data));
             if (_dragging && _drag != null)
             {
@@ -172,13 +172,6 @@ public sealed class UiEventSystem : EngineSystem
         for (var i = chain.Count - 1; i >= 0; i--)
             if (!_hoverChain.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_data));
         _hoverChain = chain;
-    }
-
-    static bool IsSelfOrAbove(SceneObject candidate, SceneObject o)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent)
-            if (t.SceneObject == candidate) return true;
-        return false;
     }
 
     /// <summary>The object itself or the nearest one above it with an active handler of <typeparamref name="T"/>.</summary>

@@ -64,13 +64,14 @@ public static class UiFactory
         bool password = false, int characterLimit = 0, float width = 480, float height = 72)
     {
         var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = FieldColor);
-        var fontSize = height * 0.45f;
-        var hint = Text(o, "Placeholder", placeholder, fontSize, TextAnchor.MiddleLeft, new Color(0.45f, 0.45f, 0.5f));
-        hint.Stretch(12);
-        hint.Wrap = false;
-        var value = Text(o, "Text", "", fontSize, TextAnchor.MiddleLeft, new Color(0.1f, 0.1f, 0.12f));
-        value.Stretch(12);
-        value.Wrap = false;
+        Text Line(string part, string text, Color color)
+        {
+            var t = Text(o, part, text, height * 0.45f, TextAnchor.MiddleLeft, color).Stretch(12);
+            t.Wrap = false;
+            return t;
+        }
+        var hint = Line("Placeholder", placeholder, new Color(0.45f, 0.45f, 0.5f));
+        var value = Line("Text", "", new Color(0.1f, 0.1f, 0.12f));
         return o.Add<InputField>(f =>
         {
             f.TextComponent = value;

@@ -28,7 +28,7 @@ internal static class UiTree
             try { g.OnDraw(ctx); }
             catch (Exception e) { Log.Error($"Drawing {g.GetType().Name} on '{o.Name}' failed: {e.Message}"); }
         }
-        if (mask != null) ctx.Backend.PushClip(ScreenBounds(o.RectTransform, ctx.ToScreen));
+        if (mask != null) ctx.Backend.PushClip(WorldBounds.Of(o.RectTransform.Rect, o.RectTransform.WorldMatrix * ctx.ToScreen));
         try
         {
             foreach (var child in t.Children) Draw(child, ctx, layer);
@@ -38,20 +38,6 @@ internal static class UiTree
             if (mask != null) ctx.Backend.PopClip();
             ctx.Alpha = alpha;
         }
-    }
-
-    /// <summary>The screen-aligned bounds of a rectangle in pixels.</summary>
-    public static Rect ScreenBounds(RectTransform rt, Matrix3x2 toScreen)
-    {
-        var r = rt.Rect;
-        var m = rt.WorldMatrix * toScreen;
-        var a = Vector2.Transform(r.Min, m);
-        var b = Vector2.Transform(r.Max, m);
-        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>The topmost raycast target under a world point: last drawn wins.</summary>
