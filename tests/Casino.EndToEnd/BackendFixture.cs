@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using Xunit;
 
 namespace Casino.EndToEnd;
@@ -69,6 +70,31 @@ public sealed class BackendFixture : IAsyncLifetime
             await Task.Delay(100);
         }
         throw new TimeoutException($"the local backend did not answer on {BaseUrl} within {StartTimeout.TotalSeconds} s:\n{Output}");
+    }
+
+    /// <summary>
+    /// Posts <paramref name="body"/> as JSON to a test-control route and fails the test unless it succeeds. Blocking on
+    /// purpose: a headless host must keep being stepped from the test's own thread.
+    /// </summary>
+    public void TestControl(string route, object body)
+    {
+        using var http = new HttpClient();
+        using var content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+        using var res = http.PostAsync(BaseUrl + "/test-control/" + route, content).GetAwaiter().GetResult();
+        Assert.True(res.IsSuccessStatusCode, $"{route}: {(int)res.StatusCode} {res.Content.ReadAsStringAsync().GetAwaiter().GetResult()}");
+    }
+
+    /// <summary>The player's record as test-control shows it.</summary>
+    public string Player(string username)
+    {
+        using var http = new HttpClient();
+        return http.GetStringAsync(BaseUrl + "/test-control/players/" + username).GetAwaiter().GetResult();
+    }
+
+    public double BalanceOf(string username)
+    {
+        using var doc = JsonDocument.Parse(Player(username));
+        return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
     }
 
     public async Task DisposeAsync()

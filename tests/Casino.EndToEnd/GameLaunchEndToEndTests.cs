@@ -22,11 +22,8 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
     {
         _app = new HeadlessApp(backend, "launch", 1920, 1080);
         var host = _app.Host;
-        SceneManager.LoadScene(LoginPageScene.Key);
-        host.StepFrame();
-
-        AuthenticationManager.Instance!.Login("player1", "secret1");
-        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        _app.OpenLogin();
+        _app.LogInToLobby();
         host.StepFrames(5);
         // The lobby's music comes from the mood playlists in the backend's content.
         var audio = AudioManager.Instance!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
@@ -5,6 +6,8 @@ using Engine.Content;
 using Engine.Net;
 using Engine.Prefs;
 using Engine.Services;
+using Engine.UI;
+using Xunit;
 
 namespace Casino.EndToEnd;
 
@@ -14,8 +17,11 @@ namespace Casino.EndToEnd;
 /// </summary>
 public sealed class HeadlessApp : IDisposable
 {
+    readonly BackendFixture _backend;
+
     public HeadlessApp(BackendFixture backend, string name, int screenWidth = 1920, int screenHeight = 1080)
     {
+        _backend = backend;
         Folder = Directory.CreateTempSubdirectory($"casino-e2e-{name}-").FullName;
         Log.ToConsole = false;
         Host = new HeadlessHost(realClock: true, screenWidth: screenWidth, screenHeight: screenHeight);
@@ -43,6 +49,38 @@ public sealed class HeadlessApp : IDisposable
         SceneManager.LoadScene(LoginPageScene.Key);
         Host.StepFrames(frames);
     }
+
+    /// <summary>Logs in through the session's manager and waits for the lobby to be built.</summary>
+    public void LogInToLobby(string user = "player1", string password = "secret1")
+    {
+        AuthenticationManager.Instance!.Login(user, password);
+        WaitForLobby();
+    }
+
+    public void WaitForLobby() =>
+        Assert.True(Host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), _backend.Output);
+
+    /// <summary>Logs in as a player would: the mood, both fields typed into, the login button.</summary>
+    public void LogInThroughTheForm(string user, string password)
+    {
+        Click(Named("Mood normal"));
+        TypeInto("Username", user);
+        TypeInto("Password", password);
+        Click(Named("Login Button"));
+    }
+
+    void TypeInto(string field, string text)
+    {
+        Click(Named(field));
+        Host.Type(text);
+        Host.StepFrame();
+    }
+
+    public void Click(SceneObject o) => Host.Click(CentreOf(o));
+
+    static Vector2 CentreOf(SceneObject o) => Canvas.ScreenCenterOf(o.RectTransform);
+
+    public static SceneObject Named(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"nothing named '{name}' is shown");
 
     public void Dispose()
     {

@@ -27,11 +27,8 @@ public sealed class LobbyEndToEndTests(BackendFixture backend) : IDisposable
     {
         _app = new HeadlessApp(backend, "lobby", 1920, 1080);
         var host = _app.Host;
-        SceneManager.LoadScene(LoginPageScene.Key);
-        host.StepFrame();
-
-        AuthenticationManager.Instance!.Login("player1", "secret1");
-        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        _app.OpenLogin();
+        _app.LogInToLobby();
         host.StepFrames(5);
         var lobby = Component.Find<ButtonSetupManager>()!;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Pandrevi;
@@ -7,7 +6,6 @@ using Engine.Content;
 using Engine.Net;
 using Engine.Prefs;
 using Engine.Services;
-using Engine.UI;
 using Xunit;
 
 namespace Casino.EndToEnd;
@@ -23,45 +21,32 @@ public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IDisposa
 
     public void Dispose() => _app?.Dispose();
 
-    static Vector2 CentreOf(SceneObject o) => Canvas.ScreenCenterOf(o.RectTransform);
-
-    static SceneObject Named(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"nothing named '{name}' is shown");
-
     [Fact]
     public void A_player_logs_in_opens_Pandrevi_from_its_tile_spins_and_returns_by_clicks_alone()
     {
         _app = new HeadlessApp(backend, "clicks", 1280, 720);
         var host = _app.Host;
-        SceneManager.LoadScene(LoginPageScene.Key);
-        host.StepFrames(2);
-
-        host.Click(CentreOf(Named("Mood normal")));
-        host.Click(CentreOf(Named("Username")));
-        host.Type("player1");
-        host.StepFrame();
-        host.Click(CentreOf(Named("Password")));
-        host.Type("secret1");
-        host.StepFrame();
-        host.Click(CentreOf(Named("Login Button")));
-        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        _app.OpenLogin(frames: 2);
+        _app.LogInThroughTheForm("player1", "secret1");
+        _app.WaitForLobby();
         host.StepFrames(30); // the carousel settles
 
         var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
-        host.Click(CentreOf(tile.SceneObject));
+        _app.Click(tile.SceneObject);
         Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1 && tile.button!.Interactable, 30), backend.Output);
-        host.Click(CentreOf(tile.SceneObject));
+        _app.Click(tile.SceneObject);
         Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), backend.Output);
 
         var spin = Component.Find<PandreviSpinTesting>()!;
         Assert.True(host.RunUntil(() => spin.spinTimer, 20));
-        host.Click(CentreOf(Named("Spin")));
+        _app.Click(HeadlessApp.Named("Spin"));
         Assert.True(host.RunUntil(() => spin.SpinCount == 1, 5), "the spin button did not take the click");
         // The reels stop by themselves on the server's board and spinning is allowed again.
         Assert.True(host.RunUntil(() => spin.spinTimer && Component.Find<PandreviGameManagerTesting>()!.checkingGranted, 20), backend.Output);
 
-        host.Click(CentreOf(Named("Exit")));
+        _app.Click(HeadlessApp.Named("Exit"));
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10));
         Assert.Equal(MainMenuScene.Key, SceneManager.GetActiveScene().Key);
-        Assert.True(Named("Lobby").ActiveInHierarchy);
+        Assert.True(HeadlessApp.Named("Lobby").ActiveInHierarchy);
     }
 }

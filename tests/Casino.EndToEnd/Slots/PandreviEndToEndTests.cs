@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net.Http.Json;
-using System.Text.Json;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Pandrevi;
@@ -29,30 +27,14 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         ["Lantern", "Ace", "Ten", "King", "Lotus"],
     ];
 
-    async Task<double> BackendBalance()
-    {
-        using var http = new HttpClient();
-        using var doc = JsonDocument.Parse(await http.GetStringAsync(backend.BaseUrl + "/test-control/players/player1"));
-        return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
-    }
-
-    async Task Post(string path, object body)
-    {
-        using var http = new HttpClient();
-        (await http.PostAsJsonAsync(backend.BaseUrl + path, body)).EnsureSuccessStatusCode();
-    }
-
     [Fact]
-    public async Task Log_in_open_Pandrevi_spin_until_a_win_and_the_shown_balance_is_the_backends()
+    public void Log_in_open_Pandrevi_spin_until_a_win_and_the_shown_balance_is_the_backends()
     {
         _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
         var host = _app.Host;
-        await Post("/test-control/balance", new { username = "player1", balance = 500 });
-        SceneManager.LoadScene(LoginPageScene.Key);
-        host.StepFrame();
-
-        AuthenticationManager.Instance!.Login("player1", "secret1");
-        Assert.True(host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), backend.Output);
+        backend.TestControl("balance", new { username = "player1", balance = 500 });
+        _app.OpenLogin();
+        _app.LogInToLobby();
         var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
         tile.SetPreload();                                   // downloads the game's content
         Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), backend.Output);
@@ -65,7 +47,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         // A spin or two at random, then one the backend is told to make a win.
         for (var i = 0; i < 3; i++)
         {
-            if (i == 2) await Post("/test-control/next-board", new { slug = PandreviValues.Slug, board = DrumLine });
+            if (i == 2) backend.TestControl("next-board", new { slug = PandreviValues.Slug, board = DrumLine });
             Assert.True(host.RunUntil(() => spin.spinTimer, 20));
             spin.slotHoldTimeTesting!.isButtonPressed = true;
             var before = spin.SpinCount;
@@ -81,13 +63,13 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         Assert.Equal(DrumLine[1][0], manager.Cell(1, 0)!.itemImage!.Sprite!.Name);
 
         // While the win is presented the balance before it stays shown: nothing tells the win early.
-        var settled = await BackendBalance();
+        var settled = backend.BalanceOf("player1");
         Assert.Equal((settled - manager.Detail.win.total).ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
 
         // The win counts up, then the balance settles to what the backend holds.
         var winText = Component.Find<PandreviUIManagerTesting>()!.winAmountText!;
         Assert.True(host.RunUntil(() => winText.Value == win.ToString("0.00", CultureInfo.InvariantCulture), 10), winText.Value);
-        var expected = await BackendBalance();
+        var expected = backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance.Value == expected.ToString("0.00", CultureInfo.InvariantCulture), 10),
             $"shown {manager.userBalance.Value}, backend {expected}");
         host.Step(2.5f);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Casino.Core;
 using Casino.Slots.Engine;
 using Engine;
@@ -80,21 +79,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         return Json.Deserialize<TokenData>(text).Value!;
     }
 
-    void TestControl(string route, string json)
-    {
-        using var http = new HttpClient();
-        using var res = http.PostAsync(backend.BaseUrl + "/test-control/" + route, new StringContent(json, Encoding.UTF8, "application/json")).GetAwaiter().GetResult();
-        Assert.True(res.IsSuccessStatusCode, route);
-    }
-
-    double BalanceOf(string user)
-    {
-        using var http = new HttpClient();
-        var text = http.GetStringAsync(backend.BaseUrl + "/test-control/players/" + user).GetAwaiter().GetResult();
-        using var doc = System.Text.Json.JsonDocument.Parse(text);
-        return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
-    }
-
     public void Dispose()
     {
         foreach (var u in _undo) u();
@@ -108,7 +92,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
     [Fact]
     public void A_slot_scene_connects_receives_init_spins_and_settles_its_balance()
     {
-        TestControl("balance", """{"username":"player1","balance":1000}""");
+        backend.TestControl("balance", new { username = "player1", balance = 1000 });
         var c = Start("wendoria");
         Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
         Assert.Equal(1, _initData);
@@ -117,7 +101,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         var manager = (SlotManagerTesting)SlotManagerTesting.Instance!;
         Assert.Same(c.slotInitialization, manager.initialData);
 
-        TestControl("next-board", System.Text.Json.JsonSerializer.Serialize(new { slug = "wendoria", board = LineWin }));
+        backend.TestControl("next-board", new { slug = "wendoria", board = LineWin });
         _spin!.PressSpin();
         c.Spin(20, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
@@ -129,7 +113,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         Assert.Equal(("Seven", 3, 0), (seven.symbol, seven.length, seven.payline));
         Assert.Equal(980, c.balanceResponse.oldBalance);
         Assert.Equal(980 + detail.win.total, c.balanceResponse.newBalance, 3);
-        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
         Assert.Same(c.spinResponse, manager.dataCollected);
         Assert.False(c.HasSpinRequest);
 
@@ -139,7 +123,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         Assert.True(_host.RunUntil(() => _spinData == 2, 10), backend.Output);
         Assert.False(c.spinResponse!.data!.success);
         Assert.True(manager.lastSpinRefused);
-        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
     }
 
     [Theory]
@@ -147,7 +131,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
     [InlineData("virtanel")]
     public void Titles_with_their_own_shapes_decode_init_and_spin(string slug)
     {
-        TestControl("balance", """{"username":"player1","balance":1000}""");
+        backend.TestControl("balance", new { username = "player1", balance = 1000 });
         var c = Start(slug);
         Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
         if (slug == "vintorra")
@@ -171,6 +155,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
             Assert.True(c.spinResponseVirtanel!.data!.success);
             Assert.NotNull(c.spinResponseVirtanel.data.spinDetails.Win);
         }
-        Assert.Equal(BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
     }
 }

@@ -120,7 +120,7 @@ describe('game list, remote settings, game records, errors', () => {
   test('test-control is absent unless enabled', async () => {
     const plain = await start({ testControl: false });
     try {
-      assert.equal((await plain.request('POST', '/test-control/balance', { json: { username: 'player1', balance: 5 } })).status, 404);
+      assert.equal((await plain.setBalance(5)).status, 404);
     } finally {
       await plain.stop();
     }

@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, emitAck, nextEvent, authOf, decode } = require('./support/helpers');
 
 // Reels 0 and 1 share no symbol and hold no wild or scatter, so no line can win.
 const QUIET = [
@@ -16,9 +16,6 @@ describe('Pandrevi rules', () => {
   before(async () => { b = await start(); player = await b.login(); });
   after(async () => { await b.stop(); });
 
-  const setBalance = (balance) => b.request('POST', '/test-control/balance', { json: { username: 'player1', balance } });
-  const forceBoard = (board) => b.request('POST', '/test-control/next-board', { json: { slug: 'pandrevi', board } });
-  const balanceOf = async () => (await b.request('GET', '/test-control/players/player1')).body.result.balance;
   const quietly = (socket, event, ms = 300) => new Promise((resolve) => {
     const seen = [];
     const on = (p) => seen.push(p);
@@ -37,12 +34,12 @@ describe('Pandrevi rules', () => {
   });
 
   test('a bet alone plays all 25 lines; line wins are settled and pushed as "user-balance"', async () => {
-    await setBalance(100);
+    await b.setBalance(100);
     const { socket } = await b.connectSlot('pandrevi', player);
     const board = QUIET.map((r) => r.slice());
     board[1] = ['Panda', 'Panda', 'Queen', 'Ace', 'Ten'];      // line 0: two Pandas
     board[0] = ['Drum', 'Wild', 'Drum', 'Drum', 'Jack'];       // line 1: four Drums with a wild
-    await forceBoard(board);
+    await b.forceBoard('pandrevi', board);
     const push = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 2.5, selectedLines: 0 }));
     assert.equal(reply.data.success, true);
@@ -52,17 +49,17 @@ describe('Pandrevi rules', () => {
     assert.ok(Math.abs(d.win.lines - d.winLines.reduce((s, w) => s + w.amount, 0)) < 1e-6);
     assert.deepEqual(d.freeSpins, []);
     assert.deepEqual(await push, { oldBalance: 97.5, newBalance: 97.5 + d.win.total });
-    assert.ok(Math.abs(await balanceOf() - (97.5 + d.win.total)) < 1e-6);
+    assert.ok(Math.abs(await b.balanceOf() - (97.5 + d.win.total)) < 1e-6);
     socket.disconnect();
   });
 
   test('a spin is settled through "user-balance" only: the session socket does not tell the win before the reels stop', async () => {
-    await setBalance(100);
-    const auth = await b.connect('/auth', { token: player.accessToken, user_id: player.playerInfo.userId, store_id: player.storeInfo.storeId });
+    await b.setBalance(100);
+    const auth = await b.connect('/auth', authOf(player));
     const { socket } = await b.connectSlot('pandrevi', player);
     const board = QUIET.map((r) => r.slice());
     board[1] = ['Drum', 'Drum', 'Drum', 'Ace', 'Ten'];
-    await forceBoard(board);
+    await b.forceBoard('pandrevi', board);
     const sessionPushes = quietly(auth, 'balance_update');
     const push = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 1 }));
@@ -71,18 +68,18 @@ describe('Pandrevi rules', () => {
     assert.deepEqual(await sessionPushes, []);
     // Other balance changes still reach the session socket.
     const pushed = nextEvent(auth, 'balance_update');
-    await setBalance(50);
+    await b.setBalance(50);
     assert.deepEqual(await pushed, { balance: 50 });
     socket.disconnect();
     auth.disconnect();
   });
 
   test('three scatters bring ten or more free spins with running totals; one "free-spin-ack" per feature', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const { socket } = await b.connectSlot('pandrevi', player);
     const board = QUIET.map((r) => r.slice());
     board[0][0] = 'Scatter'; board[2][2] = 'Scatter'; board[1][4] = 'Scatter';
-    await forceBoard(board);
+    await b.forceBoard('pandrevi', board);
     const push = nextEvent(socket, 'user-balance');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 1 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
@@ -97,7 +94,7 @@ describe('Pandrevi rules', () => {
     assert.ok(Math.abs(d.win.total - (d.win.lines + d.win.scatterWin + running)) < 1e-6);
     const settled = 999 + d.win.total;
     assert.deepEqual(await push, { oldBalance: 999, newBalance: settled });
-    assert.ok(Math.abs(await balanceOf() - settled) < 1e-6);
+    assert.ok(Math.abs(await b.balanceOf() - settled) < 1e-6);
 
     const afterAck = nextEvent(socket, 'user-balance');
     socket.emit('free-spin-ack', { ack: true });
@@ -105,20 +102,20 @@ describe('Pandrevi rules', () => {
     const extra = quietly(socket, 'user-balance');
     socket.emit('free-spin-ack', { ack: true });
     assert.deepEqual(await extra, [], 'a second acknowledgement of the same feature pushes nothing');
-    assert.ok(Math.abs(await balanceOf() - settled) < 1e-6, 'and credits nothing');
+    assert.ok(Math.abs(await b.balanceOf() - settled) < 1e-6, 'and credits nothing');
     socket.disconnect();
   });
 
   test('a "free-spin-ack" without free spins pending, or without ack true, is ignored', async () => {
-    await setBalance(50);
+    await b.setBalance(50);
     const { socket } = await b.connectSlot('pandrevi', player);
-    await forceBoard(QUIET);
+    await b.forceBoard('pandrevi', QUIET);
     await emitAck(socket, 'spin', { betAmount: 1 });
     const seen = quietly(socket, 'user-balance');
     socket.emit('free-spin-ack', { ack: true });
     socket.emit('free-spin-ack', { ack: false });
     assert.deepEqual(await seen, []);
-    assert.equal(await balanceOf(), 49);
+    assert.equal(await b.balanceOf(), 49);
     socket.disconnect();
   });
 });

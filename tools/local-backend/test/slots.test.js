@@ -17,13 +17,9 @@ describe('slot namespaces', () => {
   before(async () => { b = await start(); player = await b.login(); });
   after(async () => { await b.stop(); });
 
-  const setBalance = (balance, username = 'player1') => b.request('POST', '/test-control/balance', { json: { username, balance } });
-  const forceBoard = (slug, board) => b.request('POST', '/test-control/next-board', { json: { slug, board } });
-  const balanceOf = async (username = 'player1') => (await b.request('GET', `/test-control/players/${username}`)).body.result.balance;
-
   test('"init" carries the full set-up record on every connect', async () => {
     const { socket, init } = await b.connectSlot('wendoria', player);
-    assert.equal(init.userBalance, await balanceOf());
+    assert.equal(init.userBalance, await b.balanceOf());
     assert.ok(init.symbols.includes('Wild') && init.symbols.includes('Scatter'));
     assert.equal(init.board.length, 3);
     assert.ok(init.board.every((row) => row.length === 5));
@@ -37,10 +33,10 @@ describe('slot namespaces', () => {
   });
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const { socket } = await b.connectSlot('nimbrath', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await forceBoard('nimbrath', board);
+    await b.forceBoard('nimbrath', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -56,7 +52,7 @@ describe('slot namespaces', () => {
     assert.deepEqual(middle.paths, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
     const after = 1000 - 20 + d.win.total;
     assert.deepEqual(await balancePush, { oldBalance: 980, newBalance: after });
-    assert.equal(await balanceOf(), after);
+    assert.equal(await b.balanceOf(), after);
     for (const k of ['freeSpins', 'cascadeSpins', 'bonusOrbs', 'bonusGame', 'selectiveBonuses', ' targetedSparkleReel', 'potBlastDetail']) {
       assert.ok(k in d, k);
     }
@@ -64,26 +60,26 @@ describe('slot namespaces', () => {
   });
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
-    await setBalance(100);
+    await b.setBalance(100);
     const { socket } = await b.connectSlot('nimbrath', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await forceBoard('nimbrath', wildBoard);
-    await forceBoard('nimbrath', BORING);
+    await b.forceBoard('nimbrath', wildBoard);
+    await b.forceBoard('nimbrath', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.equal(two.win.total, 0);
-    assert.equal(await balanceOf(), 100 - 20 + 200 - 20);
+    assert.equal(await b.balanceOf(), 100 - 20 + 200 - 20);
     socket.disconnect();
   });
 
   test('three scatters pay and carry precomputed free spins whose wins are settled', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const { socket } = await b.connectSlot('kestrilon', player);
     const board = BORING.map((r) => r.slice());
     board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
-    await forceBoard('kestrilon', board);
+    await b.forceBoard('kestrilon', board);
     const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
     assert.ok(d.freeSpins.length >= 8);
@@ -93,12 +89,12 @@ describe('slot namespaces', () => {
     assert.ok(Math.abs(fsSum - d.win.freeSpins) < 1e-6);
     assert.equal(d.freeSpins.at(-1).win.cummulativeTotal, d.win.freeSpins);
     assert.deepEqual(d.freeSpins.map((f) => f.nthSpin), d.freeSpins.map((_, i) => i + 1));
-    assert.ok(Math.abs(await balanceOf() - (1000 - 10 + d.win.total)) < 1e-6);
+    assert.ok(Math.abs(await b.balanceOf() - (1000 - 10 + d.win.total)) < 1e-6);
     socket.disconnect();
   });
 
   test('stakes as each request form gives them', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const { socket } = await b.connectSlot('sandrivel', player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
@@ -106,19 +102,19 @@ describe('slot namespaces', () => {
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await forceBoard('sandrivel', BORING);
-      const before = await balanceOf();
+      await b.forceBoard('sandrivel', BORING);
+      const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
       assert.equal(d.spinDetails.totalBet, stake);
-      assert.ok(Math.abs(before - stake - await balanceOf()) < 1e-6, JSON.stringify(request));
+      assert.ok(Math.abs(before - stake - await b.balanceOf()) < 1e-6, JSON.stringify(request));
     }
     socket.disconnect();
   });
 
   test('refused spins answer success false and charge nothing', async () => {
     const { socket } = await b.connectSlot('tramolex', player);
-    await setBalance(1);
+    await b.setBalance(1);
     const cases = [
       [{ betAmount: 2 }, /Insufficient balance/],
       [{ betAmount: 0.3 }, /amount not offered/],
@@ -139,35 +135,35 @@ describe('slot namespaces', () => {
     }
     const bare = decode(await new Promise((resolve) => socket.emit('spin', resolve)));
     assert.equal(bare.data.success, false);
-    assert.equal(await balanceOf(), 1);
+    assert.equal(await b.balanceOf(), 1);
     socket.disconnect();
   });
 
   test('a repeated request id returns the same reply and charges once', async () => {
-    await setBalance(500);
+    await b.setBalance(500);
     const { socket } = await b.connectSlot('melkovar', player);
-    await forceBoard('melkovar', BORING);
+    await b.forceBoard('melkovar', BORING);
     const first = await emitAck(socket, 'spin', { betAmount: 10, requestId: 'spin-42' });
     socket.disconnect();
     // Same id over a new connection, as a client re-sends a pending spin after reconnecting.
     const { socket: again } = await b.connectSlot('melkovar', player);
     const second = await emitAck(again, 'spin', { betAmount: 10, requestId: 'spin-42' });
     assert.deepEqual(Buffer.from(second), Buffer.from(first));
-    assert.equal(await balanceOf(), 490);
+    assert.equal(await b.balanceOf(), 490);
     const third = decode(await emitAck(again, 'spin', { betAmount: 10, requestId: 'spin-43' }));
     assert.equal(third.data.success, true);
-    assert.equal(await balanceOf(), 490 - 10 + third.data.spinDetails.win.total);
+    assert.equal(await b.balanceOf(), 490 - 10 + third.data.spinDetails.win.total);
     again.disconnect();
   });
 
   test('Vintorra and Virtanel get set-up and reply shapes of their own', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const scatters = BORING.map((r) => r.slice());
     scatters[0][0] = 'Scatter'; scatters[1][2] = 'Scatter'; scatters[2][4] = 'Scatter';
 
     const { socket: v, init: vInit } = await b.connectSlot('vintorra', player);
     assert.deepEqual(Object.keys(vInit), ['userBalance', 'symbols', 'betAmounts', 'board']);
-    await forceBoard('vintorra', scatters);
+    await b.forceBoard('vintorra', scatters);
     const vReply = decode(await emitAck(v, 'spin', { betAmount: 10, selectedLines: 0 }));
     const vd = vReply.data.spinDetails;
     assert.equal(vReply.data.success, true);
@@ -184,9 +180,9 @@ describe('slot namespaces', () => {
     assert.deepEqual(Object.keys(tInit), ['userBalance', 'symbols', 'betAmounts', 'betLevels', 'board']);
     const line = BORING.map((r) => r.slice());
     line[1] = ['Seven', 'Seven', 'Seven', 'Jack', 'Queen'];
-    await forceBoard('virtanel', line);
-    await forceBoard('virtanel', scatters);
-    const before = await balanceOf();
+    await b.forceBoard('virtanel', line);
+    await b.forceBoard('virtanel', scatters);
+    const before = await b.balanceOf();
     const td = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
     assert.deepEqual(Object.keys(td.win), ['lines', 'total']);
     assert.deepEqual(td.payingPosition, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
@@ -194,14 +190,14 @@ describe('slot namespaces', () => {
     // Virtanel plays no free spins: three scatters pay their scatter win only.
     const ts = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
     assert.equal(ts.win.total, 40);
-    assert.ok(Math.abs(await balanceOf() - (before - 40 + td.win.total + ts.win.total)) < 1e-6);
+    assert.ok(Math.abs(await b.balanceOf() - (before - 40 + td.win.total + ts.win.total)) < 1e-6);
     t.disconnect();
   });
 
   test('a big win is pushed as "big-win"', async () => {
-    await setBalance(1000);
+    await b.setBalance(1000);
     const { socket } = await b.connectSlot('ysmerra', player);
-    await forceBoard('ysmerra', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    await b.forceBoard('ysmerra', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
     const big = nextEvent(socket, 'big-win');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });
@@ -226,8 +222,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await forceBoard('nimbrath', [ROW('Nine')])).status, 422);
-    assert.equal((await forceBoard('nimbrath', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
-    assert.equal((await forceBoard('no-such-slot', BORING)).status, 404);
+    assert.equal((await b.forceBoard('nimbrath', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('nimbrath', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

@@ -29,7 +29,7 @@ describe('socket handshakes and the /auth namespace', () => {
     socket.emit('login', {});
     assert.deepEqual(await first, { balance: 1000 });
     const pushed = nextEvent(socket, 'balance_update');
-    const set = await b.request('POST', '/test-control/balance', { json: { username: 'player1', balance: 250.5 } });
+    const set = await b.setBalance(250.5);
     assert.equal(set.status, 200);
     assert.deepEqual(await pushed, { balance: 250.5 });
     socket.disconnect();

@@ -58,12 +58,14 @@ function winLine(values = {}) {
   };
 }
 
+// The keys every spin-shaped record opens with, in the order the client's records list them.
+function spinHead() {
+  return { win: win(), totalBet: 0, slotBoard: slotBoard(), spinMode: null };
+}
+
 function freeSpin(values = {}) {
   return {
-    win: win(),
-    totalBet: 0,
-    slotBoard: slotBoard(),
-    spinMode: null,
+    ...spinHead(),
     cascadeSpins: null,
     winLines: [],
     fishes: null,
@@ -83,10 +85,7 @@ function freeSpin(values = {}) {
 
 function spinDetail(values = {}) {
   return {
-    win: win(),
-    totalBet: 0,
-    slotBoard: slotBoard(),
-    spinMode: null,
+    ...spinHead(),
     winLines: [],
     freeSpins: [],
     triggerFreeSpin: false,
@@ -121,20 +120,12 @@ function spinResponse(detail, success, message) {
 }
 
 function bonusResponse(detail, success, message) {
-  const data = {
-    spinDetails: { spinResponses: [], totalWin: 0, newBoard: null, ...detail },
-    success,
-  };
-  if (message) data.message = message;
-  return { data };
+  return spinResponse({ spinResponses: [], totalWin: 0, newBoard: null, ...detail }, success, message);
 }
 
 function cascadeSpin(values = {}) {
   return {
-    win: win(),
-    totalBet: 0,
-    slotBoard: slotBoard(),
-    spinMode: null,
+    ...spinHead(),
     winLines: [],
     cascadeSpins: [],
     triggerFreeSpin: false,
@@ -144,10 +135,7 @@ function cascadeSpin(values = {}) {
 
 function spinResponseBonus(values = {}) {
   return {
-    win: win(),
-    totalBet: 0,
-    slotBoard: slotBoard(),
-    spinMode: null,
+    ...spinHead(),
     winLines: [],
     triggerFreeSpin: false,
     ...values,
@@ -196,10 +184,7 @@ function spinDetailVirtanel(values = {}) {
 
 function reSpin(values = {}) {
   return {
-    win: win(),
-    totalBet: 0,
-    slotBoard: slotBoard(),
-    spinMode: null,
+    ...spinHead(),
     winLines: [],
     reSpins: [],
     payingPosition: [],

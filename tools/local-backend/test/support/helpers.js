@@ -10,6 +10,11 @@ async function start(options = {}) {
   const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
   const server = await startServer({ seed: 7, dataDir, testControl: true, quiet: true, ...options });
   const sockets = [];
+  const open = (namespace, auth, reconnection) => {
+    const socket = ioClient(server.url + namespace, { auth, transports: ['websocket'], reconnection, forceNew: true });
+    sockets.push(socket);
+    return socket;
+  };
   return {
     ...server,
     dataDir,
@@ -38,8 +43,7 @@ async function start(options = {}) {
     },
     // Connects and resolves once connected (or rejects with the handshake error).
     connect(namespace, auth, { reconnection = false } = {}) {
-      const socket = ioClient(server.url + namespace, { auth, transports: ['websocket'], reconnection, forceNew: true });
-      sockets.push(socket);
+      const socket = open(namespace, auth, reconnection);
       return new Promise((resolve, reject) => {
         socket.once('connect', () => resolve(socket));
         socket.once('connect_error', (err) => reject(err));
@@ -47,17 +51,20 @@ async function start(options = {}) {
     },
     // Connects to a slot namespace and resolves with the socket and the decoded "init".
     connectSlot(slug, result) {
-      const socket = ioClient(`${server.url}/${slug}`, {
-        auth: { token: result.accessToken, user_id: result.playerInfo.userId, store_id: result.storeInfo.storeId },
-        transports: ['websocket'],
-        reconnection: false,
-        forceNew: true,
-      });
-      sockets.push(socket);
+      const socket = open(`/${slug}`, authOf(result), false);
       return new Promise((resolve, reject) => {
         socket.once('init', (bytes) => resolve({ socket, init: decode(bytes) }));
         socket.once('connect_error', reject);
       });
+    },
+    setBalance(balance, username = 'player1') {
+      return this.request('POST', '/test-control/balance', { json: { username, balance } });
+    },
+    forceBoard(slug, board) {
+      return this.request('POST', '/test-control/next-board', { json: { slug, board } });
+    },
+    async balanceOf(username = 'player1') {
+      return (await this.request('GET', `/test-control/players/${username}`)).body.result.balance;
     },
     async stop() {
       for (const s of sockets) s.disconnect();
