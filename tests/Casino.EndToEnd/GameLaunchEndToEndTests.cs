@@ -27,7 +27,7 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
         host.StepFrames(5);
         // The lobby's music comes from the mood playlists in the backend's content.
         var audio = AudioManager.Instance!;
-        Assert.True(host.RunUntil(() => audio.GetAudioSource("MusicTheme") is { IsPlaying: true }, 10), backend.Output);
+        Assert.True(host.RunUntil(() => audio.GetAudioSource("MusicTheme") is { IsPlaying: true }, 10), _app!.Report);
         Assert.Equal(3, audio.bgAudioClips.Count);
 
         Assert.Single(Component.FindAll<AssetDownloadManager>());
@@ -37,11 +37,11 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
         SceneRegistry.Register(slug, _ => new SceneObject("e2e-game-root"));
 
         tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug) == 1 && tile.button!.Interactable, 30), backend.Output);
+        Assert.True(host.RunUntil(() => Prefs.GetInt(slug) == 1 && tile.button!.Interactable, 30), _app!.Report);
         Assert.Null(SceneManager.GetSceneByName(slug));
 
         tile.SetPreload();
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Key == slug, 20), backend.Output);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Key == slug, 20), _app!.Report);
         Assert.NotNull(SceneObject.Find("e2e-game-root"));
         Assert.NotNull(SceneManager.GetSceneByName(MainMenuScene.Key));
         Assert.True(AuthenticationWebSocketConnection.Existing!.IsInGame);

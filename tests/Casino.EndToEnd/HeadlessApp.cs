@@ -18,6 +18,7 @@ namespace Casino.EndToEnd;
 public sealed class HeadlessApp : IDisposable
 {
     readonly BackendFixture _backend;
+    readonly LogCapture _log = Log.Capture();
 
     public HeadlessApp(BackendFixture backend, string name, int screenWidth = 1920, int screenHeight = 1080)
     {
@@ -43,6 +44,10 @@ public sealed class HeadlessApp : IDisposable
     public HeadlessHost Host { get; }
     public string Folder { get; }
 
+    /// <summary>What to show when a step does not come about: the app's last log lines and the backend's output.</summary>
+    public string Report =>
+        "app log:\n" + string.Join('\n', _log.Lines.TakeLast(60).Select(l => $"[{l.Level}] {l.Message}")) + "\nbackend:\n" + Report;
+
     /// <summary>Opens the login screen, as the boot scene hands over to it.</summary>
     public void OpenLogin(int frames = 1)
     {
@@ -58,7 +63,7 @@ public sealed class HeadlessApp : IDisposable
     }
 
     public void WaitForLobby() =>
-        Assert.True(Host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), _backend.Output);
+        Assert.True(Host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), Report);
 
     /// <summary>Logs in as a player would: the mood, both fields typed into, the login button.</summary>
     public void LogInThroughTheForm(string user, string password)
@@ -84,6 +89,7 @@ public sealed class HeadlessApp : IDisposable
 
     public void Dispose()
     {
+        _log.Dispose();
         AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
         ApiUrls.Configure(_ => null);
         ContentDelivery.Current = null!;

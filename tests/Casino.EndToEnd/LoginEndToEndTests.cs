@@ -29,7 +29,7 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
     {
         Start();
         _app!.LogInThroughTheForm("player1", "wrong-password");
-        Assert.True(_host.RunUntil(() => LoginManager.Existing?.IsErrorShown == true, 10), backend.Output);
+        Assert.True(_host.RunUntil(() => LoginManager.Existing?.IsErrorShown == true, 10), _app!.Report);
         Assert.Equal("Invalid username or password", LoginManager.Existing!.errorText!.Value);
         Assert.True(Shows(LoginPageScene.Key));
     }
@@ -41,9 +41,9 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
         Start();
         _app!.LogInThroughTheForm("player2", "secret2");
         var api = () => APICommunicationManager.Existing!;
-        Assert.True(_host.RunUntil(() => Shows(EmptyLobbyScene.Key) && api().GetCoinCount() == 321.5f, 10), backend.Output);
+        Assert.True(_host.RunUntil(() => Shows(EmptyLobbyScene.Key) && api().GetCoinCount() == 321.5f, 10), _app!.Report);
         var session = AuthenticationWebSocketConnection.Existing!;
-        Assert.True(_host.RunUntil(() => session.IsSocketConnected, 10), backend.Output);
+        Assert.True(_host.RunUntil(() => session.IsSocketConnected, 10), _app!.Report);
 
         // Remote settings arrive from the backend, and with them the key game records need.
         var remote = RemoteConfig.Existing!;
@@ -60,10 +60,10 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
         }, 10), "the game record did not arrive");
 
         backend.TestControl("balance", new { username = "player2", balance = 777.25 });
-        Assert.True(_host.RunUntil(() => api().GetCoinCount() == 777.25f, 10), backend.Output);
+        Assert.True(_host.RunUntil(() => api().GetCoinCount() == 777.25f, 10), _app!.Report);
 
         backend.TestControl("force-logout", new { username = "player2" });
-        Assert.True(_host.RunUntil(() => session.popUp!.ActiveSelf, 10), backend.Output);
+        Assert.True(_host.RunUntil(() => session.popUp!.ActiveSelf, 10), _app!.Report);
         var shownAt = Time.TimeSinceStart;
         Assert.True(_host.RunUntil(() => Shows(LoginPageScene.Key), 15));
         Assert.InRange(Time.TimeSinceStart - shownAt, 9.9f, 12f);

@@ -33,16 +33,16 @@ public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IDisposa
 
         var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
         _app.Click(tile.SceneObject);
-        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1 && tile.button!.Interactable, 30), backend.Output);
+        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1 && tile.button!.Interactable, 30), _app!.Report);
         _app.Click(tile.SceneObject);
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), backend.Output);
+        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
 
         var spin = Component.Find<PandreviSpinTesting>()!;
         Assert.True(host.RunUntil(() => spin.spinTimer, 20));
         _app.Click(HeadlessApp.Named("Spin"));
         Assert.True(host.RunUntil(() => spin.SpinCount == 1, 5), "the spin button did not take the click");
         // The reels stop by themselves on the server's board and spinning is allowed again.
-        Assert.True(host.RunUntil(() => spin.spinTimer && Component.Find<PandreviGameManagerTesting>()!.checkingGranted, 20), backend.Output);
+        Assert.True(host.RunUntil(() => spin.spinTimer && Component.Find<PandreviGameManagerTesting>()!.checkingGranted, 20), _app!.Report);
 
         _app.Click(HeadlessApp.Named("Exit"));
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10));

@@ -37,9 +37,9 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         _app.LogInToLobby();
         var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
         tile.SetPreload();                                   // downloads the game's content
-        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), backend.Output);
+        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), _app!.Report);
         tile.SetPreload();                                   // opens it over the lobby
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), backend.Output);
+        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
         var manager = Component.Find<PandreviGameManagerTesting>()!;
         var spin = Component.Find<PandreviSpinTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
@@ -48,14 +48,14 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         for (var i = 0; i < 3; i++)
         {
             if (i == 2) backend.TestControl("next-board", new { slug = PandreviValues.Slug, board = DrumLine });
-            Assert.True(host.RunUntil(() => spin.spinTimer, 20));
+            Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app!.Report);
             spin.slotHoldTimeTesting!.isButtonPressed = true;
             var before = spin.SpinCount;
             spin.Spin();
             Assert.Equal(before + 1, spin.SpinCount);
-            Assert.True(host.RunUntil(() => spin.stopTimer, 20), backend.Output);
+            Assert.True(host.RunUntil(() => spin.stopTimer, 20), _app!.Report);
             spin.Stop();
-            Assert.True(host.RunUntil(() => manager.checkingGranted, 5));
+            Assert.True(host.RunUntil(() => manager.checkingGranted, 5), _app!.Report);
             if (manager.Detail!.win.lines > 0) break;
         }
         var win = manager.Detail!.win.lines;
@@ -77,9 +77,9 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
 
         // And back to the lobby.
-        Assert.True(host.RunUntil(() => spin.spinTimer, 5));
+        Assert.True(host.RunUntil(() => spin.spinTimer, 5), _app!.Report);
         Component.Find<PandreviUIManagerTesting>()!.exit!.Press();
-        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10));
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10), _app!.Report);
         Assert.NotNull(SceneManager.GetSceneByName(MainMenuScene.Key));
     }
 }
