@@ -46,7 +46,7 @@ public sealed class HeadlessApp : IDisposable
 
     /// <summary>What to show when a step does not come about: the app's last log lines and the backend's output.</summary>
     public string Report =>
-        "app log:\n" + string.Join('\n', _log.Lines.TakeLast(60).Select(l => $"[{l.Level}] {l.Message}")) + "\nbackend:\n" + Report;
+        "app log:\n" + string.Join('\n', _log.Lines.TakeLast(60).Select(l => $"[{l.Level}] {l.Message}")) + "\nbackend:\n" + _backend.Output;
 
     /// <summary>Opens the login screen, as the boot scene hands over to it.</summary>
     public void OpenLogin(int frames = 1)
