@@ -43,7 +43,9 @@ for proj in tests/*/; do
   name=$(basename "$proj")
   out=$("${xvfb[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
         --blame-hang-timeout 10m --blame-hang-dump-type none 2>&1); code=$?
-  echo "$out" | grep -E '^\s*(Failed|Passed!|Failed!|Error Message)|error|aborted|crash' | head -n 60
+  echo "$out" | grep -E '^\s*(Passed!|Failed!)|error|aborted|crash' | head -n 20
+  # Each failing test with its message and the top of its stack, so a failure on CI can be read from the log.
+  echo "$out" | awk '/^ +Failed [^!]/ {n=14} n>0 {print; n--}' | head -n 200
   line=$(echo "$out" | grep -E '(Passed|Failed)!? +- +Failed: ' | tail -1)
   p=$(echo "$line" | sed -n 's/.*Passed: *\([0-9]*\).*/\1/p'); f=$(echo "$line" | sed -n 's/.*Failed: *\([0-9]*\).*/\1/p')
   if [ -z "$line" ]; then

@@ -33,7 +33,7 @@ public sealed class LaunchAndExitTests : IDisposable
         SceneRegistry.Register(Slug, _ => new SceneObject("test-game-root"));
         _rig.ReplyToLogin(200, SessionRig.LoginReply());
         _rig.LogIn();
-        WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu" && _rig.AuthSocket.Connected);
+        WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu" && _rig.AuthConnected);
         new SceneObject("exit-service").Add<SceneManagerGame>();
         var lobby = new SceneObject("lobby-ui");
         _lobbyContent = lobby.CreateChild("content");
@@ -87,9 +87,9 @@ public sealed class LaunchAndExitTests : IDisposable
         WaitFor(() => _tile.Loading);
         Prefs.SetInt("other", 1);
         _launcher.SetPreload("other", null, "other", false);
-        Assert.True(_busyPopUp.ActiveSelf);
+        Assert.True(_busyPopUp.ActiveSelf, _rig.RecentLog());
         _rig.Host.Step(1.6f);
-        Assert.False(_busyPopUp.ActiveSelf);
+        Assert.False(_busyPopUp.ActiveSelf, _rig.RecentLog());
         Assert.Null(SceneManager.GetSceneByName("other"));
         _content.HalfwayGate.Release(100);
         WaitFor(() => _tile.Allowed == 1);

@@ -30,6 +30,8 @@ public sealed class SessionRig : IDisposable
     public LoginManager Login { get => LoginManager.Existing ?? _login; private set => _login = value; }
 
     readonly IWebTransport _previousTransport = WebRequest.Transport;
+    // What the session logged, for the message of a wait that did not come about.
+    readonly LogCapture _log = Log.Capture();
     string? _contentCache;
 
     public SessionRig(bool realScreens = false)
@@ -124,14 +126,22 @@ public sealed class SessionRig : IDisposable
     /// <summary><see cref="Settle"/> that fails the test when the time runs out.</summary>
     public void WaitFor(Func<bool> done, int realMs = 10_000)
     {
-        if (!Settle(done, realMs)) throw new TimeoutException("not reached in time");
+        if (!Settle(done, realMs)) throw new TimeoutException("not reached in time; last log lines:\n" + RecentLog());
     }
 
     /// <summary>The latest "/auth" client the session opened.</summary>
     public FakeSocketConnection AuthSocket => Sockets.Find("/auth") ?? throw new InvalidOperationException("no /auth socket");
 
+    /// <summary>Whether the "/auth" client exists and is connected; safe to poll before the session opened it.</summary>
+    public bool AuthConnected => Sockets.Find("/auth")?.Connected == true;
+
+    /// <summary>The last lines the session logged, one per line.</summary>
+    public string RecentLog(int lines = 30) =>
+        string.Join("\n", _log.Lines.TakeLast(lines).Select(l => $"{l.Level}: {l.Message}"));
+
     public void Dispose()
     {
+        _log.Dispose();
         WebRequest.Transport = _previousTransport;
         Engine.Content.ContentDelivery.Current = null!;
         SocketConnections.Factory = SocketIoConnectionFactory.Shared;
