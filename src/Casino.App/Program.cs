@@ -59,6 +59,7 @@ public static class Program
     // A new loop clears scene events, so this comes after the host.
     static void Boot()
     {
+        EngineLoop.Current.InstallOnThisThread();
         AutoLogin.Install();
         AutoPlay.Install();
         SceneManager.LoadScene(BootScene.Key);

@@ -79,7 +79,7 @@ public class AssetDownloadManager : Component
         OnGameDownloadStart?.Invoke();
         if (_activeDownloads > 0) { PopupActiveBtn(); return; }
         if (_isGameDownloaded) LoadThroughLabel(preloadLabel);
-        else await QueueDownloadAsset(preloadLabel);
+        else await QueueDownloadAsset(preloadLabel).OnLoop();
     }
 
     public async Task QueueDownloadAsset(string preloadLabel)
@@ -87,7 +87,7 @@ public class AssetDownloadManager : Component
         if (_activeDownloads < MaxDownloads)
         {
             _activeDownloads++;
-            await DownloadAsset(preloadLabel);
+            await DownloadAsset(preloadLabel).OnLoop();
         }
         else _downloadQueue.Enqueue(preloadLabel);
     }

@@ -188,7 +188,7 @@ public class AuthenticationManager : Component
         try
         {
             if (CloudServices.State != ServicesState.Initialized)
-                await CloudServices.InitializeAsync(RemoteConfig.Existing?.environmentName ?? RemoteConfig.ProductionEnvironment);
+                await CloudServices.InitializeAsync(RemoteConfig.Existing?.environmentName ?? RemoteConfig.ProductionEnvironment).OnLoop();
             Authentication.SignOut(clearCredentials: true);
             Analytics.StartDataCollection();
         }

@@ -74,14 +74,14 @@ public class RemoteConfig : Component
         try
         {
             CloudServices.BackendBase ??= ApiUrls.api;
-            await CloudServices.InitializeAsync(environmentName);
-            if (!Authentication.IsSignedIn) await Authentication.SignInAnonymouslyAsync();
+            await CloudServices.InitializeAsync(environmentName).OnLoop();
+            if (!Authentication.IsSignedIn) await Authentication.SignInAnonymouslyAsync().OnLoop();
             if (subscribe && !_subscribed && IsAlive)
             {
                 RemoteSettings.FetchCompleted += ApplyRemoteConfig;
                 _subscribed = true;
             }
-            await RemoteSettings.FetchConfigsAsync(new { }, new { });
+            await RemoteSettings.FetchConfigsAsync(new { }, new { }).OnLoop();
         }
         catch (Exception e)
         {

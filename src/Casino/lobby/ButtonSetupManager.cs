@@ -179,7 +179,7 @@ public class ButtonSetupManager : Component
     async Task LoadPoster(string slug, int round)
     {
         Sprite? sprite;
-        try { sprite = await GamePosters.Find(slug); }
+        try { sprite = await GamePosters.Find(slug).OnLoop(); }
         catch (Exception e)
         {
             Log.Error($"Poster of '{slug}' could not be loaded: {e.Message}");
@@ -200,7 +200,7 @@ public class ButtonSetupManager : Component
     async Task LoadFeaturedPoster(string thumbnail, string slug, int round)
     {
         Sprite? sprite;
-        try { sprite = await GamePosters.Find(thumbnail); }
+        try { sprite = await GamePosters.Find(thumbnail).OnLoop(); }
         catch (Exception e)
         {
             Log.Error($"Featured poster '{thumbnail}' could not be loaded: {e.Message}");

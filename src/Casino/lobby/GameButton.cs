@@ -96,7 +96,7 @@ public class GameButton : Component, ILaunchTile
         var slug = gameSlug;
         var lookup = ++_lookups;
         Sprite? found;
-        try { found = await GamePosters.Find(slug); }
+        try { found = await GamePosters.Find(slug).OnLoop(); }
         catch (Exception e)
         {
             Log.Warning($"Tile {slug}: poster lookup failed: {e.Message}");

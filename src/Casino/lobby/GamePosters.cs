@@ -22,7 +22,7 @@ public static class GamePosters
     {
         var load = _loaded ??= Source();
         IReadOnlyList<Sprite> all;
-        try { all = await load; }
+        try { all = await load.OnLoop(); }
         catch
         {
             if (ReferenceEquals(_loaded, load)) _loaded = null;

@@ -35,7 +35,7 @@ public class ContentOperation : IPendingOperation
     }
 
     public Task Task => _done.Task;
-    public TaskAwaiter GetAwaiter() => _done.Task.GetAwaiter();
+    public LoopAwaiter GetAwaiter() => new(_done.Task);
 
     internal void Succeed() => Finish(ContentStatus.Succeeded, null);
 

@@ -27,6 +27,15 @@ public sealed class EngineLoop
     readonly List<SceneLoadOperation> _loads = new();
     readonly List<(Scene Scene, SceneOperation Op)> _unloads = new();
     readonly FrameSynchronizationContext _sync = new();
+
+    /// <summary>The context that resumes awaited work at this loop's frames.</summary>
+    internal SynchronizationContext Context => _sync;
+
+    /// <summary>
+    /// Makes this loop's context the calling thread's own, so work the app starts between frames (at start-up) also
+    /// resumes at a frame. For the app's main thread; a test runner keeps its own.
+    /// </summary>
+    public void InstallOnThisThread() => SynchronizationContext.SetSynchronizationContext(_sync);
     Component[] _updateSnapshot = [];
     Component[] _lateSnapshot = [];
     Component[] _fixedSnapshot = [];
@@ -360,22 +369,32 @@ public sealed class EngineLoop
 
     internal Task DelayTask(float seconds, CancellationToken cancel, bool nextFrame = false)
     {
-        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completed by the frame itself; awaiting it through LoopAwaiter resumes within that frame.
+        var tcs = new TaskCompletionSource();
         _delays.Add((nextFrame ? double.MinValue : ScaledTime + seconds, FrameCount, tcs, cancel));
         return tcs.Task;
     }
+
+    readonly List<(TaskCompletionSource Tcs, CancellationToken Cancel, bool Cancelled)> _dueDelays = new();
 
     void ProcessDelays()
     {
         for (var i = _delays.Count - 1; i >= 0; i--)
         {
             var d = _delays[i];
-            if (d.Cancel.IsCancellationRequested) { _delays.RemoveAt(i); d.Tcs.TrySetCanceled(d.Cancel); continue; }
-            var due = d.Due == double.MinValue ? FrameCount > d.Frame : ScaledTime + 1e-6 >= d.Due;
+            var cancelled = d.Cancel.IsCancellationRequested;
+            var due = cancelled || (d.Due == double.MinValue ? FrameCount > d.Frame : ScaledTime + 1e-6 >= d.Due);
             if (!due) continue;
             _delays.RemoveAt(i);
-            d.Tcs.TrySetResult();
+            _dueDelays.Add((d.Tcs, d.Cancel, cancelled));
         }
+        // Completed after the scan: what resumes may wait again, which adds to the list.
+        foreach (var (tcs, cancel, cancelled) in _dueDelays)
+        {
+            if (cancelled) tcs.TrySetCanceled(cancel);
+            else tcs.TrySetResult();
+        }
+        _dueDelays.Clear();
     }
 
     // ---- the frame ----

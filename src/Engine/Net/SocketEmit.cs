@@ -49,7 +49,7 @@ public sealed class SocketEmit : IPendingOperation
     public SocketArgs Reply { get; private set; } = SocketArgs.Empty;
 
     public Task<SocketEmit> Task => _done.Task;
-    public System.Runtime.CompilerServices.TaskAwaiter<SocketEmit> GetAwaiter() => _done.Task.GetAwaiter();
+    public LoopAwaiter<SocketEmit> GetAwaiter() => new(_done.Task);
 
     internal CancellationTokenSource? TimeoutCancel;
 

@@ -201,7 +201,7 @@ public sealed class WebRequestOperation : IPendingOperation
     public bool IsDone { get; private set; }
     /// <summary>Completes with the request itself, never with an exception: read its result.</summary>
     public Task<WebRequest> Task => _done.Task;
-    public System.Runtime.CompilerServices.TaskAwaiter<WebRequest> GetAwaiter() => _done.Task.GetAwaiter();
+    public LoopAwaiter<WebRequest> GetAwaiter() => new(_done.Task);
 
     internal void Complete()
     {

@@ -4,8 +4,8 @@ namespace Engine;
 public static class Frame
 {
     /// <summary>Completes once <paramref name="seconds"/> of scaled engine time have passed.</summary>
-    public static Task Delay(float seconds, CancellationToken cancel = default) => EngineLoop.Current.DelayTask(seconds, cancel);
+    public static LoopAwaitable Delay(float seconds, CancellationToken cancel = default) => new(EngineLoop.Current.DelayTask(seconds, cancel));
 
     /// <summary>Completes at the start of the next frame.</summary>
-    public static Task NextFrame() => EngineLoop.Current.DelayTask(0, default, nextFrame: true);
+    public static LoopAwaitable NextFrame() => new(EngineLoop.Current.DelayTask(0, default, nextFrame: true));
 }

@@ -169,6 +169,58 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Waits_awaited_by_code_started_outside_a_frame_still_resume_on_the_main_thread_in_a_frame()
+    {
+        var host = new HeadlessHost();
+        var main = Environment.CurrentManagedThreadId;
+        var resumed = new List<(int Thread, int Frame)>();
+        async Task Body()
+        {
+            await Frame.NextFrame();
+            resumed.Add((Environment.CurrentManagedThreadId, Time.FrameCount));
+            await Frame.Delay(1);
+            resumed.Add((Environment.CurrentManagedThreadId, Time.FrameCount));
+        }
+        // A caller whose context hands work to the thread pool, as a test runner's or a bare start-up thread's does.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext());
+        Task body;
+        try { body = Body(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        var start = Time.FrameCount;
+        host.StepFrame();
+        Assert.Equal([(main, start + 1)], resumed);
+        host.Step(1.01f);
+        Assert.Equal(2, resumed.Count);
+        Assert.Equal(main, resumed[1].Thread);
+        Assert.True(body.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_task_finished_on_a_worker_thread_and_awaited_on_the_loop_resumes_at_the_next_frame_on_the_main_thread()
+    {
+        var host = new HeadlessHost();
+        var main = Environment.CurrentManagedThreadId;
+        var worker = new TaskCompletionSource<int>();
+        (int Thread, int Value)? resumed = null;
+        async Task Body()
+        {
+            var value = await worker.Task.OnLoop();
+            resumed = (Environment.CurrentManagedThreadId, value);
+        }
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext());
+        try { _ = Body(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        var t = new Thread(() => worker.SetResult(7));
+        t.Start();
+        t.Join();
+        Assert.Null(resumed);
+        host.StepFrame();
+        Assert.Equal((main, 7), resumed);
+    }
+
+    [Fact]
     public async Task Awaited_delays_resume_on_the_main_thread_on_engine_time()
     {
         var host = new HeadlessHost();
