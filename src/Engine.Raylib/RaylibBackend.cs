@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
-using Color = Engine.Color;
 using RColor = Raylib_cs.Color;
-using Rect = Engine.Rect;
 using Texture = Engine.Rendering.Texture;
 
 namespace Engine.Windowing;

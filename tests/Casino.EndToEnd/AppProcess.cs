@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Xunit;
+using Xunit.Abstractions;
 
 namespace Casino.EndToEnd;
 
@@ -59,6 +61,27 @@ internal static class AppProcess
     /// Runs the app in a window against a local backend of its own with the given options and reads its last frame.
     /// Null when no window can be opened here.
     /// </summary>
+    /// <summary>
+    /// <see cref="ScreenshotAgainstBackend"/> with the checks every window test makes: the run ends well, logs
+    /// <paramref name="logLine"/> and writes a 1280×720 picture. Null, said in the output, when no window can be opened.
+    /// </summary>
+    public static async Task<PngImage?> CheckedScreenshot(ITestOutputHelper output, string name, int frames, string logLine, params string[] options)
+    {
+        var run = await ScreenshotAgainstBackend(name, frames, options);
+        if (run == null)
+        {
+            output.WriteLine("Skipped: no DISPLAY and no xvfb-run, so no window can be opened here.");
+            return null;
+        }
+        var (code, log, png) = run.Value;
+        output.WriteLine(log);
+        Assert.True(code == 0, $"exit code {code}:\n{log}");
+        Assert.Contains(logLine, log);
+        Assert.True(png != null, "no screenshot written:\n" + log);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        return png;
+    }
+
     public static async Task<(int Code, string Log, PngImage? Shot)?> ScreenshotAgainstBackend(string name, int frames, params string[] options)
     {
         var launcher = WindowLauncher();

@@ -1,10 +1,8 @@
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
-using Engine.Content;
 using Engine.Net;
 using Engine.Prefs;
-using Engine.Services;
 using Xunit;
 
 namespace Casino.EndToEnd;

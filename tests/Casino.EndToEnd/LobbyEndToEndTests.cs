@@ -1,8 +1,6 @@
 using System.Text.Json;
-using Casino.Core;
 using Casino.Lobby;
 using Engine;
-using Engine.Content;
 using Engine.Net;
 using Engine.Prefs;
 using Engine.Services;

@@ -10,19 +10,9 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
     [Fact]
     public async Task After_login_the_window_shows_the_lobby_with_its_tiles()
     {
-        var run = await AppProcess.ScreenshotAgainstBackend("lobby", 3600,
+        var png = await AppProcess.CheckedScreenshot(output, "lobby", 3600, "Lobby shown: 5 categories",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1", "--AutoLogin:ExitWhenLobbyShown=true");
-        if (run == null)
-        {
-            output.WriteLine("Skipped: no DISPLAY and no xvfb-run, so no window can be opened here.");
-            return;
-        }
-        var (code, log, png) = run.Value;
-        output.WriteLine(log);
-        Assert.True(code == 0, $"exit code {code}:\n{log}");
-        Assert.Contains("Lobby shown: 5 categories", log);
-        Assert.True(png != null, "no screenshot written:\n" + log);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
+        if (png == null) return;
         // The carousel's area: tiles in their gold frames over posters, not an empty backdrop.
         var (colours, gold) = png.Region(420, 150, 1240, 540,
             (r, g, b) => Math.Abs(r - 250) < 12 && Math.Abs(g - 199) < 12 && Math.Abs(b - 56) < 16);

@@ -1,6 +1,5 @@
 using Casino.Core;
 using Engine;
-using Engine.Net;
 using Engine.Services;
 using Xunit;
 

@@ -52,7 +52,4 @@ public sealed class WindowTests(ITestOutputHelper output)
         }
         finally { File.Delete(shot); }
     }
-
-
-
 }

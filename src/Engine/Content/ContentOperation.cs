@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Content;
 
 public enum ContentStatus { None, Succeeded, Failed }

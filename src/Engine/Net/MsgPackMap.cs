@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Text;

@@ -1,5 +1,3 @@
-using System.Net.Http;
-
 namespace Engine.Services;
 
 /// <summary>The one HTTP client of the service stand-ins.</summary>

@@ -3,10 +3,8 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
-using Engine.Content;
 using Engine.Net;
 using Engine.Prefs;
-using Engine.Services;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;

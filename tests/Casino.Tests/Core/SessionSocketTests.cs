@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Casino.Core;
-using Engine;
 using Xunit;
 
 namespace Casino.Tests.Core;

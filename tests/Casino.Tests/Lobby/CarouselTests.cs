@@ -1,7 +1,5 @@
 using System.Numerics;
-using Casino.Core;
 using Casino.Lobby;
-using Casino.Tests.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,4 +1,3 @@
-using Engine;
 using Xunit;
 using static Casino.Tests.Slots.PandreviRig;
 

@@ -1,4 +1,3 @@
-using Casino.Slots.Titles.Common;
 using Engine;
 using Xunit;
 using static Casino.Tests.Slots.PandreviRig;

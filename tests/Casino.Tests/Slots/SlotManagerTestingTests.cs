@@ -1,6 +1,5 @@
 using System.Collections;
 using Casino.Slots.Engine;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Xunit;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Casino.Slots.Engine;
 using Engine.Net;
 using MessagePack;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Casino.Slots.Engine;
 using Engine.Net;
-using Engine.Net.Fakes;
 using Xunit;
 
 namespace Casino.Tests.Slots;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Networking;
 using Xunit;
 
 namespace Engine.Tests.Networking;

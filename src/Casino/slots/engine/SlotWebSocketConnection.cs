@@ -4,7 +4,6 @@ using Casino.Core;
 using Engine;
 using Engine.Net;
 using Engine.Rendering;
-using Engine.Services;
 using Engine.UI;
 
 namespace Casino.Slots.Engine;

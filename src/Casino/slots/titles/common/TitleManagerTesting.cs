@@ -1,7 +1,6 @@
 using System.Collections;
 using Casino.Slots.Engine;
 using Engine;
-using Engine.UI;
 
 namespace Casino.Slots.Titles.Common;
 
