@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Engine.Windowing;
+using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
 

@@ -1,5 +1,5 @@
 using Casino.Lobby;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Prefs;
 

@@ -1,7 +1,7 @@
 using Casino.Core;
 using Engine;
 using Engine.Content;
-using Engine.Windowing;
+using Engine.Raylib;
 
 namespace Casino.App;
 

@@ -1,6 +1,8 @@
 using Raylib_cs;
 
-namespace Engine.Windowing;
+namespace Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
 
 /// <summary>The engine's keys and the window's.</summary>
 static class KeyMap

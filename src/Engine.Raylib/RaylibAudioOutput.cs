@@ -1,7 +1,9 @@
 using Engine.Audio;
 using Raylib_cs;
 
-namespace Engine.Windowing;
+namespace Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
 /// Sound on the window's audio device. Each clip is decoded once; every voice is an alias of it, so the same

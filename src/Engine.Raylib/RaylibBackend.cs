@@ -4,7 +4,9 @@ using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Texture = Engine.Rendering.Texture;
 
-namespace Engine.Windowing;
+namespace Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
 
 /// <summary>The drawing primitives on Raylib. Must be used on the window's thread between BeginDrawing and EndDrawing.</summary>
 public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable

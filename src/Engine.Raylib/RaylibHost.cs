@@ -5,7 +5,9 @@ using Engine.Rendering;
 using Engine.Services;
 using Raylib_cs;
 
-namespace Engine.Windowing;
+namespace Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
 /// The window: runs the engine loop on the real clock at <see cref="Time.TargetFrameRate"/>, feeds mouse,

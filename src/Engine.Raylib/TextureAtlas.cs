@@ -1,6 +1,8 @@
 using Raylib_cs;
 
-namespace Engine.Windowing;
+namespace Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
 /// Packs small textures into shared GPU pages, so sprites with different pictures still draw in one batch

@@ -28,7 +28,9 @@ public partial class AuthenticationWebSocketConnection : Component
     public static event Action? BalanceUpdate;
 
     /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
+#pragma warning disable CS0067 // raised by no one yet; the session's listeners subscribe to it
     public static event Action? OnSocketDisconnect;
+#pragma warning restore CS0067
 
     /// <summary>Written by the scenes' screen fitting so the pop-up can adapt to portrait scenes.</summary>
     public bool isLandscape = true;

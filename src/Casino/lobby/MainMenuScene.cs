@@ -114,7 +114,7 @@ public static class MainMenuScene
         // ---- category bar: favourites, then one slot per server position ----
         var bar = lobby.Ui("Category Bar").Anchor(UiAnchor.Bottom).Size(1300, 170).At(230, 10).With<Image>(i => i.Color = Bar);
         var star = bar.Ui("Favourites Slot").Anchor(UiAnchor.Left).Size(200, 160).At(20, 0);
-        select.buttonSetupManager.categoryScriptList.Add(CategoryButton(star, "Star", "Favourites", 0, categories, select));
+        setup.categoryScriptList.Add(CategoryButton(star, "Star", "Favourites", 0, categories, select));
         for (var i = 0; i < ServerCategories; i++)
             setup.category.Add(bar.Ui($"Category Slot {i + 1}").Anchor(UiAnchor.Left).Size(200, 160).At(230 + i * 210, 0));
         foreach (var (name, child, title) in CategoryButtons)

@@ -1,6 +1,6 @@
 using System.Collections;
 using Casino.Core;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Net;
 using Engine.Services;

@@ -55,13 +55,13 @@ public class NoInternetPopUpTests
     }
 
     [Fact]
-    public void AwaitSend_on_an_unreachable_host_completes_with_a_connection_error()
+    public async Task AwaitSend_on_an_unreachable_host_completes_with_a_connection_error()
     {
         using var rig = new SessionRig();
         rig.Http.FailConnection("GET", "http://nowhere.test/*");
         var task = WebRequest.Get("http://nowhere.test/api/check-version").AwaitSend();
         rig.Host.StepFrames(2);
         Assert.True(task.IsCompletedSuccessfully);
-        Assert.Equal(WebRequestResult.ConnectionError, task.Result.Result);
+        Assert.Equal(WebRequestResult.ConnectionError, (await task).Result);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Casino.Core;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
 using Casino.Slots.Titles.Common;
 using Casino.Slots.Titles.Pandrevi;

@@ -1,4 +1,4 @@
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.Common;
 using Engine;
 using Xunit;

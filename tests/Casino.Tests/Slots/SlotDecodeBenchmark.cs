@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine.Net;
 using Xunit;
 using Xunit.Abstractions;

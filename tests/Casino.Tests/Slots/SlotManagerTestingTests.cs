@@ -1,5 +1,5 @@
 using System.Collections;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine.Rendering;
 using Engine.UI;
 using Xunit;

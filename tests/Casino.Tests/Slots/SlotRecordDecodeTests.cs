@@ -1,4 +1,4 @@
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine.Net;
 using MessagePack;
 using MessagePack.Resolvers;

@@ -1,5 +1,5 @@
 using Casino.Core;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Net;
 using Engine.Net.Fakes;

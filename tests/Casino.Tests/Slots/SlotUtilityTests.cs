@@ -1,5 +1,5 @@
 using System.Numerics;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Prefs;
 using Engine.Rendering;

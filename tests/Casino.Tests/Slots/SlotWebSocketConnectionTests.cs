@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine.Net;
 using Xunit;
 

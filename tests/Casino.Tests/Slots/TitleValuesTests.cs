@@ -163,15 +163,15 @@ public class TitleValuesTests
 /// <summary>A digit display of six places whose pictures are named by their digit.</summary>
 sealed class NumberToSpriteProbe : Component
 {
-    public Casino.Slots.Engine.NumberToSprite Digits = null!;
+    public Casino.Slots.SlotEngine.NumberToSprite Digits = null!;
 
     protected override void OnCreate()
     {
-        Digits = SceneObject.Add<Casino.Slots.Engine.NumberToSprite>();
+        Digits = SceneObject.Add<Casino.Slots.SlotEngine.NumberToSprite>();
         for (var d = 0; d < 10; d++) Digits.numbers[d] = Engine.Rendering.Sprite.Placeholder(d.ToString(System.Globalization.CultureInfo.InvariantCulture), 10, 10);
         for (var place = 0; place < 6; place++) Digits.numberToChange.Add(SceneObject.CreateChild($"Digit {place}").Add<Engine.UI.Image>());
     }
 
-    public static string Read(Casino.Slots.Engine.NumberToSprite digits) =>
+    public static string Read(Casino.Slots.SlotEngine.NumberToSprite digits) =>
         string.Concat(digits.numberToChange.Where(i => i!.SceneObject.ActiveSelf).Select(i => i!.Sprite!.Name));
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>Sizes the bottom bar's side panels around a middle part of fixed width.</summary>
 public class BottomUIManager : Component

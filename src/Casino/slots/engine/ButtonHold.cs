@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>A button with a long press: held for 1 s it runs <see cref="onLongClick"/> once; a click runs <see cref="onShortClick"/>.</summary>
 public class ButtonHold : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler

@@ -4,7 +4,7 @@ using Engine;
 using Engine.Audio;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>The count-up on the big-win, mega-win and jackpot pop-ups; runs each time its object is shown.</summary>
 public class CountToWinAmount : Component

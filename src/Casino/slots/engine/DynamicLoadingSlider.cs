@@ -2,7 +2,7 @@ using Casino.Core;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// A slot scene's loading bar: creeps up to 0.8 while the server's "init" has not been read, then

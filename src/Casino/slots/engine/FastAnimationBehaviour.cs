@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>The fast-mode button: flips the mode and shows its marks while it is on.</summary>
 public class FastAnimationBehaviour : Component

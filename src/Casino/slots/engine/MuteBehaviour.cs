@@ -3,7 +3,7 @@ using Engine.Prefs;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>The mute button's picture, kept in the preference "Mute" (which drives only this picture).</summary>
 public class MuteBehaviour : Component

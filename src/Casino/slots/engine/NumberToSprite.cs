@@ -2,7 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>Shows a whole number with digit pictures; place 0 is the leftmost.</summary>
 public class NumberToSprite : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// The base of a title's bonus component: the bonus state the framework and the titles share, and the hooks

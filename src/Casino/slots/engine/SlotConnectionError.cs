@@ -1,7 +1,7 @@
 using Casino.Core;
 using Engine;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>The connection-error screen of a slot scene: back to the lobby 1 s after it shows.</summary>
 public class SlotConnectionError : Component

@@ -4,7 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// A visible reel cell: shows the set-up board, random symbols while its reel turns and the result symbol when

@@ -1,7 +1,7 @@
 using Casino.Core;
 using Engine;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// Where the slot engine reaches services that live elsewhere in the app: leaving the game scene,

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// Sits on the spin button: a press that is held for <see cref="holdTime"/> starts endless auto-spin; a shorter

@@ -1,6 +1,6 @@
 using Engine.Net;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 // The set-up pushed as "init" (MessagePack). Absent keys keep these defaults.
 

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// Base of every first-framework title's game manager: wires the framework's spin and stop events and

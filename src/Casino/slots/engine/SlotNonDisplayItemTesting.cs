@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>A hidden cell above or below the visible window: it only ever shows random symbols.</summary>
 public class SlotNonDisplayItemTesting : Component

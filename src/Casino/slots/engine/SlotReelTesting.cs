@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Animation;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// One reel of a first-framework title: starts its spin animation on the framework's spin event and stops

@@ -1,6 +1,6 @@
 using Engine.Net;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 // Spin and bonus replies (MessagePack), the generic shape every title reads its own fields from.
 

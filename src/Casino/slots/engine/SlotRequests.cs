@@ -1,6 +1,6 @@
 using Engine.Net;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 // Requests and acknowledgements the app sends as JSON. Keys are the field names.
 

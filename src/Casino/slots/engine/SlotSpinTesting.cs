@@ -3,7 +3,7 @@ using Casino.Core;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// The spin controller of a first-framework title: decides whether a spin may start, raises the framework's spin

@@ -1,6 +1,6 @@
 using Engine.Net;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 // The two titles with reply shapes of their own.
 

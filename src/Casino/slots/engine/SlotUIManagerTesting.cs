@@ -4,7 +4,7 @@ using Casino.Core;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// The bet panel of a first-framework title: the server's bet list and the selected bet, the bet and exit buttons

@@ -3,7 +3,7 @@ using Casino.Core;
 using Engine;
 using Engine.Net;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 public partial class SlotWebSocketConnection
 {

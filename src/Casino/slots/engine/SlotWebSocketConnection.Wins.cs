@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Services;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 public partial class SlotWebSocketConnection
 {

@@ -6,7 +6,7 @@ using Engine.Net;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Casino.Slots.Engine;
+namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// A slot scene's one road to its game server: the namespace "/" + slug on the slot server, the

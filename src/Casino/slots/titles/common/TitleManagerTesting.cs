@@ -1,5 +1,5 @@
 using System.Collections;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 
 namespace Casino.Slots.Titles.Common;

@@ -1,4 +1,4 @@
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 
 namespace Casino.Slots.Titles.Common;
 

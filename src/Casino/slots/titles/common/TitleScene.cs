@@ -1,6 +1,6 @@
 using System.Numerics;
 using Casino.Core;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;

@@ -1,4 +1,4 @@
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine;
 
 namespace Casino.Slots.Titles.Common;

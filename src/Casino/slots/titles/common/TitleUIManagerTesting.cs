@@ -1,5 +1,5 @@
 using System.Collections;
-using Casino.Slots.Engine;
+using Casino.Slots.SlotEngine;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Common;
