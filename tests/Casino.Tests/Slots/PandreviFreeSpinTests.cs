@@ -29,7 +29,7 @@ public class PandreviFreeSpinTests
         // Triggered: scatters lit, the announcement shows, spinning stays locked until the set-up.
         Assert.True(rig.Bonus.bonusTriggered);
         Assert.True(rig.Manager.freeSpinPanel!.ActiveSelf);
-        Assert.All(new[] { (0, 0), (1, 2), (2, 4) }, c => Assert.True(((Casino.Slots.Titles.Common.TitleDisplayItemTesting)rig.Manager.Cell(c.Item1, c.Item2)!).WinAnimate!.ActiveSelf));
+        Assert.All(new[] { (0, 0), (1, 2), (2, 4) }, c => Assert.True(((Casino.Slots.Titles.FirstFrameworkPattern.TitleDisplayItemTesting)rig.Manager.Cell(c.Item1, c.Item2)!).WinAnimate!.ActiveSelf));
         Assert.False(rig.Spin.spinTimer);
         rig.Host.Step(4.9f);
         Assert.False(rig.Panel.autoSpinButton!.SceneObject.ActiveSelf);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
-using Casino.Slots.Titles.Common;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Engine.Net;

@@ -1,5 +1,5 @@
 using Casino.Slots.SlotEngine;
-using Casino.Slots.Titles.Common;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Xunit;
 using static Casino.Tests.Slots.PandreviRig;

@@ -1,4 +1,4 @@
-using Casino.Slots.Titles.Common;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Xunit;

@@ -1,4 +1,4 @@
-using Casino.Slots.Titles.Common;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.Animation;
 using Engine.UI;

@@ -3,7 +3,7 @@ using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.UI;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>
 /// The free spins of a first-framework title: all of them came with the reply that triggered them, so the loop

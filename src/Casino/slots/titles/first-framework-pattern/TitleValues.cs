@@ -1,4 +1,4 @@
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>What a spin's stake must be covered by before it is sent.</summary>
 public enum FundRule

@@ -1,7 +1,7 @@
 using Casino.Slots.SlotEngine;
 using Engine;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>A visible cell of a first-framework title: a lit cell draws above its neighbours with its win frame shown.</summary>
 public class TitleDisplayItemTesting : SlotDisplayItemTesting

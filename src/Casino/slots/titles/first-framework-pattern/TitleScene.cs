@@ -6,7 +6,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>The colours of a title's scene.</summary>
 public sealed record TitleTheme(Color Backdrop, Color ReelWindow, Color Bar, Color Accent)

@@ -1,6 +1,6 @@
 using Casino.Slots.SlotEngine;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>A reel of a first-framework title: each stop sounds, and the title's last reel ends the spin sound and lets the win check run.</summary>
 public class TitleReelTesting : SlotReelTesting

@@ -1,6 +1,6 @@
 using Casino.Core;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>Sounds of a title by name; silent while the session's audio manager is absent.</summary>
 public static class TitleSounds

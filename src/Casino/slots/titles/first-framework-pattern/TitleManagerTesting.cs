@@ -2,7 +2,7 @@ using System.Collections;
 using Casino.Slots.SlotEngine;
 using Engine;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>
 /// The game manager every first-framework title shares: connects with the title's slug, sends the spin, and

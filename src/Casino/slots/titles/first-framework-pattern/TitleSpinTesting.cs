@@ -1,7 +1,7 @@
 using Casino.Slots.SlotEngine;
 using Engine;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>The spin controller of a first-framework title: the framework's, with the spin button shown and hidden around a spin.</summary>
 public class TitleSpinTesting : SlotSpinTesting

@@ -2,7 +2,7 @@ using System.Collections;
 using Casino.Slots.SlotEngine;
 using Engine.UI;
 
-namespace Casino.Slots.Titles.Common;
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
 /// <summary>
 /// The bet panel of a first-framework title: the framework's, with the win count-up (one step a frame), the
