@@ -8,6 +8,7 @@ using Raylib = Raylib_cs.Raylib;
 static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] All = Build();
+    public static readonly Dictionary<KeyboardKey, Key> FromRaylib = All.ToDictionary(p => p.Raylib, p => p.Key);
 
     static (Key, KeyboardKey)[] Build()
     {

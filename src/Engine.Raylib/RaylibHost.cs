@@ -137,6 +137,9 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, Raylib.IsKeyDown(rk));
             if (Raylib.IsKeyPressedRepeat(rk)) input.TapKey(key);
         }
+        // A key pressed and released between two polls shows only in the queue.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyMap.FromRaylib.TryGetValue((KeyboardKey)k, out var key)) input.TapKey(key);
         for (var cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
             if (cp is >= 32 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.TypeText(char.ConvertFromUtf32(cp));
     }

@@ -63,14 +63,17 @@ internal static class AppProcess
     /// </summary>
     /// <summary>
     /// <see cref="ScreenshotAgainstBackend"/> with the checks every window test makes: the run ends well, logs
-    /// <paramref name="logLine"/> and writes a 1280×720 picture. Null, said in the output, when no window can be opened.
+    /// <paramref name="logLine"/> and writes a 1280×720 picture. Fails when no window can be opened.
     /// </summary>
+    /// <summary>Why a window test cannot run: a missing display is a broken set-up, not a pass.</summary>
+    public const string NoWindowHere = "No DISPLAY and no xvfb-run: no window can be opened here. Install xvfb (.ci/run does) or set DISPLAY.";
+
     public static async Task<PngImage?> CheckedScreenshot(ITestOutputHelper output, string name, int frames, string logLine, params string[] options)
     {
         var run = await ScreenshotAgainstBackend(name, frames, options);
         if (run == null)
         {
-            output.WriteLine("Skipped: no DISPLAY and no xvfb-run, so no window can be opened here.");
+            Assert.Fail(AppProcess.NoWindowHere);
             return null;
         }
         var (code, log, png) = run.Value;

@@ -16,7 +16,7 @@ public sealed class WindowTests(ITestOutputHelper output)
         var launcher = AppProcess.WindowLauncher();
         if (launcher == null)
         {
-            output.WriteLine("Skipped: no DISPLAY and no xvfb-run, so no window can be opened here.");
+            Assert.Fail(AppProcess.NoWindowHere);
             return;
         }
         var shot = Path.Combine(Path.GetTempPath(), $"casino-window-{Guid.NewGuid():N}.png");

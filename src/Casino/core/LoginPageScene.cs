@@ -63,6 +63,7 @@ public static class LoginPageScene
         screen.loginMenu = loginMenu;
         screen.moodMenu = moodMenu;
         screen.helpMenu = helpMenu;
+        user.SubmitButton = password.SubmitButton = login;
         form.usernameText = user;
         form.passwordText = password;
         form.remmemberMe = remember;

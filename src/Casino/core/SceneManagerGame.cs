@@ -81,9 +81,11 @@ public class SceneManagerGame : Component
     }
 }
 
-/// <summary>A game's exit button.</summary>
+/// <summary>A game's exit button; the back key goes through it, so both are held off together.</summary>
 public class ExitToMainMenu : Component
 {
+    public Engine.UI.Button? Button => SceneObject.GetComponent<Engine.UI.Button>();
+
     public void Exit()
     {
         Time.TimeScale = 1f;

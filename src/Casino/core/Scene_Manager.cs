@@ -28,14 +28,29 @@ public class Scene_Manager : Component
         var active = SceneManager.GetActiveScene().Key;
         if (active != LobbyScene && active != LoginScene)
         {
+            // The back key does what the game's own exit button may do now: nothing while it is held off (mid-spin).
+            if (ExitButtonOf(SceneManager.GetActiveScene()) is { } button)
+            {
+                if (button.Button == null || button.Button.IsInteractable()) button.Exit();
+                return;
+            }
             // A game leaves by the exit road, so "exit_game" is sent and the lobby comes back as it was.
             var exit = SceneManagerGame.Peek;
             if (exit != null && SceneManager.GetSceneByName(LobbyScene) != null) exit.UnloadAdditiveScene();
             else SceneManager.LoadScene(LobbyScene);
             return;
         }
+        // A scene without an exit menu has nothing to show, and must not wait for a Cancel that cannot come.
+        if (_exitMenu == null || _exitMenu.IsDestroyed) return;
         _isMenuActive = true;
-        _exitMenu?.SetActive(true);
+        _exitMenu.SetActive(true);
+    }
+
+    static ExitToMainMenu? ExitButtonOf(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.ActiveInHierarchy && o.GetComponent<ExitToMainMenu>() is { IsActiveAndEnabled: true } e) return e;
+        return null;
     }
 
     public void LoadScene(string _level)

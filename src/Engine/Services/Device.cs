@@ -19,8 +19,6 @@ public static class Device
 {
     sealed class MemoryClipboard : IClipboard { public string Text { get; set; } = ""; }
 
-    static long? _reachCheckedAt;
-    static bool _reachable;
 
     // ---- reachability ----
 
@@ -29,18 +27,21 @@ public static class Device
 
     /// <summary>
     /// True when a network interface other than loopback is up (the device's own report, not a test of the backend).
-    /// Checked at most once a second.
+    /// Listing the interfaces takes a millisecond or two, so after the first answer it is redone at most once a
+    /// second off the main thread, and the last answer is given meanwhile.
     /// </summary>
     public static bool IsInternetReachable
     {
         get
         {
             if (SimulateOffline) return false;
+            if (ReachabilityProbe is { } probe) return probe();
             var now = Environment.TickCount64;
-            if (_reachCheckedAt is not { } at || now - at >= 1000)
+            if (_reachCheckedAt is not { } at) { _reachable = CheckInterfaces(); _reachCheckedAt = now; }
+            else if (now - at >= 1000 && _reachCheck is null or { IsCompleted: true })
             {
-                _reachable = CheckInterfaces();
                 _reachCheckedAt = now;
+                _reachCheck = Task.Run(() => _reachable = CheckInterfaces());
             }
             return _reachable;
         }
@@ -54,18 +55,31 @@ public static class Device
     }
 
     static Func<bool>? _probe;
+    static Task? _reachCheck;
+    static volatile bool _reachable;
+    static long? _reachCheckedAt;
+
+    /// <summary>The interface listing itself; replaceable so tests can make it slow.</summary>
+    internal static Func<bool> InterfaceCheck { get; set; } = ListInterfaces;
+
+    /// <summary>Makes the next read start a fresh check (tests); returns the check then started, if any.</summary>
+    internal static Task? ExpireReachability()
+    {
+        _reachCheckedAt = Environment.TickCount64 - 1000;
+        _ = IsInternetReachable;
+        return _reachCheck;
+    }
 
     static bool CheckInterfaces()
     {
-        if (ReachabilityProbe != null) return ReachabilityProbe();
-        try
-        {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown &&
-                n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-        }
-        catch (NetworkInformationException) { return false; }
+        try { return InterfaceCheck(); }
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException) { return false; }
     }
+
+    static bool ListInterfaces() =>
+        NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+            n.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown &&
+            n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
 
     // ---- vibration, clipboard, keep-awake ----
 
@@ -205,6 +219,7 @@ public static class Device
     {
         SimulateOffline = false;
         ReachabilityProbe = null;
+        InterfaceCheck = ListInterfaces;
         _reachCheckedAt = null;
         VibrationCount = 0;
         Vibrated = null;

@@ -6,7 +6,8 @@ public enum InputContentType { Standard, Password, IntegerNumber, DecimalNumber 
 
 /// <summary>
 /// A one-line text entry. Pressing it gives it the focus; typed characters are added, Backspace removes the last,
-/// Enter or a press elsewhere ends the edit. Password content shows '*' for every character.
+/// Enter or a press elsewhere ends the edit; Enter also presses the form's <see cref="SubmitButton"/>, and Tab moves
+/// the focus to the next field. Password content shows '*' for every character.
 /// </summary>
 public sealed class InputField : Selectable, ISelectHandler
 {
@@ -25,6 +26,8 @@ public sealed class InputField : Selectable, ISelectHandler
     /// <summary>The edit ended (Enter, or the focus went elsewhere), with the final text.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
     public bool IsFocused { get; private set; }
+    /// <summary>The form's default button, pressed by Enter.</summary>
+    public Button? SubmitButton { get; set; }
 
     public string Text { get => _text; set => SetText(value, true); }
 
@@ -97,7 +100,11 @@ public sealed class InputField : Selectable, ISelectHandler
             var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) ? 2 : 1;
             SetText(_text[..^cut], true);
         }
-        if (Input.GetKeyDown(Key.Enter)) DeactivateInputField();
+        if (Input.GetKeyDown(Key.Enter))
+        {
+            DeactivateInputField();
+            SubmitButton?.Press();
+        }
     }
 
     bool Accepts(StringBuilder sofar, char c)

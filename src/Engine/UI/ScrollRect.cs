@@ -145,7 +145,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (wheel == Vector2.Zero || Content == null) return;
         var es = SceneObject.Loop.GetSystem<UiEventSystem>();
         if (es.Hovered == null || !es.Hovered.Transform.IsSelfOrBelow(Transform)) return;
-        // Wheel up shows what is above: the content moves down.
+        // Wheel up shows what is above: the content moves down. A view that only scrolls sideways takes the
+        // ordinary wheel as a sideways one, as desktop lists do.
+        if (Horizontal && !Vertical && wheel.X == 0) wheel = new Vector2(wheel.Y, 0);
         Move(Restrict(new Vector2(wheel.X, -wheel.Y) * ScrollSensitivity));
         Clamp();
         Notify();

@@ -120,6 +120,7 @@ public sealed class UiEventSystem : EngineSystem
         _lastPosition = pos;
         _data.Target = hit;
         UpdateHover(hit?.SceneObject);
+        if (input.KeysDown.Contains(Key.Tab)) MoveFocus(back: input.KeysHeld.Contains(Key.LeftShift) || input.KeysHeld.Contains(Key.RightShift));
 
         if (input.Down)
         {
@@ -161,6 +162,27 @@ public sealed class UiEventSystem : EngineSystem
             _data.Dragging = false;
             _data.PressObject = null;
         }
+    }
+
+    // Tab and Shift+Tab walk the focus through the editable fields of the focused field's canvas, in layout order.
+    void MoveFocus(bool back)
+    {
+        if (Selected?.GetComponent<InputField>() is not { } current) return;
+        var root = current.Transform;
+        while (root.Parent != null) root = root.Parent;
+        var fields = new List<InputField>();
+        Collect(root, fields);
+        var at = fields.IndexOf(current);
+        if (fields.Count < 2 || at < 0) return;
+        var next = fields[(at + (back ? fields.Count - 1 : 1)) % fields.Count];
+        Select(next.SceneObject);
+    }
+
+    static void Collect(Transform t, List<InputField> into)
+    {
+        if (!t.SceneObject.ActiveInHierarchy) return;
+        if (t.SceneObject.GetComponent<InputField>() is { ReadOnly: false } f && f.IsInteractable()) into.Add(f);
+        foreach (var c in t.Children) Collect(c, into);
     }
 
     void UpdateHover(SceneObject? target)

@@ -39,6 +39,43 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void Back_key_follows_the_game_exit_button_and_stays_alive_in_a_scene_without_an_exit_menu()
+    {
+        var host = new HeadlessHost();
+        Log.ToConsole = false;
+        Engine.UI.Button exitButton = null!;
+        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
+        SceneRegistry.Register("back-game", _ =>
+        {
+            var canvas = Engine.UI.UiFactory.Canvas("game canvas");
+            exitButton = Engine.UI.UiFactory.Button(canvas.SceneObject, "Exit", "Lobby");
+            exitButton.SceneObject.Add<ExitToMainMenu>();
+        });
+        SceneManager.LoadScene("Main_Menu");
+        var session = new SceneObject("session");
+        session.Add<SceneManagerGame>();
+        var keys = session.Add<Scene_Manager>(); // the lobby gave it no exit menu
+
+        host.TapKey(Key.Escape);
+        host.StepFrame();
+        Assert.False(keys._isMenuActive); // nothing shown, so nothing to wait for
+
+        SceneManager.LoadScene("back-game", LoadSceneMode.Additive);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName("back-game")!);
+        host.StepFrame();
+        exitButton.Interactable = false; // held off, as during a spin
+        host.TapKey(Key.Escape);
+        host.StepFrames(3);
+        Assert.NotNull(SceneManager.GetSceneByName("back-game"));
+
+        exitButton.Interactable = true;
+        host.TapKey(Key.Escape);
+        host.StepFrames(3);
+        Assert.Null(SceneManager.GetSceneByName("back-game"));
+        Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
+    }
+
+    [Fact]
     public void Quitting_from_the_login_exit_menu_signs_out_and_forgets_credentials_when_remember_me_is_off()
     {
         using var rig = new SessionRig();

@@ -23,6 +23,24 @@ public class DeviceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_slow_interface_listing_runs_off_the_caller_and_the_last_answer_stands_meanwhile()
+    {
+        Device.InterfaceCheck = () => true;
+        Assert.True(Device.IsInternetReachable); // the first answer is read at once
+        using var gate = new ManualResetEventSlim();
+        var caller = Environment.CurrentManagedThreadId;
+        var checkedOn = -1;
+        Device.InterfaceCheck = () => { checkedOn = Environment.CurrentManagedThreadId; gate.Wait(TimeSpan.FromSeconds(10)); return false; };
+        var check = Device.ExpireReachability();
+        Assert.NotNull(check);
+        Assert.True(Device.IsInternetReachable); // not blocked by the listing in flight
+        gate.Set();
+        await check!.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.NotEqual(caller, checkedOn);
+        Assert.False(Device.IsInternetReachable);
+    }
+
+    [Fact]
     public void Pause_and_focus_are_announced_once_per_change()
     {
         var pauses = new List<bool>();

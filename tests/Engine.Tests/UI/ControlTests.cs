@@ -40,6 +40,70 @@ public class ControlTests
     }
 
     [Fact]
+    public void Tab_walks_the_focus_through_the_form_and_Enter_presses_its_default_button()
+    {
+        var (host, canvas) = Ui.Start();
+        var user = UiFactory.InputField(canvas.SceneObject, "User", "User").Anchor(UiAnchor.Center).At(0, 200);
+        var skipped = UiFactory.InputField(canvas.SceneObject, "Off", "Off").Anchor(UiAnchor.Center).At(0, 100);
+        var password = UiFactory.InputField(canvas.SceneObject, "Password", "Password", password: true).Anchor(UiAnchor.Center);
+        skipped.Interactable = false;
+        var submitted = 0;
+        var login = UiFactory.Button(canvas.SceneObject, "Login", "Log in", () => submitted++).Anchor(UiAnchor.Center).At(0, -200);
+        user.SubmitButton = password.SubmitButton = login;
+        host.StepFrame();
+
+        host.Click(Ui.CentreOf(user));
+        host.Type("player1");
+        host.StepFrame();
+        host.TapKey(Key.Tab);
+        host.StepFrame();
+        Assert.True(password.IsFocused); // the disabled field is passed over
+        Assert.False(user.IsFocused);
+        host.Type("secret1");
+        host.StepFrame();
+        Assert.Equal(("player1", "secret1"), (user.Text, password.Text));
+        host.TapKey(Key.Tab);
+        host.StepFrame();
+        Assert.True(user.IsFocused); // round again, one step a press
+        Assert.Equal(0, submitted);
+
+        host.TapKey(Key.Enter);
+        host.StepFrame();
+        Assert.Equal(1, submitted);
+        Assert.False(user.IsFocused);
+        login.Interactable = false;
+        host.Click(Ui.CentreOf(password));
+        host.TapKey(Key.Enter);
+        host.StepFrame();
+        Assert.Equal(1, submitted); // a held-off button is not pressed by Enter either
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_a_sideways_list_under_the_pointer()
+    {
+        var (host, canvas) = Ui.Start();
+        var list = UiFactory.ScrollList(canvas.SceneObject, "list", spacing: 0, width: 400, height: 200);
+        list.Vertical = false;
+        list.Horizontal = true;
+        list.Inertia = false;
+        var content = list.Content!;
+        content.SceneObject.GetComponent<VerticalLayoutGroup>()!.Enabled = false;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
+        content.Size = new Vector2(2000, 200);
+        for (var i = 0; i < 10; i++) Ui.Box(content.SceneObject, $"tile{i}", i * 200, 0, 200, 200);
+        host.StepFrame();
+        var start = content.AnchoredPosition.X;
+
+        host.PointerUp(Ui.CentreOf(list));
+        host.Loop.GetSystem<InputSystem>().AddScroll(new Vector2(0, -2)); // wheel down: further along
+        host.StepFrame();
+        Assert.True(content.AnchoredPosition.X < start - 40, $"content at {content.AnchoredPosition.X}");
+        host.Loop.GetSystem<InputSystem>().AddScroll(new Vector2(0, 5));
+        host.StepFrame();
+        Assert.Equal(start, content.AnchoredPosition.X, 3); // and back, no further than the start
+    }
+
+    [Fact]
     public void Pressing_elsewhere_ends_the_edit_and_a_disabled_field_does_not_focus()
     {
         var (host, canvas) = Ui.Start();

@@ -147,6 +147,7 @@ public static class TitleSceneBuilder
         UiFactory.Text(coinBar, "Label", "BALANCE", 24, TextAnchor.UpperLeft, theme.Accent).Stretch(10);
         var balance = UiFactory.Text(coinBar, "Balance", "0.00", 44, TextAnchor.LowerRight).Stretch(10);
         var exit = UiFactory.Button(canvas, "Exit", "Lobby", LeaveGame, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
+        exit.SceneObject.Add<ExitToMainMenu>();
 
         // Bottom bar
         var bar = UiFactory.Panel(canvas, "Bottom Bar", theme.Bar).SceneObject.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0);
