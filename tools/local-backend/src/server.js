@@ -42,7 +42,7 @@ async function startServer(options = {}) {
     seed,
     emitter: new EventEmitter(),
     store: new Store({ dataDir, seedPlayers: readConfig('players.json').players }),
-    sessions: new Sessions(),
+    sessions: new Sessions({ dataDir }),
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),

@@ -74,3 +74,30 @@ describe('login, logout, password change', () => {
     assert.equal(unauth.status, 401);
   });
 });
+
+describe('a restart', () => {
+  test('keeps sessions and balances, and the sessions file holds no token', async () => {
+    const first = await start();
+    const result = await first.login();
+    await first.setBalance(714.4);
+    await first.stop({ keepData: true });
+    const fs = require('node:fs');
+    const path = require('node:path');
+    const stored = fs.readFileSync(path.join(first.dataDir, 'sessions.json'), 'utf8');
+    assert.ok(!stored.includes(result.accessToken));
+
+    const second = await start({ dataDir: first.dataDir });
+    try {
+      const auth = { Authorization: `Bearer ${result.accessToken}` };
+      assert.equal((await second.request('GET', '/api/v3/game-categories', { headers: auth })).status, 200);
+      const { authOf } = require('./support/helpers');
+      const socket = await second.connect('/auth', authOf(result));
+      assert.ok(socket.connected);
+      assert.equal(await second.balanceOf(), 714.4);
+      await second.request('POST', '/api/logout', { headers: auth });
+      assert.equal((await second.request('GET', '/api/v3/game-categories', { headers: auth })).status, 401);
+    } finally {
+      await second.stop();
+    }
+  });
+});

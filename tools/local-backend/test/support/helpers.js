@@ -7,7 +7,7 @@ const { decode } = require('@msgpack/msgpack');
 const { startServer } = require('../../src/server');
 
 async function start(options = {}) {
-  const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
+  const dataDir = options.dataDir || fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
   const server = await startServer({ seed: 7, dataDir, testControl: true, quiet: true, ...options });
   const sockets = [];
   const open = (namespace, auth, reconnection) => {
@@ -66,10 +66,11 @@ async function start(options = {}) {
     async balanceOf(username = 'player1') {
       return (await this.request('GET', `/test-control/players/${username}`)).body.result.balance;
     },
-    async stop() {
+    // keepData leaves the data folder for a backend started after it (a restart).
+    async stop({ keepData = false } = {}) {
       for (const s of sockets) s.disconnect();
       await server.close();
-      fs.rmSync(dataDir, { recursive: true, force: true });
+      if (!keepData) fs.rmSync(dataDir, { recursive: true, force: true });
     },
   };
 }
