@@ -35,6 +35,43 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next board set', { slug: body.slug });
   });
 
+  const slugOf = (body) => {
+    if (!body || typeof body !== 'object' || !ctx.slots.rulesBySlug.has(body.slug)) throw new HttpError(404, 'Unknown slot slug');
+    return body.slug;
+  };
+
+  // The next reply of a slot: "lost" (settled, never acknowledged), "late" (acknowledged after delayMs) or
+  // "unreadable" (acknowledged with bytes that are not a reply).
+  router.add('POST', `${PREFIX}/next-reply`, async (req, res) => {
+    const body = await readJson(req);
+    const slug = slugOf(body);
+    if (!['lost', 'late', 'unreadable'].includes(body.mode)) return fail(res, 422, 'mode must be lost, late or unreadable');
+    const delayMs = body.delayMs === undefined ? 20000 : body.delayMs;
+    if (!Number.isInteger(delayMs) || delayMs < 0 || delayMs > 600000) return fail(res, 422, 'delayMs must be a whole number from 0 to 600000');
+    ctx.slots.scriptReply(slug, { mode: body.mode, delayMs });
+    return ok(res, 'Next reply scripted', { slug, mode: body.mode });
+  });
+
+  // The next "free-spin" bonus of a slot pays win.
+  router.add('POST', `${PREFIX}/next-bonus`, async (req, res) => {
+    const body = await readJson(req);
+    const slug = slugOf(body);
+    if (typeof body.win !== 'number' || !Number.isFinite(body.win) || body.win < 0) return fail(res, 422, 'win must be a number of at least 0');
+    ctx.slots.scriptBonus(slug, { win: body.win });
+    return ok(res, 'Next bonus scripted', { slug, win: body.win });
+  });
+
+  // Pays a jackpot to a player now and pushes "jackpot" to the player's sockets of that slot.
+  router.add('POST', `${PREFIX}/jackpot`, async (req, res) => {
+    const body = await readJson(req);
+    const player = playerOf(body);
+    const slug = slugOf(body);
+    if (typeof body.type !== 'string' || body.type.length === 0 || body.type.length > 64) return fail(res, 422, 'type must be a jackpot tier name');
+    if (typeof body.amount !== 'number' || !Number.isFinite(body.amount) || body.amount <= 0) return fail(res, 422, 'amount must be a number above 0');
+    const result = await ctx.slots.awardJackpot(player.userId, slug, body.type, body.amount);
+    return ok(res, 'Jackpot paid', result);
+  });
+
   router.add('POST', `${PREFIX}/force-logout`, async (req, res) => {
     const player = playerOf(await readJson(req));
     ctx.authNamespace.forceLogout(player.userId);

@@ -227,3 +227,79 @@ describe('slot namespaces', () => {
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });
+
+describe('scripted slot replies, bonuses and jackpots', () => {
+  let b;
+  let player;
+  before(async () => { b = await start(); player = await b.login(); });
+  after(async () => { await b.stop(); });
+  const post = (route, json) => b.request('POST', `/test-control/${route}`, { json });
+
+  test('a lost reply is settled once; the re-sent request gets the same reply', async () => {
+    await b.setBalance(1000);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    await b.forceBoard('pandrevi', BORING);
+    assert.equal((await post('next-reply', { slug: 'pandrevi', mode: 'lost' })).status, 200);
+    let answered = false;
+    socket.emit('spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }, () => { answered = true; });
+    await new Promise((r) => setTimeout(r, 300));
+    assert.equal(answered, false);
+    assert.equal(await b.balanceOf(), 975); // charged although never answered
+    const again = decode(await emitAck(socket, 'spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }));
+    assert.equal(again.data.success, true);
+    assert.equal(await b.balanceOf(), 975); // once
+    socket.disconnect();
+  });
+
+  test('a late reply arrives after its delay and an unreadable one is no reply at all', async () => {
+    await b.setBalance(1000);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    await post('next-reply', { slug: 'pandrevi', mode: 'late', delayMs: 200 });
+    const started = Date.now();
+    decode(await emitAck(socket, 'spin', { betAmount: 25, selectedLines: 25 }));
+    assert.ok(Date.now() - started >= 190);
+    await post('next-reply', { slug: 'pandrevi', mode: 'unreadable' });
+    const bytes = await emitAck(socket, 'spin', { betAmount: 25, selectedLines: 25 });
+    assert.throws(() => decode(bytes));
+    socket.disconnect();
+  });
+
+  test('a scripted bonus pays once, then nothing is pending', async () => {
+    await b.setBalance(100);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    await post('next-bonus', { slug: 'pandrevi', win: 12.5 });
+    const push = nextEvent(socket, 'user-balance');
+    const reply = decode(await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: 'item', win: 0 }));
+    assert.equal(reply.data.success, true);
+    assert.equal(reply.data.spinDetails.totalWin, 12.5);
+    assert.deepEqual(await push, { oldBalance: 100, newBalance: 112.5 });
+    const none = decode(await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: 'item', win: 0 }));
+    assert.equal(none.data.success, false);
+    assert.equal(await b.balanceOf(), 112.5);
+    socket.disconnect();
+  });
+
+  test('a jackpot is paid and pushed to the game with the balance after it', async () => {
+    await b.setBalance(50);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    const pushed = nextEvent(socket, 'jackpot');
+    const r = await post('jackpot', { username: 'player1', slug: 'pandrevi', type: 'GRAND', amount: 500 });
+    assert.equal(r.status, 200);
+    const won = await pushed;
+    assert.deepEqual([won.JackpotType, won.Username, won.WinAmount, won.CurrentBalance], ['GRAND', 'player1', 500, 550]);
+    assert.equal(await b.balanceOf(), 550);
+    socket.disconnect();
+  });
+
+  test('bad scripts are refused', async () => {
+    const cases = [
+      ['next-reply', { slug: 'nope', mode: 'lost' }, 404],
+      ['next-reply', { slug: 'pandrevi', mode: 'slow' }, 422],
+      ['next-reply', { slug: 'pandrevi', mode: 'late', delayMs: -1 }, 422],
+      ['next-bonus', { slug: 'pandrevi', win: Number.NaN }, 422],
+      ['jackpot', { username: 'player1', slug: 'pandrevi', type: 'GRAND', amount: 0 }, 422],
+      ['jackpot', { username: 'nobody', slug: 'pandrevi', type: 'GRAND', amount: 5 }, 404],
+    ];
+    for (const [route, body, status] of cases) assert.equal((await post(route, body)).status, status, JSON.stringify(body));
+  });
+});

@@ -2,7 +2,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { encode } = require('@msgpack/msgpack');
-const { socketAuth } = require('../socket-auth');
+const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
@@ -35,6 +35,13 @@ function registerSlotNamespaces(ctx, slugs) {
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
+  // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
+  const replyFaults = new Map();
+  const bonuses = new Map();
+  const takeFirst = (map, slug) => {
+    const q = map.get(slug);
+    return q && q.length ? q.shift() : null;
+  };
 
   for (const slug of slugs) {
     const ruleName = titles.titles[slug] || titles.defaultRules;
@@ -60,18 +67,20 @@ function registerSlotNamespaces(ctx, slugs) {
         ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
         return;
       }
+      let reply;
       try {
-        ack(handleSpin(socket, slug, rules, shape, request));
+        reply = handleSpin(socket, slug, rules, shape, request);
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
-        ack(refuse(shape, 'Internal error'));
+        reply = refuse(shape, 'Internal error');
       }
+      answer(slug, ack, reply);
     });
 
     socket.on('free-spin', (...args) => {
       const ack = args[args.length - 1];
       if (typeof ack !== 'function') return;
-      ack(pack(records.bonusResponse({}, false, 'No bonus is pending')));
+      answer(slug, ack, handleBonus(socket, slug, args.length > 1 ? args[0] : undefined));
     });
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
@@ -95,6 +104,53 @@ function registerSlotNamespaces(ctx, slugs) {
       const balance = ctx.store.balance(userId);
       socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
     });
+  }
+
+  // A settled reply normally goes out at once; a scripted fault withholds it, sends it late, or sends bytes
+  // no reader can take. The settlement stands either way, as on a real server whose reply is lost on the way.
+  function answer(slug, ack, reply) {
+    const fault = takeFirst(replyFaults, slug);
+    if (!fault) return ack(reply);
+    ctx.log(`/${slug} reply ${fault.mode} (scripted)`);
+    if (fault.mode === 'lost') return undefined;
+    if (fault.mode === 'late') return setTimeout(() => ack(reply), fault.delayMs).unref();
+    return ack(Buffer.from([0xc1, 0xc1, 0xc1]));
+  }
+
+  // A scripted bonus pays its win once; with none scripted there is nothing to play.
+  function handleBonus(socket, slug, rawRequest) {
+    const { userId } = socket.data;
+    if (!parseRequest(rawRequest)) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
+    const bonus = takeFirst(bonuses, slug);
+    if (!bonus) return pack(records.bonusResponse({}, false, 'No bonus is pending'));
+    const before = ctx.store.balance(userId);
+    const after = bonus.win > 0 ? ctx.store.adjust(userId, bonus.win, `bonus ${slug}`, { quiet: true }) : before;
+    socket.emit('user-balance', { oldBalance: before, newBalance: after });
+    ctx.log(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
+    return pack(records.bonusResponse({ totalWin: bonus.win }, true, ''));
+  }
+
+  // A jackpot won on a slug: paid now and pushed to the player's sockets of that game.
+  async function awardJackpot(userId, slug, type, amount) {
+    const player = ctx.store.get(userId);
+    const balance = ctx.store.adjust(userId, amount, `jackpot ${slug}`, { quiet: true });
+    const won = {
+      JackpotType: type,
+      Username: player.username,
+      WinAmount: amount,
+      Time: new Date().toISOString(),
+      Message: `${player.username} won the ${type} jackpot`,
+      CurrentBalance: balance,
+    };
+    const sockets = await ctx.io.of(`/${slug}`).in(userRoom(userId)).fetchSockets();
+    for (const socket of sockets) socket.emit('jackpot', won);
+    ctx.log(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
+    return { balance, sockets: sockets.length };
+  }
+
+  function script(map, slug, entry) {
+    if (!map.has(slug)) map.set(slug, []);
+    map.get(slug).push(entry);
   }
 
   function handleSpin(socket, slug, rules, shape, rawRequest) {
@@ -141,7 +197,12 @@ function registerSlotNamespaces(ctx, slugs) {
     }
   }
 
-  return { rulesBySlug };
+  return {
+    rulesBySlug,
+    awardJackpot,
+    scriptReply: (slug, fault) => script(replyFaults, slug, fault),
+    scriptBonus: (slug, bonus) => script(bonuses, slug, bonus),
+  };
 }
 
 function refuse(shape, message) {
