@@ -14,7 +14,7 @@ need_npm() {
   if [ -f "$1/node_modules/.package-lock.json" ] && [ ! "$1/package-lock.json" -nt "$1/node_modules/.package-lock.json" ]; then return 0; fi
   (cd "$1" && timeout 900 npm ci --no-audit --no-fund >/dev/null)
 }
-for d in tools/local-backend tests/Engine.Tests/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
+for d in tools/local-backend tests/Support/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 
 timeout 1800 dotnet build Casino.slnx -c Release -nologo -v q >"$results/build.log" 2>&1; code=$?
 grep -E ' error |rror\(s\)' "$results/build.log"
@@ -39,7 +39,7 @@ if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then xvfb=(xvfb-run 
 
 # A hanging test is killed after 10 minutes (its project counts as failed); a whole project gets 30.
 for proj in tests/*/; do
-  ls "$proj"*.csproj >/dev/null 2>&1 || continue
+  grep -qs '<IsTestProject>true' "$proj"*.csproj || continue
   name=$(basename "$proj")
   out=$("${xvfb[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
         --blame-hang-timeout 10m --blame-hang-dump-type none 2>&1); code=$?

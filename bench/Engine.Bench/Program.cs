@@ -4,7 +4,8 @@ using System.Diagnostics;
 using Engine;
 using Engine.Bench;
 using Engine.Net;
-using Engine.Tests.Net;
+using Support;
+using Support.Slots;
 using SocketIOClient;
 using SocketIOClient.Common;
 

@@ -112,7 +112,7 @@ public class LoginTests
     public void The_lobby_scene_loads_through_the_content_system_with_its_bundle()
     {
         using var rig = new SessionRig();
-        using var content = new Engine.Tests.Content.TestContentServer();
+        using var content = new TestContentServer();
         content.AddBundle("Main_Menu", ["lobby"], new() { ["art.bin"] = new byte[1024] });
         rig.UseContent(content);
         rig.ReplyToLogin(200, SessionRig.LoginReply());

@@ -1,7 +1,6 @@
 using Casino.Core;
 using Engine;
 using Engine.Prefs;
-using Engine.Tests.Content;
 using Xunit;
 
 namespace Casino.Tests.Core;

@@ -101,7 +101,7 @@ public sealed class SessionRig : IDisposable
     }
 
     /// <summary>Scene loads and game downloads go to <paramref name="server"/>, cached in a temp folder of this rig.</summary>
-    public void UseContent(Engine.Tests.Content.TestContentServer server)
+    public void UseContent(TestContentServer server)
     {
         _contentCache ??= Directory.CreateTempSubdirectory("casino-content-").FullName;
         Engine.Content.ContentDelivery.Current = new Engine.Content.ContentDelivery(

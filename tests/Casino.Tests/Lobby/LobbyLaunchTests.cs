@@ -2,7 +2,6 @@ using Casino.Core;
 using Casino.Lobby;
 using Engine;
 using Engine.Prefs;
-using Engine.Tests.Content;
 using Xunit;
 
 namespace Casino.Tests.Lobby;

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using Engine.Audio;
 using Engine.Content;
-using Engine.Tests.Content;
 using Xunit;
 
 namespace Engine.Tests.Audio;

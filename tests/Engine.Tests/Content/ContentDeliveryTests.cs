@@ -150,11 +150,11 @@ public class ContentDeliveryTests : IDisposable
     [Fact]
     public void Hostile_catalog_entries_are_skipped_and_the_rest_works()
     {
-        var good = (dynamic)_server.Entries[1];
-        _server.Entries.Add(new { key = "evil", labels = new[] { "game-posters" }, file = "../../../tmp/x", size = 3, sha256 = (string)good.sha256 });
-        _server.Entries.Add(new { key = "..", labels = new[] { "game-posters" }, file = "ok.zip", size = 3, sha256 = (string)good.sha256 });
+        var good = (CatalogEntry)_server.Entries[1];
+        _server.Entries.Add(new { key = "evil", labels = new[] { "game-posters" }, file = "../../../tmp/x", size = 3, sha256 = good.Sha256 });
+        _server.Entries.Add(new { key = "..", labels = new[] { "game-posters" }, file = "ok.zip", size = 3, sha256 = good.Sha256 });
         _server.Entries.Add(new { key = "bad-sha", labels = new[] { "game-posters" }, file = "ok.zip", size = 3, sha256 = "not-hex" });
-        _server.Entries.Add(new { key = "neg", labels = new[] { "game-posters" }, file = "ok.zip", size = -1, sha256 = (string)good.sha256 });
+        _server.Entries.Add(new { key = "neg", labels = new[] { "game-posters" }, file = "ok.zip", size = -1, sha256 = good.Sha256 });
         using var log = Log.Capture();
 
         var content = NewClient();

@@ -104,5 +104,5 @@ public class FakeSocketConnectionTests
         Assert.Equal(SocketEmitStatus.TimedOut, slow.Status);
     }
 
-    static byte[] MsgPackPayload() => SlotPayloads.SpinReply(1, 0);
+    static byte[] MsgPackPayload() => Support.Slots.SlotPayloads.SpinReply(1, 0);
 }

@@ -1,7 +1,8 @@
 using Engine.Net;
 using MessagePack;
 using Xunit;
-using static Engine.Tests.Net.SlotPayloads;
+using Support.Slots;
+using static Support.Slots.SlotPayloads;
 
 namespace Engine.Tests.Net;
 

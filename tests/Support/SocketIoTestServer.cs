@@ -2,10 +2,10 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Net;
+namespace Support;
 
 /// <summary>
-/// The socket.io 4.8 server of tests/Engine.Tests/SocketIoFixture, run with node on a free
+/// The socket.io 4.8 server of tests/Support/SocketIoFixture, run with node on a free
 /// loopback port. Installs its packages with npm ci when they are missing.
 /// </summary>
 public sealed class SocketIoTestServer : IDisposable
@@ -33,7 +33,7 @@ public sealed class SocketIoTestServer : IDisposable
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
-            return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("repository root not found"), "tests", "Engine.Tests", "SocketIoFixture");
+            return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("repository root not found"), "tests", "Support", "SocketIoFixture");
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests;
+namespace Support;
 
 /// <summary>An HTTP listener on a free 127.0.0.1 port; each request goes to the handler on its own task.</summary>
 public sealed class LoopbackHttpServer : IDisposable

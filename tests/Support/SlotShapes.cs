@@ -1,8 +1,9 @@
-// Message shapes of the slot protocol, as the tests and the benchmark need them.
+// Message shapes of the slot protocol, as the engine's tests and the benchmark need them. A copy of the
+// app's slot records cut down to the keys they read: the engine and its tests stay below the app.
 #pragma warning disable CS0649
 using Engine.Net;
 
-namespace Engine.Tests.Net;
+namespace Support.Slots;
 
 public class SlotAPIInit
 {

@@ -4,8 +4,9 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
-namespace Engine.Tests.Content;
+namespace Support;
 
 /// <summary>A tiny content backend on 127.0.0.1: the catalog and bundle files, with a request log and knobs for faults.</summary>
 public sealed class TestContentServer : IDisposable
@@ -34,7 +35,7 @@ public sealed class TestContentServer : IDisposable
         var bytes = Zip(entries, manifest ?? new { key });
         file ??= key.Replace('/', '_') + ".zip";
         Files[file] = bytes;
-        Entries.Add(new { key, labels, file, size = bytes.Length, sha256 = Convert.ToHexStringLower(SHA256.HashData(bytes)) });
+        Entries.Add(new CatalogEntry(key, labels, file, bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes))));
         return bytes;
     }
 
@@ -86,3 +87,11 @@ public sealed class TestContentServer : IDisposable
         _http.Dispose();
     }
 }
+
+/// <summary>A catalog line as the content backend writes it; tests may add other shapes to <see cref="TestContentServer.Entries"/>.</summary>
+public sealed record CatalogEntry(
+    [property: JsonPropertyName("key")] string Key,
+    [property: JsonPropertyName("labels")] string[] Labels,
+    [property: JsonPropertyName("file")] string File,
+    [property: JsonPropertyName("size")] int Size,
+    [property: JsonPropertyName("sha256")] string Sha256);
