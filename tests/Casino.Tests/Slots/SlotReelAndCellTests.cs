@@ -93,16 +93,38 @@ public class SlotReelAndCellTests
     }
 
     [Fact]
-    public void A_cell_without_an_animator_ignores_the_win_animation_calls()
+    public void The_win_animation_calls_reach_the_cell_animator_and_canvas_and_a_bare_cell_takes_them_quietly()
     {
         var host = new HeadlessHost();
-        var cell = new SceneObject("cell", ui: true).Add<SlotDisplayItemTesting>();
+        var errors = new List<string>();
+        using var sink = Log.AddSink((level, text) => { if (level >= LogLevel.Warning) errors.Add(text); });
+        var full = new SceneObject("cell", ui: true);
+        var animator = full.Add<Engine.Animation.Animator>(a =>
+        {
+            var c = new Engine.Animation.AnimatorController("cell").AddBool(SlotDisplayItemTesting.AnimateItem);
+            c.AddState("Idle");
+            a.Controller = c;
+        });
+        var canvas = full.Add<Engine.UI.Canvas>();
+        var cell = full.Add<SlotDisplayItemTesting>(c => { c.animator = animator; c.canvas = canvas; });
+        var bare = new SceneObject("bare", ui: true).Add<SlotDisplayItemTesting>();
         host.StepFrame();
-        cell.WinItemAnimation(true);
-        cell.WinWildAnimation(true);
+
+        foreach (var c in new[] { cell, bare })
+        {
+            c.WinItemAnimation(true);
+            c.OverrideSortingStatus(true);
+        }
+        Assert.True(animator.GetBool(SlotDisplayItemTesting.AnimateItem));
+        Assert.True(canvas.OverrideSorting);
         cell.ResetAnimation();
-        cell.OverrideSortingStatus(true);
-        SceneObject.Destroy(cell.SceneObject);
+        cell.ResetOverrideSorting();
+        Assert.False(animator.GetBool(SlotDisplayItemTesting.AnimateItem));
+        Assert.False(canvas.OverrideSorting);
+        bare.WinWildAnimation(true);
+        bare.ResetAnimation();
+        SceneObject.Destroy(bare.SceneObject);
         host.StepFrame();
+        Assert.Empty(errors);
     }
 }
