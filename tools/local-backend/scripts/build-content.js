@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // Builds the placeholder content bundles into content/bundles and prints the catalog summary.
 const path = require('node:path');

@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // Writes slot protocol payloads as the backend encodes them, for the client's decoding tests:
 // <name>.msgpack (the bytes on the wire) beside <name>.json (the same value, to compare with).
@@ -67,7 +68,7 @@ fixtures['spin-features'] = records.spinResponse(records.spinDetail({
     manipulatedBoard: ['Nine', 'Wild'],
   }),
   spinMode: 'normal',
-  winLines: typical.winLines.map((w, i) => ({
+  winLines: typical.winLines.map((/** @type {object} */ w, i) => ({
     ...w, CascadedPosition: [cell(0, i)], wilds: [{ ...cell(1, 0), multiples: 2 }], specials: [cell(2, 0)], direction: 'left',
   })),
   freeSpins: [records.freeSpin({

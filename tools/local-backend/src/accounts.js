@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const { readForm, ok, fail, bearerToken } = require('./http/io');
 const { hashPassword, verifyPassword } = require('./passwords');

@@ -1,9 +1,10 @@
+// @ts-check
 'use strict';
 const { socketAuth, userRoom } = require('./socket-auth');
 
 // The session namespace: balance pushes, forced logout, entering and leaving games.
 function registerAuthNamespace(ctx) {
-  const nsp = ctx.io.of('/auth');
+  const nsp = ctx.namespace('/auth');
   nsp.use(socketAuth(ctx));
 
   nsp.on('connection', (socket) => {

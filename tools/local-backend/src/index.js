@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
 const path = require('node:path');

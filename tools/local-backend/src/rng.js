@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // Small seeded generator (mulberry32) so a seed replays the same boards.
 

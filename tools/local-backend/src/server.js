@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const http = require('node:http');
 const path = require('node:path');
@@ -23,8 +24,20 @@ const { socketAuth } = require('./socket-auth');
 
 const ROOT = path.join(__dirname, '..');
 
-// Builds the whole backend on one origin. Options: port (0 picks one), seed, dataDir (player
-// state), testControl, quiet.
+/**
+ * @typedef {object} ServerOptions
+ * @property {number} [port] 0 or absent picks a free one
+ * @property {number} [seed]
+ * @property {string} [dataDir] player state
+ * @property {string} [configDir]
+ * @property {string} [contentDir]
+ * @property {boolean} [testControl]
+ * @property {boolean} [quiet]
+ * @property {NodeJS.ProcessEnv} [env]
+ */
+
+// Builds the whole backend on one origin.
+/** @param {ServerOptions} [options] */
 async function startServer(options = {}) {
   const configDir = options.configDir || path.join(ROOT, 'data');
   const contentDir = options.contentDir || path.join(ROOT, 'content');
@@ -35,6 +48,9 @@ async function startServer(options = {}) {
   const httpServer = http.createServer();
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
   const forcedBoards = new Map();
+  // Every namespace this backend serves, by name; socket.io's own table is private.
+  /** @type {Map<string, import('socket.io').Namespace>} */
+  const namespaces = new Map();
   const ctx = {
     io,
     dataDir: configDir,
@@ -51,6 +67,13 @@ async function startServer(options = {}) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
     },
+    /** The namespace of that name, made and remembered on first use. */
+    namespace(name) {
+      let nsp = namespaces.get(name);
+      if (!nsp) namespaces.set(name, (nsp = io.of(name)));
+      return nsp;
+    },
+    namespaces,
     takeForcedBoard(slug) {
       const q = forcedBoards.get(slug);
       return q && q.length ? q.shift() : null;
@@ -58,20 +81,20 @@ async function startServer(options = {}) {
   };
   ctx.catalog = buildContent({ contentDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
 
-  io.of('/').use(socketAuth(ctx));
+  ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
   const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {
-    for (const nsp of io._nsps.values()) {
+    for (const nsp of namespaces.values()) {
       for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
     }
   });
 
   const router = new Router();
-  registerStartUp(router, ctx);
+  registerStartUp(router);
   registerAccounts(router, ctx);
   registerGameList(router, ctx);
   registerRemoteSettings(router, ctx);
@@ -81,7 +104,7 @@ async function startServer(options = {}) {
 
   httpServer.on('request', (req, res) => {
     // socket.io answers its own path.
-    if (req.url.startsWith('/socket.io/')) return;
+    if (req.url?.startsWith('/socket.io/')) return;
     handle(router, req, res, ctx).catch((err) => {
       ctx.log(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
       if (!res.headersSent) fail(res, 500, 'Internal server error');
@@ -91,16 +114,16 @@ async function startServer(options = {}) {
 
   await new Promise((resolve, reject) => {
     httpServer.once('error', reject);
-    httpServer.listen(options.port || 0, '127.0.0.1', resolve);
+    httpServer.listen(options.port || 0, '127.0.0.1', () => resolve(undefined));
   });
-  const { port } = httpServer.address();
+  const { port } = /** @type {import('node:net').AddressInfo} */ (httpServer.address());
   return {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
     async close() {
       io.disconnectSockets(true);
-      await new Promise((resolve) => io.close(() => resolve()));
+      await new Promise((resolve) => io.close(() => resolve(undefined)));
       httpServer.closeAllConnections?.();
     },
   };

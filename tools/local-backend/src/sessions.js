@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const crypto = require('node:crypto');
 const fs = require('node:fs');
@@ -7,6 +8,7 @@ const { writeFileAtomic } = require('./store');
 // Opaque access tokens; the token alone decides who the caller is. Like a real backend, sessions outlive a
 // restart: they are kept in <dataDir>/sessions.json, by the token's SHA-256 only, so the file holds no token.
 class Sessions {
+  /** @param {{ dataDir?: string }} [options] */
   constructor({ dataDir } = {}) {
     this.file = dataDir ? path.join(dataDir, 'sessions.json') : null;
     this.byHash = new Map();

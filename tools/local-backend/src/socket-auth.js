@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 
 // Handshake check for a namespace: the token decides the player; a user_id or store_id that

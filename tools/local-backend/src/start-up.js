@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const { ok, readForm } = require('./http/io');
 

@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const { readJson, ok, fail } = require('./http/io');
 const { HttpError } = require('./http/router');
@@ -86,7 +87,7 @@ function registerTestControl(router, ctx) {
     const player = playerOf(body);
     if (body.namespace !== undefined && typeof body.namespace !== 'string') return fail(res, 422, 'namespace must be a string');
     let dropped = 0;
-    for (const [name, nsp] of ctx.io._nsps) {
+    for (const [name, nsp] of ctx.namespaces) {
       if (body.namespace !== undefined && name !== body.namespace) continue;
       for (const socket of await nsp.in(userRoom(player.userId)).fetchSockets()) {
         dropped++;

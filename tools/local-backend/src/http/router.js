@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // A minimal router over node:http: exact paths, or prefixes for the routes that take a tail.
 

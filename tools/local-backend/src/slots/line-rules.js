@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const records = require('./records');
 const { createRng, hashString } = require('../rng');

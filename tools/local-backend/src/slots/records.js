@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // The slot protocol's MessagePack records with every key written, so a client reads the
 // same shape whatever the title; rules fill in what their game uses.

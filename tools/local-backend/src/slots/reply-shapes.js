@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 // Titles whose "init" and spin replies have shapes of their own. The rules decide a spin in the
 // generic shape; these turn it into what the title's client reads.

@@ -1,3 +1,4 @@
+// @ts-check
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
@@ -48,7 +49,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const rules = ruleSets.get(ruleName);
     if (!rules) throw new Error(`No slot rule set "${ruleName}" for ${slug}`);
     rulesBySlug.set(slug, rules);
-    const nsp = ctx.io.of(`/${slug}`);
+    const nsp = ctx.namespace(`/${slug}`);
     nsp.use(socketAuth(ctx));
     nsp.on('connection', (socket) => onConnection(socket, slug, rules));
   }
