@@ -22,6 +22,12 @@ public class PlayerInActive : Component
     public bool hasScreenTouch;
     public DetectScreenTouch? detectScreenTouch;
 
+    /// <summary>
+    /// While this says so the game waits on the player to press through a feature (a free game, its win): that is
+    /// time at the table, not idling away from it, so the watchdog does not count it.
+    /// </summary>
+    public Func<bool>? holdWhile;
+
     /// <summary>True on every activity, false when the countdown starts.</summary>
     public static event Action<bool>? OnPlayerUpdate;
 
@@ -32,6 +38,7 @@ public class PlayerInActive : Component
 
     protected override void OnUpdate()
     {
+        if (startCountingTime && Held()) currentTime = Time.Now;
         if (!startCountingTime || Time.Now - currentTime <= MAX_TIME) return;
         startCountingTime = false;
         inActiveMessage?.SetActive(true);
@@ -47,6 +54,12 @@ public class PlayerInActive : Component
         currentTime = Time.Now;
         startCountingTime = true;
         inActiveMessage?.SetActive(false);
+    }
+
+    bool Held()
+    {
+        try { return holdWhile?.Invoke() ?? false; }
+        catch (Exception e) { Log.Error($"PlayerInActive: the hold check failed: {e.Message}"); return false; }
     }
 
     IEnumerator Countdown()

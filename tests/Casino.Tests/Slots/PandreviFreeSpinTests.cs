@@ -101,4 +101,28 @@ public class PandreviFreeSpinTests
         Assert.True(rig.Spin.isLimitedSpinContinued);
         Assert.Equal(8, rig.Spin.limitedSpinLeft);
     }
+
+    [Fact]
+    public void The_idle_watchdog_waits_out_the_free_spin_start_and_the_take_but_not_idling_after_them()
+    {
+        using var rig = new PandreviRig();
+        var watchdog = Engine.Component.Find<Casino.Core.PlayerInActive>()!;
+        rig.Host.Step(Casino.Core.PlayerInActive.ArmingDelay + 1);
+        rig.PressSpin();
+        rig.Answer(Feature(), 999, 1002);
+        rig.Host.RunUntil(() => rig.Manager.checkingGranted, 5);
+        rig.Host.Step(200); // the START waits for the player
+        Assert.False(watchdog.IsCountingDown);
+        Assert.False(watchdog.inActiveMessage!.ActiveSelf);
+
+        rig.Click("Free Spin Start");
+        rig.Host.RunUntil(() => rig.Bonus.freeSpinCompleted && !rig.Bonus.isBonusActive, 60);
+        rig.Host.Step(200); // and so does the take
+        Assert.False(watchdog.IsCountingDown);
+        Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveSelf);
+
+        rig.Click("Take");
+        rig.Host.Step(Casino.Core.PlayerInActive.MAX_TIME + 2);
+        Assert.True(watchdog.IsCountingDown); // idling after the take is idling
+    }
 }

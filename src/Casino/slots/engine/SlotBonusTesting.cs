@@ -29,6 +29,9 @@ public class SlotBonusTesting : Component
     /// <summary>A bonus was triggered or is being played.</summary>
     public bool InBonus => bonusTriggered || isBonusActive;
 
+    /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
+    public virtual bool WaitsOnPlayer => InBonus;
+
     // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
     object? _acknowledged;
 

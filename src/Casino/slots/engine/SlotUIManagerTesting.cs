@@ -57,6 +57,7 @@ public class SlotUIManagerTesting : Component
         SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
         SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
         SlotManagerTesting.spinRefused += ShowRefusedSpinError;
+        if (playerInActiveScript != null) playerInActiveScript.holdWhile = () => slotBonusTesting is { WaitsOnPlayer: true };
     }
 
     protected override void OnDestroy()

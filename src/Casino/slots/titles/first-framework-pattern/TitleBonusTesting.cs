@@ -45,6 +45,9 @@ public class TitleBonusTesting : SlotBonusTesting
         ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
     }
 
+    /// <summary>Also while the free game's win waits for its take.</summary>
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || _takePending;
+
     /// <summary>The free-spin start button: plays the free spins one by one.</summary>
     public override void FreeSpinStarted()
     {
