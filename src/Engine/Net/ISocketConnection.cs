@@ -35,7 +35,8 @@ public interface ISocketConnection : IDisposable
     /// <summary>
     /// Sends an event and waits for its acknowledgement: <paramref name="onReply"/> runs once, when it
     /// arrives, when <paramref name="timeout"/> passes, or when the connection is lost first.
-    /// byte[] arguments go as binary, anything else as JSON by member name.
+    /// byte[] arguments go as binary, anything else as JSON by member name. A time-out of zero or
+    /// less is refused: the emit is not sent and fails at once.
     /// </summary>
     SocketEmit EmitWithAck(string eventName, object?[] args, Action<SocketEmit>? onReply = null, TimeSpan? timeout = null);
 }

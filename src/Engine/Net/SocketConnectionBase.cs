@@ -50,6 +50,12 @@ public abstract class SocketConnectionBase : ISocketConnection
             return bad;
         }
         var emit = new SocketEmit(eventName, payload, wantsAck, timeout ?? Options.AckTimeout, onReply);
+        if (wantsAck && emit.AckTimeout <= TimeSpan.Zero)
+        {
+            // Not sent: a reply nobody waits for would still be acted on by the server.
+            FailLater(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: \"{eventName}\" not sent: an acknowledgement time-out must be positive, not {emit.AckTimeout.TotalSeconds:0.###} s");
+            return emit;
+        }
         if (!Connected)
         {
             FailLater(emit, SocketEmitStatus.NotConnected, $"Socket {Namespace}: cannot emit \"{eventName}\" while not connected");
@@ -69,7 +75,6 @@ public abstract class SocketConnectionBase : ISocketConnection
 
     protected virtual void StartAckTimer(SocketEmit emit)
     {
-        if (emit.AckTimeout <= TimeSpan.Zero || emit.AckTimeout == Timeout.InfiniteTimeSpan) return;
         var cts = new CancellationTokenSource();
         emit.TimeoutCancel = cts;
         _ = Task.Delay(emit.AckTimeout, cts.Token).ContinueWith(t =>

@@ -1,9 +1,14 @@
+using System.Buffers;
+using System.Reflection;
 using System.Text.Json;
 using System.Threading.Channels;
 using SocketIOClient;
 using SocketIOClient.Common;
 using SocketIOClient.Common.Messages;
 using SocketIOClient.Exceptions;
+using SocketIOClient.Protocol.WebSocket;
+using SocketIOClient.Serializer.SystemTextJson;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Engine.Net;
 
@@ -26,6 +31,28 @@ public sealed class SocketIoConnection : SocketConnectionBase
         public int ConnectRaised;
         public long LastHeardTicks = Environment.TickCount64;
         public volatile bool Live = true;
+        public Task ConnectTask = Task.CompletedTask;
+        readonly List<WatchedWebSocket> _transports = new();
+
+        /// <summary>The package asks for its WebSocket here, so the session can see it close and can end it.</summary>
+        public WatchedWebSocket NewTransport(Action<string> closed)
+        {
+            var t = new WatchedWebSocket(closed);
+            lock (_transports)
+            {
+                _transports.Add(t);
+                if (!Live) t.Abort();
+            }
+            return t;
+        }
+
+        /// <summary>Ends the session's connection whatever state it is in, a connect in flight included.</summary>
+        public void Abort()
+        {
+            Live = false;
+            lock (_transports)
+                foreach (var t in _transports) t.Abort();
+        }
     }
 
     readonly Channel<(SocketEmit Emit, Session Session)> _queue =
@@ -103,8 +130,10 @@ public sealed class SocketIoConnection : SocketConnectionBase
             Path = Options.Path,
             Auth = auth is null ? null : Json.ToElement(auth),
         };
-        var io = new SocketIO(new Uri(BaseAddress + (Namespace == "/" ? "" : Namespace)), options);
-        var session = new Session(io, ++_generation);
+        Session? session = null;
+        var io = new SocketIO(new Uri(BaseAddress + (Namespace == "/" ? "" : Namespace)), options, services =>
+            services.AddTransient<IWebSocketClient>(_ => session!.NewTransport(reason => Post(session!, () => Lost(session!, reason)))));
+        session = new Session(io, ++_generation);
         _session = session;
 
         io.OnConnected += (_, _) => RaiseConnect(session);
@@ -120,7 +149,7 @@ public sealed class SocketIoConnection : SocketConnectionBase
             return Task.CompletedTask;
         });
 
-        _ = Task.Run(async () =>
+        session.ConnectTask = Task.Run(async () =>
         {
             try
             {
@@ -216,8 +245,12 @@ public sealed class SocketIoConnection : SocketConnectionBase
         s.Live = false;
         _ = Task.Run(async () =>
         {
+            // A graceful close says goodbye first; the abort then ends the transport in any state,
+            // so a connect still in flight cannot leave a socket open on the server.
             try { if (graceful && s.Io.Connected) await s.Io.DisconnectAsync().ConfigureAwait(false); }
             catch { /* closing anyway */ }
+            s.Abort();
+            try { await s.ConnectTask.ConfigureAwait(false); } catch { }
             try { s.Io.Dispose(); } catch { }
         });
     }
@@ -286,12 +319,20 @@ public sealed class SocketIoConnection : SocketConnectionBase
 
     // ---- reading payloads (library thread) ----
 
-    static SocketArgs ReadEvent(IEventContext ctx) => Read(ctx.RawText, skipFirst: true, i => ctx.GetValue<byte[]>(i) ?? []);
+    static readonly FieldInfo? ContextMessage = typeof(EventContext).GetField("<message>P", BindingFlags.NonPublic | BindingFlags.Instance);
 
-    static SocketArgs ReadAck(IDataMessage message) => Read(message.RawText, skipFirst: false, i => message.GetValue<byte[]>(i) ?? []);
+    static SocketArgs ReadEvent(IEventContext ctx) =>
+        Read(ctx.RawText, skipFirst: true, (ContextMessage?.GetValue(ctx) as SystemJsonBinaryAckMessage)?.Bytes, i => ctx.GetValue<byte[]>(i) ?? []);
 
-    /// <summary>The raw packet is a JSON array (an event's starts with its name); binary parts are placeholders.</summary>
-    static SocketArgs Read(string? raw, bool skipFirst, Func<int, byte[]> bytesAt)
+    static SocketArgs ReadAck(IDataMessage message) =>
+        Read(message.RawText, skipFirst: false, (message as SystemJsonBinaryAckMessage)?.Bytes, i => message.GetValue<byte[]>(i) ?? []);
+
+    /// <summary>
+    /// The raw packet is a JSON array (an event's starts with its name); binary parts are placeholders
+    /// numbering the attachments. A top-level one becomes a byte[] argument; one nested in an object or
+    /// array becomes a base64 string there, which reads back into a byte[] member.
+    /// </summary>
+    static SocketArgs Read(string? raw, bool skipFirst, IList<byte[]>? attachments, Func<int, byte[]> bytesAt)
     {
         if (string.IsNullOrEmpty(raw)) return SocketArgs.Empty;
         try
@@ -304,8 +345,10 @@ public sealed class SocketIoConnection : SocketConnectionBase
             {
                 if (skipFirst && index++ == 0) continue;
                 var i = items.Count;
-                if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("_placeholder", out var ph) && ph.ValueKind == JsonValueKind.True)
-                    items.Add(bytesAt(i));
+                if (PlaceholderNumber(e) is { } num)
+                    items.Add(attachments is null ? bytesAt(i) : Attachment(attachments, num));
+                else if (HasPlaceholder(e))
+                    items.Add(WithAttachments(e, attachments ?? throw new FormatException($"argument {i} holds binary data that cannot be reached")));
                 else
                     items.Add(e.Clone());
             }
@@ -315,6 +358,51 @@ public sealed class SocketIoConnection : SocketConnectionBase
         {
             Log.Warning($"Socket payload could not be read: {e.Message}");
             return SocketArgs.Empty;
+        }
+    }
+
+    static int? PlaceholderNumber(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty("_placeholder", out var ph) && ph.ValueKind == JsonValueKind.True
+            ? e.TryGetProperty("num", out var n) && n.TryGetInt32(out var num) ? num : throw new FormatException("a binary placeholder has no number")
+            : null;
+
+    static bool HasPlaceholder(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Object => PlaceholderNumber(e) is not null || e.EnumerateObject().Any(p => HasPlaceholder(p.Value)),
+        JsonValueKind.Array => e.EnumerateArray().Any(HasPlaceholder),
+        _ => false,
+    };
+
+    static byte[] Attachment(IList<byte[]> attachments, int num) =>
+        num >= 0 && num < attachments.Count ? attachments[num]
+            : throw new FormatException($"binary attachment {num} is missing (the packet has {attachments.Count})");
+
+    static JsonElement WithAttachments(JsonElement e, IList<byte[]> attachments)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer)) Write(w, e);
+        using var doc = JsonDocument.Parse(buffer.WrittenMemory);
+        return doc.RootElement.Clone();
+
+        void Write(Utf8JsonWriter w, JsonElement v)
+        {
+            if (PlaceholderNumber(v) is { } num) { w.WriteBase64StringValue(Attachment(attachments, num)); return; }
+            switch (v.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    w.WriteStartObject();
+                    foreach (var p in v.EnumerateObject()) { w.WritePropertyName(p.Name); Write(w, p.Value); }
+                    w.WriteEndObject();
+                    break;
+                case JsonValueKind.Array:
+                    w.WriteStartArray();
+                    foreach (var item in v.EnumerateArray()) Write(w, item);
+                    w.WriteEndArray();
+                    break;
+                default:
+                    v.WriteTo(w);
+                    break;
+            }
         }
     }
 }

@@ -196,7 +196,37 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
     }
 
     [Fact]
-    public void A_connection_the_server_closed_quietly_is_noticed_and_reopened()
+    public void A_connection_the_server_closed_is_noticed_at_once_and_reopened()
+    {
+        var (socket, events) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        socket.Emit("drop");
+        Pump.Until(() => events.Count(e => e == "connect") == 2, 2_000);
+        Assert.Equal(["connect", "disconnect:transport close", "connect"], events);
+        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
+    }
+
+    [Fact]
+    public void A_server_shutdown_is_noticed_within_two_seconds_emits_are_refused_and_it_reconnects_after()
+    {
+        using var server = new SocketIoTestServer();
+        var (socket, events) = Open(baseAddress: server.Base);
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        socket.Emit("shutdown");
+        Pump.Until(() => events.Contains("disconnect:transport close"), 2_000);
+        Assert.False(socket.Connected);
+        var lost = Pump.Done(socket.Emit("echo", 1));
+        Assert.Equal(SocketEmitStatus.NotConnected, lost.Status);
+
+        server.Restart();
+        Pump.Until(() => socket.Connected, 15_000);
+        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
+    }
+
+    [Fact]
+    public void A_server_gone_silent_is_noticed_by_the_heartbeat_watchdog()
     {
         var (socket, events) = Open(options: new SocketIoOptions
         {
@@ -204,10 +234,72 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
         });
         socket.Connect();
         Pump.Until(() => socket.Connected);
-        socket.Emit("drop");
+        socket.Emit("freeze");
         Pump.Until(() => events.Count(e => e == "connect") == 2, 10_000);
         Assert.Equal(["connect", "disconnect:ping timeout", "connect"], events);
-        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
+    }
+
+    [Fact]
+    public void Disconnect_or_dispose_right_after_connect_leaves_nothing_connected_on_the_server()
+    {
+        using var server = new SocketIoTestServer();
+        for (var i = 0; i < 10; i++)
+        {
+            var (socket, _) = Open(baseAddress: server.Base);
+            socket.Connect();
+            if (i % 2 == 0) socket.Disconnect(); else socket.Dispose();
+            Assert.False(socket.Connected);
+        }
+        Thread.Sleep(1500);
+        MainThread.Drain();
+        var (probe, _) = Open(baseAddress: server.Base);
+        probe.Connect();
+        Pump.Until(() => probe.Connected);
+        Assert.Equal(1, Ask(probe, "count").Reply.Get<int>(0).Value);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(-5000)]
+    public void An_acknowledgement_time_out_of_zero_or_less_is_refused_unsent(int ms)
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var emit = Pump.Done(socket.EmitWithAck("ack-later", [50], timeout: TimeSpan.FromMilliseconds(ms)), 500);
+        Assert.Equal(SocketEmitStatus.Failed, emit.Status);
+        Assert.Contains("time-out must be positive", emit.Error);
+        Assert.Equal(0, socket.PendingAcks);
+    }
+
+    [Fact]
+    public void Nested_binary_in_an_acknowledgement_is_rebuilt()
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var reply = Ask(socket, "nested-binary").Reply;
+        var pic = reply.Get<Picture>(0).Value!;
+        Assert.Equal("pic", pic.name);
+        Assert.Equal([1, 2, 3], pic.data);
+        Assert.Equal([[4], [5, 6]], pic.parts);
+        Assert.Equal([7], reply.GetBytes(1));
+    }
+
+    public class Picture { public string? name; public byte[]? data; public List<byte[]>? parts; }
+
+    [Fact]
+    public void A_lone_surrogate_read_as_text_is_a_decode_failure_not_a_throw()
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var reply = Ask(socket, "lone-surrogate").Reply;
+        using var log = Log.Capture();
+        Assert.Null(reply.GetText(0));
+        Assert.False(reply.Get<string>(0).Ok);
+        Assert.True(log.Contains("not valid text"));
     }
 
     [Fact]

@@ -34,6 +34,19 @@ function setUp(nsp) {
     socket.on("order-log", (ack) => ack(order.splice(0)));
     socket.on("kick", () => socket.disconnect(true));
     socket.on("drop", () => socket.conn.close());
+    // Goes silent without closing: no more pings, and no wait for pongs.
+    socket.on("freeze", () => {
+      const c = socket.conn;
+      clearTimeout(c.pingIntervalTimer);
+      clearTimeout(c.pingTimeoutTimer);
+      c.pingIntervalTimer = c.pingTimeoutTimer = null;
+      c.schedulePing = () => {};
+      c.resetPingTimeout = () => {};
+    });
+    socket.on("shutdown", () => io.close());
+    socket.on("count", (ack) => ack(nsp.sockets.size));
+    socket.on("nested-binary", (ack) => ack({ name: "pic", data: Buffer.from([1, 2, 3]), parts: [Buffer.from([4]), Buffer.from([5, 6])] }, Buffer.from([7])));
+    socket.on("lone-surrogate", (ack) => ack("a\ud800b"));
   });
 }
 
