@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -43,21 +44,60 @@ public static class Json
     public static DecodeResult<T> Deserialize<T>(string? text, string? what = null)
     {
         if (string.IsNullOrWhiteSpace(text)) return Fail<T>("the payload is empty", what);
+        using var budget = new Budget(text.Length);
         try { return Wrap(JsonSerializer.Deserialize<T>(text, ReadOptions), what); }
-        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(Reason(e), what); }
     }
 
     public static DecodeResult<T> Deserialize<T>(ReadOnlySpan<byte> utf8, string? what = null)
     {
         if (utf8.IsEmpty) return Fail<T>("the payload is empty", what);
+        using var budget = new Budget(utf8.Length);
         try { return Wrap(JsonSerializer.Deserialize<T>(utf8, ReadOptions), what); }
-        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(Reason(e), what); }
     }
 
     public static DecodeResult<T> Deserialize<T>(JsonElement element, string? what = null)
     {
+        using var budget = new Budget(element.ValueKind == JsonValueKind.Undefined ? 0 : JsonMarshal.GetRawUtf8Value(element).Length);
         try { return Wrap(element.Deserialize<T>(ReadOptions), what); }
-        catch (Exception e) when (IsReadError(e)) { return Fail<T>(e.Message, what); }
+        catch (Exception e) when (IsReadError(e)) { return Fail<T>(Reason(e), what); }
+    }
+
+    /// <summary>A refused value names where it was, as the MessagePack reader does; the library's own messages carry their path already.</summary>
+    static string Reason(Exception e) => e is WireValueException v
+        ? $"{(v.Path is { } p && p.StartsWith("$.", StringComparison.Ordinal) ? p[2..] : v.Path)}{v.Inside}: {v.Message}"
+        : e.Message;
+
+    /// <summary>The library fills in <see cref="JsonException.Path"/> (the member); <see cref="Inside"/> goes on from there.</summary>
+    sealed class WireValueException(string reason, string inside = "") : JsonException(reason)
+    {
+        public string Inside { get; } = inside;
+    }
+
+    /// <summary>Bounds the objects one read may build, by the size of its input (see <see cref="WireBudget"/>).</summary>
+    readonly struct Budget : IDisposable
+    {
+        [ThreadStatic] static long _left;
+        [ThreadStatic] static int _inputBytes;
+        [ThreadStatic] static bool _active;
+        readonly bool _outer;
+
+        public Budget(int inputBytes)
+        {
+            _outer = !_active;
+            if (!_outer) return;
+            _active = true;
+            _inputBytes = inputBytes;
+            _left = WireBudget.For(inputBytes);
+        }
+
+        public static void Charge(long bytes)
+        {
+            if (_active && (_left -= bytes) < 0) throw new WireValueException(WireBudget.Exceeded(_inputBytes));
+        }
+
+        public void Dispose() { if (_outer) _active = false; }
     }
 
     /// <summary>Reads <paramref name="text"/>; on failure logs why and leaves <paramref name="value"/> at default.</summary>
@@ -104,9 +144,21 @@ public static class Json
 
     static readonly MethodInfo ReplaceMethod = typeof(Json).GetMethod(nameof(NullTolerant), BindingFlags.NonPublic | BindingFlags.Static)!;
 
+    static readonly MethodInfo CheckMethod = typeof(Json).GetMethod(nameof(Checked), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     static void Shape(JsonTypeInfo ti, JsonWrite mode)
     {
         if (ti.Kind != JsonTypeInfoKind.Object) return;
+        if (ti.CreateObject is { } create)
+        {
+            var cost = -1L;
+            ti.CreateObject = () =>
+            {
+                if (cost < 0) cost = WireBudget.CostOf(create);
+                Budget.Charge(cost);
+                return create();
+            };
+        }
         for (var i = ti.Properties.Count - 1; i >= 0; i--)
         {
             var p = ti.Properties[i];
@@ -127,6 +179,9 @@ public static class Json
                 p.Set = (o, v) => { if (v is not null) set(o, v); };
             }
 
+            if (member is not null && p.Set is not null)
+                CheckMethod.MakeGenericMethod(type).Invoke(null, [p, member]);
+
             if (omitDefault)
             {
                 var zero = type.IsValueType ? Activator.CreateInstance(type) : null;
@@ -137,6 +192,18 @@ public static class Json
                 p.ShouldSerialize = (_, v) => v is not null;
             }
         }
+    }
+
+    /// <summary>Refuses, at read, a value that breaks the member's rules (<see cref="WireRules"/>).</summary>
+    static void Checked<T>(JsonPropertyInfo p, MemberInfo member)
+    {
+        if (WireRules.For<T>(member) is not { } check) return;
+        var set = p.Set!;
+        p.Set = (o, v) =>
+        {
+            if (v is T t && check(t) is { } f) throw new WireValueException(f.Reason, f.Path);
+            set(o, v);
+        };
     }
 
     static JsonPropertyInfo NullTolerant<T>(JsonTypeInfo owner, JsonPropertyInfo original) where T : struct

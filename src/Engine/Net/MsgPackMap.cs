@@ -38,8 +38,8 @@ static class MsgPackMap
         else if (t == typeof(ushort)) reader = Integer((ref WireReader r) => r.ReadUInt16());
         else if (t == typeof(byte)) reader = Integer((ref WireReader r) => r.ReadByte());
         else if (t == typeof(sbyte)) reader = Integer((ref WireReader r) => r.ReadSByte());
-        else if (t == typeof(float)) reader = Number((ref WireReader r) => r.ReadSingle());
-        else if (t == typeof(double)) reader = Number((ref WireReader r) => r.ReadDouble());
+        else if (t == typeof(float)) reader = Number((ref WireReader r) => Finite(r.ReadSingle()));
+        else if (t == typeof(double)) reader = Number((ref WireReader r) => Finite(r.ReadDouble()));
         else if (t == typeof(bool)) reader = new ScalarReader<bool>("a bool", (ref WireReader r) => r.ReadBoolean(), MessagePackType.Boolean);
         else if (t == typeof(string)) reader = new StringReader();
         else if (t == typeof(byte[])) reader = new BytesReader();
@@ -86,6 +86,11 @@ static class MsgPackMap
         _ => "an unknown code",
     };
 
+    // No amount, position or size the protocol carries is NaN or infinite.
+    internal static float Finite(float v) => float.IsFinite(v) ? v : throw NotFinite(v);
+    internal static double Finite(double v) => double.IsFinite(v) ? v : throw NotFinite(v);
+    static MsgPackDecodeException NotFinite<T>(T v) => new("", WireRules.NotFiniteReason(v));
+
     internal static MsgPackDecodeException Wrong(string expected, ref WireReader r) =>
         new("", $"expected {expected}, got {Describe(ref r)}");
 
@@ -120,7 +125,9 @@ sealed class StringReader : ValueReader<string>
     {
         if (r.TryReadNil()) return null;
         if (r.NextType != MessagePackType.String) throw MsgPackMap.Wrong("a string", ref r);
-        return r.ReadString();
+        var s = r.ReadString();
+        r.Charge(24 + 2L * s.Length);
+        return s;
     }
 }
 sealed class BytesReader : ValueReader<byte[]>
@@ -129,7 +136,9 @@ sealed class BytesReader : ValueReader<byte[]>
     {
         if (r.TryReadNil()) return null;
         if (r.NextType != MessagePackType.Binary) throw MsgPackMap.Wrong("binary", ref r);
-        return r.ReadBinary().ToArray();
+        var bytes = r.ReadBinary();
+        r.Charge(WireBudget.CollectionCost<byte>(bytes.Length));
+        return bytes.ToArray();
     }
 }
 sealed class AnyReader : ValueReader<object>
@@ -140,7 +149,9 @@ sealed class AnyReader : ValueReader<object>
     public override object? Read(ref WireReader r, int depth)
     {
         MsgPackMap.Enter(depth);
-        return MessagePackSerializer.Deserialize<object>(r.ReadRaw(depth).ToArray(), Options);
+        var raw = r.ReadRaw(depth);
+        r.Charge(16L * raw.Length);   // maps and boxed numbers of the package's own reader
+        return MessagePackSerializer.Deserialize<object>(raw.ToArray(), Options);
     }
 }
 sealed class NullableReader<T>(ValueReader<T> inner) : ValueReader<T?> where T : struct
@@ -155,6 +166,7 @@ sealed class ListReader<T>(ValueReader<T> element) : ValueReader<List<T>>
         if (r.NextType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadArrayHeader();
+        r.Charge(WireBudget.CollectionCost<T>(n));
         var list = new List<T>(n);
         for (var i = 0; i < n; i++)
         {
@@ -172,6 +184,7 @@ sealed class ArrayReader<T>(ValueReader<T> element) : ValueReader<T[]>
         if (r.NextType != MessagePackType.Array) throw MsgPackMap.Wrong("an array", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadArrayHeader();
+        r.Charge(WireBudget.CollectionCost<T>(n));
         var array = new T[n];
         for (var i = 0; i < n; i++)
         {
@@ -189,6 +202,7 @@ sealed class DictionaryReader<T>(ValueReader<T> value) : ValueReader<Dictionary<
         if (r.NextType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadMapHeader();
+        r.Charge(WireBudget.CollectionCost<T>(n) * 3);
         var map = new Dictionary<string, T>(n, StringComparer.Ordinal);
         for (var i = 0; i < n; i++)
         {
@@ -209,6 +223,7 @@ interface IObjectReader
 sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
 {
     Func<T> _create = null!;
+    long _cost;
     MemberBinding<T>[] _members = [];
     int[] _table = [];   // open addressing: index + 1 into _members, 0 = empty
     int _mask;
@@ -216,6 +231,7 @@ sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
     public void Build(Func<Type, object> readerFor)
     {
         _create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        _cost = WireBudget.CostOf(_create);
         var members = new List<MemberBinding<T>>();
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
         foreach (var m in typeof(T).GetMembers(flags))
@@ -267,6 +283,7 @@ sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
         if (r.NextType != MessagePackType.Map) throw MsgPackMap.Wrong("a map", ref r);
         MsgPackMap.Enter(depth);
         var n = r.ReadMapHeader();
+        r.Charge(_cost);
         var target = _create();
         for (var i = 0; i < n; i++)
         {
@@ -300,10 +317,12 @@ sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
 {
     readonly Action<TOwner, TValue> _set;
     readonly ValueReader<TValue> _reader;
+    readonly Func<TValue, WireFault?>? _check;
 
     public MemberBinding(MemberInfo member, string key, ValueReader<TValue> reader) : base(key)
     {
         _reader = reader;
+        _check = WireRules.For<TValue>(member);
         if (member is PropertyInfo p)
             _set = (Action<TOwner, TValue>)Delegate.CreateDelegate(typeof(Action<TOwner, TValue>), p.SetMethod!);
         else
@@ -318,21 +337,24 @@ sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
     public override void Read(TOwner target, ref WireReader r, int depth)
     {
         // The common number and flag members read inline: the checks fold away per value type.
+        TValue value;
         if (typeof(TValue) == typeof(int) && r.NextType == MessagePackType.Integer)
         {
             var v = r.ReadInt32();
-            _set(target, System.Runtime.CompilerServices.Unsafe.As<int, TValue>(ref v));
+            value = System.Runtime.CompilerServices.Unsafe.As<int, TValue>(ref v);
         }
         else if (typeof(TValue) == typeof(float) && r.NextType is MessagePackType.Float or MessagePackType.Integer)
         {
-            var v = r.ReadSingle();
-            _set(target, System.Runtime.CompilerServices.Unsafe.As<float, TValue>(ref v));
+            var v = MsgPackMap.Finite(r.ReadSingle());
+            value = System.Runtime.CompilerServices.Unsafe.As<float, TValue>(ref v);
         }
         else if (typeof(TValue) == typeof(bool) && r.NextType == MessagePackType.Boolean)
         {
             var v = r.ReadBoolean();
-            _set(target, System.Runtime.CompilerServices.Unsafe.As<bool, TValue>(ref v));
+            value = System.Runtime.CompilerServices.Unsafe.As<bool, TValue>(ref v);
         }
-        else _set(target, _reader.Read(ref r, depth)!);
+        else value = _reader.Read(ref r, depth)!;
+        if (_check is not null && _check(value) is { } fault) throw new MsgPackDecodeException(fault.Path, fault.Reason);
+        _set(target, value);
     }
 }

@@ -12,6 +12,13 @@ ref struct WireReader(ReadOnlySpan<byte> buffer)
 {
     readonly ReadOnlySpan<byte> _buffer = buffer;
     int _pos;
+    long _budget = WireBudget.For(buffer.Length);
+
+    /// <summary>Counts <paramref name="bytes"/> of objects against what the payload's size allows.</summary>
+    public void Charge(long bytes)
+    {
+        if ((_budget -= bytes) < 0) throw new MsgPackDecodeException("", WireBudget.Exceeded(_buffer.Length));
+    }
 
     public readonly bool End => _pos >= _buffer.Length;
     public readonly int Position => _pos;

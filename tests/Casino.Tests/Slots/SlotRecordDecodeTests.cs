@@ -181,4 +181,49 @@ public class SlotRecordDecodeTests
         Assert.Equal((980d, 1010.25d), (balance.oldBalance, balance.newBalance));
         Assert.Equal("BIGWIN", Json.Deserialize<BigWin>("""{"winType":"BIGWIN","winAmount":200}""").Value!.winType);
     }
+
+    public static TheoryData<string, Func<byte[]?>, Type, string> RefusedValues => new()
+    {
+        { "a NaN win with success true", () => Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("win", Map(("total", float.NaN))))))))), typeof(SlotAPIResponse), "data.spinDetails.win.total: must be a finite number" },
+        { "an init balance of -19", () => Pack(Map(("userBalance", -19.0))), typeof(SlotAPIInit), "userBalance: must not be negative" },
+        { "a line length of -1", () => Pack(Map(("winLines", new List<object?> { Map(("length", -1)) }))), typeof(SpinDetail), "winLines[0].length: must not be negative" },
+        { "a default bet index of -1", () => Pack(Map(("betAmounts", Map(("defaultBetIndex", -1))))), typeof(SlotAPIInit), "betAmounts.defaultBetIndex: must not be negative" },
+        { "a negative bet in the table", () => Pack(Map(("betAmounts", Map(("amounts", new List<object?> { 1f, -2f }))))), typeof(SlotAPIInit), "betAmounts.amounts[1]: must not be negative" },
+        { "a negative pay-line row", () => Pack(Map(("paylines", new List<object?> { new List<object?> { 1, -1, 1 } }))), typeof(SlotAPIInit), "paylines[0][1]: must not be negative" },
+        { "a cell at row -1", () => Pack(Map(("slotBoard", Map(("wilds", new List<object?> { Map(("row", -1)) }))))), typeof(SpinDetail), "slotBoard.wilds[0].row: must not be negative" },
+        { "a negative Vintorra total", () => Pack(Map(("totalWin", -3.0))), typeof(SpinDetailVintorra), "totalWin: must not be negative" },
+        { "an infinite Virtanel total", () => Pack(Map(("win", Map(("total", float.PositiveInfinity))))), typeof(SpinDetailVirtanel), "win.total: must be a finite number" },
+        { "a million empty free spins in one megabyte", () => MillionEmptyFreeSpins(), typeof(SlotAPIResponse), "would build more than" },
+    };
+
+    [Theory, MemberData(nameof(RefusedValues))]
+    public void Impossible_amounts_counts_and_indices_are_refused_with_the_field_path(string what, Func<byte[]?> payload, Type record, string error)
+    {
+        var bytes = payload()!;
+        var decode = typeof(MsgPack).GetMethod(nameof(MsgPack.Decode), [typeof(byte[]), typeof(string)])!.MakeGenericMethod(record);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        dynamic result = decode.Invoke(null, [bytes, what])!;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False((bool)result.Ok, what);
+        Assert.Contains(error, (string)result.Error);
+        Assert.True(allocated < 64L * 1024 * 1024, $"{what}: {allocated} bytes allocated");
+    }
+
+    static byte[] MillionEmptyFreeSpins()
+    {
+        var header = Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("freeSpins", new List<object?>()))))))).ToList();
+        // The empty array at the end becomes an array of a million empty maps.
+        header.RemoveAt(header.Count - 1);
+        header.AddRange([0xdd, 0, 0x0f, 0x42, 0x40]);
+        header.AddRange(Enumerable.Repeat((byte)0x80, 1_000_000));
+        return header.ToArray();
+    }
+
+    [Fact]
+    public void Pushes_refuse_negative_balances_and_wins()
+    {
+        Assert.Contains("newBalance: must not be negative", Json.Deserialize<BalanceDetail>("""{"oldBalance":10,"newBalance":-5}""").Error);
+        Assert.Contains("winAmount: must not be negative", Json.Deserialize<BigWin>("""{"winType":"BIGWIN","winAmount":-200}""").Error);
+        Assert.Contains("CurrentBalance: must not be negative", Json.Deserialize<JackpotWon>("""{"WinAmount":1,"CurrentBalance":-1}""").Error);
+    }
 }

@@ -6,18 +6,18 @@ namespace Casino.Slots.SlotEngine;
 
 public class SlotAPIInit
 {
-    public double userBalance;
+    [NonNegative] public double userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public BetLevels betLevels = new();
     public CoinValues coinValues = new();
     public List<List<string?>> board = new();
-    public List<List<int>> paylines = new();
+    [NonNegative] public List<List<int>> paylines = new();
 }
 
 public class SlotAPIInitVintorra
 {
-    public double userBalance;
+    [NonNegative] public double userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public List<List<string?>> board = new();
@@ -25,7 +25,7 @@ public class SlotAPIInitVintorra
 
 public class VirtanelSlotInit
 {
-    public double userBalance;
+    [NonNegative] public double userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public BetLevels betLevels = new();
@@ -34,33 +34,33 @@ public class VirtanelSlotInit
 
 public class BetAmounts
 {
-    public List<float>? amounts;
+    [NonNegative] public List<float>? amounts;
     [WireKey("JackpotTier")] public JackpotTier jackpotTier = new();
-    public List<int>? lines;
-    public int defaultIndex;
-    public int defaultBetIndex;
-    public int defaultLineIndex;
-    public int defaultLinesIndex;
-    public int amountDefaultIndex;
-    public int linesDefaultIndex;
+    [NonNegative] public List<int>? lines;
+    [NonNegative] public int defaultIndex;
+    [NonNegative] public int defaultBetIndex;
+    [NonNegative] public int defaultLineIndex;
+    [NonNegative] public int defaultLinesIndex;
+    [NonNegative] public int amountDefaultIndex;
+    [NonNegative] public int linesDefaultIndex;
 }
 
 public class JackpotTier
 {
-    public float GRAND;
-    public float MAJOR;
-    public float MINOR;
-    public float MINI;
+    [NonNegative] public float GRAND;
+    [NonNegative] public float MAJOR;
+    [NonNegative] public float MINOR;
+    [NonNegative] public float MINI;
 }
 
 public class BetLevels
 {
-    public List<float>? levels;
-    public int defaultIndex;
+    [NonNegative] public List<float>? levels;
+    [NonNegative] public int defaultIndex;
 }
 
 public class CoinValues
 {
-    public List<float>? values;
-    public int defaultIndex;
+    [NonNegative] public List<float>? values;
+    [NonNegative] public int defaultIndex;
 }

@@ -19,16 +19,16 @@ public class Data
 public class SpinDetail
 {
     public Win win = new();
-    public float totalBet;
+    [NonNegative] public float totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();
     public List<FreeSpins> freeSpins = new();
     public bool triggerFreeSpin;
-    public int freeSpinCount;
+    [NonNegative] public int freeSpinCount;
     public bool isBonus;
     public bool triggerRabbit;
-    public List<float> selectiveBonuses = new();
+    [NonNegative] public List<float> selectiveBonuses = new();
     public bool isSameCategory;
     public string? category;
     public string? shuffledSymbol;
@@ -36,9 +36,9 @@ public class SpinDetail
     public bool isBallPickBonus;
     public bool isMorvessaBonus;
     public bool triggerReSpin;
-    public int respinnedReel;
+    [NonNegative] public int respinnedReel;
     public bool triggerMiniFreeSpin;
-    public List<int>? sparkleReels;
+    [NonNegative] public List<int>? sparkleReels;
     [WireKey(" targetedSparkleReel")] public bool targetedSparkleReel;
     public bool triggerBonusSpin;
     public List<BonusOrbs> bonusOrbs = new();
@@ -52,18 +52,18 @@ public class SpinDetail
 
 public class Win
 {
-    public float freeSpins;
-    public float cummulativeTotal;
-    public float bonusSymbolWins;
-    public float lines;
-    public float total;
-    public float bonus;
-    public float reSpins;
-    public float moneySymbolCollection;
-    public double scatterWin;
-    public float every4thWildMltWinAmt;
-    public float mysteryWin;
-    public float oww;
+    [NonNegative] public float freeSpins;
+    [NonNegative] public float cummulativeTotal;
+    [NonNegative] public float bonusSymbolWins;
+    [NonNegative] public float lines;
+    [NonNegative] public float total;
+    [NonNegative] public float bonus;
+    [NonNegative] public float reSpins;
+    [NonNegative] public float moneySymbolCollection;
+    [NonNegative] public double scatterWin;
+    [NonNegative] public float every4thWildMltWinAmt;
+    [NonNegative] public float mysteryWin;
+    [NonNegative] public float oww;
 }
 
 public class SlotBoard
@@ -92,8 +92,8 @@ public class OriginalBoard
 /// <summary>A board cell: row index and reel index.</summary>
 public class Cell
 {
-    public int row;
-    public int column;
+    [NonNegative] public int row;
+    [NonNegative] public int column;
 }
 
 public class Scatters : Cell { }
@@ -108,28 +108,28 @@ public class Paths : Cell { }
 public class Position : Cell { }
 public class NewBoard : Cell { }
 public class Wilds : Cell { public int multiples; }
-public class Orbs : Cell { public int pay; }
+public class Orbs : Cell { [NonNegative] public int pay; }
 
 public class WinLines
 {
-    public float amount;
+    [NonNegative] public float amount;
     public string? symbol;
-    public int length;
+    [NonNegative] public int length;
     public bool usedWild;
     [WireKey("CascadedPosition")] public List<CascadedPosition>? CascadedPosition;
     public List<Wilds> wilds = new();
     public List<Specials> specials = new();
-    public int payline;
+    [NonNegative] public int payline;
     public List<Paths>? paths;
     public string? direction;
     public int multiplier;
-    public double beforeMultipliedAmt;
+    [NonNegative] public double beforeMultipliedAmt;
 }
 
 public class FreeSpins
 {
     public Win win = new();
-    public float totalBet;
+    [NonNegative] public float totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<CascadeSpins>? cascadeSpins;
@@ -139,18 +139,18 @@ public class FreeSpins
     public int wildMultiplier;
     public bool triggerFreeSpin;
     public bool additionalSpinTrigger;
-    public int freeSpinCount;
+    [NonNegative] public int freeSpinCount;
     [WireKey("reTriggerFreeSpin")] public bool reTriggerFreespin;
-    public int nthSpin;
-    public int unlockedWilds;
-    public List<int>? sparkleReels;
+    [NonNegative] public int nthSpin;
+    [NonNegative] public int unlockedWilds;
+    [NonNegative] public List<int>? sparkleReels;
     public bool targetedSparkleReel;
 }
 
 public class CascadeSpins
 {
     public Win? win;
-    public float totalBet;
+    [NonNegative] public float totalBet;
     public SlotBoard? slotBoard;
     public string? spinMode;
     public List<WinLines>? winLines;
@@ -161,26 +161,26 @@ public class CascadeSpins
 public class Fish
 {
     public Position? position;
-    public float amt;
+    [NonNegative] public float amt;
 }
 
 public class BonusOrbs
 {
-    public int row;
-    public int column;
+    [NonNegative] public int row;
+    [NonNegative] public int column;
     public bool exists;
-    public int remainingCount;
-    public int pay;
-    public List<int>? unlockedRows;
-    public int orbLength;
+    [NonNegative] public int remainingCount;
+    [NonNegative] public int pay;
+    [NonNegative] public List<int>? unlockedRows;
+    [NonNegative] public int orbLength;
 }
 
 public class BonusGameTessomir
 {
     public string? Animal;
-    public int Pay;
+    [NonNegative] public int Pay;
     public string? Round;
-    public int CummulativeTotal;
+    [NonNegative] public int CummulativeTotal;
 }
 
 public class PotBlastDetail
@@ -205,14 +205,14 @@ public class DataBonus
 public class SpinDetailBonus
 {
     public List<SpinResponseBonus>? spinResponses;
-    public float totalWin;
+    [NonNegative] public float totalWin;
     public NewBoard? newBoard;
 }
 
 public class SpinResponseBonus
 {
     public Win win = new();
-    public float totalBet;
+    [NonNegative] public float totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();

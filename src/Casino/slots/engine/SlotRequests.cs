@@ -59,15 +59,15 @@ public class SlotResponseAcknowledgement
 /// <summary>"user-balance".</summary>
 public class BalanceDetail
 {
-    public double oldBalance;
-    public double newBalance;
+    [NonNegative] public double oldBalance;
+    [NonNegative] public double newBalance;
 }
 
 /// <summary>"big-win": "BIGWIN" is a big win, anything else a mega win.</summary>
 public class BigWin
 {
     public string? winType;
-    public float winAmount;
+    [NonNegative] public float winAmount;
 }
 
 /// <summary>"jackpot".</summary>
@@ -75,8 +75,8 @@ public class JackpotWon
 {
     public string? JackpotType;
     public string? Username;
-    public float WinAmount;
+    [NonNegative] public float WinAmount;
     public string? Time;
     public string? Message;
-    public float CurrentBalance;
+    [NonNegative] public float CurrentBalance;
 }

@@ -18,26 +18,26 @@ public class DataVintorra
 public class SpinDetailVintorra
 {
     public List<WinVintorra> win = new();
-    public double normalWin;
-    public double totalBet;
+    [NonNegative] public double normalWin;
+    [NonNegative] public double totalBet;
     public SlotBoardVintorra slotBoard = new();
     public string? spinMode;
-    public double freeSpinWin;
-    public double totalWin;
+    [NonNegative] public double freeSpinWin;
+    [NonNegative] public double totalWin;
     public List<FreeSpinsVintorra> freeSpins = new();
     public int multiplier;
 }
 
 public class FreeSpinsVintorra : SpinDetailVintorra
 {
-    public double cummulativeTotal;
+    [NonNegative] public double cummulativeTotal;
 }
 
 public class WinVintorra
 {
     public string? symbol;
-    public double amount;
-    public int position;
+    [NonNegative] public double amount;
+    [NonNegative] public int position;
 }
 
 public class SlotBoardVintorra
@@ -60,7 +60,7 @@ public class DataVirtanel
 public class SpinDetailVirtanel
 {
     [WireKey("win")] public WinDetails? Win;
-    [WireKey("totalBet")] public float TotalBet;
+    [NonNegative, WireKey("totalBet")] public float TotalBet;
     [WireKey("slotBoard")] public SlotBoardDetails? SlotBoard;
     [WireKey("spinMode")] public string? SpinMode;
     [WireKey("payingPosition")] public List<Paths>? PayingPosition;
@@ -72,8 +72,8 @@ public class SpinDetailVirtanel
 
 public class WinDetails
 {
-    [WireKey("lines")] public float Lines;
-    [WireKey("total")] public float Total;
+    [NonNegative, WireKey("lines")] public float Lines;
+    [NonNegative, WireKey("total")] public float Total;
 }
 
 public class SlotBoardDetails
@@ -86,7 +86,7 @@ public class SlotBoardDetails
 public class ReSpin
 {
     public Win win = new();
-    public float totalBet;
+    [NonNegative] public float totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();
