@@ -46,6 +46,15 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
 
     static SocketEmit Ask(ISocketConnection s, string name, params object?[] args) => Pump.Done(s.EmitWithAck(name, args));
 
+    /// <summary>The server's acknowledgement of <paramref name="name"/> on a fresh connection to the shared server.</summary>
+    SocketArgs ReplyTo(string name)
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        return Ask(socket, name).Reply;
+    }
+
     [Fact]
     public void Handshake_auth_reaches_the_server_and_is_evaluated_again_on_reconnect()
     {
@@ -276,10 +285,7 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
     [Fact]
     public void Nested_binary_in_an_acknowledgement_is_rebuilt()
     {
-        var (socket, _) = Open();
-        socket.Connect();
-        Pump.Until(() => socket.Connected);
-        var reply = Ask(socket, "nested-binary").Reply;
+        var reply = ReplyTo("nested-binary");
         var pic = reply.Get<Picture>(0).Value!;
         Assert.Equal("pic", pic.name);
         Assert.Equal([1, 2, 3], pic.data);
@@ -292,10 +298,7 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
     [Fact]
     public void A_lone_surrogate_read_as_text_is_a_decode_failure_not_a_throw()
     {
-        var (socket, _) = Open();
-        socket.Connect();
-        Pump.Until(() => socket.Connected);
-        var reply = Ask(socket, "lone-surrogate").Reply;
+        var reply = ReplyTo("lone-surrogate");
         using var log = Log.Capture();
         Assert.Null(reply.GetText(0));
         Assert.False(reply.Get<string>(0).Ok);

@@ -2,7 +2,8 @@
 using System.Diagnostics;
 using Engine.Net;
 using Xunit;
-using static Engine.Tests.Net.SlotPayloads;
+using Support.Slots;
+using static Support.Slots.SlotPayloads;
 
 namespace Engine.Tests.Net;
 
