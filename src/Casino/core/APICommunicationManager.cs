@@ -68,8 +68,12 @@ public class APICommunicationManager : Component
             return;
         }
         _coinCount = balance;
+        CoinsVersion++;
         if (Fishing.Hosting.MultiplayerManager.Existing is { } mm) mm.playerCoins = balance;
     }
+
+    /// <summary>Counts the coin count's changes, so a writer can tell whether someone wrote after it.</summary>
+    public int CoinsVersion { get; private set; }
 
     public float GetCoinCount() => _coinCount;
 

@@ -103,7 +103,7 @@ public class PandreviFreeSpinTests
     }
 
     [Fact]
-    public void The_idle_watchdog_waits_out_the_free_spin_start_and_the_take_but_not_idling_after_them()
+    public void The_idle_watchdog_and_paid_spins_wait_out_the_free_spin_start_and_the_take()
     {
         using var rig = new PandreviRig();
         var watchdog = Engine.Component.Find<Casino.Core.PlayerInActive>()!;
@@ -120,6 +120,10 @@ public class PandreviFreeSpinTests
         rig.Host.Step(200); // and so does the take
         Assert.False(watchdog.IsCountingDown);
         Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveSelf);
+
+        rig.Spin.Spin(); // the spin button at its free-spin place: no paid spin before the take
+        rig.Host.StepFrames(2);
+        Assert.Equal(1, rig.SpinsSent);
 
         rig.Click("Take");
         rig.Host.Step(Casino.Core.PlayerInActive.MAX_TIME + 2);

@@ -226,6 +226,21 @@ public class SlotManagerTestingTests
         Assert.Equal("?", t.Manager.SpriteFor(null).Name);
     }
 
+    [Theory]
+    [InlineData(false, 990f)]  // mid-presentation: the settled balance goes to the coin display
+    [InlineData(true, 1200f)]  // the session pushed a newer one afterwards: it stands
+    public void Leaving_hands_over_the_settled_balance_unless_a_newer_one_came(bool sessionPushLater, float expected)
+    {
+        using var t = new Title();
+        t.Rig.Socket().Push("user-balance", new { oldBalance = 980.0, newBalance = 990.0 });
+        t.Rig.Host.StepFrames(2);
+        Assert.Equal(980f, t.Rig.Api.GetCoinCount()); // the win is not shown before its presentation
+        if (sessionPushLater) t.Rig.Api.SetCoins(1200f);
+        Engine.SceneObject.Destroy(t.Rig.Connection.SceneObject);
+        t.Rig.Host.StepFrame();
+        Assert.Equal(expected, t.Rig.Api.GetCoinCount());
+    }
+
     [Fact]
     public void A_shown_jackpot_settles_the_balance_3_5_seconds_later()
     {

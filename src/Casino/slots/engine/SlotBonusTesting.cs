@@ -29,6 +29,9 @@ public class SlotBonusTesting : Component
     /// <summary>A bonus was triggered or is being played.</summary>
     public bool InBonus => bonusTriggered || isBonusActive;
 
+    /// <summary>A feature's end waits for its take: no paid spin may start before it.</summary>
+    public virtual bool HoldsPaidSpins => false;
+
     /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
     public virtual bool WaitsOnPlayer => InBonus;
 

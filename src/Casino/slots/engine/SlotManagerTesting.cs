@@ -348,6 +348,7 @@ public abstract class SlotManagerTesting : Component
         }
         if (userBalance != null) userBalance.Value = Money(amount);
         APICommunicationManager.Instance?.SetCoins((float)amount);
+        SlotWebSocketConnection.Instance?.NoteOwnCoins();
     }
 
     public static string Money(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);

@@ -132,6 +132,7 @@ public class SlotSpinTesting : Component
     {
         if (!spinTimer || !hasInternet || !hasSocketConnection) return;
         var manager = Manager;
+        if (!BonusActive && slotBonusTesting is { HoldsPaidSpins: true }) return;
         if (!BonusActive && ShortOfFunds(manager)) return;
         if (ChecksBetAndLine && manager != null && !manager.CheckCurrentBetAndLine())
         {

@@ -83,6 +83,10 @@ public partial class SlotWebSocketConnection : Component
     public SlotAPIResponseVirtanel? spinResponseVirtanel = new();
     public SlotAPIResponseBonus? spinResponseBonus = new();
     public BalanceDetail balanceResponse = new();
+    int _ownCoinsVersion = -1;
+
+    /// <summary>The game has just handed its balance to the coin display.</summary>
+    public void NoteOwnCoins() => _ownCoinsVersion = APICommunicationManager.Existing?.CoinsVersion ?? -1;
     public BigWin bigWinInfo = new();
     public JackpotWon jackpotWon = new();
 
@@ -128,7 +132,9 @@ public partial class SlotWebSocketConnection : Component
 
     protected override void OnDestroy()
     {
-        if (initialResponseReceived) APICommunicationManager.Instance?.SetCoins((float)balanceResponse.newBalance);
+        // The settled balance goes to the coin display, unless the session learned a newer one after the game's last word.
+        if (initialResponseReceived && APICommunicationManager.Existing is { } api && api.CoinsVersion == _ownCoinsVersion)
+            api.SetCoins((float)balanceResponse.newBalance);
         CloseSocket();
         if (ReferenceEquals(_instance, this)) _instance = null;
     }

@@ -48,6 +48,8 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>Also while the free game's win waits for its take.</summary>
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || _takePending;
 
+    public override bool HoldsPaidSpins => _takePending;
+
     /// <summary>The free-spin start button: plays the free spins one by one.</summary>
     public override void FreeSpinStarted()
     {
