@@ -37,10 +37,10 @@ static class SceneBench
         }
         var canvas = UiFactory.Canvas("Canvas");
         for (var i = 0; i < UiImages; i++)
-            UiFactory.Panel(canvas.SceneObject, $"img{i}", new Color(0.2f, 0.3f, 0.6f, 0.8f)).SceneObject
+            canvas.SceneObject.Panel($"img{i}", new Color(0.2f, 0.3f, 0.6f, 0.8f)).SceneObject
                 .Anchor(UiAnchor.BottomLeft).Size(80, 40).At(20 + (i % 20) * 94, 20 + (i / 20) * 50);
         for (var i = 0; i < UiTexts; i++)
-            UiFactory.Text(canvas.SceneObject, $"txt{i}", $"Label {i}", 20).SceneObject
+            canvas.SceneObject.Text($"txt{i}", $"Label {i}", 20).SceneObject
                 .Anchor(UiAnchor.BottomLeft).Size(80, 30).At(20 + (i % 20) * 94, 300 + (i / 20) * 40);
     }
 

@@ -19,11 +19,11 @@ public static class BootScene
             .Add<Camera>(c => c.BackgroundColor = new Color(0.09f, 0.05f, 0.16f));
 
         var canvas = UiFactory.Canvas("Boot Canvas").SceneObject;
-        UiFactory.Text(canvas, "Title", Title, 120).SceneObject.Size(1200, 180).At(0, 120).Get<Text>().Bold = true;
+        canvas.Text("Title", Title, 120).SceneObject.Size(1200, 180).At(0, 120).Get<Text>().Bold = true;
 
-        var bar = UiFactory.Panel(canvas, "Loading Bar", new Color(0.25f, 0.2f, 0.35f)).SceneObject
+        var bar = canvas.Panel("Loading Bar", new Color(0.25f, 0.2f, 0.35f)).SceneObject
             .Anchor(UiAnchor.Center).Size(1000, 44).At(0, -160);
-        var fill = UiFactory.Panel(bar, "Fill", new Color(0.98f, 0.78f, 0.22f));
+        var fill = bar.Panel("Fill", new Color(0.98f, 0.78f, 0.22f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;

@@ -3,7 +3,10 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Ready-made controls with their usual parts, so scene builders stay short.</summary>
+/// <summary>
+/// Ready-made controls with their usual parts, so scene builders stay short. Each is made under its parent in the
+/// same chain as <see cref="UiBuilder"/>: <c>panel.Button("Spin", "SPIN", Spin).Anchor(UiAnchor.Bottom).At(0, 40)</c>.
+/// </summary>
 public static class UiFactory
 {
     public static readonly Color PanelColor = new(0.12f, 0.13f, 0.18f, 0.92f);
@@ -25,14 +28,14 @@ public static class UiFactory
     }
 
     /// <summary>An image filling its parent (re-anchor it to place it elsewhere).</summary>
-    public static Image Panel(SceneObject parent, string name, Color? color = null, Sprite? sprite = null) =>
+    public static Image Panel(this SceneObject parent, string name, Color? color = null, Sprite? sprite = null) =>
         parent.Ui(name).Stretch().With<Image>(i =>
         {
             i.Color = color ?? (sprite == null ? PanelColor : Color.White);
             i.Sprite = sprite;
         }).Get<Image>();
 
-    public static Text Text(SceneObject parent, string name, string value, float fontSize = 32,
+    public static Text Text(this SceneObject parent, string name, string value, float fontSize = 32,
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null) =>
         parent.Ui(name).Size(400, fontSize * 1.5f).With<Text>(t =>
         {
@@ -43,7 +46,7 @@ public static class UiFactory
         }).Get<Text>();
 
     /// <summary>A button with a background image and a centred label child named "Label".</summary>
-    public static Button Button(SceneObject parent, string name, string label, Action? onClick = null,
+    public static Button Button(this SceneObject parent, string name, string label, Action? onClick = null,
         Sprite? sprite = null, float width = 240, float height = 80)
     {
         var o = parent.Ui(name).Size(width, height)
@@ -51,7 +54,7 @@ public static class UiFactory
         var b = o.Add<Button>();
         if (label.Length > 0)
         {
-            var t = Text(o, "Label", label, Math.Min(36, height * 0.45f));
+            var t = o.Text("Label", label, Math.Min(36, height * 0.45f));
             t.Stretch(4);
             t.BestFit = true;
         }
@@ -60,13 +63,13 @@ public static class UiFactory
     }
 
     /// <summary>A text entry: background, a "Text" child showing the value and a "Placeholder" child.</summary>
-    public static InputField InputField(SceneObject parent, string name, string placeholder = "",
+    public static InputField InputField(this SceneObject parent, string name, string placeholder = "",
         bool password = false, int characterLimit = 0, float width = 480, float height = 72)
     {
         var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = FieldColor);
         Text Line(string part, string text, Color color)
         {
-            var t = Text(o, part, text, height * 0.45f, TextAnchor.MiddleLeft, color).Stretch(12);
+            var t = o.Text(part, text, height * 0.45f, TextAnchor.MiddleLeft, color).Stretch(12);
             t.Wrap = false;
             return t;
         }
@@ -82,7 +85,7 @@ public static class UiFactory
     }
 
     /// <summary>A horizontal slider: "Background", "Fill Area/Fill" and "Handle Slide Area/Handle".</summary>
-    public static Slider Slider(SceneObject parent, string name, float min = 0, float max = 1, float value = 0,
+    public static Slider Slider(this SceneObject parent, string name, float min = 0, float max = 1, float value = 0,
         bool wholeNumbers = false, float width = 400, float height = 40)
     {
         var o = parent.Ui(name).Size(width, height);
@@ -106,7 +109,7 @@ public static class UiFactory
     }
 
     /// <summary>A check box with a "Checkmark" child and a label to its right.</summary>
-    public static Toggle Toggle(SceneObject parent, string name, string label, bool isOn = false,
+    public static Toggle Toggle(this SceneObject parent, string name, string label, bool isOn = false,
         ToggleGroup? group = null, float size = 48)
     {
         var o = parent.Ui(name).Size(size + 300, size);
@@ -114,7 +117,7 @@ public static class UiFactory
         var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => i.Color = ButtonColor).Get<Image>();
         if (label.Length > 0)
         {
-            var t = Text(o, "Label", label, size * 0.6f, TextAnchor.MiddleLeft);
+            var t = o.Text("Label", label, size * 0.6f, TextAnchor.MiddleLeft);
             t.RaycastTarget = true; // the label is clickable too
             t.Anchor(Vector2.Zero, Vector2.One);
             t.RectTransform.SizeDelta = new Vector2(-(size + 12), 0);
@@ -130,7 +133,7 @@ public static class UiFactory
     /// A vertical scrolling list: a masked "Viewport" holding "Content", whose vertical layout grows with the
     /// items added to it (add them to <c>scroll.Content</c>).
     /// </summary>
-    public static ScrollRect ScrollList(SceneObject parent, string name, float spacing = 8, float width = 600, float height = 800)
+    public static ScrollRect ScrollList(this SceneObject parent, string name, float spacing = 8, float width = 600, float height = 800)
     {
         var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = PanelColor);
         var viewport = o.Ui("Viewport").Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();

@@ -1,5 +1,6 @@
 using Casino.Core;
 using Engine;
+using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.Core;
@@ -47,8 +48,8 @@ public class BackKeyTests
         SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
         SceneRegistry.Register("back-game", _ =>
         {
-            var canvas = Engine.UI.UiFactory.Canvas("game canvas");
-            exitButton = Engine.UI.UiFactory.Button(canvas.SceneObject, "Exit", "Lobby");
+            var canvas = UiFactory.Canvas("game canvas");
+            exitButton = canvas.SceneObject.Button("Exit", "Lobby");
             exitButton.SceneObject.Add<ExitToMainMenu>();
         });
         SceneManager.LoadScene("Main_Menu");

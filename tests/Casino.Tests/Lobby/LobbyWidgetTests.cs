@@ -13,7 +13,7 @@ public sealed class LobbyWidgetTests
     {
         var host = new HeadlessHost();
         var canvas = UiFactory.Canvas("c").SceneObject;
-        var slider = UiFactory.Slider(canvas, "bar", 0, 1);
+        var slider = canvas.Slider("bar", 0, 1);
         var bar = canvas.Add<MainMenuLoadingScreen>(l => l.value = slider);
         host.StepFrame();
         bar.SetValue(3);
@@ -72,7 +72,7 @@ public sealed class LobbyWidgetTests
     {
         var host = new HeadlessHost();
         var canvas = UiFactory.Canvas("c").SceneObject;
-        var bar = UiFactory.Slider(canvas, "scroll", 0, 1, 0.3f);
+        var bar = canvas.Slider("scroll", 0, 1, 0.3f);
         var strip = canvas.Ui("strip").With<GameButtonSwipe>(s => s.scrollbar = bar).Get<GameButtonSwipe>();
         for (var i = 0; i < 3; i++) strip.Ui("item" + i);
         strip.scroll_pos = 0.4f;

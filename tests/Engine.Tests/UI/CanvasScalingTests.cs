@@ -36,7 +36,7 @@ public class CanvasScalingTests
     {
         var host = new HeadlessHost(screenWidth: 1920, screenHeight: 1080);
         var canvas = UiFactory.Canvas("c", 1920, 1080, CanvasScaleMode.MatchWidth);
-        var panel = UiFactory.Panel(canvas.SceneObject, "panel");
+        var panel = canvas.SceneObject.Panel("panel");
         Assert.Equal(new Vector2(1920, 1080), panel.RectTransform.Size);
         Screen.Set(1440, 1080); // 4:3
         host.StepFrame();
@@ -58,7 +58,7 @@ public class WorldCanvasTests
         var canvas = root.Add<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
         root.RectTransform.SizeDelta = new Vector2(400, 200);
         var clicks = 0;
-        var button = UiFactory.Button(root, "b", "B", () => clicks++, width: 100, height: 100);
+        var button = root.Button("b", "B", () => clicks++, width: 100, height: 100);
         host.StepFrame();
         Assert.Equal(new Vector2(640, 360), Canvas.ScreenCenterOf(button.RectTransform));
         host.Click(new Vector2(640 + 30, 360)); // 0.42 world units right: inside the 1-unit button
@@ -79,9 +79,9 @@ public class WorldCanvasTests
     {
         _ = new HeadlessHost(screenWidth: 1920, screenHeight: 1080);
         var a = UiFactory.Canvas("a");
-        var inA = UiFactory.Panel(a.SceneObject, "inA");
+        var inA = a.SceneObject.Panel("inA");
         var b = UiFactory.Canvas("b");
-        var inB = UiFactory.Panel(b.SceneObject, "inB");
+        var inB = b.SceneObject.Panel("inB");
         var p = new Vector2(960, 540);
         Assert.Same(inB, UiEventSystem.Current.Raycast(p));
         a.Transform.SetAsLastSibling();

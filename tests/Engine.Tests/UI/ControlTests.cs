@@ -10,7 +10,7 @@ public class ControlTests
     public void Input_field_takes_focus_by_click_types_masks_limits_and_ends_on_enter()
     {
         var (host, canvas) = Ui.Start();
-        var field = UiFactory.InputField(canvas.SceneObject, "Password", "Password", password: true, characterLimit: 6);
+        var field = canvas.SceneObject.InputField("Password", "Password", password: true, characterLimit: 6);
         var changes = new List<string>();
         var ended = new List<string>();
         field.OnValueChanged.AddListener(changes.Add);
@@ -43,12 +43,12 @@ public class ControlTests
     public void Tab_walks_the_focus_through_the_form_and_Enter_presses_its_default_button()
     {
         var (host, canvas) = Ui.Start();
-        var user = UiFactory.InputField(canvas.SceneObject, "User", "User").Anchor(UiAnchor.Center).At(0, 200);
-        var skipped = UiFactory.InputField(canvas.SceneObject, "Off", "Off").Anchor(UiAnchor.Center).At(0, 100);
-        var password = UiFactory.InputField(canvas.SceneObject, "Password", "Password", password: true).Anchor(UiAnchor.Center);
+        var user = canvas.SceneObject.InputField("User", "User").Anchor(UiAnchor.Center).At(0, 200);
+        var skipped = canvas.SceneObject.InputField("Off", "Off").Anchor(UiAnchor.Center).At(0, 100);
+        var password = canvas.SceneObject.InputField("Password", "Password", password: true).Anchor(UiAnchor.Center);
         skipped.Interactable = false;
         var submitted = 0;
-        var login = UiFactory.Button(canvas.SceneObject, "Login", "Log in", () => submitted++).Anchor(UiAnchor.Center).At(0, -200);
+        var login = canvas.SceneObject.Button("Login", "Log in", () => submitted++).Anchor(UiAnchor.Center).At(0, -200);
         user.SubmitButton = password.SubmitButton = login;
         host.StepFrame();
 
@@ -82,7 +82,7 @@ public class ControlTests
     public void The_mouse_wheel_scrolls_a_sideways_list_under_the_pointer()
     {
         var (host, canvas) = Ui.Start();
-        var list = UiFactory.ScrollList(canvas.SceneObject, "list", spacing: 0, width: 400, height: 200);
+        var list = canvas.SceneObject.ScrollList("list", spacing: 0, width: 400, height: 200);
         list.Vertical = false;
         list.Horizontal = true;
         list.Inertia = false;
@@ -107,7 +107,7 @@ public class ControlTests
     public void Pressing_elsewhere_ends_the_edit_and_a_disabled_field_does_not_focus()
     {
         var (host, canvas) = Ui.Start();
-        var field = UiFactory.InputField(canvas.SceneObject, "Name", "Name");
+        var field = canvas.SceneObject.InputField("Name", "Name");
         field.ContentType = InputContentType.IntegerNumber;
         var ended = 0;
         field.OnEndEdit.AddListener(_ => ended++);
@@ -129,7 +129,7 @@ public class ControlTests
     public void Slider_follows_a_press_and_a_drag_in_whole_numbers()
     {
         var (host, canvas) = Ui.Start();
-        var slider = UiFactory.Slider(canvas.SceneObject, "Volume", 0, 10, 0, wholeNumbers: true, width: 400);
+        var slider = canvas.SceneObject.Slider("Volume", 0, 10, 0, wholeNumbers: true, width: 400);
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
         host.StepFrame();
@@ -155,8 +155,8 @@ public class ControlTests
     {
         var (host, canvas) = Ui.Start();
         var group = canvas.SceneObject.Add<ToggleGroup>();
-        var a = UiFactory.Toggle(canvas.SceneObject, "a", "A", true, group).At(0, 200);
-        var b = UiFactory.Toggle(canvas.SceneObject, "b", "B", false, group).At(0, -200);
+        var a = canvas.SceneObject.Toggle("a", "A", true, group).At(0, 200);
+        var b = canvas.SceneObject.Toggle("b", "B", false, group).At(0, -200);
         host.StepFrame();
         host.Click(Ui.CentreOf(b));
         Assert.Equal((false, true), (a.IsOn, b.IsOn));
@@ -212,10 +212,10 @@ public class ControlTests
     public void Scroll_list_drags_glides_on_and_stops_at_its_ends_and_a_drag_is_not_a_click()
     {
         var (host, canvas) = Ui.Start();
-        var list = UiFactory.ScrollList(canvas.SceneObject, "list", spacing: 0, width: 400, height: 400);
+        var list = canvas.SceneObject.ScrollList("list", spacing: 0, width: 400, height: 400);
         var clicks = 0;
         for (var i = 0; i < 10; i++)
-            UiFactory.Button(list.Content!.SceneObject, $"item{i}", $"Item {i}", () => clicks++, width: 400, height: 100);
+            (list.Content!.SceneObject).Button($"item{i}", $"Item {i}", () => clicks++, width: 400, height: 100);
         host.StepFrame();
         host.StepFrame();
         Assert.Equal(1000, list.Content!.Size.Y, 3);

@@ -127,10 +127,10 @@ public class DrawingTests
         var (host, canvas) = Ui.Start();
         var backend = new Engine.Rendering.NullRenderBackend(1920, 1080) { RecordTexts = true };
         host.Loop.Renderer = new Engine.Rendering.SceneRenderer(backend);
-        UiFactory.Button(canvas.SceneObject, "spin", "SPIN");
-        var hidden = UiFactory.Text(canvas.SceneObject, "hidden", "HIDDEN");
+        canvas.SceneObject.Button("spin", "SPIN");
+        var hidden = canvas.SceneObject.Text("hidden", "HIDDEN");
         var faded = canvas.SceneObject.Ui("faded").With<CanvasGroup>(g => g.Alpha = 0);
-        UiFactory.Text(faded, "ghost", "GHOST");
+        faded.Text("ghost", "GHOST");
         hidden.SceneObject.SetActive(false);
         host.StepFrame();
         Assert.Equal(new[] { "SPIN" }, backend.Texts);

@@ -66,7 +66,7 @@ public class PointerTests
         var (host, canvas) = Ui.Start(1280, 720); // scaled: 2/3 px per unit
         var clicks = 0;
         void Count() => clicks++;
-        var button = UiFactory.Button(canvas.SceneObject, "Spin", "SPIN", Count).Anchor(UiAnchor.BottomRight).At(-50, 50);
+        var button = canvas.SceneObject.Button("Spin", "SPIN", Count).Anchor(UiAnchor.BottomRight).At(-50, 50);
         host.StepFrame();
         host.Click(Ui.CentreOf(button));
         Assert.Equal(1, clicks);
@@ -82,7 +82,7 @@ public class PointerTests
     {
         var (host, canvas) = Ui.Start();
         var clicks = 0;
-        var button = UiFactory.Button(canvas.SceneObject, "b", "B", () => clicks++);
+        var button = canvas.SceneObject.Button("b", "B", () => clicks++);
         var group = canvas.SceneObject.Add<CanvasGroup>();
         host.StepFrame();
         var cases = new (string What, Action Break, Action Fix)[]
@@ -113,7 +113,7 @@ public class PointerTests
     {
         var (host, canvas) = Ui.Start();
         var log = new List<string>();
-        var button = UiFactory.Button(canvas.SceneObject, "b", "", () => log.Add("click"));
+        var button = canvas.SceneObject.Button("b", "", () => log.Add("click"));
         button.Pressed.AddListener(() => log.Add("press"));
         button.Released.AddListener(() => log.Add("release"));
         button.Entered.AddListener(() => log.Add("enter"));
