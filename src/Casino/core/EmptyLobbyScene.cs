@@ -42,6 +42,6 @@ public class CoinCountText : Component
     void Refresh()
     {
         if (text == null || APICommunicationManager.Existing is not { } api) return;
-        text.Value = api.GetCoinCount().ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        text.Value = CoinText.Format(api.GetCoinCount());
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Casino.Core;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -25,7 +25,7 @@ public class CountToWinAmount : Component
 
     IEnumerator Count()
     {
-        Show("0.00");
+        Show(CoinText.Format(0f));
         var connection = SlotWebSocketConnection.Instance;
         if (connection == null) yield break;
         var amount = isJackpotAmount ? connection.GetJackpotWinAmount() : connection.GetBigWinAmount();
@@ -48,8 +48,7 @@ public class CountToWinAmount : Component
         Show(Format(amount, whole));
     }
 
-    static string Format(float value, bool whole) =>
-        whole ? value.ToString("0", CultureInfo.InvariantCulture) : value.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Format(float value, bool whole) => whole ? CoinText.Whole(value) : CoinText.Format(value);
 
     void Show(string text)
     {

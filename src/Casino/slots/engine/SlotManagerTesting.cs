@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.Rendering;
@@ -334,7 +333,7 @@ public abstract class SlotManagerTesting : Component
     {
         var coins = APICommunicationManager.Instance?.GetCoinCount();
         if (coins is not { } value) return;
-        if (userBalance != null) userBalance.Value = Money(value);
+        if (userBalance != null) userBalance.Value = CoinText.Format((double)value);
         balanceCollected.newBalance = value;
     }
 
@@ -346,12 +345,10 @@ public abstract class SlotManagerTesting : Component
             Log.Error($"{GetType().Name}: a balance that is not a number was not shown.");
             return;
         }
-        if (userBalance != null) userBalance.Value = Money(amount);
+        if (userBalance != null) userBalance.Value = CoinText.Format(amount);
         APICommunicationManager.Instance?.SetCoins((float)amount);
         SlotWebSocketConnection.Instance?.NoteOwnCoins();
     }
-
-    public static string Money(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
 
     // ---- small operations ----
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.UI;
@@ -13,7 +12,6 @@ namespace Casino.Slots.SlotEngine;
 /// </summary>
 public class SlotUIManagerTesting : Component
 {
-    public const string Money = "0.00";
     public const float ErrorPanelSeconds = 4f;
     public const float SpinAllowedAfterError = 3f;
 
@@ -45,8 +43,6 @@ public class SlotUIManagerTesting : Component
     bool _spinErrorForRefusal;
 
     protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
-
-    public static string FormatMoney(double amount) => amount.ToString(Money, CultureInfo.InvariantCulture);
 
     protected override void OnStart()
     {
@@ -169,14 +165,14 @@ public class SlotUIManagerTesting : Component
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = FormatMoney(bet / numberOfLines);
+        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = CoinText.Format((double)(bet / numberOfLines));
         ShowTotalBet();
     }
 
     void ShowTotalBet()
     {
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = FormatMoney(bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -184,7 +180,7 @@ public class SlotUIManagerTesting : Component
 
     public virtual void WinAmountReset()
     {
-        if (winAmountText != null) winAmountText.Value = FormatMoney(0);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(0d);
     }
 
     public virtual void WinAmountUpdate(float winAmount, float cumulativeWinAmount) { }

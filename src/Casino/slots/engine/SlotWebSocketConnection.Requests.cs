@@ -233,16 +233,6 @@ public partial class SlotWebSocketConnection
 
     public void SendPotBonusAcknowledgement(SlotResponseAcknowledgement ack) => Emit("pot-blast-ack", ack);
 
-    void Emit(string eventName, object payload)
-    {
-        if (socket == null)
-        {
-            Log.Warning($"/{_gameSlug}: \"{eventName}\" not sent, the connection is not open.");
-            return;
-        }
-        socket.Emit(eventName, payload);
-    }
-
     // Replies are handled at the start of a frame, before routines run: wait for a frame that began later.
     static IEnumerator NextFrame(Action then)
     {

@@ -12,14 +12,15 @@ namespace Casino.Slots.SlotEngine;
 /// A slot scene's one road to its game server: the namespace "/" + slug on the slot server, the
 /// set-up record, spin and bonus requests answered by acknowledgement, the balance, big-win and
 /// jackpot pushes, and the big-win, mega-win and jackpot pop-ups. Lives and dies with the scene.
+/// On top of the games' common connection it sends no "init" (the server pushes it), gives up after 15 s by
+/// <see cref="APIError"/> rather than a panel of its own, and re-sends a spin left pending by a lost connection.
 /// </summary>
-public partial class SlotWebSocketConnection : Component
+public partial class SlotWebSocketConnection : GameWebSocketConnection
 {
     public const float InitTimeoutSeconds = 15f;
     public const float SpinTimeoutSeconds = 15f;
     public const float LongSpinTimeoutSeconds = 30f;
     public const float BonusTimeoutSeconds = 15f;
-    public const float ReturnToLobbyDelay = 3f;
     public const float JackpotAfterBigWinDelay = 9f;
     public const float JackpotPopUpSeconds = 3f;
     public const string NoInternetText = "No Internet!";
@@ -65,8 +66,16 @@ public partial class SlotWebSocketConnection : Component
     public static event Action? ConnectionLost;
     public static event Action? JackpotBalanceUpdate;
 
-    /// <summary>The opened namespace; null before the connect routine opens it.</summary>
-    public ISocketConnection? socket;
+    static readonly GameConnectionRules SlotRules = new()
+    {
+        InitTimeout = InitTimeoutSeconds,
+        SendsInit = false,
+        GivesUpOnConnectError = false,
+        DisconnectsOnGiveUp = false,
+    };
+
+    protected override GameConnectionRules Rules => SlotRules;
+    protected override string NamespacePath => "/" + _gameSlug;
 
     public bool isLocalHost;
     public string localHostUrl = "";
@@ -94,7 +103,7 @@ public partial class SlotWebSocketConnection : Component
 
     bool _isInitialized;
     string _gameSlug = "";
-    Routine? _connectRoutine;
+    bool _connectStarted;
     int _connectCount;
 
     // big win
@@ -135,7 +144,7 @@ public partial class SlotWebSocketConnection : Component
         // The settled balance goes to the coin display, unless the session learned a newer one after the game's last word.
         if (initialResponseReceived && APICommunicationManager.Existing is { } api && api.CoinsVersion == _ownCoinsVersion)
             api.SetCoins((float)balanceResponse.newBalance);
-        CloseSocket();
+        base.OnDestroy();
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
@@ -144,9 +153,10 @@ public partial class SlotWebSocketConnection : Component
     public void StartConnection(string gameSlug)
     {
         _gameSlug = (gameSlug ?? "").TrimStart('/');
-        if (_connectRoutine != null) return;   // once per scene; the client reconnects by itself
+        if (_connectStarted) return;   // once per scene; the client reconnects by itself
+        _connectStarted = true;
         PrepareDecoders();
-        _connectRoutine = StartRoutine(ConnectRoutine());
+        RunConnectRoutine();
     }
 
     // The first read of a record type builds its reader; done while connecting, not on the first reply.
@@ -161,27 +171,15 @@ public partial class SlotWebSocketConnection : Component
         MsgPack.Prepare<SlotAPIResponseBonus>();
     }
 
-    IEnumerator ConnectRoutine()
+    protected override void RegisterListeners(ISocketConnection s)
     {
-        yield return Wait.Until(() => socket is not { Connected: true } && NetworkChecker.CurrentlyConnected);
-        CloseSocket();
-        Schedule(InitializationTimeout, InitTimeoutSeconds);
-
-        var s = SocketConnections.Factory.Create(ServerAddress(), "/" + _gameSlug);
-        socket = s;
-        s.On(SocketEvents.Connect, _ => HandleConnect());
         s.On("jackpot", HandleJackpot);
         s.On("init", HandleInit);
         s.On("user-balance", HandleUserBalance);
         s.On("big-win", HandleBigWin);
-        s.On(SocketEvents.Disconnect, _ => HandleDisconnect());
-        s.On(SocketEvents.ConnectError, args => Log.Info($"/{_gameSlug} connect error: {args.GetText(0)}"));
-        var path = s.Namespace;
-        s.Handshake = () => GetAuthData(path);
-        s.Connect();
     }
 
-    string ServerAddress()
+    protected override string ServerAddress()
     {
         if (!isLocalHost) return ApiUrls.slotApi;
         if (ApiUrls.TryNormaliseBase(localHostUrl ?? "", out var local)) return local;
@@ -190,13 +188,13 @@ public partial class SlotWebSocketConnection : Component
     }
 
     /// <summary>The handshake of a slot namespace: token, user id and store id of the session.</summary>
-    public AuthData GetAuthData(string namespacePath)
+    public override AuthData GetAuthData(string namespacePath)
     {
         var auth = AuthenticationManager.Existing;
         return AuthData.Full(auth?.GetAccessToken() ?? "", auth?.GetUserId() ?? "", auth?.GetStoreId() ?? "");
     }
 
-    void HandleConnect()
+    protected override void OnConnected()
     {
         HideReconnectPanel();
         _connectCount++;
@@ -226,7 +224,7 @@ public partial class SlotWebSocketConnection : Component
             SetupFailed();
             return;
         }
-        CancelScheduled(InitializationTimeout);
+        CancelInitTimeout();
         InitialAPIData?.Invoke();
         initialResponseReceived = true;
     }
@@ -268,34 +266,21 @@ public partial class SlotWebSocketConnection : Component
         isJackpotWon = true;
     }
 
-    void HandleDisconnect()
+    protected override void OnDisconnected(string? reason)
     {
         _isInitialized = false;
         ConnectionLost?.Invoke();
     }
 
-    void InitializationTimeout()
-    {
-        Log.Error($"/{_gameSlug}: no \"init\" within {InitTimeoutSeconds} s.");
-        SetupFailed();
-    }
+    protected override void OnInitTimedOut() => SetupFailed();
 
+    // Each failure restarts the 3 s before the lobby comes back.
     void SetupFailed()
     {
-        CancelScheduled(InitializationTimeout);
+        CancelInitTimeout();
         APIError?.Invoke();
         CancelScheduled(ReturnToMainMenu);
         Schedule(ReturnToMainMenu, ReturnToLobbyDelay);
-    }
-
-    void ReturnToMainMenu()
-    {
-        if (AudioManager.Instance is { } audio)
-        {
-            audio.isCleared = true;
-            audio.ClearAudioComponent();
-        }
-        SlotGameHooks.Leave();
     }
 
     /// <summary>Called when the network comes back: shows the reconnect notice until the socket is up.</summary>
@@ -312,7 +297,7 @@ public partial class SlotWebSocketConnection : Component
         if (socketReconnectText != null) socketReconnectText.Value = NoInternetText;
     }
 
-    public void SocketDisconnectMethod()
+    public override void SocketDisconnectMethod()
     {
         if (socket == null) return;
         initialResponseReceived = false;
@@ -331,17 +316,6 @@ public partial class SlotWebSocketConnection : Component
                 _ => "Socket error: " + e.SocketErrorCode,
             });
         }
-    }
-
-    void CloseSocket()
-    {
-        var s = socket;
-        if (s == null) return;
-        socket = null;
-        s.OffAll();
-        try { s.Disconnect(); }
-        catch (Exception e) { Log.Warning($"/{_gameSlug} disconnect failed: {e.Message}"); }
-        s.Dispose();
     }
 
     // ---- kept records ----

@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.UI;
@@ -128,7 +129,7 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>The triggering spin's whole win on the scatter-win panel, with its own take button.</summary>
     protected virtual void ShowFreeGameTotal()
     {
-        if (scatterText != null) scatterText.Value = SlotUIManagerTesting.FormatMoney(FeatureDetail?.win?.total ?? 0);
+        if (scatterText != null) scatterText.Value = CoinText.Format((double)(FeatureDetail?.win?.total ?? 0));
         scatterWin?.SetActive(true);
         takeScatterButton?.SceneObject.SetActive(true);
         TitleSounds.Play(values.ScatterCoinSound);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine.UI;
 
@@ -71,7 +72,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
 
     protected void ShowWin(float amount)
     {
-        var text = FormatMoney(amount);
+        var text = CoinText.Format((double)amount);
         if (winAmountText != null) winAmountText.Value = text;
         if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = text;
         var digits = values.Digits(amount);
