@@ -2,7 +2,6 @@ using Casino.Core;
 using Engine;
 using Engine.Net;
 using Engine.Net.Fakes;
-using Engine.Services;
 
 namespace Casino.Tests.Core;
 
@@ -44,21 +43,15 @@ public sealed class GameConnectionRig : IDisposable
     public const string Base = "http://games.test";
     public const string SceneKey = "game-connection-test";
     public const string Token = "tok-7";
-    public readonly HeadlessHost Host = new();
-    public readonly FakeSocketConnectionFactory Sockets = new();
-    public bool Online = true;
+    readonly GameSceneRig _world = new(Base);
+    public HeadlessHost Host => _world.Host;
+    public FakeSocketConnectionFactory Sockets => _world.Sockets;
+    public bool Online { get => _world.Online; set => _world.Online = value; }
     public TestGameConnection Connection { get; private set; } = null!;
     public SceneObject Panel { get; private set; } = null!;
-    readonly SceneObject _session;
 
     public GameConnectionRig()
     {
-        Log.ToConsole = false;
-        SocketConnections.Factory = Sockets;
-        ApiUrls.UseSingleBase(Base);
-        Device.Reset();
-        NetworkChecker.Reachability = () => Online;
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SceneRegistry.Register(SceneKey, _ =>
         {
             var scene = new SceneObject("game-scene");
@@ -66,12 +59,9 @@ public sealed class GameConnectionRig : IDisposable
             Panel.SetActive(false);
             Connection = scene.Add<TestGameConnection>(c => c.connectionIssue = Panel);
         });
-        SceneManager.LoadScene("Main_Menu");
-        _session = new SceneObject("session");
-        _session.Add<SceneManagerGame>();
-        _session.Add<AuthenticationManager>(a => a.tdData.result.accessToken = Token);
-        _session.Add<AuthenticationWebSocketConnection>().StartConnectionNew(Token);
-        SceneManager.SetActiveScene(SceneManager.LoadScene(SceneKey, LoadSceneMode.Additive));
+        _world.Session.Add<AuthenticationManager>(a => a.tdData.result.accessToken = Token);
+        _world.Session.Add<AuthenticationWebSocketConnection>().StartConnectionNew(Token);
+        _world.OpenGame(SceneKey);
         Host.StepFrames(2);
     }
 
@@ -79,7 +69,7 @@ public sealed class GameConnectionRig : IDisposable
     public FakeSocketConnection AuthSocket => Sockets.Find("/auth") ?? throw new InvalidOperationException("no /auth socket");
 
     /// <summary>The game scene is gone and the lobby is the active scene again.</summary>
-    public bool BackInLobby => SceneManager.GetSceneByName(SceneKey) == null && SceneManager.GetActiveScene().Key == "Main_Menu";
+    public bool BackInLobby => GameSceneRig.Left(SceneKey) && SceneManager.GetActiveScene().Key == GameSceneRig.LobbyScene;
 
     /// <summary>Opens the connection and lets it connect; "init" is not sent yet.</summary>
     public FakeSocketConnection Connect()
@@ -101,13 +91,7 @@ public sealed class GameConnectionRig : IDisposable
 
     public void Dispose()
     {
-        if (SceneManager.GetSceneByName(SceneKey) is { } scene) SceneManager.UnloadSceneAsync(scene);
-        SceneObject.Destroy(_session);
+        _world.Dispose();
         SceneRegistry.Unregister(SceneKey);
-        Host.StepFrame();
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        NetworkChecker.Reachability = () => true;
-        ApiUrls.Configure(_ => null);
-        Device.Reset();
     }
 }

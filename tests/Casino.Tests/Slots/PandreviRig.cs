@@ -1,13 +1,12 @@
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Tests.Core;
 using Casino.Slots.Titles;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
-using Engine.Net;
 using Engine.Net.Fakes;
-using Engine.Services;
 using Engine.UI;
 using MessagePack;
 using MessagePack.Resolvers;
@@ -25,11 +24,11 @@ public sealed class PandreviRig : IDisposable
     public static readonly int[][] Paylines = [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2], [0, 1, 2, 1, 0], [2, 1, 0, 1, 2]];
     public static readonly float[] Bets = [0.25f, 0.5f, 1f, 2.5f, 5f];
 
-    public readonly HeadlessHost Host = new();
-    public readonly FakeSocketConnectionFactory Sockets = new();
-    public readonly APICommunicationManager Api;
+    readonly GameSceneRig _world = new(Base);
+    public HeadlessHost Host => _world.Host;
+    public FakeSocketConnectionFactory Sockets => _world.Sockets;
+    public APICommunicationManager Api => _world.Api;
     public readonly List<float> Stops = new();   // times of SetStop
-    readonly SceneObject _session;
     readonly Action _onStop;
 
     public PandreviGameManagerTesting Manager => Component.Find<PandreviGameManagerTesting>()!;
@@ -43,20 +42,9 @@ public sealed class PandreviRig : IDisposable
     /// <param name="values">Pandrevi's scene with these values in place of its own (slug and symbols kept).</param>
     public PandreviRig(double balance = 1000, TitleValues? values = null)
     {
-        Log.ToConsole = false;
-        SocketConnections.Factory = Sockets;
-        ApiUrls.UseSingleBase(Base);
-        Device.Reset();
-        NetworkChecker.Reachability = () => true;
-        // A plain lobby: one left registered by another test would create session managers of its own.
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SlotTitleScenes.RegisterAll();
         if (values != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values));
-        SceneManager.LoadScene("Main_Menu");
-        _session = new SceneObject("session");
-        Api = _session.Add<APICommunicationManager>();
-        _session.Add<SceneManagerGame>();
-        SceneManager.SetActiveScene(SceneManager.LoadScene(PandreviScene.Key, LoadSceneMode.Additive));
+        _world.OpenGame(PandreviScene.Key);
         _onStop = () => Stops.Add(Time.TimeSinceStart);
         SlotSpinTesting.SetStop += _onStop;
         Host.StepFrames(3);
@@ -131,11 +119,6 @@ public sealed class PandreviRig : IDisposable
     public void Dispose()
     {
         SlotSpinTesting.SetStop -= _onStop;
-        foreach (var s in SceneManager.LoadedScenes.ToArray()) SceneManager.UnloadSceneAsync(s);
-        SceneObject.Destroy(_session);
-        Host.StepFrames(2);
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        ApiUrls.Configure(_ => null);
-        Device.Reset();
+        _world.Dispose();
     }
 }

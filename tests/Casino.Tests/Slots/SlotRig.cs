@@ -1,9 +1,8 @@
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Tests.Core;
 using Engine;
-using Engine.Net;
 using Engine.Net.Fakes;
-using Engine.Services;
 
 namespace Casino.Tests.Slots;
 
@@ -14,28 +13,22 @@ namespace Casino.Tests.Slots;
 public sealed class SlotRig : IDisposable
 {
     public const string Base = "http://slots.test";
-    public readonly HeadlessHost Host = new();
-    public readonly FakeSocketConnectionFactory Sockets = new();
+    readonly GameSceneRig _world = new(Base);
+    public HeadlessHost Host => _world.Host;
+    public FakeSocketConnectionFactory Sockets => _world.Sockets;
     public readonly Dictionary<string, int> Raised = new();
     public readonly List<SlotMissionEvent> Missions = new();
     public const string SceneKey = "slot-test";
     /// <summary>The game scene has been unloaded (the lobby's exit road ran).</summary>
-    public int LeftGame => SceneManager.GetSceneByName(SceneKey) == null ? 1 : 0;
-    public bool Online = true;
+    public int LeftGame => GameSceneRig.Left(SceneKey) ? 1 : 0;
     public SlotWebSocketConnection Connection { get; private set; } = null!;
     public SceneObject Scene { get; private set; } = null!;
-    public APICommunicationManager Api { get; }
-    readonly SceneObject _session;
+    public APICommunicationManager Api => _world.Api;
 
     readonly List<Action> _undo = new();
 
     public SlotRig()
     {
-        Log.ToConsole = false;
-        SocketConnections.Factory = Sockets;
-        ApiUrls.UseSingleBase(Base);
-        Device.Reset();
-        NetworkChecker.Reachability = () => Online;
         SlotGameHooks.MissionEvent = Missions.Add;
         Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
         Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
@@ -46,18 +39,12 @@ public sealed class SlotRig : IDisposable
         Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
         Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
         Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
-        // A plain lobby: one left registered by another rig could create session managers of its own.
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
         SceneRegistry.Register(SceneKey, _ =>
         {
             Scene = new SceneObject("slot-scene");
             Connection = Scene.Add<SlotWebSocketConnection>();
         });
-        SceneManager.LoadScene("Main_Menu");
-        _session = new SceneObject("session");
-        Api = _session.Add<APICommunicationManager>();
-        _session.Add<SceneManagerGame>();
-        SceneManager.SetActiveScene(SceneManager.LoadScene(SceneKey, LoadSceneMode.Additive));
+        _world.OpenGame(SceneKey);
         Host.StepFrame();
     }
 
@@ -104,14 +91,8 @@ public sealed class SlotRig : IDisposable
     public void Dispose()
     {
         foreach (var u in _undo) u();
-        if (Scene.IsAlive) SceneObject.Destroy(Scene);
-        SceneObject.Destroy(_session);
+        _world.Dispose();
         SceneRegistry.Unregister(SceneKey);
-        Host.StepFrame();
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        NetworkChecker.Reachability = () => true;
-        ApiUrls.Configure(_ => null);
         SlotGameHooks.MissionEvent = null;
-        Device.Reset();
     }
 }

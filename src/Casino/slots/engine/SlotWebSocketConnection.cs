@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Net.Sockets;
 using Casino.Core;
 using Engine;
