@@ -24,12 +24,7 @@ public static class Program
             return 2;
         }
         settings.Publish();
-        ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
-        // Bundles come from the backend's content address (the game host unless set apart).
-        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = Settings.Get("Content:Base", ApiUrls.api) });
-        BootScene.Register();
-        Casino.Lobby.MainMenuScene.Register();
-        CasinoScenes.RegisterAll();
+        var platform = Platform.Desktop();
 
         var windowed = !options.Headless;
         if (windowed && !RaylibHost.CanOpenWindow(out var reason))
@@ -40,7 +35,7 @@ public static class Program
         if (windowed)
         {
             RaylibHost? host = null;
-            try { host = new RaylibHost(BootScene.Title); }
+            try { host = new RaylibHost(BootScene.Title, platform: platform); }
             catch (InvalidOperationException e) { Log.Warning($"Running headless: {e.Message}"); }
             if (host != null)
             {
@@ -53,21 +48,28 @@ public static class Program
                 }
             }
         }
-        return RunHeadless(options);
+        return RunHeadless(options, platform);
     }
 
-    // A new loop clears scene events, so this comes after the host.
+    // The host's loop owns the scenes, the content system and the session, so this comes after the host.
     static void Boot()
     {
+        ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        // Bundles come from the backend's content address (the game host unless set apart).
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = Settings.Get("Content:Base", ApiUrls.api) });
+        BootScene.Register();
+        Casino.Lobby.MainMenuScene.Register();
+        CasinoScenes.RegisterAll();
+
         EngineLoop.Current.InstallOnThisThread();
         AutoLogin.Install();
         AutoPlay.Install();
         SceneManager.LoadScene(BootScene.Key);
     }
 
-    static int RunHeadless(AppOptions options)
+    static int RunHeadless(AppOptions options, Platform platform)
     {
-        var host = new HeadlessHost(realClock: true);
+        var host = new HeadlessHost(platform, realClock: true);
         Boot();
         for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {

@@ -30,8 +30,8 @@ public sealed class RaylibHost : IDisposable
         return false;
     }
 
-    /// <summary>Opens the window and starts a fresh engine loop on the real clock.</summary>
-    public RaylibHost(string title = "Casino", int width = 1280, int height = 720)
+    /// <summary>Opens the window and starts a fresh engine loop on the real clock, on the desktop unless given a platform.</summary>
+    public RaylibHost(string title = "Casino", int width = 1280, int height = 720, Platform? platform = null)
     {
         if (!CanOpenWindow(out var reason)) throw new InvalidOperationException($"Cannot open a window: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -41,7 +41,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
         Raylib.SetWindowMinSize(320, 240);
 
-        Loop = EngineLoop.Start(new RealClock());
+        Loop = EngineLoop.Start(new RealClock(), platform ?? Platform.Desktop());
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Backend = new RaylibBackend();
         Renderer = new SceneRenderer(Backend);

@@ -48,13 +48,13 @@ public sealed class AudioMixer
         Expose("SFX", FindMatchingGroups("SFX")[0]);
     }
 
-    static AudioMixer? _default;
+    sealed class Slot { public AudioMixer? Mixer; }
 
-    /// <summary>The app's mixer.</summary>
+    /// <summary>The current loop's mixer.</summary>
     public static AudioMixer Default
     {
-        get => _default ??= new AudioMixer();
-        set => _default = value;
+        get { var s = EngineLoop.Current.Local<Slot>(); return s.Mixer ??= new AudioMixer(); }
+        set => EngineLoop.Current.Local<Slot>().Mixer = value;
     }
 
     public string Name { get; }

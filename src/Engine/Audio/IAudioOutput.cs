@@ -39,14 +39,12 @@ public sealed class NullAudioOutput : IAudioOutput
     public IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch) => new Voice();
 }
 
-/// <summary>The current audio output; the window sets its own when it has a working device.</summary>
+/// <summary>The current loop's audio output (its platform's); the window sets its own when it has a working device.</summary>
 public static class AudioOutput
 {
-    static IAudioOutput _current = NullAudioOutput.Instance;
-
     public static IAudioOutput Current
     {
-        get => _current;
-        set => _current = value ?? NullAudioOutput.Instance;
+        get => Platform.Current.Audio;
+        set => Platform.Current.Audio = value;
     }
 }

@@ -16,8 +16,6 @@ public sealed partial class ContentDelivery
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    static ContentDelivery? _current;
-
     readonly ContentOptions _options;
     readonly HttpClient _http;
     readonly ContentCache _cache;
@@ -36,14 +34,14 @@ public sealed partial class ContentDelivery
         _cache = new ContentCache(options.CacheFolder ?? Path.Combine(UserData.Root, "content"));
     }
 
-    /// <summary>The content system game code uses; set by the app at start.</summary>
+    /// <summary>The current loop's content system (its platform's); set by the app at start.</summary>
     public static ContentDelivery Current
     {
-        get => _current ?? throw new InvalidOperationException("The content system is not configured");
-        set => _current = value;
+        get => Platform.Current.Content ?? throw new InvalidOperationException("The content system is not configured");
+        set => Platform.Current.Content = value;
     }
 
-    public static bool IsConfigured => _current != null;
+    public static bool IsConfigured => Platform.Current.Content != null;
 
     public string ContentBase { get; }
     public string CacheFolder => _cache.Folder;

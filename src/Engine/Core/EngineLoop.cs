@@ -1,21 +1,29 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
 
 /// <summary>
-/// The world and its frame: scenes, objects, components, systems, routines and delayed calls, on one clock.
-/// One loop is current per process; the window and the headless host each drive one.
+/// The world and its frame: scenes, objects, components, systems, routines and delayed calls, on one clock,
+/// with its platform, its singletons, its static events and its main-thread queue. Several loops may live in one
+/// process (a server and its players in a test); the current one is the loop whose scope is entered, else the
+/// one a host made current.
 /// </summary>
 public sealed class EngineLoop
 {
-    static EngineLoop? _current;
+    static EngineLoop? _ambient;
+    static readonly AsyncLocal<EngineLoop?> Scoped = new();
 
-    /// <summary>The running loop. A default one (virtual clock) is made on first use.</summary>
-    public static EngineLoop Current
-    {
-        get => _current ??= new EngineLoop(new VirtualClock());
-        private set => _current = value;
-    }
+    /// <summary>The loop whose scope is entered, else the last one made current; a default one is made on first use.</summary>
+    public static EngineLoop Current => Scoped.Value is { IsDisposed: false } s ? s : Ambient;
+
+    static EngineLoop Ambient => _ambient ??= new EngineLoop(new VirtualClock(), Platform.InMemory());
+
+    /// <summary>
+    /// The loop work started now belongs to: the entered one even when it is gone (so what it posts is dropped,
+    /// never run in another world), else the current one.
+    /// </summary>
+    internal static EngineLoop Owner => Scoped.Value ?? Ambient;
 
     readonly List<Component> _components = new();
     readonly List<Component> _pendingCreate = new();
@@ -26,7 +34,10 @@ public sealed class EngineLoop
     readonly List<(double Due, int Frame, TaskCompletionSource Tcs, CancellationToken Cancel)> _delays = new();
     readonly List<SceneLoadOperation> _loads = new();
     readonly List<(Scene Scene, SceneOperation Op)> _unloads = new();
-    readonly FrameSynchronizationContext _sync = new();
+    readonly FrameSynchronizationContext _sync;
+    readonly ConcurrentQueue<Action> _posted = new();
+    readonly Dictionary<Type, object> _locals = new();
+    int _mainThreadId;
 
     /// <summary>The context that resumes awaited work at this loop's frames.</summary>
     internal SynchronizationContext Context => _sync;
@@ -44,10 +55,13 @@ public sealed class EngineLoop
     double _lastClock;
     double _fixedAccumulator;
 
-    public EngineLoop(IClock clock)
+    public EngineLoop(IClock clock, Platform? platform = null)
     {
         Clock = clock;
+        Platform = platform ?? Platform.InMemory();
+        _sync = new FrameSynchronizationContext(this);
         _lastClock = clock.Now;
+        _mainThreadId = Environment.CurrentManagedThreadId;
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         SessionScene = new Scene("KeepAcrossScenes", -1);
@@ -55,18 +69,85 @@ public sealed class EngineLoop
         _loaded.Add(ActiveScene);
     }
 
-    /// <summary>Makes a fresh loop current: every object of the previous one is gone.</summary>
-    public static EngineLoop Start(IClock clock)
+    /// <summary>
+    /// Makes a fresh loop current for code that enters no scope, in place of the previous one (every object of
+    /// which is gone).
+    /// </summary>
+    public static EngineLoop Start(IClock clock, Platform? platform = null)
     {
-        _current?.Dispose();
-        MainThread.Clear();
-        MainThread.BeginGeneration();
-        SceneManager.ClearEvents();
-        var loop = new EngineLoop(clock);
-        Current = loop;
-        MainThread.BindToCurrentThread();
+        _ambient?.Dispose();
+        var loop = new EngineLoop(clock, platform);
+        _ambient = loop;
+        // Work started from here on in this flow belongs to the new loop, as if its scope were entered.
+        Scoped.Value = loop;
         return loop;
     }
+
+    /// <summary>Makes this loop current until the scope is disposed (scopes nest).</summary>
+    public LoopScope Enter()
+    {
+        var previous = Scoped.Value;
+        Scoped.Value = this;
+        return new LoopScope(previous);
+    }
+
+    /// <summary>Leaves a loop's scope, making the loop that was current before it current again.</summary>
+    public readonly struct LoopScope : IDisposable
+    {
+        readonly EngineLoop? _previous;
+        internal LoopScope(EngineLoop? previous) => _previous = previous;
+        public void Dispose() => Scoped.Value = _previous;
+    }
+
+    /// <summary>What the outside world provides this loop.</summary>
+    public Platform Platform { get; }
+    /// <summary>The handlers of this loop's static events.</summary>
+    public LoopEventTable Events { get; } = new();
+    /// <summary>This loop's session-wide and scene-wide singletons.</summary>
+    public LoopSingletons Singletons { get; } = new();
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// This loop's instance of a static facade's state, made on first use: a facade keeps its mutable state here
+    /// so every loop has its own.
+    /// </summary>
+    public T Local<T>() where T : class, new()
+    {
+        lock (_locals)
+        {
+            if (_locals.TryGetValue(typeof(T), out var v)) return (T)v;
+            var made = new T();
+            _locals[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    // ---- the main-thread queue ----
+
+    /// <summary>Whether the caller runs on the thread that steps this loop.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Runs <paramref name="action"/> at the start of this loop's next frame (from any thread).</summary>
+    public void Post(Action action)
+    {
+        if (!IsDisposed) _posted.Enqueue(action);
+    }
+
+    /// <summary>Number of posted actions not yet run.</summary>
+    public int PendingPosts => _posted.Count;
+
+    /// <summary>Runs everything posted so far; an action posted while draining waits for the next frame.</summary>
+    internal void DrainPosted()
+    {
+        var n = _posted.Count;
+        for (var i = 0; i < n && _posted.TryDequeue(out var action); i++)
+        {
+            try { action(); }
+            catch (Exception e) { Log.Error($"Main-thread action failed: {e}"); }
+        }
+    }
+
+    internal void ClearPosted() { while (_posted.TryDequeue(out _)) { } }
 
     public IClock Clock { get; }
     public IFrameRenderer? Renderer { get; set; }
@@ -412,6 +493,8 @@ public sealed class EngineLoop
     {
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_sync);
+        var scope = Enter();
+        _mainThreadId = Environment.CurrentManagedThreadId;
         try
         {
             FrameCount++;
@@ -420,7 +503,7 @@ public sealed class EngineLoop
             UnscaledTime += unscaledDt;
             ScaledTime += DeltaTime;
 
-            MainThread.Drain();
+            DrainPosted();
             ProcessDelays();
             _sync.Pump();
             ProcessSceneOperations();
@@ -469,6 +552,7 @@ public sealed class EngineLoop
         }
         finally
         {
+            scope.Dispose();
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
@@ -487,12 +571,19 @@ public sealed class EngineLoop
         catch (Exception e) { Log.Error($"{s.GetType().Name}.{what} failed: {e}"); }
     }
 
-    void Dispose()
+    /// <summary>Destroys every object and stops the systems; what is posted to the loop afterwards is dropped.</summary>
+    public void Dispose()
     {
+        if (IsDisposed) return;
+        using var scope = Enter();
         foreach (var s in _systems.ToArray()) Guard(s.Shutdown, s, "Shutdown");
         foreach (var s in _loaded.ToArray()) foreach (var o in s.RootObjects.ToArray()) o.DestroyNow();
         foreach (var o in SessionScene.RootObjects.ToArray()) o.DestroyNow();
         foreach (var d in _delays) d.Tcs.TrySetCanceled();
         _delays.Clear();
+        IsDisposed = true;
+        ClearPosted();
+        Platform.Dispose();
+        if (_ambient == this) _ambient = null;
     }
 }

@@ -7,14 +7,21 @@ namespace Engine;
 /// Runs the real loop without a window or audio. On a virtual clock tests step time;
 /// on the real clock it paces frames at the target rate (end-to-end runs and the dedicated server).
 /// No renderer by default; with <c>render: true</c> every frame is drawn into a <see cref="NullRenderBackend"/>.
+/// The host's loop owns its world: the platform given to it, its scenes, singletons and static events.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720, bool render = false)
+    /// <summary>
+    /// A host on <paramref name="platform"/>. With <paramref name="current"/> its loop replaces the process's current
+    /// one for code that enters no scope; without, it is current only inside <see cref="Enter"/> and its own frames,
+    /// so several hosts can run side by side.
+    /// </summary>
+    public HeadlessHost(Platform platform, bool realClock = false, int screenWidth = 1280, int screenHeight = 720,
+        bool render = false, bool current = true)
     {
         Clock = realClock ? new RealClock() : new VirtualClock();
-        Loop = EngineLoop.Start(Clock);
-        Screen.Set(screenWidth, screenHeight);
+        Loop = current ? EngineLoop.Start(Clock, platform) : new EngineLoop(Clock, platform);
+        using (Loop.Enter()) Screen.Set(screenWidth, screenHeight);
         if (render)
         {
             Backend = new NullRenderBackend(screenWidth, screenHeight);
@@ -22,6 +29,18 @@ public sealed class HeadlessHost
             Loop.Renderer = Renderer;
         }
     }
+
+    /// <summary>A host of the current loop on an in-memory platform.</summary>
+    public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720, bool render = false)
+        : this(Platform.InMemory(), realClock, screenWidth, screenHeight, render) { }
+
+    /// <summary>Makes this host's loop current until the scope is disposed.</summary>
+    public EngineLoop.LoopScope Enter() => Loop.Enter();
+
+    public Platform Platform => Loop.Platform;
+
+    /// <summary>Destroys the world's objects and releases its platform.</summary>
+    public void Dispose() => Loop.Dispose();
 
     /// <summary>Counts what was drawn (with <c>render: true</c> only).</summary>
     public NullRenderBackend? Backend { get; }

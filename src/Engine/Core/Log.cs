@@ -2,7 +2,10 @@ namespace Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The engine's log. Writes to the console; tests can add a sink to capture lines.</summary>
+/// <summary>
+/// The engine's log, one for the process (the console is). Tests can add a sink to capture lines, of every loop or
+/// of one loop only (<see cref="Capture(EngineLoop)"/>).
+/// </summary>
 public static class Log
 {
     static readonly object Gate = new();
@@ -35,7 +38,10 @@ public static class Log
     }
 
     /// <summary>Collects every line written while it is alive.</summary>
-    public static LogCapture Capture() => new();
+    public static LogCapture Capture() => new(null);
+
+    /// <summary>Collects the lines written under <paramref name="loop"/> (its frames, its scope, its callbacks).</summary>
+    public static LogCapture Capture(EngineLoop loop) => new(loop);
 
     sealed class Remover(Action action) : IDisposable
     {
@@ -48,7 +54,11 @@ public sealed class LogCapture : IDisposable
 {
     readonly IDisposable _sink;
     readonly List<(LogLevel Level, string Message)> _lines = new();
-    internal LogCapture() => _sink = Log.AddSink((l, m) => { lock (_lines) _lines.Add((l, m)); });
+    internal LogCapture(EngineLoop? loop) => _sink = Log.AddSink((l, m) =>
+    {
+        if (loop != null && EngineLoop.Owner != loop) return;
+        lock (_lines) _lines.Add((l, m));
+    });
     public IReadOnlyList<(LogLevel Level, string Message)> Lines { get { lock (_lines) return _lines.ToArray(); } }
     public bool Contains(string fragment) => Lines.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));
     public void Dispose() => _sink.Dispose();

@@ -6,20 +6,17 @@ public static class SceneManager
     static EngineLoop L => EngineLoop.Current;
 
     /// <summary>Raised after a scene's objects are built and active.</summary>
-    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
-    public static event Action<Scene>? SceneUnloaded;
-    public static event Action<Scene?, Scene>? ActiveSceneChanged;
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded { add => LoadedEvent.Add(value); remove => LoadedEvent.Remove(value); }
+    public static event Action<Scene>? SceneUnloaded { add => UnloadedEvent.Add(value); remove => UnloadedEvent.Remove(value); }
+    public static event Action<Scene?, Scene>? ActiveSceneChanged { add => ActiveEvent.Add(value); remove => ActiveEvent.Remove(value); }
 
-    internal static void RaiseLoaded(Scene s, LoadSceneMode m) => SceneLoaded?.Invoke(s, m);
-    internal static void RaiseUnloaded(Scene s) => SceneUnloaded?.Invoke(s);
-    internal static void RaiseActiveChanged(Scene? a, Scene b) => ActiveSceneChanged?.Invoke(a, b);
+    static readonly LoopEvent<Action<Scene, LoadSceneMode>> LoadedEvent = new();
+    static readonly LoopEvent<Action<Scene>> UnloadedEvent = new();
+    static readonly LoopEvent<Action<Scene?, Scene>> ActiveEvent = new();
 
-    internal static void ClearEvents()
-    {
-        SceneLoaded = null;
-        SceneUnloaded = null;
-        ActiveSceneChanged = null;
-    }
+    internal static void RaiseLoaded(Scene s, LoadSceneMode m) => LoadedEvent.Handlers?.Invoke(s, m);
+    internal static void RaiseUnloaded(Scene s) => UnloadedEvent.Handlers?.Invoke(s);
+    internal static void RaiseActiveChanged(Scene? a, Scene b) => ActiveEvent.Handlers?.Invoke(a, b);
 
     public static Scene GetActiveScene() => L.ActiveScene;
 

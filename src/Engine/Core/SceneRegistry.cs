@@ -1,10 +1,17 @@
 namespace Engine;
 
-/// <summary>Scene builders by key and build index. A builder creates the scene's objects by code.</summary>
+/// <summary>The current loop's scene builders by key and build index. A builder creates the scene's objects by code.</summary>
 public static class SceneRegistry
 {
-    static readonly Dictionary<string, Entry> ByKey = new(StringComparer.Ordinal);
-    static readonly List<string> BuildOrder = new();
+    sealed class State
+    {
+        public readonly Dictionary<string, Entry> ByKey = new(StringComparer.Ordinal);
+        public readonly List<string> BuildOrder = new();
+    }
+
+    static State S => EngineLoop.Current.Local<State>();
+    static Dictionary<string, Entry> ByKey => S.ByKey;
+    static List<string> BuildOrder => S.BuildOrder;
 
     public sealed record Entry(string Key, int BuildIndex, Action<Scene> Build);
 

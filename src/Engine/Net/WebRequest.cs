@@ -21,11 +21,19 @@ public enum WebRequestResult
 /// </summary>
 public sealed class WebRequest
 {
-    /// <summary>Where requests go: the shared HTTP client, or a fake in tests.</summary>
-    public static IWebTransport Transport { get; set; } = HttpWebTransport.Shared;
+    /// <summary>Where the current loop's requests go (its platform's): the shared HTTP client, or a fake in tests.</summary>
+    public static IWebTransport Transport
+    {
+        get => Platform.Current.Web;
+        set => Platform.Current.Web = value;
+    }
 
     /// <summary>A hung request must not hang the app: this applies unless a request sets its own.</summary>
-    public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
+    public static TimeSpan DefaultTimeout
+    {
+        get => Platform.Current.WebTimeout;
+        set => Platform.Current.WebTimeout = value;
+    }
 
     public const string FormContentType = "application/x-www-form-urlencoded";
 
@@ -107,13 +115,14 @@ public sealed class WebRequest
     {
         if (_operation is not null) return _operation;
         _operation = new WebRequestOperation(this);
-        _ = RunAsync(_operation);
+        // The reply goes to the loop that sent the request, whichever loop is current when it arrives.
+        _ = RunAsync(_operation, EngineLoop.Owner);
         return _operation;
     }
 
-    async Task RunAsync(WebRequestOperation op)
+    async Task RunAsync(WebRequestOperation op, EngineLoop loop)
     {
-        var timeout = Timeout ?? DefaultTimeout;
+        var timeout = Timeout ?? loop.Platform.WebTimeout;
         WebResponse? response = null;
         WebRequestResult result;
         string? error = null;
@@ -122,7 +131,7 @@ public sealed class WebRequest
         {
             if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
                 throw new WebTransportException(WebRequestResult.ConnectionError, $"Malformed address: {Url}");
-            var transport = _transport ?? Transport;
+            var transport = _transport ?? loop.Platform.Web;
             response = await transport.SendAsync(this, ReportProgress, cts.Token).ConfigureAwait(false);
             result = response.StatusCode is >= 200 and < 300 ? WebRequestResult.Success : WebRequestResult.ProtocolError;
             if (result == WebRequestResult.ProtocolError) error = $"HTTP/1.1 {response.StatusCode} {response.ReasonPhrase}".TrimEnd();
@@ -137,7 +146,7 @@ public sealed class WebRequest
         catch (IOException e) { result = WebRequestResult.ConnectionError; error = e.Message; }
         catch (Exception e) { result = WebRequestResult.DataProcessingError; error = e.Message; }
 
-        MainThread.Post(() =>
+        loop.Post(() =>
         {
             if (response is not null)
             {

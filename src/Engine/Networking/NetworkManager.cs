@@ -9,7 +9,7 @@ namespace Engine.Networking;
 public sealed partial class NetworkManager
 {
     public const ulong ServerClientId = 0;
-    static NetworkManager? _instance;
+    sealed class Slot { public NetworkManager? Manager; }
 
     readonly Dictionary<uint, NetworkTemplate> _templates = new();
     readonly Dictionary<uint, INetworkInstanceHandler> _handlers = new();
@@ -25,11 +25,11 @@ public sealed partial class NetworkManager
         ApplyCommandLine(Environment.GetCommandLineArgs());
     }
 
-    /// <summary>The manager game code reaches by default: the last one started (the process normally has one).</summary>
+    /// <summary>The manager game code of the current loop reaches by default: the last one started in it.</summary>
     public static NetworkManager? Instance
     {
-        get => _instance;
-        set => _instance = value;
+        get => EngineLoop.Current.Local<Slot>().Manager;
+        set => EngineLoop.Current.Local<Slot>().Manager = value;
     }
 
     public INetTransport Transport { get; }
@@ -146,7 +146,7 @@ public sealed partial class NetworkManager
         IsServer = server;
         IsClient = client;
         IsListening = true;
-        _instance = this;
+        _loop.Local<Slot>().Manager = this;
         _loop.GetSystem<NetworkSystem>().Add(this);
         if (server)
         {
@@ -196,7 +196,7 @@ public sealed partial class NetworkManager
         _loop?.FindSystem<NetworkSystem>()?.Remove(this);
         IsServer = IsClient = IsConnectedClient = false;
         _clientPhase = ClientPhase.None;
-        if (_instance == this) _instance = null;
+        if (_loop?.Local<Slot>() is { } slot && slot.Manager == this) slot.Manager = null;
     }
 
     // ---- per frame ----

@@ -10,14 +10,15 @@ public static class CredentialStore
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     static readonly object Gate = new();
-    static string? _folder;
+    // The file last opened; another loop's platform may point elsewhere.
     static KeyValueFile? _file;
+    static string? _filePath;
 
-    /// <summary>Folder of the credentials file; <see cref="UserData.Root"/> unless set.</summary>
+    /// <summary>Folder of the credentials file: the current loop's platform's, <see cref="UserData.Root"/> unless set.</summary>
     public static string Folder
     {
-        get => _folder ?? UserData.Root;
-        set { lock (Gate) { _folder = value; _file = null; } }
+        get => Platform.Current.CredentialFolder ?? UserData.Root;
+        set { lock (Gate) { Platform.Current.CredentialFolder = value; _file = null; } }
     }
 
     public static string PathOnDisk => System.IO.Path.Combine(Folder, FileName);
@@ -52,8 +53,8 @@ public static class CredentialStore
 
     static KeyValueFile Open()
     {
-        if (_file != null) return _file;
         var path = PathOnDisk;
+        if (_file != null && _filePath == path) return _file;
         if (File.Exists(path) && !OperatingSystem.IsWindows())
         {
             var mode = File.GetUnixFileMode(path);
@@ -63,6 +64,7 @@ public static class CredentialStore
                 Log.Warning("CredentialStore: the credentials file was readable by others; restricted it to the user.");
             }
         }
+        _filePath = path;
         return _file = new KeyValueFile(path, "CredentialStore", OwnerOnly);
     }
 

@@ -1,27 +1,19 @@
 namespace Engine.Prefs;
 
 /// <summary>
-/// The device's preference store, as game code calls it. By default a <see cref="FilePrefsStore"/> in
-/// <see cref="UserData.Root"/>; tests put a <see cref="MemoryPrefsStore"/> or a store in a temp folder in its place.
+/// The current loop's preference store (its platform's), as game code calls it. On the desktop a
+/// <see cref="FilePrefsStore"/> in <see cref="UserData.Root"/>; in memory on a test's platform.
 /// </summary>
 public static class Prefs
 {
-    static IPrefsStore? _store;
-
-    static Prefs() => AppDomain.CurrentDomain.ProcessExit += (_, _) => _store?.Save();
-
     public static IPrefsStore Store
     {
-        get => _store ??= new FilePrefsStore(UserData.Root);
-        set => _store = value;
+        get => Platform.Current.Prefs;
+        set => Platform.Current.Prefs = value;
     }
 
-    /// <summary>Drops the current store (saving it first); the next call opens the default one again.</summary>
-    public static void Reset()
-    {
-        _store?.Save();
-        _store = null;
-    }
+    /// <summary>Drops the current store (saving it first); the next call opens the platform's default one again.</summary>
+    public static void Reset() => Platform.Current.ResetPrefs();
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

@@ -9,7 +9,10 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    static readonly List<Camera> Registered = new();
+    // Each loop's enabled cameras, in the order they were enabled.
+    sealed class LoopCameras { public readonly List<Camera> List = new(); }
+    static List<Camera> Registered => EngineLoop.Current.Local<LoopCameras>().List;
+    List<Camera> OwnList => SceneObject.Loop.Local<LoopCameras>().List;
 
     public const string MainCameraTag = "MainCamera";
 
@@ -54,9 +57,9 @@ public sealed class Camera : Component
 
     bool IsLive => IsActiveAndEnabled && SceneObject.Loop == EngineLoop.Current;
 
-    protected internal override void OnEnable() { if (!Registered.Contains(this)) Registered.Add(this); }
-    protected internal override void OnDisable() => Registered.Remove(this);
-    protected internal override void OnDestroy() => Registered.Remove(this);
+    protected internal override void OnEnable() { if (!OwnList.Contains(this)) OwnList.Add(this); }
+    protected internal override void OnDisable() => OwnList.Remove(this);
+    protected internal override void OnDestroy() => OwnList.Remove(this);
 
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 

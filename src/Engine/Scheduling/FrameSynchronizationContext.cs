@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Engine;
 
 /// <summary>Resumes awaited tasks on the main thread, at the start of the next frame.</summary>
-internal sealed class FrameSynchronizationContext : SynchronizationContext
+internal sealed class FrameSynchronizationContext(EngineLoop loop) : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback, object?)> _queue = new();
 
@@ -11,7 +11,7 @@ internal sealed class FrameSynchronizationContext : SynchronizationContext
 
     public override void Send(SendOrPostCallback d, object? state)
     {
-        if (MainThread.IsMainThread) d(state);
+        if (loop.IsMainThread) d(state);
         else
         {
             using var done = new ManualResetEventSlim();

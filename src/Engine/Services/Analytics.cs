@@ -26,11 +26,15 @@ public static class Analytics
 
     static readonly LocalEventLog EventLog = new(() => System.IO.Path.Combine(CloudServices.Folder, LogFileName));
 
-    public static bool IsCollecting { get; private set; }
+    sealed class Session { public bool IsCollecting; }
+    static Session S => EngineLoop.Current.Local<Session>();
+    static readonly LoopEvent<Action<AnalyticsEvent>> RecordedEvent = new();
+
+    public static bool IsCollecting { get => S.IsCollecting; private set => S.IsCollecting = value; }
     public static string LogPath => EventLog.Path;
 
     /// <summary>Raised for every event that was recorded (tests and debug views).</summary>
-    public static event Action<AnalyticsEvent>? Recorded;
+    public static event Action<AnalyticsEvent>? Recorded { add => RecordedEvent.Add(value); remove => RecordedEvent.Remove(value); }
 
     public static void StartDataCollection() => IsCollecting = true;
     public static void StopDataCollection() => IsCollecting = false;
@@ -49,12 +53,12 @@ public static class Analytics
             foreach (var (k, v) in e.Parameters) LocalEventLog.WriteValue(w, k, v);
             w.WriteEndObject();
         });
-        Recorded?.Invoke(e);
+        RecordedEvent.Handlers?.Invoke(e);
     }
 
     internal static void Reset()
     {
         IsCollecting = false;
-        Recorded = null;
+        RecordedEvent.Clear();
     }
 }

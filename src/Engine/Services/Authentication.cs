@@ -8,11 +8,15 @@ public static class Authentication
 {
     internal const string StoredIdKey = "cloudServices.anonymousPlayerId";
 
-    public static bool IsSignedIn { get; private set; }
-    public static string? PlayerId { get; private set; }
+    sealed class Session { public bool IsSignedIn; public string? PlayerId; }
+    static Session S => EngineLoop.Current.Local<Session>();
+    static readonly LoopEvent<Action> SignedInEvent = new(), SignedOutEvent = new();
 
-    public static event Action? SignedIn;
-    public static event Action? SignedOut;
+    public static bool IsSignedIn { get => S.IsSignedIn; private set => S.IsSignedIn = value; }
+    public static string? PlayerId { get => S.PlayerId; private set => S.PlayerId = value; }
+
+    public static event Action? SignedIn { add => SignedInEvent.Add(value); remove => SignedInEvent.Remove(value); }
+    public static event Action? SignedOut { add => SignedOutEvent.Add(value); remove => SignedOutEvent.Remove(value); }
 
     /// <summary>Signs in as the device's anonymous player, making one up on the first sign-in.</summary>
     public static Task SignInAnonymouslyAsync()
@@ -29,7 +33,7 @@ public static class Authentication
             }
             PlayerId = id;
             IsSignedIn = true;
-            SignedIn?.Invoke();
+            SignedInEvent.Handlers?.Invoke();
         });
     }
 
@@ -40,7 +44,7 @@ public static class Authentication
         IsSignedIn = false;
         PlayerId = null;
         if (clearCredentials) CredentialStore.Delete(StoredIdKey);
-        if (was) SignedOut?.Invoke();
+        if (was) SignedOutEvent.Handlers?.Invoke();
     }
 
     /// <summary>Forgets the stored anonymous id (the next sign-in makes a new player).</summary>

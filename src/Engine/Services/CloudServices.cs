@@ -13,14 +13,24 @@ public sealed class CloudServicesException(string message) : Exception(message);
 /// </summary>
 public static class CloudServices
 {
+    // Each loop has its own services session.
+    sealed class Session
+    {
+        public string? BackendBase, DataFolder;
+        public ServicesState State;
+        public string EnvironmentName = "";
+    }
+
+    static Session S => EngineLoop.Current.Local<Session>();
+
     /// <summary>The backend the remote settings come from (GET BackendBase + "/remote-settings").</summary>
-    public static string? BackendBase { get; set; }
+    public static string? BackendBase { get => S.BackendBase; set => S.BackendBase = value; }
 
     /// <summary>Folder of the local event log; the user data folder unless set.</summary>
-    public static string? DataFolder { get; set; }
+    public static string? DataFolder { get => S.DataFolder; set => S.DataFolder = value; }
 
-    public static ServicesState State { get; private set; }
-    public static string EnvironmentName { get; private set; } = "";
+    public static ServicesState State { get => S.State; private set => S.State = value; }
+    public static string EnvironmentName { get => S.EnvironmentName; private set => S.EnvironmentName = value; }
 
     public static Task InitializeAsync(string environmentName)
     {
@@ -46,7 +56,7 @@ public static class CloudServices
     internal static Task OnMainThread(Action action)
     {
         var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        MainThread.Post(() =>
+        EngineLoop.Owner.Post(() =>
         {
             try { action(); tcs.TrySetResult(); }
             catch (Exception e) { tcs.TrySetException(e); }

@@ -17,13 +17,26 @@ public interface IClipboard
 /// </summary>
 public static class Device
 {
-    sealed class MemoryClipboard : IClipboard { public string Text { get; set; } = ""; }
+    // Each loop's device: a server and its players in one process each have their own. The interface listing
+    // below is the machine's and stays shared.
+    sealed class State
+    {
+        public bool SimulateOffline, KeepScreenAwake, IsPaused, HasFocus = true;
+        public Func<bool>? Probe;
+        public int VibrationCount;
+        public Func<ProcessStartInfo, bool> ProcessLauncher = DefaultLaunch;
+        public string? InstallPublicKeyPem;
+    }
 
+    static State S => EngineLoop.Current.Local<State>();
+    static readonly LoopEvent<Action> VibratedEvent = new(), QuitRequestedEvent = new();
+    static readonly LoopEvent<Action<bool>> PausedEvent = new(), FocusEvent = new();
+    static readonly LoopEvent<Action<string>> InstallEvent = new();
 
     // ---- reachability ----
 
     /// <summary>While true the device reports no internet reachability, whatever the network does.</summary>
-    public static bool SimulateOffline { get; set; }
+    public static bool SimulateOffline { get => S.SimulateOffline; set => S.SimulateOffline = value; }
 
     /// <summary>
     /// True when a network interface other than loopback is up (the device's own report, not a test of the backend).
@@ -50,11 +63,9 @@ public static class Device
     /// <summary>Replaces the interface check (tests, or a host with its own notion of being online).</summary>
     public static Func<bool>? ReachabilityProbe
     {
-        get => _probe;
-        set { _probe = value; _reachCheckedAt = null; }
+        get => S.Probe;
+        set => S.Probe = value;
     }
-
-    static Func<bool>? _probe;
     static Task? _reachCheck;
     static volatile bool _reachable;
     static long? _reachCheckedAt;
@@ -83,17 +94,18 @@ public static class Device
 
     // ---- vibration, clipboard, keep-awake ----
 
-    public static int VibrationCount { get; private set; }
-    public static event Action? Vibrated;
+    public static int VibrationCount { get => S.VibrationCount; private set => S.VibrationCount = value; }
+    public static event Action? Vibrated { add => VibratedEvent.Add(value); remove => VibratedEvent.Remove(value); }
 
     /// <summary>A desktop has nothing to vibrate; the call is counted and announced so games can be tested.</summary>
     public static void Vibrate()
     {
         VibrationCount++;
-        Vibrated?.Invoke();
+        VibratedEvent.Handlers?.Invoke();
     }
 
-    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    /// <summary>The platform's clipboard.</summary>
+    public static IClipboard Clipboard { get => Platform.Current.Clipboard; set => Platform.Current.Clipboard = value; }
 
     public static string ClipboardText
     {
@@ -102,45 +114,45 @@ public static class Device
     }
 
     /// <summary>The screen never sleeps while set; the window honours it.</summary>
-    public static bool KeepScreenAwake { get; set; }
+    public static bool KeepScreenAwake { get => S.KeepScreenAwake; set => S.KeepScreenAwake = value; }
 
     // ---- pause / focus / quit ----
 
-    public static bool IsPaused { get; private set; }
-    public static bool HasFocus { get; private set; } = true;
+    public static bool IsPaused { get => S.IsPaused; private set => S.IsPaused = value; }
+    public static bool HasFocus { get => S.HasFocus; private set => S.HasFocus = value; }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
-    public static event Action<bool>? ApplicationPaused;
-    public static event Action<bool>? FocusChanged;
-    public static event Action? QuitRequested;
+    public static event Action<bool>? ApplicationPaused { add => PausedEvent.Add(value); remove => PausedEvent.Remove(value); }
+    public static event Action<bool>? FocusChanged { add => FocusEvent.Add(value); remove => FocusEvent.Remove(value); }
+    public static event Action? QuitRequested { add => QuitRequestedEvent.Add(value); remove => QuitRequestedEvent.Remove(value); }
 
     /// <summary>Called by the window (or a test) when the app is minimised or restored.</summary>
     public static void SetPaused(bool paused)
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
-        ApplicationPaused?.Invoke(paused);
+        PausedEvent.Handlers?.Invoke(paused);
     }
 
     public static void SetFocus(bool focused)
     {
         if (focused == HasFocus) return;
         HasFocus = focused;
-        FocusChanged?.Invoke(focused);
+        FocusEvent.Handlers?.Invoke(focused);
     }
 
     /// <summary>Asks the running loop to stop after this frame.</summary>
     public static void Quit()
     {
         Log.Info("Quit requested");
-        QuitRequested?.Invoke();
+        QuitRequestedEvent.Handlers?.Invoke();
         EngineLoop.Current.RequestQuit();
     }
 
     // ---- opening a URL ----
 
     /// <summary>Starts a process; replaced in tests. Returns false when it could not be started.</summary>
-    public static Func<ProcessStartInfo, bool> ProcessLauncher { get; set; } = DefaultLaunch;
+    public static Func<ProcessStartInfo, bool> ProcessLauncher { get => S.ProcessLauncher; set => S.ProcessLauncher = value; }
 
     /// <summary>
     /// Opens an http(s) address in the desktop's opener. The URL is one argument of the opener, never shell text.
@@ -184,10 +196,10 @@ public static class Device
     /// The pinned public key (PEM) the app's own packages are signed with: a setting. Unset means every install
     /// is refused.
     /// </summary>
-    public static string? InstallPublicKeyPem { get; set; }
+    public static string? InstallPublicKeyPem { get => S.InstallPublicKeyPem; set => S.InstallPublicKeyPem = value; }
 
     /// <summary>Receives a verified package's path; the desktop has no system installer, so the app decides what to do.</summary>
-    public static event Action<string>? InstallHandedOff;
+    public static event Action<string>? InstallHandedOff { add => InstallEvent.Add(value); remove => InstallEvent.Remove(value); }
 
     /// <summary>Verifies the package's signature against the pinned key and hands it off; otherwise refuses.</summary>
     public static InstallResult InstallPackage(string packagePath)
@@ -206,7 +218,7 @@ public static class Device
             if (PackageSignature.Verify(bytes, InstallPublicKeyPem, out why))
             {
                 Log.Info($"Install hand-off: {packagePath}");
-                InstallHandedOff?.Invoke(packagePath);
+                InstallEvent.Handlers?.Invoke(packagePath);
                 return InstallResult.HandedOff;
             }
         }
@@ -217,20 +229,21 @@ public static class Device
     /// <summary>Back to the state of a fresh run (tests).</summary>
     public static void Reset()
     {
-        SimulateOffline = false;
-        ReachabilityProbe = null;
+        var loop = EngineLoop.Current;
+        var s = loop.Local<State>();
+        s.SimulateOffline = s.KeepScreenAwake = s.IsPaused = false;
+        s.HasFocus = true;
+        s.Probe = null;
+        s.VibrationCount = 0;
+        s.ProcessLauncher = DefaultLaunch;
+        s.InstallPublicKeyPem = null;
         InterfaceCheck = ListInterfaces;
         _reachCheckedAt = null;
-        VibrationCount = 0;
-        Vibrated = null;
-        Clipboard = new MemoryClipboard();
-        KeepScreenAwake = false;
-        IsPaused = false;
-        HasFocus = true;
-        ApplicationPaused = FocusChanged = null;
-        QuitRequested = null;
-        ProcessLauncher = DefaultLaunch;
-        InstallPublicKeyPem = null;
-        InstallHandedOff = null;
+        loop.Platform.Clipboard = new Platform.MemoryClipboard();
+        VibratedEvent.Clear();
+        QuitRequestedEvent.Clear();
+        PausedEvent.Clear();
+        FocusEvent.Clear();
+        InstallEvent.Clear();
     }
 }

@@ -75,10 +75,18 @@ public static class RemoteSettings
 {
     public const string Path = "/remote-settings";
 
-    public static RemoteConfigValues AppConfig { get; private set; } = RemoteConfigValues.Empty;
+    sealed class Session { public RemoteConfigValues AppConfig = RemoteConfigValues.Empty; }
+    static readonly LoopEvent<Action<RemoteConfigResponse>> FetchCompletedEvent = new();
+
+    /// <summary>The current loop's settings as last fetched.</summary>
+    public static RemoteConfigValues AppConfig
+    {
+        get => EngineLoop.Current.Local<Session>().AppConfig;
+        private set => EngineLoop.Current.Local<Session>().AppConfig = value;
+    }
 
     /// <summary>Raised on the main thread after each successful fetch.</summary>
-    public static event Action<RemoteConfigResponse>? FetchCompleted;
+    public static event Action<RemoteConfigResponse>? FetchCompleted { add => FetchCompletedEvent.Add(value); remove => FetchCompletedEvent.Remove(value); }
 
     /// <summary>
     /// Fetches the settings. User and app attributes are accepted as the service takes them; the stand-in sends none.
@@ -92,6 +100,7 @@ public static class RemoteSettings
         if (string.IsNullOrEmpty(baseUrl)) return Task.FromException(new CloudServicesException("No backend address for remote settings."));
 
         var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var loop = EngineLoop.Owner;
         _ = Task.Run(async () =>
         {
             Dictionary<string, JsonElement>? values = null;
@@ -107,7 +116,7 @@ public static class RemoteSettings
             {
                 error = e is TaskCanceledException ? "timed out" : e.Message;
             }
-            MainThread.Post(() =>
+            loop.Post(() =>
             {
                 if (values == null)
                 {
@@ -116,7 +125,7 @@ public static class RemoteSettings
                     return;
                 }
                 AppConfig = new RemoteConfigValues(values);
-                try { FetchCompleted?.Invoke(new RemoteConfigResponse(AppConfig)); }
+                try { FetchCompletedEvent.Handlers?.Invoke(new RemoteConfigResponse(AppConfig)); }
                 catch (Exception e) { Log.Error($"A remote settings listener failed: {e}"); }
                 tcs.TrySetResult();
             });
@@ -145,6 +154,6 @@ public static class RemoteSettings
     internal static void Reset()
     {
         AppConfig = RemoteConfigValues.Empty;
-        FetchCompleted = null;
+        FetchCompletedEvent.Clear();
     }
 }

@@ -20,7 +20,6 @@ public class NetworkSceneTests
     [Fact]
     public void The_first_players_approval_waits_for_the_room_the_server_loads_and_every_client_follows_it()
     {
-        RegisterRoom();
         var events = new List<string>();
         NetworkObject? keeper = null, goner = null;
         using var rig = new NetRig(setup: s => s.ConnectionApproval = (req, resp) =>
@@ -32,6 +31,7 @@ public class NetworkSceneTests
             s.LoadScene(room);
             s.SceneLoaded += key => { events.Add("loaded " + key); resp.Pending = false; };
         });
+        RegisterRoom();
         keeper = rig.SpawnFish();
         rig.Server.Despawn(keeper, destroy: false);
         rig.Server.Spawn(keeper, destroyWithScene: false);
