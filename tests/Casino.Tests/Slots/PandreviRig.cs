@@ -40,10 +40,11 @@ public sealed class PandreviRig : IDisposable
     public int SpinsSent => Socket.SentOf("spin").Count();
 
     /// <param name="values">Pandrevi's scene with these values in place of its own (slug and symbols kept).</param>
-    public PandreviRig(double balance = 1000, TitleValues? values = null)
+    /// <param name="layout">The same with another layout.</param>
+    public PandreviRig(double balance = 1000, TitleValues? values = null, TitleLayout? layout = null)
     {
         SlotTitleScenes.RegisterAll();
-        if (values != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values));
+        if (values != null || layout != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values, layout));
         _world.OpenGame(PandreviScene.Key);
         _onStop = () => Stops.Add(Time.TimeSinceStart);
         SlotSpinTesting.SetStop += _onStop;

@@ -113,13 +113,4 @@ public sealed record TitleValues
     public const float AutoAfterBigWinAndJackpot = 9f;
     public const float AutoAfterBigWin = 6f;
     public const float AutoAfterJackpot = 3.5f;
-
-    /// <summary>The whole number a digit display shows for an amount: × 100 when scores are so shown, the fraction cut.</summary>
-    public int Digits(double amount) => double.IsFinite(amount) ? Digits((decimal)Math.Clamp(amount, -1e9, 1e9)) : 0;
-
-    // A float amount goes through its own decimal form, so 1.15f shows 115, not 114.
-    public int Digits(float amount) => float.IsFinite(amount) ? Digits((decimal)Math.Clamp(amount, -1e9f, 1e9f)) : 0;
-
-    int Digits(decimal amount) =>
-        (int)Math.Clamp(decimal.Truncate(amount * (ScoresTimes100 ? 100 : 1)), int.MinValue, int.MaxValue);
 }

@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Pandrevi;
 
-/// <summary>The "pandrevi" scene: the shared title layout, the free-spin arrangement with its markers, and the coin bar's shine.</summary>
+/// <summary>The "pandrevi" scene: the first framework's layout, the free-spin arrangement with its markers, and the coin bar's shine.</summary>
 public static class PandreviScene
 {
     public const string Key = PandreviValues.Slug;
@@ -14,12 +14,13 @@ public static class PandreviScene
 
     /// <summary>Builds the scene's objects into the scene being loaded (or the active one) and returns what was built.</summary>
     /// <param name="values">Pandrevi's own unless given: a variant lets the shared road be checked with another title's numbers.</param>
-    public static TitleScene Create(TitleValues? values = null)
+    /// <param name="layout">The plain layout unless given, likewise for another title's grid and bet bar.</param>
+    public static TitleScene Create(TitleValues? values = null, TitleLayout? layout = null)
     {
-        var s = TitleSceneBuilder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
-            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(values ?? PandreviValues.Values);
+        var s = FirstFrameworkBinder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
+            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
         var panel = (PandreviUIManagerTesting)s.Panel;
-        var bar = s.BottomBar;
+        var bar = s.BetBar.Bar;
 
         // Markers: 1 win display and 2 spin buttons in free spins; 3 spin buttons and 4 win display normally.
         // In free spins the bar reads: total bet, win, free spins left, spin, start; nothing overlaps.
@@ -34,14 +35,14 @@ public static class PandreviScene
             Marker(4, UiAnchor.Center, 0),
         ];
 
-        var spinsLeft = UiFactory.Panel(bar, "Free Spins Left", new Color(0.2f, 0.12f, 0.3f, 0.95f)).SceneObject
+        var spinsLeft = bar.Panel("Free Spins Left", new Color(0.2f, 0.12f, 0.3f, 0.95f)).SceneObject
             .Anchor(UiAnchor.Center).Size(360, 170).At(120, 0).Active(false);
-        UiFactory.Text(spinsLeft, "Label", "FREE SPINS", 28, color: TitleTheme.Default.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
-        var spinsLeftText = UiFactory.Text(spinsLeft, "Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
+        spinsLeft.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
+        var spinsLeftText = spinsLeft.Text("Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
         // The start button lies over the spin buttons' free-spin place, so a press there cannot start a paid spin
         // instead; once the free game runs it goes, and the free spins show on the spin and stop buttons.
         Button start = null!;
-        start = UiFactory.Button(bar, "Free Spin Start", "START", () =>
+        start = bar.Button("Free Spin Start", "START", () =>
         {
             s.Bonus.FreeSpinStarted();
             if (s.Bonus.isBonusActive) start.SceneObject.SetActive(false);
@@ -49,7 +50,7 @@ public static class PandreviScene
         start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
         start.SceneObject.SetActive(false);
 
-        var shine = UiFactory.Panel(s.CoinBar, "Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
+        var shine = s.Header.CoinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
         var shineClip = new AnimationClip("Shine", 0.5f, loop: true)
             .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
         var driverController = new AnimatorController("Coin Bar Shine");
@@ -57,12 +58,12 @@ public static class PandreviScene
         var driver = shine.Add<Animator>(a => a.Controller = driverController);
         driver.Enabled = false;
 
-        panel.spinButtons = [s.SpinButtons];
-        panel.winInfo = s.WinInfo;
+        panel.spinButtons = [s.SpinButtons.Root];
+        panel.winInfo = s.BetBar.WinInfo;
         panel.scatterSpinLeft = spinsLeft;
         panel.autoSpinButton = start;
-        panel.UiButtons = [s.AutoSpinButton];
-        panel.CoinBar = s.CoinBar;
+        panel.UiButtons = [s.SpinButtons.AutoSpin];
+        panel.CoinBar = s.Header.CoinBar;
         panel.coinShine = shine;
         panel.coinShineDriver = driver;
         s.Bonus.spinLeftText = spinsLeftText;

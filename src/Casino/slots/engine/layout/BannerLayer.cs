@@ -1,0 +1,112 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.SlotEngine.Layout;
+
+/// <summary>A banner on the overlay and the text its amount is written to.</summary>
+public sealed record Banner(SceneObject Object, Text Amount);
+
+/// <summary>
+/// The overlay above the reels and the lit cells: the small-win banner with its shade and particles, the free-game,
+/// scatter-win, big-win, mega-win and jackpot banners, the take buttons, the notices and the idle question. All
+/// start hidden; a title adds its own to <see cref="Overlay"/> with <see cref="AddBanner"/> and <see cref="AddNotice"/>.
+/// </summary>
+public sealed class BannerLayer
+{
+    public required SceneObject Overlay { get; init; }
+    public required SceneObject DarkPanel { get; init; }
+    public required SceneObject WinParticles { get; init; }
+    public required Banner NormalWin { get; init; }
+    public required Banner FreeGame { get; init; }
+    public required Banner ScatterWin { get; init; }
+    /// <summary>The scatter-win banner's own take button.</summary>
+    public required Button TakeScatter { get; init; }
+    /// <summary>The take button shown on its own.</summary>
+    public required Button Collect { get; init; }
+    /// <summary>The big-win, mega-win and jackpot banners count their amounts up when shown.</summary>
+    public required SceneObject BigWin { get; init; }
+    public required SceneObject MegaWin { get; init; }
+    public required SceneObject Jackpot { get; init; }
+    public required Image JackpotTier { get; init; }
+    public required SceneObject InsufficientFund { get; init; }
+    public required SceneObject NoInternet { get; init; }
+    public required SceneObject Reconnecting { get; init; }
+    public required Text ReconnectingText { get; init; }
+    public required SceneObject ErrorPanel { get; init; }
+    public required SceneObject SpinError { get; init; }
+    public required SceneObject Idle { get; init; }
+    public required Text IdleTime { get; init; }
+
+    static readonly Color Shade = new(0, 0, 0, 0.6f);
+    static readonly Color PopUp = new(0.14f, 0.1f, 0.2f, 0.96f);
+    static readonly Color Warning = new(0.45f, 0.1f, 0.12f, 0.95f);
+
+    /// <param name="onTake">Both take buttons.</param>
+    /// <param name="onStay">The idle question's "Continue"; <paramref name="onLeave"/> its "Leave".</param>
+    public static BannerLayer Build(string name, TitleTheme theme, Action onTake, Action onStay, Action onLeave)
+    {
+        var overlay = UiFactory.Canvas(name, sortingOrder: 20).SceneObject;
+        var darkPanel = overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject.Active(false);
+        darkPanel.Get<Image>().RaycastTarget = false;
+        var winParticles = overlay.Panel("Win Particles", theme.Accent with { A = 0.25f }).SceneObject
+            .Anchor(UiAnchor.Center).Size(1100, 420).At(0, 60).Active(false);
+        winParticles.Get<Image>().RaycastTarget = false;
+        var normalWin = AddBanner(overlay, "Normal Win", "WIN", theme);
+        normalWin.Object.Get<Image>().RaycastTarget = false;
+        var freeGame = AddBanner(overlay, "Free Game", "FREE GAME", theme);
+        freeGame.Amount.Value = "Free spins won!";
+        var scatterWin = AddBanner(overlay, "Scatter Win", "FREE GAME WIN", theme);
+        var takeScatter = scatterWin.Object.Button("Take", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24);
+        var collect = overlay.Button("Collect", "COLLECT", onTake, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 260);
+        collect.SceneObject.SetActive(false);
+        var bigWin = CountingBanner(overlay, "Big Win", "BIG WIN", theme);
+        var megaWin = CountingBanner(overlay, "Mega Win", "MEGA WIN", theme);
+        var jackpot = CountingBanner(overlay, "Jackpot", "JACKPOT", theme, isJackpot: true);
+        var jackpotTier = jackpot.Ui("Tier").Anchor(UiAnchor.Bottom).Size(200, 80).At(0, 20)
+            .With<Image>(i => i.Sprite = Sprite.Placeholder("Jackpot", 200, 80)).Get<Image>();
+        var insufficient = AddNotice(overlay, "Insufficient Fund", "Not enough balance for this bet");
+        var noInternet = AddNotice(overlay, "No Internet", "No Internet!");
+        var reconnect = AddNotice(overlay, "Reconnecting", SlotWebSocketConnection.NoInternetText);
+        var errorPanel = AddNotice(overlay, "Error Panel", "The game server could not be reached.");
+        var spinError = AddNotice(overlay, "Spin Error", "The spin could not be completed.");
+        var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
+        idle.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
+        var idleTime = idle.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
+        idle.Button("Continue", "Continue", onStay).Anchor(UiAnchor.Center).At(-160, -100);
+        idle.Button("Leave", "Leave", onLeave).Anchor(UiAnchor.Center).At(160, -100);
+        return new BannerLayer
+        {
+            Overlay = overlay, DarkPanel = darkPanel, WinParticles = winParticles, NormalWin = normalWin, FreeGame = freeGame,
+            ScatterWin = scatterWin, TakeScatter = takeScatter, Collect = collect, BigWin = bigWin, MegaWin = megaWin, Jackpot = jackpot,
+            JackpotTier = jackpotTier, InsufficientFund = insufficient, NoInternet = noInternet, Reconnecting = reconnect,
+            ReconnectingText = reconnect.GetComponentInChildren<Text>(true)!, ErrorPanel = errorPanel, SpinError = spinError,
+            Idle = idle, IdleTime = idleTime,
+        };
+    }
+
+    /// <summary>A hidden banner with a heading and an amount.</summary>
+    public static Banner AddBanner(SceneObject overlay, string name, string heading, TitleTheme theme)
+    {
+        var o = overlay.Panel(name, PopUp).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).At(0, 80).Active(false);
+        o.Text("Heading", heading, 72, color: theme.Accent).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
+        var amount = o.Text("Amount", "", 80).Anchor(UiAnchor.Center).Size(860, 110).At(0, -10);
+        return new Banner(o, amount);
+    }
+
+    // A banner whose amount counts up when it shows.
+    static SceneObject CountingBanner(SceneObject overlay, string name, string heading, TitleTheme theme, bool isJackpot = false)
+    {
+        var b = AddBanner(overlay, name, heading, theme);
+        b.Object.Add<CountToWinAmount>(c => { c.winAmountText = b.Amount; c.isJackpotAmount = isJackpot; });
+        return b.Object;
+    }
+
+    /// <summary>A hidden notice along the top with one message.</summary>
+    public static SceneObject AddNotice(SceneObject overlay, string name, string message)
+    {
+        var o = overlay.Panel(name, Warning).SceneObject.Anchor(UiAnchor.Top).Size(1000, 110).At(0, -140).Active(false);
+        o.Text("Text", message, 40).Stretch(12);
+        return o;
+    }
+}

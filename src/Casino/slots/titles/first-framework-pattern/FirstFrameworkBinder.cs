@@ -1,0 +1,172 @@
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
+
+/// <summary>
+/// Builds a first-framework title's scene: the framework's components of the title's classes, the layout parts
+/// (backdrop, reel grid, balance, bet bar, spin controls, auto-spin list, banners), and the references between them
+/// as a scene sets them.
+/// </summary>
+public static class FirstFrameworkBinder
+{
+    public static TitleScene Build<TManager, TSpin, TReel, TCell, TBonus, TPanel>(TitleValues values, TitleLayout? layout = null)
+        where TManager : TitleManagerTesting, new()
+        where TSpin : TitleSpinTesting, new()
+        where TReel : TitleReelTesting, new()
+        where TCell : TitleDisplayItemTesting, new()
+        where TBonus : TitleBonusTesting, new()
+        where TPanel : TitleUIManagerTesting, new()
+    {
+        layout ??= TitleLayout.Default;
+        var (theme, shape) = (layout.Theme, layout.Grid);
+        var sprites = values.Symbols.Select(s => Sprite.Placeholder(s, shape.CellWidth - 10, shape.CellHeight - 10)).ToList();
+
+        // Components first, so the framework's events reach the manager before the panel and the cells.
+        var game = new SceneObject(values.DisplayName + " Game");
+        var connection = game.CreateChild("Slot Connection").Add<SlotWebSocketConnection>();
+        var manager = game.CreateChild("Game Manager").Add<TManager>(m =>
+        {
+            m.values = values;
+            m.rowCount = values.Rows;
+            m.columnCount = values.Reels;
+            m.gameItemSprites = sprites;
+        });
+        var spin = game.CreateChild("Spin Controller").Add<TSpin>();
+        var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
+        var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
+        var panel = canvas.Add<TPanel>(p => p.values = values);
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
+                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Select(n => new Sound { name = n }).ToList();
+            s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
+        });
+        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
+
+        TitleHeader.Backdrop(canvas, values.DisplayName, theme);
+        var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
+        var reels = BindReels<TReel, TCell>(grid, manager, values);
+        var header = TitleHeader.Build(canvas, theme, LeaveGame);
+        header.Exit.SceneObject.Add<ExitToMainMenu>();
+        var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
+        var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.Stop, spin.StopAutoSpinAsset);
+        var hold = buttons.Spin.Add<SlotHoldTimeTesting>(h => h.slotSpinTesting = spin);
+        var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
+            values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
+
+        connection.bigWinPopUp = banners.BigWin;
+        connection.megaWinPopUp = banners.MegaWin;
+        connection.popUp = banners.Jackpot;
+        connection.popUpImage = banners.JackpotTier;
+        connection.socketReconnect = banners.Reconnecting;
+        connection.socketReconnectText = banners.ReconnectingText;
+        manager.slotSpinTesting = spin;
+        manager.slotBonusTesting = bonus;
+        manager.slotUIManagerTesting = panel;
+        manager.userBalance = header.Balance;
+        manager.darkPanel = banners.DarkPanel;
+        manager.normalWin = banners.NormalWin.Object;
+        manager.winParticle = banners.WinParticles;
+        manager.freeSpinPanel = banners.FreeGame.Object;
+        spin.slotHoldTimeTesting = hold;
+        spin.slotBonusTesting = bonus;
+        spin.slotUIManagerTesting = panel;
+        spin.noInternetPopUp = banners.NoInternet;
+        spin.stopButton = buttons.Stop;
+        spin.stopAutoSpinButton = buttons.StopAutoSpin;
+        spin.spinButton = buttons.Spin;
+        spin.spinButtonDisabled = buttons.SpinDisabled;
+        spin.stopButtonDisabled = buttons.StopDisabled;
+        spin.stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
+        spin.numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
+        spin.autoSpinIndex = buttons.AutoMark;
+        spin.infinityIndex = buttons.EndlessMark;
+        spin.loopButtonList = autoSpin.List;
+        spin.insufficientFund = banners.InsufficientFund;
+        bonus.slotSpinTesting = spin;
+        bonus.slotUIManagerTesting = panel;
+        bonus.scatterWin = banners.ScatterWin.Object;
+        bonus.scatterText = banners.ScatterWin.Amount;
+        bonus.takeScatterButton = banners.TakeScatter;
+        bonus.takeButton = banners.Collect;
+        bonus.stopButtonDuringScatter = buttons.Stop;
+        panel.playerInActiveScript = watchdog;
+        panel.slotBonusTesting = bonus;
+        panel.slotSpinTesting = spin;
+        panel.numberOfLines = 0;
+        panel.betIncreaseButton = bar.BetUp;
+        panel.betDecreaseButton = bar.BetDown;
+        panel.exit = header.Exit;
+        panel.maximumBet = bar.MaxBet;
+        panel.totalBetAmountText = bar.TotalBet;
+        panel.userBalance = header.Balance;
+        panel.winAmountText = bar.WinAmount;
+        panel.winAmountNormalPopUp = banners.NormalWin.Amount;
+        panel.scatterWinText = banners.ScatterWin.Amount;
+        panel.errorPanel = banners.ErrorPanel;
+        panel.slotSpinError = banners.SpinError;
+        watchdog.inActiveMessage = banners.Idle;
+        watchdog.timeText = banners.IdleTime;
+
+        return new TitleScene
+        {
+            Values = values, Layout = layout, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus,
+            Panel = panel, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
+            AutoSpin = autoSpin, Banners = banners,
+        };
+    }
+
+    /// <summary>Leaves the game for the lobby by the one exit road.</summary>
+    public static void LeaveGame()
+    {
+        if (SceneManagerGame.Instance is { } exit) exit.UnloadAdditiveScene();
+    }
+
+    // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.
+    static List<TitleReelTesting> BindReels<TReel, TCell>(ReelGrid grid, TitleManagerTesting manager, TitleValues values)
+        where TReel : TitleReelTesting, new()
+        where TCell : TitleDisplayItemTesting, new()
+    {
+        for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new GridForWinLines2());
+        var reels = new List<TitleReelTesting>();
+        foreach (var column in grid.Reels)
+        {
+            foreach (var cell in column.Cells)
+            {
+                if (cell.Hidden)
+                {
+                    cell.Object.Add<SlotNonDisplayItemTesting>(c => { c.reelId = cell.Reel; c.itemImage = cell.Image; });
+                    continue;
+                }
+                var animator = cell.Object.Add<Animator>(a => a.Controller = TitleAnimations.Cell());
+                manager.gridRow[cell.Row].column.Add(cell.Object.Add<TCell>(c =>
+                {
+                    c.values = values;
+                    c.positionId = cell.Row;
+                    c.reelId = cell.Reel;
+                    c.itemImage = cell.Image;
+                    c.animator = animator;
+                    c.canvas = cell.Lift;
+                    c.WinAnimate = cell.WinFrame;
+                }));
+            }
+            var rest = column.Cells.Select(c => (c.Object.Name, c.RestY)).ToList();
+            var reelAnimator = column.Object.Add<Animator>(a => a.Controller = TitleAnimations.Reel(column.Object.Name, rest, grid.Shape.CellHeight));
+            reels.Add(column.Object.Add<TReel>(c =>
+            {
+                c.values = values;
+                c.reelId = column.Index;
+                c.animator = reelAnimator;
+                c.sparkleEffect = column.Sparkle;
+            }));
+        }
+        return reels;
+    }
+}

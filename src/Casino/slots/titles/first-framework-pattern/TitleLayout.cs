@@ -1,0 +1,13 @@
+using Casino.Slots.SlotEngine.Layout;
+
+namespace Casino.Slots.Titles.FirstFrameworkPattern;
+
+/// <summary>How a title's screen differs from the plainest one's: colours, hidden rows and cell size, and whether its bet bar has a maximum bet.</summary>
+public sealed record TitleLayout
+{
+    public static readonly TitleLayout Default = new();
+
+    public TitleTheme Theme { get; init; } = TitleTheme.Default;
+    public ReelGridShape Grid { get; init; } = ReelGridShape.Default;
+    public bool MaxBet { get; init; } = true;
+}
