@@ -19,6 +19,8 @@ public sealed class ConnectionResponse
     public bool Approved { get; set; }
     public string? Reason { get; set; }
     public bool Pending { get; set; }
+    /// <summary>Set by the layer when the approval ended unanswered (the client left, or it timed out): any later answer is ignored.</summary>
+    public bool Abandoned { get; internal set; }
     /// <summary>Spawn the default player template (or <see cref="PlayerTemplateId"/>) as this client's player object.</summary>
     public bool CreatePlayerObject { get; set; }
     public uint? PlayerTemplateId { get; set; }

@@ -31,6 +31,18 @@ public sealed class MemoryTransport : INetTransport
     /// <summary>When set, sequenced packets are dropped (to test that nothing depends on them).</summary>
     public bool DropSequenced { get; set; }
 
+    /// <summary>When set, sequenced packets wait for <see cref="ReleaseHeld"/>: they arrive after reliable ones sent later, as they may on a real network.</summary>
+    public bool HoldSequenced { get; set; }
+
+    readonly List<(MemoryTransport Peer, int RemoteId, byte[] Data)> _held = new();
+
+    /// <summary>Delivers the sequenced packets held back so far.</summary>
+    public void ReleaseHeld()
+    {
+        foreach (var (peer, remote, data) in _held) peer._inbox.Enqueue((1, remote, data, null));
+        _held.Clear();
+    }
+
     public bool StartServer(string listenAddress, int port)
     {
         _listenKey = $"{listenAddress}:{port}";
@@ -66,6 +78,7 @@ public sealed class MemoryTransport : INetTransport
         if (!_links.TryGetValue(connection, out var link)) return;
         BytesSent += packet.Length;
         if (delivery == NetDelivery.Sequenced && DropSequenced) return;
+        if (delivery == NetDelivery.Sequenced && HoldSequenced) { _held.Add((link.Peer, link.RemoteId, packet.ToArray())); return; }
         link.Peer._inbox.Enqueue((1, link.RemoteId, packet.ToArray(), null));
     }
 

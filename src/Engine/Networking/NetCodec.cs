@@ -46,8 +46,33 @@ static class NetCodec
         if (t.IsEnum)
         {
             var i = r.Int();
+            if (!EnumRange.Of(t).Holds(i)) throw new NetFormatException($"{i} is not a {t.Name}");
             return Enum.ToObject(t, i);
         }
         throw new NetFormatException($"unsupported type {t.Name}");
+    }
+
+    /// <summary>The values a peer may send for an enum: its named ones, or for flags any mix of their bits.</summary>
+    sealed class EnumRange
+    {
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, EnumRange> Cache = new();
+        readonly HashSet<int> _named = new();
+        readonly long _bits;
+        readonly bool _flags;
+
+        EnumRange(Type t)
+        {
+            _flags = t.IsDefined(typeof(FlagsAttribute), false);
+            foreach (var v in Enum.GetValues(t))
+            {
+                var n = Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture);
+                _named.Add(unchecked((int)n));
+                _bits |= n;
+            }
+        }
+
+        public static EnumRange Of(Type t) => Cache.GetOrAdd(t, x => new EnumRange(x));
+
+        public bool Holds(int value) => _named.Contains(value) || (_flags && ((uint)value & ~(ulong)_bits) == 0);
     }
 }

@@ -193,6 +193,7 @@ public sealed partial class NetworkManager
         if (!obj.DestroyWithScene) SceneObject.KeepAcrossScenes(RootOf(obj));
         _spawned[id] = obj;
         obj.IsSpawned = true;
+        if (obj.IsPlayerObject) TakePlayerRole(obj);
         NotifySpawn(obj);
     }
 

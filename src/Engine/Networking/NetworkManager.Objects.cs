@@ -31,7 +31,11 @@ public sealed partial class NetworkManager
         if (!CollectComponents(obj)) return;
         _spawned[obj.NetworkObjectId] = obj;
         obj.IsSpawned = true;
-        if (asPlayer && _clients.TryGetValue(ownerClientId, out var client)) client.PlayerObject = obj;
+        if (asPlayer)
+        {
+            TakePlayerRole(obj);
+            if (_clients.TryGetValue(ownerClientId, out var client)) client.PlayerObject = obj;
+        }
         foreach (var p in RemotePeers()) WriteSpawn(p.Out, obj);
         NotifySpawn(obj);
     }
@@ -44,6 +48,13 @@ public sealed partial class NetworkManager
         foreach (var p in RemotePeers()) WriteDespawn(p.Out, obj.NetworkObjectId, destroy);
         LocalDespawn(obj);
         if (destroy) DestroyInstance(obj);
+    }
+
+    /// <summary>A client has one player object: the newest. Server and clients apply this same rule on spawn.</summary>
+    void TakePlayerRole(NetworkObject obj)
+    {
+        foreach (var o in _spawned.Values)
+            if (o != obj && o.IsPlayerObject && o.OwnerClientId == obj.OwnerClientId) o.IsPlayerObject = false;
     }
 
     static SceneObject RootOf(NetworkObject obj)
@@ -124,7 +135,11 @@ public sealed partial class NetworkManager
         }
         // Nothing of this life may leak into the next spawn of a pooled instance.
         foreach (var c in obj.Components)
-            foreach (var v in c.Variables) v.ClearDirty();
+            foreach (var v in c.Variables)
+            {
+                v.ClearDirty();
+                v.ResetToInitial();
+            }
         obj.Dirty = false;
         obj.NetworkObjectId = 0;
         obj.OwnerClientId = ServerClientId;

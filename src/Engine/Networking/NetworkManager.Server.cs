@@ -25,6 +25,9 @@ public sealed partial class NetworkManager
     bool _serverLoading;
     int _loadToken;
 
+    /// <summary>Approvals waiting for their answer, the host's own included.</summary>
+    public int PendingApprovals => _peers.Values.Count(p => p.State == PeerState.Pending);
+
     /// <summary>Admitted clients by id (the host's own client is 0).</summary>
     public IReadOnlyDictionary<ulong, ConnectedClient> ConnectedClients => _clients;
     public IReadOnlyCollection<ulong> ConnectedClientIds => _clients.Keys;
@@ -55,7 +58,8 @@ public sealed partial class NetworkManager
         if (!_peers.Remove(connection, out var peer)) return;
         _peersByClient.Remove(peer.ClientId);
         _peersVersion++;
-        if (peer.State != PeerState.Admitted) return; // never admitted: nobody is told
+        if (peer.State == PeerState.Pending) Abandon(peer, "the client left");
+        if (peer.State != PeerState.Admitted) return; // never admitted: no disconnect event
         _clients.Remove(peer.ClientId);
         foreach (var o in _spawned.Values.Where(o => o.OwnerClientId == peer.ClientId).ToArray())
             if (o.IsSpawned) Despawn(o, destroy: true);
@@ -66,6 +70,7 @@ public sealed partial class NetworkManager
     {
         foreach (var peer in _peers.Values.ToArray())
         {
+            if (!IsListening) return;   // the host's own client was turned away: the session is over
             switch (peer.State)
             {
                 case PeerState.AwaitingRequest when Now - peer.Since > RequestTimeout:
@@ -74,6 +79,7 @@ public sealed partial class NetworkManager
                     break;
                 case PeerState.Pending:
                     TryFinishApproval(peer);
+                    if (peer.State == PeerState.Pending && Now - peer.Since > ApprovalTimeout) TimeOutApproval(peer);
                     break;
                 case PeerState.Rejected when Now - peer.Since > 1.0:
                     DropPeer(peer);
@@ -90,12 +96,38 @@ public sealed partial class NetworkManager
         if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
     }
 
+    /// <summary>A pending approval ends unanswered: told once, and its response stops counting.</summary>
+    void Abandon(Peer peer, string reason)
+    {
+        peer.State = PeerState.Rejected;
+        peer.Since = Now;
+        peer.Response!.Abandoned = true;
+        Log.Warning($"Approval of client {peer.ClientId} abandoned: {reason}.");
+        Raise(ApprovalAbandoned, peer.Request!, reason, "approval abandoned");
+    }
+
+    void TimeOutApproval(Peer peer)
+    {
+        var reason = $"approval timed out after {ApprovalTimeout} s";
+        Abandon(peer, reason);
+        if (peer.Connection < 0)
+        {
+            DisconnectReason = reason;
+            Shutdown(true);
+            return;
+        }
+        var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
+        peer.Out.String(reason);
+        MessageFraming.End(peer.Out, m);
+    }
+
     void BeginApproval(Peer peer, byte[] payload)
     {
         peer.Request = new ConnectionRequest(peer.ClientId, payload);
         var response = new ConnectionResponse();
         peer.Response = response;
         peer.State = PeerState.Pending;
+        peer.Since = Now;
         if (ConnectionApproval == null)
         {
             response.Approved = true;
@@ -118,7 +150,7 @@ public sealed partial class NetworkManager
     void TryFinishApproval(Peer peer)
     {
         var response = peer.Response!;
-        if (response.Pending || _serverLoading) return;
+        if (peer.State != PeerState.Pending || response.Pending || _serverLoading) return;
         if (!_peers.ContainsKey(peer.Connection)) return; // left while pending
         if (!response.Approved)
         {

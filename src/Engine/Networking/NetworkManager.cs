@@ -55,6 +55,8 @@ public sealed partial class NetworkManager
     public int MaxClientPacketSize { get; set; } = 16 * 1024;
     /// <summary>Seconds a new connection has to present its approval request.</summary>
     public float RequestTimeout { get; set; } = 10f;
+    /// <summary>Seconds an approval may stay pending; then the client is rejected and <see cref="ApprovalAbandoned"/> fires.</summary>
+    public float ApprovalTimeout { get; set; } = 30f;
 
     /// <summary>Reads "-port N" from the command line.</summary>
     public void ApplyCommandLine(string[] args)
@@ -86,6 +88,11 @@ public sealed partial class NetworkManager
     public event Action<ulong>? ClientDisconnected;
     /// <summary>On the server, once a networked scene is loaded and active and its objects are spawned.</summary>
     public event Action<string>? SceneLoaded;
+    /// <summary>
+    /// On the server, when a pending approval ends unanswered: its client left, it timed out, or the server
+    /// shut down (the reason says which). Its response is marked <see cref="ConnectionResponse.Abandoned"/>.
+    /// </summary>
+    public event Action<ConnectionRequest, string>? ApprovalAbandoned;
 
     // ---- templates ----
 
@@ -170,7 +177,10 @@ public sealed partial class NetworkManager
         if (IsServer)
         {
             foreach (var p in _peers.Values.ToArray())
+            {
+                if (p.State == PeerState.Pending) Abandon(p, "the server shut down");
                 if (p.Connection >= 0) Transport.Disconnect(p.Connection);
+            }
         }
         else Transport.Disconnect(0);
         Transport.Flush();
@@ -258,6 +268,12 @@ public sealed partial class NetworkManager
     static void Raise<T>(Action<T>? e, T arg, string what)
     {
         try { e?.Invoke(arg); }
+        catch (Exception ex) { Log.Error($"Handler of '{what}' failed: {ex}"); }
+    }
+
+    static void Raise<T1, T2>(Action<T1, T2>? e, T1 a, T2 b, string what)
+    {
+        try { e?.Invoke(a, b); }
         catch (Exception ex) { Log.Error($"Handler of '{what}' failed: {ex}"); }
     }
 }

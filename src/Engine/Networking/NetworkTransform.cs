@@ -9,7 +9,8 @@ namespace Engine.Networking;
 /// </summary>
 public sealed class NetworkTransform : NetworkedComponent
 {
-    internal readonly record struct State(byte Flags, Vector3 Position, float Rotation);
+    /// <summary><see cref="Sequence"/> orders states across the reliable and the sequenced channel.</summary>
+    internal readonly record struct State(byte Flags, Vector3 Position, float Rotation, uint Sequence);
 
     const byte HasXY = 1, HasZ = 2, HasRotation = 4, All = HasXY | HasZ | HasRotation;
 
@@ -20,6 +21,7 @@ public sealed class NetworkTransform : NetworkedComponent
     Vector3 _latestPosition;
     float _latestRotation;
     bool _interpolate = true;
+    uint _sequence;   // server: of the last state sent; client: of the newest state taken
 
     public bool Interpolate
     {
@@ -61,18 +63,19 @@ public sealed class NetworkTransform : NetworkedComponent
             if (!_moving) return null;
             _moving = false;
             reliable = true;
-            return new State(All, _sentPosition, _sentRotation);
+            return new State(All, _sentPosition, _sentRotation, ++_sequence);
         }
         _moving = true;
         _sentPosition = new Vector3((flags & HasXY) != 0 ? p.X : _sentPosition.X, (flags & HasXY) != 0 ? p.Y : _sentPosition.Y, (flags & HasZ) != 0 ? p.Z : _sentPosition.Z);
         if ((flags & HasRotation) != 0) _sentRotation = r;
-        return new State(flags, _sentPosition, _sentRotation);
+        return new State(flags, _sentPosition, _sentRotation, ++_sequence);
     }
 
     internal void WriteState(NetWriter w, ulong objectId, State s)
     {
         w.VarULong(objectId);
         w.VarUInt((uint)IndexInObject);
+        w.VarUInt(s.Sequence);
         w.Byte(s.Flags);
         if ((s.Flags & HasXY) != 0) { w.Float(s.Position.X); w.Float(s.Position.Y); }
         if ((s.Flags & HasZ) != 0) w.Float(s.Position.Z);
@@ -81,18 +84,22 @@ public sealed class NetworkTransform : NetworkedComponent
 
     internal static State ReadState(ref NetReader r)
     {
+        var sequence = r.VarUInt();
         var flags = r.Byte();
         if ((flags & ~All) != 0) throw new NetFormatException($"bad transform flags {flags}");
         float x = 0, y = 0, z = 0, rot = 0;
         if ((flags & HasXY) != 0) { x = r.Float(); y = r.Float(); }
         if ((flags & HasZ) != 0) z = r.Float();
         if ((flags & HasRotation) != 0) rot = r.Float();
-        return new State(flags, new Vector3(x, y, z), rot);
+        return new State(flags, new Vector3(x, y, z), rot, sequence);
     }
 
     /// <summary>Client: a state from the server.</summary>
     internal void Receive(State s, double now)
     {
+        // A sequenced state that trails the reliable one at rest is older news: the rest position stands.
+        if ((int)(s.Sequence - _sequence) <= 0) return;
+        _sequence = s.Sequence;
         var p = _latestPosition;
         if ((s.Flags & HasXY) != 0) { p.X = s.Position.X; p.Y = s.Position.Y; }
         if ((s.Flags & HasZ) != 0) p.Z = s.Position.Z;
@@ -108,12 +115,14 @@ public sealed class NetworkTransform : NetworkedComponent
     {
         w.Vector3(Transform.LocalPosition);
         w.Float(Transform.LocalRotation);
+        w.VarUInt(_sequence);
     }
 
     internal override void ReadSpawnExtra(ref NetReader r)
     {
         _latestPosition = r.Vector3();
         _latestRotation = r.Float();
+        _sequence = r.VarUInt();
         _buffer.Clear(); // a pooled instance must not glide from where its last life ended
         Apply(_latestPosition, _latestRotation);
     }

@@ -114,4 +114,74 @@ public class ConnectionTests
         Assert.False(bullet.IsAlive);
         Assert.Single(rig.Server.SpawnedObjects);
     }
+
+    [Fact]
+    public void Pending_approvals_are_counted_exactly_and_end_reported_when_the_client_leaves_or_they_time_out()
+    {
+        var held = new Dictionary<ulong, ConnectionResponse>();
+        using var rig = new NetRig(setup: s =>
+        {
+            s.ApprovalTimeout = 1f;
+            s.ConnectionApproval = (req, resp) => { resp.Pending = true; held[req.ClientId] = resp; };
+        });
+        var ended = new List<string>();
+        rig.Server.ApprovalAbandoned += (req, why) => ended.Add($"{req.ClientId}: {why}");
+        var connected = new List<ulong>();
+        rig.Server.ClientConnected += connected.Add;
+
+        var leaver = rig.Join("a", wait: false);
+        var waiter = rig.Join("b", wait: false);
+        rig.Frames(5);
+        Assert.Equal(2, rig.Server.PendingApprovals);
+
+        leaver.Shutdown();
+        rig.Frames(3);
+        Assert.Equal(["1: the client left"], ended);
+        Assert.Equal(1, rig.Server.PendingApprovals);
+        Assert.True(held[1].Abandoned);
+        held[1].Approved = true;   // an answer after the client left changes nothing
+        held[1].Pending = false;
+        rig.Frames(3);
+
+        rig.Until(() => !waiter.IsListening, 150);
+        Assert.Equal(["1: the client left", "2: approval timed out after 1 s"], ended);
+        Assert.Equal(0, rig.Server.PendingApprovals);
+        Assert.True(held[2].Abandoned);
+        Assert.Equal("approval timed out after 1 s", waiter.DisconnectReason);
+        held[2].Approved = true;
+        held[2].Pending = false;
+        rig.Frames(3);
+        Assert.Empty(connected);
+        Assert.Empty(rig.Server.ConnectedClientIds);
+
+        // An answered approval is no longer pending, and one answered in its callback never was.
+        rig.Server.ConnectionApproval = (_, resp) => resp.Approved = true;
+        rig.Join("c");
+        Assert.Equal(0, rig.Server.PendingApprovals);
+        Assert.Single(connected);
+    }
+
+    [Fact]
+    public void A_second_player_object_for_a_client_takes_the_role_on_the_server_and_every_client()
+    {
+        using var rig = new NetRig();
+        var client = rig.Join();
+        var watcher = rig.Join();
+        var id = client.LocalClientId;
+        var first = NetRig.PlayerTemplate.Instantiate().GetComponent<NetworkObject>()!;
+        rig.Server.Spawn(first, id, destroyWithScene: false, asPlayer: true);
+        var second = NetRig.PlayerTemplate.Instantiate().GetComponent<NetworkObject>()!;
+        rig.Server.Spawn(second, id, destroyWithScene: false, asPlayer: true);
+        rig.Frames();
+        var late = rig.Join();
+
+        Assert.Same(second, rig.Server.GetPlayerObject(id));
+        Assert.False(first.IsPlayerObject);
+        Assert.Equal(second.NetworkObjectId, client.LocalPlayerObject!.NetworkObjectId);
+        foreach (var m in new[] { rig.Server, client, watcher, late })
+        {
+            Assert.False(m.GetSpawned(first.NetworkObjectId)!.IsPlayerObject);
+            Assert.True(m.GetSpawned(second.NetworkObjectId)!.IsPlayerObject);
+        }
+    }
 }

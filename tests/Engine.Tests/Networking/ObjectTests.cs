@@ -110,4 +110,35 @@ public class ObjectTests
         rig.Frames(3);
         Assert.Equal(new Vector3(-1, 1, 0), copy.LocalPosition);
     }
+
+    [Fact]
+    public void A_resting_position_is_not_overtaken_by_an_older_sequenced_state()
+    {
+        using var rig = new NetRig();
+        var client = rig.Join();
+        var fish = rig.SpawnFish();
+        rig.Frames();
+        var wire = (MemoryTransport)rig.Server.Transport;
+        var body = fish.SceneObject.Transform.Find("body")!;
+        var copy = client.GetSpawned(fish.NetworkObjectId)!.SceneObject.Transform.Find("body")!;
+        copy.SceneObject.GetComponent<NetworkTransform>()!.Interpolate = false;
+
+        wire.HoldSequenced = true;     // this state is delayed on its way
+        body.LocalPosition = new Vector3(2, 0, 0);
+        rig.Frames(3);
+        wire.HoldSequenced = false;
+        body.LocalPosition = new Vector3(5, 1, 0);
+        rig.Frames(3);
+        rig.Frames(4);                 // at rest: the last state goes reliably
+        Assert.Equal(new Vector3(5, 1, 0), copy.LocalPosition);
+
+        wire.ReleaseHeld();
+        rig.Frames(3);
+        Assert.Equal(new Vector3(5, 1, 0), copy.LocalPosition);
+
+        // Moving again still moves the copy.
+        body.LocalPosition = new Vector3(-3, 0, 0);
+        rig.Frames(3);
+        Assert.Equal(new Vector3(-3, 0, 0), copy.LocalPosition);
+    }
 }

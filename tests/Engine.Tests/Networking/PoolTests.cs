@@ -106,4 +106,32 @@ public class PoolTests
         Assert.Equal("despawn", copy.Journal[2]);
         Assert.DoesNotContain(rig.Log.Lines, l => l.Level != LogLevel.Info);
     }
+
+    [Fact]
+    public void A_server_pooled_instance_starts_its_next_life_with_its_shared_variables_at_their_initial_values()
+    {
+        using var rig = new NetRig();
+        var client = rig.Join();
+        var serverPool = new FishPool();
+        rig.Server.AddInstanceHandler(NetRig.FishTemplate.Id, serverPool);
+        var fish = serverPool.Instantiate(0, Vector3.Zero, 0);
+        var swimmer = fish.GetComponent<Swimmer>()!;
+        swimmer.Health.Value = 9;
+        swimmer.Label.Value = "gold";
+        swimmer.Mood.Value = Mood.Angry;
+        fish.GetComponentInChildren<Fin>()!.Open.Value = true;
+        rig.Server.Spawn(fish);
+        rig.Frames();
+        fish.Despawn();
+        rig.Frames();
+
+        var again = serverPool.Instantiate(0, Vector3.Zero, 0);
+        Assert.Same(fish, again);
+        Assert.Equal((3, "fish", Mood.Calm, false), (swimmer.Health.Value, swimmer.Label.Value.Value, swimmer.Mood.Value, again.GetComponentInChildren<Fin>()!.Open.Value));
+        rig.Server.Spawn(again);
+        rig.Frames();
+        var copy = NetRig.On<Swimmer>(client, again.NetworkObjectId)!;
+        Assert.Equal((3, "fish", Mood.Calm), (copy.Health.Value, copy.Label.Value.Value, copy.Mood.Value));
+        Assert.False(NetRig.On<Fin>(client, again.NetworkObjectId)!.Open.Value);
+    }
 }

@@ -105,4 +105,42 @@ public class RobustnessTests
         client.Shutdown();
         fake.Shutdown();
     }
+
+    [Flags] public enum Fins { None = 0, Left = 1, Right = 2, Tail = 8 }
+
+    [Theory]
+    [InlineData(typeof(Mood), 1, true)]
+    [InlineData(typeof(Mood), 2, false)]
+    [InlineData(typeof(Mood), -1, false)]
+    [InlineData(typeof(Fins), 11, true)]
+    [InlineData(typeof(Fins), 4, false)]
+    [InlineData(typeof(Fins), int.MinValue, false)]
+    public void Enum_values_from_a_peer_are_checked_against_the_enum(Type type, int value, bool ok)
+    {
+        var w = new NetWriter();
+        w.Int(value);
+        var read = () => { var r = new NetReader(w.Span); return NetCodec.Read(ref r, type); };
+        if (ok) Assert.Equal(Enum.ToObject(type, value), read());
+        else Assert.Contains($"is not a {type.Name}", Assert.Throws<NetFormatException>(() => read()).Message);
+    }
+
+    [Fact]
+    public void A_remote_call_with_an_enum_value_out_of_range_is_dropped()
+    {
+        using var rig = new NetRig();
+        var rogue = rig.Network.CreateTransport();
+        rogue.StartClient("127.0.0.1", 7777);
+        rogue.Send(0, Packet((Msg.ConnectRequest, w => w.Bytes([]))), NetDelivery.Reliable);
+        rig.Frames(2);
+        Pump(rogue);
+        var owner = rig.Server.ConnectedClientIds.Single();
+        var fish = rig.SpawnFish(owner: owner);
+        var swimmer = fish.GetComponent<Swimmer>()!;
+        foreach (var mood in new[] { 7, 1 })
+            rogue.Send(0, Packet((Msg.ServerCall, w => { w.VarULong(fish.NetworkObjectId); w.VarUInt(0); w.UInt(NameHash.Of("Steer")); w.Float(1.5f); w.Int(mood); })), NetDelivery.Reliable);
+        rig.Frames(3);
+        Assert.Equal(["steer 1.5 Angry"], swimmer.Journal.Where(j => j.StartsWith("steer")));
+        Assert.Contains(rig.Log.Lines, l => l.Message.Contains("7 is not a Mood"));
+        rogue.Shutdown();
+    }
 }
