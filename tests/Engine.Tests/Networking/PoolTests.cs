@@ -31,6 +31,16 @@ public sealed class FishPool : INetworkInstanceHandler
 
 public class PoolTests
 {
+    /// <summary>A rig with one client whose server builds fish from a pool, and a first fish from it, not spawned yet.</summary>
+    static (NetRig Rig, NetworkManager Client, FishPool Pool, NetworkObject Fish) ServerPooled()
+    {
+        var rig = new NetRig();
+        var client = rig.Join();
+        var pool = new FishPool();
+        rig.Server.AddInstanceHandler(NetRig.FishTemplate.Id, pool);
+        return (rig, client, pool, pool.Instantiate(0, Vector3.Zero, 0));
+    }
+
     [Fact]
     public void A_pooled_instance_goes_back_on_despawn_and_its_next_spawn_carries_nothing_of_its_last_life()
     {
@@ -69,11 +79,8 @@ public class PoolTests
     [Fact]
     public void The_server_returns_its_own_instance_to_the_pool_and_despawns_it_without_destroying()
     {
-        using var rig = new NetRig();
-        var client = rig.Join();
-        var serverPool = new FishPool();
-        rig.Server.AddInstanceHandler(NetRig.FishTemplate.Id, serverPool);
-        var fish = serverPool.Instantiate(0, Vector3.Zero, 0);
+        var (rig, client, serverPool, fish) = ServerPooled();
+        using var owned = rig;
         rig.Server.Spawn(fish);
         rig.Frames();
         serverPool.Destroy(fish);   // back to the pool first, as the spawner does
@@ -110,11 +117,8 @@ public class PoolTests
     [Fact]
     public void A_server_pooled_instance_starts_its_next_life_with_its_shared_variables_at_their_initial_values()
     {
-        using var rig = new NetRig();
-        var client = rig.Join();
-        var serverPool = new FishPool();
-        rig.Server.AddInstanceHandler(NetRig.FishTemplate.Id, serverPool);
-        var fish = serverPool.Instantiate(0, Vector3.Zero, 0);
+        var (rig, client, serverPool, fish) = ServerPooled();
+        using var owned = rig;
         var swimmer = fish.GetComponent<Swimmer>()!;
         swimmer.Health.Value = 9;
         swimmer.Label.Value = "gold";
