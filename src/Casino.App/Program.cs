@@ -60,6 +60,7 @@ public static class Program
         BootScene.Register();
         Casino.Lobby.MainMenuScene.Register();
         CasinoScenes.RegisterAll();
+        GameRegistrations.RegisterAll();
 
         EngineLoop.Current.InstallOnThisThread();
         AutoLogin.Install();

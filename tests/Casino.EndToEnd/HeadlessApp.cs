@@ -39,6 +39,7 @@ public sealed class HeadlessApp : IDisposable
         ApiUrls.UseSingleBase(backend.BaseUrl);
         MainMenuScene.Register();
         CasinoScenes.RegisterAll();
+        Casino.App.GameRegistrations.RegisterAll();
     }
 
     public HeadlessHost Host { get; }

@@ -59,7 +59,10 @@ public class APICommunicationManager : Component
 
     // ---- coins ----
 
-    /// <summary>Sets the coin count and mirrors it into the fish shooter's manager when one exists.</summary>
+    /// <summary>Raised by every accepted <see cref="SetCoins"/> with the new count (the fish shooter's manager mirrors it).</summary>
+    public static event Action<float>? CoinsSet;
+
+    /// <summary>Sets the coin count and hands it to <see cref="CoinsSet"/>.</summary>
     public void SetCoins(float balance)
     {
         if (float.IsNaN(balance) || float.IsInfinity(balance))
@@ -69,7 +72,7 @@ public class APICommunicationManager : Component
         }
         _coinCount = balance;
         CoinsVersion++;
-        if (Fishing.Hosting.MultiplayerManager.Existing is { } mm) mm.playerCoins = balance;
+        CoinsSet?.Invoke(balance);
     }
 
     /// <summary>Counts the coin count's changes, so a writer can tell whether someone wrote after it.</summary>

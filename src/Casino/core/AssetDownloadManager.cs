@@ -1,4 +1,4 @@
-using Casino.Fishing.Hosting;
+using Casino.Catalog;
 using Engine;
 using Engine.Content;
 using Engine.Prefs;
@@ -8,7 +8,8 @@ namespace Casino.Core;
 
 /// <summary>
 /// The lobby's game launcher: a press downloads the game's content once (progress on the tile), and a press with the
-/// content on the device opens the game's scene over the lobby and announces it on the session socket.
+/// content on the device opens the game's scene over the lobby and announces it on the session socket. The game
+/// catalog says which content and scene a slug goes by; a slug it does not hold goes by the slug itself.
 /// </summary>
 public class AssetDownloadManager : Component
 {
@@ -41,8 +42,6 @@ public class AssetDownloadManager : Component
     public SceneObject? downloadingPopupImg;
     /// <summary>Shown when a game's scene cannot be opened; the lobby stays usable.</summary>
     public SceneObject? loadFailedMessageMenu;
-    public List<string> fishingGame = new();
-    public string selectionRoomKey = "fishing-selection";
     public Camera? cam;
 
     public bool _isGameDownloaded;
@@ -51,8 +50,6 @@ public class AssetDownloadManager : Component
     readonly Dictionary<string, ILaunchTile> _featureGames = new(StringComparer.Ordinal);
     readonly Queue<string> _downloadQueue = new();
     public int _activeDownloads;
-
-    public const string SelectionRoomScene = "SelectionRoom";
 
     protected override void OnCreate() => _instance = this;
 
@@ -66,7 +63,8 @@ public class AssetDownloadManager : Component
         {
             if (feature) _featureGames[txt] = tile; else _gameButtons[txt] = tile;
         }
-        var label = fishingGame.Contains(addressable) ? selectionRoomKey : txt;
+        // The catalog's label, not the list's: the featured banner has none, and fish rooms share one.
+        var label = GameCatalog.Find(txt)?.ContentLabel ?? txt;
         _addressableKey = txt;
         _isGameDownloaded = IsValidLabel(label) && Prefs.GetInt(label, 0) != 0;
         _ = PreloadComplete(label);
@@ -170,17 +168,9 @@ public class AssetDownloadManager : Component
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        string sceneKey;
-        if (fishingGame.Contains(preloadLabel))
-        {
-            var i = fishingGame.IndexOf(_addressableKey);
-            var mm = MultiplayerManager.Instance;
-            if (i >= 0) mm?.SetPlayer(i);
-            if (mm != null) mm.gameName = preloadLabel;
-            sceneKey = SelectionRoomScene;
-        }
-        else sceneKey = _addressableKey;
-        LoadScene(sceneKey);
+        var entry = GameCatalog.Find(_addressableKey);
+        entry?.Prepare?.Invoke();
+        LoadScene(entry?.EntryScene ?? _addressableKey);
     }
 
     public void LoadScene(string sceneKey)
@@ -190,10 +180,11 @@ public class AssetDownloadManager : Component
         cam = Camera.AllCameras.FirstOrDefault();
         var handle = ContentDelivery.Current.LoadScene(sceneKey, LoadSceneMode.Additive, activateOnLoad: false, priority: 100);
         loadSceneHandle = handle;
-        handle.Completed += _ => OnSceneLoaded(handle, sceneKey);
+        var kind = GameCatalog.Find(_addressableKey)?.Kind;
+        handle.Completed += _ => OnSceneLoaded(handle, sceneKey, kind);
     }
 
-    void OnSceneLoaded(ContentSceneHandle handle, string sceneKey)
+    void OnSceneLoaded(ContentSceneHandle handle, string sceneKey, GameKind? kind)
     {
         if (!IsAlive) return;
         if (handle.Status != ContentStatus.Succeeded)
@@ -217,7 +208,8 @@ public class AssetDownloadManager : Component
             var scene = SceneManager.GetSceneByName(sceneKey);
             if (scene is { IsLoaded: true }) SceneManager.SetActiveScene(scene);
             AuthenticationWebSocketConnection.Existing?.EmitGameEnter();
-            if (sceneKey != SelectionRoomScene) MissionEvents.ExploreGame(sceneKey);
+            // The room selection is not a game of its own to the missions.
+            if (kind != GameKind.FishRoom) MissionEvents.ExploreGame(sceneKey);
         };
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;
@@ -26,6 +25,9 @@ public partial class AuthenticationWebSocketConnection : Component
 
     /// <summary>Raised after each balance push; widgets re-read the coin count.</summary>
     public static event Action? BalanceUpdate;
+
+    /// <summary>Raised by the back-to-login routine, for game sessions that end with the player's (a fishing session).</summary>
+    public static event Action? ReturningToLogin;
 
     /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
 #pragma warning disable CS0067 // raised by no one yet; the session's listeners subscribe to it
@@ -225,7 +227,7 @@ public partial class AuthenticationWebSocketConnection : Component
             }),
             SessionSteps.Absent("missions", "MissionManager"),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
-            new("fishing", () => MultiplayerManager.Instance?.SetNetworkConnection()),
+            new("fishing", () => ReturningToLogin?.Invoke()),
             new("session", () =>
             {
                 AuthenticationManager.Existing?.ClearSession();

@@ -10,7 +10,6 @@ public static class CasinoScenes
     public static void RegisterAll()
     {
         SceneRegistry.Register(LoginPageScene.Key, LoginPageScene.Build);
-        Casino.Slots.Titles.SlotTitleScenes.RegisterAll();
         if (!SceneRegistry.Contains(EmptyLobbyScene.Key)) SceneRegistry.Register(EmptyLobbyScene.Key, EmptyLobbyScene.Build);
         if (SceneRegistry.Get(BootScene.Key) is { } boot && boot.Build != _bootWithHandOver)
         {

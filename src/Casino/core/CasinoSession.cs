@@ -1,4 +1,3 @@
-using Casino.Fishing.Hosting;
 using Engine;
 using Engine.UI;
 
@@ -19,9 +18,24 @@ public static class CasinoSession
         Ensure(AudioManager.Peek, "AudioManager");
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
-        Ensure(MultiplayerManager.Existing, "MultiplayerManager");
+        foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Peek, "SceneManagerGame");
         Ensure(Scene_Manager.Peek, "Scene_Manager");
+    }
+
+    sealed class AddedManagers
+    {
+        public readonly List<Action> Ensure = new();
+        public readonly HashSet<string> Names = new(StringComparer.Ordinal);
+    }
+
+    static List<Action> Added => EngineLoop.Current.Local<AddedManagers>().Ensure;
+
+    /// <summary>A session-wide manager of another subsystem, made with the core's ones after the session socket.</summary>
+    public static void AddManager<T>(Func<T?> existing, string name) where T : Component, new()
+    {
+        var added = EngineLoop.Current.Local<AddedManagers>();
+        if (added.Names.Add(name)) added.Ensure.Add(() => Ensure(existing(), name));
     }
 
     /// <summary>The "/auth" connection with its forced-logout pop-up, on a canvas above every scene.</summary>

@@ -15,6 +15,9 @@ public class Scene_Manager : Component
     public const string LobbyScene = "Main_Menu";
     public const string LoginScene = "Login_Page";
 
+    /// <summary>Raised when <see cref="LoadScene"/> leaves the lobby: it is built anew next time (the poster cache listens).</summary>
+    public static event Action? LeavingLobby;
+
     public SceneObject? _exitMenu;
     public bool _isMenuActive;
 
@@ -56,7 +59,7 @@ public class Scene_Manager : Component
     public void LoadScene(string _level)
     {
         // Leaving the lobby this way means it is built anew next time.
-        if (IsMainMenu()) Casino.Lobby.ThumbnailStorageManager.Existing?.SetInitialized(false);
+        if (IsMainMenu()) LeavingLobby?.Invoke();
         SceneManager.LoadScene(_level);
     }
 

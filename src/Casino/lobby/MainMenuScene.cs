@@ -130,8 +130,6 @@ public static class MainMenuScene
         {
             a.parent = lobby;
             a.prefabRemover = prefabRemover;
-            a.fishingGame = [.. FishRooms, FishingSelection];
-            a.selectionRoomKey = FishingSelection;
         });
         canvas.Add<DownloadingGamePopUp>();
 
@@ -164,10 +162,6 @@ public static class MainMenuScene
         UiFactory.Text(noInternet, "No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
-
-    /// <summary>The fish rooms' content labels (also their slugs) and the label of the room selection they share.</summary>
-    public static readonly string[] FishRooms = ["holliskVorquill", "quilldaven", "ostrelwick", "sellumbra", "vintalquor"];
-    public const string FishingSelection = "fishing-selection";
 
     static SceneObject MessagePopUp(SceneObject canvas, string name, string message)
     {

@@ -26,9 +26,23 @@ public class ThumbnailStorageManager : Component
     int _lotteryCategoryTypeId = -1;
     bool _isFirstLotteryActive = true;
 
-    protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
+    bool _listening;
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnCreate()
+    {
+        if (!SessionInstance.Claim(ref _instance, this)) return;
+        Scene_Manager.LeavingLobby += LobbyLeft;
+        _listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening) Scene_Manager.LeavingLobby -= LobbyLeft;
+        _listening = false;
+        SessionInstance.Release(ref _instance, this);
+    }
+
+    void LobbyLeft() => SetInitialized(false);
 
     /// <summary>Stores the poster unless the slug has one: the first one wins.</summary>
     public void SetImage(Sprite? sprite, string slug)

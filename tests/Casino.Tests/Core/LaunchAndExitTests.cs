@@ -1,4 +1,7 @@
+using Casino.Catalog;
 using Casino.Core;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -121,6 +124,46 @@ public sealed class LaunchAndExitTests : IDisposable
         Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
         Assert.True(_lobbyContent.ActiveSelf);
         Assert.Single(_rig.AuthSocket.SentOf("exit_game"));
+    }
+
+    [Fact]
+    public void A_fish_room_goes_by_the_room_selection_and_a_slot_by_its_slug_as_the_catalog_says()
+    {
+        FishingGames.Register();
+        GameCatalog.Register(new GameEntry(Slug, GameKind.FirstFrameworkSlot, _ => new SceneObject("test-game-root")));
+        _content.AddBundle(FishingGames.SelectionRoomScene, [FishingGames.SelectionLabel], new() { ["room.bin"] = new byte[64 * 1024] });
+        _rig.UseContent(_content);
+        SceneRegistry.Register(FishingGames.SelectionRoomScene, _ => new SceneObject("room-selection-root"));
+        var fishing = new SceneObject("fishing").Add<MultiplayerManager>();
+        var explored = new List<string>();
+        MissionEvents.ExploreGameSender = explored.Add;
+        try
+        {
+            // The room's own label is never downloaded: the selection's is, and its flag decides.
+            _launcher.SetPreload("sellumbra", _tile.SceneObject, "sellumbra", false);
+            WaitFor(() => Prefs.GetInt(FishingGames.SelectionLabel) == 1 && _launcher._activeDownloads == 0);
+            Assert.Equal(0, Prefs.GetInt("sellumbra"));
+            Assert.Null(SceneManager.GetSceneByName(FishingGames.SelectionRoomScene));
+
+            _launcher.SetPreload("sellumbra", _tile.SceneObject, "sellumbra", false);
+            WaitFor(() => SceneManager.GetActiveScene().Key == FishingGames.SelectionRoomScene);
+            Assert.Equal(3, fishing.GetPlayerId());
+            Assert.Equal(FishingGames.SelectionLabel, fishing.GetGameName());
+            Assert.Single(_rig.AuthSocket.SentOf("enter_game"));
+            Assert.Empty(explored);
+            SceneManagerGame.Instance!.UnloadAdditiveScene();
+            WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu");
+
+            Prefs.SetInt(Slug, 1);
+            Press();
+            WaitFor(() => SceneManager.GetActiveScene().Key == Slug);
+            Assert.Equal([Slug], explored);
+        }
+        finally
+        {
+            MissionEvents.ExploreGameSender = null;
+            MultiplayerManager.playerId = 4;
+        }
     }
 
     public void Dispose()

@@ -25,9 +25,27 @@ public class MultiplayerManager : Component
     public bool isFishSpawnerSpawned;
     public float playerCoins;
 
-    protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
+    bool _listening;
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnCreate()
+    {
+        if (!SessionInstance.Claim(ref _instance, this)) return;
+        // The lobby's coin count is mirrored here, and a logout ends any fishing session.
+        APICommunicationManager.CoinsSet += SetPlayerCoins;
+        AuthenticationWebSocketConnection.ReturningToLogin += SetNetworkConnection;
+        _listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening)
+        {
+            APICommunicationManager.CoinsSet -= SetPlayerCoins;
+            AuthenticationWebSocketConnection.ReturningToLogin -= SetNetworkConnection;
+            _listening = false;
+        }
+        SessionInstance.Release(ref _instance, this);
+    }
 
     public void SetPlayer(int id) => playerId = id;
     public int GetPlayerId() => playerId;

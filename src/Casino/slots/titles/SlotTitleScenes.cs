@@ -1,13 +1,13 @@
+using Casino.Catalog;
 using Casino.Slots.Titles.Pandrevi;
-using Engine;
 
 namespace Casino.Slots.Titles;
 
-/// <summary>The slot titles' scene builders, each under its game's slug.</summary>
+/// <summary>The slot titles in the game catalog, each under its slug with its scene builder.</summary>
 public static class SlotTitleScenes
 {
     public static void RegisterAll()
     {
-        SceneRegistry.Register(PandreviScene.Key, PandreviScene.Build);
+        GameCatalog.Register(new GameEntry(PandreviScene.Key, GameKind.FirstFrameworkSlot, PandreviScene.Build));
     }
 }

@@ -1,0 +1,14 @@
+using Casino.Fishing;
+using Casino.Slots.Titles;
+
+namespace Casino.App;
+
+/// <summary>Each subsystem's games in the game catalog, with the scenes the built ones bring.</summary>
+public static class GameRegistrations
+{
+    public static void RegisterAll()
+    {
+        SlotTitleScenes.RegisterAll();
+        FishingGames.Register();
+    }
+}

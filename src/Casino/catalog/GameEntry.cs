@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Casino.Catalog;
+
+/// <summary>
+/// One game of the catalog: its slug, its kind, the builder of its entry scene (null while the game is not
+/// built), the content label its download and downloaded flag go by, and the scene the launcher opens.
+/// </summary>
+public sealed record GameEntry(string Slug, GameKind Kind, Action<Scene>? Build, string ContentLabel, string EntryScene)
+{
+    /// <summary>A game whose content label and entry scene are its slug, as most games are.</summary>
+    public GameEntry(string slug, GameKind kind, Action<Scene>? build) : this(slug, kind, build, slug, slug) { }
+
+    /// <summary>Runs just before the launcher loads the entry scene (a fish room picks its room here).</summary>
+    public Action? Prepare { get; init; }
+
+    public bool IsBuilt => Build != null;
+}

@@ -1,0 +1,23 @@
+namespace Casino.Catalog;
+
+/// <summary>
+/// What every slot framework offers an unattended driver, whatever its managers: start a spin as the spin
+/// button would, tell when the spin has fully played out, and the balance it settled on.
+/// </summary>
+public interface ISlotPlay
+{
+    /// <summary>The game has its set-up from the server and can take a first spin.</summary>
+    bool IsReady { get; }
+
+    /// <summary>Presses spin; false when the game did not take the spin (not allowed yet, short of funds, offline).</summary>
+    bool TrySpin();
+
+    /// <summary>The last spin has stopped, its wins and any free game it brought are over, and spinning is allowed again.</summary>
+    bool IsSettled { get; }
+
+    /// <summary>The balance the game shows once the last spin has settled.</summary>
+    double SettledBalance { get; }
+
+    /// <summary>Leaves the game the way its exit button does.</summary>
+    void Exit();
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Casino.App;
+using Casino.Catalog;
+using Casino.Fishing;
+using Engine;
+using Xunit;
+
+namespace Casino.EndToEnd;
+
+/// <summary>The app's game catalog against the local backend's game list.</summary>
+public sealed class GameCatalogTests
+{
+    /// <summary>
+    /// Games the backend lists that are not built yet. Building one means registering its entry with a scene
+    /// builder and taking it off this list.
+    /// </summary>
+    static readonly string[] NotBuilt =
+    [
+        // slot titles
+        "tessomir", "quivmere-fortune", "ostravel-777", "virtanel", "ysmerra", "tramolex", "pesquanel", "melkovar",
+        "ardelune", "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
+        "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
+        "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
+        // scratch-off tickets
+        "lucky-cherry-2", "gold-rush-2", "star-match-2", "diamond-dig-5", "treasure-trove-5", "royal-riches-10", "jackpot-jewels-10",
+        // lotteries and drawings
+        "zelvantor", "vastrimo", "ombrisk", "kadrelle", "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
+        "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
+        // fish rooms: their room selection is not built
+        "holliskVorquill", "quilldaven", "ostrelwick", "sellumbra", "vintalquor",
+        // table and instant games
+        "blackjack", "hexa-keno", "brastimel-keno", "grendavo-keno", "plinko", "gems-and-mines", "number-scratch",
+        "scratch-up", "crossword-scratch", "loteria-scratch",
+    ];
+
+    /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>
+    static HashSet<string> BackendSlugs()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(BackendFixture.BackendDirectory, "data", "game-list.json")));
+        var slugs = new HashSet<string>(StringComparer.Ordinal);
+        var root = doc.RootElement;
+        foreach (var f in root.GetProperty("featuredGames").EnumerateArray()) slugs.Add(f.GetProperty("slug").GetString()!);
+        foreach (var c in root.GetProperty("categories").EnumerateArray())
+        {
+            var lists = new List<JsonElement>();
+            if (c.TryGetProperty("games", out var games)) lists.Add(games);
+            if (c.TryGetProperty("variants", out var variants)) lists.AddRange(variants.EnumerateArray().Select(v => v.GetProperty("games")));
+            foreach (var list in lists) foreach (var g in list.EnumerateArray()) slugs.Add(g.GetProperty("slug").GetString()!);
+        }
+        return slugs;
+    }
+
+    [Fact]
+    public void Every_listed_game_is_built_in_the_catalog_or_on_the_not_built_list_and_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        GameRegistrations.RegisterAll();
+        var listed = BackendSlugs();
+        Assert.True(listed.Count > 60, $"the backend lists only {listed.Count} games");
+
+        var missing = listed.Where(s => GameCatalog.Find(s) is not { IsBuilt: true } && !NotBuilt.Contains(s)).ToList();
+        Assert.True(missing.Count == 0, "listed but neither built in the catalog nor on the not-built list: " + string.Join(", ", missing));
+        var builtButListed = NotBuilt.Where(s => GameCatalog.Find(s) is { IsBuilt: true }).ToList();
+        Assert.True(builtButListed.Count == 0, "built, so take them off the not-built list: " + string.Join(", ", builtButListed));
+        var stale = NotBuilt.Where(s => !listed.Contains(s)).ToList();
+        Assert.True(stale.Count == 0, "on the not-built list but not in the backend's game list: " + string.Join(", ", stale));
+        var unlisted = GameCatalog.Entries.Where(e => !listed.Contains(e.Slug)).Select(e => e.Slug).ToList();
+        Assert.True(unlisted.Count == 0, "in the catalog but the backend does not list them: " + string.Join(", ", unlisted));
+
+        // Each built game's entry scene is registered, and every slot title can be driven unattended.
+        foreach (var e in GameCatalog.Entries.Where(e => e.IsBuilt))
+        {
+            Assert.True(SceneRegistry.Contains(e.EntryScene), $"{e.Slug}: no scene registered under {e.EntryScene}");
+            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !e.Kind.IsSlot(), why);
+        }
+    }
+
+    [Fact]
+    public void Fish_rooms_share_the_room_selection_content_and_scene()
+    {
+        using var host = new HeadlessHost();
+        GameRegistrations.RegisterAll();
+        var rooms = GameCatalog.Entries.Where(e => e.Kind == GameKind.FishRoom).Select(e => e.Slug).ToArray();
+        Assert.Equal(FishingGames.Rooms, rooms);
+        Assert.All(rooms.Select(r => GameCatalog.Find(r)!), e =>
+        {
+            Assert.Equal(FishingGames.SelectionLabel, e.ContentLabel);
+            Assert.Equal(FishingGames.SelectionRoomScene, e.EntryScene);
+        });
+        Assert.Equal(GameKind.FirstFrameworkSlot, GameCatalog.Find("pandrevi")!.Kind);
+        Assert.False(AutoPlay.CanPlay("sellumbra", out _, out var why));
+        Assert.Contains("FishRoom", why);
+        Assert.False(AutoPlay.CanPlay("no-such-game", out _, out why));
+        Assert.Contains("not in the game catalog", why);
+    }
+}
