@@ -1,24 +1,36 @@
+using Casino.Catalog;
+using Casino.Core;
 using Casino.Lobby;
-using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Prefs;
 
 namespace Casino.App;
 
 /// <summary>
-/// Development settings for unattended runs of a slot (screenshots, smoke tests): "AutoPlay:Game" opens that game
-/// from the lobby's tile once the lobby is built, "AutoPlay:Spins" (default 1) spins that often, and
-/// "AutoPlay:ExitWhenStopped" ends the run a second after the last spin's reels have stopped. Nothing happens
+/// Development settings for unattended runs of any slot title in the game catalog (smoke runs, screenshots):
+/// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
+/// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
+/// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
+/// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given.
 /// </summary>
 public static class AutoPlay
 {
+    /// <summary>True once an auto-play run has failed; the program then exits with 1.</summary>
+    public static bool Failed { get; private set; }
+
     public static void Install()
     {
         var game = Settings.Get("AutoPlay:Game");
         if (string.IsNullOrEmpty(game)) return;
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
+        var stay = Settings.Get("AutoPlay:StayInGame", false);
+        if (!CanPlay(game, out var entry, out var why))
+        {
+            Fail($"Auto play: {why}");
+            return;
+        }
         Log.Info($"Development setting: opening {game} from the lobby and spinning {spins} time(s).");
         var started = false;
         SceneManager.SceneLoaded += (scene, _) =>
@@ -27,68 +39,155 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.game = game; r.spins = spins; r.exitWhenStopped = exit; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; });
         };
+    }
+
+    /// <summary>Whether <paramref name="game"/> is a built slot title of the catalog; <paramref name="why"/> says why not.</summary>
+    public static bool CanPlay(string game, out GameEntry entry, out string why)
+    {
+        entry = GameCatalog.Find(game)!;
+        why = entry == null ? $"\"{game}\" is not in the game catalog."
+            : !entry.Kind.IsSlot() ? $"{game} is a {entry.Kind}; only slot titles can be auto-played."
+            : !entry.IsBuilt ? $"{game} is not built yet."
+            : "";
+        return why.Length == 0;
+    }
+
+    /// <summary>Logs the failure and ends the run.</summary>
+    internal static void Fail(string message)
+    {
+        Log.Error(message);
+        Failed = true;
+        EngineLoop.Current.RequestQuit();
     }
 }
 
-/// <summary>Presses the game's tile until its scene runs, then spins and waits for each stop.</summary>
+/// <summary>Presses the game's tile until its scene runs, spins through the slot hook, waits for each spin to settle, leaves.</summary>
 public sealed class AutoPlayRunner : Component
 {
-    public string game = "";
+    public GameEntry entry = null!;
     public int spins = 1;
     public bool exitWhenStopped;
+    public bool stayInGame;
     public float settleSeconds = 1f;
+    /// <summary>Real seconds each step (opening the game, one spin, leaving) may take.</summary>
+    public float stepSeconds = 90f;
 
+    enum Step { Opening, Spinning, Leaving, Done }
+
+    Step _step;
+    ISlotPlay? _play;
     int _done;
     bool _spinning;
     float _pressAt;
+    float _stepStarted;
     float _quitAt = -1;
+
+    string Game => entry.Slug;
+
+    protected override void OnStart() => _stepStarted = Time.RealtimeSinceStartup;
 
     protected override void OnUpdate()
     {
         if (_quitAt >= 0)
         {
-            if (Time.TimeSinceStart >= _quitAt) EngineLoop.Current.RequestQuit();
+            if (Time.RealtimeSinceStartup >= _quitAt) EngineLoop.Current.RequestQuit();
             return;
         }
-        var manager = FindAll<SlotManagerTesting>().FirstOrDefault(m => m.SceneObject.Scene?.Key == game);
-        if (manager == null)
+        if (_step != Step.Done && Time.RealtimeSinceStartup - _stepStarted > stepSeconds)
         {
-            PressTile();
+            AutoPlay.Fail($"Auto play of {Game}: {Describe(_step)} took more than {stepSeconds:0} s.");
+            _step = Step.Done;
             return;
         }
-        var spin = manager.slotSpinTesting;
-        if (spin == null || manager.initialData.symbols.Count == 0) return;
+        switch (_step)
+        {
+            case Step.Opening: Open(); break;
+            case Step.Spinning: Spin(); break;
+            case Step.Leaving: Leave(); break;
+        }
+    }
+
+    string Describe(Step step) => step switch
+    {
+        Step.Opening => "opening the game",
+        Step.Spinning => _spinning ? $"spin {_done + 1}" : $"getting ready for spin {_done + 1}",
+        _ => "going back to the lobby",
+    };
+
+    void Next(Step step)
+    {
+        _step = step;
+        _stepStarted = Time.RealtimeSinceStartup;
+    }
+
+    void Open()
+    {
+        _play = GameCatalog.SlotPlayOf(entry);
+        if (_play == null)
+        {
+            if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
+            return;
+        }
+        if (!_play.IsReady) return;
+        Log.Info($"Auto play: {Game} is open.");
+        Next(Step.Spinning);
+    }
+
+    void Spin()
+    {
+        if (_play == null || SceneManager.GetSceneByName(entry.EntryScene) == null)
+        {
+            AutoPlay.Fail($"Auto play of {Game}: the game closed during {Describe(_step)}.");
+            _step = Step.Done;
+            return;
+        }
         if (_spinning)
         {
-            if (!manager.checkingGranted) return;
+            if (!_play.IsSettled) return;
             _spinning = false;
             _done++;
-            var board = manager.dataCollected?.data?.spinDetails?.slotBoard?.board ?? [];
-            Log.Info($"{game} board stopped after spin {_done}: {string.Join(" / ", board.Select(r => string.Join(",", r)))}");
+            Log.Info($"{Game} spin {_done} settled: balance {CoinText.Format(_play.SettledBalance)}");
+            Next(Step.Spinning);
         }
         if (_done >= spins)
         {
-            if (exitWhenStopped) _quitAt = Time.TimeSinceStart + settleSeconds;
-            else Destroy(SceneObject);
+            if (stayInGame) Finish();
+            else
+            {
+                _play.Exit();
+                Next(Step.Leaving);
+            }
             return;
         }
-        if (!spin.spinTimer) return;
-        if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
-        var before = spin.SpinCount;
-        spin.Spin();
-        _spinning = spin.SpinCount != before;
+        _spinning = _play.TrySpin();
+    }
+
+    void Leave()
+    {
+        if (SceneManager.GetSceneByName(entry.EntryScene) != null || SceneManager.GetActiveScene().Key != MainMenuScene.Key) return;
+        Log.Info($"Auto play: left {Game}, back in the lobby.");
+        Finish();
+    }
+
+    void Finish()
+    {
+        _step = Step.Done;
+        if (exitWhenStopped) _quitAt = Time.RealtimeSinceStartup + settleSeconds;
+        else Destroy(SceneObject);
     }
 
     void PressTile()
     {
-        if (Time.TimeSinceStart < _pressAt) return;
+        if (Time.RealtimeSinceStartup < _pressAt) return;
         if (Find<ButtonSetupManager>() is not { IsBuilt: true }) return;
-        var tile = FindAll<GameButton>().FirstOrDefault(t => t.GetGameSlug() == game);
+        var tile = FindAll<GameButton>().FirstOrDefault(t => t.GetGameSlug() == Game);
         if (tile == null || !tile.IsPressable) return;
-        _pressAt = Time.TimeSinceStart + 1f;
-        Log.Info($"Auto play: pressing the {game} tile ({(Prefs.GetInt(game, 0) != 0 ? "open" : "download")}).");
+        var downloaded = Prefs.GetInt(entry.ContentLabel, 0) != 0;
+        // Opening takes a while behind the loading view: one press is enough.
+        _pressAt = Time.RealtimeSinceStartup + (downloaded ? 15f : 1f);
+        Log.Info($"Auto play: pressing the {Game} tile ({(downloaded ? "open" : "download")}).");
         tile.SetPreload();
     }
 }

@@ -44,7 +44,7 @@ public static class Program
                     Boot();
                     host.Run(options.Frames, options.Screenshot);
                     // A picture left over from an earlier run must not pass for this one.
-                    return options.Screenshot != null && !host.ScreenshotWritten ? 1 : 0;
+                    return (options.Screenshot != null && !host.ScreenshotWritten) || AutoPlay.Failed ? 1 : 0;
                 }
             }
         }
@@ -82,6 +82,6 @@ public static class Program
             Log.Error($"No screenshot written to {options.Screenshot}: pictures need the window.");
             return 1;
         }
-        return 0;
+        return AutoPlay.Failed ? 1 : 0;
     }
 }

@@ -89,25 +89,40 @@ internal static class AppProcess
     {
         var launcher = WindowLauncher();
         if (launcher == null) return null;
-        var backend = new BackendFixture();
-        await backend.InitializeAsync();
         var shot = Path.Combine(Path.GetTempPath(), $"casino-{name}-{Guid.NewGuid():N}.png");
-        var home = Directory.CreateTempSubdirectory($"casino-{name}-home-").FullName;
         try
         {
-            string[] args =
-            [
-                .. launcher.Value.Args, "dotnet", AppDll(), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot,
-                .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}"),
-                .. options,
-            ];
-            var (code, log) = Run(launcher.Value.File, args, home);
+            var (code, log) = await RunAgainstBackend(name, launcher.Value.File,
+                [.. launcher.Value.Args, "dotnet", AppDll(), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
             return (code, log, File.Exists(shot) ? PngImage.Read(File.ReadAllBytes(shot)) : null);
         }
         finally
         {
-            await backend.DisposeAsync();
             if (File.Exists(shot)) File.Delete(shot);
+        }
+    }
+
+    /// <summary>
+    /// Runs the app headless against a local backend of its own with the given options; <paramref name="after"/>
+    /// looks at the backend before it stops.
+    /// </summary>
+    public static Task<(int Code, string Log)> HeadlessAgainstBackend(string name, Action<BackendFixture>? after, params string[] options) =>
+        RunAgainstBackend(name, "dotnet", [AppDll(), "--headless", .. options], after);
+
+    static async Task<(int Code, string Log)> RunAgainstBackend(string name, string file, string[] args, Action<BackendFixture>? after = null)
+    {
+        var backend = new BackendFixture();
+        await backend.InitializeAsync();
+        var home = Directory.CreateTempSubdirectory($"casino-{name}-home-").FullName;
+        try
+        {
+            var run = Run(file, [.. args, .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}")], home);
+            after?.Invoke(backend);
+            return run;
+        }
+        finally
+        {
+            await backend.DisposeAsync();
             try { Directory.Delete(home, true); } catch (IOException) { }
         }
     }

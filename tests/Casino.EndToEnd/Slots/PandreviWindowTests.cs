@@ -3,16 +3,16 @@ using Xunit.Abstractions;
 
 namespace Casino.EndToEnd.Slots;
 
-/// <summary>The app in its window logs in, opens Pandrevi from the lobby, spins against the local backend and writes a screenshot of the stopped board.</summary>
+/// <summary>The app in its window logs in, opens Pandrevi from the lobby, spins against the local backend and writes a screenshot of the settled board.</summary>
 [Collection("Window")]
 public sealed class PandreviWindowTests(ITestOutputHelper output)
 {
     [Fact]
     public async Task The_window_shows_a_stopped_Pandrevi_board_after_a_spin()
     {
-        var png = await AppProcess.CheckedScreenshot(output, "pandrevi", 7200, "pandrevi board stopped after spin 1",
+        var png = await AppProcess.CheckedScreenshot(output, "pandrevi", 7200, "pandrevi spin 1 settled: balance ",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
-            "--AutoPlay:Game=pandrevi", "--AutoPlay:Spins=1", "--AutoPlay:ExitWhenStopped=true");
+            "--AutoPlay:Game=pandrevi", "--AutoPlay:Spins=1", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true");
         if (png == null) return;
         // The reel window: fifteen coloured symbol cells with their names, not the dark backdrop behind them.
         var (colours, cells) = png.Region(262, 136, 1018, 504, (r, g, b) => r + g + b > 200);

@@ -12,7 +12,7 @@ namespace Casino.Slots.SlotEngine;
 /// board symbols to sprites, decides when the win check runs and keeps the balance shown in step.
 /// A title's start calls <see cref="SlotWebSocketConnection.StartConnection"/> first, then this one.
 /// </summary>
-public abstract class SlotManagerTesting : Component
+public abstract partial class SlotManagerTesting : Component
 {
     static SlotManagerTesting? _instance;
 

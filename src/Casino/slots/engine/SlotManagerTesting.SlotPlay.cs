@@ -1,0 +1,44 @@
+using Casino.Catalog;
+using Casino.Core;
+using Engine;
+
+namespace Casino.Slots.SlotEngine;
+
+/// <summary>The first framework's unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
+public abstract partial class SlotManagerTesting : ISlotPlay
+{
+    bool ISlotPlay.IsReady => slotSpinTesting != null && initialData.symbols.Count > 0;
+
+    bool ISlotPlay.TrySpin()
+    {
+        var spin = slotSpinTesting;
+        if (spin == null || !spin.spinTimer) return false;
+        // The spin button counts as held, as a player's press does.
+        if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
+        var before = spin.SpinCount;
+        spin.Spin();
+        return spin.SpinCount != before;
+    }
+
+    // Settled: the reels have stopped, no free game is pending or running, spinning is allowed again and the
+    // balance shown is the server's settled one (a win's count-up has finished).
+    bool ISlotPlay.IsSettled =>
+        slotSpinTesting is { spinTimer: true }
+        && checkingGranted
+        && slotBonusTesting is not { InBonus: true }
+        && APICommunicationManager.Existing?.GetCoinCount() is { } shown
+        && shown == (float)balanceCollected.newBalance;
+
+    double ISlotPlay.SettledBalance => balanceCollected.newBalance;
+
+    void ISlotPlay.Exit()
+    {
+        if (slotUIManagerTesting?.exit is { } exit && exit.IsInteractable())
+        {
+            exit.Press();
+            return;
+        }
+        Time.TimeScale = 1f;
+        SceneManagerGame.Instance?.UnloadAdditiveScene();
+    }
+}
