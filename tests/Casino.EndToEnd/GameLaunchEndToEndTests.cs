@@ -32,7 +32,7 @@ public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposabl
         var tile = Component.Find<ButtonSetupManager>()!.gameGrids[0]!.gameList[1];
         var slug = tile.GetGameSlug();
         // A plain stand-in scene under the game's slug: the launch road is what is tested here.
-        SceneRegistry.Register(slug, _ => new SceneObject("e2e-game-root"));
+        SceneRegistry.Register(slug, scene => _ = new SceneObject("e2e-game-root"));
 
         tile.SetPreload();
         Assert.True(host.RunUntil(() => Prefs.GetInt(slug) == 1 && tile.button!.Interactable, 30), _app!.Report);

@@ -177,7 +177,7 @@ public class AssetDownloadManager : Component
     {
         loadingCanvas?.SetActive(true);
         downloadingPopupImg?.SetActive(false);
-        cam = Camera.AllCameras.FirstOrDefault();
+        cam = Camera.AllCameras is [var first, ..] ? first : null;
         var handle = ContentDelivery.Current.LoadScene(sceneKey, LoadSceneMode.Additive, activateOnLoad: false, priority: 100);
         loadSceneHandle = handle;
         var kind = GameCatalog.Find(_addressableKey)?.Kind;

@@ -17,7 +17,7 @@ public class AudioManager : Component
     internal static AudioManager? Peek => SessionInstance.Peek(_instance);
 
     /// <summary>The current mood's name; the mood service sets this. Without one the lobby plays the "normal" list.</summary>
-    public static Func<string?>? CurrentMoodName;
+    public static Func<string?>? CurrentMoodName { get; set; }
 
     /// <summary>The mixer to load; null means none is set in the scene.</summary>
     public string? audioMixerAssetReference = "Mixer";

@@ -276,7 +276,7 @@ public class AuthenticationManager : Component
     // ---- game records ----
 
     public void SetGameRecord(float balanceBefore, float totalPlayed, float totalWin, float balanceNow, string gameState) =>
-        StartRoutine(GameRecordRoutine(GameRecordData.Create(_userName, gameSlug, DateTime.Now, balanceBefore, totalPlayed, totalWin, balanceNow, gameState)));
+        StartRoutine(GameRecordRoutine(GameRecordData.Create(_userName, gameSlug, TimeProvider.System.GetLocalNow().DateTime, balanceBefore, totalPlayed, totalWin, balanceNow, gameState)));
 
     static IEnumerator GameRecordRoutine(GameRecordData record)
     {

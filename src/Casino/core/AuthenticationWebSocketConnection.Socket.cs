@@ -45,9 +45,9 @@ public partial class AuthenticationWebSocketConnection
             return;
         }
         var emit = payload == null ? socket.Emit(eventName) : socket.Emit(eventName, payload);
-        emit.Task.ContinueWith(t =>
+        emit.Task.ContinueWith(_ =>
         {
-            if (!t.Result.Succeeded) Log.Warning($"/auth: \"{eventName}\" not sent: {t.Result.Status} {t.Result.Error}");
+            if (!emit.Succeeded) Log.Warning($"/auth: \"{eventName}\" not sent: {emit.Status} {emit.Error}");
         }, TaskContinuationOptions.ExecuteSynchronously);
     }
 }

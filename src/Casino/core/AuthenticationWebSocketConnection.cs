@@ -138,7 +138,7 @@ public partial class AuthenticationWebSocketConnection : Component
         Log.Info("Post-connect: the lottery-ticket connection is not present; not started.");
     }
 
-    internal void HandleBalanceUpdate(Balance? payload)
+    internal static void HandleBalanceUpdate(Balance? payload)
     {
         if (payload == null) return;
         if (!float.IsFinite(payload.balance))

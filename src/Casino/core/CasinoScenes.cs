@@ -35,7 +35,7 @@ public class BootToLogin : Component
         StartRoutine(HandOver());
     }
 
-    IEnumerator HandOver()
+    static IEnumerator HandOver()
     {
         var bar = Find<LoadingBar>();
         yield return Wait.Until(() => bar == null || !bar.IsAlive || bar.Progress >= 1f);

@@ -72,8 +72,7 @@ public class SceneManagerGame : Component
         var lobby = SceneManager.GetSceneByName(LobbyScene);
         if (lobby != null) SceneManager.SetActiveScene(lobby);
         if (parent is { IsAlive: true }) parent.SetActive(true);
-        var firstCamera = Camera.AllCameras.FirstOrDefault();
-        if (firstCamera != null) firstCamera.CullingMask = ~0;
+        if (Camera.AllCameras is [var firstCamera, ..]) firstCamera.CullingMask = ~0;
         if (aspectFix is { IsAlive: true }) aspectFix.ChangeAspect();
         Component.Find<SceneSounds>()?.AudioSourceSetUp();
         AudioManager.Peek?.RandomBgAudio();
@@ -97,7 +96,7 @@ public class ExitToMainMenu : Component
 public class NetworkPrefabRemover : Component
 {
     /// <summary>Set by the fish shooter's template registry while it exists.</summary>
-    public static Action? RemoveRegisteredTemplates;
+    public static Action? RemoveRegisteredTemplates { get; set; }
 
     public void RemovePrefabs()
     {

@@ -66,7 +66,7 @@ public sealed class Animator : Component
         if (_controller == null) return;
         foreach (var p in _controller.Parameters) _values[p.Name] = new Value { Type = p.Type, Number = p.Default };
         var start = _controller.DefaultState != null ? _controller.State(_controller.DefaultState) : null;
-        start ??= _controller.States.FirstOrDefault();
+        start ??= _controller.States is [var first, ..] ? first : null;
         if (start != null) Enter(start, 0);
         if (!IsDestroyed && Enabled && SceneObject.ActiveInHierarchy) ApplyPose();
     }

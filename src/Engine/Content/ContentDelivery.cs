@@ -200,7 +200,9 @@ public sealed partial class ContentDelivery
         {
             var t = _catalog ??= FetchCatalog();
             // A failed fetch is not kept: the next request tries again.
+#pragma warning disable RS0030 // the fetch has ended: reading its result does not block
             if (t.IsCompleted && t.Result.Catalog == null) t = _catalog = FetchCatalog();
+#pragma warning restore RS0030
             return t;
         }
     }

@@ -77,7 +77,7 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine != null) SceneObject.Loop.Routines.Stop(routine, this);
+        if (routine != null) RoutineRunner.Stop(routine, this);
     }
 
     public void StopAllRoutines() => SceneObject.Loop.Routines.StopAll(this);

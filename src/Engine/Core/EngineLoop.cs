@@ -348,7 +348,7 @@ public sealed class EngineLoop
         }
     }
 
-    void Disable(Component c)
+    static void Disable(Component c)
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;

@@ -62,7 +62,9 @@ public sealed class HeadlessHost : IDisposable
             while (Clock.Now < until)
             {
                 var left = until - Clock.Now;
+#pragma warning disable RS0030 // pacing the real clock: this thread is the loop and has nothing to run until the frame is due
                 if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left - 0.001, 0.05)));
+#pragma warning restore RS0030
             }
             Loop.Tick();
         }

@@ -45,6 +45,7 @@ public sealed class LoopSingletons
 /// later duplicate destroys its own object, and reading an empty slot through <see cref="Instance"/> logs
 /// "Instance is Null". Call <see cref="ClaimInstance"/> first thing in OnCreate.
 /// </summary>
+#pragma warning disable CA1000 // the static Instance on each type (AudioManager.Instance) is what these bases are for
 public abstract class SessionSingleton<T> : Component where T : SessionSingleton<T>
 {
     /// <summary>The current loop's live instance, or null with the log line "Instance is Null".</summary>
@@ -87,3 +88,4 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 
     protected void ReleaseInstance() => SceneObject.Loop.Singletons.Release((T)this);
 }
+#pragma warning restore CA1000

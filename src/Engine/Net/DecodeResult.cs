@@ -7,10 +7,13 @@ public readonly struct DecodeResult<T>
     public string? Error { get; }
     public bool Ok => Error is null;
 
-    DecodeResult(T? value, string? error) { Value = value; Error = error; }
-
-    public static DecodeResult<T> Success(T value) => new(value, null);
-    public static DecodeResult<T> Failure(string error) => new(default, error);
+    internal DecodeResult(T? value, string? error) { Value = value; Error = error; }
 
     public override string ToString() => Ok ? $"Ok({Value})" : $"Error({Error})";
+}
+
+public static class DecodeResult
+{
+    public static DecodeResult<T> Success<T>(T value) => new(value, null);
+    public static DecodeResult<T> Failure<T>(string error) => new(default, error);
 }

@@ -3,7 +3,7 @@ using System.Net.Http.Headers;
 namespace Engine.Net;
 
 /// <summary>Sends requests through one shared <see cref="HttpClient"/>.</summary>
-public sealed class HttpWebTransport : IWebTransport
+public sealed class HttpWebTransport : IWebTransport, IDisposable
 {
     public static readonly HttpWebTransport Shared = new();
 
@@ -56,4 +56,6 @@ public sealed class HttpWebTransport : IWebTransport
     {
         foreach (var (name, values) in from) to[name] = string.Join(", ", values);
     }
+
+    public void Dispose() => _client.Dispose();
 }

@@ -109,14 +109,14 @@ public static class Json
     }
 
     static DecodeResult<T> Wrap<T>(T? value, string? what) =>
-        value is null ? Fail<T>("the payload is null", what) : DecodeResult<T>.Success(value);
+        value is null ? Fail<T>("the payload is null", what) : DecodeResult.Success(value);
 
     static DecodeResult<T> Fail<T>(string reason, string? what)
     {
         // The payload itself is never logged: replies carry access tokens.
         var message = $"JSON {(what is null ? "" : what + " ")}could not be read as {typeof(T).Name}: {reason}";
         Log.Warning(message);
-        return DecodeResult<T>.Failure(message);
+        return DecodeResult.Failure<T>(message);
     }
 
     static bool IsReadError(Exception e) =>

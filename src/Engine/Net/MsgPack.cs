@@ -31,7 +31,7 @@ public static class MsgPack
         {
             var reader = new WireReader(payload);
             var value = MsgPackMap.ReaderFor<T>().Read(ref reader, 0);
-            return value is null ? Fail<T>("the payload is nil", what) : DecodeResult<T>.Success(value);
+            return value is null ? Fail<T>("the payload is nil", what) : DecodeResult.Success(value);
         }
         catch (MsgPackDecodeException e) { return Fail<T>(e.Message, what); }
         catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException or OverflowException
@@ -48,7 +48,7 @@ public static class MsgPack
     {
         var message = $"MessagePack {(what is null ? "" : what + " ")}could not be read as {typeof(T).Name}: {reason}";
         Log.Warning(message);
-        return DecodeResult<T>.Failure(message);
+        return DecodeResult.Failure<T>(message);
     }
 }
 

@@ -48,14 +48,14 @@ public sealed class SocketArgs
         if (index < 0 || index >= _items.Length)
             return Failed<T>($"Socket payload has no argument {index} (it has {_items.Length})");
         if (_items[index] is byte[] bytes)
-            return bytes is T t ? DecodeResult<T>.Success(t) : Failed<T>($"Socket argument {index} is binary, not {typeof(T).Name}");
+            return bytes is T t ? DecodeResult.Success(t) : Failed<T>($"Socket argument {index} is binary, not {typeof(T).Name}");
         return Json.Deserialize<T>((JsonElement)_items[index], $"socket argument {index}");
     }
 
     static DecodeResult<T> Failed<T>(string message)
     {
         Log.Warning(message);
-        return DecodeResult<T>.Failure(message);
+        return DecodeResult.Failure<T>(message);
     }
 
     /// <summary>Builds arguments from values: byte[] stays binary, anything else becomes JSON by member name.</summary>

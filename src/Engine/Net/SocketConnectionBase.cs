@@ -142,5 +142,6 @@ public abstract class SocketConnectionBase : ISocketConnection
     {
         Disconnect();
         OffAll();
+        GC.SuppressFinalize(this);
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class NetworkManager
         return t.SceneObject;
     }
 
-    void WriteDespawn(NetWriter w, ulong id, bool destroy)
+    static void WriteDespawn(NetWriter w, ulong id, bool destroy)
     {
         var m = MessageFraming.Begin(w, Msg.Despawn);
         w.VarULong(id);
@@ -81,7 +81,7 @@ public sealed partial class NetworkManager
         LocalDespawn(obj);
     }
 
-    bool CollectComponents(NetworkObject obj)
+    static bool CollectComponents(NetworkObject obj)
     {
         try
         {
@@ -158,7 +158,7 @@ public sealed partial class NetworkManager
         SceneObject.Destroy(RootOf(obj));
     }
 
-    void WriteSpawn(NetWriter w, NetworkObject obj)
+    static void WriteSpawn(NetWriter w, NetworkObject obj)
     {
         var m = MessageFraming.Begin(w, Msg.Spawn);
         w.VarULong(obj.NetworkObjectId);

@@ -221,7 +221,7 @@ public sealed class PhysicsSystem2D : EngineSystem
         return false;
     }
 
-    void Resolve(Collider2D a, Collider2D b, Manifold m, float time)
+    static void Resolve(Collider2D a, Collider2D b, Manifold m, float time)
     {
         var ba = a.AttachedBody;
         var bb = b.AttachedBody;
@@ -263,7 +263,7 @@ public sealed class PhysicsSystem2D : EngineSystem
         if (ib > 0) bb!.Velocity += impulse * ib;
     }
 
-    void Dispatch(Event e)
+    static void Dispatch(Event e)
     {
         if (e.Trigger)
         {

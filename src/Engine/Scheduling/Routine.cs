@@ -42,7 +42,7 @@ internal sealed class RoutineRunner(EngineLoop loop)
         return r;
     }
 
-    public void Stop(Routine r, Component owner)
+    public static void Stop(Routine r, Component owner)
     {
         if (r.Owner == owner) r.IsRunning = false;
     }

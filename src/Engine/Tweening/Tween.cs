@@ -261,7 +261,7 @@ public abstract partial class Tween : IPendingOperation
         if (Parent == null) MarkKilled();
     }
 
-    internal void Invoke(Action? callback, string name)
+    internal static void Invoke(Action? callback, string name)
     {
         if (callback == null) return;
         try { callback(); }

@@ -74,11 +74,8 @@ public class LoginTests
     {
         using var rig = new SessionRig();
         var names = rig.Auth.PostLoginSteps(Engine.Services.CrashReporter.StartTransaction("t", "task")).Select(s => s.Name);
-        Assert.Equal(new[]
-        {
-            "load_main_menu", "cloud_services", "session_socket", "jackpot_socket", "game_list", "coins",
-            "missions", "leaderboards", "logged_in", "remember_me", "finish_trace",
-        }, names);
+        Assert.Equal(["load_main_menu", "cloud_services", "session_socket", "jackpot_socket", "game_list", "coins",
+            "missions", "leaderboards", "logged_in", "remember_me", "finish_trace",], names);
     }
 
     [Fact]
@@ -169,7 +166,7 @@ public class SessionRequestTests
         }
         Assert.Equal(1, responses);
         Assert.Equal(changed ? 1 : 0, changes);
-        var req = rig.Http.Requests.Last();
+        var req = rig.Http.Requests[^1];
         Assert.Equal("Bearer tok-9", req.GetRequestHeader("Authorization"));
         Assert.Equal("old_password=secret1&new_password=n3wpass&new_password_confirmation=n3wpass", System.Text.Encoding.ASCII.GetString(req.Body!));
     }

@@ -14,7 +14,7 @@ public class BackKeyTests
         Log.ToConsole = false;
         SceneMenu menu = null!;
         SceneRegistry.Register("Main_Menu", _ => menu = new SceneMenu());
-        SceneRegistry.Register("back-game", _ => new SceneObject("game"));
+        SceneRegistry.Register("back-game", scene => _ = new SceneObject("game"));
         SceneManager.LoadScene("Main_Menu");
         var session = new SceneObject("session");
         session.Add<SceneManagerGame>();
@@ -45,7 +45,7 @@ public class BackKeyTests
         var host = new HeadlessHost();
         Log.ToConsole = false;
         Engine.UI.Button exitButton = null!;
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
+        SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
         SceneRegistry.Register("back-game", _ =>
         {
             var canvas = UiFactory.Canvas("game canvas");
@@ -104,8 +104,8 @@ public class SceneLoaderTests
     {
         var host = new HeadlessHost();
         Log.ToConsole = false;
-        SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
-        SceneRegistry.Register("Login_Page", _ => new SceneObject("login"));
+        SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
+        SceneRegistry.Register("Login_Page", scene => _ = new SceneObject("login"));
         SceneManager.LoadScene("Main_Menu");
         var cache = new SceneObject("posters").Add<Casino.Lobby.ThumbnailStorageManager>();
         cache.SetInitialized(true);

@@ -28,7 +28,7 @@ public sealed class GameSceneRig : IDisposable
         Device.Reset();
         NetworkChecker.Reachability = () => Online;
         // A plain lobby: one left registered by another rig could create session managers of its own.
-        SceneRegistry.Register(LobbyScene, _ => new SceneObject("lobby-root"));
+        SceneRegistry.Register(LobbyScene, scene => _ = new SceneObject("lobby-root"));
         SceneManager.LoadScene(LobbyScene);
         Session = new SceneObject("session");
         Api = Session.Add<APICommunicationManager>();

@@ -32,7 +32,7 @@ public sealed class LaunchAndExitTests : IDisposable
     {
         _content.AddBundle(Slug, new[] { Slug }, new() { ["art.bin"] = new byte[256 * 1024] });
         _rig.UseContent(_content);
-        SceneRegistry.Register(Slug, _ => new SceneObject("test-game-root"));
+        SceneRegistry.Register(Slug, scene => _ = new SceneObject("test-game-root"));
         _rig.ReplyToLogin(200, SessionRig.LoginReply());
         _rig.LogIn();
         WaitFor(() => SceneManager.GetActiveScene().Key == "Main_Menu" && _rig.AuthConnected);

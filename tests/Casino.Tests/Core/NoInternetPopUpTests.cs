@@ -34,7 +34,7 @@ public class NoInternetPopUpTests
         Assert.Empty(rig.ScenesLoaded);
         rig.Host.Step(0.3f);
         rig.Host.StepFrames(2);
-        Assert.Equal(new[] { "Login_Page" }, rig.ScenesLoaded);
+        Assert.Equal(["Login_Page"], rig.ScenesLoaded);
         Assert.DoesNotContain(rig.Http.Requests, r => r.Url == ApiUrls.logoutUrl);
     }
 

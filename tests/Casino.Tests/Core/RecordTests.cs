@@ -7,6 +7,8 @@ namespace Casino.Tests.Core;
 
 public class RecordTests
 {
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
     [Fact]
     public void Game_record_sends_balance_before_as_text_in_the_device_culture()
     {
@@ -30,10 +32,10 @@ public class RecordTests
     public void Game_record_keys_come_in_wire_order_with_numbers_as_numbers()
     {
         var r = GameRecordData.Create("p", "s", DateTime.Now, 1, 2, 3, 4, GameRecordData.Exit);
-        var json = JsonSerializer.Serialize(r, new JsonSerializerOptions { IncludeFields = true });
+        var json = JsonSerializer.Serialize(r, WithFields);
         using var doc = JsonDocument.Parse(json);
         var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
-        Assert.Equal(new[] { "username", "game_slug", "datetime", "balance_before", "total_played", "total_win", "balance_now", "state" }, keys);
+        Assert.Equal(["username", "game_slug", "datetime", "balance_before", "total_played", "total_win", "balance_now", "state"], keys);
         Assert.Equal(JsonValueKind.String, doc.RootElement.GetProperty("balance_before").ValueKind);
         Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("total_played").ValueKind);
         Assert.Equal("exit", doc.RootElement.GetProperty("state").GetString());

@@ -39,7 +39,7 @@ public class ScreenFitTests
 
 public class WatchdogTests
 {
-    sealed class Rig
+    sealed class Rig : IDisposable
     {
         public readonly HeadlessHost Host = new();
         public readonly PlayerInActive Watchdog;
@@ -51,7 +51,7 @@ public class WatchdogTests
         public Rig()
         {
             Log.ToConsole = false;
-            SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby"));
+            SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
             SceneRegistry.Register("watchdog-game", _ => { });
             SceneManager.LoadScene("Main_Menu");
             SceneManager.LoadScene("watchdog-game", LoadSceneMode.Additive);
@@ -67,12 +67,14 @@ public class WatchdogTests
             Watchdog.detectScreenTouch = Touch;
             Host.StepFrame();
         }
+
+        public void Dispose() => Host.Dispose();
     }
 
     [Fact]
     public void No_activity_warns_after_105_s_counts_down_and_leaves_30_s_later()
     {
-        var r = new Rig();
+        using var r = new Rig();
         r.Host.Step(104.9f);
         Assert.False(r.Warning.ActiveSelf);
         r.Host.Step(0.2f);
@@ -89,7 +91,7 @@ public class WatchdogTests
     [Fact]
     public void A_held_touch_resets_the_clock_but_not_during_the_countdown_where_continue_does()
     {
-        var r = new Rig();
+        using var r = new Rig();
         r.Host.Step(100f);
         r.Host.PointerDown(new(10, 10));
         r.Host.Step(0.1f);
@@ -113,7 +115,7 @@ public class WatchdogTests
     [Fact]
     public void A_finger_held_down_counts_once_every_two_seconds()
     {
-        var r = new Rig();
+        using var r = new Rig();
         r.Host.Step(20f);
         var updates = 0;
         PlayerInActive.OnPlayerUpdate += OnUpdate;

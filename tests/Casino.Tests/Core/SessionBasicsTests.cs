@@ -19,8 +19,8 @@ public class SessionStepsTests
             SessionSteps.Absent("c", "MissionManager"),
             new SessionStep("d", () => ran.Add("d")),
         });
-        Assert.Equal(new[] { "a", "d" }, ran);
-        Assert.Equal(new[] { "b" }, failed);
+        Assert.Equal(["a", "d"], ran);
+        Assert.Equal(["b"], failed);
         Assert.True(log.Contains("'b' failed"));
         Assert.True(log.Contains("MissionManager is not present"));
     }

@@ -65,7 +65,7 @@ public sealed class SessionRig : IDisposable
         }
         else
         {
-            SceneRegistry.Register("Main_Menu", _ => new SceneObject("lobby-root"));
+            SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby-root"));
             SceneRegistry.Register("Login_Page", _ => BuildLoginScreen());
             var session = new SceneObject("session");
             Api = session.Add<APICommunicationManager>();

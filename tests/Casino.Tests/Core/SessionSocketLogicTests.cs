@@ -120,9 +120,9 @@ public class BackToLoginTests
         AuthenticationWebSocketConnection.BalanceUpdate += H;
         try
         {
-            rig.Session.HandleBalanceUpdate(new Balance { balance = 250.5f });
-            rig.Session.HandleBalanceUpdate(null);
-            rig.Session.HandleBalanceUpdate(new Balance { balance = float.NaN });
+            AuthenticationWebSocketConnection.HandleBalanceUpdate(new Balance { balance = 250.5f });
+            AuthenticationWebSocketConnection.HandleBalanceUpdate(null);
+            AuthenticationWebSocketConnection.HandleBalanceUpdate(new Balance { balance = float.NaN });
         }
         finally { AuthenticationWebSocketConnection.BalanceUpdate -= H; }
         Assert.Equal(250.5f, rig.Api.GetCoinCount());

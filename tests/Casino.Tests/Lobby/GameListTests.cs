@@ -32,9 +32,9 @@ public sealed class GameListTests
         Assert.True(rig.Api.GetFetchGameStatus());
         Assert.Equal(14, rig.Api.GetTotalGameCount());
         var cats = rig.Api.GetMainMenuData().result.categories;
-        Assert.Equal(new[] { "Slots", "Scratch Off", "Other" }, cats.Select(c => c.name));
+        Assert.Equal(["Slots", "Scratch Off", "Other"], cats.Select(c => c.name));
         Assert.All(cats[1].variants.SelectMany(v => v.games), g => Assert.True(g.hasTicket));
-        Assert.Equal(new[] { false, false, true, false, false }, cats[0].games.Select(g => g.hasTicket));
+        Assert.Equal([false, false, true, false, false], cats[0].games.Select(g => g.hasTicket));
         Assert.True(cats[0].games[2].coming_soon);
     }
 
@@ -73,8 +73,8 @@ public sealed class GameListTests
             GameLists.Category("Slots", GameLists.Game("ok-game"), GameLists.Game("../../evil"), GameLists.Game("with space"),
                 GameLists.Game("label-bad", addressable: "../x"), "null"))).Value!;
         GameListRules.Sanitize(list);
-        Assert.Equal(new[] { "ok-game" }, list.result.featuredGames.Select(f => f.slug));
-        Assert.Equal(new[] { "ok-game", "label-bad" }, list.result.categories[0].games.Select(g => g.slug));
+        Assert.Equal(["ok-game"], list.result.featuredGames.Select(f => f.slug));
+        Assert.Equal(["ok-game", "label-bad"], list.result.categories[0].games.Select(g => g.slug));
         Assert.Equal("label-bad", list.result.categories[0].games[1].addressable);
     }
 

@@ -20,15 +20,15 @@ public sealed class LobbyBuildTests
         using var rig = new LobbyRig();
         var lobby = rig.LogInAndBuild(GameLists.Standard());
 
-        Assert.Equal(new[] { "slot-a", "slot-b", "slot-c", "slot-d", "slot-e" }, Slugs(lobby.gameGrids[0]));
-        Assert.Equal(new[] { "scr-1", "scr-2", "scr-3" }, Slugs(lobby.gameGrids[1]));
-        Assert.Equal(new[] { "scr-4", "scr-5", "scr-6", "scr-7", "scr-8" }, Slugs(lobby.variantsGrids[1]));
-        Assert.Equal(new[] { "blackjack" }, Slugs(lobby.gameGrids[2]));
+        Assert.Equal(["slot-a", "slot-b", "slot-c", "slot-d", "slot-e"], Slugs(lobby.gameGrids[0]));
+        Assert.Equal(["scr-1", "scr-2", "scr-3"], Slugs(lobby.gameGrids[1]));
+        Assert.Equal(["scr-4", "scr-5", "scr-6", "scr-7", "scr-8"], Slugs(lobby.variantsGrids[1]));
+        Assert.Equal(["blackjack"], Slugs(lobby.gameGrids[2]));
         Assert.Equal(2, lobby.ReturnLotteryId());
         // Panel 1 holds server category 0's carousel.
         Assert.Same(lobby.gameGrids[0], lobby.currentCategory[1]!.GetComponentInChildren<RotateGameList>(true));
         Assert.Same(lobby.gameGrids[ButtonSetupManager.FavouritesGrid], lobby.currentCategory[0]!.GetComponentInChildren<RotateGameList>(true));
-        Assert.Equal(new[] { false, true, false, false, false, false }, lobby.currentCategory.Select(p => p!.ActiveSelf));
+        Assert.Equal([false, true, false, false, false, false], lobby.currentCategory.Select(p => p!.ActiveSelf));
         Assert.False(lobby.lotterySubCategory!.ActiveSelf);
         Assert.False(lobby.loadingScreen!.SceneObject.ActiveSelf);
         Assert.Equal("14", lobby.totalGameCount!.Value);
@@ -56,7 +56,7 @@ public sealed class LobbyBuildTests
         Assert.True(plain.downloadGameImage!.ActiveSelf);
         Assert.False(Tile(lobby, "slot-b").downloadGameImage!.ActiveSelf);
 
-        Assert.All(new[] { "scr-1", "scr-4", "scr-8" }, s => Assert.True(Tile(lobby, s).ticket!.HasTicket));
+        Assert.All(["scr-1", "scr-4", "scr-8"], s => Assert.True(Tile(lobby, s).ticket!.HasTicket));
         Assert.True(Tile(lobby, "scr-1").ticket!.SceneObject.ActiveSelf);
     }
 
@@ -70,7 +70,8 @@ public sealed class LobbyBuildTests
         Assert.Equal(14, lobby.PostersExpected);
         Assert.Equal(14, lobby.PostersCounted);
         // Variant 1 is not shown, so its placeholders are still pending.
-        Assert.Equal(new[] { null, null, null, "scr-7", "scr-8" }, new[] { "scr-4", "scr-5", "scr-6", "scr-7", "scr-8" }.Select(cache.GetUrl));
+        string[] variant = ["scr-4", "scr-5", "scr-6", "scr-7", "scr-8"];
+        Assert.Equal(new[] { null, null, null, "scr-7", "scr-8" }, variant.Select(cache.GetUrl));
         Assert.Same(lobby.defaultSprite, cache.GetSprite("scr-8"));
         Assert.Equal("scr-4", cache.GetSprite("scr-4")!.Name);
         // slot-e got the placeholder, but its tile is shown and found its own poster.
@@ -114,7 +115,7 @@ public sealed class LobbyBuildTests
         var lobby = rig.Lobby!;
         Assert.True(lobby.IsBuilt);
         Assert.Equal(reads, rig.PosterReads);
-        Assert.Equal(new[] { false, false, false, true, false, false }, lobby.currentCategory.Select(p => p!.ActiveSelf));
+        Assert.Equal([false, false, false, true, false, false], lobby.currentCategory.Select(p => p!.ActiveSelf));
         Assert.False(lobby.IsScheduled(lobby.FailedMessage));
         Assert.Equal("slot-a", lobby.gameGrids[0]!.gameList[0].buttonImage!.Sprite!.Name);
     }
@@ -130,11 +131,11 @@ public sealed class LobbyBuildTests
             GameLists.Category("Other", GameLists.Game("blackjack"), GameLists.Game("shared")));
         var lobby = rig.LogInAndBuild(list);
         var fav = lobby.gameGrids[ButtonSetupManager.FavouritesGrid]!;
-        Assert.Equal(new[] { "shared", "blackjack", "shared" }, Slugs(fav));
+        Assert.Equal(["shared", "blackjack", "shared"], Slugs(fav));
 
         // A toggle rebuilds in stored order, the game that left the list included.
         lobby.UpdateFavouriteList(new CatogeryDto { games = [new() { slug = "gone" }, new() { slug = "s2" }] });
-        Assert.Equal(new[] { "gone", "s2" }, Slugs(fav));
+        Assert.Equal(["gone", "s2"], Slugs(fav));
         Assert.Equal(3, fav.gameList.Count);
         Assert.False(fav.gameList[2].SceneObject.ActiveSelf);
     }
@@ -222,7 +223,7 @@ public sealed class LobbyBuildTests
 
         var scratch = lobby.categoryScriptList.Single(s => s.categoryName == "Lottery");
         rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(scratch.RectTransform));
-        Assert.Equal(new[] { false, false, true, false, false, false }, Panels());
+        Assert.Equal([false, false, true, false, false, false], Panels());
         Assert.True(lobby.lotterySubCategory!.ActiveSelf);
         Assert.Equal(2, ThumbnailStorageManager.Instance!.GetCurrentCategory());
         Assert.True(scratch.isSelected);
@@ -234,7 +235,7 @@ public sealed class LobbyBuildTests
 
         var favourites = lobby.categoryScriptList[0];
         rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(favourites.RectTransform));
-        Assert.Equal(new[] { true, false, false, false, false, false }, Panels());
+        Assert.Equal([true, false, false, false, false, false], Panels());
         Assert.False(lobby.lotterySubCategory.ActiveSelf);
         Assert.False(lobby.variantsGrids[1]!.SceneObject.ActiveInHierarchy);
     }

@@ -43,7 +43,7 @@ public sealed class LobbyRig : IDisposable
     public void Dispose()
     {
         GamePosters.Reset();
-        SceneRegistry.Register(MainMenuScene.Key, _ => new SceneObject("lobby-root"));
+        SceneRegistry.Register(MainMenuScene.Key, scene => _ = new SceneObject("lobby-root"));
         Session.Dispose();
     }
 }

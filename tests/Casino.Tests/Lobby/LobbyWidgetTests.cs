@@ -77,7 +77,7 @@ public sealed class LobbyWidgetTests
         for (var i = 0; i < 3; i++) strip.Ui("item" + i);
         strip.scroll_pos = 0.4f;
         host.StepFrame();
-        Assert.Equal(new[] { 0f, 0.5f, 1f }, strip.pos);
+        Assert.Equal([0f, 0.5f, 1f], strip.pos);
         Assert.Equal(0.32f, bar.Value, 4);
         Assert.Equal(1f, strip.Transform.GetChild(1).LocalScale.X, 4);
         Assert.Equal(0.98f, strip.Transform.GetChild(0).LocalScale.X, 4);

@@ -70,7 +70,8 @@ public class SlotRecordDecodeTests
     [Fact]
     public void A_spin_detail_with_only_a_board_keeps_every_default()
     {
-        var bytes = Pack(Map(("data", Map(("spinDetails", Map(("slotBoard", Map(("board", new[] { new[] { "A", "B" } }))))),
+        string[][] board = [["A", "B"]];
+        var bytes = Pack(Map(("data", Map(("spinDetails", Map(("slotBoard", Map(("board", board))))),
                                           ("success", true)))));
         var d = Decode<SlotAPIResponse>(bytes).data!.spinDetails;
         Assert.Equal("A", d.slotBoard.board[0][0]);
@@ -112,7 +113,8 @@ public class SlotRecordDecodeTests
     [Fact]
     public void Unknown_nested_values_are_skipped_whole_and_later_keys_still_read()
     {
-        var bytes = Pack(Map(("future", Map(("deep", new object[] { 1, Map(("x", new[] { 1, 2 })), "s" }))),
+        int[] pair = [1, 2];
+        var bytes = Pack(Map(("future", Map(("deep", new object[] { 1, Map(("x", pair)), "s" }))),
                              ("list", new object[] { new object[] { 1 }, Map(("y", 2)) }),
                              ("totalBet", 2.5), ("spinMode", "normal")));
         var d = Decode<SpinDetail>(bytes);

@@ -47,7 +47,7 @@ public class TitleKitTests
         });
         Assert.Single(rig.Manager.gridRow);
         Assert.Equal([0, 1, 2], rig.Manager.gridRow[0].column.Select(c => c.reelId));
-        Assert.Equal(6, Component.FindAll<SlotNonDisplayItemTesting>().Count());
+        Assert.Equal(6, Component.FindAll<SlotNonDisplayItemTesting>().Length);
         Assert.Null(SceneObject.Find("Max Bet"));
 
         rig.PressSpin();

@@ -171,7 +171,7 @@ public class AnimatorTests
             .AddEvent(0.5f, an => hits.Add($"half {an.NormalizedTime:0.0}")));
         var (host, _, _) = Make(c);
         for (var i = 0; i < 25; i++) host.StepFrame(0.1f);
-        Assert.Equal(new[] { "start 0.1", "half 0.5", "start 1.0", "half 1.5", "start 2.0", "half 2.5" }, hits);
+        Assert.Equal(["start 0.1", "half 0.5", "start 1.0", "half 1.5", "start 2.0", "half 2.5"], hits);
 
         var bad = new AnimatorController("bad");
         bad.AddState("S", new AnimationClip("s", 1).AddEvent(0.5f, () => throw new InvalidOperationException("boom")));

@@ -61,8 +61,8 @@ public class AudioTests : IDisposable
     [Fact]
     public void The_mixer_has_the_three_groups_and_parameters_and_routes_gain_down_the_tree()
     {
-        Assert.Equal(new[] { "Master", "Master/Music", "Master/SFX" }, _mixer.Groups.Select(g => g.Path));
-        Assert.Equal(new[] { "Master", "Music", "SFX" }, _mixer.ExposedParameters.Order());
+        Assert.Equal(["Master", "Master/Music", "Master/SFX"], _mixer.Groups.Select(g => g.Path));
+        Assert.Equal(["Master", "Music", "SFX"], _mixer.ExposedParameters.Order());
         Assert.False(_mixer.SetFloat("Voice", 0));
         Assert.False(_mixer.GetFloat("Voice", out _));
 
@@ -207,7 +207,7 @@ public class AudioTests : IDisposable
 
         var clips = Pump.Done(content.LoadAssets<AudioClip>("bg-theme")).Result!;
 
-        Assert.Equal(new[] { "a", "b" }, clips.Select(c => c.Name));
+        Assert.Equal(["a", "b"], clips.Select(c => c.Name));
         Assert.Equal(1.5f, clips[0].Length, 4);
         Assert.Equal(2f, clips[1].Length, 4);
         Assert.Equal((2, 48000, AudioFormat.Ogg), (clips[1].Channels, clips[1].SampleRate, clips[1].Format));

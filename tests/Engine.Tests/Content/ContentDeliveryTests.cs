@@ -63,7 +63,7 @@ public class ContentDeliveryTests : IDisposable
         var content = NewClient();
         var raw = Pump.Done(content.LoadAssets<ContentAsset>("lobby"));
         Assert.Equal(ContentStatus.Succeeded, raw.Status);
-        Assert.Equal(new[] { "Pandrevi", "theme", "kenoKing" }, raw.Result!.Select(a => a.Name));
+        Assert.Equal(["Pandrevi", "theme", "kenoKing"], raw.Result!.Select(a => a.Name));
         Assert.Equal(_wav, raw.Result![1].Bytes);
         Assert.Equal(AssetKind.Audio, raw.Result![1].Kind);
 
@@ -151,10 +151,11 @@ public class ContentDeliveryTests : IDisposable
     public void Hostile_catalog_entries_are_skipped_and_the_rest_works()
     {
         var good = (CatalogEntry)_server.Entries[1];
-        _server.Entries.Add(new { key = "evil", labels = new[] { "game-posters" }, file = "../../../tmp/x", size = 3, sha256 = good.Sha256 });
-        _server.Entries.Add(new { key = "..", labels = new[] { "game-posters" }, file = "ok.zip", size = 3, sha256 = good.Sha256 });
-        _server.Entries.Add(new { key = "bad-sha", labels = new[] { "game-posters" }, file = "ok.zip", size = 3, sha256 = "not-hex" });
-        _server.Entries.Add(new { key = "neg", labels = new[] { "game-posters" }, file = "ok.zip", size = -1, sha256 = good.Sha256 });
+        string[] posters = ["game-posters"];
+        _server.Entries.Add(new { key = "evil", labels = posters, file = "../../../tmp/x", size = 3, sha256 = good.Sha256 });
+        _server.Entries.Add(new { key = "..", labels = posters, file = "ok.zip", size = 3, sha256 = good.Sha256 });
+        _server.Entries.Add(new { key = "bad-sha", labels = posters, file = "ok.zip", size = 3, sha256 = "not-hex" });
+        _server.Entries.Add(new { key = "neg", labels = posters, file = "ok.zip", size = -1, sha256 = good.Sha256 });
         using var log = Log.Capture();
 
         var content = NewClient();
@@ -169,7 +170,7 @@ public class ContentDeliveryTests : IDisposable
     {
         _server.AddBundle("sneaky", ["sneaky"], new() { ["ok.png"] = _png, ["payload.dll"] = [0x4D, 0x5A], ["run.sh"] = "rm -rf /"u8.ToArray(), ["../up.png"] = _png });
         var assets = Pump.Done(NewClient().LoadAssets<ContentAsset>("sneaky")).Result!;
-        Assert.Equal(new[] { "ok", "up" }, assets.Select(a => a.Name));
+        Assert.Equal(["ok", "up"], assets.Select(a => a.Name));
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class ContentSceneTests : IDisposable
 
     public ContentSceneTests()
     {
-        SceneRegistry.Register("Login_Page", s => new SceneObject("LoginRoot"));
-        SceneRegistry.Register("kenoKing", s => new SceneObject("GameRoot"));
-        SceneRegistry.Register("SelectionRoom", s => new SceneObject("RoomRoot"));
+        SceneRegistry.Register("Login_Page", scene => _ = new SceneObject("LoginRoot"));
+        SceneRegistry.Register("kenoKing", scene => _ = new SceneObject("GameRoot"));
+        SceneRegistry.Register("SelectionRoom", scene => _ = new SceneObject("RoomRoot"));
         _server.AddBundle("Login_Page", ["boot"], new() { ["bg.png"] = [1, 2, 3] });
         _server.AddBundle("kenoKing", ["kenoKing"], new() { ["ball.png"] = [4, 5, 6] });
         _content = new ContentDelivery(new ContentOptions { ContentBase = _server.Base, CacheFolder = _dir.Combine("cache") });

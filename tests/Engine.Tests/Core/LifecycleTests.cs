@@ -22,7 +22,7 @@ public class LifecycleTests
         });
         SceneManager.LoadScene("lifecycle-scene");
         host.StepFrame();
-        Assert.Equal(new[] { "a.create", "a.enable", "b.create", "b.enable", "a.start", "b.start" }, Probe.Journal);
+        Assert.Equal(["a.create", "a.enable", "b.create", "b.enable", "a.start", "b.start"], Probe.Journal);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class LifecycleTests
         host.StepFrame();
         parent.SetActive(true);
         host.StepFrame();
-        Assert.Equal(new[] { "p.create", "p.enable", "p.start", "p.disable", "p.enable" }, Probe.Journal);
+        Assert.Equal(["p.create", "p.enable", "p.start", "p.disable", "p.enable"], Probe.Journal);
         Assert.Equal(2, p.Updates);
     }
 
@@ -53,7 +53,7 @@ public class LifecycleTests
         Assert.Empty(Probe.Journal);
         o.SetActive(true);
         host.StepFrame();
-        Assert.Equal(new[] { "p.create", "p.enable", "p.start" }, Probe.Journal);
+        Assert.Equal(["p.create", "p.enable", "p.start"], Probe.Journal);
     }
 
     [Fact]

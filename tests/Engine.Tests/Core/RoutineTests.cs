@@ -12,24 +12,24 @@ public class RoutineTests
         var p = new SceneObject("p").Add<Probe>();
         var log = new List<string>();
         var r = p.StartRoutine(p.Steps(log));
-        Assert.Equal(new[] { "a" }, log);
+        Assert.Equal(["a"], log);
         host.Step(0.99f);
-        Assert.Equal(new[] { "a" }, log);
+        Assert.Equal(["a"], log);
         host.StepFrame();
-        Assert.Equal(new[] { "a", "b" }, log);
+        Assert.Equal(["a", "b"], log);
         host.StepFrame();
-        Assert.Equal(new[] { "a", "b", "c" }, log);
+        Assert.Equal(["a", "b", "c"], log);
         Assert.True(r.IsDone);
     }
 
-    IEnumerator Outer(List<string> log, Probe p)
+    static IEnumerator Outer(List<string> log, Probe p)
     {
         log.Add("outer-start");
         yield return Inner(log);
         log.Add("outer-end");
     }
 
-    IEnumerator Inner(List<string> log)
+    static IEnumerator Inner(List<string> log)
     {
         log.Add("inner");
         yield return Wait.Until(() => log.Contains("go"));
@@ -44,10 +44,10 @@ public class RoutineTests
         var log = new List<string>();
         p.StartRoutine(Outer(log, p));
         host.StepFrames(3);
-        Assert.Equal(new[] { "outer-start", "inner" }, log);
+        Assert.Equal(["outer-start", "inner"], log);
         log.Add("go");
         host.StepFrame();
-        Assert.Equal(new[] { "outer-start", "inner", "go", "inner-end", "outer-end" }, log);
+        Assert.Equal(["outer-start", "inner", "go", "inner-end", "outer-end"], log);
     }
 
     sealed class LateProbe : Component
@@ -78,17 +78,17 @@ public class RoutineTests
         }
         p.StartRoutine(Body());
         host.StepFrame();
-        Assert.Equal(new[] { "late", "end of frame" }, log);
+        Assert.Equal(["late", "end of frame"], log);
         host.StepFrames(3);
-        Assert.Equal(new[] { "end of frame", "fixed" }, log.Where(l => l != "late"));
+        Assert.Equal(["end of frame", "fixed"], log.Where(l => l != "late"));
         flag = false;
         host.StepFrame();
         task.SetResult();
         host.StepFrame();
-        Assert.Equal(new[] { "end of frame", "fixed", "while", "task" }, log.Where(l => l != "late"));
+        Assert.Equal(["end of frame", "fixed", "while", "task"], log.Where(l => l != "late"));
         pending.Complete();
         host.Step(0.2f);
-        Assert.Equal(new[] { "end of frame", "fixed", "while", "task", "pending", "child", "routine" }, log.Where(l => l != "late"));
+        Assert.Equal(["end of frame", "fixed", "while", "task", "pending", "child", "routine"], log.Where(l => l != "late"));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public class RoutineTests
         o.SetActive(false);
         host.Step(2);
         Assert.True(r.IsDone);
-        Assert.Equal(new[] { "a" }, log);
+        Assert.Equal(["a"], log);
         o.SetActive(true);
         var r2 = p.StartRoutine(p.Steps(log));
         SceneObject.Destroy(o);
@@ -252,6 +252,6 @@ public class RoutineTests
         th.Start(); th.Join();
         Assert.Empty(seen);
         host.StepFrame();
-        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, seen);
+        Assert.Equal([0, 1, 2, 3, 4], seen);
     }
 }

@@ -6,8 +6,8 @@ public class SceneTests
 {
     static void RegisterScenes()
     {
-        SceneRegistry.Register("lobby-t", _ => new SceneObject("lobby-thing"));
-        SceneRegistry.Register("game-t", _ => new SceneObject("game-thing"));
+        SceneRegistry.Register("lobby-t", scene => _ = new SceneObject("lobby-thing"));
+        SceneRegistry.Register("game-t", scene => _ = new SceneObject("game-thing"));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class SceneTests
         SceneManager.SceneLoaded += (scene, mode) => loaded.Add($"{scene.Key} {mode}");
         var lobby = SceneManager.LoadScene(SceneRegistry.Get("lobby-t")!.BuildIndex);
         var game = SceneManager.LoadScene(SceneRegistry.Get("game-t")!.BuildIndex, LoadSceneMode.Additive);
-        Assert.Equal(new[] { "lobby-t Single", "game-t Additive" }, loaded);
+        Assert.Equal(["lobby-t Single", "game-t Additive"], loaded);
         Assert.Same(lobby, SceneManager.GetActiveScene());
         Assert.True(SceneManager.SetActiveScene(game));
         Assert.Same(game, new SceneObject("made-now").Scene);

@@ -29,7 +29,7 @@ public class InputTests
         // Pressed and released between two frames still gives a press, then a release.
         Frame(() => { input.SetPointer(new Vector2(5, 5), true); input.SetPointer(new Vector2(5, 5), false); });
         Frame(() => { });
-        Assert.Equal(new[] { "-", "Began down", "Stationary held", "Moved 20,2 held", "Ended up", "-", "Began down", "Ended up" }, seen);
+        Assert.Equal(["-", "Began down", "Stationary held", "Moved 20,2 held", "Ended up", "-", "Began down", "Ended up"], seen);
 
         input.SetKey(Key.Escape, true);
         host.StepFrame();

@@ -44,7 +44,7 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
         return (socket, events);
     }
 
-    static SocketEmit Ask(ISocketConnection s, string name, params object?[] args) => Pump.Done(s.EmitWithAck(name, args));
+    static SocketEmit Ask(SocketIoConnection s, string name, params object?[] args) => Pump.Done(s.EmitWithAck(name, args));
 
     /// <summary>The server's acknowledgement of <paramref name="name"/> on a fresh connection to the shared server.</summary>
     SocketArgs ReplyTo(string name)

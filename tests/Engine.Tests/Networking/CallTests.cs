@@ -36,11 +36,11 @@ public class CallTests
         fish.GetComponentInChildren<Fin>()!.CallClients("Wave", true);
         rig.Frames(3);
 
-        Assert.Equal(new[] { "flash 2" }, NetRig.On<Swimmer>(a, fish.NetworkObjectId)!.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
-        Assert.Equal(new[] { "flash 1", "flash 2" }, NetRig.On<Swimmer>(b, fish.NetworkObjectId)!.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
+        Assert.Equal(["flash 2"], NetRig.On<Swimmer>(a, fish.NetworkObjectId)!.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
+        Assert.Equal(["flash 1", "flash 2"], NetRig.On<Swimmer>(b, fish.NetworkObjectId)!.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
         // The host runs its own client calls at once.
-        Assert.Equal(new[] { "flash 2" }, server.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
-        Assert.All(new[] { a, b }, c => Assert.Equal(new[] { "wave True" }, NetRig.On<Fin>(c, fish.NetworkObjectId)!.Journal));
+        Assert.Equal(["flash 2"], server.Journal.Where(j => j.StartsWith("flash")).Select(j => j[..7]));
+        Assert.All(new[] { a, b }, c => Assert.Equal(["wave True"], NetRig.On<Fin>(c, fish.NetworkObjectId)!.Journal));
         Assert.DoesNotContain(NetRig.On<Swimmer>(a, fish.NetworkObjectId)!.Journal, j => j.StartsWith("wave"));
     }
 

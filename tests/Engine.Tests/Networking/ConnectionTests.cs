@@ -30,7 +30,7 @@ public class ConnectionTests
 
         var client = rig.Join("room-a");
 
-        Assert.Equal(new[] { "1:room-a" }, seen);
+        Assert.Equal(["1:room-a"], seen);
         Assert.Equal(new ulong[] { 1 }, connected);
         Assert.Equal(1ul, client.LocalClientId);
         Assert.Equal("user-1", rig.Server.GetConnectionData(1));
@@ -90,10 +90,10 @@ public class ConnectionTests
         leaver.Shutdown();
         rig.Frames(80);
 
-        Assert.Equal(new[] { "connected 1" }, serverEvents);
+        Assert.Equal(["connected 1"], serverEvents);
         ok.Shutdown();
         rig.Frames(3);
-        Assert.Equal(new[] { "connected 1", "disconnected 1" }, serverEvents);
+        Assert.Equal(["connected 1", "disconnected 1"], serverEvents);
         Assert.Empty(rig.Server.ConnectedClientIds);
     }
 

@@ -107,7 +107,7 @@ public sealed class DedicatedServerTests
             server.Host.StepFrame();
             Assert.Empty(ran);
             players[2].Host.StepFrame();
-            Assert.Equal(new[] { 3 }, ran);
+            Assert.Equal([3], ran);
         }
         finally
         {

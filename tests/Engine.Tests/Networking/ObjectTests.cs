@@ -57,7 +57,7 @@ public class ObjectTests
         copies[0].Aim.Value = 10;      // refused: the server does not own the bullet
         rig.Frames(4);
 
-        foreach (var log in changes) Assert.Equal(new[] { "aim 0->45", "health 3->2" }, log.OrderBy(x => x));
+        foreach (var log in changes) Assert.Equal(["aim 0->45", "health 3->2"], log.OrderBy(x => x));
         Assert.Equal(3, rig.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("refused")));
         Assert.True(copies[1].IsOwner);
         Assert.False(copies[2].IsOwner);
@@ -82,7 +82,7 @@ public class ObjectTests
         rig.Frames(3);
 
         var server = bullet.GetComponent<Swimmer>()!;
-        Assert.Equal(new[] { "steer 1.5 Angry" }, server.Journal.Where(j => j.StartsWith("steer")));
+        Assert.Equal(["steer 1.5 Angry"], server.Journal.Where(j => j.StartsWith("steer")));
         Assert.Contains(rig.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("only its owner (client 1)") && l.Message.Contains("from client 2"));
     }
 

@@ -6,12 +6,12 @@ namespace Engine.Tests.Networking;
 
 public class NetworkSceneTests
 {
-    static void RegisterRoom() => SceneRegistry.Register("net-room", _ =>
+    static void RegisterRoom() => SceneRegistry.Register("net-room", scene =>
     {
         var spawner = new SceneObject("spawner");
         spawner.Add<NetworkObject>();
         spawner.Add<Swimmer>();
-        new SceneObject("wall");
+        _ = new SceneObject("wall");
         var gate = new SceneObject("gate");
         gate.Add<NetworkObject>(n => n.SceneId = 77);
         gate.Add<Fin>();
@@ -42,7 +42,7 @@ public class NetworkSceneTests
         var second = rig.Join("net-room", wait: false);
         rig.Until(() => first.IsConnectedClient && second.IsConnectedClient);
 
-        Assert.Equal(new[] { "loaded net-room" }, events);
+        Assert.Equal(["loaded net-room"], events);
         Assert.Equal("net-room", SceneManager.GetActiveScene().Key);
         Assert.False(goner.IsAlive);
         Assert.True(keeper.IsSpawned);

@@ -61,8 +61,8 @@ public class PhysicsTests
 
         host.Step(6f / speed + 0.2f);
 
-        Assert.Equal(new[] { "enter bullet", "exit bullet" }, fishLog.Journal);
-        Assert.Equal(new[] { "enter fish", "exit fish" }, bulletLog.Journal);
+        Assert.Equal(["enter bullet", "exit bullet"], fishLog.Journal);
+        Assert.Equal(["enter fish", "exit fish"], bulletLog.Journal);
         Assert.True(bullet.Transform.Position.X > 2.5f);
     }
 
@@ -78,7 +78,7 @@ public class PhysicsTests
         host.StepFrame();
         bullet.Transform.Position = new Vector3(0.2f, 0, 0); // overlaps both at once
         host.StepFrame();
-        Assert.Equal(new[] { "enter a", "enter b" }, rec.Journal.OrderBy(s => s));
+        Assert.Equal(["enter a", "enter b"], rec.Journal.OrderBy(s => s));
 
         a.GetComponent<CircleCollider2D>()!.Enabled = false; // a killed fish switches its hit box off
         host.StepFrame();
@@ -126,7 +126,7 @@ public class PhysicsTests
         b.Layer = 4;
         var c = Ball("c", new Vector2(-0.2f, 0), 0.5f);
         host.Step(0.1f);
-        Assert.Equal(new[] { "enter c" }, rec.Journal);
+        Assert.Equal(["enter c"], rec.Journal);
     }
 
     [Fact]

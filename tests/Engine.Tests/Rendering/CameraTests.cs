@@ -78,7 +78,7 @@ public class CameraTests
         tagged.SceneObject.SetActive(true);
         Assert.Same(tagged, Camera.Main);
         // A new loop does not see the old loop's cameras.
-        new HeadlessHost();
+        _ = new HeadlessHost();
         Assert.Null(Camera.Main);
     }
 

@@ -44,13 +44,13 @@ public class SceneRendererTests
         host.StepFrame();
 
         // parent was created before b, so its children come first in the hierarchy.
-        Assert.Equal(new[] { "a", "child1", "child2", "b", "late-layer", "ui-low", "ui-high" },
+        Assert.Equal(["a", "child1", "child2", "b", "late-layer", "ui-low", "ui-high"],
             backend.Ops.Where(o => o.StartsWith("quad:") || o.StartsWith("text:")).Select(o => o[(o.IndexOf(':') + 1)..]));
         // Sibling order is draw order among equals.
         parent.Transform.GetChild(1).SiblingIndex = 0;
         backend.Ops.Clear();
         host.StepFrame();
-        Assert.Equal(new[] { "a", "child2", "child1", "b", "late-layer" }, backend.Quads);
+        Assert.Equal(["a", "child2", "child1", "b", "late-layer"], backend.Quads);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class SceneRendererTests
         host.StepFrame();
 
         // The overlay camera has the lower depth, so it draws first; the far sprite is outside every view.
-        Assert.Equal(new[] { "hud", "ground" }, backend.Quads);
+        Assert.Equal(["hud", "ground"], backend.Quads);
         Assert.Equal(1, renderer.LastWorldCulled);
         // Only the clearing camera paints its background.
         Assert.Equal(1, backend.Ops.Count(o => o == "poly"));
@@ -75,7 +75,7 @@ public class SceneRendererTests
         overlay.Enabled = false;
         backend.Ops.Clear();
         host.StepFrame();
-        Assert.Equal(new[] { "far away" }, backend.Quads);
+        Assert.Equal(["far away"], backend.Quads);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class SceneRendererTests
         new SceneObject("coin").Add<SpriteRenderer>(r => r.Sprite = Sprite.Placeholder("Coin", 200, 100));
         new SceneObject("none").Add<SpriteRenderer>();
         host.StepFrame();
-        Assert.Equal(new[] { "Coin" }, backend.Texts);
+        Assert.Equal(["Coin"], backend.Texts);
         // Background, two shapes, one name.
         Assert.Equal(4, backend.Calls);
     }
@@ -124,7 +124,7 @@ public class SceneRendererTests
         AddSprite("after", order: 1);
         using var log = Log.Capture();
         host.StepFrame();
-        Assert.Equal(new[] { "after" }, backend.Quads);
+        Assert.Equal(["after"], backend.Quads);
         Assert.True(log.Contains("Broken"));
     }
 

@@ -132,7 +132,7 @@ public class CloudServicesTests : IDisposable
         Analytics.RecordEvent(m);
 
         var lines = File.ReadAllLines(Analytics.LogPath).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        Assert.Equal(new[] { "moodSelected", "missionSetActive" }, lines.Select(l => l.GetProperty("name").GetString()));
+        Assert.Equal(["moodSelected", "missionSetActive"], lines.Select(l => l.GetProperty("name").GetString()));
         Assert.Equal("rage", lines[0].GetProperty("parameters").GetProperty("moodName").GetString());
         Assert.Equal(3, lines[1].GetProperty("parameters").GetProperty("missionSetNumber").GetInt32());
     }

@@ -14,7 +14,7 @@ public class CrashReporterTests : IDisposable
         Environment = "production", ErrorSampleRate = 0.1, TracesSampleRate = 0.1, BeforeSend = beforeSend, LogFolder = _dir.Path,
     };
 
-    List<JsonElement> Written() => File.Exists(CrashReporter.LogPath)
+    static List<JsonElement> Written() => File.Exists(CrashReporter.LogPath)
         ? File.ReadAllLines(CrashReporter.LogPath).Select(l => JsonDocument.Parse(l).RootElement).ToList()
         : [];
 

@@ -48,7 +48,7 @@ public class DeviceTests : IDisposable
         Device.SetPaused(true);
         Device.SetPaused(true);
         Device.SetPaused(false);
-        Assert.Equal(new[] { true, false }, pauses);
+        Assert.Equal([true, false], pauses);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public class SequenceTests
         Run(10);
         Assert.Equal(new Vector3(10, 5, 0), tr.LocalPosition);
         Assert.Equal(new Vector3(2), tr.LocalScale);
-        Assert.Equal(new[] { "begin@0.50", "scaled@1.00", "inserted@1.00", "joined@1.25", "moved@1.50", "gap@2.00", "done@3.00" }, log);
+        Assert.Equal(["begin@0.50", "scaled@1.00", "inserted@1.00", "joined@1.25", "moved@1.50", "gap@2.00", "done@3.00"], log);
     }
 
     [Fact]

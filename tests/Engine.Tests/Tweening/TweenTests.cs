@@ -112,12 +112,12 @@ public class TweenTests
             .OnKill(() => log.Add("kill"));
         tr.LocalScale = new Vector3(2); // read when the delay is over, not when made
         host.Step(0.5f);
-        Assert.Equal(new[] { "start 2" }, log);
+        Assert.Equal(["start 2"], log);
         Assert.Equal(2f, tr.LocalScale.X, 4);
         host.Step(0.5f);
         Assert.Equal(2.5f, tr.LocalScale.X, 3);
         host.Step(0.5f);
-        Assert.Equal(new[] { "start 2", "complete", "kill" }, log);
+        Assert.Equal(["start 2", "complete", "kill"], log);
         Assert.Equal(new Vector3(3), tr.LocalScale);
     }
 
@@ -292,9 +292,9 @@ public class TweenTests
         t.Restart();
         Assert.Equal(0f, obj.Transform.LocalPosition.X);
         host.Step(0.9f);
-        Assert.Equal(new[] { "begin" }, w.Log);
+        Assert.Equal(["begin"], w.Log);
         host.Step(0.2f);
-        Assert.Equal(new[] { "begin", "after" }, w.Log);
+        Assert.Equal(["begin", "after"], w.Log);
     }
 
     [Fact]

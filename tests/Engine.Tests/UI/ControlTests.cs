@@ -35,8 +35,8 @@ public class ControlTests
         host.TapKey(Key.Enter);
         host.StepFrame();
         Assert.False(field.IsFocused);
-        Assert.Equal(new[] { "secre" }, ended);
-        Assert.Equal(new[] { "secret", "secre" }, changes);
+        Assert.Equal(["secre"], ended);
+        Assert.Equal(["secret", "secre"], changes);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class DrawingTests
         Label(canvas, "hello world foo", 120, 100, t => t.Alignment = TextAnchor.UpperLeft);
         var rec = new RecordingBackend();
         Ui.Draw(canvas, rec);
-        Assert.Equal(new[] { "hello world", "foo" }, rec.Texts.Select(t => t.Text));
+        Assert.Equal(["hello world", "foo"], rec.Texts.Select(t => t.Text));
         // Upper left of the rectangle (100..220, 100..200 in canvas units; y down on screen).
         Assert.Equal(new Vector2(100, 1080 - 200), rec.Texts[0].Position);
         Assert.Equal(1080 - 200 + 20 * 1.15f, rec.Texts[1].Position.Y, 3);
@@ -33,7 +33,7 @@ public class DrawingTests
     public void Rich_text_colours_and_bold_and_unknown_tags_stay_literal()
     {
         var runs = RichText.Parse("<color=#ff0000>red</color> plain <b>bold</b> <i>x</i> <color=nope>y");
-        Assert.Equal(new[] { "red", " plain ", "bold", " <i>x</i> <color=nope>y" }, runs.Select(r => r.Text));
+        Assert.Equal(["red", " plain ", "bold", " <i>x</i> <color=nope>y"], runs.Select(r => r.Text));
         Assert.Equal(Color.Red, runs[0].Color);
         Assert.Null(runs[1].Color);
         Assert.True(runs[2].Bold);
@@ -69,7 +69,7 @@ public class DrawingTests
         var content = Ui.Box(viewport.SceneObject, "content", 0, 0, 600, 200); // overflows to the right
         var rec = new RecordingBackend(960, 540);
         Ui.Draw(canvas, rec);
-        Assert.Equal(new[] { "polygon depth=0", "push", "polygon depth=1", "pop" }, rec.Log);
+        Assert.Equal(["polygon depth=0", "push", "polygon depth=1", "pop"], rec.Log);
         Assert.Equal(new Rect(50, 540 - 150, 100, 100), rec.Clips.Single());
 
         var es = UiEventSystem.Current;
@@ -133,6 +133,6 @@ public class DrawingTests
         faded.Text("ghost", "GHOST");
         hidden.SceneObject.SetActive(false);
         host.StepFrame();
-        Assert.Equal(new[] { "SPIN" }, backend.Texts);
+        Assert.Equal(["SPIN"], backend.Texts);
     }
 }

@@ -128,7 +128,7 @@ public class PointerTests
         host.StepFrame();
         host.PointerUp(p + new Vector2(500, 0));
         host.StepFrame();
-        Assert.Equal(new[] { "enter", "press", "exit", "release" }, log);
+        Assert.Equal(["enter", "press", "exit", "release"], log);
     }
 }
 

@@ -17,8 +17,8 @@ public class MultiplayerManager : Component
 
     public const float DUMMY_COINS = 1000f;
 
-    public static bool IsSinglePlayer;
-    public static int playerId = 4;
+    public static bool IsSinglePlayer { get; set; }
+    public static int playerId { get; set; } = 4;
 
     public string gameName = "holliskVorquill";
     public bool isExperience;
