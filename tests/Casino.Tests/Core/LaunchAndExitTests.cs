@@ -130,10 +130,10 @@ public sealed class LaunchAndExitTests : IDisposable
     public void A_fish_room_goes_by_the_room_selection_and_a_slot_by_its_slug_as_the_catalog_says()
     {
         FishingGames.Register();
-        GameCatalog.Register(new GameEntry(Slug, GameKind.FirstFrameworkSlot, _ => new SceneObject("test-game-root")));
+        GameCatalog.Register(new GameEntry(Slug, GameKind.FirstFrameworkSlot, scene => _ = new SceneObject("test-game-root")));
         _content.AddBundle(FishingGames.SelectionRoomScene, [FishingGames.SelectionLabel], new() { ["room.bin"] = new byte[64 * 1024] });
         _rig.UseContent(_content);
-        SceneRegistry.Register(FishingGames.SelectionRoomScene, _ => new SceneObject("room-selection-root"));
+        SceneRegistry.Register(FishingGames.SelectionRoomScene, scene => _ = new SceneObject("room-selection-root"));
         var fishing = new SceneObject("fishing").Add<MultiplayerManager>();
         var explored = new List<string>();
         MissionEvents.ExploreGameSender = explored.Add;
