@@ -1,0 +1,85 @@
+using System.Globalization;
+using Casino.Lobby;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.Pandrevi;
+using Engine;
+using Engine.Prefs;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>Replies that go astray on the wire: whatever happens to a spin's reply, the balance shown ends as the backend's.</summary>
+[Collection(BackendCollection.Name)]
+public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDisposable
+{
+    HeadlessApp? _app;
+
+    public void Dispose() => _app?.Dispose();
+
+    static string Money(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+
+    (PandreviGameManagerTesting Manager, PandreviSpinTesting Spin) Open()
+    {
+        _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
+        var host = _app.Host;
+        backend.TestControl("balance", new { username = "player1", balance = 500 });
+        _app.OpenLogin();
+        _app.LogInToLobby();
+        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), _app.Report);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        return (Component.Find<PandreviGameManagerTesting>()!, Component.Find<PandreviSpinTesting>()!);
+    }
+
+    void PressSpin(PandreviSpinTesting spin)
+    {
+        Assert.True(_app!.Host.RunUntil(() => spin.spinTimer, 20), _app.Report);
+        spin.slotHoldTimeTesting!.isButtonPressed = true;
+        var before = spin.SpinCount;
+        spin.Spin();
+        Assert.Equal(before + 1, spin.SpinCount);
+    }
+
+    void AssertShownBalanceSettles(PandreviGameManagerTesting manager)
+    {
+        var host = _app!.Host;
+        var expected = Money(backend.BalanceOf("player1"));
+        Assert.True(host.RunUntil(() => manager.userBalance!.Value == expected, 30),
+            $"shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
+        host.Step(3);
+        Assert.Equal(expected, manager.userBalance!.Value);
+    }
+
+    [Fact]
+    public void A_lost_reply_then_a_dropped_socket_ends_with_the_backends_balance_shown_and_the_spin_charged_once()
+    {
+        var (manager, spin) = Open();
+        var host = _app!.Host;
+        backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "lost" });
+        PressSpin(spin);
+        var errorShown = host.RunUntil(() => Component.Find<PandreviUIManagerTesting>()!.slotSpinError is { ActiveSelf: true }, 25);
+        Assert.True(errorShown, "the player was not told the spin went unanswered\n" + _app.Report);
+        var charged = backend.BalanceOf("player1");
+        backend.TestControl("drop-socket", new { username = "player1", @namespace = "/" + PandreviValues.Slug });
+        AssertShownBalanceSettles(manager);
+        Assert.Equal(charged, backend.BalanceOf("player1")); // the re-sent spin was not charged again
+        Assert.True(host.RunUntil(() => spin.spinTimer, 20), "spinning never came back\n" + _app.Report);
+    }
+
+    [Fact]
+    public void An_unreadable_reply_leaves_for_the_lobby_with_the_backends_balance()
+    {
+        var (_, spin) = Open();
+        var host = _app!.Host;
+        backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "unreadable" });
+        PressSpin(spin);
+        Assert.True(host.RunUntil(() => Component.Find<PandreviUIManagerTesting>() is { errorPanel.ActiveSelf: true }, 20),
+            "the player was not told\n" + _app.Report);
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 20), _app.Report);
+        var expected = (float)backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => Casino.Core.APICommunicationManager.Instance!.GetCoinCount() == expected, 10),
+            $"lobby shows {Casino.Core.APICommunicationManager.Instance!.GetCoinCount()}, backend {expected}");
+    }
+}
