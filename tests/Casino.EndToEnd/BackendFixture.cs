@@ -39,9 +39,24 @@ public sealed class BackendFixture : IAsyncLifetime
         BaseUrl = $"http://127.0.0.1:{Port}";
         _dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
+        await StartProcess();
+    }
 
+    /// <summary>
+    /// Stops the backend and starts it again on the same port and data folder, as an operator's restart would.
+    /// Blocking on purpose, like <see cref="TestControl"/>.
+    /// </summary>
+    public void Restart()
+    {
+        StopProcess().GetAwaiter().GetResult();
+        StartProcess().GetAwaiter().GetResult();
+    }
+
+    async Task StartProcess()
+    {
+        var dir = BackendDirectory;
         var psi = new ProcessStartInfo("node") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir, "--test-control" })
+        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir!, "--test-control" })
             psi.ArgumentList.Add(a);
         _process = Process.Start(psi) ?? throw new InvalidOperationException("could not start node");
         _process.OutputDataReceived += (_, e) => Append(e.Data);
@@ -99,6 +114,15 @@ public sealed class BackendFixture : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
+        await StopProcess();
+        if (_dataDir != null)
+        {
+            try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    async Task StopProcess()
+    {
         if (_process is { HasExited: false })
         {
             try { _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
@@ -106,10 +130,7 @@ public sealed class BackendFixture : IAsyncLifetime
             try { await _process.WaitForExitAsync(cts.Token); } catch (OperationCanceledException) { }
         }
         _process?.Dispose();
-        if (_dataDir != null)
-        {
-            try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        _process = null;
     }
 
     void Append(string? line)

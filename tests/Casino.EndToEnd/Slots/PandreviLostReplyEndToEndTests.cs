@@ -35,16 +35,20 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
 
     void PressSpin(PandreviSpinTesting spin)
     {
-        Assert.True(_app!.Host.RunUntil(() => spin.spinTimer, 20), _app.Report);
+        Assert.True(_app!.Host.RunUntil(() => spin.spinTimer && spin.hasSocketConnection, 30), _app.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
         var before = spin.SpinCount;
         spin.Spin();
         Assert.Equal(before + 1, spin.SpinCount);
     }
 
+    // Once the round is over (its request answered, spinning allowed again), the shown balance comes to the backend's.
     void AssertShownBalanceSettles(PandreviGameManagerTesting manager)
     {
         var host = _app!.Host;
+        var spin = Component.Find<PandreviSpinTesting>()!;
+        Assert.True(host.RunUntil(() => spin.spinTimer && SlotWebSocketConnection.Instance is { HasSpinRequest: false }, 40),
+            "the round never ended\n" + _app.Report);
         var expected = Money(backend.BalanceOf("player1"));
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == expected, 30),
             $"shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
@@ -81,5 +85,22 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
         var expected = (float)backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => Casino.Core.APICommunicationManager.Instance!.GetCoinCount() == expected, 10),
             $"lobby shows {Casino.Core.APICommunicationManager.Instance!.GetCoinCount()}, backend {expected}");
+    }
+
+    [Fact]
+    public void A_backend_restart_mid_session_keeps_the_session_and_the_balance_shown_is_the_backends()
+    {
+        var (manager, spin) = Open();
+        var host = _app!.Host;
+        PressSpin(spin);
+        AssertShownBalanceSettles(manager);
+        backend.Restart();
+        // The sockets come back with the same session; spinning goes on and settles as before.
+        PressSpin(spin);
+        AssertShownBalanceSettles(manager);
+        Assert.Equal("Main_Menu", SceneManager.GetSceneByName("Main_Menu")?.Key);
+        Component.Find<PandreviUIManagerTesting>()!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10), _app.Report);
+        Assert.Equal((float)backend.BalanceOf("player1"), Casino.Core.APICommunicationManager.Instance!.GetCoinCount());
     }
 }
