@@ -42,7 +42,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         var spin = Component.Find<PandreviSpinTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
 
-        // A spin or two at random, then one the backend is told to make a win.
+        // Two spins at random (they may win or not: other tests draw from the same backend), then one the backend is told to make a win.
         for (var i = 0; i < 3; i++)
         {
             if (i == 2) backend.TestControl("next-board", new { slug = PandreviValues.Slug, board = DrumLine });
@@ -54,7 +54,6 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
             Assert.True(host.RunUntil(() => spin.stopTimer, 20), _app!.Report);
             spin.Stop();
             Assert.True(host.RunUntil(() => manager.checkingGranted, 5), _app!.Report);
-            if (manager.Detail!.win.lines > 0) break;
         }
         var win = manager.Detail!.win.lines;
         Assert.True(win > 0, "the forced board paid nothing");
