@@ -16,6 +16,11 @@ need_npm() {
 }
 for d in tools/local-backend tests/Support/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 
+# The content build: pictures rendered from the art packages of the lock file (the backend's tests check them).
+if [ -f tools/local-backend/package.json ] && ! out=$(cd tools/local-backend && timeout 600 npm run --silent build-content 2>&1); then
+  echo "content build failed:"; echo "$out" | tail -n 20; failed=$((failed+1))
+fi
+
 timeout 1800 dotnet build Casino.slnx -c Release -nologo -v q >"$results/build.log" 2>&1; code=$?
 grep -E ' error |rror\(s\)' "$results/build.log"
 if [ "$code" -ne 0 ]; then

@@ -165,6 +165,13 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    // Which pictures were missing in the screenshot, for the window tests and for whoever reads the log.
+    static void LogPlaceholders(SceneRenderer renderer)
+    {
+        var names = renderer.LastPlaceholderNames.Order(StringComparer.Ordinal).Select(n => n.Length == 0 ? "(unnamed)" : n);
+        Log.Info($"Placeholders drawn in the screenshot's frame: {renderer.LastPlaceholderDraws} [{string.Join(", ", names)}]");
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -202,6 +209,7 @@ public sealed class RaylibHost : IDisposable
                 {
                     ScreenshotTaken |= Capture(ScreenshotPath);
                     ScreenshotPath = null;
+                    LogPlaceholders(host.Renderer);
                 }
                 Raylib.EndDrawing();
                 PresentSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;

@@ -4,6 +4,9 @@ using Xunit.Abstractions;
 
 namespace Casino.EndToEnd;
 
+/// <summary>A window run's last frame, its log and the placeholder shapes that frame drew.</summary>
+internal sealed record WindowShot(PngImage Png, string Log, IReadOnlyList<string> Placeholders);
+
 /// <summary>Runs the built app as its own process, in a window (a virtual one when there is no display).</summary>
 internal static class AppProcess
 {
@@ -68,7 +71,7 @@ internal static class AppProcess
     /// <summary>Why a window test cannot run: a missing display is a broken set-up, not a pass.</summary>
     public const string NoWindowHere = "No DISPLAY and no xvfb-run: no window can be opened here. Install xvfb (.ci/run does) or set DISPLAY.";
 
-    public static async Task<PngImage?> CheckedScreenshot(ITestOutputHelper output, string name, int frames, string logLine, params string[] options)
+    public static async Task<WindowShot?> CheckedScreenshot(ITestOutputHelper output, string name, int frames, string logLine, params string[] options)
     {
         var run = await ScreenshotAgainstBackend(name, frames, options);
         if (run == null)
@@ -82,7 +85,35 @@ internal static class AppProcess
         Assert.Contains(logLine, log);
         Assert.True(png != null, "no screenshot written:\n" + log);
         Assert.Equal((1280, 720), (png.Width, png.Height));
-        return png;
+        var placeholders = PlaceholdersInScreenshot(log);
+        var bundled = BundledAssetNames();
+        var missing = placeholders.Where(bundled.Contains).ToList();
+        Assert.True(missing.Count == 0, $"placeholders were drawn for pictures the bundles carry: {string.Join(", ", missing)}");
+        return new WindowShot(png, log, placeholders);
+    }
+
+    static readonly System.Text.RegularExpressions.Regex PlaceholderLine =
+        new(@"Placeholders drawn in the screenshot's frame: (\d+) \[([^\]\n]*)\]", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>The names of the placeholder shapes the app drew in its screenshot's frame, as it logged them.</summary>
+    public static IReadOnlyList<string> PlaceholdersInScreenshot(string log)
+    {
+        var m = PlaceholderLine.Match(log);
+        Assert.True(m.Success, "the app logged no placeholder count with its screenshot:\n" + log);
+        return m.Groups[2].Value.Length == 0 ? [] : m.Groups[2].Value.Split(", ");
+    }
+
+    /// <summary>The names of every asset the local backend's bundles carry (their manifests), ignoring case.</summary>
+    public static HashSet<string> BundledAssetNames()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in Directory.GetFiles(Path.Combine(BackendFixture.BackendDirectory, "content", "bundles"), "*.zip"))
+        {
+            using var zip = System.IO.Compression.ZipFile.OpenRead(file);
+            using var manifest = System.Text.Json.JsonDocument.Parse(zip.GetEntry("manifest.json")!.Open());
+            foreach (var a in manifest.RootElement.GetProperty("assets").EnumerateArray()) names.Add(a.GetProperty("name").GetString()!);
+        }
+        return names;
     }
 
     public static async Task<(int Code, string Log, PngImage? Shot)?> ScreenshotAgainstBackend(string name, int frames, params string[] options)

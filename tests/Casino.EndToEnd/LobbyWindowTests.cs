@@ -10,9 +10,12 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
     [Fact]
     public async Task After_login_the_window_shows_the_lobby_with_its_tiles()
     {
-        var png = await AppProcess.CheckedScreenshot(output, "lobby", 3600, "Lobby shown: 5 categories",
+        var shot = await AppProcess.CheckedScreenshot(output, "lobby", 3600, "Lobby shown: 5 categories",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1", "--AutoLogin:ExitWhenLobbyShown=true");
-        if (png == null) return;
+        if (shot == null) return;
+        var png = shot.Png;
+        // Tiles show their posters and download tags from the bundles.
+        Assert.DoesNotContain("download", shot.Placeholders);
         // The carousel's area: tiles in their gold frames over posters, not an empty backdrop.
         var (colours, gold) = png.Region(420, 150, 1240, 540,
             (r, g, b) => Math.Abs(r - 250) < 12 && Math.Abs(g - 199) < 12 && Math.Abs(b - 56) < 16);

@@ -42,10 +42,15 @@ public class GameButton : Component, ILaunchTile
 
     float _multiplier = -0.3f;
     int _lookups;
+    bool _downloadIconAsked;
+
+    /// <summary>The lobby art's name for the download tag's picture.</summary>
+    public const string DownloadIconName = "download";
 
     protected override void OnEnable()
     {
         if (gameSlug.Length > 0) _ = LookUpPoster();
+        if (!_downloadIconAsked) _ = LookUpDownloadIcon();
     }
 
     public void SetReference(RotateGameList list) => rotateGameList = list;
@@ -111,6 +116,22 @@ public class GameButton : Component, ILaunchTile
             cache.RemoveSlugList(slug);
         }
         loadingMenu?.SetActive(false);
+    }
+
+    /// <summary>Puts the lobby art's download picture on the tag; the tag keeps its placeholder while there is none.</summary>
+    async Task LookUpDownloadIcon()
+    {
+        if (downloadGameImage?.GetComponent<Image>() is not { } image) return;
+        _downloadIconAsked = true;
+        Sprite? found;
+        try { found = await GamePosters.Find(DownloadIconName).OnLoop(); }
+        catch (Exception e)
+        {
+            _downloadIconAsked = false;
+            Log.Warning($"Tile {gameSlug}: download picture lookup failed: {e.Message}");
+            return;
+        }
+        if (IsAlive && found != null) image.Sprite = found;
     }
 
     /// <summary>Bound to the tile's button.</summary>

@@ -22,6 +22,7 @@ public sealed partial class ContentDelivery
     readonly object _catalogGate = new();
     readonly ConcurrentDictionary<string, Lazy<BundleDownload>> _downloads = new();
     Task<(ContentCatalog? Catalog, string? Error)>? _catalog;
+    volatile ContentCatalog? _fetchedCatalog;
 
     public ContentDelivery(ContentOptions options)
     {
@@ -153,6 +154,22 @@ public sealed partial class ContentDelivery
         return null;
     }
 
+    /// <summary>
+    /// The assets of the bundle with this key that convert to T, read at once on the calling thread, when the catalog has
+    /// been fetched and the bundle is on the device and verified (as a scene's own bundle is while its builder runs);
+    /// otherwise none. A scene's builder uses it to put pictures in place before the first frame.
+    /// </summary>
+    public IReadOnlyList<T> LoadedAssets<T>(string key) where T : class
+    {
+        if (!ContentNames.IsValidLabel(key) || _fetchedCatalog?.ForKey(key) is not { } bundle || !_cache.IsReady(bundle)) return [];
+        try { return BundleReader.ReadAssets(_cache.PathOf(bundle), bundle.Key).Select(AssetConverters.Convert<T>).OfType<T>().ToList(); }
+        catch (Exception e) when (e is InvalidDataException or IOException or System.Text.Json.JsonException)
+        {
+            Log.Warning($"Content: bundle \"{bundle.Key}\" cannot be read: {e.Message}");
+            return [];
+        }
+    }
+
     /// <summary>Forgets the fetched catalog so the next request asks the backend again.</summary>
     public void RefreshCatalog() { lock (_catalogGate) _catalog = null; }
 
@@ -217,6 +234,7 @@ public sealed partial class ContentDelivery
             if (!response.IsSuccessStatusCode) return (null, $"catalog request answered {(int)response.StatusCode}");
             var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token);
             var catalog = ContentCatalog.Parse(bytes, out var error);
+            if (catalog != null) _fetchedCatalog = catalog;
             return (catalog, error);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)

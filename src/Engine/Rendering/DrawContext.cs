@@ -16,6 +16,10 @@ public sealed class DrawContext
     public Camera? Camera { get; set; }
     /// <summary>Number of draw calls submitted this frame (for measurements).</summary>
     public int DrawCalls { get; set; }
+    /// <summary>Placeholder shapes drawn this frame, for pictures that were missing.</summary>
+    public int PlaceholderDraws { get; set; }
+    /// <summary>The names of the placeholders drawn this frame.</summary>
+    public HashSet<string> PlaceholderNames { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Draws a sprite over a local rectangle under a local-to-world matrix.</summary>
     public void DrawSprite(Sprite? sprite, Rect localRect, Matrix3x2 localToWorld, Color tint, bool flipX = false, bool flipY = false)
@@ -37,6 +41,8 @@ public sealed class DrawContext
 
     void DrawPlaceholder(string name, ReadOnlySpan<Vector2> c, Color tint)
     {
+        PlaceholderDraws++;
+        PlaceholderNames.Add(name);
         var fill = (name.Length == 0 ? Color.Gray : Color.FromName(name)) * tint;
         Backend.DrawPolygon(c, fill);
         if (name.Length == 0) return;

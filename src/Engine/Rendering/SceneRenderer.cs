@@ -44,11 +44,16 @@ public sealed class SceneRenderer : IFrameRenderer
     public int LastWorldCulled { get; private set; }
     public int LastScreenLayers { get; private set; }
     public int LastDrawCalls { get; private set; }
+    /// <summary>Placeholder shapes the last frame drew (pictures that were missing), and their names.</summary>
+    public int LastPlaceholderDraws { get; private set; }
+    public IReadOnlySet<string> LastPlaceholderNames => Context.PlaceholderNames;
 
     public void RenderFrame(EngineLoop loop)
     {
         Collect(loop);
         Context.DrawCalls = 0;
+        Context.PlaceholderDraws = 0;
+        Context.PlaceholderNames.Clear();
         LastWorldDrawn = LastWorldCulled = 0;
 
         var cameras = Camera.AllCameras;
@@ -65,6 +70,7 @@ public sealed class SceneRenderer : IFrameRenderer
         }
         LastScreenLayers = _screen.Count;
         LastDrawCalls = Context.DrawCalls;
+        LastPlaceholderDraws = Context.PlaceholderDraws;
     }
 
     void DrawCamera(Camera cam)

@@ -57,6 +57,28 @@ public class ContentSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_builder_reads_its_own_bundle_at_once_and_other_bundles_not_yet_on_the_device_give_nothing()
+    {
+        IReadOnlyList<ContentAsset>? seen = null;
+        SceneRegistry.Register("plinko", s =>
+        {
+            seen = _content.LoadedAssets<ContentAsset>("plinko");
+            _ = new SceneObject("PlinkoRoot");
+        });
+        _server.AddBundle("plinko", ["plinko"], new() { ["peg.png"] = [7, 8, 9] });
+        Assert.Empty(_content.LoadedAssets<ContentAsset>("plinko"));
+
+        var h = _content.LoadScene("plinko");
+        Frames(() => h.IsDone);
+        Assert.Equal(ContentStatus.Succeeded, h.Status);
+        Assert.Equal(new byte[] { 7, 8, 9 }, Assert.Single(seen!).Bytes);
+        // Known to the catalog but never downloaded; unknown; not a key.
+        Assert.Empty(_content.LoadedAssets<ContentAsset>("kenoKing"));
+        Assert.Empty(_content.LoadedAssets<ContentAsset>("nothing-here"));
+        Assert.Empty(_content.LoadedAssets<ContentAsset>("../plinko"));
+    }
+
+    [Fact]
     public void An_additive_game_scene_unloads_through_its_handle_and_the_handle_is_released()
     {
         var lobby = _content.LoadScene("Login_Page");

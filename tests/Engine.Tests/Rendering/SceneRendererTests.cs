@@ -101,18 +101,27 @@ public class SceneRendererTests
     }
 
     [Fact]
-    public void A_missing_picture_draws_a_coloured_shape_with_its_name()
+    public void A_missing_picture_draws_a_coloured_shape_with_its_name_and_the_frame_counts_it()
     {
         var host = new HeadlessHost();
         var backend = new NullRenderBackend { RecordTexts = true };
-        host.Loop.Renderer = new SceneRenderer(backend);
+        var renderer = new SceneRenderer(backend);
+        host.Loop.Renderer = renderer;
         new SceneObject("cam").Add<Camera>();
-        new SceneObject("coin").Add<SpriteRenderer>(r => r.Sprite = Sprite.Placeholder("Coin", 200, 100));
+        var coin = new SceneObject("coin").Add<SpriteRenderer>(r => r.Sprite = Sprite.Placeholder("Coin", 200, 100));
         new SceneObject("none").Add<SpriteRenderer>();
         host.StepFrame();
         Assert.Equal(["Coin"], backend.Texts);
         // Background, two shapes, one name.
         Assert.Equal(4, backend.Calls);
+        Assert.Equal(2, renderer.LastPlaceholderDraws);
+        Assert.Equal("|Coin", string.Join("|", renderer.LastPlaceholderNames.Order(StringComparer.Ordinal)));
+
+        // Each frame counts afresh: once the picture is there, only the unnamed shape is left.
+        coin.Sprite = Solid("Coin");
+        host.StepFrame();
+        Assert.Equal(1, renderer.LastPlaceholderDraws);
+        Assert.Equal("", Assert.Single(renderer.LastPlaceholderNames));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = buildContent({ contentDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+  ctx.catalog = buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);

@@ -8,39 +8,100 @@ const { png } = require('./png');
 const { tuneWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
+const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, tableProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 
-// Placeholder bundles for every content label: a manifest, a backdrop picture of key-dependent
-// size (so download progress shows) and any hand-made art or sound found under
-// content/src/<key>/. The same inputs always give the same bytes.
-function bundleSpecs({ gameList, contentConfig }) {
+/**
+ * A picture or sound of a bundle, made when the bundle is written.
+ * @typedef {{ name: string, file: string, data: () => Buffer }} BundleAsset
+ * @typedef {{ key: string, label: string, scenes: string[], assets: BundleAsset[], backdrop: boolean }} BundleSpec
+ */
+
+/**
+ * The slot slugs with the rule set each plays and that rule set's symbol names.
+ * @param {string} configDir
+ */
+function slotRules(configDir) {
+  const titles = JSON.parse(fs.readFileSync(path.join(configDir, 'slot-titles.json'), 'utf8'));
+  const dir = path.join(configDir, 'slot-rules');
+  /** @type {Map<string, any>} */
+  const ruleSets = new Map();
+  for (const f of fs.readdirSync(dir).filter((n) => n.endsWith('.json')).sort()) {
+    const def = JSON.parse(fs.readFileSync(path.join(dir, f), 'utf8'));
+    ruleSets.set(def.name, def);
+  }
+  return { titles, ruleSets, ruleSetOf: (/** @type {string} */ slug) => titles.titles[slug] || titles.defaultRules };
+}
+
+// A bundle for every content label: a manifest, a backdrop picture of key-dependent size (so download
+// progress shows), the pictures rendered from the art sets (symbols of a slot title, the lobby's tiles,
+// banners and download tag) and any hand-made art or sound found under content/src/<key>/. The same
+// inputs always give the same bytes.
+/**
+ * @param {{ gameList: any, contentConfig: any, configDir: string, cacheDir?: string | null }} inputs
+ * @returns {BundleSpec[]}
+ */
+function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
+  const pictures = loadPictureTables(configDir);
+  const rules = slotRules(configDir);
+  const artist = createArtist({ cacheDir });
+  /** @type {Map<string, BundleSpec>} */
   const specs = new Map();
   // The key is the scene key where the bundle holds a scene, so a scene load by key finds it.
-  const add = (key, label, scenes, sprites = [], backdrop = true, tunes = []) => {
+  /** @param {string} key @param {string} label @param {string[]} scenes @param {BundleAsset[]} [assets] */
+  const add = (key, label, scenes, assets = [], backdrop = true) => {
     for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
-    if (!specs.has(key)) specs.set(key, { key, label, scenes, sprites, backdrop, tunes });
+    if (!specs.has(key)) specs.set(key, { key, label, scenes, assets, backdrop });
   };
+  /** @param {string} name @param {() => Buffer} data */
+  const sprite = (name, data, folder = 'sprites') => ({ name, file: `${folder}/${name}.png`, data });
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
   add('Login_Page', loginLabel, ['Login_Page']);
   add('Main_Menu', lobbyLabel, ['Main_Menu']);
   for (const l of otherStartup) add(l, l, []);
   // A single asset loaded by its key is its own bundle, the asset first.
-  for (const r of contentConfig.references || []) add(r.key, r.label, [], [r.key], false);
+  for (const r of contentConfig.references || []) add(r.key, r.label, [], [sprite(r.key, () => referencePng(r.key))], false);
   // The lobby's mood playlists: one bundle of generated tunes per label.
-  for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) add(label, label, [], [], false, tracks);
+  for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) {
+    add(label, label, [], /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })), false);
+  }
 
   const games = [];
   for (const c of gameList.categories) {
     for (const g of c.games || []) games.push({ ...g, category: c.name });
     for (const v of c.variants || []) for (const g of v.games || []) games.push({ ...g, category: c.name });
   }
-  const posters = [...new Set([...games.map((g) => g.slug), ...gameList.featuredGames.map((f) => f.thumbnail)])];
+  const slotSlugs = new Set(games.filter((g) => g.category === 'Slots').map((g) => g.slug));
+  /** @param {string} slug */
+  const ownTableOf = (slug) => (slotSlugs.has(slug) && rules.titles.titles[slug] ? pictures.tables.get(rules.titles.titles[slug]) : undefined);
+  const looks = gameLooks(gameList, pictures, ownTableOf);
+  // Posters: a tile per game slug, a banner per featured thumbnail, and the tiles' download tag.
+  const posters = [];
+  for (const slug of new Set(games.map((g) => g.slug))) posters.push(sprite(slug, () => artist.tile(/** @type {any} */ (looks.get(slug)))));
+  for (const f of gameList.featuredGames) {
+    const look = looks.get(f.slug) || { name: f.name, picture: { emoji: pictures.games.categories.Slots[0] }, palette: pictures.games.palettes[0] };
+    posters.push(sprite(f.thumbnail, () => artist.banner({ ...look, name: f.name })));
+  }
+  posters.push(sprite(DOWNLOAD_ICON_NAME, () => artist.downloadIcon()));
   add(contentConfig.posterLabel, contentConfig.posterLabel, [], posters);
   // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
   add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
   add('selectionRoom', contentConfig.fishingSelectionLabel, ['selectionRoom']);
-  for (const g of games) add(g.slug, g.addressable, [g.slug]);
+  for (const g of games) {
+    /** @type {BundleAsset[]} */
+    const symbols = [];
+    if (slotSlugs.has(g.slug)) {
+      // A slot title's bundle carries a picture of every symbol its rules use, named like the symbol.
+      const def = rules.ruleSets.get(rules.ruleSetOf(g.slug));
+      if (!def) throw new Error(`No slot rule set for ${g.slug}`);
+      const table = pictures.tables.get(def.name);
+      const problems = tableProblems(def, table);
+      if (problems.length > 0 || !table) throw new Error(`Slot pictures: ${problems.join('; ')}`);
+      for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
+    }
+    add(g.slug, g.addressable, [g.slug], symbols);
+  }
   return [...specs.values()];
 }
 
@@ -49,7 +110,8 @@ function colourOf(name) {
   return [64 + (h & 0x7f), 64 + ((h >>> 8) & 0x7f), 64 + ((h >>> 16) & 0x7f)];
 }
 
-function posterPng(name) {
+// A single asset loaded by its key (a pop-up box, a button) as a plain shaded picture.
+function referencePng(name) {
   const [r, g, b] = colourOf(name);
   return png(128, 96, (x, y) => {
     const edge = x < 3 || y < 3 || x > 124 || y > 92;
@@ -86,16 +148,19 @@ function handMadeFiles(srcDir) {
   return out;
 }
 
+/** @param {BundleSpec} spec @param {string} contentDir @param {any} contentConfig */
 function buildBundle(spec, contentDir, contentConfig) {
+  /** @type {{ name: string, data: Buffer }[]} */
   const entries = [];
+  /** @type {{ name: string, file: string }[]} */
   const assets = [];
+  /** @param {string} name @param {string} file @param {Buffer} data */
   const addAsset = (name, file, data) => {
     entries.push({ name: file, data });
     assets.push({ name, file });
   };
   if (spec.backdrop) addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
-  for (const sprite of spec.sprites) addAsset(sprite, `sprites/${sprite}.png`, posterPng(sprite));
-  for (const tune of spec.tunes || []) addAsset(tune, `sounds/${tune}.wav`, tuneWav(tune));
+  for (const a of spec.assets) addAsset(a.name, a.file, a.data());
   for (const f of handMadeFiles(path.join(contentDir, 'src', spec.key))) {
     if (f.rel === 'manifest.json') continue;
     addAsset(path.basename(f.rel, path.extname(f.rel)), `files/${f.rel}`, f.data);
@@ -106,13 +171,14 @@ function buildBundle(spec, contentDir, contentConfig) {
 }
 
 // Writes content/bundles/<key>.zip for every bundle (only when the bytes differ), removes
-// bundles no longer listed, and returns the catalog.
-function buildContent({ contentDir, gameList, contentConfig }) {
+// bundles no longer listed, and returns the catalog. Renders are kept in content/.render-cache.
+/** @param {{ contentDir: string, configDir: string, gameList: any, contentConfig: any }} inputs */
+function buildContent({ contentDir, configDir, gameList, contentConfig }) {
   const bundleDir = path.join(contentDir, 'bundles');
   fs.mkdirSync(bundleDir, { recursive: true });
   const bundles = [];
   const taken = new Set();
-  for (const spec of bundleSpecs({ gameList, contentConfig })) {
+  for (const spec of bundleSpecs({ gameList, contentConfig, configDir, cacheDir: path.join(contentDir, '.render-cache') })) {
     const data = buildBundle(spec, contentDir, contentConfig);
     const sha256 = crypto.createHash('sha256').update(data).digest('hex');
     // Keys differing only in letter case ("SelectionRoom", "selectionRoom") get distinct files.

@@ -25,7 +25,7 @@ public static class FirstFrameworkBinder
     {
         layout ??= TitleLayout.Default;
         var (theme, shape) = (layout.Theme, layout.Grid);
-        var sprites = values.Symbols.Select(s => Sprite.Placeholder(s, shape.CellWidth - 10, shape.CellHeight - 10)).ToList();
+        var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
 
         // Components first, so the framework's events reach the manager before the panel and the cells.
         var game = new SceneObject(values.DisplayName + " Game");

@@ -1,0 +1,192 @@
+// @ts-check
+'use strict';
+const { emoji, icon, FONT_FAMILY } = require('./sources');
+
+/**
+ * What a symbol, tile or icon shows: a Twemoji picture, a game-icons icon in one colour, or a card rank
+ * (or any short text) drawn in the display font; an optional label in the display font goes under it.
+ * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string }} Picture
+ * @typedef {{ top: string, bottom: string, accent: string, cell: string }} Palette
+ */
+
+// Gradient (light to dark) of each card rank, so the ranks tell apart at a glance.
+const RANK_COLOURS = {
+  A: ['#ff8a80', '#c62828'],
+  K: ['#b39ddb', '#4527a0'],
+  Q: ['#f48fb1', '#ad1457'],
+  J: ['#a5d6a7', '#2e7d32'],
+  10: ['#ffcc80', '#e65100'],
+  9: ['#80deea', '#00838f'],
+};
+const OUTLINE = '#1d1030';
+
+/** @param {string} s */
+const esc = (s) => s.replace(/&/g, '&amp;').replace(/</g, '&lt;').replace(/>/g, '&gt;').replace(/"/g, '&quot;');
+
+/**
+ * The text of a picture (a rank, or a glyph with its own colours), or null when it is a drawn picture.
+ * @param {Picture} p
+ */
+function textOf(p) {
+  if (p.rank !== undefined) {
+    const colours = RANK_COLOURS[/** @type {keyof typeof RANK_COLOURS} */ (p.rank)];
+    if (!colours) throw new Error(`No card rank "${p.rank}" (ranks: ${Object.keys(RANK_COLOURS).join(', ')})`);
+    return { text: p.rank, colours };
+  }
+  if (p.glyph !== undefined) return { text: p.glyph, colours: p.colours || ['#fff59d', '#f9a825'] };
+  return null;
+}
+
+/**
+ * The inner SVG of a drawn picture, or null when its set lacks it.
+ * @param {Picture} p
+ */
+function artOf(p) {
+  if (p.emoji !== undefined) return emoji(p.emoji);
+  if (p.icon !== undefined) return icon(p.icon, p.colour || '#ffffff');
+  return null;
+}
+
+/**
+ * Why the picture cannot be drawn, or null when it can.
+ * @param {Picture} p
+ */
+function problemOf(p) {
+  if (!p || typeof p !== 'object') return 'not a picture';
+  const kinds = ['emoji', 'icon', 'rank', 'glyph'].filter((k) => p[/** @type {keyof Picture} */ (k)] !== undefined);
+  if (kinds.length !== 1) return `names ${kinds.length} kinds of picture (one of emoji, icon, rank, glyph)`;
+  try {
+    if (textOf(p)) return null;
+  } catch (err) {
+    return err.message;
+  }
+  if (!artOf(p)) return p.emoji !== undefined ? `Twemoji has no "${p.emoji}"` : `game-icons has no "${p.icon}"`;
+  return null;
+}
+
+let idSeq = 0;
+/** Ids unique within one SVG document (the document is built from scratch each time). */
+const freshId = (stem) => `${stem}${++idSeq}`;
+
+/**
+ * Text in the display font with a vertical gradient and a dark outline.
+ * @param {string} text
+ * @param {{ x: number, y: number, size: number, colours: string[], outline?: number, maxWidth?: number }} o
+ */
+function styledText(text, o) {
+  const g = freshId('t');
+  // Lilita One's letters average about half an em: narrow the size for long texts.
+  const size = o.maxWidth ? Math.min(o.size, o.maxWidth / Math.max(1, text.length * 0.52)) : o.size;
+  const stroke = o.outline ?? Math.max(2, size * 0.09);
+  return `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${o.colours[0]}"/><stop offset="1" stop-color="${o.colours[1]}"/></linearGradient></defs>`
+    + `<text x="${o.x}" y="${o.y}" font-family="${FONT_FAMILY}" font-size="${size.toFixed(1)}" text-anchor="middle" fill="url(#${g})" `
+    + `stroke="${OUTLINE}" stroke-width="${stroke.toFixed(1)}" stroke-linejoin="round" paint-order="stroke">${esc(text)}</text>`;
+}
+
+/**
+ * The picture drawn into a box (its art nested with its view box, or its text sized to the box).
+ * @param {Picture} p
+ * @param {{ x: number, y: number, w: number, h: number }} box
+ */
+function pictureInBox(p, box) {
+  const t = textOf(p);
+  if (t) return styledText(t.text, { x: box.x + box.w / 2, y: box.y + box.h * 0.8, size: box.h * 0.86, colours: t.colours, maxWidth: box.w * 1.1 });
+  const art = artOf(p);
+  if (!art) throw new Error(problemOf(p) || 'picture cannot be drawn');
+  const shadow = freshId('s');
+  return `<defs><filter id="${shadow}" x="-20%" y="-20%" width="140%" height="140%"><feDropShadow dx="0" dy="${(box.h * 0.03).toFixed(1)}" stdDeviation="${(box.h * 0.03).toFixed(1)}" flood-color="#000" flood-opacity="0.45"/></filter></defs>`
+    + `<g filter="url(#${shadow})"><svg x="${box.x}" y="${box.y}" width="${box.w}" height="${box.h}" viewBox="${art.viewBox}">${art.body}</svg></g>`;
+}
+
+/**
+ * A reel symbol: a rounded cell in the title's palette with the picture and its label.
+ * @param {Picture} p
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function symbolSvg(p, palette, w, h) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const inset = 6;
+  const labelled = p.label !== undefined;
+  const art = labelled ? { x: w * 0.2, y: h * 0.06, w: w * 0.6, h: h * 0.62 } : { x: w * 0.14, y: h * 0.08, w: w * 0.72, h: h * 0.8 };
+  const parts = [
+    `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`,
+    `<defs><radialGradient id="${bg}" cx="0.5" cy="0.4" r="0.7"><stop offset="0" stop-color="${palette.cell}"/><stop offset="1" stop-color="${palette.top}"/></radialGradient></defs>`,
+    `<rect x="${inset}" y="${inset}" width="${w - 2 * inset}" height="${h - 2 * inset}" rx="${h * 0.14}" fill="url(#${bg})" stroke="${palette.accent}" stroke-width="3"/>`,
+    pictureInBox(p, art),
+  ];
+  if (labelled) parts.push(styledText(/** @type {string} */ (p.label), { x: w / 2, y: h * 0.9, size: h * 0.2, colours: ['#fff8c4', palette.accent], maxWidth: w * 0.95 }));
+  parts.push('</svg>');
+  return parts.join('');
+}
+
+/**
+ * Splits a name into at most two lines at the space nearest its middle.
+ * @param {string} name
+ */
+function nameLines(name) {
+  if (name.length <= 10 || !name.includes(' ')) return [name];
+  let best = -1;
+  for (let i = 0; i < name.length; i++) if (name[i] === ' ' && (best < 0 || Math.abs(i - name.length / 2) < Math.abs(best - name.length / 2))) best = i;
+  return [name.slice(0, best), name.slice(best + 1)];
+}
+
+/**
+ * A lobby tile or a featured banner: the palette's gradient with light rays, the main symbol and the name.
+ * @param {{ name: string, picture: Picture, palette: Palette }} game
+ * @param {number} w
+ * @param {number} h
+ * @param {{ pictureTop: number, pictureSize: number, nameTop: number }} layout fractions of the height / width
+ */
+function posterSvg(game, w, h, layout) {
+  idSeq = 0;
+  const { palette } = game;
+  const bg = freshId('b');
+  const glow = freshId('g');
+  const cx = w / 2;
+  const cy = h * (layout.pictureTop + layout.pictureSize * (w / h) / 2);
+  const rays = [];
+  for (let i = 0; i < 12; i++) {
+    const a0 = (i * 2 * Math.PI) / 12;
+    const a1 = a0 + Math.PI / 24;
+    const r = h * 1.2;
+    rays.push(`M${cx.toFixed(1)} ${cy.toFixed(1)}L${(cx + r * Math.cos(a0)).toFixed(1)} ${(cy + r * Math.sin(a0)).toFixed(1)}L${(cx + r * Math.cos(a1)).toFixed(1)} ${(cy + r * Math.sin(a1)).toFixed(1)}Z`);
+  }
+  const size = w * layout.pictureSize;
+  const lines = nameLines(game.name);
+  const nameSize = w * (lines.length > 1 ? 0.15 : 0.18);
+  const parts = [
+    `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`,
+    `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient>`,
+    `<radialGradient id="${glow}" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="${palette.cell}" stop-opacity="0.85"/><stop offset="1" stop-color="${palette.cell}" stop-opacity="0"/></radialGradient></defs>`,
+    `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`,
+    `<path d="${rays.join('')}" fill="${palette.cell}" fill-opacity="0.12"/>`,
+    `<circle cx="${cx}" cy="${cy.toFixed(1)}" r="${(size * 0.62).toFixed(1)}" fill="url(#${glow})"/>`,
+    pictureInBox(game.picture, { x: cx - size / 2, y: cy - size / 2, w: size, h: size }),
+  ];
+  lines.forEach((line, i) => {
+    parts.push(styledText(line, { x: cx, y: h * layout.nameTop + nameSize * (i + 0.8), size: nameSize, colours: ['#fffbe0', palette.accent], maxWidth: w * 0.94 }));
+  });
+  parts.push('</svg>');
+  return parts.join('');
+}
+
+/**
+ * The lobby's download tag: a round badge with the download icon.
+ * @param {number} size
+ */
+function downloadIconSvg(size) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const art = icon('cloud-download', '#ffffff');
+  if (!art) throw new Error('game-icons has no "cloud-download"');
+  const r = size / 2;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${size}" height="${size}" viewBox="0 0 ${size} ${size}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#4fc3f7"/><stop offset="1" stop-color="#1565c0"/></linearGradient></defs>`
+    + `<circle cx="${r}" cy="${r}" r="${r - 3}" fill="url(#${bg})" stroke="${OUTLINE}" stroke-width="4"/>`
+    + `<svg x="${size * 0.2}" y="${size * 0.2}" width="${size * 0.6}" height="${size * 0.6}" viewBox="${art.viewBox}">${art.body}</svg></svg>`;
+}
+
+module.exports = { symbolSvg, posterSvg, downloadIconSvg, problemOf, RANK_COLOURS };

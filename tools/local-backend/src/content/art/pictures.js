@@ -1,0 +1,118 @@
+// @ts-check
+'use strict';
+const fs = require('node:fs');
+const path = require('node:path');
+const { symbolSvg, posterSvg, downloadIconSvg, problemOf } = require('./compose');
+const { renderPng } = require('./render');
+
+/**
+ * @typedef {import('./compose').Picture} Picture
+ * @typedef {import('./compose').Palette} Palette
+ * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture> }} SymbolTable
+ */
+
+// Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
+const CELL = { w: 200, h: 180 };
+const TILE = { w: 288, h: 408, layout: { pictureTop: 0.08, pictureSize: 0.66, nameTop: 0.6 } };
+const BANNER = { w: 300, h: 460, layout: { pictureTop: 0.1, pictureSize: 0.74, nameTop: 0.64 } };
+const DOWNLOAD_ICON = 96;
+const DOWNLOAD_ICON_NAME = 'download';
+
+/**
+ * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
+ * @param {{ symbols: string[], wild?: string, scatter?: string }} rules
+ */
+function symbolNamesOf(rules) {
+  return [...new Set([...rules.symbols, rules.wild, rules.scatter].filter((s) => typeof s === 'string'))];
+}
+
+/**
+ * The picture tables of the slot rule sets (data/slot-pictures/<rule set>.json, one beside each rule set
+ * of data/slot-rules) and the lobby's pictures of the games that have none (data/game-pictures.json).
+ * @param {string} configDir
+ */
+function loadPictureTables(configDir) {
+  const dir = path.join(configDir, 'slot-pictures');
+  /** @type {Map<string, SymbolTable>} */
+  const tables = new Map();
+  for (const file of fs.existsSync(dir) ? fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort() : []) {
+    const table = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
+    tables.set(table.rules, table);
+  }
+  const games = JSON.parse(fs.readFileSync(path.join(configDir, 'game-pictures.json'), 'utf8'));
+  return { tables, games };
+}
+
+/**
+ * What is wrong with a rule set's picture table: symbols without a picture, pictures the sets lack.
+ * @param {{ name: string, symbols: string[], wild?: string, scatter?: string }} rules
+ * @param {SymbolTable | undefined} table
+ * @returns {string[]}
+ */
+function tableProblems(rules, table) {
+  if (!table) return [`rule set "${rules.name}" has no picture table (data/slot-pictures/${rules.name}.json)`];
+  const problems = [];
+  for (const name of symbolNamesOf(rules)) {
+    const p = table.symbols[name];
+    if (!p) { problems.push(`${rules.name}: symbol "${name}" has no picture`); continue; }
+    const why = problemOf(p);
+    if (why) problems.push(`${rules.name}: symbol "${name}" ${why}`);
+  }
+  if (!table.symbols[table.main]) problems.push(`${rules.name}: the main symbol "${table.main}" has no picture`);
+  return problems;
+}
+
+/**
+ * Renders the pictures the bundles carry, each once per build.
+ * @param {{ cacheDir: string | null }} options
+ */
+function createArtist({ cacheDir }) {
+  /** @type {Map<string, Buffer>} */
+  const done = new Map();
+  /** @param {string} svg @param {number} width */
+  const render = (svg, width) => {
+    let png = done.get(svg);
+    if (!png) done.set(svg, (png = renderPng(svg, width, cacheDir)));
+    return png;
+  };
+  return {
+    /** @param {Picture} picture @param {Palette} palette */
+    symbol: (picture, palette) => render(symbolSvg(picture, palette, CELL.w, CELL.h), CELL.w),
+    /** @param {{ name: string, picture: Picture, palette: Palette }} game */
+    tile: (game) => render(posterSvg(game, TILE.w, TILE.h, TILE.layout), TILE.w),
+    /** @param {{ name: string, picture: Picture, palette: Palette }} game */
+    banner: (game) => render(posterSvg(game, BANNER.w, BANNER.h, BANNER.layout), BANNER.w),
+    downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
+  };
+}
+
+/**
+ * The main picture and palette of each game for its lobby tile: a title with a picture table shows its main
+ * symbol in its palette; the others take the next picture of their category's list and the next palette.
+ * @param {{ categories: { name: string, games?: any[], variants?: { games?: any[] }[] }[] }} gameList
+ * @param {{ games: any }} pictures
+ * @param {(slug: string) => SymbolTable | undefined} ownTableOf the picture table of a title with rules of its own
+ * @returns {Map<string, { name: string, picture: Picture, palette: Palette }>}
+ */
+function gameLooks(gameList, pictures, ownTableOf) {
+  const looks = new Map();
+  const palettes = pictures.games.palettes;
+  let paletteTurn = 0;
+  for (const c of gameList.categories) {
+    const pool = pictures.games.categories[c.name] || pictures.games.categories.Other;
+    let turn = 0;
+    const games = [...(c.games || []), ...(c.variants || []).flatMap((v) => v.games || [])];
+    for (const g of games) {
+      if (looks.has(g.slug)) continue;
+      const table = ownTableOf(g.slug);
+      const own = pictures.games.games[g.slug];
+      const palette = palettes[paletteTurn++ % palettes.length];
+      if (own) looks.set(g.slug, { name: g.name, picture: own, palette });
+      else if (table) looks.set(g.slug, { name: g.name, picture: table.symbols[table.main], palette: table.palette });
+      else looks.set(g.slug, { name: g.name, picture: { emoji: pool[turn++ % pool.length] }, palette });
+    }
+  }
+  return looks;
+}
+
+module.exports = { loadPictureTables, tableProblems, createArtist, gameLooks, symbolNamesOf, DOWNLOAD_ICON_NAME };

@@ -1,0 +1,77 @@
+'use strict';
+const { test } = require('node:test');
+const assert = require('node:assert/strict');
+const fs = require('node:fs');
+const os = require('node:os');
+const path = require('node:path');
+const { unzipSync } = require('fflate');
+const { buildContent } = require('../src/content/bundles');
+const { loadPictureTables, tableProblems, symbolNamesOf } = require('../src/content/art/pictures');
+const { problemOf } = require('../src/content/art/compose');
+
+const configDir = path.join(__dirname, '../data');
+const readJson = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
+const ruleSets = fs.readdirSync(path.join(configDir, 'slot-rules')).filter((f) => f.endsWith('.json')).map((f) => readJson(`slot-rules/${f}`));
+const PNG_SIGNATURE = Buffer.from([0x89, 0x50, 0x4e, 0x47, 0x0d, 0x0a, 0x1a, 0x0a]);
+
+test('every symbol of every slot rule set has a picture the art sets can draw', () => {
+  const { tables } = loadPictureTables(configDir);
+  assert.ok(ruleSets.length >= 2);
+  for (const rules of ruleSets) assert.deepEqual(tableProblems(rules, tables.get(rules.name)), [], rules.name);
+});
+
+test('a picture the sets lack or a table missing a symbol is reported', () => {
+  const cases = [
+    [{ emoji: 'ffff0' }, /Twemoji has no/],
+    [{ icon: 'no-such-icon' }, /game-icons has no/],
+    [{ rank: 'Z' }, /No card rank/],
+    [{ emoji: '1f43c', rank: 'A' }, /2 kinds/],
+  ];
+  for (const [picture, why] of cases) assert.match(String(problemOf(picture)), why, JSON.stringify(picture));
+  const rules = { name: 'x', symbols: ['Panda', 'Bell'], wild: 'Wild' };
+  assert.deepEqual(tableProblems(rules, { rules: 'x', main: 'Panda', palette: /** @type {any} */ ({}), symbols: { Panda: { emoji: '1f43c' } } }),
+    ['x: symbol "Bell" has no picture', 'x: symbol "Wild" has no picture']);
+  assert.match(tableProblems(rules, undefined)[0], /no picture table/);
+});
+
+test('the content build gives the same bytes from the same inputs, and its bundles carry every picture the app asks for', () => {
+  const dirs = [0, 1].map(() => fs.mkdtempSync(path.join(os.tmpdir(), 'content-build-')));
+  try {
+    const inputs = { configDir, gameList: readJson('game-list.json'), contentConfig: readJson('content.json') };
+    // The second build starts from the first one's render cache: cached and fresh renders agree.
+    const first = buildContent({ ...inputs, contentDir: dirs[0] });
+    fs.cpSync(path.join(dirs[0], '.render-cache'), path.join(dirs[1], '.render-cache'), { recursive: true });
+    fs.rmSync(path.join(dirs[0], '.render-cache'), { recursive: true });
+    const again = buildContent({ ...inputs, contentDir: dirs[0] });
+    const cached = buildContent({ ...inputs, contentDir: dirs[1] });
+    assert.deepEqual(again, first);
+    assert.deepEqual(cached, first);
+
+    const bundle = (key) => {
+      const entry = first.bundles.find((b) => b.key === key);
+      assert.ok(entry, key);
+      const files = unzipSync(fs.readFileSync(path.join(dirs[0], 'bundles', entry.file)));
+      const manifest = JSON.parse(Buffer.from(files['manifest.json']).toString('utf8'));
+      // Art and sound only.
+      for (const name of Object.keys(files)) assert.match(name, /^(manifest\.json|sprites\/.+\.png|sounds\/.+\.wav|files\/.+)$/, name);
+      return { files, names: new Set(manifest.assets.map((a) => a.name)), manifest };
+    };
+    const titles = readJson('slot-titles.json');
+    const slots = inputs.gameList.categories.find((c) => c.name === 'Slots').games;
+    for (const g of slots) {
+      const rules = ruleSets.find((r) => r.name === (titles.titles[g.slug] || titles.defaultRules));
+      const { files, names, manifest } = bundle(g.slug);
+      for (const symbol of symbolNamesOf(rules)) {
+        assert.ok(names.has(symbol), `${g.slug} carries no picture of ${symbol}`);
+        const file = manifest.assets.find((a) => a.name === symbol).file;
+        assert.ok(Buffer.from(files[file]).subarray(0, 8).equals(PNG_SIGNATURE), `${g.slug} ${symbol}`);
+      }
+    }
+    const posters = bundle('game-posters').names;
+    for (const c of inputs.gameList.categories) for (const g of [...c.games, ...c.variants.flatMap((v) => v.games)]) assert.ok(posters.has(g.slug), g.slug);
+    for (const f of inputs.gameList.featuredGames) assert.ok(posters.has(f.thumbnail), f.thumbnail);
+    assert.ok(posters.has('download'));
+  } finally {
+    for (const d of dirs) fs.rmSync(d, { recursive: true, force: true });
+  }
+});
