@@ -46,8 +46,8 @@ public static class CasinoSession
         var connection = canvas.Add<AuthenticationWebSocketConnection>();
         var popUp = canvas.Ui("Force Logout PopUp").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.6f));
         var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(800, 420).With<Image>(i => i.Color = UiFactory.PanelColor);
-        UiFactory.Text(box, "Message", "You have been logged out.", 44).Anchor(UiAnchor.Center).Size(720, 120).At(0, 60);
-        var exit = UiFactory.Button(box, "Exit Button", "OK", connection.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
+        box.Text("Message", "You have been logged out.", 44).Anchor(UiAnchor.Center).Size(720, 120).At(0, 60);
+        var exit = box.Button("Exit Button", "OK", connection.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
         popUp.SetActive(false);
         connection.popUp = popUp;
         connection.popUpBox = box.Get<Image>();

@@ -14,13 +14,13 @@ public static class EmptyLobbyScene
     {
         CasinoSession.EnsureCreated();
         var canvas = UiFactory.Canvas("Lobby Canvas").SceneObject;
-        UiFactory.Panel(canvas, "Background", new Color(0.07f, 0.09f, 0.16f));
-        UiFactory.Text(canvas, "Title", "Lobby", 72).Anchor(UiAnchor.Top).Size(800, 120).At(0, -40);
-        var coins = UiFactory.Text(canvas, "Coins", "", 56).Anchor(UiAnchor.Center).Size(900, 100);
+        canvas.Panel("Background", new Color(0.07f, 0.09f, 0.16f));
+        canvas.Text("Title", "Lobby", 72).Anchor(UiAnchor.Top).Size(800, 120).At(0, -40);
+        var coins = canvas.Text("Coins", "", 56).Anchor(UiAnchor.Center).Size(900, 100);
         canvas.Add<CoinCountText>(c => c.text = coins);
-        var overlay = UiFactory.Panel(canvas, "Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
+        var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
         var logout = canvas.Add<LogOut>(l => l.overlayImage = overlay);
-        UiFactory.Button(canvas, "Logout Button", "Log out", logout.Logout, width: 260, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
+        canvas.Button("Logout Button", "Log out", logout.Logout, width: 260, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
     }
 }
 

@@ -41,7 +41,7 @@ public static class MainMenuScene
         EnsurePosterCache();
 
         var canvas = UiFactory.Canvas("Main Menu Canvas").SceneObject;
-        UiFactory.Panel(canvas, "Background", Backdrop);
+        canvas.Panel("Background", Backdrop);
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = [new() { name = "Click" }, new() { name = "ButtonClick" }, new() { name = "GameOpen" }, new() { name = "PopUp" }];
@@ -59,14 +59,14 @@ public static class MainMenuScene
 
         // ---- top bar ----
         var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = Bar);
-        UiFactory.Text(top, "Title", "Casino", 64, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
-        UiFactory.Text(top, "Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-320, 0);
-        setup.totalGameCount = UiFactory.Text(top, "Total Game Count", "", 40, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
-        var coins = UiFactory.Text(top, "Coins", "", 44, TextAnchor.MiddleRight, Gold).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
+        top.Text("Title", "Casino", 64, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
+        top.Text("Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-320, 0);
+        setup.totalGameCount = top.Text("Total Game Count", "", 40, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
+        var coins = top.Text("Coins", "", 44, TextAnchor.MiddleRight, Gold).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
         top.Add<CoinCountText>(c => c.text = coins);
-        var overlay = UiFactory.Panel(canvas, "Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
+        var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
         var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
-        UiFactory.Button(top, "Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
+        top.Button("Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
@@ -104,7 +104,7 @@ public static class MainMenuScene
         for (var k = 0; k <= VariantPanels; k++)
         {
             var v = k;
-            var tab = UiFactory.Button(header, $"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
+            var tab = header.Button($"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
                 .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
             tabs.variationImages.Add(tab.SceneObject.Get<Image>());
         }
@@ -134,39 +134,39 @@ public static class MainMenuScene
         canvas.Add<DownloadingGamePopUp>();
 
         // ---- pop-ups over everything ----
-        var loading = UiFactory.Panel(canvas, "Loading Screen", Backdrop).SceneObject;
-        UiFactory.Text(loading, "Loading Text", "Loading games...", 48).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
+        var loading = canvas.Panel("Loading Screen", Backdrop).SceneObject;
+        loading.Text("Loading Text", "Loading games...", 48).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
         loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
         // The bar's steps add up to 0.55 over a whole load (1 + 2 + ... + 10 hundredths).
-        var slider = UiFactory.Slider(loading, "Loading Bar", 0, 0.55f, 0, width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -40);
+        var slider = loading.Slider("Loading Bar", 0, 0.55f, 0, width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -40);
         slider.Interactable = false;
         setup.loadingScreen = loading.Add<MainMenuLoadingScreen>(l => l.value = slider);
 
-        var error = UiFactory.Panel(canvas, "Error PopUp", Dim).SceneObject.Active(false);
+        var error = canvas.Panel("Error PopUp", Dim).SceneObject.Active(false);
         var errorBox = error.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = new Color(0.55f, 0.12f, 0.15f, 0.95f));
         setup.errorObject = error;
-        setup.errorText = UiFactory.Text(errorBox, "Error Text", "", 44).Stretch(20);
+        setup.errorText = errorBox.Text("Error Text", "", 44).Stretch(20);
 
-        var fetchFailed = UiFactory.Panel(canvas, "Fetch Failed PopUp", Dim).SceneObject.Active(false);
-        UiFactory.Text(fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = UiFactory.PanelColor),
-            "Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
+        var fetchFailed = canvas.Panel("Fetch Failed PopUp", Dim).SceneObject.Active(false);
+        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = UiFactory.PanelColor)
+            .Text("Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
-        launcher.loadingCanvas = UiFactory.Panel(canvas, "Game Loading Screen", Backdrop).SceneObject.Active(false);
-        UiFactory.Text(launcher.loadingCanvas, "Game Loading Text", "Opening the game...", 48).Anchor(UiAnchor.Center).Size(900, 80);
+        launcher.loadingCanvas = canvas.Panel("Game Loading Screen", Backdrop).SceneObject.Active(false);
+        launcher.loadingCanvas.Text("Game Loading Text", "Opening the game...", 48).Anchor(UiAnchor.Center).Size(900, 80);
         launcher.downloadingPopupImg = MessagePopUp(canvas, "Downloading PopUp", "A download is in progress. Please wait.");
         launcher.downloadFailedMessageMenu = MessagePopUp(canvas, "Download Failed PopUp", "The download failed. Press the game to try again.");
         launcher.loadFailedMessageMenu = MessagePopUp(canvas, "Game Load Failed PopUp", "This game could not be opened.");
 
         var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
-        UiFactory.Text(noInternet, "No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
+        noInternet.Text("No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
 
     static SceneObject MessagePopUp(SceneObject canvas, string name, string message)
     {
         var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
-        UiFactory.Text(box, name + " Text", message, 40).Stretch(20);
+        box.Text(name + " Text", message, 40).Stretch(20);
         return box;
     }
 
@@ -200,17 +200,17 @@ public static class MainMenuScene
         o.Ui("Poster Back").Stretch(8).With<Image>(i => i.Color = new Color(0.16f, 0.14f, 0.26f));
         var poster = o.Ui("Poster").Stretch(8).With<Image>(i => i.Color = Color.White).Get<Image>();
         var nameStrip = o.Ui("Name Strip").Anchor(UiAnchor.Bottom).Size(TileWidth - 16, 64).At(0, 8).With<Image>(i => i.Color = Dim);
-        var nameText = UiFactory.Text(nameStrip, "Name", "", 30).Stretch(6);
+        var nameText = nameStrip.Text("Name", "", 30).Stretch(6);
         nameText.BestFit = true;
 
         var loading = o.Ui("Loading").Anchor(UiAnchor.Center).Size(70, 70).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
         var shine = o.Ui("Shine").Stretch(8).With<Image>(i => i.Color = new Color(1, 1, 1, 0.25f)).Active(false);
         var download = o.Ui("Download Icon").Anchor(UiAnchor.TopRight).Size(84, 84).At(-14, -14)
             .With<Image>(i => i.Sprite = Sprite.Placeholder("download", 84, 84));
-        var comingSoon = UiFactory.Panel(o, "Coming Soon", Dim).SceneObject.Active(false);
-        UiFactory.Text(comingSoon, "Coming Soon Text", "Coming Soon", 44, color: Gold).Stretch(20);
+        var comingSoon = o.Panel("Coming Soon", Dim).SceneObject.Active(false);
+        comingSoon.Text("Coming Soon Text", "Coming Soon", 44, color: Gold).Stretch(20);
 
-        var progress = UiFactory.Panel(o, "Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
+        var progress = o.Panel("Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
         var fill = progress.Ui("Fill").Stretch().With<Image>(i =>
         {
             i.Color = Dim;
@@ -218,10 +218,10 @@ public static class MainMenuScene
             i.FillMethod = FillMethod.Vertical;
             i.FillOrigin = 1;
         }).Get<Image>();
-        var percent = UiFactory.Text(progress, "Percent", "0%", 56, color: Color.White).Stretch(20);
+        var percent = progress.Text("Percent", "0%", 56, color: Color.White).Stretch(20);
 
         var badge = o.Ui("Ticket Badge").Anchor(UiAnchor.TopLeft).Size(120, 64).At(14, -14).With<Image>(i => i.Color = new Color(0.8f, 0.15f, 0.2f)).Active(false);
-        var ticketText = UiFactory.Text(badge, "Ticket Number", "", 32).Stretch(4);
+        var ticketText = badge.Text("Ticket Number", "", 32).Stretch(4);
         // The favourite heart joins here.
         o.Ui("Favourite Slot").Anchor(UiAnchor.BottomRight).Size(72, 72).At(-14, 80);
 
@@ -251,7 +251,7 @@ public static class MainMenuScene
     {
         var o = container.Ui("Category Button").Anchor(UiAnchor.Bottom).Size(132, 120).At(0, 21).With<Image>(i => i.Color = new Color(0.22f, 0.2f, 0.38f));
         o.Ui(child).Stretch();
-        var label = UiFactory.Text(o, "Title", title, 28).Stretch(6);
+        var label = o.Text("Title", title, 28).Stretch(6);
         label.BestFit = true;
         var script = o.Add<GameCategoryScript>(s => s.categoryTitle = label);
         o.OnClick(() =>
