@@ -60,7 +60,8 @@ public class APICommunicationManager : Component
     // ---- coins ----
 
     /// <summary>Raised by every accepted <see cref="SetCoins"/> with the new count (the fish shooter's manager mirrors it).</summary>
-    public static event Action<float>? CoinsSet;
+    public static event Action<float>? CoinsSet { add => _coinsSet.Add(value); remove => _coinsSet.Remove(value); }
+    static readonly LoopEvent<Action<float>> _coinsSet = new();
 
     /// <summary>Sets the coin count and hands it to <see cref="CoinsSet"/>.</summary>
     public void SetCoins(float balance)
@@ -72,7 +73,7 @@ public class APICommunicationManager : Component
         }
         _coinCount = balance;
         CoinsVersion++;
-        CoinsSet?.Invoke(balance);
+        _coinsSet.Handlers?.Invoke(balance);
     }
 
     /// <summary>Counts the coin count's changes, so a writer can tell whether someone wrote after it.</summary>

@@ -27,7 +27,8 @@ public partial class AuthenticationWebSocketConnection : Component
     public static event Action? BalanceUpdate;
 
     /// <summary>Raised by the back-to-login routine, for game sessions that end with the player's (a fishing session).</summary>
-    public static event Action? ReturningToLogin;
+    public static event Action? ReturningToLogin { add => _returningToLoginEvent.Add(value); remove => _returningToLoginEvent.Remove(value); }
+    static readonly LoopEvent<Action> _returningToLoginEvent = new();
 
     /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
 #pragma warning disable CS0067 // raised by no one yet; the session's listeners subscribe to it
@@ -227,7 +228,7 @@ public partial class AuthenticationWebSocketConnection : Component
             }),
             SessionSteps.Absent("missions", "MissionManager"),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
-            new("fishing", () => ReturningToLogin?.Invoke()),
+            new("game_sessions", () => _returningToLoginEvent.Handlers?.Invoke()),
             new("session", () =>
             {
                 AuthenticationManager.Existing?.ClearSession();

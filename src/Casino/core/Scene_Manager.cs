@@ -16,7 +16,8 @@ public class Scene_Manager : Component
     public const string LoginScene = "Login_Page";
 
     /// <summary>Raised when <see cref="LoadScene"/> leaves the lobby: it is built anew next time (the poster cache listens).</summary>
-    public static event Action? LeavingLobby;
+    public static event Action? LeavingLobby { add => _leavingLobby.Add(value); remove => _leavingLobby.Remove(value); }
+    static readonly LoopEvent<Action> _leavingLobby = new();
 
     public SceneObject? _exitMenu;
     public bool _isMenuActive;
@@ -59,7 +60,7 @@ public class Scene_Manager : Component
     public void LoadScene(string _level)
     {
         // Leaving the lobby this way means it is built anew next time.
-        if (IsMainMenu()) LeavingLobby?.Invoke();
+        if (IsMainMenu()) _leavingLobby.Handlers?.Invoke();
         SceneManager.LoadScene(_level);
     }
 
