@@ -7,13 +7,15 @@ using Engine.UI;
 namespace Engine.Bench;
 
 /// <summary>
-/// 2,000 world sprites (one in ten turning every frame) and 200 UI elements (100 images, 100 texts) on one canvas:
-/// the engine's update and draw-submission cost per frame, headless and in the window.
+/// 2,000 world sprites (one in ten turning every frame) and 200 UI elements (100 images, 100 texts in ten rows,
+/// each row clipped by a mask that cuts its last element) on one canvas: the engine's update and draw-submission
+/// cost per frame, headless and in the window. In the window the same scene is also drawn by <see cref="BareScene"/>
+/// with Raylib alone, in alternating rounds, and the two are reported side by side.
 /// </summary>
 static class SceneBench
 {
-    const int Sprites = 2000, UiImages = 100, UiTexts = 100;
-    const int Warmup = 120, Measured = 600;
+    public const int Sprites = 2000, UiImages = 100, UiTexts = 100, TextureSide = 32, FontSize = 20, RowWidth = 1860;
+    const int Warmup = 120, Measured = 600, WindowRounds = 5, RoundFrames = 300;
 
     sealed class Spinner : Component
     {
@@ -23,25 +25,43 @@ static class SceneBench
     /// <summary>How many different textures the sprites cycle through (each change of texture is a new draw call).</summary>
     public static int Textures { get; set; } = 8;
 
+    public static Color TextureColor(int t) => Color.FromName($"t{t}");
+    public static Vector2 SpritePosition(int i) => new(-8.5f + (i % 50) * 0.35f, -4.8f + (i / 50) * 0.25f);
+    public static float ItemX(int i) => 20 + (i % 20) * 94;
+    public static string Label(int i) => $"Label {i}";
+
+    /// <summary>The UI rows: five of images (80 x 40), then five of texts (80 x 30), twenty items each.</summary>
+    public static IEnumerable<(float Y, float Height, bool Texts, int[] Items)> Rows()
+    {
+        for (var r = 0; r < UiImages / 20; r++) yield return (20 + r * 50, 40, false, Enumerable.Range(r * 20, 20).ToArray());
+        for (var r = 0; r < UiTexts / 20; r++) yield return (300 + r * 40, 30, true, Enumerable.Range(r * 20, 20).ToArray());
+    }
+
     static void Build()
     {
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.Add<Camera>(c => c.OrthographicSize = 5);
-        var textures = Enumerable.Range(0, Textures).Select(i => TextureLoader.Solid($"t{i}", Color.FromName($"t{i}"), 32, 32)).ToArray();
+        var textures = Enumerable.Range(0, Textures).Select(i => TextureLoader.Solid($"t{i}", TextureColor(i), TextureSide, TextureSide)).ToArray();
         var world = new SceneObject("World");
         for (var i = 0; i < Sprites; i++)
         {
             var o = world.CreateChild($"s{i}");
-            o.Transform.LocalPosition = new Vector3(-8.5f + (i % 50) * 0.35f, -4.8f + (i / 50) * 0.25f, 0);
+            o.Transform.LocalPosition = new Vector3(SpritePosition(i), 0);
             o.Add<SpriteRenderer>(r => { r.Sprite = new Sprite($"s{i}", textures[i % Textures], pixelsPerUnit: 100); r.SortingOrder = i % 5; });
             if (i % 10 == 0) o.Add<Spinner>();
         }
         var canvas = UiFactory.Canvas("Canvas");
-        for (var i = 0; i < UiImages; i++)
-            canvas.SceneObject.Panel($"img{i}", new Color(0.2f, 0.3f, 0.6f, 0.8f)).SceneObject
-                .Anchor(UiAnchor.BottomLeft).Size(80, 40).At(20 + (i % 20) * 94, 20 + (i / 20) * 50);
-        for (var i = 0; i < UiTexts; i++)
-            canvas.SceneObject.Text($"txt{i}", $"Label {i}", 20).SceneObject
-                .Anchor(UiAnchor.BottomLeft).Size(80, 30).At(20 + (i % 20) * 94, 300 + (i / 20) * 40);
+        var n = 0;
+        foreach (var (y, height, texts, items) in Rows())
+        {
+            var row = canvas.SceneObject.Ui($"row{n++}").Anchor(UiAnchor.BottomLeft).Size(RowWidth, height).At(0, y).With<Mask>();
+            foreach (var i in items)
+            {
+                var item = texts
+                    ? row.Text($"txt{i}", Label(i), FontSize).SceneObject
+                    : row.Panel($"img{i}", new Color(0.2f, 0.3f, 0.6f, 0.8f)).SceneObject;
+                item.Anchor(UiAnchor.BottomLeft).Size(80, height).At(ItemX(i), 0);
+            }
+        }
     }
 
     sealed class TimedRenderer(IFrameRenderer inner) : IFrameRenderer
@@ -87,30 +107,75 @@ static class SceneBench
         using var host = new RaylibHost("Engine.Bench");
         host.Loop.TargetFrameRate = 100_000; // as fast as the machine goes
         Build();
+        using var bare = new BareScene();
         var update = new List<double>();
         var submit = new List<double>();
         var present = new List<double>();
-        var frame = 0;
+        var recording = false;
         host.FrameEnded += () =>
         {
-            if (frame++ < Warmup) return;
+            if (!recording) return;
             update.Add(host.LastUpdateSeconds);
             submit.Add(host.LastSubmitSeconds);
             present.Add(host.LastPresentSeconds);
         };
+        host.Run(Warmup);
+        for (var i = 0; i < Warmup; i++) bare.Frame(1 / 60f);
+
+        // Rounds alternate so that a change in the machine's load falls on both alike; each round gives a ratio.
+        var bareSubmit = new List<double>();
+        var barePresent = new List<double>();
+        var ratios = new List<(double Submit, double Frame)>();
         var sw = Stopwatch.StartNew();
-        host.Run(Warmup + Measured);
+        for (var round = 0; round < WindowRounds; round++)
+        {
+            var e0 = submit.Count;
+            recording = true;
+            host.Run(RoundFrames);
+            recording = false;
+            var b0 = bareSubmit.Count;
+            var last = Stopwatch.GetTimestamp();
+            for (var i = 0; i < RoundFrames; i++)
+            {
+                var now = Stopwatch.GetTimestamp();
+                var (s, p) = bare.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                last = now;
+                bareSubmit.Add(s);
+                barePresent.Add(p);
+            }
+            var es = Median(submit.Skip(e0));
+            var bs = Median(bareSubmit.Skip(b0));
+            var ef = Median(submit.Skip(e0).Zip(present.Skip(e0), (a, b) => a + b));
+            var bf = Median(bareSubmit.Skip(b0).Zip(barePresent.Skip(b0), (a, b) => a + b));
+            ratios.Add((es / bs, ef / bf));
+        }
+        var frames = WindowRounds * RoundFrames;
         Report("window (Raylib)", update, submit, present, host.Renderer);
-        Console.WriteLine($"  frames per second overall: {(Warmup + Measured) / sw.Elapsed.TotalSeconds:0}");
+        Console.WriteLine($"  frames per second overall (engine and bare): {2 * frames / sw.Elapsed.TotalSeconds:0}");
+        Console.WriteLine($"bare Raylib-cs, the same scene and clips: {frames} frames");
+        Console.WriteLine($"  draw submission:      {Ms(bareSubmit)}");
+        Console.WriteLine($"  present (raster+swap): {Ms(barePresent)}");
+        var draws = host.Renderer.LastDrawCalls;
+        Console.WriteLine($"engine / bare, median of {WindowRounds} alternating rounds:");
+        Console.WriteLine($"  draw submission:        {Median(ratios.Select(r => r.Submit)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Submit:0.00}"))})");
+        Console.WriteLine($"  submission + present:   {Median(ratios.Select(r => r.Frame)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Frame:0.00}"))})");
+        Console.WriteLine($"  submission per draw:    {Median(submit) / draws * 1e6:0.00} us against {Median(bareSubmit) / draws * 1e6:0.00} us ({draws} draws)");
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var s = values.Order().ToArray();
+        return s.Length == 0 ? double.NaN : s[s.Length / 2];
+    }
+
+    static string Ms(List<double> v)
+    {
+        var s = v.Order().ToArray();
+        return $"mean {v.Average() * 1000:0.000} ms, median {s[s.Length / 2] * 1000:0.000} ms, p95 {s[(int)(s.Length * 0.95)] * 1000:0.000} ms";
     }
 
     static void Report(string what, List<double> update, List<double> submit, List<double>? present, SceneRenderer scene)
     {
-        static string Ms(List<double> v)
-        {
-            var s = v.Order().ToArray();
-            return $"mean {v.Average() * 1000:0.000} ms, median {s[s.Length / 2] * 1000:0.000} ms, p95 {s[(int)(s.Length * 0.95)] * 1000:0.000} ms";
-        }
         var both = update.Zip(submit, (a, b) => a + b).ToList();
         Console.WriteLine($"{what}: {Sprites} sprites over {Textures} textures, {UiImages + UiTexts} UI elements, {update.Count} frames");
         Console.WriteLine($"  update:               {Ms(update)}");

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Bench;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// The scene of <see cref="SceneBench"/> drawn with Raylib-cs alone, as a program without the engine would draw it:
+/// the same sprites on one texture page, the same panels and labels, the same clips (the camera's and one per UI
+/// row). It is the reference the engine's draw submission is measured against; it uses nothing of the engine.
+/// </summary>
+sealed class BareScene : IDisposable
+{
+    struct Sprite
+    {
+        public Vector2 Position; // world units
+        public float Rotation;   // degrees, counter-clockwise
+        public Rectangle Source;
+        public bool Spins;
+    }
+
+    readonly Sprite[] _sprites;
+    readonly Texture2D _page;
+    readonly Font _font;
+    readonly bool _ownFont;
+    readonly (Rectangle Clip, Rectangle[] Panels, (string Text, Vector2 At)[] Labels)[] _rows;
+    readonly float _fontPixels;
+
+    public BareScene()
+    {
+        // One texture page holding the solid pictures, like the engine's atlas.
+        const int side = SceneBench.TextureSide, page = 2048;
+        var img = Raylib.GenImageColor(page, page, Raylib_cs.Color.Blank);
+        var cells = new Rectangle[SceneBench.Textures];
+        for (var t = 0; t < cells.Length; t++)
+        {
+            var c = SceneBench.TextureColor(t);
+            cells[t] = new Rectangle(1 + t * (side + 2), 1, side, side);
+            Raylib.ImageDrawRectangle(ref img, (int)cells[t].X - 1, 0, side + 2, side + 2,
+                new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255));
+        }
+        _page = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(_page, TextureFilter.Bilinear);
+
+        var order = Enumerable.Range(0, SceneBench.Sprites).OrderBy(i => i % 5).ThenBy(i => i).ToArray();
+        _sprites = order.Select(i => new Sprite
+        {
+            Position = SceneBench.SpritePosition(i),
+            Source = cells[i % SceneBench.Textures],
+            Spins = i % 10 == 0,
+        }).ToArray();
+
+        var fontFile = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
+        if (File.Exists(fontFile))
+        {
+            int[] cps = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
+            _font = Raylib.LoadFontEx(fontFile, 96, cps, cps.Length);
+            var tex = _font.Texture;
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            _font.Texture = tex;
+            _ownFont = true;
+        }
+        else _font = Raylib.GetFontDefault();
+
+        // The canvas: 1920 x 1080 units fitted to the window, y up from its bottom-left.
+        var scale = Math.Min(Raylib.GetScreenWidth() / 1920f, Raylib.GetScreenHeight() / 1080f);
+        var offset = new Vector2((Raylib.GetScreenWidth() - 1920 * scale) / 2, (Raylib.GetScreenHeight() - 1080 * scale) / 2);
+        Rectangle Px(float x, float y, float w, float h) =>
+            new(offset.X + x * scale, offset.Y + (1080 - y - h) * scale, w * scale, h * scale);
+        _fontPixels = SceneBench.FontSize * scale;
+        _rows = SceneBench.Rows().Select(row =>
+        {
+            var clip = Px(0, row.Y, SceneBench.RowWidth, row.Height);
+            var panels = row.Texts ? [] : row.Items.Select(i => Px(SceneBench.ItemX(i), row.Y, 80, 40)).ToArray();
+            var labels = !row.Texts ? [] : row.Items.Select(i =>
+            {
+                var text = SceneBench.Label(i);
+                var r = Px(SceneBench.ItemX(i), row.Y, 80, 30);
+                var size = Raylib.MeasureTextEx(_font, text, _fontPixels, 0);
+                return (text, new Vector2(r.X + (r.Width - size.X) / 2, r.Y + (r.Height - size.Y) / 2));
+            }).ToArray();
+            return (clip, panels, labels);
+        }).ToArray();
+    }
+
+    /// <summary>Moves the spinning sprites and draws one frame; returns the seconds spent submitting and presenting.</summary>
+    public (double Submit, double Present) Frame(float dt)
+    {
+        for (var i = 0; i < _sprites.Length; i++)
+            if (_sprites[i].Spins) _sprites[i].Rotation += 90 * dt;
+
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginScissorMode(0, 0, w, h);
+        Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(26, 31, 41, 255));
+        // The camera: orthographic size 5 (half the height in world units), y up, centred.
+        var ppu = h / (2f * 5);
+        var centre = new Vector2(w / 2f, h / 2f);
+        var size = SceneBench.TextureSide / 100f * ppu;
+        foreach (ref var s in _sprites.AsSpan())
+        {
+            var at = centre + new Vector2(s.Position.X, -s.Position.Y) * ppu;
+            Raylib.DrawTexturePro(_page, s.Source, new Rectangle(at.X, at.Y, size, size), new Vector2(size / 2), -s.Rotation, Raylib_cs.Color.White);
+        }
+        Raylib.EndScissorMode();
+
+        var panel = new Raylib_cs.Color(51, 77, 153, 204);
+        foreach (var row in _rows)
+        {
+            Raylib.BeginScissorMode((int)row.Clip.X, (int)row.Clip.Y, (int)MathF.Ceiling(row.Clip.Width), (int)MathF.Ceiling(row.Clip.Height));
+            foreach (var r in row.Panels) Raylib.DrawRectangleRec(r, panel);
+            foreach (var (text, at) in row.Labels) Raylib.DrawTextPro(_font, text, at, Vector2.Zero, 0, _fontPixels, 0, Raylib_cs.Color.White);
+            Raylib.EndScissorMode();
+        }
+        var submit = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        start = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        return (submit, Stopwatch.GetElapsedTime(start).TotalSeconds);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_page);
+        if (_ownFont) Raylib.UnloadFont(_font);
+    }
+}
