@@ -118,6 +118,7 @@ sealed class BareScene : IDisposable
             foreach (var (text, at) in row.Labels) Raylib.DrawTextPro(_font, text, at, Vector2.Zero, 0, _fontPixels, 0, Raylib_cs.Color.White);
             Raylib.EndScissorMode();
         }
+        Rlgl.DrawRenderBatchActive(); // counted as submission, as in the engine's window
         var submit = Stopwatch.GetElapsedTime(start).TotalSeconds;
         start = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

@@ -99,6 +99,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
+        EndQuads();
         if (_clips.Count > 0) Raylib.EndScissorMode();
         _clips.Clear();
     }
@@ -151,6 +152,21 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (g.Tex.Id != 0) Raylib.SetTextureFilter(g.Tex, TextureFilter.Bilinear);
     }
 
+    // What rlgl was last given by DrawQuad, so a run of quads repeats only the vertices: every other Raylib call
+    // (shapes, text, clips, a flush) may change it, and forgets it first.
+    uint _quadTexture;
+    RColor _quadColor;
+    bool _quadsOpen;
+
+    /// <summary>Ends a run of quads before any other drawing.</summary>
+    void EndQuads()
+    {
+        if (!_quadsOpen) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        _quadsOpen = false;
+    }
+
     public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint)
     {
         var g = Upload(texture);
@@ -161,31 +177,55 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
         float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
         var col = C(tint);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(g.Tex.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Rlgl.Normal3f(0, 0, 1);
+        // A flush starts the batch anew, texture and mode included.
+        if (Rlgl.CheckRenderBatchLimit(4)) _quadTexture = 0;
+        if (!_quadsOpen)
+        {
+            Rlgl.SetTexture(g.Tex.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            (_quadsOpen, _quadTexture, _quadColor) = (true, g.Tex.Id, col);
+        }
+        else
+        {
+            if (_quadTexture != g.Tex.Id)
+            {
+                Rlgl.SetTexture(g.Tex.Id);
+                _quadTexture = g.Tex.Id;
+            }
+            if (_quadColor.R != col.R || _quadColor.G != col.G || _quadColor.B != col.B || _quadColor.A != col.A)
+            {
+                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+                _quadColor = col;
+            }
+        }
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[0].X, corners[0].Y);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[3].X, corners[3].Y);
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[2].X, corners[2].Y);
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color)
     {
         if (corners.Length < 3) return;
+        EndQuads();
         Rlgl.CheckRenderBatchLimit(4 * corners.Length);
         fixed (Vector2* p = corners) Raylib.DrawTriangleFan(p, corners.Length, C(color));
     }
 
-    public void DrawRoundedRect(Rect screenRect, float roundness, Color color) =>
+    public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
+    {
+        EndQuads();
         Raylib.DrawRectangleRounded(new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height),
             Math.Clamp(roundness, 0, 1), 8, C(color));
+    }
 
-    public void DrawLine(Vector2 a, Vector2 b, float width, Color color) => Raylib.DrawLineEx(a, b, width, C(color));
+    public void DrawLine(Vector2 a, Vector2 b, float width, Color color)
+    {
+        EndQuads();
+        Raylib.DrawLineEx(a, b, width, C(color));
+    }
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0) =>
         DrawText(text, position, fontSize, color, rotationDegrees, false);
@@ -193,6 +233,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold)
     {
         if (string.IsNullOrEmpty(text)) return;
+        EndQuads();
         Raylib.DrawTextPro(bold ? _bold : _regular, text, position, Vector2.Zero, rotationDegrees, fontSize, 0, C(color));
     }
 
@@ -220,11 +261,14 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (_clips.Count == 0) return;
         _clips.Pop();
         if (_clips.Count > 0) Scissor(_clips.Peek());
-        else Raylib.EndScissorMode();
+        else { EndQuads(); Raylib.EndScissorMode(); }
     }
 
-    static void Scissor(Rect r) =>
+    void Scissor(Rect r)
+    {
+        EndQuads();
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
 
     public void Dispose()
     {

@@ -68,7 +68,7 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Seconds the last frame spent in the engine (updates, routines, systems) besides drawing.</summary>
     public double LastUpdateSeconds { get; private set; }
-    /// <summary>Seconds the last frame spent walking the scenes and submitting draws.</summary>
+    /// <summary>Seconds the last frame spent walking the scenes and submitting draws, up to handing the last batch to the GPU.</summary>
     public double LastSubmitSeconds { get; private set; }
     /// <summary>Seconds the last frame spent presenting (rasterising, swapping, waiting for the frame rate).</summary>
     public double LastPresentSeconds { get; private set; }
@@ -203,6 +203,9 @@ public sealed class RaylibHost : IDisposable
             finally
             {
                 host.Backend.EndFrame();
+                // The batch's last draws go to the GPU here rather than in EndDrawing, so that the time spent handing
+                // over vertices counts as submission wherever the batch happens to be flushed.
+                Rlgl.DrawRenderBatchActive();
                 SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                 start = Stopwatch.GetTimestamp();
                 if (ScreenshotPath != null)

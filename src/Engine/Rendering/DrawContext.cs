@@ -39,21 +39,35 @@ public sealed class DrawContext
         else DrawPlaceholder(sprite?.Name ?? "", c, color);
     }
 
+    // Placeholder labels by name: their colour and their size at a font size of one. Text grows in proportion to
+    // its font size (no letter spacing), so each label is measured once, not every frame.
+    readonly Dictionary<string, (Color Fill, Vector2 Unit)> _labels = new();
+    const float MeasureSize = 100;
+
     void DrawPlaceholder(string name, ReadOnlySpan<Vector2> c, Color tint)
     {
         PlaceholderDraws++;
         PlaceholderNames.Add(name);
-        var fill = (name.Length == 0 ? Color.Gray : Color.FromName(name)) * tint;
-        Backend.DrawPolygon(c, fill);
-        if (name.Length == 0) return;
+        if (name.Length == 0)
+        {
+            Backend.DrawPolygon(c, Color.Gray * tint);
+            return;
+        }
+        if (!_labels.TryGetValue(name, out var label))
+        {
+            if (_labels.Count >= 4096) _labels.Clear();
+            label = (Color.FromName(name), Backend.MeasureText(name, MeasureSize) / MeasureSize);
+            _labels[name] = label;
+        }
+        Backend.DrawPolygon(c, label.Fill * tint);
         var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
         var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
         var size = max - min;
         if (size.X < 12 || size.Y < 8) return;
         var fontSize = Math.Clamp(size.Y * 0.25f, 8, 28);
-        var text = Backend.MeasureText(name, fontSize);
-        if (text.X > size.X * 0.95f) fontSize = Math.Max(6, fontSize * size.X * 0.95f / text.X);
-        text = Backend.MeasureText(name, fontSize);
+        var width = label.Unit.X * fontSize;
+        if (width > size.X * 0.95f) fontSize = Math.Max(6, fontSize * size.X * 0.95f / width);
+        var text = label.Unit * fontSize;
         Backend.DrawText(name, min + (size - text) / 2, fontSize, new Color(0.08f, 0.08f, 0.1f, tint.A));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -8,22 +9,31 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer
 {
-    readonly struct Entry(object drawable, int layer, int sortLayer, int order, int index)
+    readonly struct WorldEntry(IWorldDrawable drawable, int layer, int index)
     {
-        public readonly object Drawable = drawable;
-        public readonly int Layer = layer, SortLayer = sortLayer, Order = order, Index = index;
+        public readonly IWorldDrawable Drawable = drawable;
+        public readonly IWorldBounds? Bounds = drawable as IWorldBounds;
+        public readonly int Layer = layer, SortLayer = drawable.SortingLayer, Order = drawable.SortingOrder, Index = index;
     }
 
-    static readonly Comparison<Entry> WorldOrder = (a, b) =>
+    readonly struct ScreenEntry(IScreenLayer layer, int index)
+    {
+        public readonly IScreenLayer Layer = layer;
+        public readonly int Order = layer.SortingOrder, Index = index;
+    }
+
+    static readonly Comparison<WorldEntry> WorldOrder = (a, b) =>
         a.SortLayer != b.SortLayer ? a.SortLayer.CompareTo(b.SortLayer)
         : a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Index.CompareTo(b.Index);
 
-    static readonly Comparison<Entry> ScreenOrder = (a, b) =>
+    static readonly Comparison<ScreenEntry> ScreenOrder = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
 
-    readonly List<Entry> _world = new();
-    readonly List<Entry> _screen = new();
+    readonly List<WorldEntry> _world = new();
+    readonly List<WorldEntry> _visible = new();
+    readonly List<ScreenEntry> _screen = new();
+    long[] _keys = [];
     int _index;
 
     public SceneRenderer(IRenderBackend backend)
@@ -65,8 +75,8 @@ public sealed class SceneRenderer : IFrameRenderer
         {
             Context.ToScreen = Matrix3x2.Identity;
             Context.Alpha = 1f;
-            try { ((IScreenLayer)e.Drawable).DrawLayer(Context); }
-            catch (Exception ex) { Log.Error($"Drawing screen layer {e.Drawable.GetType().Name} failed: {ex.Message}"); }
+            try { e.Layer.DrawLayer(Context); }
+            catch (Exception ex) { Log.Error($"Drawing screen layer {e.Layer.GetType().Name} failed: {ex.Message}"); }
         }
         LastScreenLayers = _screen.Count;
         LastDrawCalls = Context.DrawCalls;
@@ -82,20 +92,58 @@ public sealed class SceneRenderer : IFrameRenderer
         var view = cam.ViewBounds;
         Context.ToScreen = cam.WorldToScreenMatrix;
         Context.Camera = cam;
+        // Culled first, so only what this camera draws is sorted.
+        _visible.Clear();
         foreach (var e in _world)
         {
             if (!cam.SeesLayer(e.Layer)) continue;
-            if (CullOutOfView && e.Drawable is IWorldBounds wb && wb.TryGetWorldBounds(out var b) && !b.Overlaps(view))
+            if (CullOutOfView && e.Bounds != null && e.Bounds.TryGetWorldBounds(out var b) && !b.Overlaps(view))
             {
                 LastWorldCulled++;
                 continue;
             }
+            _visible.Add(e);
+        }
+        SortVisible();
+        var visible = CollectionsMarshal.AsSpan(_visible);
+        for (var i = 0; i < visible.Length; i++)
+        {
+            ref readonly var e = ref visible[(int)_keys[i]];
             Context.Alpha = 1f;
-            try { ((IWorldDrawable)e.Drawable).Draw(Context); }
+            try { e.Drawable.Draw(Context); }
             catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
             LastWorldDrawn++;
         }
         Backend.PopClip();
+    }
+
+    /// <summary>
+    /// Puts the draw order of <see cref="_visible"/> (collected in hierarchy order) into the low half of
+    /// <see cref="_keys"/>. Sorting layers and orders that fit in 16 bits each go into the high half, so the sort is
+    /// one of plain numbers; an order already right is left alone.
+    /// </summary>
+    void SortVisible()
+    {
+        var n = _visible.Count;
+        if (_keys.Length < n) _keys = new long[Math.Max(n, _keys.Length * 2)];
+        var visible = CollectionsMarshal.AsSpan(_visible);
+        var packable = true;
+        var sorted = true;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var e = ref visible[i];
+            packable &= e.SortLayer is >= short.MinValue and <= short.MaxValue && e.Order is >= short.MinValue and <= short.MaxValue;
+            if (i > 0 && sorted) sorted = WorldOrder(visible[i - 1], e) <= 0;
+            _keys[i] = ((long)(ushort)(e.SortLayer - short.MinValue) << 48) | ((long)(ushort)(e.Order - short.MinValue) << 32) | (uint)i;
+        }
+        if (sorted) return;
+        if (packable)
+        {
+            _keys.AsSpan(0, n).Sort();
+            return;
+        }
+        visible.Sort(WorldOrder);
+        for (var i = 0; i < n; i++) _keys[i] = i;
     }
 
     void ClearRect(Rect px, Color color)
@@ -117,8 +165,7 @@ public sealed class SceneRenderer : IFrameRenderer
         var scenes = loop.LoadedScenes;
         for (var s = 0; s < scenes.Count; s++) CollectScene(scenes[s]);
         CollectScene(loop.SessionScene);
-        _world.Sort(WorldOrder);
-        _screen.Sort(ScreenOrder);
+        CollectionsMarshal.AsSpan(_screen).Sort(ScreenOrder);
     }
 
     void CollectScene(Scene scene)
@@ -135,8 +182,8 @@ public sealed class SceneRenderer : IFrameRenderer
         {
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is IWorldDrawable w) _world.Add(new Entry(w, o.Layer, w.SortingLayer, w.SortingOrder, _index++));
-            if (c is IScreenLayer l) _screen.Add(new Entry(l, o.Layer, 0, l.SortingOrder, _index++));
+            if (c is IWorldDrawable w) _world.Add(new WorldEntry(w, o.Layer, _index++));
+            if (c is IScreenLayer l) _screen.Add(new ScreenEntry(l, _index++));
         }
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++) CollectObject(children[i].SceneObject);

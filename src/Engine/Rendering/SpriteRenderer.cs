@@ -30,7 +30,7 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IWorldBounds, IC
 
     public bool TryGetWorldBounds(out Rect bounds)
     {
-        bounds = WorldBounds.Of(LocalRect, Transform.WorldMatrix);
+        bounds = WorldBounds.Around(LocalRect, Transform.WorldMatrix);
         return true;
     }
 }
@@ -45,5 +45,14 @@ public static class WorldBounds
         var c = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
         var d = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>The same box from the centre and the matrix's reach (cheaper; may differ in the last bits): for culling.</summary>
+    public static Rect Around(Rect local, Matrix3x2 m)
+    {
+        var centre = Vector2.Transform(local.Center, m);
+        float hw = local.Width / 2, hh = local.Height / 2;
+        var reach = new Vector2(MathF.Abs(m.M11) * hw + MathF.Abs(m.M21) * hh, MathF.Abs(m.M12) * hw + MathF.Abs(m.M22) * hh);
+        return Rect.FromMinMax(centre - reach, centre + reach);
     }
 }
