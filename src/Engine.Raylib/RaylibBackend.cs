@@ -28,6 +28,31 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     readonly Stack<Rect> _clips = new();
     readonly TextureAtlas _atlas = new();
     Font _regular, _bold;
+    FontFace _regularFace = null!, _boldFace = null!;
+
+    /// <summary>A loaded font with its glyph lookup (Raylib searches the glyph list for each character it draws).</summary>
+    sealed class FontFace
+    {
+        public readonly Font Font;
+        readonly int[] _byCodepoint;
+        readonly int _fallback;
+
+        public FontFace(Font font)
+        {
+            Font = font;
+            var max = 0;
+            for (var i = 0; i < font.GlyphCount; i++) max = Math.Max(max, font.Glyphs[i].Value);
+            _byCodepoint = new int[max + 1];
+            Array.Fill(_byCodepoint, -1);
+            for (var i = font.GlyphCount - 1; i >= 0; i--)
+                if (font.Glyphs[i].Value >= 0) _byCodepoint[font.Glyphs[i].Value] = i;
+            // Raylib's own answer for a character the font lacks ('?' when it has one).
+            _fallback = Raylib.GetGlyphIndex(font, -1);
+        }
+
+        public int Index(int codepoint) =>
+            (uint)codepoint < (uint)_byCodepoint.Length && _byCodepoint[codepoint] is >= 0 and var i ? i : _fallback;
+    }
     bool _ownFonts;
 
     public RaylibBackend(string? fontFolder = null)
@@ -73,6 +98,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Log.Warning($"Font not found at {regular}; texts use the built-in ASCII font.");
             _regular = _bold = Raylib.GetFontDefault();
         }
+        _regularFace = new FontFace(_regular);
+        _boldFace = _bold.Texture.Id == _regular.Texture.Id ? _regularFace : new FontFace(_bold);
     }
 
     static void Smooth(ref Font font)
@@ -95,13 +122,19 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         // Flipped sprites reverse the winding; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
         _clips.Clear();
+        _clipping = _scissorOn = false;
+        var shapes = Raylib.GetShapesTexture();
+        var rect = Raylib.GetShapesTextureRectangle();
+        _shapesTexture = shapes.Id;
+        _shapesUv = new Vector2((rect.X + rect.Width / 2) / Math.Max(1, shapes.Width), (rect.Y + rect.Height / 2) / Math.Max(1, shapes.Height));
     }
 
     public void EndFrame()
     {
         EndQuads();
-        if (_clips.Count > 0) Raylib.EndScissorMode();
+        if (_scissorOn) EndScissor();
         _clips.Clear();
+        _clipping = false;
     }
 
     GpuTexture? Upload(Texture texture)
@@ -152,11 +185,17 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (g.Tex.Id != 0) Raylib.SetTextureFilter(g.Tex, TextureFilter.Bilinear);
     }
 
-    // What rlgl was last given by DrawQuad, so a run of quads repeats only the vertices: every other Raylib call
-    // (shapes, text, clips, a flush) may change it, and forgets it first.
+    // What rlgl was last given by the quad path, so a run of quads repeats only the vertices: every other Raylib
+    // call (shapes, text, clips, a flush) may change it, and ends the run first.
     uint _quadTexture;
     RColor _quadColor;
     bool _quadsOpen;
+    // Clips are cut on the CPU (a scissor change ends the batch); only shapes Raylib draws itself get a scissor,
+    // and only when they cross the clip's edge. The clip is snapped to whole pixels, as a scissor would be.
+    bool _clipping, _scissorOn;
+    Rect _clipPx, _scissorPx;
+    uint _shapesTexture;
+    Vector2 _shapesUv;
 
     /// <summary>Ends a run of quads before any other drawing.</summary>
     void EndQuads()
@@ -165,6 +204,101 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         _quadsOpen = false;
+    }
+
+    /// <summary>Starts the quad, or goes on with the run, with this texture and colour.</summary>
+    void QuadState(uint texture, RColor col)
+    {
+        // A flush starts the batch anew, texture included.
+        if (Rlgl.CheckRenderBatchLimit(4)) _quadTexture = 0;
+        if (!_quadsOpen)
+        {
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            (_quadsOpen, _quadTexture, _quadColor) = (true, texture, col);
+            return;
+        }
+        if (_quadTexture != texture)
+        {
+            Rlgl.SetTexture(texture);
+            _quadTexture = texture;
+        }
+        if (_quadColor.R != col.R || _quadColor.G != col.G || _quadColor.B != col.B || _quadColor.A != col.A)
+        {
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            _quadColor = col;
+        }
+    }
+
+    static void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    enum Fit { Inside, Outside, Crosses }
+
+    /// <summary>Where a box lies against the clip in force.</summary>
+    Fit Classify(Vector2 min, Vector2 max)
+    {
+        if (!_clipping) return Fit.Inside;
+        var c = _clipPx;
+        if (c.Width <= 0 || c.Height <= 0 || max.X <= c.XMin || min.X >= c.XMax || max.Y <= c.YMin || min.Y >= c.YMax) return Fit.Outside;
+        return min.X >= c.XMin && max.X <= c.XMax && min.Y >= c.YMin && max.Y <= c.YMax ? Fit.Inside : Fit.Crosses;
+    }
+
+    /// <summary>A textured quad (corners top-left, top-right, bottom-right, bottom-left), cut to the clip.</summary>
+    void TexturedQuad(uint texture, RColor col, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, float u0, float v0, float u1, float v1)
+    {
+        if (_clipping)
+        {
+            var fit = Classify(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
+            if (fit == Fit.Outside) return;
+            if (fit == Fit.Crosses)
+            {
+                Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(4)];
+                Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(4)];
+                (p[0], p[1], p[2], p[3]) = (c0, c1, c2, c3);
+                (t[0], t[1], t[2], t[3]) = (new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1));
+                Fan(texture, col, p, t, PolygonClip.ToRect(p, t, 4, _clipPx));
+                return;
+            }
+        }
+        QuadState(texture, col);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(c0.X, c0.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(c3.X, c3.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(c2.X, c2.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(c1.X, c1.Y);
+    }
+
+    /// <summary>A convex polygon as a fan of quads (the last one folded into a triangle when the count is odd).</summary>
+    void Fan(uint texture, RColor col, ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t, int n)
+    {
+        for (var i = 1; i + 1 < n; i += 2)
+        {
+            var k = Math.Min(i + 2, n - 1);
+            QuadState(texture, col);
+            Vertex(p[0], t[0]);
+            Vertex(p[i], t[i]);
+            Vertex(p[i + 1], t[i + 1]);
+            Vertex(p[k], t[k]);
+        }
+    }
+
+    /// <summary>Before a shape Raylib draws itself: a scissor when it crosses the clip's edge, false when it is clipped away.</summary>
+    bool ClipShape(Vector2 min, Vector2 max)
+    {
+        var fit = Classify(min, max);
+        if (fit == Fit.Outside) return false;
+        EndQuads();
+        if (fit == Fit.Crosses && !_scissorOn)
+        {
+            Raylib.BeginScissorMode((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
+            (_scissorOn, _scissorPx) = (true, _clipPx);
+        }
+        return true;
     }
 
     public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint)
@@ -176,65 +310,89 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         float pw = g.Tex.Width, ph = g.Tex.Height;
         float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
         float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
-        var col = C(tint);
-        // A flush starts the batch anew, texture and mode included.
-        if (Rlgl.CheckRenderBatchLimit(4)) _quadTexture = 0;
-        if (!_quadsOpen)
-        {
-            Rlgl.SetTexture(g.Tex.Id);
-            Rlgl.Begin((int)DrawMode.Quads);
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            (_quadsOpen, _quadTexture, _quadColor) = (true, g.Tex.Id, col);
-        }
-        else
-        {
-            if (_quadTexture != g.Tex.Id)
-            {
-                Rlgl.SetTexture(g.Tex.Id);
-                _quadTexture = g.Tex.Id;
-            }
-            if (_quadColor.R != col.R || _quadColor.G != col.G || _quadColor.B != col.B || _quadColor.A != col.A)
-            {
-                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-                _quadColor = col;
-            }
-        }
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[3].X, corners[3].Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[1].X, corners[1].Y);
+        TexturedQuad(g.Tex.Id, C(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
     }
 
     public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color)
     {
-        if (corners.Length < 3) return;
-        EndQuads();
-        Rlgl.CheckRenderBatchLimit(4 * corners.Length);
-        fixed (Vector2* p = corners) Raylib.DrawTriangleFan(p, corners.Length, C(color));
+        var n = corners.Length;
+        if (n < 3) return;
+        // Drawn with Raylib's shapes texture, as its own shapes are, so panels and sprites share one run.
+        Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(n)];
+        Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(n)];
+        corners.CopyTo(p);
+        t.Fill(_shapesUv);
+        if (_clipping)
+        {
+            Vector2 min = p[0], max = p[0];
+            for (var i = 1; i < n; i++) { min = Vector2.Min(min, p[i]); max = Vector2.Max(max, p[i]); }
+            var fit = Classify(min, max);
+            if (fit == Fit.Outside) return;
+            if (fit == Fit.Crosses) n = PolygonClip.ToRect(p, t, n, _clipPx);
+        }
+        Fan(_shapesTexture, C(color), p, t, n);
     }
 
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
-        EndQuads();
+        if (!ClipShape(screenRect.Min, screenRect.Max)) return;
         Raylib.DrawRectangleRounded(new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height),
             Math.Clamp(roundness, 0, 1), 8, C(color));
     }
 
     public void DrawLine(Vector2 a, Vector2 b, float width, Color color)
     {
-        EndQuads();
+        var reach = new Vector2(width / 2 + 1);
+        if (!ClipShape(Vector2.Min(a, b) - reach, Vector2.Max(a, b) + reach)) return;
         Raylib.DrawLineEx(a, b, width, C(color));
     }
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0) =>
         DrawText(text, position, fontSize, color, rotationDegrees, false);
 
+    /// <summary>
+    /// Glyph by glyph as Raylib lays a line out (same offsets, advances and fallback glyph), through the quad path,
+    /// so text is clipped like the rest and costs no change of batch. Text with line breaks is left to Raylib.
+    /// </summary>
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold)
     {
         if (string.IsNullOrEmpty(text)) return;
-        EndQuads();
-        Raylib.DrawTextPro(bold ? _bold : _regular, text, position, Vector2.Zero, rotationDegrees, fontSize, 0, C(color));
+        var face = bold ? _boldFace : _regularFace;
+        var font = face.Font;
+        if (text.AsSpan().IndexOfAny('\n', '\r') >= 0)
+        {
+            if (!_clipping || ClipShape(new Vector2(float.MinValue), new Vector2(float.MaxValue)))
+                Raylib.DrawTextPro(font, text, position, Vector2.Zero, rotationDegrees, fontSize, 0, C(color));
+            return;
+        }
+        var col = C(color);
+        var scale = fontSize / font.BaseSize;
+        var pad = (float)font.GlyphPadding;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        var turned = rotationDegrees != 0;
+        var (sin, cos) = turned ? MathF.SinCos(rotationDegrees * Mathf.Deg2Rad) : (0f, 1f);
+        Vector2 At(float x, float y) => turned
+            ? position + new Vector2(cos * x - sin * y, sin * x + cos * y)
+            : new Vector2(x + position.X, y + position.Y);
+        var offsetX = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            var index = face.Index(cp);
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (cp != ' ' && cp != '\t')
+            {
+                var x = offsetX + glyph.OffsetX * scale - pad * scale;
+                var y = glyph.OffsetY * scale - pad * scale;
+                var w = (rec.Width + 2.0f * pad) * scale;
+                var h = (rec.Height + 2.0f * pad) * scale;
+                float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
+                TexturedQuad(font.Texture.Id, col, At(x, y), At(x + w, y), At(x + w, y + h), At(x, y + h),
+                    sx / tw, sy / th, (sx + sw) / tw, (sy + sh) / th);
+            }
+            offsetX += glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale;
+        }
     }
 
     public Vector2 MeasureText(string text, float fontSize) => MeasureText(text, fontSize, false);
@@ -253,21 +411,33 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             r = new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         }
         _clips.Push(r);
-        Scissor(r);
+        ClipChanged();
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
-        if (_clips.Count > 0) Scissor(_clips.Peek());
-        else { EndQuads(); Raylib.EndScissorMode(); }
+        ClipChanged();
     }
 
-    void Scissor(Rect r)
+    void ClipChanged()
+    {
+        _clipping = _clips.Count > 0;
+        if (_clipping)
+        {
+            var r = _clips.Peek();
+            _clipPx = new Rect(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height));
+        }
+        // A scissor left on for a shape that crossed the old clip must not cut what comes next.
+        if (_scissorOn && (!_clipping || _clipPx != _scissorPx)) EndScissor();
+    }
+
+    void EndScissor()
     {
         EndQuads();
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Raylib.EndScissorMode();
+        _scissorOn = false;
     }
 
     public void Dispose()
