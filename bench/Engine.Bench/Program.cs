@@ -1,5 +1,5 @@
 // Plain stopwatch figures for the Net layer and the scene: run with `dotnet run -c Release --project bench/Engine.Bench`
-// (optionally one of: msgpack, socket, scene, scene-headless, scene-window, network; the scene takes --textures N).
+// (optionally one of: msgpack, socket, scene, scene-headless, scene-window, physics, network; the scene takes --textures N).
 using System.Diagnostics;
 using Engine;
 using Engine.Bench;
@@ -16,6 +16,7 @@ var textures = Array.IndexOf(args, "--textures");
 if (textures >= 0 && textures + 1 < args.Length && int.TryParse(args[textures + 1], out var n) && n > 0) SceneBench.Textures = n;
 if (what is "all" or "scene" or "scene-headless") SceneBench.Headless();
 if (what is "all" or "scene" or "scene-window") SceneBench.Window();
+if (what is "all" or "physics") PhysicsBench.Run();
 if (what is "all" or "network") NetworkBench.Run();
 
 static void MsgPackDecode()

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Engine.Physics2D;
 
-/// <summary>One solid contact as seen from one side.</summary>
-public sealed class Collision2D
+/// <summary>One solid contact as seen from one side (a value: telling it allocates nothing).</summary>
+public readonly struct Collision2D
 {
     internal Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Physics2D;
@@ -17,6 +18,10 @@ public sealed class PhysicsSystem2D : EngineSystem
     readonly List<Contact> _touching = new();
     readonly List<Event> _events = new();
     readonly List<Event> _pendingExits = new();
+    // Reused every step, so a steady world allocates nothing.
+    readonly List<Body2D> _bodyBuffer = new();
+    readonly List<long> _stale = new();
+    readonly Stack<Contact> _spare = new();
     readonly uint[] _ignoreLayers = new uint[32];
     Collider2D[] _sorted = [];
     bool _bindDirty;
@@ -78,12 +83,14 @@ public sealed class PhysicsSystem2D : EngineSystem
         c.Registration++;
         c.HasPrevious = false;
         // Whoever still touches it is told it left, on the next step.
-        foreach (var key in _contacts.Keys.ToArray())
+        _stale.Clear();
+        foreach (var (key, k) in _contacts)
+            if (k.A == c || k.B == c) _stale.Add(key);
+        foreach (var key in _stale)
         {
-            var k = _contacts[key];
-            if (k.A != c && k.B != c) continue;
-            _contacts.Remove(key);
-            _pendingExits.Add(new Event(Phase.Exit, k.A, k.B, k.Trigger, k.M, k.RelativeVelocity));
+            _contacts.Remove(key, out var k);
+            _pendingExits.Add(new Event(Phase.Exit, k!.A, k.B, k.Trigger, k.M, k.RelativeVelocity));
+            _spare.Push(k);
         }
     }
 
@@ -114,7 +121,9 @@ public sealed class PhysicsSystem2D : EngineSystem
                 c.AttachedBody = c.GetComponentInParent<Body2D>() is { IsActiveAndEnabled: true } b ? b : null;
         }
 
-        foreach (var b in _bodies.ToArray())
+        _bodyBuffer.Clear();
+        _bodyBuffer.AddRange(_bodies);
+        foreach (var b in _bodyBuffer)
             if (b.IsActiveAndEnabled) b.Integrate(dt, Gravity);
 
         foreach (var c in _colliders)
@@ -133,16 +142,21 @@ public sealed class PhysicsSystem2D : EngineSystem
         foreach (var k in _touching)
         {
             var key = Key(k.A, k.B);
-            var known = _contacts.TryGetValue(key, out var old) && old.Trigger == k.Trigger;
+            var found = _contacts.TryGetValue(key, out var old);
+            var known = found && old!.Trigger == k.Trigger;
             k.Step = _stepCount;
             _contacts[key] = k;
+            if (found) _spare.Push(old!);
             _events.Add(new Event(known ? Phase.Stay : Phase.Enter, k.A, k.B, k.Trigger, k.M, k.RelativeVelocity));
         }
-        foreach (var (key, k) in _contacts.ToArray())
+        _stale.Clear();
+        foreach (var (key, k) in _contacts)
+            if (k.Step != _stepCount) _stale.Add(key);
+        foreach (var key in _stale)
         {
-            if (k.Step == _stepCount) continue;
-            _contacts.Remove(key);
-            _events.Add(new Event(Phase.Exit, k.A, k.B, k.Trigger, k.M, k.RelativeVelocity));
+            _contacts.Remove(key, out var k);
+            _events.Add(new Event(Phase.Exit, k!.A, k.B, k.Trigger, k.M, k.RelativeVelocity));
+            _spare.Push(k);
         }
 
         foreach (var c in _colliders)
@@ -151,7 +165,15 @@ public sealed class PhysicsSystem2D : EngineSystem
             c.HasPrevious = true;
         }
 
-        foreach (var e in _events.ToArray()) Dispatch(e);
+        // Handlers may change the world (and so the lists): they are told from a copy of this step's events.
+        var count = _events.Count;
+        var events = ArrayPool<Event>.Shared.Rent(count);
+        _events.CopyTo(events);
+        try
+        {
+            for (var i = 0; i < count; i++) Dispatch(events[i]);
+        }
+        finally { ArrayPool<Event>.Shared.Return(events, clearArray: true); }
     }
 
     static long Key(Collider2D a, Collider2D b) =>
@@ -166,7 +188,7 @@ public sealed class PhysicsSystem2D : EngineSystem
         if (_sorted.Length < _colliders.Count) _sorted = new Collider2D[_colliders.Count * 2];
         var n = _colliders.Count;
         _colliders.CopyTo(_sorted);
-        Array.Sort(_sorted, 0, n, MinXComparer.Instance);
+        _sorted.AsSpan(0, n).Sort(ByMinX);
         for (var i = 0; i < n; i++)
         {
             var a = _sorted[i];
@@ -182,7 +204,9 @@ public sealed class PhysicsSystem2D : EngineSystem
                 var trigger = a.IsTrigger || b.IsTrigger;
                 var va = a.AttachedBody?.Velocity ?? Vector2.Zero;
                 var vb = b.AttachedBody?.Velocity ?? Vector2.Zero;
-                _touching.Add(new Contact { A = a, B = b, Trigger = trigger, M = m, RelativeVelocity = va - vb });
+                var k = _spare.Count > 0 ? _spare.Pop() : new Contact();
+                (k.A, k.B, k.Trigger, k.M, k.RelativeVelocity) = (a, b, trigger, m, va - vb);
+                _touching.Add(k);
                 if (!trigger) Resolve(a, b, m, t);
             }
         }
@@ -267,14 +291,28 @@ public sealed class PhysicsSystem2D : EngineSystem
     {
         if (e.Trigger)
         {
-            Tell<ITriggerHandler>(e.A, h => Trigger(h, e.Phase, e.B));
-            Tell<ITriggerHandler>(e.B, h => Trigger(h, e.Phase, e.A));
+            Tell(e.A, new TriggerCall(e.Phase, e.B));
+            Tell(e.B, new TriggerCall(e.Phase, e.A));
             return;
         }
-        var forA = new Collision2D(e.B, e.A, e.M.Point, -e.M.Normal, e.RelativeVelocity);
-        var forB = new Collision2D(e.A, e.B, e.M.Point, e.M.Normal, -e.RelativeVelocity);
-        Tell<ICollisionHandler>(e.A, h => Collide(h, e.Phase, forA));
-        Tell<ICollisionHandler>(e.B, h => Collide(h, e.Phase, forB));
+        Tell(e.A, new CollisionCall(e.Phase, new Collision2D(e.B, e.A, e.M.Point, -e.M.Normal, e.RelativeVelocity)));
+        Tell(e.B, new CollisionCall(e.Phase, new Collision2D(e.A, e.B, e.M.Point, e.M.Normal, -e.RelativeVelocity)));
+    }
+
+    /// <summary>One contact report for the handlers of one side: a struct, so telling it allocates nothing.</summary>
+    interface IContactCall
+    {
+        void TryCall(Component c);
+    }
+
+    readonly struct TriggerCall(Phase phase, Collider2D other) : IContactCall
+    {
+        public void TryCall(Component c) { if (c is ITriggerHandler h) Trigger(h, phase, other); }
+    }
+
+    readonly struct CollisionCall(Phase phase, Collision2D collision) : IContactCall
+    {
+        public void TryCall(Component c) { if (c is ICollisionHandler h) Collide(h, phase, collision); }
     }
 
     static void Trigger(ITriggerHandler h, Phase p, Collider2D other)
@@ -291,7 +329,7 @@ public sealed class PhysicsSystem2D : EngineSystem
         else h.OnCollisionExit(c);
     }
 
-    static void Tell<T>(Collider2D c, Action<T> call) where T : class
+    static void Tell<T>(Collider2D c, T call) where T : struct, IContactCall
     {
         if (c.SceneObject.IsDestroyed) return;
         TellObject(c.SceneObject, call);
@@ -299,13 +337,13 @@ public sealed class PhysicsSystem2D : EngineSystem
         if (body != null && body.IsAlive && body.SceneObject != c.SceneObject) TellObject(body.SceneObject, call);
     }
 
-    static void TellObject<T>(SceneObject o, Action<T> call) where T : class
+    static void TellObject<T>(SceneObject o, T call) where T : struct, IContactCall
     {
         var list = o.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is not T h || !list[i].IsActiveAndEnabled) continue;
-            try { call(h); }
+            if (!list[i].IsActiveAndEnabled) continue;
+            try { call.TryCall(list[i]); }
             catch (Exception ex) { Log.Error($"{list[i].GetType().Name} contact handler on '{o.Name}' failed: {ex}"); }
         }
     }
@@ -357,12 +395,10 @@ public sealed class PhysicsSystem2D : EngineSystem
         _bodies.Clear();
         _contacts.Clear();
         _pendingExits.Clear();
+        _spare.Clear();
     }
 
-    sealed class MinXComparer : IComparer<Collider2D>
-    {
-        public static readonly MinXComparer Instance = new();
-        public int Compare(Collider2D? x, Collider2D? y) =>
-            (x!.Shape.Min.X - MathF.Max(0, x.Displacement.X)).CompareTo(y!.Shape.Min.X - MathF.Max(0, y.Displacement.X));
-    }
+    // A span sort with a stored delegate: sorting with an IComparer makes a new delegate every call.
+    static readonly Comparison<Collider2D> ByMinX = (x, y) =>
+        (x.Shape.Min.X - MathF.Max(0, x.Displacement.X)).CompareTo(y.Shape.Min.X - MathF.Max(0, y.Displacement.X));
 }

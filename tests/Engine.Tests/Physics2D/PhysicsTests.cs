@@ -164,4 +164,45 @@ public class PhysicsTests
         Assert.Equal(4f * Mathf.Rad2Deg, wheel.AngularVelocity, 2);
         Assert.Equal(4f * Mathf.Rad2Deg, wheel.Rotation, 0);
     }
+
+    /// <summary>Counts contact calls without allocating.</summary>
+    sealed class Tally : Component, ITriggerHandler, ICollisionHandler
+    {
+        public int Calls, Entered, Hits;
+        public void OnTriggerEnter(Collider2D other) { Calls++; Entered++; }
+        public void OnTriggerStay(Collider2D other) => Calls++;
+        public void OnTriggerExit(Collider2D other) => Calls++;
+        public void OnCollisionEnter(Collision2D c) { Calls++; Hits++; }
+        public void OnCollisionStay(Collision2D c) => Calls++;
+        public void OnCollisionExit(Collision2D c) => Calls++;
+    }
+
+    [Fact]
+    public void Stepping_a_steady_world_of_fish_bullets_and_walls_allocates_nothing()
+    {
+        var host = NewHost();
+        var physics = host.Loop.GetSystem<PhysicsSystem2D>();
+        physics.Gravity = Vector2.Zero;
+        Box("left", new Vector2(-5, 0), new Vector2(0.5f, 10));
+        Box("right", new Vector2(5, 0), new Vector2(0.5f, 10));
+        var tally = new Tally();
+        for (var i = 0; i < 8; i++) Box($"fish{i}", new Vector2(-3.5f + i, (i % 3 - 1) * 0.6f), new Vector2(0.5f, 0.5f), trigger: true).Add<Tally>();
+        for (var i = 0; i < 3; i++)
+        {
+            // One to a row, bouncing between the walls for ever: fish are entered, stayed in and left, walls hit.
+            var bullet = Ball($"bullet{i}", new Vector2(-4 + i * 1.3f, (i - 1) * 0.6f), 0.1f);
+            bullet.Add<Body2D>(b => b.Velocity = new Vector2(6, 0));
+            bullet.GetComponent<CircleCollider2D>()!.Bounciness = 1;
+            tally = bullet.Add<Tally>();
+        }
+        for (var i = 0; i < 600; i++) physics.Step(0.02f);
+        (tally.Entered, tally.Hits) = (0, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) physics.Step(0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(tally.Entered > 10 && tally.Hits > 10, $"{tally.Entered} fish entered, {tally.Hits} walls hit");
+        Assert.Equal(0, allocated);
+    }
 }
