@@ -15,8 +15,7 @@ public static class BootScene
 
     static void Build(Scene scene)
     {
-        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }
-            .Add<Camera>(c => c.BackgroundColor = new Color(0.09f, 0.05f, 0.16f));
+        FixAspectRatio.CreateSceneCamera(new Color(0.09f, 0.05f, 0.16f), isBootstrapScene: true);
 
         var canvas = UiFactory.Canvas("Boot Canvas").SceneObject;
         canvas.Text("Title", Title, 120).SceneObject.Size(1200, 180).At(0, 120).Get<Text>().Bold = true;

@@ -24,6 +24,14 @@ public class FixAspectRatio : Component
 
     Camera? Cam => GetComponent<Camera>() ?? Camera.Main;
 
+    /// <summary>A scene's main camera with its screen fitting: every main scene has one.</summary>
+    public static FixAspectRatio CreateSceneCamera(Color background, bool isLandscape = true, bool isBootstrapScene = false)
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        o.Add<Camera>(c => c.BackgroundColor = background);
+        return o.Add<FixAspectRatio>(f => { f.isLandscape = isLandscape; f.isBootstrapScene = isBootstrapScene; });
+    }
+
     protected override void OnStart()
     {
         if (!isBootstrapScene)

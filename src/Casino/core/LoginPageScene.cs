@@ -15,6 +15,7 @@ public static class LoginPageScene
     public static void Build(Scene scene)
     {
         CasinoSession.EnsureCreated();
+        FixAspectRatio.CreateSceneCamera(Backdrop);
         var canvas = UiFactory.Canvas("Login Canvas").SceneObject;
         canvas.Panel("Background", Backdrop);
         var screen = canvas.Add<LoginManager>();

@@ -40,6 +40,10 @@ public static class MainMenuScene
         CasinoSession.EnsureCreated();
         EnsurePosterCache();
 
+        // The lobby's screen fitting, run again by the lobby restore after a game.
+        var fit = FixAspectRatio.CreateSceneCamera(Backdrop);
+        if (SceneManagerGame.Peek is { } exit) exit.aspectFix = fit;
+        if (AssetDownloadManager.Peek is { } opener) opener.aspectFix = fit;
         var canvas = UiFactory.Canvas("Main Menu Canvas").SceneObject;
         canvas.Panel("Background", Backdrop);
         canvas.Add<SceneSounds>(s =>
@@ -51,6 +55,7 @@ public static class MainMenuScene
 
         // Everything the launcher hides while a game runs.
         var lobby = canvas.Ui("Lobby").Stretch();
+        lobby.Add<SafeArea>();
         var setup = lobby.Add<ButtonSetupManager>(b => b.defaultSprite = new Sprite("default-poster", TextureLoader.Solid("default-poster", new Color(0.2f, 0.18f, 0.3f))));
         var categories = lobby.Add<GameCategoryController>(c => c.buttonSetupManager = setup);
         var select = lobby.Add<CategorySelect>(c => c.buttonSetupManager = setup);

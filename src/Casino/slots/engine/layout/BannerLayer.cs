@@ -71,10 +71,11 @@ public sealed class BannerLayer
         var errorPanel = AddNotice(overlay, "Error Panel", "The game server could not be reached.");
         var spinError = AddNotice(overlay, "Spin Error", "The spin could not be completed.");
         var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
-        idle.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
-        var idleTime = idle.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
-        idle.Button("Continue", "Continue", onStay).Anchor(UiAnchor.Center).At(-160, -100);
-        idle.Button("Leave", "Leave", onLeave).Anchor(UiAnchor.Center).At(160, -100);
+        var idleBox = idle.Panel("Box", PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1100, 440);
+        idleBox.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
+        var idleTime = idleBox.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
+        idleBox.Button("Continue", "Continue", onStay).Anchor(UiAnchor.Center).At(-160, -100);
+        idleBox.Button("Leave", "Leave", onLeave).Anchor(UiAnchor.Center).At(160, -100);
         return new BannerLayer
         {
             Overlay = overlay, DarkPanel = darkPanel, WinParticles = winParticles, NormalWin = normalWin, FreeGame = freeGame,
