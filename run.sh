@@ -3,9 +3,11 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 if [ -f tools/local-backend/package.json ]; then
-  # npm ci when the packages are missing or older than the lock file.
-  [ tools/local-backend/package-lock.json -nt tools/local-backend/node_modules/.package-lock.json ] \
-    && (cd tools/local-backend && npm ci --no-audit --no-fund)
+  # npm ci unless node_modules was installed from this very lock file (its hash is kept beside it).
+  want=$(sha256sum tools/local-backend/package-lock.json | cut -d' ' -f1)
+  if [ "$(cat tools/local-backend/node_modules/.lock-sha256 2>/dev/null)" != "$want" ]; then
+    (cd tools/local-backend && npm ci --no-audit --no-fund) && echo "$want" > tools/local-backend/node_modules/.lock-sha256
+  fi
   port=${BACKEND_PORT:-8095}
   # Its own process group, so the node process npm starts goes with it when the app ends.
   setsid bash -c 'cd tools/local-backend && exec npm start --silent -- --port "$1" --data "$2"' _ "$port" "${BACKEND_DATA:-.data}" &

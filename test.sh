@@ -8,11 +8,12 @@ passed=0; failed=0
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
-# Node packages: npm ci when missing or older than the lock file.
+# Node packages: npm ci unless node_modules was installed from this very lock file (its hash is kept beside it).
 need_npm() {
   [ -f "$1/package.json" ] || return 0
-  if [ -f "$1/node_modules/.package-lock.json" ] && [ ! "$1/package-lock.json" -nt "$1/node_modules/.package-lock.json" ]; then return 0; fi
-  (cd "$1" && timeout 900 npm ci --no-audit --no-fund >/dev/null)
+  local want; want=$(sha256sum "$1/package-lock.json" | cut -d' ' -f1)
+  if [ "$(cat "$1/node_modules/.lock-sha256" 2>/dev/null)" = "$want" ]; then return 0; fi
+  (cd "$1" && timeout 900 npm ci --no-audit --no-fund >/dev/null) && echo "$want" > "$1/node_modules/.lock-sha256"
 }
 for d in tools/local-backend tests/Support/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 
