@@ -1,9 +1,0 @@
-export {};
-
-import * as console from "node:console";
-
-declare global {
-    interface Console extends console.Console {}
-
-    var console: Console;
-}

@@ -1,2 +1,0 @@
-export declare const encode: (arraybuffer: ArrayBuffer) => string;
-export declare const decode: (base64: string) => ArrayBuffer;

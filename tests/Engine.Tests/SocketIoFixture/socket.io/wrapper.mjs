@@ -1,3 +1,0 @@
-import io from "./dist/index.js";
-
-export const {Server, Namespace, Socket} = io;
