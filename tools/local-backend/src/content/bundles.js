@@ -61,7 +61,10 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   add('Main_Menu', lobbyLabel, ['Main_Menu']);
   for (const l of otherStartup) add(l, l, []);
   // A single asset loaded by its key is its own bundle, the asset first.
-  for (const r of contentConfig.references || []) add(r.key, r.label, [], [sprite(r.key, () => referencePng(r.key))], false);
+  for (const r of contentConfig.references || []) {
+    if (!r.panel) throw new Error(`Content reference "${r.key}" has no panel to draw`);
+    add(r.key, r.label, [], [sprite(r.key, () => artist.panel(r.panel))], false);
+  }
   // The lobby's mood playlists: one bundle of generated tunes per label.
   for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) {
     add(label, label, [], /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })), false);
@@ -108,16 +111,6 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
 function colourOf(name) {
   const h = hashString(name);
   return [64 + (h & 0x7f), 64 + ((h >>> 8) & 0x7f), 64 + ((h >>> 16) & 0x7f)];
-}
-
-// A single asset loaded by its key (a pop-up box, a button) as a plain shaded picture.
-function referencePng(name) {
-  const [r, g, b] = colourOf(name);
-  return png(128, 96, (x, y) => {
-    const edge = x < 3 || y < 3 || x > 124 || y > 92;
-    const shade = 1 - y / 192;
-    return edge ? [240, 240, 240] : [Math.round(r * shade), Math.round(g * shade), Math.round(b * shade)];
-  });
 }
 
 function backdropPng(label, minBytes, maxBytes) {

@@ -189,4 +189,18 @@ function downloadIconSvg(size) {
     + `<svg x="${size * 0.2}" y="${size * 0.2}" width="${size * 0.6}" height="${size * 0.6}" viewBox="${art.viewBox}">${art.body}</svg></svg>`;
 }
 
-module.exports = { symbolSvg, posterSvg, downloadIconSvg, problemOf, RANK_COLOURS };
+/**
+ * A rounded panel or button face: a vertical gradient with a light rim and a dark outline.
+ * @param {{ width: number, height: number, top: string, bottom: string, rim: string }} p
+ */
+function panelSvg(p) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const r = Math.min(p.width, p.height) * 0.18;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${p.width}" height="${p.height}" viewBox="0 0 ${p.width} ${p.height}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></linearGradient></defs>`
+    + `<rect x="2" y="2" width="${p.width - 4}" height="${p.height - 4}" rx="${r}" fill="url(#${bg})" stroke="${OUTLINE}" stroke-width="4"/>`
+    + `<rect x="7" y="7" width="${p.width - 14}" height="${p.height - 14}" rx="${Math.max(1, r - 5)}" fill="none" stroke="${p.rim}" stroke-opacity="0.7" stroke-width="3"/></svg>`;
+}
+
+module.exports = { symbolSvg, posterSvg, downloadIconSvg, panelSvg, problemOf, RANK_COLOURS };

@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, posterSvg, downloadIconSvg, problemOf } = require('./compose');
+const { symbolSvg, posterSvg, downloadIconSvg, panelSvg, problemOf } = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -83,6 +83,8 @@ function createArtist({ cacheDir }) {
     /** @param {{ name: string, picture: Picture, palette: Palette }} game */
     banner: (game) => render(posterSvg(game, BANNER.w, BANNER.h, BANNER.layout), BANNER.w),
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
+    /** @param {{ width: number, height: number, top: string, bottom: string, rim: string }} panel */
+    panel: (panel) => render(panelSvg(panel), panel.width),
   };
 }
 
