@@ -2,8 +2,6 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-using Raylib = Raylib_cs.Raylib;
-
 /// <summary>The engine's keys and the window's.</summary>
 static class KeyMap
 {

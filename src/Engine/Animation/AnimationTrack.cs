@@ -66,15 +66,32 @@ public sealed class FloatTrack : AnimationTrack
         TrackProperty.LocalRotation => (o, v) => o.Transform.LocalRotation = v,
         TrackProperty.LocalScaleX => (o, v) => o.Transform.LocalScale = o.Transform.LocalScale with { X = v },
         TrackProperty.LocalScaleY => (o, v) => o.Transform.LocalScale = o.Transform.LocalScale with { Y = v },
-        TrackProperty.AnchoredPositionX => (o, v) => { if (o.Transform is RectTransform r) r.AnchoredPosition = r.AnchoredPosition with { X = v }; },
-        TrackProperty.AnchoredPositionY => (o, v) => { if (o.Transform is RectTransform r) r.AnchoredPosition = r.AnchoredPosition with { Y = v }; },
+        TrackProperty.AnchoredPositionX => AnchorX,
+        TrackProperty.AnchoredPositionY => AnchorY,
         TrackProperty.ColorR => (o, v) => Tint(o, c => c with { R = v }),
         TrackProperty.ColorG => (o, v) => Tint(o, c => c with { G = v }),
         TrackProperty.ColorB => (o, v) => Tint(o, c => c with { B = v }),
         TrackProperty.ColorA => (o, v) => Tint(o, c => c with { A = v }),
-        TrackProperty.Alpha => (o, v) => { if (o.GetComponent<IAlphaTarget>() is { } a) a.Alpha = v; },
-        _ => (_, _) => { },
+        TrackProperty.Alpha => Fade,
+        _ => Ignore,
     };
+
+    static void AnchorX(SceneObject o, float v)
+    {
+        if (o.Transform is RectTransform r) r.AnchoredPosition = r.AnchoredPosition with { X = v };
+    }
+
+    static void AnchorY(SceneObject o, float v)
+    {
+        if (o.Transform is RectTransform r) r.AnchoredPosition = r.AnchoredPosition with { Y = v };
+    }
+
+    static void Fade(SceneObject o, float v)
+    {
+        if (o.GetComponent<IAlphaTarget>() is { } a) a.Alpha = v;
+    }
+
+    static void Ignore(SceneObject o, float v) { }
 
     static void Tint(SceneObject o, Func<Color, Color> change)
     {

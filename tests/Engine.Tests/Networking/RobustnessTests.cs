@@ -84,14 +84,17 @@ public class RobustnessTests
         var conn = -1;
         fake.Poll(c => conn = c, (_, _) => { }, (_, _) => { });
         var fin = NetRig.FishTemplate.Id;
-        fake.Send(conn, Packet(
+        (Msg Kind, Action<NetWriter> Body)[] odd =
+        [
             (Msg.Approved, w => w.VarULong(5)),
             (Msg.Spawn, w => { w.VarULong(1); w.VarUInt(12345); w.VarUInt(0); w.VarULong(0); w.Byte(2); w.Vector3(Vector3.Zero); w.Float(0); w.VarUInt(0); }),   // unknown template
             (Msg.Spawn, w => { w.VarULong(2); w.VarUInt(fin); w.VarUInt(0); w.VarULong(0); w.Byte(2); w.Vector3(Vector3.Zero); w.Float(0); w.VarUInt(1); }),     // wrong build
             (Msg.ClientCall, w => { w.VarULong(3); w.VarUInt(0); w.UInt(0); }),
             (Msg.Values, w => { w.VarULong(2); w.VarUInt(1); }),
             (Msg.Transforms, w => { w.VarULong(2); w.VarUInt(0); w.Byte(0xFF); }),
-            (Msg.SyncDone, _ => { })), NetDelivery.Reliable);
+            (Msg.SyncDone, _ => { }),
+        ];
+        fake.Send(conn, Packet(odd), NetDelivery.Reliable);
         var random = new Random(3);
         for (var i = 0; i < 30; i++) { var b = new byte[random.Next(1, 64)]; random.NextBytes(b); fake.Send(conn, b, NetDelivery.Reliable); }
         rig.Frames(3);
