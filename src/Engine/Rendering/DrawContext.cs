@@ -64,7 +64,8 @@ public sealed class DrawContext
         var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
         var size = max - min;
         if (size.X < 12 || size.Y < 8) return;
-        var fontSize = Math.Clamp(size.Y * 0.25f, 8, 28);
+        // A digit or a short mark stands for a glyph: it fills its box; a longer name is a small caption.
+        var fontSize = name.Length <= 3 ? Math.Max(8, size.Y * 0.7f) : Math.Clamp(size.Y * 0.25f, 8, 28);
         var width = label.Unit.X * fontSize;
         if (width > size.X * 0.95f) fontSize = Math.Max(6, fontSize * size.X * 0.95f / width);
         var text = label.Unit * fontSize;

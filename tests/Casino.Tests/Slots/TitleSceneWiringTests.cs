@@ -43,4 +43,26 @@ public class TitleSceneWiringTests
         rig.Host.Step(InternetDisconnect.ExitDelay + 0.5f);
         Assert.Equal("Login_Page", SceneManager.GetActiveScene().Key);
     }
+
+    [Fact]
+    public void Pandrevi_layout_one_take_the_shine_behind_the_digits_and_the_idle_question_on_a_panel()
+    {
+        using var rig = new PandreviRig();
+        rig.Bonus.scatterWin!.SetActive(true);
+        var take = rig.Bonus.scatterWin.Transform.Find("Take")!.SceneObject.RectTransform;
+        var collect = rig.Bonus.takeButton!.SceneObject.RectTransform;
+        rig.Bonus.takeButton.SceneObject.SetActive(true);
+        rig.Host.StepFrame();
+        Assert.Equal(Engine.UI.Canvas.ScreenCenterOf(take), Engine.UI.Canvas.ScreenCenterOf(collect)); // one TAKE on screen
+        Assert.Equal(take.Size, collect.Size);
+
+        var coinBar = rig.Panel.CoinBar!.Transform;
+        Assert.Equal(0, rig.Panel.coinShine!.Transform.SiblingIndex);
+        Assert.True(coinBar.Children.Count > 1); // the balance digits come after it, so they draw over it
+
+        var idle = Component.Find<PlayerInActive>()!.inActiveMessage!;
+        var heading = idle.GetComponentsInChildren<Engine.UI.Text>(true).First(t => t.Value == "Are you still there?");
+        Assert.NotNull(heading.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Image>());
+        Assert.NotSame(idle.Transform, heading.Transform.Parent);
+    }
 }

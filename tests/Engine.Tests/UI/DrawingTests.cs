@@ -135,4 +135,16 @@ public class DrawingTests
         host.StepFrame();
         Assert.Equal(["SPIN"], backend.Texts);
     }
+
+    [Theory]
+    [InlineData("7", 37f, 25.9f)]          // a digit stands for its glyph and fills its box
+    [InlineData("Panda", 37f, 9.25f)]      // a name is a caption
+    public void A_placeholder_label_is_sized_for_what_it_stands_for(string name, float boxHeight, float fontSize)
+    {
+        var backend = new RecordingBackend();
+        var draw = new Engine.Rendering.DrawContext(backend);
+        draw.DrawSprite(Engine.Rendering.Sprite.Placeholder(name), new Rect(0, 0, 60, boxHeight), System.Numerics.Matrix3x2.Identity, Color.White);
+        var label = Assert.Single(backend.Texts);
+        Assert.Equal(fontSize, label.Size, 1);
+    }
 }

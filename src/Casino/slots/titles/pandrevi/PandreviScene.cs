@@ -51,6 +51,9 @@ public static class PandreviScene
         start.SceneObject.SetActive(false);
 
         var shine = s.Header.CoinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
+        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
+        shine.Transform.SetAsFirstSibling();
+        shine.Get<Image>().RaycastTarget = false;
         var shineClip = new AnimationClip("Shine", 0.5f, loop: true)
             .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
         var driverController = new AnimatorController("Coin Bar Shine");
