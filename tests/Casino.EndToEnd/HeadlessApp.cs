@@ -13,28 +13,23 @@ namespace Casino.EndToEnd;
 
 /// <summary>
 /// The app's own scenes and services, headless on the real clock, pointed at the local backend, with
-/// preferences in memory and a data folder of its own; disposing ends the session and puts the globals back.
+/// preferences in memory and a data folder of its own, in a world of its own; disposing ends the session.
 /// </summary>
 public sealed class HeadlessApp : IDisposable
 {
     readonly BackendFixture _backend;
-    readonly LogCapture _log = Log.Capture();
+    readonly LogCapture _log;
 
     public HeadlessApp(BackendFixture backend, string name, int screenWidth = 1920, int screenHeight = 1080)
     {
         _backend = backend;
         Folder = Directory.CreateTempSubdirectory($"casino-e2e-{name}-").FullName;
         Log.ToConsole = false;
-        Host = new HeadlessHost(realClock: true, screenWidth: screenWidth, screenHeight: screenHeight);
-        Prefs.Store = new MemoryPrefsStore();
+        Host = new HeadlessHost(Platform.InMemory(), realClock: true, screenWidth: screenWidth, screenHeight: screenHeight);
+        _log = Log.Capture(Host.Loop);
         CredentialStore.Folder = Folder;
-        WebRequest.Transport = HttpWebTransport.Shared;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
         ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = backend.BaseUrl, CacheFolder = Path.Combine(Folder, "content") });
-        GamePosters.Reset();
-        CloudServices.Reset();
         CloudServices.BackendBase = backend.BaseUrl;
-        Device.Reset();
         Device.ReachabilityProbe = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
         MainMenuScene.Register();
@@ -92,11 +87,7 @@ public sealed class HeadlessApp : IDisposable
     {
         _log.Dispose();
         AuthenticationWebSocketConnection.Existing?.SocketDisconnectMethod();
-        ApiUrls.Configure(_ => null);
-        ContentDelivery.Current = null!;
-        GamePosters.Reset();
-        Device.Reset();
-        CloudServices.Reset();
+        Host.Dispose();
         try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
 }

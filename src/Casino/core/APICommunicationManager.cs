@@ -11,7 +11,7 @@ namespace Casino.Core;
 /// The session-wide holder of the lobby's data: the game list fetched once per login, the app-wide coin count
 /// and the login form's remember-me flag.
 /// </summary>
-public class APICommunicationManager : Component
+public class APICommunicationManager : SessionSingleton<APICommunicationManager>
 {
     public const string FavouriteDataKey = "favouriteData";
     public const string LoginScene = "Login_Page";
@@ -20,11 +20,6 @@ public class APICommunicationManager : Component
 
     /// <summary>The favourites record stored when none exists ("id" is written as text on purpose).</summary>
     public const string DefaultFavouriteData = "{\n    \"id\": \"6\",\n    \"name\": \"favourites\",\n    \"games\": []\n}";
-
-    static APICommunicationManager? _instance;
-
-    public static APICommunicationManager? Instance => SessionInstance.Read(_instance);
-    internal static APICommunicationManager? Existing => SessionInstance.Peek(_instance);
 
     /// <summary>The login form's remember-me choice; starts true for the run.</summary>
     public bool isRemmemberMeOn = true;
@@ -43,16 +38,16 @@ public class APICommunicationManager : Component
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref _instance, this)) return;
+        if (!ClaimInstance()) return;
         Screen.KeepAwake = true;
         Device.QuitRequested += OnQuit;
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(_instance, this)) return;
+        if (!IsInstance) return;
         Device.QuitRequested -= OnQuit;
-        SessionInstance.Release(ref _instance, this);
+        ReleaseInstance();
     }
 
     static void OnQuit() => AuthenticationManager.Existing?.SignOut();

@@ -17,27 +17,51 @@ public static class ApiUrls
 
     static readonly object Gate = new();
 
-    public static string api { get; private set; } = DefaultBase;
-    public static string webSocket { get; private set; } = DefaultBase;
-    public static string slotApi { get; private set; } = DefaultBase;
-    public static string balanceSocket { get; private set; } = DefaultBase;
-    public static string orchestator { get; private set; } = DefaultBase;
-    public static string gameSocket { get; private set; } = DefaultBase;
-    public static string gameRecordDomain { get; private set; } = DefaultBase;
+    // Each loop's addresses: a test's backend, or another world's, never leaks into the next.
+    sealed class Table
+    {
+        public string api = DefaultBase;
+        public string webSocket = DefaultBase;
+        public string slotApi = DefaultBase;
+        public string balanceSocket = DefaultBase;
+        public string orchestator = DefaultBase;
+        public string gameSocket = DefaultBase;
+        public string gameRecordDomain = DefaultBase;
+        public string gameUpdateUrl = "";
+        public string loginUrl = "";
+        public string logoutUrl = "";
+        public string resetPasswordUrl = "";
+        public string mainMenuGamesUrl = "";
+        public string hourlySpinUrl = "";
+        public string gameRecordUrl = "";
+        public string redeemMenuGetUrl = "";
+        public string redeemBallUrl = "";
+        public string leaderboardUrl = "";
+        public string cashBackUrl = "";
+        public Table() => Build(this);
+    }
 
-    public static string gameUpdateUrl { get; private set; } = "";
-    public static string loginUrl { get; private set; } = "";
-    public static string logoutUrl { get; private set; } = "";
-    public static string resetPasswordUrl { get; private set; } = "";
-    public static string mainMenuGamesUrl { get; private set; } = "";
-    public static string hourlySpinUrl { get; private set; } = "";
-    public static string gameRecordUrl { get; private set; } = "";
-    public static string redeemMenuGetUrl { get; private set; } = "";
-    public static string redeemBallUrl { get; private set; } = "";
-    public static string leaderboardUrl { get; private set; } = "";
-    public static string cashBackUrl { get; private set; } = "";
+    static Table T => EngineLoop.Current.Local<Table>();
 
-    static ApiUrls() => Build();
+    public static string api => T.api;
+    public static string webSocket => T.webSocket;
+    public static string slotApi => T.slotApi;
+    public static string balanceSocket => T.balanceSocket;
+    public static string orchestator => T.orchestator;
+    public static string gameSocket => T.gameSocket;
+    public static string gameRecordDomain => T.gameRecordDomain;
+
+    public static string gameUpdateUrl => T.gameUpdateUrl;
+    public static string loginUrl => T.loginUrl;
+    public static string logoutUrl => T.logoutUrl;
+    public static string resetPasswordUrl => T.resetPasswordUrl;
+    public static string mainMenuGamesUrl => T.mainMenuGamesUrl;
+    public static string hourlySpinUrl => T.hourlySpinUrl;
+    public static string gameRecordUrl => T.gameRecordUrl;
+    public static string redeemMenuGetUrl => T.redeemMenuGetUrl;
+    public static string redeemBallUrl => T.redeemBallUrl;
+    public static string leaderboardUrl => T.leaderboardUrl;
+    public static string cashBackUrl => T.cashBackUrl;
 
     /// <summary>
     /// Sets the bases from a look-up by setting key ("api", "webSocket", ...). A key the look-up lacks
@@ -57,33 +81,34 @@ public static class ApiUrls
                 return DefaultBase;
             }
 
-            api = Read("api");
-            webSocket = Read("webSocket");
-            slotApi = Read("slotApi");
-            balanceSocket = Read("balanceSocket");
-            orchestator = Read("orchestator");
-            gameSocket = Read("gameSocket");
-            gameRecordDomain = Read("gameRecordDomain");
-            Build();
+            var t = T;
+            t.api = Read("api");
+            t.webSocket = Read("webSocket");
+            t.slotApi = Read("slotApi");
+            t.balanceSocket = Read("balanceSocket");
+            t.orchestator = Read("orchestator");
+            t.gameSocket = Read("gameSocket");
+            t.gameRecordDomain = Read("gameRecordDomain");
+            Build(t);
         }
     }
 
     /// <summary>Points every base at one origin (the local backend on a test port, say).</summary>
     public static void UseSingleBase(string origin) => Configure(_ => origin);
 
-    static void Build()
+    static void Build(Table t)
     {
-        gameUpdateUrl = api + "/api/check-version";
-        loginUrl = api + "/api/v2/login";
-        logoutUrl = api + "/api/logout";
-        resetPasswordUrl = api + "/api/reset-password";
-        mainMenuGamesUrl = api + "/api/v3/game-categories";
-        hourlySpinUrl = api + "/api/hourly-spin/spin";
-        gameRecordUrl = gameRecordDomain + "/api/game-record";
-        redeemMenuGetUrl = orchestator + "/api/missions/redeem-menu";
-        redeemBallUrl = orchestator + "/api/missions/balls-redeem";
-        leaderboardUrl = orchestator + "/api/leader-board/rank";
-        cashBackUrl = orchestator + "/api/cash-back";
+        t.gameUpdateUrl = t.api + "/api/check-version";
+        t.loginUrl = t.api + "/api/v2/login";
+        t.logoutUrl = t.api + "/api/logout";
+        t.resetPasswordUrl = t.api + "/api/reset-password";
+        t.mainMenuGamesUrl = t.api + "/api/v3/game-categories";
+        t.hourlySpinUrl = t.api + "/api/hourly-spin/spin";
+        t.gameRecordUrl = t.gameRecordDomain + "/api/game-record";
+        t.redeemMenuGetUrl = t.orchestator + "/api/missions/redeem-menu";
+        t.redeemBallUrl = t.orchestator + "/api/missions/balls-redeem";
+        t.leaderboardUrl = t.orchestator + "/api/leader-board/rank";
+        t.cashBackUrl = t.orchestator + "/api/cash-back";
     }
 
     /// <summary>The start-up's game-type address.</summary>

@@ -11,26 +11,25 @@ namespace Casino.Core;
 /// content on the device opens the game's scene over the lobby and announces it on the session socket. The game
 /// catalog says which content and scene a slug goes by; a slug it does not hold goes by the slug itself.
 /// </summary>
-public class AssetDownloadManager : Component
+public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
 {
-    static AssetDownloadManager? _instance;
-
-    public static AssetDownloadManager? Instance
+    public static new AssetDownloadManager? Instance
     {
         get
         {
-            if (_instance is { IsAlive: true }) return _instance;
+            if (Existing is { } i) return i;
             Log.Error("AssetDownloadManager is missing: no game launcher in this scene");
             return null;
         }
     }
 
-    internal static AssetDownloadManager? Peek => SessionInstance.Peek(_instance);
-
     public const int MaxDownloads = 1;
 
-    public static event Action? OnGameDownloadStart;
-    public static event Action? OnGameDownloadFailed;
+    public static event Action? OnGameDownloadStart { add => OnGameDownloadStartEvent.Add(value); remove => OnGameDownloadStartEvent.Remove(value); }
+
+    static readonly LoopEvent<Action> OnGameDownloadStartEvent = new();
+    public static event Action? OnGameDownloadFailed { add => OnGameDownloadFailedEvent.Add(value); remove => OnGameDownloadFailedEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnGameDownloadFailedEvent = new();
 
     public SceneObject? mainMenuBlackOverlay;
     public SceneObject? parent;
@@ -51,9 +50,9 @@ public class AssetDownloadManager : Component
     readonly Queue<string> _downloadQueue = new();
     public int _activeDownloads;
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => TakeInstance();
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     /// <summary>The entry point of a tile or banner press.</summary>
     public void SetPreload(string txt, SceneObject? button, string addressable, bool feature)
@@ -74,7 +73,7 @@ public class AssetDownloadManager : Component
 
     public async Task PreloadComplete(string preloadLabel)
     {
-        OnGameDownloadStart?.Invoke();
+        OnGameDownloadStartEvent.Handlers?.Invoke();
         if (_activeDownloads > 0) { PopupActiveBtn(); return; }
         if (_isGameDownloaded) LoadThroughLabel(preloadLabel);
         else await QueueDownloadAsset(preloadLabel).OnLoop();
@@ -97,7 +96,7 @@ public class AssetDownloadManager : Component
     {
         try
         {
-            AudioManager.Peek?.Play("GameOpen");
+            AudioManager.Existing?.Play("GameOpen");
             EntryFor(preloadLabel)?.StartLoadingMenu(true);
             if (!IsValidLabel(preloadLabel)) throw new InvalidOperationException($"\"{preloadLabel}\" is not a content label");
             var op = ContentDelivery.Current.DownloadLabel(preloadLabel);
@@ -140,7 +139,7 @@ public class AssetDownloadManager : Component
 
     void DownloadFailed()
     {
-        OnGameDownloadFailed?.Invoke();
+        OnGameDownloadFailedEvent.Handlers?.Invoke();
         _isGameDownloaded = false;
         downloadFailedMessageMenu?.SetActive(true);
         downloadingPopupImg?.SetActive(false);
@@ -163,7 +162,7 @@ public class AssetDownloadManager : Component
             exit.prefabRemover = prefabRemover;
             exit.aspectFix = aspectFix;
         }
-        if (_isGameDownloaded && AudioManager.Peek is { } audio)
+        if (_isGameDownloaded && AudioManager.Existing is { } audio)
         {
             audio.isCleared = true;
             audio.ClearAudioComponent();
@@ -197,7 +196,7 @@ public class AssetDownloadManager : Component
             Schedule(HideLoadFailed, 3f);
             // The lobby's sounds were dropped for the game that did not come: register them and play music again.
             Component.Find<SceneSounds>()?.AudioSourceSetUp();
-            AudioManager.Peek?.RandomBgAudio();
+            AudioManager.Existing?.RandomBgAudio();
             return;
         }
         parent?.SetActive(false);

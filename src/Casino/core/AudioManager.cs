@@ -10,14 +10,12 @@ namespace Casino.Core;
 /// The session-wide sound service: scenes register named sounds, code plays them by name, effects and music go
 /// through the mixer's "SFX" and "Music" groups at the stored levels, and the lobby's mood playlists play here.
 /// </summary>
-public class AudioManager : Component
+public class AudioManager : SessionSingleton<AudioManager>
 {
-    static AudioManager? _instance;
-    public static AudioManager? Instance => SessionInstance.Read(_instance);
-    internal static AudioManager? Peek => SessionInstance.Peek(_instance);
-
     /// <summary>The current mood's name; the mood service sets this. Without one the lobby plays the "normal" list.</summary>
-    public static Func<string?>? CurrentMoodName { get; set; }
+    public static Func<string?>? CurrentMoodName { get => EngineLoop.Current.Local<Mood>().Name; set => EngineLoop.Current.Local<Mood>().Name = value; }
+
+    sealed class Mood { public Func<string?>? Name; }
 
     /// <summary>The mixer to load; null means none is set in the scene.</summary>
     public string? audioMixerAssetReference = "Mixer";
@@ -51,12 +49,12 @@ public class AudioManager : Component
             Log.Error("Audio Mixer reference is null.");
             return;
         }
-        if (!SessionInstance.Claim(ref _instance, this)) return;
+        if (!ClaimInstance()) return;
         // The mixer is built in code; there is nothing to download for it.
         OnMixerLoaded(AudioMixer.Default);
     }
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     static void LoadPlaylist(string label, List<AudioClip> into)
     {

@@ -10,7 +10,7 @@ namespace Casino.Core;
 /// The player's session: sends the login form, holds the reply, starts the lobby and the lobby-level
 /// connections in their order, logs out, changes the password and posts game records.
 /// </summary>
-public class AuthenticationManager : Component
+public class AuthenticationManager : SessionSingleton<AuthenticationManager>
 {
     public const string LoginFailedText = "Unable to log in. Try again shortly.";
     public const string LoggedInKey = "loggedIn";
@@ -18,13 +18,11 @@ public class AuthenticationManager : Component
     public const string SavedPasswordKey = "savedPassword";
     public const string MainMenuScene = "Main_Menu";
 
-    internal static AuthenticationManager? instance;
+    public static event Action? OnPasswordChanged { add => OnPasswordChangedEvent.Add(value); remove => OnPasswordChangedEvent.Remove(value); }
 
-    public static AuthenticationManager? Instance => SessionInstance.Read(instance);
-    internal static AuthenticationManager? Existing => SessionInstance.Peek(instance);
-
-    public static event Action? OnPasswordChanged;
-    public static event Action? OnPasswordResponse;
+    static readonly LoopEvent<Action> OnPasswordChangedEvent = new();
+    public static event Action? OnPasswordResponse { add => OnPasswordResponseEvent.Add(value); remove => OnPasswordResponseEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnPasswordResponseEvent = new();
 
     /// <summary>The last login reply; empty before the first and after the session ends.</summary>
     public TokenData tdData = new();
@@ -45,11 +43,11 @@ public class AuthenticationManager : Component
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref instance, this)) return;
+        if (!ClaimInstance()) return;
         _loginTransaction = CrashReporter.StartTransaction("login_process", "task");
     }
 
-    protected override void OnDestroy() => SessionInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     // ---- login ----
 
@@ -262,8 +260,8 @@ public class AuthenticationManager : Component
         passwordResponseMessage = envelope.Ok ? envelope.Value!.message ?? "" : "";
         var changed = request.Succeeded && envelope.Ok && envelope.Value!.status == "ok";
 
-        OnPasswordResponse?.Invoke();
-        if (changed) OnPasswordChanged?.Invoke();
+        OnPasswordResponseEvent.Handlers?.Invoke();
+        if (changed) OnPasswordChangedEvent.Handlers?.Invoke();
         else Log.Error("Error" + (request.Error ?? (passwordResponseMessage.Length > 0 ? passwordResponseMessage : "the reply did not confirm the change")));
     }
 

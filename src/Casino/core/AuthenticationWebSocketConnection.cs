@@ -12,19 +12,15 @@ namespace Casino.Core;
 /// The session-wide "/auth" connection: balance pushes, the forced logout, entering and leaving games,
 /// the background rule, and <see cref="Ok"/>, the one road back to the login screen.
 /// </summary>
-public partial class AuthenticationWebSocketConnection : Component
+public partial class AuthenticationWebSocketConnection : SessionSingleton<AuthenticationWebSocketConnection>
 {
     public const string Namespace = "/auth";
     public const string LoginScene = "Login_Page";
     public const float ForceLogoutDelay = 10f;
 
-    static AuthenticationWebSocketConnection? instance;
-
-    public static AuthenticationWebSocketConnection? Instance => SessionInstance.Read(instance);
-    internal static AuthenticationWebSocketConnection? Existing => SessionInstance.Peek(instance);
-
     /// <summary>Raised after each balance push; widgets re-read the coin count.</summary>
-    public static event Action? BalanceUpdate;
+    public static event Action? BalanceUpdate { add => BalanceUpdateEvent.Add(value); remove => BalanceUpdateEvent.Remove(value); }
+    static readonly LoopEvent<Action> BalanceUpdateEvent = new();
 
     /// <summary>Raised by the back-to-login routine, for game sessions that end with the player's (a fishing session).</summary>
     public static event Action? ReturningToLogin { add => _returningToLoginEvent.Add(value); remove => _returningToLoginEvent.Remove(value); }
@@ -32,7 +28,8 @@ public partial class AuthenticationWebSocketConnection : Component
 
     /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
 #pragma warning disable CS0067 // raised by no one yet; the session's listeners subscribe to it
-    public static event Action? OnSocketDisconnect;
+    public static event Action? OnSocketDisconnect { add => OnSocketDisconnectEvent.Add(value); remove => OnSocketDisconnectEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnSocketDisconnectEvent = new();
 #pragma warning restore CS0067
 
     /// <summary>Written by the scenes' screen fitting so the pop-up can adapt to portrait scenes.</summary>
@@ -60,7 +57,7 @@ public partial class AuthenticationWebSocketConnection : Component
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref instance, this)) return;
+        if (!ClaimInstance()) return;
         Device.ApplicationPaused += OnApplicationPause;
     }
 
@@ -83,10 +80,10 @@ public partial class AuthenticationWebSocketConnection : Component
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
+        if (!IsInstance) return;
         Device.ApplicationPaused -= OnApplicationPause;
         CloseSocket();
-        SessionInstance.Release(ref instance, this);
+        ReleaseInstance();
     }
 
     // ---- start ----
@@ -148,7 +145,7 @@ public partial class AuthenticationWebSocketConnection : Component
             return;
         }
         APICommunicationManager.Instance?.SetCoins(payload.balance);
-        BalanceUpdate?.Invoke();
+        BalanceUpdateEvent.Handlers?.Invoke();
     }
 
     internal void HandleForceLogout()

@@ -23,7 +23,9 @@ public static class CasinoScenes
         }
     }
 
-    static Action<Scene>? _bootWithHandOver;
+    // The boot builder this loop's registry already wraps.
+    sealed class Wrapped { public Action<Scene>? Boot; }
+    static Action<Scene>? _bootWithHandOver { get => EngineLoop.Current.Local<Wrapped>().Boot; set => EngineLoop.Current.Local<Wrapped>().Boot = value; }
 }
 
 /// <summary>Starts the session's managers and opens "Login_Page" once the boot screen's bar is full.</summary>

@@ -15,12 +15,12 @@ public static class CasinoSession
         Ensure(RemoteConfig.Existing, "RemoteConfig");
         Ensure(NetworkChecker.Existing, "NetworkChecker");
         Ensure(APICommunicationManager.Existing, "APICommunicationManager");
-        Ensure(AudioManager.Peek, "AudioManager");
+        Ensure(AudioManager.Existing, "AudioManager");
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
         foreach (var ensure in Added) ensure();
-        Ensure(SceneManagerGame.Peek, "SceneManagerGame");
-        Ensure(Scene_Manager.Peek, "Scene_Manager");
+        Ensure(SceneManagerGame.Existing, "SceneManagerGame");
+        Ensure(Scene_Manager.Existing, "Scene_Manager");
     }
 
     sealed class AddedManagers

@@ -63,7 +63,7 @@ public class FixAspectRatio : Component
             Schedule(EnableAnimator, 0.2f);
             Schedule(DisableBlack, 0.5f);
         }
-        AssetDownloadManager.Peek?.EnableOverlay();
+        AssetDownloadManager.Existing?.EnableOverlay();
     }
 
     /// <summary>Fits the camera's viewport to the target ratio again.</summary>

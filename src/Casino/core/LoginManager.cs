@@ -7,16 +7,11 @@ namespace Casino.Core;
 /// The login screen: error pop-up, busy indicator, login button state, and the menus (theme, login, help).
 /// One per login scene.
 /// </summary>
-public class LoginManager : Component
+public class LoginManager : SceneSingleton<LoginManager>
 {
     public const string EmptyInputText = "Username or Password Empty";
     public const string NoInternetText = "No Internet Connection!!";
     public const float ErrorShowSeconds = 3f;
-
-    static LoginManager? _instance;
-
-    public static LoginManager? Instance => SessionInstance.Read(_instance);
-    internal static LoginManager? Existing => SessionInstance.Peek(_instance);
 
     /// <summary>The app's version text (the "App:Version" setting), shown as "v" + it.</summary>
     public static string AppVersion => Settings.Get("App:Version", "1.0.0");
@@ -39,7 +34,7 @@ public class LoginManager : Component
     public bool IsErrorShown => errorObject?.ActiveSelf ?? false;
     public string ErrorMessage => _errorMessage;
 
-    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
+    protected override void OnCreate() => ClaimInstanceIfFree();
 
     protected override void OnStart()
     {
@@ -59,7 +54,7 @@ public class LoginManager : Component
     {
         NetworkChecker.OnNetworkConnected -= NetworkUp;
         NetworkChecker.OnNetworkDisconnected -= NetworkDown;
-        SessionInstance.Release(ref _instance, this);
+        ReleaseInstance();
     }
 
     void NetworkUp() => _hasNetwork = true;

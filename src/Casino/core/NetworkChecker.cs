@@ -5,28 +5,27 @@ namespace Casino.Core;
 /// <summary>
 /// Session-wide network status: follows the device's reachability once per frame and announces each change once.
 /// </summary>
-public class NetworkChecker : Component
+public class NetworkChecker : SessionSingleton<NetworkChecker>
 {
-    static NetworkChecker? instance;
-
-    public static NetworkChecker? Instance => SessionInstance.Read(instance);
-    internal static NetworkChecker? Existing => SessionInstance.Peek(instance);
-
-    public static event Action? OnNetworkConnected;
-    public static event Action? OnNetworkDisconnected;
+    public static event Action? OnNetworkConnected { add => OnNetworkConnectedEvent.Add(value); remove => OnNetworkConnectedEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnNetworkConnectedEvent = new();
+    public static event Action? OnNetworkDisconnected { add => OnNetworkDisconnectedEvent.Add(value); remove => OnNetworkDisconnectedEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnNetworkDisconnectedEvent = new();
 
     /// <summary>The device's report that some network interface is up; tests put their own in place.</summary>
-    public static Func<bool> Reachability { get; set; } = DefaultReachability;
+    public static Func<bool> Reachability { get => EngineLoop.Current.Local<ReachabilityHook>().Check; set => EngineLoop.Current.Local<ReachabilityHook>().Check = value; }
+
+    sealed class ReachabilityHook { public Func<bool> Check = DefaultReachability; }
 
     public bool isConnected;
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref instance, this)) return;
+        if (!ClaimInstance()) return;
         isConnected = Probe();
     }
 
-    protected override void OnDestroy() => SessionInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     protected override void OnUpdate()
     {
@@ -34,12 +33,12 @@ public class NetworkChecker : Component
         if (!isConnected && reachable)
         {
             isConnected = true;
-            OnNetworkConnected?.Invoke();
+            OnNetworkConnectedEvent.Handlers?.Invoke();
         }
         else if (isConnected && !reachable)
         {
             isConnected = false;
-            OnNetworkDisconnected?.Invoke();
+            OnNetworkDisconnectedEvent.Handlers?.Invoke();
         }
     }
 

@@ -29,7 +29,8 @@ public class PlayerInActive : Component
     public Func<bool>? holdWhile;
 
     /// <summary>True on every activity, false when the countdown starts.</summary>
-    public static event Action<bool>? OnPlayerUpdate;
+    public static event Action<bool>? OnPlayerUpdate { add => OnPlayerUpdateEvent.Add(value); remove => OnPlayerUpdateEvent.Remove(value); }
+    static readonly LoopEvent<Action<bool>> OnPlayerUpdateEvent = new();
 
     /// <summary>Whether the warning's countdown is running.</summary>
     public bool IsCountingDown { get; private set; }
@@ -48,7 +49,7 @@ public class PlayerInActive : Component
     /// <summary>Records player activity: any game action calls this.</summary>
     public void UpdateTime()
     {
-        OnPlayerUpdate?.Invoke(true);
+        OnPlayerUpdateEvent.Handlers?.Invoke(true);
         StopAllRoutines();
         IsCountingDown = false;
         currentTime = Time.Now;
@@ -65,7 +66,7 @@ public class PlayerInActive : Component
     IEnumerator Countdown()
     {
         IsCountingDown = true;
-        OnPlayerUpdate?.Invoke(false);
+        OnPlayerUpdateEvent.Handlers?.Invoke(false);
         if (hasScreenTouch && detectScreenTouch != null) detectScreenTouch.Enabled = false;
         for (var n = CountdownSeconds; n >= 1; n--)
         {

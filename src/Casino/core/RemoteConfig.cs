@@ -7,17 +7,14 @@ namespace Casino.Core;
 /// Session-wide remote settings. Starts crash reporting first, then the cloud services (anonymous sign-in)
 /// and fetches the settings once; until they arrive every value reads as its default.
 /// </summary>
-public class RemoteConfig : Component
+public class RemoteConfig : SessionSingleton<RemoteConfig>
 {
     public const string ProductionEnvironment = "production";
 
-    static RemoteConfig? _instance;
-
-    public static RemoteConfig? Instance => SessionInstance.Read(_instance);
-    internal static RemoteConfig? Existing => SessionInstance.Peek(_instance);
-
     /// <summary>The crash reporter's project address; a build setting, empty by default.</summary>
-    public static string CrashReportAddress { get; set; } = "";
+    public static string CrashReportAddress { get => EngineLoop.Current.Local<Build>().CrashReportAddress; set => EngineLoop.Current.Local<Build>().CrashReportAddress = value; }
+
+    sealed class Build { public string CrashReportAddress = ""; }
 
     public string environmentName = ProductionEnvironment;
     public string environmentId = "";
@@ -34,7 +31,7 @@ public class RemoteConfig : Component
     protected override void OnCreate()
     {
         StartCrashReporting();
-        if (!SessionInstance.Claim(ref _instance, this)) return;
+        if (!ClaimInstance()) return;
         environmentName = ProductionEnvironment;
         _ = StartAsync(subscribe: true);
     }
@@ -43,7 +40,7 @@ public class RemoteConfig : Component
     {
         if (_subscribed) RemoteSettings.FetchCompleted -= ApplyRemoteConfig;
         _subscribed = false;
-        SessionInstance.Release(ref _instance, this);
+        ReleaseInstance();
     }
 
     /// <summary>Starts the services and fetches again (may be bound to a control).</summary>

@@ -8,12 +8,8 @@ namespace Casino.Core;
 /// The one road out of a game: announces the exit, drops the game's sounds, unloads the game scene and brings
 /// the lobby back as it was. Nothing is fetched again.
 /// </summary>
-public class SceneManagerGame : Component
+public class SceneManagerGame : SessionSingleton<SceneManagerGame>
 {
-    static SceneManagerGame? _instance;
-    public static SceneManagerGame? Instance => SessionInstance.Read(_instance);
-    internal static SceneManagerGame? Peek => SessionInstance.Peek(_instance);
-
     public const string LobbyScene = "Main_Menu";
 
     public SceneObject? parent;
@@ -24,21 +20,21 @@ public class SceneManagerGame : Component
     /// <summary>True between an exit's start and the lobby's restore.</summary>
     public bool IsUnloading { get; private set; }
 
-    protected override void OnCreate() => SessionInstance.Claim(ref _instance, this);
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnCreate() => ClaimInstance();
+    protected override void OnDestroy() => ReleaseInstance();
 
     public void UnloadAdditiveScene()
     {
         // A second press of an exit button (or the watchdog) while the game is still going: one exit is enough.
         if (IsUnloading) return;
         AuthenticationWebSocketConnection.Existing?.EmitGameExit();
-        var audio = AudioManager.Peek;
+        var audio = AudioManager.Existing;
         if (audio != null)
         {
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        loadSceneHandle = AssetDownloadManager.Peek?.loadSceneHandle ?? loadSceneHandle;
+        loadSceneHandle = AssetDownloadManager.Existing?.loadSceneHandle ?? loadSceneHandle;
         IsUnloading = true;
         var op = ContentDelivery.IsConfigured ? ContentDelivery.Current.UnloadScene(loadSceneHandle) : null;
         if (op == null || !op.IsValid)
@@ -75,7 +71,7 @@ public class SceneManagerGame : Component
         if (Camera.AllCameras is [var firstCamera, ..]) firstCamera.CullingMask = ~0;
         if (aspectFix is { IsAlive: true }) aspectFix.ChangeAspect();
         Component.Find<SceneSounds>()?.AudioSourceSetUp();
-        AudioManager.Peek?.RandomBgAudio();
+        AudioManager.Existing?.RandomBgAudio();
         if (prefabRemover is { IsAlive: true }) prefabRemover.RemovePrefabs();
     }
 }
@@ -96,7 +92,9 @@ public class ExitToMainMenu : Component
 public class NetworkPrefabRemover : Component
 {
     /// <summary>Set by the fish shooter's template registry while it exists.</summary>
-    public static Action? RemoveRegisteredTemplates { get; set; }
+    public static Action? RemoveRegisteredTemplates { get => EngineLoop.Current.Local<Hook>().Remove; set => EngineLoop.Current.Local<Hook>().Remove = value; }
+
+    sealed class Hook { public Action? Remove; }
 
     public void RemovePrefabs()
     {
@@ -109,7 +107,9 @@ public class NetworkPrefabRemover : Component
 internal static class MissionEvents
 {
     /// <summary>Sends the mission event of a game opened from the lobby, when a mission service runs.</summary>
-    public static Action<string>? ExploreGameSender;
+    public static Action<string>? ExploreGameSender { get => EngineLoop.Current.Local<Hook>().Send; set => EngineLoop.Current.Local<Hook>().Send = value; }
+
+    sealed class Hook { public Action<string>? Send; }
 
     public static void ExploreGame(string slug)
     {

@@ -5,13 +5,8 @@ namespace Casino.Core;
 /// <summary>
 /// The device back key: inside a game it leaves the game; on the lobby or the login screen it opens the exit menu.
 /// </summary>
-public class Scene_Manager : Component
+public class Scene_Manager : SceneSingleton<Scene_Manager>
 {
-    static Scene_Manager? _instance;
-
-    public static Scene_Manager? Instance => SessionInstance.Read(_instance);
-    internal static Scene_Manager? Peek => SessionInstance.Peek(_instance);
-
     public const string LobbyScene = "Main_Menu";
     public const string LoginScene = "Login_Page";
 
@@ -22,9 +17,9 @@ public class Scene_Manager : Component
     public SceneObject? _exitMenu;
     public bool _isMenuActive;
 
-    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
+    protected override void OnCreate() => ClaimInstanceIfFree();
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     protected override void OnUpdate()
     {
@@ -39,7 +34,7 @@ public class Scene_Manager : Component
                 return;
             }
             // A game leaves by the exit road, so "exit_game" is sent and the lobby comes back as it was.
-            var exit = SceneManagerGame.Peek;
+            var exit = SceneManagerGame.Existing;
             if (exit != null && SceneManager.GetSceneByName(LobbyScene) != null) exit.UnloadAdditiveScene();
             else SceneManager.LoadScene(LobbyScene);
             return;

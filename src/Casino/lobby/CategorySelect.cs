@@ -21,7 +21,7 @@ public class CategorySelect : Component
 
     public void SetCategoryActive(int id)
     {
-        AudioManager.Peek?.Play("Click");
+        AudioManager.Existing?.Play("Click");
         Mark(id);
     }
 

@@ -13,9 +13,17 @@ public static class GamePosters
     public const string Label = "game-posters";
 
     /// <summary>Where the sprites come from; the content system unless a test puts its own in place.</summary>
-    public static Func<Task<IReadOnlyList<Sprite>>> Source { get; set; } = FromContent;
+    sealed class State
+    {
+        public Func<Task<IReadOnlyList<Sprite>>> Source = FromContent;
+        public Task<IReadOnlyList<Sprite>>? Loaded;
+    }
 
-    static Task<IReadOnlyList<Sprite>>? _loaded;
+    static State S => EngineLoop.Current.Local<State>();
+
+    public static Func<Task<IReadOnlyList<Sprite>>> Source { get => S.Source; set => S.Source = value; }
+
+    static Task<IReadOnlyList<Sprite>>? _loaded { get => S.Loaded; set => S.Loaded = value; }
 
     /// <summary>The first poster named <paramref name="name"/> ignoring case, or null. Throws when the label cannot be read.</summary>
     public static async Task<Sprite?> Find(string name)

@@ -5,11 +5,9 @@ using Engine.UI;
 namespace Casino.Lobby;
 
 /// <summary>The scratch-off price tabs: each shows its variant's carousel in place of the category's own.</summary>
-public class LotteryVariantButtonBehavior : Component
+public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonBehavior>
 {
-    static LotteryVariantButtonBehavior? _instance;
-
-    public static LotteryVariantButtonBehavior? Instance => SessionInstance.Peek(_instance);
+    public static new LotteryVariantButtonBehavior? Instance => Existing;
 
     public ButtonSetupManager? buttonSetupManager;
     public Color defaultColor = new(0.3f, 0.32f, 0.42f);
@@ -21,9 +19,9 @@ public class LotteryVariantButtonBehavior : Component
     public List<SceneObject?> mainVariants = new();
     public int prevIndex;
 
-    protected override void OnCreate() => SessionInstance.ClaimIfFree(ref _instance, this);
+    protected override void OnCreate() => ClaimInstanceIfFree();
 
-    protected override void OnDestroy() => SessionInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => ReleaseInstance();
 
     protected override void OnStart()
     {

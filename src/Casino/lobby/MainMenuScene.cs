@@ -42,8 +42,8 @@ public static class MainMenuScene
 
         // The lobby's screen fitting, run again by the lobby restore after a game.
         var fit = FixAspectRatio.CreateSceneCamera(Backdrop);
-        if (SceneManagerGame.Peek is { } exit) exit.aspectFix = fit;
-        if (AssetDownloadManager.Peek is { } opener) opener.aspectFix = fit;
+        if (SceneManagerGame.Existing is { } exit) exit.aspectFix = fit;
+        if (AssetDownloadManager.Existing is { } opener) opener.aspectFix = fit;
         var canvas = UiFactory.Canvas("Main Menu Canvas").SceneObject;
         canvas.Panel("Background", Backdrop);
         canvas.Add<SceneSounds>(s =>

@@ -8,13 +8,8 @@ namespace Casino.Lobby;
 /// What the lobby keeps for the whole run: posters by slug, featured posters, pending posters, whether the lobby was
 /// built once, and the selected category and lottery variant. Survives scene changes; a later duplicate removes itself.
 /// </summary>
-public class ThumbnailStorageManager : Component
+public class ThumbnailStorageManager : SessionSingleton<ThumbnailStorageManager>
 {
-    static ThumbnailStorageManager? _instance;
-
-    public static ThumbnailStorageManager? Instance => SessionInstance.Read(_instance);
-    internal static ThumbnailStorageManager? Existing => SessionInstance.Peek(_instance);
-
     public readonly Dictionary<string, Sprite> sprites = new();
     public readonly Dictionary<string, Sprite> featureSprites = new();
     /// <summary>Pending posters: slug to the game's thumbnail.</summary>
@@ -30,7 +25,7 @@ public class ThumbnailStorageManager : Component
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref _instance, this)) return;
+        if (!ClaimInstance()) return;
         Scene_Manager.LeavingLobby += LobbyLeft;
         _listening = true;
     }
@@ -39,7 +34,7 @@ public class ThumbnailStorageManager : Component
     {
         if (_listening) Scene_Manager.LeavingLobby -= LobbyLeft;
         _listening = false;
-        SessionInstance.Release(ref _instance, this);
+        ReleaseInstance();
     }
 
     void LobbyLeft() => SetInitialized(false);

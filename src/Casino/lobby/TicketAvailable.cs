@@ -7,10 +7,18 @@ namespace Casino.Lobby;
 public class TicketAvailable : Component
 {
     /// <summary>Whether the lottery-ticket connection is up; the connection puts its own check here.</summary>
-    public static Func<bool> IsTicketConnectionUp { get; set; } = () => false;
+    public static Func<bool> IsTicketConnectionUp { get => S.IsUp; set => S.IsUp = value; }
 
     /// <summary>The ticket number held for a slug (empty when none); the connection puts its own lookup here.</summary>
-    public static Func<string, string> GetTicketNumber { get; set; } = _ => "";
+    public static Func<string, string> GetTicketNumber { get => S.Number; set => S.Number = value; }
+
+    sealed class State
+    {
+        public Func<bool> IsUp = () => false;
+        public Func<string, string> Number = _ => "";
+    }
+
+    static State S => EngineLoop.Current.Local<State>();
 
     public Text? ticket;
     public GameButton? gameButton;

@@ -73,13 +73,6 @@ public sealed class Platform : IDisposable
         set => _prefs = value;
     }
 
-    /// <summary>Drops the preference store (saving it first); the next use opens the default one again.</summary>
-    public void ResetPrefs()
-    {
-        _prefs?.Save();
-        _prefs = null;
-    }
-
     IAudioOutput _audio = NullAudioOutput.Instance;
     public IAudioOutput Audio { get => _audio; set => _audio = value ?? NullAudioOutput.Instance; }
 

@@ -41,12 +41,10 @@ public sealed class LoopSingletons
 }
 
 /// <summary>
-/// One instance per loop that lives for the session: the first claims the slot and survives scene changes, a
-/// later duplicate destroys its own object, and reading an empty slot through <see cref="Instance"/> logs
-/// "Instance is Null". Call <see cref="ClaimInstance"/> first thing in OnCreate.
+/// The static surface of a one-instance component, backed by the current loop's slot for <typeparamref name="T"/>.
 /// </summary>
 #pragma warning disable CA1000 // the static Instance on each type (AudioManager.Instance) is what these bases are for
-public abstract class SessionSingleton<T> : Component where T : SessionSingleton<T>
+public abstract class LoopSingleton<T> : Component where T : LoopSingleton<T>
 {
     /// <summary>The current loop's live instance, or null with the log line "Instance is Null".</summary>
     public static T? Instance
@@ -62,9 +60,6 @@ public abstract class SessionSingleton<T> : Component where T : SessionSingleton
     /// <summary>The current loop's live instance or null, without a log line (for optional collaborators).</summary>
     public static T? Existing => EngineLoop.Current.Singletons.Get<T>();
 
-    /// <summary>False (and this object destroyed) for a duplicate.</summary>
-    protected bool ClaimInstance(bool keepAcrossScenes = true) => SceneObject.Loop.Singletons.Claim((T)this, keepAcrossScenes);
-
     /// <summary>Whether this component holds the slot (also while it is being destroyed).</summary>
     protected bool IsInstance => SceneObject.Loop.Singletons.Holds((T)this);
 
@@ -72,20 +67,23 @@ public abstract class SessionSingleton<T> : Component where T : SessionSingleton
 }
 
 /// <summary>
+/// One instance per loop that lives for the session: the first claims the slot and survives scene changes, and a
+/// later duplicate destroys its own object. Call <see cref="ClaimInstance"/> first thing in OnCreate.
+/// </summary>
+public abstract class SessionSingleton<T> : LoopSingleton<T> where T : SessionSingleton<T>
+{
+    /// <summary>False (and this object destroyed) for a duplicate.</summary>
+    protected bool ClaimInstance(bool keepAcrossScenes = true) => SceneObject.Loop.Singletons.Claim((T)this, keepAcrossScenes);
+}
+
+/// <summary>
 /// One instance per loop for the scene that built it: not kept across scenes and never destroys a second one.
 /// OnCreate calls <see cref="TakeInstance"/> (the latest wins) or <see cref="ClaimInstanceIfFree"/> (the first wins).
 /// </summary>
-public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
+public abstract class SceneSingleton<T> : LoopSingleton<T> where T : SceneSingleton<T>
 {
-    /// <summary>The current loop's live instance or null.</summary>
-    public static T? Existing => EngineLoop.Current.Singletons.Get<T>();
-
     protected void TakeInstance() => SceneObject.Loop.Singletons.Take((T)this);
 
     protected void ClaimInstanceIfFree() => SceneObject.Loop.Singletons.ClaimIfFree((T)this);
-
-    protected bool IsInstance => SceneObject.Loop.Singletons.Holds((T)this);
-
-    protected void ReleaseInstance() => SceneObject.Loop.Singletons.Release((T)this);
 }
 #pragma warning restore CA1000

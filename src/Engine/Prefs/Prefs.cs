@@ -12,9 +12,6 @@ public static class Prefs
         set => Platform.Current.Prefs = value;
     }
 
-    /// <summary>Drops the current store (saving it first); the next call opens the platform's default one again.</summary>
-    public static void Reset() => Platform.Current.ResetPrefs();
-
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void SetString(string key, string value) => Store.SetString(key, value);

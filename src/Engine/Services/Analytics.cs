@@ -55,10 +55,4 @@ public static class Analytics
         });
         RecordedEvent.Handlers?.Invoke(e);
     }
-
-    internal static void Reset()
-    {
-        IsCollecting = false;
-        RecordedEvent.Clear();
-    }
 }

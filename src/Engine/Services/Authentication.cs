@@ -49,10 +49,4 @@ public static class Authentication
 
     /// <summary>Forgets the stored anonymous id (the next sign-in makes a new player).</summary>
     public static void ClearSessionToken() => CredentialStore.Delete(StoredIdKey);
-
-    internal static void ResetSession()
-    {
-        IsSignedIn = false;
-        PlayerId = null;
-    }
 }

@@ -63,14 +63,4 @@ public static class CloudServices
         });
         return tcs.Task;
     }
-
-    /// <summary>Back to the state of a fresh run (tests).</summary>
-    public static void Reset()
-    {
-        State = ServicesState.Uninitialized;
-        EnvironmentName = "";
-        Authentication.ResetSession();
-        RemoteSettings.Reset();
-        Analytics.Reset();
-    }
 }

@@ -225,25 +225,4 @@ public static class Device
         Log.Warning($"Install refused: {why}");
         return InstallResult.Refused;
     }
-
-    /// <summary>Back to the state of a fresh run (tests).</summary>
-    public static void Reset()
-    {
-        var loop = EngineLoop.Current;
-        var s = loop.Local<State>();
-        s.SimulateOffline = s.KeepScreenAwake = s.IsPaused = false;
-        s.HasFocus = true;
-        s.Probe = null;
-        s.VibrationCount = 0;
-        s.ProcessLauncher = DefaultLaunch;
-        s.InstallPublicKeyPem = null;
-        InterfaceCheck = ListInterfaces;
-        _reachCheckedAt = null;
-        loop.Platform.Clipboard = new Platform.MemoryClipboard();
-        VibratedEvent.Clear();
-        QuitRequestedEvent.Clear();
-        PausedEvent.Clear();
-        FocusEvent.Clear();
-        InstallEvent.Clear();
-    }
 }

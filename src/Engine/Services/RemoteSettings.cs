@@ -150,10 +150,4 @@ public static class RemoteSettings
             return null;
         }
     }
-
-    internal static void Reset()
-    {
-        AppConfig = RemoteConfigValues.Empty;
-        FetchCompletedEvent.Clear();
-    }
 }

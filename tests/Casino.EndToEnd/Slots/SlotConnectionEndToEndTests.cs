@@ -26,7 +26,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
     HeadlessHost _host = null!;
     SpinControl? _spin;
     SceneObject? _scene;
-    readonly List<Action> _undo = new();
     int _spinData, _balanceData, _initData;
 
     static readonly string[][] LineWin =
@@ -40,13 +39,11 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
     {
         Log.ToConsole = false;
         _host = new HeadlessHost(realClock: true);
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        Device.Reset();
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
-        Hook(() => _spinData++, h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
-        Hook(() => _balanceData++, h => SlotWebSocketConnection.OnBalanceData += h, h => SlotWebSocketConnection.OnBalanceData -= h);
-        Hook(() => _initData++, h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
+        SlotWebSocketConnection.OnSpinData += () => _spinData++;
+        SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
+        SlotWebSocketConnection.InitialAPIData += () => _initData++;
 
         var session = new SceneObject("session");
         session.Add<APICommunicationManager>();
@@ -65,12 +62,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         return connection;
     }
 
-    void Hook(Action h, Action<Action> add, Action<Action> remove)
-    {
-        add(h);
-        _undo.Add(() => remove(h));
-    }
-
     TokenData LogIn(string user, string password)
     {
         using var http = new HttpClient();
@@ -81,12 +72,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
 
     public void Dispose()
     {
-        foreach (var u in _undo) u();
-        if (_scene != null) SceneObject.Destroy(_scene);
-        _host?.StepFrame();
-        NetworkChecker.Reachability = () => true;
-        ApiUrls.Configure(_ => null);
-        Device.Reset();
+        _host?.Dispose();
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Casino.Tests.Core;
 
 public class ApiUrlsTests : IDisposable
 {
-    public void Dispose() => ApiUrls.Configure(_ => null);
+    readonly Engine.HeadlessHost _host = new();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Rest_addresses_hang_off_their_own_base()

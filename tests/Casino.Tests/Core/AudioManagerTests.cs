@@ -11,9 +11,7 @@ public class AudioManagerTests
     static (HeadlessHost Host, AudioManager Audio) Start(Action? storedPrefs = null)
     {
         var host = new HeadlessHost();
-        Prefs.Store = new MemoryPrefsStore();
         storedPrefs?.Invoke();
-        AudioMixer.Default = new AudioMixer();
         var audio = new SceneObject("AudioManager").Add<AudioManager>(a => a.random = new Random(7));
         return (host, audio);
     }

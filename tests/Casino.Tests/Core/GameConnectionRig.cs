@@ -89,9 +89,5 @@ public sealed class GameConnectionRig : IDisposable
         return s;
     }
 
-    public void Dispose()
-    {
-        _world.Dispose();
-        SceneRegistry.Unregister(SceneKey);
-    }
+    public void Dispose() => _world.Dispose();
 }

@@ -101,32 +101,24 @@ public class SessionObjectTests
     }
 }
 
-public class NetworkCheckerTests : IDisposable
+public sealed class NetworkCheckerTests : IDisposable
 {
+    readonly HeadlessHost _host = new();
+    public void Dispose() => _host.Dispose();
     bool _reachable = true;
     int _up, _down;
 
     public NetworkCheckerTests()
     {
         NetworkChecker.Reachability = () => _reachable;
-        NetworkChecker.OnNetworkConnected += Up;
-        NetworkChecker.OnNetworkDisconnected += Down;
-    }
-
-    void Up() => _up++;
-    void Down() => _down++;
-
-    public void Dispose()
-    {
-        NetworkChecker.OnNetworkConnected -= Up;
-        NetworkChecker.OnNetworkDisconnected -= Down;
-        NetworkChecker.Reachability = () => true;
+        NetworkChecker.OnNetworkConnected += () => _up++;
+        NetworkChecker.OnNetworkDisconnected += () => _down++;
     }
 
     [Fact]
     public void Each_change_is_announced_once_however_long_it_lasts()
     {
-        var host = new HeadlessHost();
+        var host = _host;
         var nc = new SceneObject("nc").Add<NetworkChecker>();
         host.StepFrames(3);
         Assert.True(nc.isConnected);
@@ -144,7 +136,7 @@ public class NetworkCheckerTests : IDisposable
     [Fact]
     public void Starting_offline_takes_the_status_from_the_device_without_an_event()
     {
-        var host = new HeadlessHost();
+        var host = _host;
         _reachable = false;
         var nc = new SceneObject("nc").Add<NetworkChecker>();
         host.StepFrames(2);

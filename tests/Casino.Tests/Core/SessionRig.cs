@@ -14,11 +14,11 @@ namespace Casino.Tests.Core;
 public sealed class SessionRig : IDisposable
 {
     public const string Base = "http://backend.test";
-    public readonly HeadlessHost Host = new(screenWidth: 1920, screenHeight: 1080);
     public readonly FakeWebTransport Http = new();
     public readonly FakeSocketConnectionFactory Sockets = new();
     public readonly MemoryPrefsStore PrefsStore = new();
-    public readonly string CredentialFolder = Directory.CreateTempSubdirectory("casino-tests-").FullName;
+    // Its own world: the fakes and the in-memory prefs are its platform's, the credentials in its temp folder.
+    public readonly HeadlessHost Host;
     public bool Online = true;
     public readonly List<string> ScenesLoaded = new();
 
@@ -29,26 +29,18 @@ public sealed class SessionRig : IDisposable
     /// <summary>The login screen now shown (a return to login builds a new one).</summary>
     public LoginManager Login { get => LoginManager.Existing ?? _login; private set => _login = value; }
 
-    readonly IWebTransport _previousTransport = WebRequest.Transport;
     // What the session logged, for the message of a wait that did not come about.
-    readonly LogCapture _log = Log.Capture();
-    string? _contentCache;
+    readonly LogCapture _log;
 
     public SessionRig(bool realScreens = false)
     {
         Log.ToConsole = false;
-        Prefs.Store = PrefsStore;
-        CredentialStore.Folder = CredentialFolder;
-        WebRequest.Transport = Http;
-        SocketConnections.Factory = Sockets;
+        Host = new HeadlessHost(Platform.InMemory(Http, Sockets, PrefsStore), screenWidth: 1920, screenHeight: 1080);
+        _log = Log.Capture(Host.Loop);
         ApiUrls.UseSingleBase(Base);
         // Every login fetches the game list; an empty one unless a test scripts its own.
         Http.Reply("GET", ApiUrls.mainMenuGamesUrl, 200, "{\"status\":\"ok\",\"result\":{\"totalGames\":0,\"categories\":[]}}");
-        CloudServices.Reset();
-        Device.Reset();
         NetworkChecker.Reachability = () => Online;
-        // A content system left by an earlier test would turn scene loads into downloads.
-        Engine.Content.ContentDelivery.Current = null!;
         // Remote settings would otherwise go to a host that does not exist.
         CloudServices.BackendBase = "http://127.0.0.1:9";
         SceneManager.SceneLoaded += (s, _) => ScenesLoaded.Add(s.Key);
@@ -103,9 +95,9 @@ public sealed class SessionRig : IDisposable
     /// <summary>Scene loads and game downloads go to <paramref name="server"/>, cached in a temp folder of this rig.</summary>
     public void UseContent(TestContentServer server)
     {
-        _contentCache ??= Directory.CreateTempSubdirectory("casino-content-").FullName;
+        // Cached in the platform's temporary data folder.
         Engine.Content.ContentDelivery.Current = new Engine.Content.ContentDelivery(
-            new Engine.Content.ContentOptions { ContentBase = server.Base, CacheFolder = _contentCache });
+            new Engine.Content.ContentOptions { ContentBase = server.Base });
     }
 
     /// <summary>
@@ -142,15 +134,6 @@ public sealed class SessionRig : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        WebRequest.Transport = _previousTransport;
-        Engine.Content.ContentDelivery.Current = null!;
-        SocketConnections.Factory = SocketIoConnectionFactory.Shared;
-        NetworkChecker.Reachability = () => true;
-        ApiUrls.Configure(_ => null);
-        CloudServices.Reset();
-        CloudServices.BackendBase = null;
-        Device.Reset();
-        try { Directory.Delete(CredentialFolder, true); } catch (IOException) { }
-        if (_contentCache != null) try { Directory.Delete(_contentCache, true); } catch (IOException) { }
+        Host.Dispose();
     }
 }

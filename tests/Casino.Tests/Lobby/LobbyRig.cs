@@ -16,7 +16,6 @@ public sealed class LobbyRig : IDisposable
     public LobbyRig(IEnumerable<string>? posters = null)
     {
         Posters = new HashSet<string>(posters ?? GameLists.StandardPosterNames(), StringComparer.Ordinal);
-        GamePosters.Reset();
         GamePosters.Source = () =>
         {
             PosterReads++;
@@ -40,10 +39,5 @@ public sealed class LobbyRig : IDisposable
         return Lobby!;
     }
 
-    public void Dispose()
-    {
-        GamePosters.Reset();
-        SceneRegistry.Register(MainMenuScene.Key, scene => _ = new SceneObject("lobby-root"));
-        Session.Dispose();
-    }
+    public void Dispose() => Session.Dispose();
 }

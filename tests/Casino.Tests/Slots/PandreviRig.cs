@@ -29,7 +29,6 @@ public sealed class PandreviRig : IDisposable
     public FakeSocketConnectionFactory Sockets => _world.Sockets;
     public APICommunicationManager Api => _world.Api;
     public readonly List<float> Stops = new();   // times of SetStop
-    readonly Action _onStop;
 
     public PandreviGameManagerTesting Manager => Component.Find<PandreviGameManagerTesting>()!;
     public PandreviSpinTesting Spin => Component.Find<PandreviSpinTesting>()!;
@@ -46,8 +45,7 @@ public sealed class PandreviRig : IDisposable
         SlotTitleScenes.RegisterAll();
         if (values != null || layout != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values, layout));
         _world.OpenGame(PandreviScene.Key);
-        _onStop = () => Stops.Add(Time.TimeSinceStart);
-        SlotSpinTesting.SetStop += _onStop;
+        SlotSpinTesting.SetStop += () => Stops.Add(Time.TimeSinceStart);
         Host.StepFrames(3);
         Socket.Push("init", Pack(Init(balance)));
         Host.StepFrames(2);
@@ -117,9 +115,5 @@ public sealed class PandreviRig : IDisposable
     public string Balance => Manager.userBalance!.Value;
     public string WinText => Panel.winAmountText!.Value;
 
-    public void Dispose()
-    {
-        SlotSpinTesting.SetStop -= _onStop;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 }

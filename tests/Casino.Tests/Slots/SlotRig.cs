@@ -25,20 +25,20 @@ public sealed class SlotRig : IDisposable
     public SceneObject Scene { get; private set; } = null!;
     public APICommunicationManager Api => _world.Api;
 
-    readonly List<Action> _undo = new();
-
-    public SlotRig()
+    /// <summary><paramref name="configure"/> runs in the rig's world before the slot scene is built.</summary>
+    public SlotRig(Action? configure = null)
     {
+        configure?.Invoke();
         SlotGameHooks.MissionEvent = Missions.Add;
-        Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h, h => SlotWebSocketConnection.InitialAPIData -= h);
-        Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h, h => SlotWebSocketConnection.OnSpinData -= h);
-        Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += h, h => SlotWebSocketConnection.OnBalanceData -= h);
-        Count("OnBonusData", h => SlotWebSocketConnection.OnBonusData += h, h => SlotWebSocketConnection.OnBonusData -= h);
-        Count("APIError", h => SlotWebSocketConnection.APIError += h, h => SlotWebSocketConnection.APIError -= h);
-        Count("OnSpinAPIError", h => SlotWebSocketConnection.OnSpinAPIError += h, h => SlotWebSocketConnection.OnSpinAPIError -= h);
-        Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h, h => SlotWebSocketConnection.ConnectionEstablished -= h);
-        Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h, h => SlotWebSocketConnection.ConnectionLost -= h);
-        Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h, h => SlotWebSocketConnection.JackpotBalanceUpdate -= h);
+        Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h);
+        Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h);
+        Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += h);
+        Count("OnBonusData", h => SlotWebSocketConnection.OnBonusData += h);
+        Count("APIError", h => SlotWebSocketConnection.APIError += h);
+        Count("OnSpinAPIError", h => SlotWebSocketConnection.OnSpinAPIError += h);
+        Count("ConnectionEstablished", h => SlotWebSocketConnection.ConnectionEstablished += h);
+        Count("ConnectionLost", h => SlotWebSocketConnection.ConnectionLost += h);
+        Count("JackpotBalanceUpdate", h => SlotWebSocketConnection.JackpotBalanceUpdate += h);
         SceneRegistry.Register(SceneKey, _ =>
         {
             Scene = new SceneObject("slot-scene");
@@ -48,12 +48,7 @@ public sealed class SlotRig : IDisposable
         Host.StepFrame();
     }
 
-    void Count(string name, Action<Action> add, Action<Action> remove)
-    {
-        Action h = () => Raised[name] = Times(name) + 1;
-        add(h);
-        _undo.Add(() => remove(h));
-    }
+    void Count(string name, Action<Action> add) => add(() => Raised[name] = Times(name) + 1);
 
     public int Times(string name) => Raised.TryGetValue(name, out var n) ? n : 0;
 
@@ -88,11 +83,5 @@ public sealed class SlotRig : IDisposable
         Host.StepFrames(2);
     }
 
-    public void Dispose()
-    {
-        foreach (var u in _undo) u();
-        _world.Dispose();
-        SceneRegistry.Unregister(SceneKey);
-        SlotGameHooks.MissionEvent = null;
-    }
+    public void Dispose() => _world.Dispose();
 }

@@ -392,13 +392,8 @@ public class SlotWebSocketConnectionTests
             Assert.False(rig.Connection.isLocalHost);
             Assert.Equal(SlotRig.Base, rig.Connect().BaseAddress);
         }
-        SlotWebSocketConnection.DevelopmentLocalHostUrl = "http://127.0.0.1:9999";
-        try
-        {
-            using var rig = new SlotRig();
+        using (var rig = new SlotRig(() => SlotWebSocketConnection.DevelopmentLocalHostUrl = "http://127.0.0.1:9999"))
             Assert.Equal("http://127.0.0.1:9999", rig.Connect().BaseAddress);
-        }
-        finally { SlotWebSocketConnection.DevelopmentLocalHostUrl = null; }
         Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, "http://127.0.0.1:9998");
         try
         {

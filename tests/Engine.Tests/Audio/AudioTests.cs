@@ -36,7 +36,7 @@ public class AudioTests : IDisposable
     readonly AudioMixer _mixer = new();
 
     public AudioTests() => AudioOutput.Current = _out;
-    public void Dispose() => AudioOutput.Current = NullAudioOutput.Instance;
+    public void Dispose() => _host.Dispose();
 
     AudioSource NewSource(AudioClip clip, bool loop = false, string group = "SFX") =>
         new SceneObject("speaker").Add<AudioSource>(s => { s.Clip = clip; s.Loop = loop; s.OutputGroup = _mixer.FindMatchingGroups(group)[0]; });

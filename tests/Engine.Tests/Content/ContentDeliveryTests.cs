@@ -7,6 +7,7 @@ public class ContentDeliveryTests : IDisposable
 {
     sealed class TestSprite(string name) { public string Name { get; } = name; }
 
+    readonly HeadlessHost _host = new();
     readonly TempFolder _dir = new();
     readonly TestContentServer _server = new();
     readonly byte[] _png = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
@@ -14,7 +15,6 @@ public class ContentDeliveryTests : IDisposable
 
     public ContentDeliveryTests()
     {
-        MainThread.Clear();
         new Random(7).NextBytes(_wav);
         AssetConverters.Register(a => a.Kind == AssetKind.Sprite ? new TestSprite(a.Name) : null);
         _server.AddBundle("Main_Menu", ["lobby"], new() { ["art/Pandrevi.png"] = _png, ["music/theme.wav"] = _wav });
@@ -26,7 +26,7 @@ public class ContentDeliveryTests : IDisposable
         AssetConverters.Unregister<TestSprite>();
         _server.Dispose();
         _dir.Dispose();
-        MainThread.Clear();
+        _host.Dispose();
     }
 
     ContentDelivery NewClient() => new(new ContentOptions { ContentBase = _server.Base + "/", CacheFolder = _dir.Combine("cache") });

@@ -5,9 +5,10 @@ using Xunit;
 namespace Engine.Tests.Net;
 
 /// <summary>The fake behaves as the real connection does where game code can tell.</summary>
-public class FakeSocketConnectionTests
+public class FakeSocketConnectionTests : IDisposable
 {
-    public FakeSocketConnectionTests() => MainThread.Clear();
+    readonly HeadlessHost _host = new();
+    public void Dispose() => _host.Dispose();
 
     public class Balance { public float balance; }
 

@@ -7,19 +7,20 @@ namespace Engine.Tests.Net;
 public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDisposable
 {
     readonly SocketIoTestServer _server;
+    readonly HeadlessHost _host = new();
     readonly List<SocketIoConnection> _open = new();
     readonly int _mainThread = Environment.CurrentManagedThreadId;
 
     public SocketIoConnectionTests(SocketIoTestServer server)
     {
         _server = server;
-        MainThread.Clear();
     }
 
     public void Dispose()
     {
         foreach (var c in _open) c.Dispose();
         MainThread.Drain();
+        _host.Dispose();
     }
 
     public class Who { public Dictionary<string, object>? auth; public int connections; public string? nsp; }

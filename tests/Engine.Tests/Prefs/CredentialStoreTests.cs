@@ -5,9 +5,10 @@ namespace Engine.Tests.Prefs;
 
 public class CredentialStoreTests : IDisposable
 {
+    readonly HeadlessHost _host = new();
     readonly TempFolder _dir = new();
     public CredentialStoreTests() => CredentialStore.Folder = _dir.Path;
-    public void Dispose() { CredentialStore.Folder = Path.GetTempPath(); _dir.Dispose(); }
+    public void Dispose() { _host.Dispose(); _dir.Dispose(); }
 
     const string Secret = "hunter2-Ö-secret";
 

@@ -6,9 +6,9 @@ namespace Engine.Tests.Prefs;
 
 public class PrefsTests : IDisposable
 {
+    readonly HeadlessHost _host = new();
     readonly TempFolder _dir = new();
-    public PrefsTests() => MainThread.Clear();
-    public void Dispose() { MainThread.Clear(); _dir.Dispose(); }
+    public void Dispose() { _host.Dispose(); _dir.Dispose(); }
 
     [Fact]
     public void Values_survive_a_restart_with_their_kinds()

@@ -7,13 +7,12 @@ namespace Engine.Tests.Services;
 
 public class CloudServicesTests : IDisposable
 {
+    readonly HeadlessHost _host = new();
     readonly TempFolder _dir = new();
     readonly TestHttpServer _server = new();
 
     public CloudServicesTests()
     {
-        MainThread.Clear();
-        CloudServices.Reset();
         CredentialStore.Folder = _dir.Path;
         CloudServices.DataFolder = _dir.Path;
         CloudServices.BackendBase = _server.Base;
@@ -21,10 +20,7 @@ public class CloudServicesTests : IDisposable
 
     public void Dispose()
     {
-        CloudServices.Reset();
-        CloudServices.DataFolder = null;
-        CloudServices.BackendBase = null;
-        CredentialStore.Folder = Path.GetTempPath();
+        _host.Dispose();
         _server.Dispose();
         _dir.Dispose();
     }

@@ -7,9 +7,9 @@ namespace Engine.Tests.Services;
 
 public class DeviceTests : IDisposable
 {
+    readonly HeadlessHost _host = new();
     readonly TempFolder _dir = new();
-    public DeviceTests() => Device.Reset();
-    public void Dispose() { Device.Reset(); _dir.Dispose(); }
+    public void Dispose() { _host.Dispose(); _dir.Dispose(); }
 
     [Fact]
     public void The_offline_switch_overrides_the_interfaces()

@@ -8,17 +8,15 @@ namespace Casino.Fishing.Hosting;
 /// Session-wide holder of the fish shooter's session: the chosen room, single-player or client mode and the
 /// mirrored lobby balance. The networked-object parts join it with the fishing game.
 /// </summary>
-public class MultiplayerManager : Component
+public class MultiplayerManager : SessionSingleton<MultiplayerManager>
 {
-    static MultiplayerManager? _instance;
-
-    public static MultiplayerManager? Instance => SessionInstance.Read(_instance);
-    internal static MultiplayerManager? Existing => SessionInstance.Peek(_instance);
-
     public const float DUMMY_COINS = 1000f;
 
-    public static bool IsSinglePlayer { get; set; }
-    public static int playerId { get; set; } = 4;
+    sealed class Mode { public bool IsSinglePlayer; public int PlayerId = 4; }
+    static Mode M => EngineLoop.Current.Local<Mode>();
+
+    public static bool IsSinglePlayer { get => M.IsSinglePlayer; set => M.IsSinglePlayer = value; }
+    public static int playerId { get => M.PlayerId; set => M.PlayerId = value; }
 
     public string gameName = "holliskVorquill";
     public bool isExperience;
@@ -29,7 +27,7 @@ public class MultiplayerManager : Component
 
     protected override void OnCreate()
     {
-        if (!SessionInstance.Claim(ref _instance, this)) return;
+        if (!ClaimInstance()) return;
         // The lobby's coin count is mirrored here, and a logout ends any fishing session.
         APICommunicationManager.CoinsSet += SetPlayerCoins;
         AuthenticationWebSocketConnection.ReturningToLogin += SetNetworkConnection;
@@ -44,7 +42,7 @@ public class MultiplayerManager : Component
             AuthenticationWebSocketConnection.ReturningToLogin -= SetNetworkConnection;
             _listening = false;
         }
-        SessionInstance.Release(ref _instance, this);
+        ReleaseInstance();
     }
 
     public void SetPlayer(int id) => playerId = id;

@@ -19,7 +19,9 @@ public class DynamicLoadingSlider : Component
     public SceneObject? loadingMenu;
     public bool hasSound = true;
 
-    public static event Action? LoadingComplete;
+    public static event Action? LoadingComplete { add => LoadingCompleteEvent.Add(value); remove => LoadingCompleteEvent.Remove(value); }
+
+    static readonly LoopEvent<Action> LoadingCompleteEvent = new();
 
     protected override void OnCreate() => value ??= GetComponent<Slider>();
 
@@ -39,7 +41,7 @@ public class DynamicLoadingSlider : Component
         value.Value = v;
         if (v < 1f) return;
         if (loadingMenu != null) loadingMenu.SetActive(false);
-        LoadingComplete?.Invoke();
+        LoadingCompleteEvent.Handlers?.Invoke();
     }
 }
 
@@ -50,7 +52,9 @@ public class LoadingSlider : Component
     public SceneObject? loadingMenu;
     public bool hasSound = true;
 
-    public static event Action? LoadingComplete;
+    public static event Action? LoadingComplete { add => LoadingCompleteEvent.Add(value); remove => LoadingCompleteEvent.Remove(value); }
+
+    static readonly LoopEvent<Action> LoadingCompleteEvent = new();
 
     protected override void OnCreate() => value ??= GetComponent<Slider>();
 
@@ -61,6 +65,6 @@ public class LoadingSlider : Component
         value.Value = v;
         if (v < 1f) return;
         if (loadingMenu != null) loadingMenu.SetActive(false);
-        LoadingComplete?.Invoke();
+        LoadingCompleteEvent.Handlers?.Invoke();
     }
 }

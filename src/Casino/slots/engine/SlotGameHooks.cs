@@ -11,7 +11,9 @@ namespace Casino.Slots.SlotEngine;
 public static class SlotGameHooks
 {
     /// <summary>Sends one mission event (the mission service's emit).</summary>
-    public static Action<SlotMissionEvent>? MissionEvent { get; set; }
+    public static Action<SlotMissionEvent>? MissionEvent { get => EngineLoop.Current.Local<Hooks>().Mission; set => EngineLoop.Current.Local<Hooks>().Mission = value; }
+
+    sealed class Hooks { public Action<SlotMissionEvent>? Mission; }
 
     internal static void Leave() => SceneManagerGame.Instance?.UnloadAdditiveScene();
 

@@ -12,28 +12,28 @@ namespace Casino.Slots.SlotEngine;
 /// board symbols to sprites, decides when the win check runs and keeps the balance shown in step.
 /// A title's start calls <see cref="SlotWebSocketConnection.StartConnection"/> first, then this one.
 /// </summary>
-public abstract partial class SlotManagerTesting : Component
+public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTesting>
 {
-    static SlotManagerTesting? _instance;
-
-    public static SlotManagerTesting? Instance
+    public static new SlotManagerTesting? Instance
     {
         get
         {
-            if (_instance != null && _instance.IsAlive) return _instance;
+            if (Existing is { } i) return i;
             Log.Warning("instance is null");
             return null;
         }
     }
 
     /// <summary>The set-up record has been stored (bet panel and cells listen).</summary>
-    public static event Action? initialDataSet;
+    public static event Action? initialDataSet { add => initialDataSetEvent.Add(value); remove => initialDataSetEvent.Remove(value); }
+    static readonly LoopEvent<Action> initialDataSetEvent = new();
 
     /// <summary>
     /// The last spin or bonus reply said <c>success</c> false: the reels stopped on the previous board,
     /// no win is presented and the balance is unchanged; the controls show the error and allow a new spin.
     /// </summary>
-    public static event Action? spinRefused;
+    public static event Action? spinRefused { add => spinRefusedEvent.Add(value); remove => spinRefusedEvent.Remove(value); }
+    static readonly LoopEvent<Action> spinRefusedEvent = new();
 
     public SlotSpinTesting? slotSpinTesting;
     public SlotBonusTesting? slotBonusTesting;
@@ -84,7 +84,7 @@ public abstract partial class SlotManagerTesting : Component
     /// <summary>The last reply's spin, or null when the reply carried none.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => TakeInstance();
 
     protected override void OnStart()
     {
@@ -116,7 +116,7 @@ public abstract partial class SlotManagerTesting : Component
             AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
             _wired = false;
         }
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        ReleaseInstance();
     }
 
     void BuildSpriteMap()
@@ -180,7 +180,7 @@ public abstract partial class SlotManagerTesting : Component
     protected virtual void SpinRefused()
     {
         ShowBalance(balanceCollected.newBalance);
-        spinRefused?.Invoke();
+        spinRefusedEvent.Handlers?.Invoke();
     }
 
     // ---- data retrieval ----
@@ -190,7 +190,7 @@ public abstract partial class SlotManagerTesting : Component
         var connection = SlotWebSocketConnection.Instance;
         if (connection == null) return;
         initialData = connection.slotInitialization;
-        initialDataSet?.Invoke();
+        initialDataSetEvent.Handlers?.Invoke();
         balanceCollected.newBalance = initialData.userBalance;
         connection.balanceResponse.newBalance = initialData.userBalance;
         ShowBalance(initialData.userBalance);
@@ -250,7 +250,7 @@ public abstract partial class SlotManagerTesting : Component
         {
             Log.Warning($"{GetType().Name}: the server refused the bonus request.");
             ShowBalance(balanceCollected.newBalance);
-            spinRefused?.Invoke();
+            spinRefusedEvent.Handlers?.Invoke();
             return;
         }
         dataCollectedBonus = reply;

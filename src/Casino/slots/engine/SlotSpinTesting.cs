@@ -10,22 +10,22 @@ namespace Casino.Slots.SlotEngine;
 /// and stop events, allows the stop 0.5 s after the server's reply and stops the reels by itself 3 s after it,
 /// runs counted and endless auto-spin, and follows the network and the namespace connection.
 /// </summary>
-public class SlotSpinTesting : Component
+public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
 {
     public const float StopAllowedAfter = 0.5f;
     public const float InsufficientFundSeconds = 3f;
     public const string InvalidConfigurationMessage = "Invalid Spin Request Configuration ::: SPIN EXIT";
 
-    static SlotSpinTesting? _instance;
-
     /// <summary>The first controller created.</summary>
-    public static SlotSpinTesting? Instance => _instance is { IsAlive: true } ? _instance : null;
+    public static new SlotSpinTesting? Instance => Existing;
 
     /// <summary>A spin starts.</summary>
-    public static event Action? SetSpin;
+    public static event Action? SetSpin { add => SetSpinEvent.Add(value); remove => SetSpinEvent.Remove(value); }
+    static readonly LoopEvent<Action> SetSpinEvent = new();
 
     /// <summary>The reels are to stop.</summary>
-    public static event Action? SetStop;
+    public static event Action? SetStop { add => SetStopEvent.Add(value); remove => SetStopEvent.Remove(value); }
+    static readonly LoopEvent<Action> SetStopEvent = new();
 
     public SlotHoldTimeTesting? slotHoldTimeTesting;
     public SlotBonusTesting? slotBonusTesting;
@@ -72,10 +72,7 @@ public class SlotSpinTesting : Component
 
     static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
 
-    protected override void OnCreate()
-    {
-        if (Instance == null) _instance = this;
-    }
+    protected override void OnCreate() => ClaimInstanceIfFree();
 
     protected override void OnStart()
     {
@@ -93,7 +90,7 @@ public class SlotSpinTesting : Component
         SlotWebSocketConnection.ConnectionEstablished -= SocketConnected;
         SlotWebSocketConnection.ConnectionLost -= SocketLost;
         SlotManagerTesting.spinRefused -= SpinWasRefused;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        ReleaseInstance();
     }
 
     void NetworkConnected()
@@ -157,10 +154,10 @@ public class SlotSpinTesting : Component
     protected void RaiseSetSpin()
     {
         _spinSerial++;
-        SetSpin?.Invoke();
+        SetSpinEvent.Handlers?.Invoke();
     }
 
-    protected void RaiseSetStop() => SetStop?.Invoke();
+    protected void RaiseSetStop() => SetStopEvent.Handlers?.Invoke();
 
     /// <summary>Runs after a spin has been accepted and the framework's flags are set; titles add their button changes.</summary>
     protected virtual void OnSpinAccepted() { }

@@ -218,9 +218,9 @@ public class SlotUIManagerTesting : Component
         if (exit != null) exit.Interactable = status;
     }
 
-    public virtual void ClickSound() => AudioManager.Peek?.Play("ButtonClick");
+    public virtual void ClickSound() => AudioManager.Existing?.Play("ButtonClick");
 
-    public void ClickSoundSound2() => AudioManager.Peek?.Play("ButtonClick2");
+    public void ClickSoundSound2() => AudioManager.Existing?.Play("ButtonClick2");
 
     public void UpdatePlayerActive() => playerInActiveScript?.UpdateTime();
 

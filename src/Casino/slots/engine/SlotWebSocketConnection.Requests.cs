@@ -160,7 +160,7 @@ public partial class SlotWebSocketConnection
         CancelScheduled(ResponseTimeout);
         _hasSpinRequest = false;
         _pending = null;
-        OnSpinData?.Invoke();
+        OnSpinDataEvent.Handlers?.Invoke();
 
         if (spin.Form == SpinForm.Vintorra && spinResponseVintorra?.data?.spinDetails?.freeSpins is { Count: > 0 })
             StartRoutine(NextFrame(() => Emit("free-spin-ack", new SlotResponseAcknowledgement { ack = true })));
@@ -182,7 +182,7 @@ public partial class SlotWebSocketConnection
     {
         // The request stays pending: it goes out again after the next reconnection's "init".
         Log.Warning($"/{_gameSlug}: no usable reply to the request in time.");
-        OnSpinAPIError?.Invoke();
+        OnSpinAPIErrorEvent.Handlers?.Invoke();
     }
 
     // ---- bonus requests ----
@@ -224,7 +224,7 @@ public partial class SlotWebSocketConnection
         if (!r.Ok) return;
         spinResponseBonus = r.Value;
         CancelScheduled(ResponseTimeout);
-        OnBonusData?.Invoke();
+        OnBonusDataEvent.Handlers?.Invoke();
         if (acknowledgeWhen?.Invoke() == true)
             StartRoutine(NextFrame(() => Emit("free-spin-ack", new SlotResponseAcknowledgement { ack = true })));
     }

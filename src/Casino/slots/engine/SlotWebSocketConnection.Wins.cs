@@ -70,7 +70,7 @@ public partial class SlotWebSocketConnection
         if (popUp != null) popUp.SetActive(true);
         CancelScheduled(DisableWinPopUp);
         Schedule(DisableWinPopUp, JackpotPopUpSeconds);
-        JackpotBalanceUpdate?.Invoke();
+        JackpotBalanceUpdateEvent.Handlers?.Invoke();
     }
 
     public void DisableWinPopUp()

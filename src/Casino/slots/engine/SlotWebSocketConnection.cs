@@ -25,25 +25,24 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     public const string NoInternetText = "No Internet!";
     public const string ReconnectingText = "Reconnecting...";
 
-    static SlotWebSocketConnection? _instance;
-
+    // The scene's connection, one per loop (its base is the shared game connection, not a singleton base).
     public static SlotWebSocketConnection? Instance
     {
         get
         {
-            if (_instance != null && _instance.IsAlive) return _instance;
+            if (Existing is { } i) return i;
             Log.Warning("Instance is Null");
             return null;
         }
     }
 
     /// <summary>The scene's connection or null, without a log line (for widgets that poll it).</summary>
-    internal static SlotWebSocketConnection? Existing => _instance != null && _instance.IsAlive ? _instance : null;
+    internal static SlotWebSocketConnection? Existing => EngineLoop.Current.Singletons.Get<SlotWebSocketConnection>();
 
     /// <summary>The setting that names a local slot server for development.</summary>
     public const string LocalHostUrlSetting = "Slots:LocalHostUrl";
 
-    static string? _developmentLocalHostUrl;
+    sealed class Development { public string? LocalHostUrl; }
 
     /// <summary>
     /// The development switch to a local slot server: the address of the "Slots:LocalHostUrl" setting
@@ -51,19 +50,29 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     /// </summary>
     public static string? DevelopmentLocalHostUrl
     {
-        get => _developmentLocalHostUrl ?? Settings.Get(LocalHostUrlSetting);
-        set => _developmentLocalHostUrl = value;
+        get => EngineLoop.Current.Local<Development>().LocalHostUrl ?? Settings.Get(LocalHostUrlSetting);
+        set => EngineLoop.Current.Local<Development>().LocalHostUrl = value;
     }
 
-    public static event Action? InitialAPIData;
-    public static event Action? OnSpinData;
-    public static event Action? OnBalanceData;
-    public static event Action? OnBonusData;
-    public static event Action? APIError;
-    public static event Action? OnSpinAPIError;
-    public static event Action? ConnectionEstablished;
-    public static event Action? ConnectionLost;
-    public static event Action? JackpotBalanceUpdate;
+    public static event Action? InitialAPIData { add => InitialAPIDataEvent.Add(value); remove => InitialAPIDataEvent.Remove(value); }
+
+    static readonly LoopEvent<Action> InitialAPIDataEvent = new();
+    public static event Action? OnSpinData { add => OnSpinDataEvent.Add(value); remove => OnSpinDataEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnSpinDataEvent = new();
+    public static event Action? OnBalanceData { add => OnBalanceDataEvent.Add(value); remove => OnBalanceDataEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnBalanceDataEvent = new();
+    public static event Action? OnBonusData { add => OnBonusDataEvent.Add(value); remove => OnBonusDataEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnBonusDataEvent = new();
+    public static event Action? APIError { add => APIErrorEvent.Add(value); remove => APIErrorEvent.Remove(value); }
+    static readonly LoopEvent<Action> APIErrorEvent = new();
+    public static event Action? OnSpinAPIError { add => OnSpinAPIErrorEvent.Add(value); remove => OnSpinAPIErrorEvent.Remove(value); }
+    static readonly LoopEvent<Action> OnSpinAPIErrorEvent = new();
+    public static event Action? ConnectionEstablished { add => ConnectionEstablishedEvent.Add(value); remove => ConnectionEstablishedEvent.Remove(value); }
+    static readonly LoopEvent<Action> ConnectionEstablishedEvent = new();
+    public static event Action? ConnectionLost { add => ConnectionLostEvent.Add(value); remove => ConnectionLostEvent.Remove(value); }
+    static readonly LoopEvent<Action> ConnectionLostEvent = new();
+    public static event Action? JackpotBalanceUpdate { add => JackpotBalanceUpdateEvent.Add(value); remove => JackpotBalanceUpdateEvent.Remove(value); }
+    static readonly LoopEvent<Action> JackpotBalanceUpdateEvent = new();
 
     static readonly GameConnectionRules SlotRules = new()
     {
@@ -130,7 +139,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
 
     protected override void OnCreate()
     {
-        _instance = this;
+        EngineLoop.Current.Singletons.Take(this);
         if (!string.IsNullOrWhiteSpace(DevelopmentLocalHostUrl))
         {
             isLocalHost = true;
@@ -144,7 +153,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (initialResponseReceived && APICommunicationManager.Existing is { } api && api.CoinsVersion == _ownCoinsVersion)
             api.SetCoins((float)balanceResponse.newBalance);
         base.OnDestroy();
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        EngineLoop.Current.Singletons.Release(this);
     }
 
     // ---- connection and set-up ----
@@ -198,7 +207,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         HideReconnectPanel();
         _connectCount++;
         StartRoutine(WaitForInitThenResend(_connectCount));
-        ConnectionEstablished?.Invoke();
+        ConnectionEstablishedEvent.Handlers?.Invoke();
     }
 
     void HandleInit(SocketArgs args)
@@ -224,7 +233,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
             return;
         }
         CancelInitTimeout();
-        InitialAPIData?.Invoke();
+        InitialAPIDataEvent.Handlers?.Invoke();
         initialResponseReceived = true;
     }
 
@@ -245,7 +254,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
             return;
         }
         balanceResponse = r.Value;
-        OnBalanceData?.Invoke();
+        OnBalanceDataEvent.Handlers?.Invoke();
     }
 
     void HandleBigWin(SocketArgs args)
@@ -268,7 +277,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     protected override void OnDisconnected(string? reason)
     {
         _isInitialized = false;
-        ConnectionLost?.Invoke();
+        ConnectionLostEvent.Handlers?.Invoke();
     }
 
     protected override void OnInitTimedOut() => SetupFailed();
@@ -277,7 +286,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     void SetupFailed()
     {
         CancelInitTimeout();
-        APIError?.Invoke();
+        APIErrorEvent.Handlers?.Invoke();
         CancelScheduled(ReturnToMainMenu);
         Schedule(ReturnToMainMenu, ReturnToLobbyDelay);
     }
