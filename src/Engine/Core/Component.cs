@@ -33,7 +33,7 @@ public abstract class Component
         {
             if (_enabled == value || IsDestroyed) return;
             _enabled = value;
-            SceneObject.Loop.OnEnabledChanged(this);
+            SceneObject.Loop.Components.EnabledChanged(this);
         }
     }
 
@@ -58,13 +58,13 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>The first live, enabled component of this type on an active object in any loaded scene.</summary>
-    public static T? Find<T>() where T : class => EngineLoop.Current.FindComponent<T>();
-    public static T[] FindAll<T>() where T : class => EngineLoop.Current.FindComponents<T>();
+    public static T? Find<T>() where T : class => EngineLoop.Current.Components.Find<T>();
+    public static T[] FindAll<T>() where T : class => EngineLoop.Current.Components.FindAll<T>();
 
     public static void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed || component._owner == null) return;
-        component._owner.Loop.DestroyComponent(component);
+        component._owner.Loop.Components.Destroy(component);
         component._owner.RemoveComponentInternal(component);
     }
 

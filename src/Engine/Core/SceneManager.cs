@@ -23,7 +23,7 @@ public static class SceneManager
     public static bool SetActiveScene(Scene scene)
     {
         if (!scene.IsLoaded || !L.LoadedScenes.Contains(scene)) return false;
-        L.SetActive(scene);
+        L.Scenes.SetActive(scene);
         return true;
     }
 
@@ -32,12 +32,12 @@ public static class SceneManager
     public static Scene? GetSceneByName(string key) => L.LoadedScenes.FirstOrDefault(s => s.Key == key);
 
     /// <summary>Loads at once. Single mode destroys every loaded scene's objects except the session-wide ones.</summary>
-    public static Scene LoadScene(string key, LoadSceneMode mode = LoadSceneMode.Single) => L.LoadNow(key, mode);
+    public static Scene LoadScene(string key, LoadSceneMode mode = LoadSceneMode.Single) => L.Scenes.LoadNow(key, mode);
 
     public static Scene LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var e = SceneRegistry.Get(buildIndex) ?? throw new ArgumentException($"No scene at build index {buildIndex}.");
-        return L.LoadNow(e.Key, mode);
+        return L.Scenes.LoadNow(e.Key, mode);
     }
 
     /// <summary>
@@ -45,9 +45,9 @@ public static class SceneManager
     /// until <see cref="SceneLoadOperation.AllowSceneActivation"/> is set.
     /// </summary>
     public static SceneLoadOperation LoadSceneAsync(string key, LoadSceneMode mode = LoadSceneMode.Single, bool activateOnLoad = true) =>
-        L.LoadAsync(key, mode, activateOnLoad);
+        L.Scenes.LoadAsync(key, mode, activateOnLoad);
 
-    public static SceneOperation UnloadSceneAsync(Scene scene) => L.UnloadAsync(scene);
+    public static SceneOperation UnloadSceneAsync(Scene scene) => L.Scenes.UnloadAsync(scene);
 
     public static SceneOperation UnloadSceneAsync(string key)
     {
@@ -58,7 +58,7 @@ public static class SceneManager
             op.Complete();
             return op;
         }
-        return L.UnloadAsync(s);
+        return L.Scenes.UnloadAsync(s);
     }
 }
 

@@ -23,7 +23,7 @@ public sealed class SceneObject
         }
         else
         {
-            Scene = loop.SceneForNewObjects;
+            Scene = loop.Scenes.ForNewObjects;
             Scene.AddRoot(this);
         }
     }
@@ -85,7 +85,7 @@ public sealed class SceneObject
         c.Attach(this);
         _components.Add(c);
         configure?.Invoke();
-        Loop.OnComponentAdded(c);
+        Loop.Components.Added(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -183,7 +183,7 @@ public sealed class SceneObject
         // Children whose own flag is off stay inactive either way.
         foreach (var c in _components.ToArray())
         {
-            if (active) Loop.OnObjectActivated(c); else Loop.OnObjectDeactivated(c);
+            if (active) Loop.Components.ObjectActivated(c); else Loop.Components.ObjectDeactivated(c);
         }
         foreach (var child in Transform.Children.ToArray())
             if (child.SceneObject._activeSelf) child.SceneObject.PropagateActivation(active);
@@ -193,11 +193,11 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyNow();
-        foreach (var c in _components.ToArray()) Loop.DestroyComponent(c);
+        foreach (var c in _components.ToArray()) Loop.Components.Destroy(c);
         IsDestroyed = true;
         if (Transform.Parent != null) Transform.Parent.RemoveChildInternal(Transform);
         else Scene?.RemoveRoot(this);
-        Loop.OnObjectDestroyed(this);
+        Loop.Components.ObjectDestroyed();
     }
 
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);

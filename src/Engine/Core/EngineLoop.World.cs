@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>
+/// The loop as a world of its own: its platform, its singletons, its static events, its facades' state and its
+/// main-thread queue. Several loops may live in one process (a server and its players in a test); the current
+/// one is the loop whose scope is entered, else the one a host made current.
+/// </summary>
+public sealed partial class EngineLoop
+{
+    static EngineLoop? _ambient;
+    static readonly AsyncLocal<EngineLoop?> Scoped = new();
+
+    /// <summary>The loop whose scope is entered, else the last one made current; a default one is made on first use.</summary>
+    public static EngineLoop Current => Scoped.Value is { IsDisposed: false } s ? s : Ambient;
+
+    static EngineLoop Ambient => _ambient ??= new EngineLoop(new VirtualClock(), Platform.InMemory());
+
+    /// <summary>
+    /// The loop work started now belongs to: the entered one even when it is gone (so what it posts is dropped,
+    /// never run in another world), else the current one.
+    /// </summary>
+    internal static EngineLoop Owner => Scoped.Value ?? Ambient;
+
+    readonly ConcurrentQueue<Action> _posted = new();
+    readonly Dictionary<Type, object> _locals = new();
+    int _mainThreadId;
+
+    /// <summary>
+    /// Makes a fresh loop current for code that enters no scope, in place of the previous one (every object of
+    /// which is gone).
+    /// </summary>
+    public static EngineLoop Start(IClock clock, Platform? platform = null)
+    {
+        _ambient?.Dispose();
+        var loop = new EngineLoop(clock, platform);
+        _ambient = loop;
+        // Work started from here on in this flow belongs to the new loop, as if its scope were entered.
+        Scoped.Value = loop;
+        return loop;
+    }
+
+    /// <summary>Makes this loop current until the scope is disposed (scopes nest).</summary>
+    public LoopScope Enter()
+    {
+        var previous = Scoped.Value;
+        Scoped.Value = this;
+        return new LoopScope(previous);
+    }
+
+    /// <summary>Leaves a loop's scope, making the loop that was current before it current again.</summary>
+    public readonly struct LoopScope : IDisposable
+    {
+        readonly EngineLoop? _previous;
+        internal LoopScope(EngineLoop? previous) => _previous = previous;
+        public void Dispose() => Scoped.Value = _previous;
+    }
+
+    /// <summary>What the outside world provides this loop.</summary>
+    public Platform Platform { get; }
+    /// <summary>The handlers of this loop's static events.</summary>
+    public LoopEventTable Events { get; } = new();
+    /// <summary>This loop's session-wide and scene-wide singletons.</summary>
+    public LoopSingletons Singletons { get; } = new();
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// This loop's instance of a static facade's state, made on first use: a facade keeps its mutable state here
+    /// so every loop has its own.
+    /// </summary>
+    public T Local<T>() where T : class, new()
+    {
+        lock (_locals)
+        {
+            if (_locals.TryGetValue(typeof(T), out var v)) return (T)v;
+            var made = new T();
+            _locals[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    // ---- the main-thread queue ----
+
+    /// <summary>Whether the caller runs on the thread that steps this loop.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Runs <paramref name="action"/> at the start of this loop's next frame (from any thread).</summary>
+    public void Post(Action action)
+    {
+        if (!IsDisposed) _posted.Enqueue(action);
+    }
+
+    /// <summary>Number of posted actions not yet run.</summary>
+    public int PendingPosts => _posted.Count;
+
+    /// <summary>Runs everything posted so far; an action posted while draining waits for the next frame.</summary>
+    internal void DrainPosted()
+    {
+        var n = _posted.Count;
+        for (var i = 0; i < n && _posted.TryDequeue(out var action); i++)
+        {
+            try { action(); }
+            catch (Exception e) { Log.Error($"Main-thread action failed: {e}"); }
+        }
+    }
+
+    internal void ClearPosted() { while (_posted.TryDequeue(out _)) { } }
+}
