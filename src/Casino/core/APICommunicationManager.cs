@@ -149,7 +149,14 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     void ReturnToLogin()
     {
         if (fetchGameFailedMessage is { IsAlive: true } popUp) popUp.SetActive(false);
-        LoadLoginScene();
+        ReturnToLoginScreen();
+    }
+
+    /// <summary>Back to the login screen through the session's one teardown (the bare scene load when no session runs).</summary>
+    internal static void ReturnToLoginScreen(string? message = null)
+    {
+        if (AuthenticationWebSocketConnection.Existing is { } session) session.EndSession(message);
+        else LoadLoginScene();
     }
 
     /// <summary>

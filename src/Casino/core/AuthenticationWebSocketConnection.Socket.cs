@@ -21,8 +21,8 @@ public partial class AuthenticationWebSocketConnection
         });
         s.On("force_logout", _ => HandleForceLogout());
         s.On(SocketEvents.Disconnect, _ => HandleDisconnect());
-        // The client keeps reconnecting by itself; nothing to show.
-        s.On(SocketEvents.ConnectError, args => Log.Info($"/auth connect error: {args.GetText(0)}"));
+        // An unreachable server is retried by the client itself; a refused session ends it.
+        s.On(SocketEvents.ConnectError, args => HandleConnectError(args.GetText(0), s.HandshakeRefused));
         s.Handshake = () => Handshake();
         s.Connect();
     }

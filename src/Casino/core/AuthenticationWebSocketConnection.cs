@@ -26,11 +26,23 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     public static event Action? ReturningToLogin { add => _returningToLoginEvent.Add(value); remove => _returningToLoginEvent.Remove(value); }
     static readonly LoopEvent<Action> _returningToLoginEvent = new();
 
-    /// <summary>Subscribed by the connections and players that must close with the session; not raised here.</summary>
-#pragma warning disable CS0067 // raised by no one yet; the session's listeners subscribe to it
+    /// <summary>Subscribed by the connections and players that must close with the session; raised as the session ends.</summary>
     public static event Action? OnSocketDisconnect { add => OnSocketDisconnectEvent.Add(value); remove => OnSocketDisconnectEvent.Remove(value); }
     static readonly LoopEvent<Action> OnSocketDisconnectEvent = new();
-#pragma warning restore CS0067
+
+    public const string SessionEndedText = "Your session has ended. Please log in again.";
+
+    /// <summary>What the login screen says when it opens after the session ended on its own (taken once).</summary>
+    public static string? TakeLoginMessage()
+    {
+        var i = Existing;
+        if (i == null) return null;
+        var m = i._loginMessage;
+        i._loginMessage = null;
+        return m;
+    }
+
+    string? _loginMessage;
 
     /// <summary>Written by the scenes' screen fitting so the pop-up can adapt to portrait scenes.</summary>
     public bool isLandscape = true;
@@ -164,6 +176,18 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
         Schedule(Ok, ForceLogoutDelay);
     }
 
+    // A refused handshake means the backend no longer knows the session: nothing on it can work, so it ends here.
+    internal void HandleConnectError(string? message, bool refused)
+    {
+        if (!refused)
+        {
+            Log.Info($"/auth connect error: {message}");
+            return;
+        }
+        Log.Warning($"/auth: the backend refused the session ({message}); back to the login screen.");
+        EndSession(SessionEndedText);
+    }
+
     internal void HandleDisconnect()
     {
         _ConnectionType = "reconnect";
@@ -208,11 +232,19 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     // ---- back to login ----
 
     /// <summary>The back-to-login routine of logout, forced logout and a long background stay. Runs once per return.</summary>
-    public void Ok()
+    public void Ok() => EndSession(null);
+
+    /// <summary>
+    /// The one teardown of every road back to the login screen (logout, forced logout, the background rule, a lobby
+    /// that gives up, a lost network, a refused handshake): the session, its sockets and the background rule end
+    /// here, and the login screen shows <paramref name="message"/> when one is given.
+    /// </summary>
+    public void EndSession(string? message)
     {
         CancelScheduled(Ok);
         if (_returningToLogin) return;
         _returningToLogin = true;
+        if (message != null) _loginMessage = message;
         SessionSteps.Run(
         [
             new("time_scale", () => Time.TimeScale = 1f),
@@ -226,6 +258,14 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
             SessionSteps.Absent("missions", "MissionManager"),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
             new("game_sessions", () => _returningToLoginEvent.Handlers?.Invoke()),
+            new("session_sockets", () =>
+            {
+                OnSocketDisconnectEvent.Handlers?.Invoke();
+                SocketDisconnectMethod();
+                _started = false;
+                _isInGame = false;
+                _ConnectionType = "connect";
+            }),
             new("session", () =>
             {
                 AuthenticationManager.Existing?.ClearSession();

@@ -39,7 +39,7 @@ public class InternetDisconnect : Component
         Schedule(Exit, ExitDelay);
     }
 
-    /// <summary>Leaves for the login screen (also the exit button). Clears audio only; posts no logout.</summary>
+    /// <summary>Leaves for the login screen (also the exit button) through the session's teardown; posts no logout.</summary>
     public void Exit()
     {
         CancelScheduled(Exit);
@@ -48,6 +48,6 @@ public class InternetDisconnect : Component
             audio.ClearAudioComponent();
             audio.isCleared = true;
         }
-        APICommunicationManager.LoadLoginScene();
+        APICommunicationManager.ReturnToLoginScreen();
     }
 }

@@ -16,6 +16,7 @@ public class LogOut : Component
         SessionSteps.Run(
         [
             new("overlay", () => overlayImage?.SetActive(true)),
+            new("came_from_logout", () => { if (auth != null) auth.userLogOut = true; }),
             SessionSteps.Absent("broadcast", "BroadcastWebSocketConnection"),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.SocketDisconnectMethod()),
             SessionSteps.Absent("lottery_tickets", "LotteryTicketWebSocketConnection"),

@@ -43,11 +43,13 @@ public class LoginManager : SceneSingleton<LoginManager>
         _hasNetwork = NetworkChecker.CurrentlyConnected;
         NetworkChecker.OnNetworkConnected += NetworkUp;
         NetworkChecker.OnNetworkDisconnected += NetworkDown;
-        var cameFromLogout = false; // the theme service's userLogOut joins with the lobby's themes
+        var cameFromLogout = AuthenticationManager.Existing is { userLogOut: true };
         loginMenu?.SetActive(cameFromLogout);
         moodMenu?.SetActive(!cameFromLogout);
         errorObject?.SetActive(false);
         loadingGameObject?.SetActive(false);
+        // The session ended without the player asking (refused by the backend): say so.
+        if (AuthenticationWebSocketConnection.TakeLoginMessage() is { Length: > 0 } ended) DisplayEmptyUserDataInput(ended);
     }
 
     protected override void OnDestroy()

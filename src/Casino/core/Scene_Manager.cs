@@ -71,6 +71,6 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
     {
         // Quitting through the device announces it, so the session signs out on the way.
         if (SceneManager.GetActiveScene().Key == LoginScene) Engine.Services.Device.Quit();
-        else SceneManager.LoadScene(LoginScene);
+        else APICommunicationManager.ReturnToLoginScreen();
     }
 }

@@ -317,7 +317,7 @@ public class ButtonSetupManager : Component
         Schedule(ExitToLogin, ExitDelay);
     }
 
-    public void ExitToLogin() => SceneManager.LoadSceneAsync(APICommunicationManager.LoginScene);
+    public void ExitToLogin() => APICommunicationManager.ReturnToLoginScreen();
 
     // ---- network ----
 

@@ -11,6 +11,11 @@ public interface ISocketConnection : IDisposable
     /// <summary>The namespace path, starting with "/".</summary>
     string Namespace { get; }
     bool Connected { get; }
+    /// <summary>
+    /// The server refused the last handshake (its "connect_error"): the connection does not retry by itself. A
+    /// connection that could not reach the server is not refused; it keeps trying.
+    /// </summary>
+    bool HandshakeRefused { get; }
 
     /// <summary>
     /// Produces the handshake auth object; called on the main thread before every connect and

@@ -17,6 +17,7 @@ public abstract class SocketConnectionBase : ISocketConnection
     public string Namespace { get; }
     public SocketIoOptions Options { get; }
     public abstract bool Connected { get; }
+    public bool HandshakeRefused { get; protected set; }
     public Func<object?>? Handshake { get; set; }
 
     public static string NormaliseNamespace(string path)

@@ -176,6 +176,7 @@ public sealed class SocketIoConnection : SocketConnectionBase
             if (_state != State.Connecting) return;
             _state = State.Connected;
             _attempt = 0;
+            HandshakeRefused = false;
             Dispatch(SocketEvents.Connect, SocketArgs.Empty);
         });
     }
@@ -186,6 +187,7 @@ public sealed class SocketIoConnection : SocketConnectionBase
         CloseSession(graceful: false);
         _state = State.Idle;
         Log.Warning($"Socket {Namespace}: connect failed: {message}");
+        HandshakeRefused = refused;
         Dispatch(SocketEvents.ConnectError, SocketArgs.From(message));
         if (!refused) ScheduleReconnect();
     }

@@ -56,6 +56,7 @@ public sealed class FakeSocketConnection(string baseAddress, string namespacePat
         MainThread.Post(() =>
         {
             _connecting = false;
+            HandshakeRefused = refusal is not null;
             if (refusal is not null) { Dispatch(SocketEvents.ConnectError, SocketArgs.From(refusal)); return; }
             _connected = true;
             Dispatch(SocketEvents.Connect, SocketArgs.Empty);
