@@ -40,13 +40,19 @@ public sealed class PandreviRig : IDisposable
 
     /// <param name="values">Pandrevi's scene with these values in place of its own (slug and symbols kept).</param>
     /// <param name="layout">The same with another layout.</param>
-    public PandreviRig(double balance = 1000, TitleValues? values = null, TitleLayout? layout = null)
+    /// <param name="init">False leaves the game connected and waiting for its "init".</param>
+    public PandreviRig(double balance = 1000, TitleValues? values = null, TitleLayout? layout = null, bool init = true)
     {
         SlotTitleScenes.RegisterAll();
         if (values != null || layout != null) SceneRegistry.Register(PandreviScene.Key, _ => PandreviScene.Create(values, layout));
         _world.OpenGame(PandreviScene.Key);
         SlotSpinTesting.SetStop += () => Stops.Add(Time.TimeSinceStart);
         Host.StepFrames(3);
+        if (init) PushInit(balance);
+    }
+
+    public void PushInit(double balance = 1000)
+    {
         Socket.Push("init", Pack(Init(balance)));
         Host.StepFrames(2);
     }

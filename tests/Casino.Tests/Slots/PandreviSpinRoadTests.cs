@@ -263,4 +263,29 @@ public class PandreviSpinRoadTests
         Assert.False(rig.Panel.exit!.Interactable);
         Assert.True(rig.Panel.maximumBet!.Interactable);   // the maximum bet follows the value in every case
     }
+
+    [Fact]
+    public void No_spin_starts_before_init_and_a_lost_connection_shows_until_it_is_back()
+    {
+        using var rig = new PandreviRig(init: false);
+        rig.Spin.slotHoldTimeTesting!.isButtonPressed = true;
+        rig.Spin.Spin();
+        rig.Host.StepFrames(3);
+        Assert.Equal(0, rig.Spin.SpinCount); // nothing turns, nothing is held back to go out later
+        Assert.Equal(0, rig.SpinsSent);
+        rig.PushInit();
+        rig.PressSpin();
+        Assert.Equal(1, rig.SpinsSent);
+        rig.Answer(NoWin);
+        rig.Host.RunUntil(() => rig.Spin.spinTimer, 10);
+
+        var banner = rig.Connection.socketReconnect!;
+        rig.Socket.Drop();
+        rig.Host.StepFrames(2);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(Casino.Slots.SlotEngine.SlotWebSocketConnection.ReconnectingText, rig.Connection.socketReconnectText!.Value);
+        rig.Socket.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.False(banner.ActiveSelf);
+    }
 }

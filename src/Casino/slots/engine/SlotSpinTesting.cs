@@ -128,6 +128,8 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public virtual void Spin()
     {
         if (!spinTimer || !hasInternet || !hasSocketConnection) return;
+        // Before the game's "init" there is no bet table and no balance: nothing may turn.
+        if (SlotWebSocketConnection.Existing is not { initialResponseReceived: true }) return;
         var manager = Manager;
         if (!BonusActive && slotBonusTesting is { HoldsPaidSpins: true }) return;
         if (!BonusActive && ShortOfFunds(manager)) return;

@@ -277,6 +277,9 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     protected override void OnDisconnected(string? reason)
     {
         _isInitialized = false;
+        // The player sees that the game is reconnecting until the connection is back.
+        if (socketReconnect != null) socketReconnect.SetActive(true);
+        if (socketReconnectText != null) socketReconnectText.Value = ReconnectingText;
         ConnectionLostEvent.Handlers?.Invoke();
     }
 
