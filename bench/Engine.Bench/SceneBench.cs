@@ -67,10 +67,13 @@ static class SceneBench
     sealed class TimedRenderer(IFrameRenderer inner) : IFrameRenderer
     {
         public double Seconds;
+        public long Bytes;
         public void RenderFrame(EngineLoop loop)
         {
             var t = Stopwatch.GetTimestamp();
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
             inner.RenderFrame(loop);
+            Bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
             Seconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
         }
     }
@@ -85,16 +88,21 @@ static class SceneBench
         Build();
         var update = new List<double>();
         var submit = new List<double>();
+        long allocated = 0, drawAllocated = 0;
         for (var i = 0; i < Warmup + Measured; i++)
         {
             var t = Stopwatch.GetTimestamp();
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
             host.StepFrame();
             var total = Stopwatch.GetElapsedTime(t).TotalSeconds;
             if (i < Warmup) continue;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+            drawAllocated += timed.Bytes;
             update.Add(total - timed.Seconds);
             submit.Add(timed.Seconds);
         }
         Report("headless (null backend)", update, submit, null, scene);
+        Console.WriteLine($"  allocated: {allocated / Measured} bytes a frame, {drawAllocated / Measured} of them in drawing");
     }
 
     public static void Window()

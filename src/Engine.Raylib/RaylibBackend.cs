@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -197,9 +198,53 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     uint _shapesTexture;
     Vector2 _shapesUv;
 
+    /// <summary>
+    /// rlgl's per-vertex calls, called without the managed-to-native transition: they only store a few numbers
+    /// (the batch has been checked for room first, so they never flush). Null where the library's exports could not
+    /// be found; the bindings are used then.
+    /// </summary>
+    static class Fast
+    {
+        public static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void> TexCoord2f, Vertex2f;
+        public static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<byte, byte, byte, byte, void> Color4ub;
+
+        static Fast()
+        {
+            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)) return;
+            if (!NativeLibrary.TryGetExport(lib, "rlTexCoord2f", out var t) || !NativeLibrary.TryGetExport(lib, "rlVertex2f", out var v)
+                || !NativeLibrary.TryGetExport(lib, "rlColor4ub", out var c)) return;
+            TexCoord2f = (delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void>)t;
+            Vertex2f = (delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void>)v;
+            Color4ub = (delegate* unmanaged[Cdecl, SuppressGCTransition]<byte, byte, byte, byte, void>)c;
+        }
+    }
+
+    static void Vertex(float x, float y, float u, float v)
+    {
+        if (Fast.Vertex2f != null)
+        {
+            Fast.TexCoord2f(u, v);
+            Fast.Vertex2f(x, y);
+            return;
+        }
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    static void Color4(RColor c)
+    {
+        if (Fast.Color4ub != null) Fast.Color4ub(c.R, c.G, c.B, c.A);
+        else Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
+
+    // Quads the batch was last checked to have room for: one check covers many quads.
+    int _room;
+    const int RoomPerCheck = 64;
+
     /// <summary>Ends a run of quads before any other drawing.</summary>
     void EndQuads()
     {
+        _room = 0;
         if (!_quadsOpen) return;
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -209,14 +254,19 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>Starts the quad, or goes on with the run, with this texture and colour.</summary>
     void QuadState(uint texture, RColor col)
     {
-        // A flush starts the batch anew, texture included.
-        if (Rlgl.CheckRenderBatchLimit(4)) _quadTexture = 0;
+        // A flush starts the batch anew, texture included. Only quads are added to the batch until the run ends.
+        if (_room == 0)
+        {
+            if (Rlgl.CheckRenderBatchLimit(4 * RoomPerCheck)) _quadTexture = 0;
+            _room = RoomPerCheck;
+        }
+        _room--;
         if (!_quadsOpen)
         {
             Rlgl.SetTexture(texture);
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Normal3f(0, 0, 1);
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Color4(col);
             (_quadsOpen, _quadTexture, _quadColor) = (true, texture, col);
             return;
         }
@@ -227,16 +277,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         }
         if (_quadColor.R != col.R || _quadColor.G != col.G || _quadColor.B != col.B || _quadColor.A != col.A)
         {
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Color4(col);
             _quadColor = col;
         }
     }
 
-    static void Vertex(Vector2 p, Vector2 uv)
-    {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    static void Vertex(Vector2 p, Vector2 uv) => Vertex(p.X, p.Y, uv.X, uv.Y);
 
     enum Fit { Inside, Outside, Crosses }
 
@@ -267,10 +313,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             }
         }
         QuadState(texture, col);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(c0.X, c0.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(c3.X, c3.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(c2.X, c2.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(c1.X, c1.Y);
+        Vertex(c0.X, c0.Y, u0, v0);
+        Vertex(c3.X, c3.Y, u0, v1);
+        Vertex(c2.X, c2.Y, u1, v1);
+        Vertex(c1.X, c1.Y, u1, v0);
     }
 
     /// <summary>A convex polygon as a fan of quads (the last one folded into a triangle when the count is odd).</summary>

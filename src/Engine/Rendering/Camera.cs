@@ -49,9 +49,22 @@ public sealed class Camera : Component
         get
         {
             var list = new List<Camera>();
-            foreach (var c in Registered) if (c.IsLive) list.Add(c);
-            // List.Sort is unstable; the index keeps equal depths in enabling order.
-            return list.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToArray();
+            CollectLive(list);
+            return list;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the live cameras by depth, equal depths in enabling order (no allocation).</summary>
+    internal static void CollectLive(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in Registered)
+        {
+            if (!c.IsLive) continue;
+            // Insertion keeps it stable; there are only a few cameras.
+            var i = into.Count;
+            while (i > 0 && into[i - 1].Depth > c.Depth) i--;
+            into.Insert(i, c);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IFrameRenderer
     readonly List<WorldEntry> _world = new();
     readonly List<WorldEntry> _visible = new();
     readonly List<ScreenEntry> _screen = new();
+    readonly List<Camera> _cameras = new();
     long[] _keys = [];
     int _index;
 
@@ -66,7 +67,8 @@ public sealed class SceneRenderer : IFrameRenderer
         Context.PlaceholderNames.Clear();
         LastWorldDrawn = LastWorldCulled = 0;
 
-        var cameras = Camera.AllCameras;
+        Camera.CollectLive(_cameras);
+        var cameras = _cameras;
         if (cameras.Count == 0 && _screen.Count == 0) ClearRect(new Rect(0, 0, Screen.Width, Screen.Height), NoCameraColor);
         foreach (var cam in cameras) DrawCamera(cam);
 

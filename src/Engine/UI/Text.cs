@@ -12,7 +12,7 @@ public sealed class Text : Graphic
 {
     string _value = "";
     TextLayout? _layout;
-    (string, float, float, float, bool, bool, bool, float, IRenderBackend?) _layoutKey;
+    (string, float, float, float, bool, bool, bool, float, IRenderBackend) _layoutKey;
 
     public Text() => RaycastTarget = false;
 
@@ -37,11 +37,13 @@ public sealed class Text : Graphic
     /// <summary>The font size of the last layout (after best fit).</summary>
     public float ResolvedFontSize => _layout?.FontSize ?? FontSize;
 
-    internal TextLayout Layout(Func<string, float, Vector2> measure, IRenderBackend? key = null)
+    internal TextLayout Layout(IRenderBackend backend)
     {
         var size = RectTransform.Rect.Size;
-        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, key);
-        if (_layout != null && k.Equals(_layoutKey) && key != null) return _layout;
+        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, backend);
+        if (_layout != null && k.Equals(_layoutKey)) return _layout;
+        // Made only when the text is laid out anew: a method group is a new delegate each time.
+        Func<string, float, Vector2> measure = backend.MeasureText;
         var runs = RichText ? UI.RichText.Parse(_value, Bold) : [new TextRun(_value, null, Bold)];
         var fs = FontSize;
         var layout = TextLayout.Build(runs, fs, LineSpacing, size.X, Wrap, measure);
@@ -63,7 +65,7 @@ public sealed class Text : Graphic
         var color = DrawColor(ctx);
         if (color.A <= 0 || (_value.Length == 0 && !ShowCaret)) return;
         var backend = ctx.Backend;
-        var layout = Layout(backend.MeasureText, backend);
+        var layout = Layout(backend);
         var rect = RectTransform.Rect;
         var m = Transform.WorldMatrix * ctx.ToScreen;
         var pixelScale = new Vector2(m.M21, m.M22).Length();

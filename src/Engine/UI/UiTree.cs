@@ -15,15 +15,17 @@ internal static class UiTree
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (OwnLayer(o, layer)) return;
         var alpha = ctx.Alpha;
-        foreach (var c in o.Components)
-            if (c is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
+        // Index loops: the lists are seen through interfaces, whose enumerators would be allocated each frame.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
         if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return; }
 
         var mask = o.GetComponent<Mask>();
         if (mask is { Enabled: false }) mask = null;
-        foreach (var c in o.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
+            if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
             if (mask is { ShowMaskGraphic: false }) continue;
             try { g.OnDraw(ctx); }
             catch (Exception e) { Log.Error($"Drawing {g.GetType().Name} on '{o.Name}' failed: {e.Message}"); }
@@ -31,7 +33,8 @@ internal static class UiTree
         if (mask != null) ctx.Backend.PushClip(WorldBounds.Of(o.RectTransform.Rect, o.RectTransform.WorldMatrix * ctx.ToScreen));
         try
         {
-            foreach (var child in t.Children) Draw(child, ctx, layer);
+            var children = t.Children;
+            for (var i = 0; i < children.Count; i++) Draw(children[i], ctx, layer);
         }
         finally
         {
