@@ -10,12 +10,12 @@ namespace Engine.Bench;
 /// 2,000 world sprites (one in ten turning every frame) and 200 UI elements (100 images, 100 texts in ten rows,
 /// each row clipped by a mask that cuts its last element) on one canvas: the engine's update and draw-submission
 /// cost per frame, headless and in the window. In the window the same scene is also drawn by <see cref="BareScene"/>
-/// with Raylib alone, in alternating rounds, and the two are reported side by side.
+/// with Raylib alone, the two taking turns every few frames, and they are reported side by side.
 /// </summary>
 static class SceneBench
 {
     public const int Sprites = 2000, UiImages = 100, UiTexts = 100, TextureSide = 32, FontSize = 20, RowWidth = 1860;
-    const int Warmup = 120, Measured = 600, WindowRounds = 5, RoundFrames = 300;
+    const int Warmup = 120, Measured = 600, WindowRounds = 5, RoundFrames = 300, TurnFrames = 10;
 
     sealed class Spinner : Component
     {
@@ -130,7 +130,8 @@ static class SceneBench
         host.Run(Warmup);
         for (var i = 0; i < Warmup; i++) bare.Frame(1 / 60f);
 
-        // Rounds alternate so that a change in the machine's load falls on both alike; each round gives a ratio.
+        // The two take turns every few frames, so that a change in the machine's load falls on both alike;
+        // each round gives a ratio.
         var bareSubmit = new List<double>();
         var barePresent = new List<double>();
         var ratios = new List<(double Submit, double Frame)>();
@@ -138,18 +139,21 @@ static class SceneBench
         for (var round = 0; round < WindowRounds; round++)
         {
             var e0 = submit.Count;
-            recording = true;
-            host.Run(RoundFrames);
-            recording = false;
             var b0 = bareSubmit.Count;
-            var last = Stopwatch.GetTimestamp();
-            for (var i = 0; i < RoundFrames; i++)
+            for (var turn = 0; turn < RoundFrames / TurnFrames; turn++)
             {
-                var now = Stopwatch.GetTimestamp();
-                var (s, p) = bare.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
-                last = now;
-                bareSubmit.Add(s);
-                barePresent.Add(p);
+                recording = true;
+                host.Run(TurnFrames);
+                recording = false;
+                var last = Stopwatch.GetTimestamp();
+                for (var i = 0; i < TurnFrames; i++)
+                {
+                    var now = Stopwatch.GetTimestamp();
+                    var (s, p) = bare.Frame(i == 0 ? 1 / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                    last = now;
+                    bareSubmit.Add(s);
+                    barePresent.Add(p);
+                }
             }
             var es = Median(submit.Skip(e0));
             var bs = Median(bareSubmit.Skip(b0));
@@ -164,7 +168,7 @@ static class SceneBench
         Console.WriteLine($"  draw submission:      {Ms(bareSubmit)}");
         Console.WriteLine($"  present (raster+swap): {Ms(barePresent)}");
         var draws = host.Renderer.LastDrawCalls;
-        Console.WriteLine($"engine / bare, median of {WindowRounds} alternating rounds:");
+        Console.WriteLine($"engine / bare, median of {WindowRounds} rounds (taking turns every {TurnFrames} frames):");
         Console.WriteLine($"  draw submission:        {Median(ratios.Select(r => r.Submit)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Submit:0.00}"))})");
         Console.WriteLine($"  submission + present:   {Median(ratios.Select(r => r.Frame)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Frame:0.00}"))})");
         Console.WriteLine($"  submission per draw:    {Median(submit) / draws * 1e6:0.00} us against {Median(bareSubmit) / draws * 1e6:0.00} us ({draws} draws)");
