@@ -103,4 +103,18 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10), _app.Report);
         Assert.Equal((float)backend.BalanceOf("player1"), Casino.Core.APICommunicationManager.Instance!.GetCoinCount());
     }
+
+    [Fact]
+    public void A_jackpot_won_with_a_spin_is_shown_and_settles_to_the_backends_balance()
+    {
+        var (manager, spin) = Open();
+        var host = _app!.Host;
+        // As on a real server, the jackpot is won with a spin: pushed while the spin's reply is on its way.
+        backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "late", delayMs = 1500 });
+        PressSpin(spin);
+        backend.TestControl("jackpot", new { username = "player1", slug = PandreviValues.Slug, type = "GRAND", amount = 250 });
+        Assert.True(host.RunUntil(() => SlotWebSocketConnection.Instance is { isJackpotWon: true }, 10), _app.Report);
+        Assert.True(host.RunUntil(() => SlotWebSocketConnection.Instance is { popUp.ActiveSelf: true }, 20), "the jackpot was never shown\n" + _app.Report);
+        AssertShownBalanceSettles(manager);
+    }
 }

@@ -82,6 +82,32 @@ public sealed class LaunchAndExitTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_download_stores_0_shows_its_message_for_3_s_and_the_next_press_downloads_again()
+    {
+        var failures = 0;
+        AssetDownloadManager.OnGameDownloadFailed += () => failures++;
+        _content.Tamper = (_, bytes) => [.. bytes.Reverse()]; // the bundle fails its hash check
+        Press();
+        WaitFor(() => _failedPopUp.ActiveSelf);
+        Assert.Equal(1, failures);
+        Assert.Equal(0, Prefs.GetInt(Slug, -1));
+        Assert.False(_busyPopUp.ActiveSelf);
+        _rig.Host.Step(2.9f);
+        Assert.True(_failedPopUp.ActiveSelf);
+        _rig.Host.Step(0.2f);
+        Assert.False(_failedPopUp.ActiveSelf);
+        Assert.Null(SceneManager.GetSceneByName(Slug));
+        Assert.Equal(1, _tile.Allowed); // pressable again: the player retries by pressing it
+
+        var requests = _content.BundleRequests;
+        _content.Tamper = null;
+        Press();
+        WaitFor(() => _tile.Allowed == 2);
+        Assert.True(_content.BundleRequests > requests); // downloaded again, not taken as done
+        Assert.Equal(1, Prefs.GetInt(Slug));
+    }
+
+    [Fact]
     public void A_press_during_a_download_only_shows_the_busy_pop_up()
     {
         _content.HalfwayGate = new SemaphoreSlim(0);

@@ -56,6 +56,18 @@ public class TitleSceneWiringTests
         Assert.Equal(Engine.UI.Canvas.ScreenCenterOf(take), Engine.UI.Canvas.ScreenCenterOf(collect)); // one TAKE on screen
         Assert.Equal(take.Size, collect.Size);
 
+        // AUTO and SPIN side by side, neither under the other.
+        static Engine.Rect ScreenRect(Engine.RectTransform r)
+        {
+            var corners = r.GetWorldCorners();
+            var min = corners.Aggregate(System.Numerics.Vector2.Min);
+            var max = corners.Aggregate(System.Numerics.Vector2.Max);
+            return new Engine.Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+        var auto = ScreenRect(PandreviRig.Find("Auto Spin").RectTransform);
+        var spinButton = ScreenRect(PandreviRig.Find("Spin").RectTransform);
+        Assert.True(auto.X + auto.Width <= spinButton.X || spinButton.X + spinButton.Width <= auto.X, $"AUTO {auto} overlaps SPIN {spinButton}");
+
         var coinBar = rig.Panel.CoinBar!.Transform;
         Assert.Equal(0, rig.Panel.coinShine!.Transform.SiblingIndex);
         Assert.True(coinBar.Children.Count > 1); // the balance digits come after it, so they draw over it
