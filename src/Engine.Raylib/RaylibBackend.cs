@@ -55,10 +55,34 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             (uint)codepoint < (uint)_byCodepoint.Length && _byCodepoint[codepoint] is >= 0 and var i ? i : _fallback;
     }
     bool _ownFonts;
+    readonly string _fontFolder;
+    // Named faces load on first use; a name with no file maps to the regular face (warned once).
+    readonly Dictionary<string, FontFace> _named = new(StringComparer.Ordinal);
 
     public RaylibBackend(string? fontFolder = null)
     {
-        LoadFonts(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _fontFolder = fontFolder ?? Path.Combine(AppContext.BaseDirectory, "Fonts");
+        LoadFonts(_fontFolder);
+    }
+
+    FontFace Named(string name)
+    {
+        if (_named.TryGetValue(name, out var face)) return face;
+        var file = Path.Combine(_fontFolder, name + ".ttf");
+        if (name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && File.Exists(file))
+        {
+            var cps = CodePoints();
+            var font = Raylib.LoadFontEx(file, AtlasSize, cps, cps.Length);
+            Smooth(ref font);
+            face = new FontFace(font);
+        }
+        else
+        {
+            Log.Warning($"Font '{name}' not found in {_fontFolder}; its texts use the regular face.");
+            face = _regularFace;
+        }
+        _named[name] = face;
+        return face;
     }
 
     public int Width => Raylib.GetScreenWidth();
@@ -400,10 +424,15 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// Glyph by glyph as Raylib lays a line out (same offsets, advances and fallback glyph), through the quad path,
     /// so text is clipped like the rest and costs no change of batch. Text with line breaks is left to Raylib.
     /// </summary>
-    public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold)
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold) =>
+        DrawText(text, position, fontSize, color, rotationDegrees, bold ? _boldFace : _regularFace);
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, string font) =>
+        DrawText(text, position, fontSize, color, rotationDegrees, Named(font));
+
+    void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, FontFace face)
     {
         if (string.IsNullOrEmpty(text)) return;
-        var face = bold ? _boldFace : _regularFace;
         var font = face.Font;
         if (text.AsSpan().IndexOfAny('\n', '\r') >= 0)
         {
@@ -445,6 +474,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public Vector2 MeasureText(string text, float fontSize, bool bold) =>
         string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(bold ? _bold : _regular, text, fontSize, 0);
+
+    public Vector2 MeasureText(string text, float fontSize, string font) =>
+        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Named(font).Font, text, fontSize, 0);
 
     public void PushClip(Rect screenRect)
     {
@@ -496,5 +528,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Raylib.UnloadFont(_regular);
             if (_bold.Texture.Id != _regular.Texture.Id) Raylib.UnloadFont(_bold);
         }
+        foreach (var face in _named.Values)
+            if (face != _regularFace) Raylib.UnloadFont(face.Font);
+        _named.Clear();
     }
 }

@@ -15,14 +15,16 @@ public static class BootScene
 
     static void Build(Scene scene)
     {
-        FixAspectRatio.CreateSceneCamera(new Color(0.09f, 0.05f, 0.16f), isBootstrapScene: true);
+        var theme = UiTheme.Current;
+        FixAspectRatio.CreateSceneCamera(theme.Backdrop, isBootstrapScene: true);
 
-        var canvas = UiFactory.Canvas("Boot Canvas").SceneObject;
-        canvas.Text("Title", Title, 120).SceneObject.Size(1200, 180).At(0, 120).Get<Text>().Bold = true;
+        var canvas = theme.Canvas("Boot Canvas").SceneObject;
+        UiTheme.Display(canvas.Text("Title", Title, 140, color: theme.Accent), 5).SceneObject.Size(1200, 200).At(0, 120);
 
-        var bar = canvas.Panel("Loading Bar", new Color(0.25f, 0.2f, 0.35f)).SceneObject
+        var bar = canvas.Panel("Loading Bar", theme.Panel).SceneObject
             .Anchor(UiAnchor.Center).Size(1000, 44).At(0, -160);
-        var fill = bar.Panel("Fill", new Color(0.98f, 0.78f, 0.22f));
+        bar.Get<Image>().CornerRadius = 22;
+        var fill = bar.Panel("Fill", theme.Accent);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;

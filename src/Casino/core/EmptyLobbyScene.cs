@@ -13,9 +13,10 @@ public static class EmptyLobbyScene
     public static void Build(Scene scene)
     {
         CasinoSession.EnsureCreated();
-        var canvas = UiFactory.Canvas("Lobby Canvas").SceneObject;
-        canvas.Panel("Background", new Color(0.07f, 0.09f, 0.16f));
-        canvas.Text("Title", "Lobby", 72).Anchor(UiAnchor.Top).Size(800, 120).At(0, -40);
+        var theme = UiTheme.Current;
+        var canvas = theme.Canvas("Lobby Canvas").SceneObject;
+        canvas.Panel("Background", theme.Backdrop);
+        UiTheme.Display(canvas.Text("Title", "Lobby", 72, color: theme.Accent)).Anchor(UiAnchor.Top).Size(800, 120).At(0, -40);
         var coins = canvas.Text("Coins", "", 56).Anchor(UiAnchor.Center).Size(900, 100);
         canvas.Add<CoinCountText>(c => c.text = coins);
         var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);

@@ -81,7 +81,9 @@ public class LoginManager : SceneSingleton<LoginManager>
     public void SetMood(string moodName)
     {
         AudioManager.Instance?.Play("Click");
-        Log.Info($"Theme '{moodName}' chosen; the theme service is not present, so it is not applied.");
+        // The palette follows from the next scene on; the mood service that would keep it is not built yet.
+        UiTheme.Choose(moodName);
+        Log.Info($"Theme '{moodName}' chosen.");
     }
 
     /// <summary>Leaves the theme menu for the login form (the theme buttons' second binding).</summary>

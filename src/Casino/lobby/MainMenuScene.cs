@@ -28,9 +28,6 @@ public static class MainMenuScene
         ("Other", "Other", "Other"),
     ];
 
-    static readonly Color Backdrop = new(0.07f, 0.06f, 0.14f);
-    static readonly Color Bar = new(0.12f, 0.1f, 0.22f, 0.95f);
-    static readonly Color Gold = new(0.98f, 0.78f, 0.22f);
     static readonly Color Dim = new(0, 0, 0, 0.6f);
 
     public static void Register() => SceneRegistry.Register(Key, Build);
@@ -39,13 +36,15 @@ public static class MainMenuScene
     {
         CasinoSession.EnsureCreated();
         EnsurePosterCache();
+        var theme = UiTheme.Current;
+        var (backdrop, bar, gold) = (theme.Backdrop, theme.Panel, theme.Accent);
 
         // The lobby's screen fitting, run again by the lobby restore after a game.
-        var fit = FixAspectRatio.CreateSceneCamera(Backdrop);
+        var fit = FixAspectRatio.CreateSceneCamera(backdrop);
         if (SceneManagerGame.Existing is { } exit) exit.aspectFix = fit;
         if (AssetDownloadManager.Existing is { } opener) opener.aspectFix = fit;
-        var canvas = UiFactory.Canvas("Main Menu Canvas").SceneObject;
-        canvas.Panel("Background", Backdrop);
+        var canvas = theme.Canvas("Main Menu Canvas").SceneObject;
+        canvas.Panel("Background", backdrop);
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = [new() { name = "Click" }, new() { name = "ButtonClick" }, new() { name = "GameOpen" }, new() { name = "PopUp" }];
@@ -63,11 +62,11 @@ public static class MainMenuScene
         setup.gaeCategoryController = categories;
 
         // ---- top bar ----
-        var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = Bar);
-        top.Text("Title", "Casino", 64, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
+        var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = bar);
+        UiTheme.Display(top.Text("Title", "Casino", 72, TextAnchor.MiddleLeft, gold), 3).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
         top.Text("Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-320, 0);
-        setup.totalGameCount = top.Text("Total Game Count", "", 40, TextAnchor.MiddleLeft, Gold).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
-        var coins = top.Text("Coins", "", 44, TextAnchor.MiddleRight, Gold).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
+        setup.totalGameCount = UiTheme.Display(top.Text("Total Game Count", "", 44, TextAnchor.MiddleLeft, gold)).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
+        var coins = UiTheme.Display(top.Text("Coins", "", 52, TextAnchor.MiddleRight, gold)).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
         top.Add<CoinCountText>(c => c.text = coins);
         var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
         var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
@@ -75,7 +74,7 @@ public static class MainMenuScene
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
-            .With<Image>(i => i.Color = Bar);
+            .With<Image>(i => UiTheme.Box(i).Color = bar);
         var bannerImage = banner.Ui("Banner Poster").Stretch(14).With<Image>(i => { i.Color = Color.White; i.PreserveAspect = true; }).Get<Image>();
         var feature = banner.Add<FeatureGame>(f => { f.thumbnailImage = bannerImage; f.defaultSprite = setup.defaultSprite; });
         feature.featureButton = banner.OnClick(feature.FeaturePress).Get<Button>();
@@ -117,11 +116,11 @@ public static class MainMenuScene
         categories.lotteryCategory = header;
 
         // ---- category bar: favourites, then one slot per server position ----
-        var bar = lobby.Ui("Category Bar").Anchor(UiAnchor.Bottom).Size(1300, 170).At(230, 10).With<Image>(i => i.Color = Bar);
-        var star = bar.Ui("Favourites Slot").Anchor(UiAnchor.Left).Size(200, 160).At(20, 0);
+        var categoryBar = lobby.Ui("Category Bar").Anchor(UiAnchor.Bottom).Size(1300, 170).At(230, 10).With<Image>(i => UiTheme.Box(i).Color = bar);
+        var star = categoryBar.Ui("Favourites Slot").Anchor(UiAnchor.Left).Size(200, 160).At(20, 0);
         setup.categoryScriptList.Add(CategoryButton(star, "Star", "Favourites", 0, categories, select));
         for (var i = 0; i < ServerCategories; i++)
-            setup.category.Add(bar.Ui($"Category Slot {i + 1}").Anchor(UiAnchor.Left).Size(200, 160).At(230 + i * 210, 0));
+            setup.category.Add(categoryBar.Ui($"Category Slot {i + 1}").Anchor(UiAnchor.Left).Size(200, 160).At(230 + i * 210, 0));
         foreach (var (name, child, title) in CategoryButtons)
         {
             setup.categoryName.Add(name);
@@ -139,38 +138,38 @@ public static class MainMenuScene
         canvas.Add<DownloadingGamePopUp>();
 
         // ---- pop-ups over everything ----
-        var loading = canvas.Panel("Loading Screen", Backdrop).SceneObject;
-        loading.Text("Loading Text", "Loading games...", 48).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
-        loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
+        var loading = canvas.Panel("Loading Screen", backdrop).SceneObject;
+        UiTheme.Display(loading.Text("Loading Text", "Loading games...", 56)).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
+        loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = gold).With<LoadingRotate>();
         // The bar's steps add up to 0.55 over a whole load (1 + 2 + ... + 10 hundredths).
         var slider = loading.Slider("Loading Bar", 0, 0.55f, 0, width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -40);
         slider.Interactable = false;
         setup.loadingScreen = loading.Add<MainMenuLoadingScreen>(l => l.value = slider);
 
         var error = canvas.Panel("Error PopUp", Dim).SceneObject.Active(false);
-        var errorBox = error.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = new Color(0.55f, 0.12f, 0.15f, 0.95f));
+        var errorBox = error.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.Danger);
         setup.errorObject = error;
         setup.errorText = errorBox.Text("Error Text", "", 44).Stretch(20);
 
         var fetchFailed = canvas.Panel("Fetch Failed PopUp", Dim).SceneObject.Active(false);
-        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => i.Color = UiFactory.PanelColor)
+        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.Panel)
             .Text("Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
-        launcher.loadingCanvas = canvas.Panel("Game Loading Screen", Backdrop).SceneObject.Active(false);
-        launcher.loadingCanvas.Text("Game Loading Text", "Opening the game...", 48).Anchor(UiAnchor.Center).Size(900, 80);
-        launcher.downloadingPopupImg = MessagePopUp(canvas, "Downloading PopUp", "A download is in progress. Please wait.");
-        launcher.downloadFailedMessageMenu = MessagePopUp(canvas, "Download Failed PopUp", "The download failed. Press the game to try again.");
-        launcher.loadFailedMessageMenu = MessagePopUp(canvas, "Game Load Failed PopUp", "This game could not be opened.");
+        launcher.loadingCanvas = canvas.Panel("Game Loading Screen", backdrop).SceneObject.Active(false);
+        UiTheme.Display(launcher.loadingCanvas.Text("Game Loading Text", "Opening the game...", 56)).Anchor(UiAnchor.Center).Size(900, 80);
+        launcher.downloadingPopupImg = MessagePopUp(canvas, theme, "Downloading PopUp", "A download is in progress. Please wait.");
+        launcher.downloadFailedMessageMenu = MessagePopUp(canvas, theme, "Download Failed PopUp", "The download failed. Press the game to try again.");
+        launcher.loadFailedMessageMenu = MessagePopUp(canvas, theme, "Game Load Failed PopUp", "This game could not be opened.");
 
-        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
         noInternet.Text("No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
 
-    static SceneObject MessagePopUp(SceneObject canvas, string name, string message)
+    static SceneObject MessagePopUp(SceneObject canvas, UiTheme theme, string name, string message)
     {
-        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
         box.Text(name + " Text", message, 40).Stretch(20);
         return box;
     }
@@ -191,29 +190,30 @@ public static class MainMenuScene
         {
             r.scrollView = content.RectTransform;
             r.scroll = scroll;
-            r.gameButtonPrefab = Tile;
+            r.gameButtonPrefab = p => Tile(p, UiTheme.Current);
             // Lets the first and last tiles be scrolled to the middle.
             r._sideWidthAddition = 1400 - 424;
         });
     }
 
     /// <summary>The tile template: frame, poster, name, and the overlays the tile switches.</summary>
-    static GameButton Tile(SceneObject parent)
+    static GameButton Tile(SceneObject parent, UiTheme theme)
     {
+        var gold = theme.Accent;
         var o = parent.Ui("Game Tile").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).Size(TileWidth, TileHeight);
-        var frame = o.With<Image>(i => i.Color = Gold).Get<Image>();
-        o.Ui("Poster Back").Stretch(8).With<Image>(i => i.Color = new Color(0.16f, 0.14f, 0.26f));
-        var poster = o.Ui("Poster").Stretch(8).With<Image>(i => i.Color = Color.White).Get<Image>();
-        var nameStrip = o.Ui("Name Strip").Anchor(UiAnchor.Bottom).Size(TileWidth - 16, 64).At(0, 8).With<Image>(i => i.Color = Dim);
-        var nameText = nameStrip.Text("Name", "", 30).Stretch(6);
+        var frame = o.With<Image>(i => { i.Color = gold; i.CornerRadius = 20; i.ShadowColor = UiTheme.Shadow; i.ShadowOffset = UiTheme.ShadowOffset; }).Get<Image>();
+        var back = o.Ui("Poster Back").Stretch(8).With<Image>(i => { i.Color = theme.Panel with { A = 1 }; i.CornerRadius = 14; });
+        // The poster carries the game's name; the name shows on the back only while there is no poster.
+        var nameText = UiTheme.Display(back.Text("Name", "", 48)).Stretch(24);
         nameText.BestFit = true;
+        var poster = o.Ui("Poster").Stretch(8).With<Image>(i => i.Color = Color.White).Get<Image>();
 
-        var loading = o.Ui("Loading").Anchor(UiAnchor.Center).Size(70, 70).With<Image>(i => i.Color = Gold).With<LoadingRotate>();
+        var loading = o.Ui("Loading").Anchor(UiAnchor.Center).Size(70, 70).With<Image>(i => i.Color = gold).With<LoadingRotate>();
         var shine = o.Ui("Shine").Stretch(8).With<Image>(i => i.Color = new Color(1, 1, 1, 0.25f)).Active(false);
         var download = o.Ui("Download Icon").Anchor(UiAnchor.TopRight).Size(84, 84).At(-14, -14)
             .With<Image>(i => i.Sprite = Sprite.Placeholder("download", 84, 84));
         var comingSoon = o.Panel("Coming Soon", Dim).SceneObject.Active(false);
-        comingSoon.Text("Coming Soon Text", "Coming Soon", 44, color: Gold).Stretch(20);
+        UiTheme.Display(comingSoon.Text("Coming Soon Text", "Coming Soon", 52, color: gold)).Stretch(20);
 
         var progress = o.Panel("Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
         var fill = progress.Ui("Fill").Stretch().With<Image>(i =>
@@ -223,10 +223,10 @@ public static class MainMenuScene
             i.FillMethod = FillMethod.Vertical;
             i.FillOrigin = 1;
         }).Get<Image>();
-        var percent = progress.Text("Percent", "0%", 56, color: Color.White).Stretch(20);
+        var percent = UiTheme.Display(progress.Text("Percent", "0%", 64, color: Color.White)).Stretch(20);
 
-        var badge = o.Ui("Ticket Badge").Anchor(UiAnchor.TopLeft).Size(120, 64).At(14, -14).With<Image>(i => i.Color = new Color(0.8f, 0.15f, 0.2f)).Active(false);
-        var ticketText = badge.Text("Ticket Number", "", 32).Stretch(4);
+        var badge = o.Ui("Ticket Badge").Anchor(UiAnchor.TopLeft).Size(120, 64).At(14, -14).With<Image>(i => { i.Color = theme.Halt; i.CornerRadius = 32; }).Active(false);
+        var ticketText = UiTheme.Display(badge.Text("Ticket Number", "", 36)).Stretch(4);
         // The favourite heart joins here.
         o.Ui("Favourite Slot").Anchor(UiAnchor.BottomRight).Size(72, 72).At(-14, 80);
 
@@ -246,6 +246,7 @@ public static class MainMenuScene
         tile.ticket = badge.Add<TicketAvailable>(t => { t.ticket = ticketText; t.gameButton = tile; });
         tile.button = o.OnClick(tile.SetPreload).Get<Button>();
         tile.button.TargetGraphic = poster;
+        tile.button.Colors = UiTheme.ButtonStates;
         download.Active(false);
         return tile;
     }
@@ -254,9 +255,16 @@ public static class MainMenuScene
     static GameCategoryScript CategoryButton(SceneObject container, string child, string title, int panelId,
         GameCategoryController categories, CategorySelect select)
     {
-        var o = container.Ui("Category Button").Anchor(UiAnchor.Bottom).Size(132, 120).At(0, 21).With<Image>(i => i.Color = new Color(0.22f, 0.2f, 0.38f));
+        var theme = UiTheme.Current;
+        var o = container.Ui("Category Button").Anchor(UiAnchor.Bottom).Size(132, 120).At(0, 21).With<Image>(i =>
+        {
+            i.Color = theme.Button;
+            i.CornerRadius = UiTheme.ButtonRadius;
+            i.ShadowColor = UiTheme.Shadow;
+            i.ShadowOffset = UiTheme.ShadowOffset;
+        });
         o.Ui(child).Stretch();
-        var label = o.Text("Title", title, 28).Stretch(6);
+        var label = UiTheme.Display(o.Text("Title", title, 30)).Stretch(6);
         label.BestFit = true;
         var script = o.Add<GameCategoryScript>(s => s.categoryTitle = label);
         o.OnClick(() =>
@@ -264,6 +272,7 @@ public static class MainMenuScene
             categories.SetCategory(panelId);
             select.SetCategoryActive(panelId);
         });
+        o.Get<Button>().Colors = UiTheme.ButtonStates;
         return script;
     }
 }

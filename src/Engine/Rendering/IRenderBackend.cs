@@ -34,6 +34,13 @@ public interface IRenderBackend
 
     Vector2 MeasureText(string text, float fontSize, bool bold) => MeasureText(text, fontSize);
 
+    /// <summary>Text in the font named <paramref name="font"/> (a font file's name without its extension) where the
+    /// backend has it, else in the regular face.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, string font) =>
+        DrawText(text, position, fontSize, color, rotationDegrees);
+
+    Vector2 MeasureText(string text, float fontSize, string font) => MeasureText(text, fontSize);
+
     /// <summary>Restricts drawing to a screen rectangle (intersected with the current one) until the matching pop.</summary>
     void PushClip(Rect screenRect);
     void PopClip();

@@ -25,6 +25,13 @@ public sealed class Image : Graphic, ISpriteTarget
     /// <summary>Canvas units per border pixel of a sliced sprite.</summary>
     public float SliceScale { get; set; } = 1f;
 
+    /// <summary>Corner radius in canvas units of a plain-colour image (one without a sprite); square when zero.</summary>
+    public float CornerRadius { get; set; }
+    /// <summary>A plain shadow under the image, as rounded as it; none while clear.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+    /// <summary>Where the shadow lies from the image, in canvas units (x right, y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0, -6);
+
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
     {
@@ -38,6 +45,11 @@ public sealed class Image : Graphic, ISpriteTarget
         var color = DrawColor(ctx);
         if (color.A <= 0) return;
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced) rect = FitAspect(rect, Sprite.Region.Size);
+        if (ShadowColor.A > 0)
+        {
+            var shadow = new Rect(rect.X + ShadowOffset.X, rect.Y + ShadowOffset.Y, rect.Width, rect.Height);
+            UiDraw.Rounded(ctx, shadow, m, ShadowColor with { A = ShadowColor.A * color.A }, CornerRadius);
+        }
         switch (Type)
         {
             case ImageType.Sliced when Sprite is { Texture: not null } s && s.Border != Vector4.Zero:
@@ -54,7 +66,7 @@ public sealed class Image : Graphic, ISpriteTarget
 
     void DrawWhole(DrawContext ctx, Rect rect, Matrix3x2 m, Color color)
     {
-        if (Sprite == null) { UiDraw.Solid(ctx, rect, m, color); return; }
+        if (Sprite == null) { UiDraw.Rounded(ctx, rect, m, color, CornerRadius); return; }
         // DrawSprite applies the context alpha itself.
         ctx.DrawSprite(Sprite, rect, m, color with { A = (Color * StateTint).A });
     }

@@ -12,7 +12,7 @@ public sealed class Text : Graphic
 {
     string _value = "";
     TextLayout? _layout;
-    (string, float, float, float, bool, bool, bool, float, IRenderBackend) _layoutKey;
+    (string, float, float, float, bool, bool, bool, float, IRenderBackend, string?) _layoutKey;
 
     public Text() => RaycastTarget = false;
 
@@ -21,6 +21,8 @@ public sealed class Text : Graphic
     public float FontSize { get; set; } = 32;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Bold { get; set; }
+    /// <summary>The font's name (its file without the extension) where the backend has it; null for the regular face.</summary>
+    public string? Font { get; set; }
     public bool RichText { get; set; } = true;
     /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
@@ -40,10 +42,11 @@ public sealed class Text : Graphic
     internal TextLayout Layout(IRenderBackend backend)
     {
         var size = RectTransform.Rect.Size;
-        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, backend);
+        var font = Font;
+        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, backend, font);
         if (_layout != null && k.Equals(_layoutKey)) return _layout;
         // Made only when the text is laid out anew: a method group is a new delegate each time.
-        Func<string, float, Vector2> measure = backend.MeasureText;
+        var measure = Measure(backend, font);
         var runs = RichText ? UI.RichText.Parse(_value, Bold) : [new TextRun(_value, null, Bold)];
         var fs = FontSize;
         var layout = TextLayout.Build(runs, fs, LineSpacing, size.X, Wrap, measure);
@@ -60,11 +63,16 @@ public sealed class Text : Graphic
         return layout;
     }
 
+    // Apart from Layout, so the lambda's captures cost nothing while the layout is kept.
+    static Func<string, float, Vector2> Measure(IRenderBackend backend, string? font) =>
+        font == null ? backend.MeasureText : (s, f) => backend.MeasureText(s, f, font);
+
     protected internal override void OnDraw(DrawContext ctx)
     {
         var color = DrawColor(ctx);
         if (color.A <= 0 || (_value.Length == 0 && !ShowCaret)) return;
         var backend = ctx.Backend;
+        var font = Font;
         var layout = Layout(backend);
         var rect = RectTransform.Rect;
         var m = Transform.WorldMatrix * ctx.ToScreen;
@@ -94,15 +102,21 @@ public sealed class Text : Graphic
                     for (var dx = -1; dx <= 1; dx++)
                         for (var dy = -1; dy <= 1; dy++)
                             if (dx != 0 || dy != 0)
-                                backend.DrawText(seg.Text, p + new Vector2(dx, dy) * outline, px, outlineColor, rotation);
+                                Draw(backend, seg.Text, p + new Vector2(dx, dy) * outline, px, outlineColor, rotation, font);
                 }
-                backend.DrawText(seg.Text, p, px, c, rotation);
-                if (seg.Bold) backend.DrawText(seg.Text, p + boldOffset, px, c, rotation);
+                Draw(backend, seg.Text, p, px, c, rotation, font);
+                if (seg.Bold) Draw(backend, seg.Text, p + boldOffset, px, c, rotation, font);
                 ctx.DrawCalls++;
             }
             end = new Vector2(x0 + line.Width, lineTop);
             lineTop -= layout.LineHeight;
         }
         if (ShowCaret) backend.DrawText("|", Vector2.Transform(end, m), px, color, rotation);
+    }
+
+    static void Draw(IRenderBackend backend, string text, Vector2 p, float px, Color c, float rotation, string? font)
+    {
+        if (font == null) backend.DrawText(text, p, px, c, rotation);
+        else backend.DrawText(text, p, px, c, rotation, font);
     }
 }

@@ -24,6 +24,27 @@ internal static class UiDraw
         ctx.Backend.DrawPolygon(c, color);
     }
 
+    /// <summary>
+    /// A solid rectangle with rounded corners (<paramref name="radius"/> in local units); square when it is turned
+    /// or sheared on screen, since the backend rounds only upright rectangles.
+    /// </summary>
+    public static void Rounded(DrawContext ctx, Rect local, Matrix3x2 localToWorld, Color color, float radius)
+    {
+        if (radius <= 0) { Solid(ctx, local, localToWorld, color); return; }
+        if (color.A <= 0 || local.Width <= 0 || local.Height <= 0) return;
+        Span<Vector2> c = stackalloc Vector2[4];
+        var m = localToWorld * ctx.ToScreen;
+        Corners(local, m, c);
+        const float eps = 0.01f;
+        if (MathF.Abs(c[0].Y - c[1].Y) > eps || MathF.Abs(c[0].X - c[3].X) > eps) { Solid(ctx, local, localToWorld, color); return; }
+        var min = Vector2.Min(c[0], c[2]);
+        var size = Vector2.Abs(c[2] - c[0]);
+        var px = radius * new Vector2(m.M21, m.M22).Length();
+        var half = Math.Min(size.X, size.Y) / 2;
+        ctx.DrawCalls++;
+        ctx.Backend.DrawRoundedRect(new Rect(min.X, min.Y, size.X, size.Y), half > 0 ? Math.Min(1, px / half) : 0, color);
+    }
+
     /// <summary>Part of a texture: <paramref name="uv"/> is 0..1 over the sprite's region, y up.</summary>
     public static void Textured(DrawContext ctx, Sprite sprite, Rect local, Rect uv, Matrix3x2 localToWorld, Color color)
     {

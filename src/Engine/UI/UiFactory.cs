@@ -9,10 +9,21 @@ namespace Engine.UI;
 /// </summary>
 public static class UiFactory
 {
-    public static readonly Color PanelColor = new(0.12f, 0.13f, 0.18f, 0.92f);
-    public static readonly Color ButtonColor = new(0.22f, 0.42f, 0.75f);
-    public static readonly Color FieldColor = new(0.95f, 0.95f, 0.97f);
-    public static readonly Color LabelColor = Color.White;
+    // The default style's colours, for code that predates styles.
+    public static readonly Color PanelColor = UiStyle.Default.PanelColor;
+    public static readonly Color ButtonColor = UiStyle.Default.ButtonColor;
+    public static readonly Color FieldColor = UiStyle.Default.FieldColor;
+    public static readonly Color LabelColor = UiStyle.Default.LabelColor;
+
+    /// <summary>The style of the nearest canvas at or above <paramref name="o"/>.</summary>
+    public static UiStyle StyleOf(SceneObject o) => o.GetComponentInParent<Canvas>()?.Style ?? UiStyle.Default;
+
+    static Image Themed(this Image i, UiStyle style, bool shadow)
+    {
+        i.CornerRadius = style.CornerRadius;
+        if (shadow) { i.ShadowColor = style.ShadowColor; i.ShadowOffset = style.ShadowOffset; }
+        return i;
+    }
 
     /// <summary>A root screen-space canvas.</summary>
     public static Canvas Canvas(string name, float referenceWidth = 1920, float referenceHeight = 1080,
@@ -31,7 +42,7 @@ public static class UiFactory
     public static Image Panel(this SceneObject parent, string name, Color? color = null, Sprite? sprite = null) =>
         parent.Ui(name).Stretch().With<Image>(i =>
         {
-            i.Color = color ?? (sprite == null ? PanelColor : Color.White);
+            i.Color = color ?? (sprite == null ? StyleOf(parent).PanelColor : Color.White);
             i.Sprite = sprite;
         }).Get<Image>();
 
@@ -42,21 +53,27 @@ public static class UiFactory
             t.Value = value;
             t.FontSize = fontSize;
             t.Alignment = alignment;
-            t.Color = color ?? LabelColor;
+            t.Color = color ?? StyleOf(parent).LabelColor;
         }).Get<Text>();
 
     /// <summary>A button with a background image and a centred label child named "Label".</summary>
     public static Button Button(this SceneObject parent, string name, string label, Action? onClick = null,
         Sprite? sprite = null, float width = 240, float height = 80)
     {
-        var o = parent.Ui(name).Size(width, height)
-            .With<Image>(i => { i.Sprite = sprite; i.Color = sprite == null ? ButtonColor : Color.White; });
-        var b = o.Add<Button>();
+        var style = StyleOf(parent);
+        var o = parent.Ui(name).Size(width, height).With<Image>(i =>
+        {
+            i.Sprite = sprite;
+            i.Color = sprite == null ? style.ButtonColor : Color.White;
+            if (sprite == null) i.Themed(style, shadow: true);
+        });
+        var b = o.Add<Button>(x => x.Colors = style.ButtonColors);
         if (label.Length > 0)
         {
             var t = o.Text("Label", label, Math.Min(36, height * 0.45f));
             t.Stretch(4);
             t.BestFit = true;
+            t.Font = style.LabelFont;
         }
         if (onClick != null) b.OnClick.AddListener(onClick);
         return b;
@@ -66,7 +83,8 @@ public static class UiFactory
     public static InputField InputField(this SceneObject parent, string name, string placeholder = "",
         bool password = false, int characterLimit = 0, float width = 480, float height = 72)
     {
-        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = FieldColor);
+        var style = StyleOf(parent);
+        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Themed(style, shadow: false).Color = style.FieldColor);
         Text Line(string part, string text, Color color)
         {
             var t = o.Text(part, text, height * 0.45f, TextAnchor.MiddleLeft, color).Stretch(12);
@@ -91,7 +109,7 @@ public static class UiFactory
         var o = parent.Ui(name).Size(width, height);
         o.Ui("Background").Stretch().With<Image>(i => i.Color = new Color(0.25f, 0.25f, 0.3f));
         var fillArea = o.Ui("Fill Area").Stretch();
-        var fill = fillArea.Ui("Fill").Stretch().With<Image>(i => i.Color = ButtonColor);
+        var fill = fillArea.Ui("Fill").Stretch().With<Image>(i => i.Color = StyleOf(parent).ButtonColor);
         var handleArea = o.Ui("Handle Slide Area").Stretch();
         var handle = handleArea.Ui("Handle").Stretch().With<Image>(i => i.Color = Color.White);
         handle.RectTransform.SizeDelta = new Vector2(height, 0);
@@ -113,8 +131,10 @@ public static class UiFactory
         ToggleGroup? group = null, float size = 48)
     {
         var o = parent.Ui(name).Size(size + 300, size);
-        var box = o.Ui("Background").Anchor(UiAnchor.Left).Size(size, size).With<Image>(i => i.Color = FieldColor);
-        var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => i.Color = ButtonColor).Get<Image>();
+        var style = StyleOf(parent);
+        var box = o.Ui("Background").Anchor(UiAnchor.Left).Size(size, size)
+            .With<Image>(i => i.Themed(style, shadow: false).Color = style.FieldColor);
+        var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => i.Color = style.ButtonColor).Get<Image>();
         if (label.Length > 0)
         {
             var t = o.Text("Label", label, size * 0.6f, TextAnchor.MiddleLeft);
@@ -135,7 +155,7 @@ public static class UiFactory
     /// </summary>
     public static ScrollRect ScrollList(this SceneObject parent, string name, float spacing = 8, float width = 600, float height = 800)
     {
-        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = PanelColor);
+        var o = parent.Ui(name).Size(width, height).With<Image>(i => i.Color = StyleOf(parent).PanelColor);
         var viewport = o.Ui("Viewport").Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();
         var content = viewport.Ui("Content").Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1)
             .With<VerticalLayoutGroup>(l => { l.Spacing = spacing; l.FitContent = true; l.ChildAlignment = TextAnchor.UpperCenter; });

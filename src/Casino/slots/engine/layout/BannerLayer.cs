@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -47,6 +48,7 @@ public sealed class BannerLayer
     public static BannerLayer Build(string name, TitleTheme theme, Action onTake, Action onStay, Action onLeave)
     {
         var overlay = UiFactory.Canvas(name, sortingOrder: 20).SceneObject;
+        theme.StyleCanvas(overlay);
         var darkPanel = overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject.Active(false);
         darkPanel.Get<Image>().RaycastTarget = false;
         var winParticles = overlay.Panel("Win Particles", theme.Accent with { A = 0.25f }).SceneObject
@@ -73,8 +75,8 @@ public sealed class BannerLayer
         var errorPanel = AddNotice(overlay, "Error Panel", "The game server could not be reached.");
         var spinError = AddNotice(overlay, "Spin Error", "The spin could not be completed.");
         var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
-        var idleBox = idle.Panel("Box", PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1100, 440);
-        idleBox.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
+        var idleBox = UiTheme.Box(idle.Panel("Box", PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(1100, 440);
+        UiTheme.Display(idleBox.Text("Heading", "Are you still there?", 60)).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
         var idleTime = idleBox.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
         idleBox.Button("Continue", "Continue", onStay).Anchor(UiAnchor.Center).At(-160, -100);
         idleBox.Button("Leave", "Leave", onLeave).Anchor(UiAnchor.Center).At(160, -100);
@@ -91,9 +93,9 @@ public sealed class BannerLayer
     /// <summary>A hidden banner with a heading and an amount.</summary>
     public static Banner AddBanner(SceneObject overlay, string name, string heading, TitleTheme theme)
     {
-        var o = overlay.Panel(name, PopUp).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).At(0, 80).Active(false);
-        o.Text("Heading", heading, 72, color: theme.Accent).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
-        var amount = o.Text("Amount", "", 80).Anchor(UiAnchor.Center).Size(860, 110).At(0, -10);
+        var o = UiTheme.Box(overlay.Panel(name, PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).At(0, 80).Active(false);
+        UiTheme.Display(o.Text("Heading", heading, 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
+        var amount = UiTheme.Display(o.Text("Amount", "", 88), 3).Anchor(UiAnchor.Center).Size(860, 110).At(0, -10);
         return new Banner(o, amount);
     }
 
@@ -108,7 +110,7 @@ public sealed class BannerLayer
     /// <summary>A hidden notice along the top with one message.</summary>
     public static SceneObject AddNotice(SceneObject overlay, string name, string message)
     {
-        var o = overlay.Panel(name, Warning).SceneObject.Anchor(UiAnchor.Top).Size(1000, 110).At(0, -140).Active(false);
+        var o = UiTheme.Box(overlay.Panel(name, Warning)).SceneObject.Anchor(UiAnchor.Top).Size(1000, 110).At(0, -140).Active(false);
         o.Text("Text", message, 40).Stretch(12);
         return o;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -21,19 +22,20 @@ public sealed class BetBar
     /// <param name="onMaxBet">The maximum-bet button's action; none, no button.</param>
     public static BetBar Build(SceneObject canvas, TitleTheme theme, Action onBetDown, Action onBetUp, Action? onMaxBet)
     {
+        theme.StyleCanvas(canvas);
         var bar = canvas.Panel("Bottom Bar", theme.Bar).SceneObject.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0);
         bar.RectTransform.SizeDelta = new Vector2(0, 230);
         bar.RectTransform.AnchoredPosition = Vector2.Zero;
-        bar.Text("Bet Label", "TOTAL BET", 26, color: theme.Accent).Anchor(UiAnchor.Left).Size(240, 40).At(180, 50);
-        var totalBet = bar.Text("Total Bet", "0.00", 48).Anchor(UiAnchor.Left).Size(240, 70).At(180, -10);
+        UiTheme.Display(bar.Text("Bet Label", "TOTAL BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(240, 40).At(180, 50);
+        var totalBet = UiTheme.Display(bar.Text("Total Bet", "0.00", 52)).Anchor(UiAnchor.Left).Size(240, 70).At(180, -10);
         var betDown = bar.Button("Bet Down", "-", onBetDown, width: 90, height: 90).Anchor(UiAnchor.Left).At(60, -10);
         var betUp = bar.Button("Bet Up", "+", onBetUp, width: 90, height: 90).Anchor(UiAnchor.Left).At(440, -10);
         var maxBet = onMaxBet == null ? null
             : bar.Button("Max Bet", "MAX BET", onMaxBet, width: 200, height: 90).Anchor(UiAnchor.Left).At(570, -10);
 
         var winInfo = bar.Ui("Win Info").Anchor(UiAnchor.Center).Size(420, 160).At(0, 0);
-        winInfo.Text("Label", "WIN", 28, color: theme.Accent).Anchor(UiAnchor.Top).Size(400, 40).At(0, -10);
-        var winAmount = winInfo.Text("Win Amount", "0.00", 64).Anchor(UiAnchor.Bottom).Size(400, 90).At(0, 10);
+        UiTheme.Display(winInfo.Text("Label", "WIN", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(400, 40).At(0, -10);
+        var winAmount = UiTheme.Display(winInfo.Text("Win Amount", "0.00", 72), 3).Anchor(UiAnchor.Bottom).Size(400, 90).At(0, 10);
         return new BetBar { Bar = bar, TotalBet = totalBet, BetDown = betDown, BetUp = betUp, MaxBet = maxBet, WinInfo = winInfo, WinAmount = winAmount };
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -23,16 +24,15 @@ public sealed class SpinCluster
     public required SceneObject Stop { get; init; }
     public required SceneObject StopDisabled { get; init; }
 
-    static readonly Color Go = new(0.15f, 0.6f, 0.3f);
-    static readonly Color Halt = new(0.75f, 0.2f, 0.2f);
-
     public static SpinCluster Build(SceneObject bar, TitleTheme theme, Action onSpin, Action onStop, Action onStopAutoSpin)
     {
+        theme.StyleCanvas(bar);
+        var ui = UiTheme.Current;
         var root = bar.Ui("Spin Buttons").Anchor(UiAnchor.Right).Size(480, 200).At(-60, 0);
         var autoSpin = root.Button("Auto Spin", "AUTO", null, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0).SceneObject;
         var stopAuto = root.Button("Stop Auto Spin", "", onStopAutoSpin, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
-        stopAuto.SceneObject.Get<Image>().Color = Halt;
-        stopAuto.SceneObject.Text("Label", "STOP", 24).Anchor(UiAnchor.Top).Size(150, 30).At(0, -4);
+        stopAuto.SceneObject.Get<Image>().Color = ui.Halt;
+        UiTheme.Display(stopAuto.SceneObject.Text("Label", "STOP", 26), 0).Anchor(UiAnchor.Top).Size(150, 30).At(0, -4);
         var spinsLeft = stopAuto.SceneObject.Ui("Spins Left").Anchor(UiAnchor.Bottom).Size(150, 60).At(0, 6).Add<NumberToSprite>();
         for (var d = 0; d < 10; d++) spinsLeft.numbers[d] = Sprite.Placeholder(d.ToString(CultureInfo.InvariantCulture), 40, 56);
         for (var place = 0; place < 3; place++)
@@ -45,6 +45,9 @@ public sealed class SpinCluster
         SceneObject BigButton(string name, string label, Action? onClick, Color? color = null)
         {
             var o = root.Button(name, label, onClick, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0).SceneObject;
+            // Round: the radius is half the side.
+            o.Get<Image>().CornerRadius = 100;
+            if (o.GetComponentInChildren<Text>() is { } text) UiTheme.Display(text, 2).FontSize = 52;
             if (color is { } c) o.Get<Image>().Color = c;
             if (onClick == null) o.Get<Button>().Interactable = false;
             return o;
@@ -52,13 +55,13 @@ public sealed class SpinCluster
         return new SpinCluster
         {
             Root = root, AutoSpin = autoSpin, StopAutoSpin = stopAuto, SpinsLeft = spinsLeft, AutoMark = autoMark, EndlessMark = endlessMark,
-            Spin = BigButton("Spin", "SPIN", onSpin, Go),
+            Spin = BigButton("Spin", "SPIN", onSpin, ui.Go),
             SpinDisabled = BigButton("Spin Disabled", "SPIN", null).Active(false),
-            Stop = BigButton("Stop", "STOP", onStop, Halt).Active(false),
+            Stop = BigButton("Stop", "STOP", onStop, ui.Halt).Active(false),
             StopDisabled = BigButton("Stop Disabled", "STOP", null).Active(false),
         };
     }
 
     static SceneObject Mark(SceneObject root, string name, string label, TitleTheme theme) =>
-        root.Text(name, label, 22, color: theme.Accent).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
+        UiTheme.Display(root.Text(name, label, 24, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
 }

@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -13,16 +14,19 @@ public sealed class TitleHeader
     /// <summary>The backdrop behind everything and the title's name; built first so all else draws over it.</summary>
     public static void Backdrop(SceneObject canvas, string title, TitleTheme theme)
     {
+        theme.StyleCanvas(canvas);
         canvas.Panel("Background", theme.Backdrop);
-        canvas.Text("Title", title, 72, color: theme.Accent).Anchor(UiAnchor.Top).Size(900, 100).At(0, -20);
+        UiTheme.Display(canvas.Text("Title", title, 80, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(900, 110).At(0, -16);
     }
 
     /// <summary>The balance at the top left and the exit at the top right.</summary>
     public static TitleHeader Build(SceneObject canvas, TitleTheme theme, Action onExit)
     {
+        theme.StyleCanvas(canvas);
         var coinBar = canvas.Panel("Coin Bar", theme.Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -30);
-        coinBar.Text("Label", "BALANCE", 24, TextAnchor.UpperLeft, theme.Accent).Stretch(10);
-        var balance = coinBar.Text("Balance", "0.00", 44, TextAnchor.LowerRight).Stretch(10);
+        coinBar.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
+        UiTheme.Display(coinBar.Text("Label", "BALANCE", 24, TextAnchor.UpperLeft, theme.Accent), 0).Stretch(10);
+        var balance = UiTheme.Display(coinBar.Text("Balance", "0.00", 48, TextAnchor.LowerRight)).Stretch(10);
         var exit = canvas.Button("Exit", "Lobby", onExit, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
         return new TitleHeader { CoinBar = coinBar, Balance = balance, Exit = exit };
     }
