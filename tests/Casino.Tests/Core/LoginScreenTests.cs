@@ -34,13 +34,26 @@ public class LoginScreenTests
         using var rig = new SessionRig(realScreens: true);
         Assert.True(SceneObject.Find("Mood Menu")!.ActiveSelf);
         Assert.Null(SceneObject.Find("Login Menu"));
+        Assert.Same(UiTheme.Normal, UiTheme.Current);
         ClickOn(rig, "Mood rage");
+        // The choice is the palette of every scene built from now on.
+        Assert.Same(UiTheme.Rage, UiTheme.Current);
         Assert.NotNull(SceneObject.Find("Login Menu"));
         Assert.Null(SceneObject.Find("Mood Menu"));
         TypeInto(rig, "Password", "secret1");
         Assert.Equal("*******", Named<InputField>("Password").TextComponent!.Value);
         Assert.StartsWith("v", Named<Text>("Version").Value);
     }
+
+    [Theory]
+    [InlineData("normal", "normal")]
+    [InlineData("rage", "rage")]
+    [InlineData("Nirvana", "nirvana")]
+    [InlineData(null, "normal")]
+    [InlineData("", "normal")]
+    [InlineData("disco", "normal")]
+    public void Each_mood_has_its_palette_and_anything_else_is_normal(string? mood, string palette) =>
+        Assert.Equal(palette, UiTheme.For(mood).Mood);
 
     [Fact]
     public void Empty_fields_never_reach_the_backend()

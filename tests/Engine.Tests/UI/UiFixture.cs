@@ -13,6 +13,9 @@ public sealed class RecordingBackend(int width = 1280, int height = 720) : IRend
     public readonly List<Rect> Clips = new();
     public readonly List<(string Text, Vector2 Position, float Size, Color Color)> Texts = new();
     public readonly List<(Vector2[] Corners, Color Color)> Polygons = new();
+    public readonly List<(Rect Rect, float Roundness, Color Color)> Rounded = new();
+    /// <summary>The font name of each text drawn through the named-font call.</summary>
+    public readonly List<(string Text, string Font)> FontTexts = new();
     public int ClipDepth;
 
     public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint) => Log.Add($"quad {texture.Name}");
@@ -21,7 +24,18 @@ public sealed class RecordingBackend(int width = 1280, int height = 720) : IRend
         Polygons.Add((corners.ToArray(), color));
         Log.Add($"polygon depth={ClipDepth}");
     }
-    public void DrawRoundedRect(Rect screenRect, float roundness, Color color) => Log.Add("rounded");
+    public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
+    {
+        Rounded.Add((screenRect, roundness, color));
+        Log.Add("rounded");
+    }
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, string font)
+    {
+        FontTexts.Add((text, font));
+        DrawText(text, position, fontSize, color, rotationDegrees);
+    }
+    // A named font is wider here, so a test sees that layout measured with it.
+    public Vector2 MeasureText(string text, float fontSize, string font) => new(text.Length * fontSize, fontSize);
     public void DrawLine(Vector2 a, Vector2 b, float width, Color color) => Log.Add("line");
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0)
     {
