@@ -81,8 +81,12 @@ public class LoginManager : SceneSingleton<LoginManager>
     public void SetMood(string moodName)
     {
         AudioManager.Instance?.Play("Click");
-        // The palette follows from the next scene on; the mood service that would keep it is not built yet.
+        // Every scene from now on is built in the mood's palette, and this one takes it at once (its theme menu keeps
+        // each choice in its own colours). The mood service that would keep the choice is not built yet.
+        var was = UiTheme.Current;
         UiTheme.Choose(moodName);
+        var choices = moodMenu?.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject).ToList();
+        UiTheme.Current.Recolour(SceneObject, was, choices);
         Log.Info($"Theme '{moodName}' chosen.");
     }
 

@@ -80,6 +80,30 @@ public sealed record UiTheme(
         return image;
     }
 
+    /// <summary>
+    /// Gives what was built in <paramref name="from"/>'s palette under <paramref name="root"/> the same roles in this
+    /// one (the login screen once a mood is chosen); the objects in <paramref name="keep"/> and all under them stay as they are.
+    /// </summary>
+    public void Recolour(SceneObject root, UiTheme from, IReadOnlyCollection<SceneObject>? keep = null)
+    {
+        if (ReferenceEquals(from, this)) return;
+        (Color From, Color To)[] roles = [(from.Backdrop, Backdrop), (from.Panel, Panel), (from.Button, Button), (from.Accent, Accent), (from.Danger, Danger)];
+        foreach (var g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            if (keep != null && keep.Any(k => Under(g.SceneObject, k))) continue;
+            foreach (var (old, now) in roles)
+                if (g.Color == old) { g.Color = now; break; }
+        }
+        if (Engine.Rendering.Camera.Main is { } camera && camera.BackgroundColor == from.Backdrop) camera.BackgroundColor = Backdrop;
+    }
+
+    static bool Under(SceneObject o, SceneObject ancestor)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.SceneObject, ancestor)) return true;
+        return false;
+    }
+
     /// <summary>Titles, digits and wins: the display font with a dark outline.</summary>
     public static Text Display(Text text, float outline = 2)
     {

@@ -39,6 +39,10 @@ public class LoginScreenTests
         // The choice is the palette of every scene built from now on.
         Assert.Same(UiTheme.Rage, UiTheme.Current);
         Assert.NotNull(SceneObject.Find("Login Menu"));
+        // This screen takes it at once, but each theme choice keeps its own colour.
+        Assert.Equal(UiTheme.Rage.Panel, Named<Image>("Login Menu").Color);
+        Assert.Equal(UiTheme.Rage.Button, Named<Image>("Login Button").Color);
+        Assert.Equal(UiTheme.Normal.Button, rig.Login.moodMenu!.Transform.Find("Mood normal")!.SceneObject.Get<Image>().Color);
         Assert.Null(SceneObject.Find("Mood Menu"));
         TypeInto(rig, "Password", "secret1");
         Assert.Equal("*******", Named<InputField>("Password").TextComponent!.Value);
