@@ -58,6 +58,19 @@ public sealed class HeadlessApp : IDisposable
         WaitForLobby();
     }
 
+    /// <summary>
+    /// From the lobby, presses the game's tile twice (download, then open) and waits until <paramref name="ready"/>
+    /// says the game has its set-up.
+    /// </summary>
+    public void OpenFromLobby(string slug, Func<bool> ready)
+    {
+        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
+        tile.SetPreload();
+        Assert.True(Host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), Report);
+        tile.SetPreload();
+        Assert.True(Host.RunUntil(ready, 30), Report);
+    }
+
     public void WaitForLobby() =>
         Assert.True(Host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), Report);
 

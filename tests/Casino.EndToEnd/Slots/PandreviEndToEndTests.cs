@@ -33,11 +33,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
-        tile.SetPreload();                                   // downloads the game's content
-        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), _app!.Report);
-        tile.SetPreload();                                   // opens it over the lobby
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
+        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 });
         var manager = Component.Find<PandreviGameManagerTesting>()!;
         var spin = Component.Find<PandreviSpinTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);

@@ -21,15 +21,10 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
     (PandreviGameManagerTesting Manager, PandreviSpinTesting Spin) Open()
     {
         _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
-        var host = _app.Host;
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == PandreviValues.Slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 });
         return (Component.Find<PandreviGameManagerTesting>()!, Component.Find<PandreviSpinTesting>()!);
     }
 
