@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Content;
 using Engine.Net;
+using Engine.Networking;
 using Engine.Prefs;
 using Engine.Services;
 
@@ -19,7 +20,17 @@ public sealed class Platform : IDisposable
     readonly bool _inMemory;
     bool _saveHooked;
 
-    Platform(bool inMemory) => _inMemory = inMemory;
+    Platform(bool inMemory)
+    {
+        _inMemory = inMemory;
+        // In memory, a host reaches only the clients given the same network (see MemoryNetwork).
+        if (inMemory)
+        {
+            var network = new MemoryNetwork();
+            NetTransports = network.CreateTransport;
+        }
+        else NetTransports = () => new UdpTransport();
+    }
 
     /// <summary>The desktop: real HTTP and sockets, preferences and credentials under the user's data folder.</summary>
     public static Platform Desktop(string appName = "App") => new(false) { AppName = appName };
@@ -43,6 +54,8 @@ public sealed class Platform : IDisposable
     /// <summary>A hung request must not hang the app: this applies unless a request sets its own.</summary>
     public TimeSpan WebTimeout { get; set; } = TimeSpan.FromSeconds(30);
     public ISocketConnectionFactory Sockets { get; set; } = SocketIoConnectionFactory.Shared;
+    /// <summary>Makes the transport of a networked-object session: UDP on the desktop, an in-process network in memory.</summary>
+    public Func<INetTransport> NetTransports { get; set; }
 
     /// <summary>Folder name under the per-user data folder when no data folder is set.</summary>
     public string AppName { get; set; } = "App";

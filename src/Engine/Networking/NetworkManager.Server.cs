@@ -66,6 +66,16 @@ public sealed partial class NetworkManager
         Raise(ClientDisconnected, peer.ClientId, "client disconnected");
     }
 
+    /// <summary>Server: drops one remote client as if it had left (its objects despawn, the disconnect event fires).</summary>
+    public void DisconnectClient(ulong clientId)
+    {
+        if (!IsServer || !IsListening) return;
+        if (!_peersByClient.TryGetValue(clientId, out var peer) || peer.Connection < 0) return;
+        Flush();
+        Transport.Disconnect(peer.Connection);
+        ServerDisconnected(peer.Connection);
+    }
+
     void ServerPoll()
     {
         foreach (var peer in _peers.Values.ToArray())
