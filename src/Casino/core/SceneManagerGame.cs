@@ -96,6 +96,9 @@ public class NetworkPrefabRemover : Component
 
     sealed class Hook { public Action? Remove; }
 
+    // The lobby built anew after a room (through the loader bar) drops the room's templates too.
+    protected override void OnStart() => RemovePrefabs();
+
     public void RemovePrefabs()
     {
         try { RemoveRegisteredTemplates?.Invoke(); }

@@ -174,7 +174,7 @@ public sealed class LaunchAndExitTests : IDisposable
             _launcher.SetPreload("sellumbra", _tile.SceneObject, "sellumbra", false);
             WaitFor(() => SceneManager.GetActiveScene().Key == FishingGames.SelectionRoomScene);
             Assert.Equal(3, fishing.GetPlayerId());
-            Assert.Equal(FishingGames.SelectionLabel, fishing.GetGameName());
+            Assert.Equal("sellumbra", fishing.GetGameName());
             Assert.Single(_rig.AuthSocket.SentOf("enter_game"));
             Assert.Empty(explored);
             SceneManagerGame.Instance!.UnloadAdditiveScene();

@@ -91,6 +91,19 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
   add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
   add('selectionRoom', contentConfig.fishingSelectionLabel, ['selectionRoom']);
+  // Each fish room's networked templates, loaded by key from the selection room: the spawner (with the room's
+  // picture) and its fish (the next pictures of the fishing list), downloaded with the selection's label.
+  const fishPictures = pictures.games.categories[contentConfig.fishingCategory] || [];
+  games.filter((g) => g.category === contentConfig.fishingCategory).forEach((g, room) => {
+    const spawner = `${g.slug}-spawner`;
+    const look = /** @type {any} */ (looks.get(g.slug));
+    add(spawner, contentConfig.fishingSelectionLabel, [], [sprite(spawner, () => artist.sprite(look.picture))], false);
+    for (let i = 1; i <= contentConfig.fishKindsPerRoom; i++) {
+      const key = `${g.slug}-fish-${i}`;
+      const emojiCode = fishPictures[(room + i - 1) % fishPictures.length];
+      add(key, contentConfig.fishingSelectionLabel, [], [sprite(key, () => artist.sprite({ emoji: emojiCode }))], false);
+    }
+  });
   for (const g of games) {
     /** @type {BundleAsset[]} */
     const symbols = [];

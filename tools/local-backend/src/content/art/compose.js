@@ -99,6 +99,17 @@ function pictureInBox(p, box) {
 }
 
 /**
+ * A picture alone on a clear ground (a sprite that moves over a scene).
+ * @param {Picture} p
+ * @param {number} w
+ * @param {number} h
+ */
+function spriteSvg(p, w, h) {
+  idSeq = 0;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">${pictureInBox(p, { x: 0, y: 0, w, h })}</svg>`;
+}
+
+/**
  * A reel symbol: a rounded cell in the title's palette with the picture and its label.
  * @param {Picture} p
  * @param {Palette} palette
@@ -203,4 +214,4 @@ function panelSvg(p) {
     + `<rect x="7" y="7" width="${p.width - 14}" height="${p.height - 14}" rx="${Math.max(1, r - 5)}" fill="none" stroke="${p.rim}" stroke-opacity="0.7" stroke-width="3"/></svg>`;
 }
 
-module.exports = { symbolSvg, posterSvg, downloadIconSvg, panelSvg, problemOf, RANK_COLOURS };
+module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, problemOf, RANK_COLOURS };

@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, posterSvg, downloadIconSvg, panelSvg, problemOf } = require('./compose');
+const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, problemOf } = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -13,6 +13,7 @@ const { renderPng } = require('./render');
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
 const CELL = { w: 200, h: 180 };
+const SPRITE = 160;
 const TILE = { w: 288, h: 408, layout: { pictureTop: 0.08, pictureSize: 0.66, nameTop: 0.6 } };
 const BANNER = { w: 300, h: 460, layout: { pictureTop: 0.1, pictureSize: 0.74, nameTop: 0.64 } };
 const DOWNLOAD_ICON = 96;
@@ -82,6 +83,8 @@ function createArtist({ cacheDir }) {
     tile: (game) => render(posterSvg(game, TILE.w, TILE.h, TILE.layout), TILE.w),
     /** @param {{ name: string, picture: Picture, palette: Palette }} game */
     banner: (game) => render(posterSvg(game, BANNER.w, BANNER.h, BANNER.layout), BANNER.w),
+    /** @param {Picture} picture */
+    sprite: (picture) => render(spriteSvg(picture, SPRITE, SPRITE), SPRITE),
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),

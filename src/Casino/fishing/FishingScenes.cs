@@ -1,0 +1,115 @@
+using System.Numerics;
+using Casino.Core;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Networking;
+using Engine.Rendering;
+using Engine.UI;
+using Color = Engine.Color;
+
+namespace Casino.Fishing;
+
+/// <summary>The fish shooter's scenes: the selection room, the rooms themselves and the loader bar that leads back to the lobby.</summary>
+public static class FishingScenes
+{
+    public const int PrewarmPerFish = 4;
+
+    static readonly string[] Titles = ["Hollisk Vorquill", "Quilldaven", "Ostrelwick", "Sellumbra", "Vintalquor"];
+    static readonly Color[] RoomColours =
+    [
+        new(0.05f, 0.22f, 0.38f), new(0.08f, 0.3f, 0.3f), new(0.2f, 0.12f, 0.35f), new(0.3f, 0.16f, 0.1f), new(0.06f, 0.26f, 0.16f),
+    ];
+
+    /// <summary>Seat positions in room units, by seat index; the upper two face down.</summary>
+    public static readonly Vector3[] Seats = [new(-4.5f, -4.2f, 0), new(4.5f, -4.2f, 0), new(4.5f, 4.2f, 0), new(-4.5f, 4.2f, 0)];
+
+    public static void BuildSelectionRoom(Scene scene)
+    {
+        var canvas = UiFactory.Canvas("Selection Room Canvas", sortingOrder: 10).SceneObject;
+        canvas.Add<SceneSounds>(s => s.sfxSounds = [new() { name = "GameOpen" }, new() { name = "ButtonPress" }]);
+        var background = canvas.Panel("Background");
+        var title = canvas.Text("Title", "", 72).Anchor(UiAnchor.Top).Size(1200, 110).At(0, -110);
+        var coinBar = canvas.Ui("Coins").Anchor(UiAnchor.TopRight).Size(360, 80).At(-220, -60).With<Image>(i => i.Color = UiFactory.PanelColor);
+        var coins = coinBar.Text("Value", "0.00", 40);
+        coins.Stretch();
+
+        var setup = canvas.Add<ClientSetupManager>();
+        var experience = canvas.Button("Experience", "EXPERIENCE", setup.PlaySingleplayer, width: 460, height: 300).Anchor(UiAnchor.Center).At(-300, -40);
+        var vip = canvas.Button("VIP", "VIP", width: 460, height: 300).Anchor(UiAnchor.Center).At(300, -40);
+        vip.Interactable = false;
+        var back = canvas.Button("Back", "BACK", SelectionSceneManager.Exit, width: 200, height: 90).Anchor(UiAnchor.TopLeft).At(140, -60);
+        var failed = canvas.Ui("Connection Failed").Anchor(UiAnchor.Bottom).Size(800, 90).At(0, 120).With<Image>(i => i.Color = new Color(0.7f, 0.15f, 0.15f)).Active(false);
+        failed.Text("Message", "The room could not be started.", 40).Stretch();
+        setup.experienceRoom = experience;
+        setup.vipRoom = vip;
+        setup.backButton = back;
+        setup.connectionFailedPopUp = failed;
+
+        var loading = canvas.Ui("Loading").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.75f));
+        loading.Text("Text", "Loading the room...", 48).Anchor(UiAnchor.Center).Size(900, 80).At(0, 60);
+        var bar = loading.Slider("Progress", width: 900, height: 40).Anchor(UiAnchor.Center).At(0, -20);
+        canvas.Add<AssetSyncDisplay>(a => { a.slider = bar; a.loadingObject = loading; });
+
+        canvas.Add<SelectionSceneManager>(m =>
+        {
+            m.coinText = coins;
+            m.gameNameText = title;
+            m.backgroundImage = background;
+            m.experienceButtonImage = experience.SceneObject.Get<Image>();
+            m.vipButtonImage = vip.SceneObject.Get<Image>();
+            m.gameTitleList.AddRange(Titles);
+            m.backgroundSprites.AddRange(RoomColours);
+            m.experienceButtonSprites.AddRange(RoomColours.Select(c => new Color(c.R + 0.25f, c.G + 0.35f, c.B + 0.3f)));
+            m.vipButtonSprites.AddRange(RoomColours.Select(c => new Color(c.R + 0.15f, c.G + 0.15f, c.B + 0.15f)));
+        });
+        canvas.Add<DisableAllGameObject>();
+        if (NetworkPrefabAddToManager.Existing == null) new SceneObject("NetworkPrefabAddToManager").Add<NetworkPrefabAddToManager>();
+    }
+
+    /// <summary>A room: its camera, the water, the four seats, the spawner's starter and the fish pool.</summary>
+    public static void BuildRoom(Scene scene, int room)
+    {
+        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.Add<Camera>(c => { c.OrthographicSize = 5f; c.BackgroundColor = RoomColours[room]; });
+        var water = new SceneObject("Water");
+        water.Add<SpriteRenderer>(r => { r.Color = RoomColours[room]; r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; });
+        var sounds = new SceneObject("Room Sounds");
+        sounds.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }];
+            s.musicSounds = [new() { name = "Background", loop = true }];
+        });
+
+        var seats = new SceneObject("Spawn Manager");
+        seats.Add<NetworkObject>();
+        var spawn = seats.Add<SpawnManager>();
+        for (var i = 0; i < Seats.Length; i++)
+        {
+            var seat = seats.CreateChild($"Seat {i}");
+            seat.Transform.Position = Seats[i];
+            spawn.playerSpawnPositions.Add(seat.Transform);
+            spawn.availableSlots.Add(i);
+        }
+
+        var starter = new SceneObject("Fish Spawn Script");
+        starter.Add<NetworkObject>();
+        starter.Add<FishSpawnScriptSpawnner>();
+
+        var pool = new SceneObject("Network Object Pool");
+        pool.Add<NetworkObject>();
+        var p = pool.Add<NetworkObjectPool>();
+        var net = MultiplayerManager.Existing?.Network;
+        foreach (var key in FishRoomTemplates.FishKeys(room))
+            if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
+    }
+
+    /// <summary>"Loader": a bar that fills and takes the player back to the lobby.</summary>
+    public static void BuildLoader(Scene scene)
+    {
+        new SceneObject("Loader Camera").Add<Camera>();
+        var canvas = UiFactory.Canvas("Loader Canvas").SceneObject;
+        canvas.Panel("Background", new Color(0.05f, 0.06f, 0.12f));
+        canvas.Text("Text", "Back to the lobby...", 48).Anchor(UiAnchor.Center).Size(900, 80).At(0, 60);
+        var bar = canvas.Slider("Progress", width: 900, height: 40).Anchor(UiAnchor.Center).At(0, -20);
+        canvas.Add<ExitToMain>(e => e.value = bar);
+    }
+}

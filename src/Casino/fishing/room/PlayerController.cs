@@ -1,0 +1,306 @@
+using System.Collections;
+using System.Globalization;
+using Casino.Core;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Networking;
+
+namespace Casino.Fishing;
+
+/// <summary>
+/// Hub of a fish-room player object. The owner decides the bet and its coin display and alone writes the owner
+/// variables; the server writes the hold percentage and handles the leave; other copies mirror.
+/// </summary>
+public class PlayerController : NetworkedComponent
+{
+    /// <summary>The most recently created player object of this loop.</summary>
+    public static PlayerController? Instance => EngineLoop.Current.Singletons.Get<PlayerController>();
+
+    static readonly LoopEvent<Action> BetPositionChangeEvent = new();
+    public static event Action? OnBetPositionChange { add => BetPositionChangeEvent.Add(value); remove => BetPositionChangeEvent.Remove(value); }
+
+    public const int StartBetPosition = 5;
+    public const float RecordPeriod = 15f;
+
+    // ---- template values ----
+    public readonly List<float> betList = new();
+    public float startBetAmount = 0.1f;
+    public CanvasController? canvasController;
+    public FishingGamePlayerInActive? setPlayerActive;
+    public SceneObject? noInternetPopUp;
+    public SceneObject? playerController;
+    public Func<PlayerController, SideButtonCanvas>? sideButtonCanvasPrefab;
+    public SideButtonCanvas? sideButtonCanvas;
+
+    // ---- shared ----
+    public readonly SharedVariable<float> betAmount = new(0.1f, SharedWrite.Owner);
+    public readonly SharedVariable<float> holdingPercentage = new(50f, SharedWrite.Server);
+    public readonly SharedVariable<float> totalCoins = new(0f, SharedWrite.Owner);
+    public readonly SharedVariable<FixedText128> playerName = new(new FixedText128("Player"), SharedWrite.Owner);
+    public readonly SharedVariable<int> betPosition = new(StartBetPosition, SharedWrite.Owner);
+    public readonly SharedVariable<bool> isLock = new(false, SharedWrite.Owner);
+    public readonly SharedVariable<bool> enableLine = new(false, SharedWrite.Owner);
+    public readonly SharedVariable<ulong> fishId = new(0, SharedWrite.Owner);
+    public readonly SharedVariable<float> currentRotateAngle = new(0f, SharedWrite.Owner);
+
+    // ---- per copy ----
+    public bool _isBonus;
+    public bool _isBonusPreventMovement;
+    public int _posId;
+    public bool _isAuto;
+    public bool _isInitialized;
+    public bool _hasInternet = true;
+    public bool _hasReadBalanceSocketConnection = true;
+    public bool _hasUpdateBalanceSocketConnection = true;
+    public bool _hasBalanceSocketConnection = true;
+    public bool _isSocketLoggedIn = true;
+    public float _balanceBefore, _totalPlayed, _totalWin;
+
+    bool _subscribed;
+    bool _ownerEvents;
+
+    protected override void OnCreate() => EngineLoop.Current.Singletons.Take(this);
+
+    protected override void OnNetworkSpawn()
+    {
+        if (IsOwner)
+        {
+            totalCoins.Value = MultiplayerManager.Existing?.GetPlayerCoins() ?? 0f;
+            playerName.Value = new FixedText128(AuthenticationManager.Existing?.GetUsername() is { Length: > 0 } n ? n : "Player");
+            betAmount.Value = startBetAmount;
+            // The start step must lie inside the room's bet list, however short it is.
+            if (betList.Count > 0) betPosition.Value = Math.Min(StartBetPosition, betList.Count - 1);
+            _isInitialized = true;
+            _balanceBefore = totalCoins.Value;
+        }
+        betAmount.ValueChanged += OnMoneyChanged;
+        holdingPercentage.ValueChanged += OnMoneyChanged;
+        totalCoins.ValueChanged += OnMoneyChanged;
+        playerName.ValueChanged += OnNameChanged;
+        _subscribed = true;
+    }
+
+    protected override void OnNetworkDespawn()
+    {
+        if (_subscribed)
+        {
+            betAmount.ValueChanged -= OnMoneyChanged;
+            holdingPercentage.ValueChanged -= OnMoneyChanged;
+            totalCoins.ValueChanged -= OnMoneyChanged;
+            playerName.ValueChanged -= OnNameChanged;
+            _subscribed = false;
+        }
+        DropOwnerEvents();
+        StopAllRoutines();
+        if (sideButtonCanvas is { IsAlive: true }) SceneObject.Destroy(sideButtonCanvas.SceneObject);
+        sideButtonCanvas = null;
+    }
+
+    protected override void OnStart()
+    {
+        if (!IsSpawned) return;
+        if (IsOwner)
+        {
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+            _ownerEvents = true;
+            sideButtonCanvas = sideButtonCanvasPrefab?.Invoke(this);
+            sideButtonCanvas?.SetPlayer(this);
+            StartRoutine(InGameRecordRoutine());
+            if (Screen.Width == 0 && Screen.Height == 0) { Disconnect(); return; }
+            currentRotateAngle.Value = ((Transform.Rotation % 360f) + 360f) % 360f;
+            try { SpawnManager.Instance?.RotatePopUpToPlayer(currentRotateAngle.Value); }
+            catch (Exception e) { Log.Error("Set Position Id Error: " + e); }
+        }
+        canvasController?.SetPlayerName();
+        UpdateCoins();
+        if (Manager!.IsClient)
+        {
+            AudioManager.Peek?.Play("Background");
+            if (IsHost) holdingPercentage.Value = 0f;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DropOwnerEvents();
+        EngineLoop.Current.Singletons.Release(this);
+    }
+
+    void DropOwnerEvents()
+    {
+        if (!_ownerEvents) return;
+        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
+        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        _ownerEvents = false;
+    }
+
+    void OnMoneyChanged(float old, float now)
+    {
+        if (old == now) return;
+        UpdateCoins();
+        canvasController?.SetBetAmount(betAmount.Value);
+    }
+
+    void OnNameChanged(FixedText128 old, FixedText128 now) => canvasController?.SetPlayerName();
+
+    // ---- reads ----
+    public float GetBetAmount() => betAmount.Value;
+    public int GetBetPosition() => betPosition.Value;
+    public float GetHolding() => holdingPercentage.Value;
+    public float GetTotalCoins() => totalCoins.Value;
+    public string GetPlayerName() => playerName.Value.ToString();
+    public float GetBalanceBefore() => _balanceBefore;
+    public float GetTotalPlayed() => _totalPlayed;
+    public float GetTotalWin() => _totalWin;
+    public ulong GetClientId() => OwnerClientId;
+    public float GetRotationAngle() => currentRotateAngle.Value;
+    public void SetPositionId(int id) => _posId = id;
+    public int GetPositionId() => _posId;
+    public bool GetIsLock() => isLock.Value;
+    public ulong GetFishId() => fishId.Value;
+    public void SetFishId(ulong id) => fishId.Value = id;
+    public void SetEnableLine(bool on) => enableLine.Value = on;
+    public bool GetEnableLine() => enableLine.Value;
+    public bool GetIsLoggedIn() => _isSocketLoggedIn;
+    public bool GetHasInternet() => _hasInternet;
+    public bool GetHasSocketConnection() => _hasBalanceSocketConnection;
+    public bool GetAutoStatus() => _isAuto;
+    public bool GetIsBonus() => _isBonus;
+    public bool ShouldPreventMovement() => _isBonusPreventMovement;
+
+    public void UpdateCoins() => canvasController?.SetTotalCoins(totalCoins.Value);
+
+    // ---- bet ----
+
+    bool MayChangeBet => IsOwner && _hasInternet && _hasBalanceSocketConnection && _isSocketLoggedIn && !_isBonus && betList.Count > 0;
+
+    public void AddBet()
+    {
+        if (!MayChangeBet) return;
+        var next = betPosition.Value + 1;
+        betPosition.Value = next >= betList.Count ? 0 : next;
+        betAmount.Value = betList[betPosition.Value];
+        if (betAmount.Value > totalCoins.Value) setPlayerActive?.SetInsufficientCoin();
+        AfterBetChange(nameof(AddBetAmountServerRpc));
+    }
+
+    public void RemoveBet()
+    {
+        if (!MayChangeBet) return;
+        var next = betPosition.Value - 1;
+        betPosition.Value = next < 0 || next >= betList.Count ? betList.Count - 1 : next;
+        betAmount.Value = betList[betPosition.Value];
+        if (betAmount.Value < totalCoins.Value) setPlayerActive?.ResetInsufficientCoin();
+        AfterBetChange(nameof(RemoveBetAmountServerRpc));
+    }
+
+    void AfterBetChange(string call)
+    {
+        BetPositionChangeEvent.Handlers?.Invoke();
+        CallServer(call, betPosition.Value, true);
+    }
+
+    // Visuals of this seat: only its owner may ask for them.
+    [ServerCall]
+    void AddBetAmountServerRpc(int id, bool bl) => RelayBetConfiguration(id, bl);
+
+    [ServerCall]
+    void RemoveBetAmountServerRpc(int id, bool bl) => RelayBetConfiguration(id, bl);
+
+    void RelayBetConfiguration(int id, bool bl)
+    {
+        if (id < 0 || id >= betList.Count) { Log.Warning($"Bet step {id} of seat {_posId} is not in the bet list."); return; }
+        if (!IsHost) UpdateBetConfiguration(id, bl);
+        CallClients(nameof(UpdateBetConfigurationClientRpc), id, bl);
+    }
+
+    [ClientCall]
+    void UpdateBetConfigurationClientRpc(int id, bool bl) => UpdateBetConfiguration(id, bl);
+
+    public void UpdateBetConfiguration(int id, bool bl)
+    {
+        BetPositionChangeEvent.Handlers?.Invoke();
+        canvasController?.SetBetAmount(betAmount.Value);
+    }
+
+    // ---- auto, lock ----
+
+    public void Auto()
+    {
+        if (!IsOwner) return;
+        _isAuto = !_isAuto;
+        CallServer(nameof(UpdateButtonBehaviourServerRpc), _isAuto);
+    }
+
+    [ServerCall]
+    void UpdateButtonBehaviourServerRpc(bool auto) => _isAuto = auto;
+
+    public void Lock()
+    {
+        if (!IsOwner) return;
+        isLock.Value = !isLock.Value;
+    }
+
+    // ---- connection flags ----
+
+    void SetInternetConnected()
+    {
+        _hasInternet = true;
+        noInternetPopUp?.SetActive(false);
+    }
+
+    void SetInternetDisConnected()
+    {
+        _hasInternet = false;
+        noInternetPopUp?.SetActive(true);
+    }
+
+    public void SetBalanceConnect() => _hasBalanceSocketConnection = _hasReadBalanceSocketConnection && _hasUpdateBalanceSocketConnection;
+
+    [ClientCall]
+    void SetUpdateBalanceDisconnectClientRpc(bool isConnected)
+    {
+        _hasUpdateBalanceSocketConnection = isConnected;
+        _hasBalanceSocketConnection = _hasReadBalanceSocketConnection && isConnected;
+    }
+
+    // ---- records ----
+
+    IEnumerator InGameRecordRoutine()
+    {
+        if (MultiplayerManager.IsSinglePlayer) yield break;
+        while (true)
+        {
+            yield return Wait.Seconds(RecordPeriod);
+            AuthenticationManager.Existing?.SetGameRecord(_balanceBefore, _totalPlayed, _totalWin, totalCoins.Value, "in_game");
+            _balanceBefore = totalCoins.Value;
+            _totalPlayed = 0;
+            _totalWin = 0;
+        }
+    }
+
+    // ---- leaving ----
+
+    /// <summary>The owner leaves: its own session ends (back through "Loader"); a host also closes its room.</summary>
+    public void Disconnect()
+    {
+        if (!IsOwner) return;
+        var net = Manager;
+        MultiplayerManager.Existing?.DisConnectPlayer();
+        if (IsSpawned) CallServer(nameof(DisconnectServerRpc));
+        net?.Shutdown(discardMessageQueue: true);
+    }
+
+    // A leave drops its sender only; the room goes on for the others.
+    [ServerCall]
+    void DisconnectServerRpc(CallSender sender)
+    {
+        if (sender.ClientId == Manager!.LocalClientId && IsHost) { MultiplayerManager.Existing?.DisConnectPlayer(); return; }
+        Manager.DisconnectClient(sender.ClientId);
+    }
+
+    /// <summary>Seat money as the HUD shows it: coins times 100, whole, rounded.</summary>
+    public static string Hundredths(float coins) => MathF.Round(coins * 100f, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+}

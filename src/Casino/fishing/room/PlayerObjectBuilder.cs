@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Networking;
+using Engine.Rendering;
+using Engine.UI;
+using Color = Engine.Color;
+
+namespace Casino.Fishing;
+
+/// <summary>The room player object: gun, seat HUD, the owner's pop-ups and side buttons.</summary>
+public static class PlayerObjectBuilder
+{
+    /// <summary>Bet steps in coins; step 5 is the start bet.</summary>
+    public static readonly float[] BetSteps = [0.01f, 0.02f, 0.03f, 0.05f, 0.08f, 0.1f, 0.2f, 0.5f];
+
+    static readonly Color[] SeatColours = [new(0.2f, 0.5f, 0.9f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.75f, 0.4f), new(0.85f, 0.7f, 0.2f)];
+    static readonly Color Dim = new(0, 0, 0, 0.7f);
+
+    public static SceneObject Build(int room)
+    {
+        var o = new SceneObject("Player");
+        o.Add<NetworkObject>();
+        o.Add<NetworkTransform>();
+        var pc = o.Add<PlayerController>(p => p.betList.AddRange(BetSteps));
+        o.Add<PlayerObjectManager>();
+        var watchdog = o.Add<FishingGamePlayerInActive>(w => w.player = pc);
+        pc.setPlayerActive = watchdog;
+
+        var gun = o.CreateChild("Gun");
+        gun.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.9f, 1.4f); r.SortingOrder = 20; });
+        gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        pc.playerController = gun;
+
+        pc.canvasController = BuildHud(o, pc);
+        BuildPopUps(o, pc, watchdog);
+        pc.sideButtonCanvasPrefab = BuildSideButtons;
+        return o;
+    }
+
+    static CanvasController BuildHud(SceneObject player, PlayerController pc)
+    {
+        var hud = player.CreateChild("Seat HUD", ui: true);
+        hud.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        hud.Transform.LocalPosition = new Vector3(0, 1.35f, 0);
+        hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 30; });
+        hud.Size(380, 150);
+        var back = hud.Panel("Background", Dim);
+        var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(44, -28);
+        var name = back.SceneObject.Text("Name", "Player", 30).Anchor(UiAnchor.Top).Size(260, 44).At(30, -28);
+        var coinBox = back.SceneObject.Ui("Coins").Anchor(UiAnchor.Left).Size(200, 56).At(108, -20).With<Image>();
+        var coins = coinBox.Text("Value", "0", 34);
+        coins.Stretch();
+        var betBox = back.SceneObject.Ui("Bet").Anchor(UiAnchor.Right).Size(110, 56).At(-62, -20).With<Image>();
+        var bet = betBox.Text("Value", "0", 30);
+        bet.Stretch();
+        var win = hud.Ui("Win").Anchor(UiAnchor.Top).Size(300, 70).At(0, 60).With<Image>(i => i.Color = new Color(0.95f, 0.75f, 0.2f)).Active(false);
+        var winText = win.Text("Amount", "", 40);
+        winText.Stretch();
+        var message = hud.Ui("Your Seat").Anchor(UiAnchor.Top).Size(300, 60).At(0, 60).With<Image>(i => i.Color = new Color(0.1f, 0.6f, 0.3f)).Active(false);
+        message.Text("Text", "YOUR SEAT", 34).Stretch();
+
+        var cc = hud.Add<CanvasController>(c =>
+        {
+            c.playerController = pc;
+            c.playerNameText = name;
+            c.playerCoinText = coins;
+            c.betAmountText = bet;
+            c.playerPositionText = label;
+            c.positionMessage = message;
+            c.winEffectObject = win;
+            c.winText = winText;
+            c.backgroundImage = back;
+            c.betBackgroundImage = betBox.Get<Image>();
+            c.balanceBackgroundImage = coinBox.Get<Image>();
+            c.backgroundList.AddRange(SeatColours.Select(s => new Color(s.R * 0.35f, s.G * 0.35f, s.B * 0.35f, 0.85f)));
+            c.betBackgroundSpriteList.AddRange(SeatColours);
+            c.balanceBackgroundSpriteList.AddRange(SeatColours.Select(s => new Color(s.R * 0.7f, s.G * 0.7f, s.B * 0.7f)));
+        });
+        back.SceneObject.Button("Bet Down", "-", cc.RemoveBet, width: 56, height: 56).Anchor(UiAnchor.BottomRight).At(-150, 36);
+        back.SceneObject.Button("Bet Up", "+", cc.AddBet, width: 56, height: 56).Anchor(UiAnchor.BottomRight).At(-34, 36);
+        return cc;
+    }
+
+    /// <summary>The owner's pop-ups over the whole screen: hidden until the watchdog or the bet needs them.</summary>
+    static void BuildPopUps(SceneObject player, PlayerController pc, FishingGamePlayerInActive watchdog)
+    {
+        var layer = UiFactory.Canvas("Seat Pop-ups", sortingOrder: 60).SceneObject;
+        layer.Transform.SetParent(player.Transform);
+        var idle = layer.Ui("Idle Warning").Stretch().With<Image>(i => i.Color = Dim).Active(false);
+        var box = idle.Ui("Box").Anchor(UiAnchor.Center).Size(820, 400).With<Image>(i => i.Color = UiFactory.PanelColor);
+        box.Text("Title", "Are you still there?", 48).Anchor(UiAnchor.Top).Size(760, 80).At(0, -70);
+        var time = box.Text("Time", "30 seconds....", 40).Anchor(UiAnchor.Center).Size(760, 70);
+        box.Button("Continue", "Continue", watchdog.Continue, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 70);
+
+        var coins = layer.Ui("Insufficient Coins").Stretch().With<Image>(i => i.Color = Dim).Active(false);
+        var cbox = coins.Ui("Box").Anchor(UiAnchor.Center).Size(820, 360).With<Image>(i => i.Color = UiFactory.PanelColor);
+        cbox.Text("Message", "Not enough coins for this bet.", 44).Anchor(UiAnchor.Center).Size(760, 120).At(0, 50);
+        cbox.Button("OK", "OK", watchdog.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 60);
+
+        var offline = layer.Ui("No Internet").Anchor(UiAnchor.Top).Size(700, 90).At(0, -80).With<Image>(i => i.Color = new Color(0.7f, 0.15f, 0.15f)).Active(false);
+        offline.Text("Message", "No internet connection", 40).Stretch();
+
+        watchdog.inActiveMessage = idle;
+        watchdog.timeText = time;
+        watchdog.inSufficientCoins = coins;
+        pc.noInternetPopUp = offline;
+    }
+
+    /// <summary>The owner's side-button panel, made in the room scene when the owner's player object starts.</summary>
+    public static SideButtonCanvas BuildSideButtons(PlayerController pc)
+    {
+        var canvas = UiFactory.Canvas("Side Buttons", sortingOrder: 50).SceneObject;
+        var panel = canvas.Add<SideButtonCanvas>();
+        var column = canvas.Ui("Column").Anchor(UiAnchor.Right).Size(170, 820).At(-100, 0);
+        (string Name, string Label, Action Press)[] buttons =
+        [
+            ("Auto", "AUTO", panel.Auto), ("Lock", "LOCK", panel.LockFish), ("Bet Up", "+", panel.AddBet),
+            ("Bet Down", "-", panel.RemoveBet), ("Info", "INFO", panel.InfoOpen), ("Exit", "EXIT", panel.Exit),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (n, l, press) = buttons[i];
+            panel.buttons.Add(column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136));
+        }
+        var info = canvas.Ui("Info").Stretch().With<Image>(i => i.Color = Dim).Active(false);
+        var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = UiFactory.PanelColor);
+        box.Text("Text", "Aim and fire at the fish. A caught fish pays your bet times its multiplier.", 40).Anchor(UiAnchor.Center).Size(900, 300).At(0, 40);
+        box.Button("Close", "Close", panel.InfoClose, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 60);
+        panel.infoMenu = info;
+        return panel;
+    }
+}
