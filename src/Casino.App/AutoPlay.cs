@@ -1,5 +1,7 @@
 using Casino.Catalog;
 using Casino.Core;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
 using Casino.Lobby;
 using Engine;
 using Engine.Prefs;
@@ -31,7 +33,9 @@ public static class AutoPlay
             Fail($"Auto play: {why}");
             return;
         }
-        Log.Info($"Development setting: opening {game} from the lobby and spinning {spins} time(s).");
+        Log.Info(entry.Kind == GameKind.FishRoom
+            ? $"Development setting: opening {game} from the lobby and taking a seat in experience mode."
+            : $"Development setting: opening {game} from the lobby and spinning {spins} time(s).");
         var started = false;
         SceneManager.SceneLoaded += (scene, _) =>
         {
@@ -48,7 +52,7 @@ public static class AutoPlay
     {
         entry = GameCatalog.Find(game)!;
         why = entry == null ? $"\"{game}\" is not in the game catalog."
-            : !entry.Kind.IsSlot() ? $"{game} is a {entry.Kind}; only slot titles can be auto-played."
+            : !entry.Kind.IsSlot() && entry.Kind != GameKind.FishRoom ? $"{game} is a {entry.Kind}; only slot titles and fish rooms can be auto-played."
             : !entry.IsBuilt ? $"{game} is not built yet."
             : "";
         return why.Length == 0;
@@ -78,6 +82,7 @@ public sealed class AutoPlayRunner : Component
 
     Step _step;
     ISlotPlay? _play;
+    bool _entered;
     int _done;
     bool _spinning;
     float _pressAt;
@@ -124,6 +129,7 @@ public sealed class AutoPlayRunner : Component
 
     void Open()
     {
+        if (entry.Kind == GameKind.FishRoom) { OpenFishRoom(); return; }
         _play = GameCatalog.SlotPlayOf(entry);
         if (_play == null)
         {
@@ -133,6 +139,31 @@ public sealed class AutoPlayRunner : Component
         if (!_play.IsReady) return;
         Log.Info($"Auto play: {Game} is open.");
         Next(Step.Spinning);
+    }
+
+    /// <summary>A fish room: through the selection room's experience button to a seat, then out by the exit button.</summary>
+    void OpenFishRoom()
+    {
+        if (PlayerController.Instance is { IsOwner: true } player && player.canvasController?.seatIndex.Value >= 0)
+        {
+            Log.Info($"Auto play: seated in {Game} with {CoinText.Format(player.GetTotalCoins())} coins; the seat shows {player.canvasController.playerCoinText?.Value}.");
+            if (stayInGame) Finish();
+            else
+            {
+                player.sideButtonCanvas?.Exit();
+                Next(Step.Leaving);
+            }
+            return;
+        }
+        if (_entered) return;
+        if (Find<ClientSetupManager>() is { } setup && Find<AssetSyncDisplay>() is { _downloadComplete: true })
+        {
+            Log.Info($"Auto play: {Game} in experience mode.");
+            _entered = true;
+            setup.PlaySingleplayer();
+            return;
+        }
+        if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
     }
 
     void Spin()
@@ -178,12 +209,27 @@ public sealed class AutoPlayRunner : Component
         else Destroy(SceneObject);
     }
 
+    /// <summary>Brings up the category panel that holds the game's tile, as a press on its category button would.</summary>
+    static void ShowCategoryOf(string slug)
+    {
+        if (Find<GameCategoryController>() is not { } categories) return;
+        for (var p = 0; p < categories.categoryList.Count; p++)
+        {
+            if (categories.categoryList[p]?.GetComponentsInChildren<GameButton>(true).Any(t => t.GetGameSlug() == slug) != true) continue;
+            Log.Info($"Auto play: showing the category of {slug}.");
+            categories.SetCategory(p);
+            Find<CategorySelect>()?.SetCategoryActive(p);
+            return;
+        }
+    }
+
     void PressTile()
     {
         if (Time.RealtimeSinceStartup < _pressAt) return;
         if (Find<ButtonSetupManager>() is not { IsBuilt: true }) return;
         var tile = FindAll<GameButton>().FirstOrDefault(t => t.GetGameSlug() == Game);
-        if (tile == null || !tile.IsPressable) return;
+        if (tile == null) { ShowCategoryOf(Game); return; }
+        if (!tile.IsPressable) return;
         var downloaded = Prefs.GetInt(entry.ContentLabel, 0) != 0;
         // Opening takes a while behind the loading view: one press is enough.
         _pressAt = Time.RealtimeSinceStartup + (downloaded ? 15f : 1f);

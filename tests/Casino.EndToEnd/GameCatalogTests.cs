@@ -26,8 +26,6 @@ public sealed class GameCatalogTests
         // lotteries and drawings
         "zelvantor", "vastrimo", "ombrisk", "kadrelle", "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
         "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
-        // fish rooms: their room selection is not built
-        "holliskVorquill", "quilldaven", "ostrelwick", "sellumbra", "vintalquor",
         // table and instant games
         "blackjack", "hexa-keno", "brastimel-keno", "grendavo-keno", "plinko", "gems-and-mines", "number-scratch",
         "scratch-up", "crossword-scratch", "loteria-scratch",
@@ -67,11 +65,11 @@ public sealed class GameCatalogTests
         var unlisted = GameCatalog.Entries.Where(e => !listed.Contains(e.Slug)).Select(e => e.Slug).ToList();
         Assert.True(unlisted.Count == 0, "in the catalog but the backend does not list them: " + string.Join(", ", unlisted));
 
-        // Each built game's entry scene is registered, and every slot title can be driven unattended.
+        // Each built game's entry scene is registered, and every slot title and fish room can be driven unattended.
         foreach (var e in GameCatalog.Entries.Where(e => e.IsBuilt))
         {
             Assert.True(SceneRegistry.Contains(e.EntryScene), $"{e.Slug}: no scene registered under {e.EntryScene}");
-            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !e.Kind.IsSlot(), why);
+            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !(e.Kind.IsSlot() || e.Kind == GameKind.FishRoom), why);
         }
     }
 
@@ -88,8 +86,7 @@ public sealed class GameCatalogTests
             Assert.Equal(FishingGames.SelectionRoomScene, e.EntryScene);
         });
         Assert.Equal(GameKind.FirstFrameworkSlot, GameCatalog.Find("pandrevi")!.Kind);
-        Assert.False(AutoPlay.CanPlay("sellumbra", out _, out var why));
-        Assert.Contains("FishRoom", why);
+        Assert.True(AutoPlay.CanPlay("sellumbra", out _, out var why), why);
         Assert.False(AutoPlay.CanPlay("no-such-game", out _, out why));
         Assert.Contains("not in the game catalog", why);
     }

@@ -70,8 +70,7 @@ public static class FishingScenes
     public static void BuildRoom(Scene scene, int room)
     {
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.Add<Camera>(c => { c.OrthographicSize = 5f; c.BackgroundColor = RoomColours[room]; });
-        var water = new SceneObject("Water");
-        water.Add<SpriteRenderer>(r => { r.Color = RoomColours[room]; r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; });
+        new SceneObject("Water").Add<SpriteRenderer>(r => { r.Sprite = Water(room); r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; });
         var sounds = new SceneObject("Room Sounds");
         sounds.Add<SceneSounds>(s =>
         {
@@ -101,6 +100,8 @@ public static class FishingScenes
         foreach (var key in FishRoomTemplates.FishKeys(room))
             if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
     }
+
+    static Sprite Water(int room) => new($"water-{room}", TextureLoader.Solid($"water-{room}", RoomColours[room]));
 
     /// <summary>"Loader": a bar that fills and takes the player back to the lobby.</summary>
     public static void BuildLoader(Scene scene)

@@ -30,8 +30,8 @@ public sealed partial class AutoPlayEndToEndTests(ITestOutputHelper output)
     [Fact]
     public void A_game_that_cannot_be_auto_played_ends_the_run_with_a_failure()
     {
-        var (code, log) = AppProcess.Run("dotnet", [AppProcess.AppDll(), "--headless", "--frames", "600", "--AutoPlay:Game=sellumbra"]);
+        var (code, log) = AppProcess.Run("dotnet", [AppProcess.AppDll(), "--headless", "--frames", "600", "--AutoPlay:Game=blackjack"]);
         Assert.True(code == 1, $"exit code {code}:\n{log}");
-        Assert.Contains("only slot titles can be auto-played", log);
+        Assert.Contains("\"blackjack\" is not in the game catalog", log);
     }
 }

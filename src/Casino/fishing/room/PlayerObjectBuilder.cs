@@ -15,6 +15,8 @@ public static class PlayerObjectBuilder
 
     static readonly Color[] SeatColours = [new(0.2f, 0.5f, 0.9f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.75f, 0.4f), new(0.85f, 0.7f, 0.2f)];
     static readonly Color Dim = new(0, 0, 0, 0.7f);
+    // No bundle carries a gun yet: a plain barrel.
+    static readonly Sprite GunPicture = new("fish-gun", TextureLoader.Solid("fish-gun", new Color(0.55f, 0.6f, 0.7f)));
 
     public static SceneObject Build(int room)
     {
@@ -27,7 +29,7 @@ public static class PlayerObjectBuilder
         pc.setPlayerActive = watchdog;
 
         var gun = o.CreateChild("Gun");
-        gun.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.9f, 1.4f); r.SortingOrder = 20; });
+        gun.Add<SpriteRenderer>(r => { r.Sprite = GunPicture; r.DrawSize = new Vector2(0.9f, 1.4f); r.SortingOrder = 20; });
         gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         pc.playerController = gun;
 
@@ -43,14 +45,14 @@ public static class PlayerObjectBuilder
         hud.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
         hud.Transform.LocalPosition = new Vector3(0, 1.35f, 0);
         hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 30; });
-        hud.Size(380, 150);
+        hud.Size(440, 150);
         var back = hud.Panel("Background", Dim);
-        var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(44, -28);
-        var name = back.SceneObject.Text("Name", "Player", 30).Anchor(UiAnchor.Top).Size(260, 44).At(30, -28);
-        var coinBox = back.SceneObject.Ui("Coins").Anchor(UiAnchor.Left).Size(200, 56).At(108, -20).With<Image>();
+        var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(12, -12);
+        var name = back.SceneObject.Text("Name", "Player", 30).Anchor(UiAnchor.Top).Size(300, 44).At(30, -14);
+        var coinBox = back.SceneObject.Ui("Coins").Anchor(UiAnchor.Left).Size(180, 56).At(12, -22).With<Image>();
         var coins = coinBox.Text("Value", "0", 34);
         coins.Stretch();
-        var betBox = back.SceneObject.Ui("Bet").Anchor(UiAnchor.Right).Size(110, 56).At(-62, -20).With<Image>();
+        var betBox = back.SceneObject.Ui("Bet").Anchor(UiAnchor.Left).Size(110, 56).At(264, -22).With<Image>();
         var bet = betBox.Text("Value", "0", 30);
         bet.Stretch();
         var win = hud.Ui("Win").Anchor(UiAnchor.Top).Size(300, 70).At(0, 60).With<Image>(i => i.Color = new Color(0.95f, 0.75f, 0.2f)).Active(false);
@@ -76,8 +78,8 @@ public static class PlayerObjectBuilder
             c.betBackgroundSpriteList.AddRange(SeatColours);
             c.balanceBackgroundSpriteList.AddRange(SeatColours.Select(s => new Color(s.R * 0.7f, s.G * 0.7f, s.B * 0.7f)));
         });
-        back.SceneObject.Button("Bet Down", "-", cc.RemoveBet, width: 56, height: 56).Anchor(UiAnchor.BottomRight).At(-150, 36);
-        back.SceneObject.Button("Bet Up", "+", cc.AddBet, width: 56, height: 56).Anchor(UiAnchor.BottomRight).At(-34, 36);
+        back.SceneObject.Button("Bet Down", "-", cc.RemoveBet, width: 56, height: 56).Anchor(UiAnchor.Left).At(200, -22);
+        back.SceneObject.Button("Bet Up", "+", cc.AddBet, width: 56, height: 56).Anchor(UiAnchor.Left).At(382, -22);
         return cc;
     }
 

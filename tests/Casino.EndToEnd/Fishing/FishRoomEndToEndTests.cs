@@ -1,0 +1,39 @@
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Casino.EndToEnd.Fishing;
+
+/// <summary>A fish room from the lobby's tile: the room selection, experience mode to a seat with 1000 coins, and out again.</summary>
+public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
+{
+    [Fact]
+    public async Task The_fish_tile_opens_the_selection_room_experience_seats_the_player_with_1000_coins_and_the_exit_leads_back()
+    {
+        var (code, log) = await AppProcess.HeadlessAgainstBackend("fishroom", null,
+            "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
+            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:ExitWhenStopped=true");
+        output.WriteLine(log);
+        Assert.True(code == 0, $"exit code {code}:\n{log}");
+        Assert.Contains("Auto play: holliskVorquill in experience mode.", log);
+        Assert.Contains("seated in holliskVorquill with 1000.00 coins; the seat shows 100000.", log);
+        Assert.True(log.IndexOf("left holliskVorquill, back in the lobby", StringComparison.Ordinal) > log.IndexOf("seated in holliskVorquill", StringComparison.Ordinal), log);
+    }
+}
+
+/// <summary>The app in its window seated in a fish room: the seat HUD is drawn at the lower left seat.</summary>
+[Collection("Window")]
+public sealed class FishRoomWindowTests(ITestOutputHelper output)
+{
+    [Fact]
+    public async Task The_window_shows_the_seat_HUD_of_the_experience_player()
+    {
+        var shot = await AppProcess.CheckedScreenshot(output, "fishroom", 7200, "seated in holliskVorquill with 1000.00 coins",
+            "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
+            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true");
+        if (shot == null) return;
+        // The HUD of seat 1 (lower left): its seat-coloured boxes and white digits over the water.
+        var (colours, lit) = shot.Png.Region(180, 511, 452, 619, (r, g, b) => r + g + b > 300);
+        Assert.True(colours > 10, $"the seat HUD has {colours} colours");
+        Assert.True(lit > 2_000, $"the seat HUD has {lit} bright pixels");
+    }
+}
