@@ -12,7 +12,7 @@ public sealed class FishPeer : IDisposable
     public readonly MultiplayerManager Session;
     public readonly LogCapture Log;
 
-    public FishPeer(MemoryNetwork network, int room = 0)
+    public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null)
     {
         var platform = Platform.InMemory();
         platform.NetTransports = network.CreateTransport;
@@ -22,7 +22,7 @@ public sealed class FishPeer : IDisposable
             Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
             FishingGames.Register();
-            SceneRegistry.Register("Main_Menu", scene => { _ = new SceneObject("lobby-root"); });
+            SceneRegistry.Register("Main_Menu", lobby ?? (scene => { _ = new SceneObject("lobby-root"); }));
             Session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
             Session.SetPlayer(room);
             Session.SetGameName(FishingGames.Rooms[room]);

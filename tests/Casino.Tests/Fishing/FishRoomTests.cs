@@ -1,3 +1,4 @@
+using Casino.Core;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
 using Engine;
@@ -18,9 +19,9 @@ public sealed class FishRoomTests : IDisposable
         foreach (var p in _peers) p.Dispose();
     }
 
-    FishPeer NewPeer()
+    FishPeer NewPeer(Action<Scene>? lobby = null)
     {
-        var p = new FishPeer(_network);
+        var p = new FishPeer(_network, lobby: lobby);
         _peers.Add(p);
         return p;
     }
@@ -37,9 +38,9 @@ public sealed class FishRoomTests : IDisposable
         Assert.True(done(), what);
     }
 
-    FishPeer StartHost()
+    FishPeer StartHost(FishPeer? peer = null)
     {
-        var host = NewPeer();
+        var host = peer ?? NewPeer();
         host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
         StepUntil(() => host.Own?.GetPositionId() == 0 && host.Seats.Count == 1, "the host is seated");
         return host;
@@ -188,5 +189,114 @@ public sealed class FishRoomTests : IDisposable
             Assert.Same(fish, taken[FishingScenes.PrewarmPerFish - 1]);
             Assert.Equal(FishingScenes.PrewarmPerFish + 1, taken.Distinct().Count());
         });
+    }
+
+    [Fact]
+    public void Leaving_by_the_exit_drops_the_rooms_sounds_and_the_loader_bar_brings_the_lobby_back_with_its_own()
+    {
+        var host = NewPeer(lobby: scene => new SceneObject("lobby").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Click" }]));
+        AudioManager audio = null!;
+        host.Do(() => audio = new SceneObject("audio").Add<AudioManager>());
+        try
+        {
+            StartHost(host);
+            Step(2);
+            Assert.True(host.In(() => audio.ReturnId("Background")) >= 0);
+
+            host.Do(() => host.Own!.sideButtonCanvas!.Exit());
+            Assert.Equal(MultiplayerManager.LoaderScene, host.In(() => SceneManager.GetActiveScene()?.Key));
+            Assert.False(host.In(() => host.Net.IsListening));
+            Assert.False(host.In(() => MultiplayerManager.IsSinglePlayer));
+            Assert.Equal(-1, host.In(() => audio.ReturnId("Background")));
+
+            Step(2 * 60);
+            Assert.Equal(MultiplayerManager.LoaderScene, host.In(() => SceneManager.GetActiveScene()?.Key));
+            Step(40);
+            Assert.Equal("Main_Menu", host.In(() => SceneManager.GetActiveScene()?.Key));
+            Step(2);
+            Assert.True(host.In(() => audio.ReturnId("Click")) >= 0);
+            Assert.Equal(-1, host.In(() => audio.ReturnId("Background")));
+        }
+        finally
+        {
+            host.Do(() => SceneObject.Destroy(audio.SceneObject));
+            host.Host.StepFrame();
+        }
+    }
+
+    [Fact]
+    public void A_room_registers_its_spawner_and_fish_once_loaded_reloads_only_the_spawner_and_a_failed_load_goes_back_to_the_lobby()
+    {
+        var peer = NewPeer();
+        var loader = peer.In(() => NetworkPrefabAddToManager.Existing!);
+        string[] Keys(int room) => [FishRoomTemplates.SpawnerKey(room), .. FishRoomTemplates.FishKeys(room)];
+        bool Registered(string key) => peer.In(() => peer.Net.GetTemplate(NameHash.Of(key)) != null);
+        Assert.Equal(Keys(0), loader.allLoadedPrefabs.Select(t => t.Name));
+        Assert.All(Keys(0), k => Assert.True(Registered(k)));
+
+        var completed = 0;
+        var asked = new List<string>();
+        peer.Do(() =>
+        {
+            NetworkPrefabAddToManager.OnPrefabDownloadComplete += () => completed++;
+            loader.LoadPicture = key =>
+            {
+                asked.Add(key);
+                return Task.FromResult<(Engine.Rendering.Sprite?, string?)>(key.EndsWith("-fish-2", StringComparison.Ordinal) ? (null, "no such bundle") : (null, null));
+            };
+            NetworkPrefabRemover.RemoveRegisteredTemplates!();
+        });
+        Assert.Empty(loader.allLoadedPrefabs);
+        Assert.All(Keys(0), k => Assert.False(Registered(k)));
+
+        // The same room again: only its spawner is loaded.
+        peer.Do(loader.DownloadAsset);
+        Step(3);
+        Assert.Equal([FishRoomTemplates.SpawnerKey(0)], asked);
+        Assert.Equal(1, completed);
+        Assert.All(Keys(0), k => Assert.True(Registered(k)));
+
+        // Another room whose second fish cannot be loaded: nothing more is registered and the lobby comes 1 s later.
+        asked.Clear();
+        peer.Do(() => { peer.Session.SetPlayer(1); loader.DownloadAsset(); });
+        Step(3);
+        Assert.Equal(Keys(1)[..3], asked);
+        Assert.Equal(1, completed);
+        Assert.False(Registered(Keys(1)[0]));
+        Assert.Empty(loader.networkPrefabLists[1].prefabs);
+        Assert.False(loader.networkPrefabLists[1].isDownloaded);
+        Step(50);
+        Assert.NotEqual("Main_Menu", peer.In(() => SceneManager.GetActiveScene()?.Key));
+        Step(20);
+        Assert.Equal("Main_Menu", peer.In(() => SceneManager.GetActiveScene()?.Key));
+    }
+
+    [Fact]
+    public void A_server_learns_its_room_from_the_first_approved_player_and_admits_only_that_room()
+    {
+        var server = NewPeer();
+        server.Do(() =>
+        {
+            MultiplayerManager.playerId = 4;
+            Assert.True(server.Net.StartServer());
+        });
+        FishPeer Ask(byte[] payload)
+        {
+            var c = NewPeer();
+            c.Do(() => { c.Net.ConnectionPayload = payload; Assert.True(c.Net.StartClient()); });
+            StepUntil(() => c.In(() => c.Net.IsConnectedClient || !c.Net.IsListening), "the server answered");
+            return c;
+        }
+        var garbage = Ask("not json"u8.ToArray());
+        Assert.Equal("The connection request names no fish room.", garbage.In(() => garbage.Net.DisconnectReason));
+        var unknown = Ask(FishRoomNetwork.Payload("no-such-room", "t"));
+        Assert.Equal("The connection request names an unknown fish room.", unknown.In(() => unknown.Net.DisconnectReason));
+        Assert.Equal(4, server.In(() => MultiplayerManager.playerId));
+
+        var first = Ask(FishRoomNetwork.Payload("ostrelwick", "t"));
+        Assert.True(first.In(() => first.Net.IsConnectedClient));
+        Assert.Equal(2, server.In(() => MultiplayerManager.playerId));
+        var other = Ask(FishRoomNetwork.Payload(Room, "t"));
+        Assert.Equal("This server hosts another room.", other.In(() => other.Net.DisconnectReason));
     }
 }
