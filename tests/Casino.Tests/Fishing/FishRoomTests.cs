@@ -196,7 +196,12 @@ public sealed class FishRoomTests : IDisposable
     {
         var host = NewPeer(lobby: scene => new SceneObject("lobby").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Click" }]));
         AudioManager audio = null!;
-        host.Do(() => audio = new SceneObject("audio").Add<AudioManager>());
+        host.Do(() =>
+        {
+            // The audio manager is still one per process: one an earlier test left behind would make this one a duplicate.
+            if (AudioManager.Peek is { } left) SceneObject.Destroy(left.SceneObject);
+            audio = new SceneObject("audio").Add<AudioManager>();
+        });
         try
         {
             StartHost(host);
@@ -298,5 +303,30 @@ public sealed class FishRoomTests : IDisposable
         Assert.Equal(2, server.In(() => MultiplayerManager.playerId));
         var other = Ask(FishRoomNetwork.Payload(Room, "t"));
         Assert.Equal("This server hosts another room.", other.In(() => other.Net.DisconnectReason));
+    }
+
+    [Fact]
+    public void Bet_steps_wrap_at_both_ends_show_on_every_seat_and_are_refused_without_a_network()
+    {
+        var host = StartHost();
+        var pc = host.Own!;
+        string HudBet(FishPeer p, int seat) => p.In(() => p.Seats[seat].betAmountText!.Value);
+        Assert.Equal((5, 0.1f), host.In(() => (pc.GetBetPosition(), pc.GetBetAmount())));
+        Assert.Equal("10", HudBet(host, 0));
+
+        host.Do(pc.AddBet);
+        Assert.Equal((6, "20"), (host.In(pc.GetBetPosition), HudBet(host, 0)));
+        host.Do(() => { pc.AddBet(); pc.AddBet(); });
+        Assert.Equal((0, "1"), (host.In(pc.GetBetPosition), HudBet(host, 0)));
+        host.Do(pc.RemoveBet);
+        Assert.Equal((7, "50"), (host.In(pc.GetBetPosition), HudBet(host, 0)));
+
+        var a = Join();
+        StepUntil(() => a.Seats.Count == 2, "a sees the host's seat");
+        Assert.Equal("50", HudBet(a, 0));
+
+        host.Do(() => pc._hasInternet = false);
+        host.Do(pc.AddBet);
+        Assert.Equal(7, host.In(pc.GetBetPosition));
     }
 }

@@ -114,6 +114,8 @@ public class PlayerController : NetworkedComponent
         }
         canvasController?.SetPlayerName();
         UpdateCoins();
+        // The bet too: a copy that joins later has the value but never sees it change.
+        canvasController?.SetBetAmount(betAmount.Value);
         if (Manager!.IsClient)
         {
             AudioManager.Peek?.Play("Background");
