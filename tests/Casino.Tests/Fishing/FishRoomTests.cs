@@ -196,12 +196,7 @@ public sealed class FishRoomTests : IDisposable
     {
         var host = NewPeer(lobby: scene => new SceneObject("lobby").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Click" }]));
         AudioManager audio = null!;
-        host.Do(() =>
-        {
-            // The audio manager is still one per process: one an earlier test left behind would make this one a duplicate.
-            if (AudioManager.Peek is { } left) SceneObject.Destroy(left.SceneObject);
-            audio = new SceneObject("audio").Add<AudioManager>();
-        });
+        host.Do(() => audio = new SceneObject("audio").Add<AudioManager>());
         try
         {
             StartHost(host);

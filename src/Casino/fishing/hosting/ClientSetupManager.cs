@@ -43,7 +43,7 @@ public class ClientSetupManager : Component
             Schedule(DisablePopUp, 2f);
             return;
         }
-        if (AudioManager.Peek is { } audio)
+        if (AudioManager.Existing is { } audio)
         {
             audio.isCleared = true;
             audio.ClearAudioComponent();

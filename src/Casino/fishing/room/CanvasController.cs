@@ -101,15 +101,15 @@ public class CanvasController : NetworkedComponent
     {
         if (!IsOwner || playerController == null) return;
         playerController.AddBet();
-        AudioManager.Peek?.Play("Bet");
+        AudioManager.Existing?.Play("Bet");
     }
 
     public void RemoveBet()
     {
         if (!IsOwner || playerController == null) return;
         playerController.RemoveBet();
-        AudioManager.Peek?.Play("Bet");
+        AudioManager.Existing?.Play("Bet");
     }
 
-    public static void ButtonPressSound() => AudioManager.Peek?.Play("ButtonPress");
+    public static void ButtonPressSound() => AudioManager.Existing?.Play("ButtonPress");
 }

@@ -118,7 +118,7 @@ public class PlayerController : NetworkedComponent
         canvasController?.SetBetAmount(betAmount.Value);
         if (Manager!.IsClient)
         {
-            AudioManager.Peek?.Play("Background");
+            AudioManager.Existing?.Play("Background");
             if (IsHost) holdingPercentage.Value = 0f;
         }
     }

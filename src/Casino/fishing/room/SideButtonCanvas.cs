@@ -33,7 +33,7 @@ public class SideButtonCanvas : Component
     {
         _playerExit = true;
         CanvasController.ButtonPressSound();
-        AudioManager.Peek?.ClearAudioComponent();
+        AudioManager.Existing?.ClearAudioComponent();
         var wasSingle = MultiplayerManager.IsSinglePlayer;
         MultiplayerManager.IsSinglePlayer = false;
         var mm = MultiplayerManager.Existing;
@@ -53,7 +53,7 @@ public class SideButtonCanvas : Component
     // Left some other way (idle watchdog, insufficient coins, the room replaced): the room's sounds go all the same.
     protected override void OnDisable()
     {
-        if (_playerExit || AudioManager.Peek is not { } audio) return;
+        if (_playerExit || AudioManager.Existing is not { } audio) return;
         audio.ClearAudioComponent();
         audio.isCleared = true;
     }

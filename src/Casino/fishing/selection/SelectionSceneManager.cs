@@ -23,7 +23,7 @@ public class SelectionSceneManager : Component
         SetupScene(MultiplayerManager.playerId);
     }
 
-    static void PlayBgMusic() => AudioManager.Peek?.Play("GameOpen");
+    static void PlayBgMusic() => AudioManager.Existing?.Play("GameOpen");
 
     public void SetupScene(int id)
     {
@@ -77,7 +77,7 @@ public class ExitToMain : Component
         value.Value += Time.DeltaTime * 0.4f;
         if (_hasLoaded || value.Value < 1f) return;
         _hasLoaded = true;
-        if (AudioManager.Peek is { } audio)
+        if (AudioManager.Existing is { } audio)
         {
             audio.isCleared = true;
             audio.ClearAudioComponent();
