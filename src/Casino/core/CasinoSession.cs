@@ -12,6 +12,7 @@ public static class CasinoSession
     /// </summary>
     public static void EnsureCreated()
     {
+        UiTheme.Use();
         Ensure(RemoteConfig.Existing, "RemoteConfig");
         Ensure(NetworkChecker.Existing, "NetworkChecker");
         Ensure(APICommunicationManager.Existing, "APICommunicationManager");

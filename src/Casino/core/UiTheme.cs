@@ -55,7 +55,14 @@ public sealed record UiTheme(
     /// <summary>The theme of the mood chosen on the login screen in this loop (normal until one is chosen).</summary>
     public static UiTheme Current => For(EngineLoop.Current.Local<Choice>().Mood);
 
-    public static void Choose(string mood) => EngineLoop.Current.Local<Choice>().Mood = mood;
+    public static void Choose(string mood)
+    {
+        EngineLoop.Current.Local<Choice>().Mood = mood;
+        Use();
+    }
+
+    /// <summary>Makes the current theme the style of every canvas the factory makes from now on, whichever builder asks.</summary>
+    public static void Use() => UiStyle.Current = Current.Style;
 
     /// <summary>What the engine's factory needs to make themed controls.</summary>
     public UiStyle Style => new()
@@ -64,7 +71,7 @@ public sealed record UiTheme(
         CornerRadius = ButtonRadius, ShadowColor = Shadow, ShadowOffset = ShadowOffset, LabelFont = DisplayFont,
     };
 
-    /// <summary>A root canvas whose factory controls take this theme.</summary>
+    /// <summary>A root canvas whose factory controls take this theme (whatever <see cref="Use"/> set last).</summary>
     public Canvas Canvas(string name, int sortingOrder = 0)
     {
         var canvas = UiFactory.Canvas(name, sortingOrder: sortingOrder);

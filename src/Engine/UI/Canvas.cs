@@ -22,7 +22,7 @@ public sealed class Canvas : Component, IScreenLayer
     public bool OverrideSorting { get; set; }
     /// <summary>The camera a world-space canvas is seen through; the main camera when unset.</summary>
     public Camera? WorldCamera { get; set; }
-    /// <summary>The look of the controls <see cref="UiFactory"/> makes under this canvas.</summary>
+    /// <summary>The look of the controls <see cref="UiFactory"/> makes under this canvas (a factory canvas starts with <see cref="UiStyle.Current"/>).</summary>
     public UiStyle Style { get; set; } = UiStyle.Default;
 
     public int SortingOrder

@@ -35,6 +35,7 @@ public static class UiFactory
             c.ReferenceResolution = new Vector2(referenceWidth, referenceHeight);
             c.ScaleMode = mode;
             c.SortingOrder = sortingOrder;
+            c.Style = UiStyle.Current;
         });
     }
 

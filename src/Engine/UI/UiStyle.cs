@@ -23,4 +23,13 @@ public sealed record UiStyle
     public string? LabelFont { get; init; }
 
     public static readonly UiStyle Default = new();
+
+    sealed class LoopStyle { public UiStyle Style = Default; }
+
+    /// <summary>The style the current loop's new canvases start with: <see cref="Default"/> unless the app sets its own.</summary>
+    public static UiStyle Current
+    {
+        get => EngineLoop.Current.Local<LoopStyle>().Style;
+        set => EngineLoop.Current.Local<LoopStyle>().Style = value ?? Default;
+    }
 }

@@ -41,6 +41,7 @@ public class LoginScreenTests
         Assert.NotNull(SceneObject.Find("Login Menu"));
         // This screen takes it at once, but each theme choice keeps its own colour.
         Assert.Equal(UiTheme.Rage.Panel, Named<Image>("Login Menu").Color);
+        Assert.Equal(UiTheme.Rage.Button, UiFactory.Canvas("Later").Style.ButtonColor);
         Assert.Equal(UiTheme.Rage.Button, Named<Image>("Login Button").Color);
         Assert.Equal(UiTheme.Normal.Button, rig.Login.moodMenu!.Transform.Find("Mood normal")!.SceneObject.Get<Image>().Color);
         Assert.Null(SceneObject.Find("Mood Menu"));

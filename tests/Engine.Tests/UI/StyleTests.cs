@@ -75,6 +75,10 @@ public class StyleTests
         b.Interactable = false;
         b.ApplyTint();
         Assert.Equal(Themed.ButtonColors.Disabled, image.StateTint);
+
+        // The loop's style is where every later factory canvas starts, whichever code makes it.
+        UiStyle.Current = Themed;
+        Assert.Same(Themed, UiFactory.Canvas("Later").Style);
     }
 
     [Fact]

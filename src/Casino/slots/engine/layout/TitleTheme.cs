@@ -13,9 +13,9 @@ public sealed record TitleTheme(Color Backdrop, Color ReelWindow, Color Bar, Col
     /// <summary>The factory style of the title's controls: the mood's buttons and fields, the title's panels.</summary>
     public UiStyle Style => UiTheme.Current.Style with { PanelColor = Bar };
 
-    /// <summary>Gives the canvas at or above <paramref name="o"/> the title's style unless one was set already.</summary>
+    /// <summary>Gives the canvas at or above <paramref name="o"/> the title's style.</summary>
     public void StyleCanvas(SceneObject o)
     {
-        if (o.GetComponentInParent<Canvas>() is { } c && ReferenceEquals(c.Style, UiStyle.Default)) c.Style = Style;
+        if (o.GetComponentInParent<Canvas>() is { } c) c.Style = Style;
     }
 }
