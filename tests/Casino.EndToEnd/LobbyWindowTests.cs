@@ -16,6 +16,8 @@ public sealed class LobbyWindowTests(ITestOutputHelper output)
         var png = shot.Png;
         // Tiles show their posters and download tags from the bundles.
         Assert.DoesNotContain("download", shot.Placeholders);
+        // The display font ships beside the program: no themed text fell back to the regular face.
+        Assert.DoesNotContain($"Font '{Casino.Core.UiTheme.DisplayFont}' not found", shot.Log);
         // The carousel's area: tiles in their gold frames over posters, not an empty backdrop.
         var (colours, gold) = png.Region(420, 150, 1240, 540,
             (r, g, b) => Math.Abs(r - 250) < 12 && Math.Abs(g - 199) < 12 && Math.Abs(b - 56) < 16);
