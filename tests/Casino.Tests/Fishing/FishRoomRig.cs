@@ -12,9 +12,9 @@ public sealed class FishPeer : IDisposable
     public readonly MultiplayerManager Session;
     public readonly LogCapture Log;
 
-    public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null)
+    public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null)
     {
-        var platform = Platform.InMemory();
+        var platform = Platform.InMemory(web);
         platform.NetTransports = network.CreateTransport;
         Host = new HeadlessHost(platform, current: false);
         using (Host.Enter())

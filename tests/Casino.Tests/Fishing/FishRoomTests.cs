@@ -19,9 +19,9 @@ public sealed class FishRoomTests : IDisposable
         foreach (var p in _peers) p.Dispose();
     }
 
-    FishPeer NewPeer(Action<Scene>? lobby = null)
+    FishPeer NewPeer(Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null)
     {
-        var p = new FishPeer(_network, lobby: lobby);
+        var p = new FishPeer(_network, lobby: lobby, web: web);
         _peers.Add(p);
         return p;
     }
@@ -46,9 +46,10 @@ public sealed class FishRoomTests : IDisposable
         return host;
     }
 
-    FishPeer Join()
+    FishPeer Join(Engine.Net.IWebTransport? web = null, Action<FishPeer>? before = null)
     {
-        var c = NewPeer();
+        var c = NewPeer(web: web);
+        before?.Invoke(c);
         c.Do(() =>
         {
             c.Net.ConnectionPayload = FishRoomNetwork.Payload(Room, "token");
@@ -323,5 +324,34 @@ public sealed class FishRoomTests : IDisposable
         host.Do(() => pc._hasInternet = false);
         host.Do(pc.AddBet);
         Assert.Equal(7, host.In(pc.GetBetPosition));
+    }
+
+    [Fact]
+    public void A_shared_room_posts_an_in_game_record_every_15_s_from_the_coins_at_spawn_and_single_player_posts_none()
+    {
+        var hostWeb = new Engine.Net.Fakes.FakeWebTransport();
+        var host = NewPeer(web: hostWeb);
+        host.Do(() => { ApiUrls.UseSingleBase("http://backend.test"); _ = new SceneObject("auth").Add<AuthenticationManager>(); });
+        StartHost(host);
+        var web = new Engine.Net.Fakes.FakeWebTransport();
+        var a = Join(web, p => p.Do(() =>
+        {
+            ApiUrls.UseSingleBase("http://backend.test");
+            _ = new SceneObject("auth").Add<AuthenticationManager>();
+            p.Session.SetPlayerCoins(250f);
+        }));
+        StepUntil(() => a.Own?.GetPositionId() == 1, "a is seated");
+        string[] Records(Engine.Net.Fakes.FakeWebTransport t) =>
+            t.Requests.Where(r => r.Url == "http://backend.test/api/game-record").Select(r => System.Text.Encoding.UTF8.GetString(r.Body!)).ToArray();
+
+        Step(14 * 4, 0.25f);
+        Assert.Empty(Records(web));
+        Step(2 * 4, 0.25f);
+        var first = Assert.Single(Records(web));
+        Assert.Contains("\"state\":\"in_game\"", first);
+        Assert.Contains("\"balance_before\":\"250", first);
+        Step(15 * 4, 0.25f);
+        Assert.Equal(2, Records(web).Length);
+        Assert.Empty(Records(hostWeb));
     }
 }
