@@ -155,7 +155,16 @@ public sealed class AutoPlayRunner : Component
             }
             return;
         }
-        if (_entered) return;
+        if (_entered)
+        {
+            // The buttons come back only when the local host could not start.
+            if (Find<ClientSetupManager>() is { experienceRoom.Interactable: true })
+            {
+                AutoPlay.Fail($"Auto play of {Game}: the room could not be hosted on this device (see the log above).");
+                _step = Step.Done;
+            }
+            return;
+        }
         if (Find<ClientSetupManager>() is { } setup && Find<AssetSyncDisplay>() is { _downloadComplete: true })
         {
             Log.Info($"Auto play: {Game} in experience mode.");

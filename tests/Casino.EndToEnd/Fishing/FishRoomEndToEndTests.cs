@@ -11,7 +11,7 @@ public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
     {
         var (code, log) = await AppProcess.HeadlessAgainstBackend("fishroom", null,
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
-            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:ExitWhenStopped=true");
+            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:ExitWhenStopped=true", FreeHostPort.Option());
         output.WriteLine(log);
         Assert.True(code == 0, $"exit code {code}:\n{log}");
         Assert.Contains("Auto play: holliskVorquill in experience mode.", log);
@@ -29,11 +29,21 @@ public sealed class FishRoomWindowTests(ITestOutputHelper output)
     {
         var shot = await AppProcess.CheckedScreenshot(output, "fishroom", 7200, "seated in holliskVorquill with 1000.00 coins",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
-            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true");
+            "--AutoPlay:Game=holliskVorquill", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true", FreeHostPort.Option());
         if (shot == null) return;
         // The HUD of seat 1 (lower left): its seat-coloured boxes and white digits over the water.
         var (colours, lit) = shot.Png.Region(180, 511, 452, 619, (r, g, b) => r + g + b > 300);
         Assert.True(colours > 10, $"the seat HUD has {colours} colours");
         Assert.True(lit > 2_000, $"the seat HUD has {lit} bright pixels");
+    }
+}
+
+/// <summary>Runs side by side (and beside other apps on the machine) must not meet on the experience host's port.</summary>
+static class FreeHostPort
+{
+    public static string Option()
+    {
+        using var probe = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        return $"--Fishing:LocalPort={((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Port}";
     }
 }

@@ -12,6 +12,19 @@ public class ClientSetupManager : Component
 {
     public const string LocalAddress = "127.0.0.1";
     public const int LocalPort = 7777;
+    /// <summary>Moves the experience host off 7777 (several apps on one machine, the tests).</summary>
+    public const string LocalPortSetting = "Fishing:LocalPort";
+
+    static int HostPort
+    {
+        get
+        {
+            var port = Settings.Get(LocalPortSetting, LocalPort);
+            if (port is > 0 and < 65536) return port;
+            Log.Warning($"{LocalPortSetting}={port} is not a port; the room is hosted on {LocalPort}.");
+            return LocalPort;
+        }
+    }
 
     public Button? experienceRoom, vipRoom, backButton;
     public SceneObject? connectionFailedPopUp;
@@ -32,7 +45,7 @@ public class ClientSetupManager : Component
         SetButtonInteractable(false);
         var net = mm.Network;
         net.Address = LocalAddress;
-        net.Port = LocalPort;
+        net.Port = HostPort;
         net.ListenAddress = null;
         MultiplayerManager.IsSinglePlayer = true;
         if (!net.StartHost())
