@@ -4,10 +4,10 @@ using System.Diagnostics;
 using Engine;
 using Engine.Bench;
 using Engine.Net;
-using Support;
-using Support.Slots;
 using SocketIOClient;
 using SocketIOClient.Common;
+using Support;
+using Support.Slots;
 
 var what = args.Length > 0 ? args[0] : "all";
 if (what is "all" or "msgpack") MsgPackDecode();

@@ -1,7 +1,6 @@
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
-using Engine.Net;
 using Engine.Prefs;
 using Xunit;
 

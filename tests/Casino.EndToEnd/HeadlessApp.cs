@@ -3,7 +3,6 @@ using Casino.Core;
 using Casino.Lobby;
 using Engine;
 using Engine.Content;
-using Engine.Net;
 using Engine.Prefs;
 using Engine.Services;
 using Engine.UI;

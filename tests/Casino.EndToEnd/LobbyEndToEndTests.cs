@@ -1,9 +1,6 @@
 using System.Text.Json;
 using Casino.Lobby;
 using Engine;
-using Engine.Net;
-using Engine.Prefs;
-using Engine.Services;
 using Xunit;
 
 namespace Casino.EndToEnd;

@@ -1,6 +1,5 @@
 using Casino.Core;
 using Engine;
-using Engine.Services;
 using Xunit;
 
 namespace Casino.EndToEnd;

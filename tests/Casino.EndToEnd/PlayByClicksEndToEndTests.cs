@@ -1,7 +1,6 @@
 using Casino.Lobby;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
-using Engine.Net;
 using Engine.Prefs;
 using Xunit;
 

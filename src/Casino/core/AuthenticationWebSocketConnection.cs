@@ -3,8 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;
-using Engine.UI;
 using Engine.Services;
+using Engine.UI;
 
 namespace Casino.Core;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Core;

@@ -24,14 +24,14 @@ public class GameRecordData
     /// <summary>A record stamped with the device's local time, in the device's culture.</summary>
     public static GameRecordData Create(string username, string gameSlug, DateTime localNow,
         float balanceBefore, float totalPlayed, float totalWin, float balanceNow, string state) => new()
-    {
-        username = username ?? "",
-        game_slug = gameSlug ?? "",
-        datetime = localNow.ToString("G", CultureInfo.CurrentCulture),
-        balance_before = balanceBefore.ToString(CultureInfo.CurrentCulture),
-        total_played = totalPlayed,
-        total_win = totalWin,
-        balance_now = balanceNow,
-        state = state ?? "",
-    };
+        {
+            username = username ?? "",
+            game_slug = gameSlug ?? "",
+            datetime = localNow.ToString("G", CultureInfo.CurrentCulture),
+            balance_before = balanceBefore.ToString(CultureInfo.CurrentCulture),
+            total_played = totalPlayed,
+            total_win = totalWin,
+            balance_now = balanceNow,
+            state = state ?? "",
+        };
 }

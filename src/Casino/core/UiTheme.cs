@@ -25,14 +25,20 @@ public sealed record UiTheme(
 
     public static readonly UiTheme Rage = Normal with
     {
-        Mood = "rage", Backdrop = new(0.13f, 0.03f, 0.03f), Panel = new(0.27f, 0.06f, 0.06f, 0.94f),
-        Button = new(0.86f, 0.24f, 0.12f), Accent = new(1f, 0.62f, 0.16f),
+        Mood = "rage",
+        Backdrop = new(0.13f, 0.03f, 0.03f),
+        Panel = new(0.27f, 0.06f, 0.06f, 0.94f),
+        Button = new(0.86f, 0.24f, 0.12f),
+        Accent = new(1f, 0.62f, 0.16f),
     };
 
     public static readonly UiTheme Nirvana = Normal with
     {
-        Mood = "nirvana", Backdrop = new(0.03f, 0.11f, 0.13f), Panel = new(0.06f, 0.22f, 0.25f, 0.94f),
-        Button = new(0.13f, 0.62f, 0.6f), Accent = new(0.78f, 0.96f, 0.8f),
+        Mood = "nirvana",
+        Backdrop = new(0.03f, 0.11f, 0.13f),
+        Panel = new(0.06f, 0.22f, 0.25f, 0.94f),
+        Button = new(0.13f, 0.62f, 0.6f),
+        Accent = new(0.78f, 0.96f, 0.8f),
     };
 
     /// <summary>Hover lifts the colour, a press darkens it, disabled greys it out.</summary>

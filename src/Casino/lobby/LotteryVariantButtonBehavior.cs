@@ -1,4 +1,3 @@
-using Casino.Core;
 using Engine;
 using Engine.UI;
 

@@ -65,8 +65,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         float p = v * (1 - s), q = v * (1 - f * s), u = v * (1 - (1 - f) * s);
         return (i % 6) switch
         {
-            0 => new(v, u, p), 1 => new(q, v, p), 2 => new(p, v, u),
-            3 => new(p, q, v), 4 => new(u, p, v), _ => new(v, p, q),
+            0 => new(v, u, p),
+            1 => new(q, v, p),
+            2 => new(p, v, u),
+            3 => new(p, q, v),
+            4 => new(u, p, v),
+            _ => new(v, p, q),
         };
     }
 }

@@ -2,13 +2,13 @@ using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using System.Threading.Channels;
+using Microsoft.Extensions.DependencyInjection;
 using SocketIOClient;
 using SocketIOClient.Common;
 using SocketIOClient.Common.Messages;
 using SocketIOClient.Exceptions;
 using SocketIOClient.Protocol.WebSocket;
 using SocketIOClient.Serializer.SystemTextJson;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Engine.Net;
 

@@ -3,8 +3,6 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
-using Engine.Net;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;

@@ -1,9 +1,7 @@
 using System.Globalization;
-using Casino.Lobby;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;

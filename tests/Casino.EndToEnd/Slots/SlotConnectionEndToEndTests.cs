@@ -3,7 +3,6 @@ using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Net;
-using Engine.Services;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;

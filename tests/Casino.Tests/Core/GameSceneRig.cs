@@ -1,8 +1,6 @@
 using Casino.Core;
 using Engine;
-using Engine.Net;
 using Engine.Net.Fakes;
-using Engine.Services;
 
 namespace Casino.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Casino.Core;
 using Engine;
-using Engine.Net;
 using Engine.Net.Fakes;
 using Engine.Prefs;
 using Engine.Services;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
-using Casino.Tests.Core;
 using Casino.Slots.Titles;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Tests.Core;
 using Engine;
 using Engine.Net.Fakes;
 using Engine.UI;

@@ -14,17 +14,28 @@ public class TitleValuesTests
     // The title with scores × 100: the next auto-spin 0.8 s after a loss, the scatters lit after 0.5 s, the set-up after 3 s.
     static readonly TitleValues Tessomir = Pandrevi with
     {
-        AutoSpinAllowedAfterNoWin = 0.8f, ScatterLightDelay = 0.5f, FreeGameSetUpAfter = 3f, ScoresTimes100 = true,
-        AutoSpinCounts = [5, 10], AutoSpinEndless = false,
+        AutoSpinAllowedAfterNoWin = 0.8f,
+        ScatterLightDelay = 0.5f,
+        FreeGameSetUpAfter = 3f,
+        ScoresTimes100 = true,
+        AutoSpinCounts = [5, 10],
+        AutoSpinEndless = false,
     };
 
     // The plain title of the second group: a loss releases after 0.5 s, free-spin lines stay lit 2.3 s, the next free
     // spin after 1 s, a free game ending on a big win or jackpot takes itself, and the take acknowledges at once.
     static readonly TitleValues Plain = Pandrevi with
     {
-        SpinAllowedAfterNoWin = 0.5f, AutoSpinAllowedAfterNoWin = 0.5f, ScatterLightDelay = 0.5f, FreeGameSetUpAfter = 3f,
-        FreeSpinLineLitSeconds = 2.3f, NextFreeSpinAfter = 1f,
-        AutoTakeAfterBigWinAndJackpot = 12f, AutoTakeAfterBigWin = 9f, AutoTakeAfterJackpot = 3f, TakeAcknowledgeAfter = 0f,
+        SpinAllowedAfterNoWin = 0.5f,
+        AutoSpinAllowedAfterNoWin = 0.5f,
+        ScatterLightDelay = 0.5f,
+        FreeGameSetUpAfter = 3f,
+        FreeSpinLineLitSeconds = 2.3f,
+        NextFreeSpinAfter = 1f,
+        AutoTakeAfterBigWinAndJackpot = 12f,
+        AutoTakeAfterBigWin = 9f,
+        AutoTakeAfterJackpot = 3f,
+        TakeAcknowledgeAfter = 0f,
     };
 
     static TitleValues Named(string name) => name switch { "tessomir" => Tessomir, "plain" => Plain, _ => Pandrevi };

@@ -1,7 +1,7 @@
 using Engine.Net;
 using MessagePack;
-using Xunit;
 using Support.Slots;
+using Xunit;
 using static Support.Slots.SlotPayloads;
 
 namespace Engine.Tests.Net;

@@ -1,8 +1,8 @@
 #pragma warning disable CS0649
 using System.Diagnostics;
 using Engine.Net;
-using Xunit;
 using Support.Slots;
+using Xunit;
 using static Support.Slots.SlotPayloads;
 
 namespace Engine.Tests.Net;

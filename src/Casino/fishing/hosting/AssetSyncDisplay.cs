@@ -1,4 +1,3 @@
-using Casino.Fishing;
 using Engine;
 using Engine.UI;
 

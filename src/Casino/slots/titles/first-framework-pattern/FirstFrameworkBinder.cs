@@ -3,7 +3,6 @@ using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Engine;
 using Engine.Animation;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;

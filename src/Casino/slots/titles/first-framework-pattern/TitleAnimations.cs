@@ -22,9 +22,11 @@ public static class TitleAnimations
         foreach (var (path, y) in cells)
         {
             spin.Add(new FloatTrack(TrackProperty.AnchoredPositionY,
-                new KeyframeCurve(new Keyframe(0, y), new Keyframe(ReelSpinClip / 2, y - cellHeight * 0.4f), new Keyframe(ReelSpinClip, y))) { Path = path });
+                new KeyframeCurve(new Keyframe(0, y), new Keyframe(ReelSpinClip / 2, y - cellHeight * 0.4f), new Keyframe(ReelSpinClip, y)))
+            { Path = path });
             stop.Add(new FloatTrack(TrackProperty.AnchoredPositionY,
-                new KeyframeCurve(new Keyframe(0, y - 40), new Keyframe(ReelStopClip * 0.5f, y + 14), new Keyframe(ReelStopClip, y))) { Path = path });
+                new KeyframeCurve(new Keyframe(0, y - 40), new Keyframe(ReelStopClip * 0.5f, y + 14), new Keyframe(ReelStopClip, y)))
+            { Path = path });
         }
         c.AddState("Spin", spin);
         var stopState = c.AddState("Stop", stop);
