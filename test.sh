@@ -31,6 +31,13 @@ if [ "$code" -ne 0 ]; then
   exit 1
 fi
 
+# House style (.editorconfig): dotnet format must find nothing to change.
+if ! timeout 900 dotnet format Casino.slnx --verify-no-changes --no-restore >"$results/format.log" 2>&1; then
+  grep -E ': (error|warning) ' "$results/format.log" | sed "s#$PWD/##" | cut -c1-200 | sort -u | head -n 20
+  echo "format: the code is not in the house style; run: dotnet format Casino.slnx"
+  failed=$((failed+1))
+fi
+
 # The backend's own tests (node's test runner).
 if [ -f tools/local-backend/package.json ]; then
   out=$( (cd tools/local-backend && timeout -k 30 900 npm test 2>&1) ); code=$?; echo "$out" | tail -n 15
