@@ -55,6 +55,8 @@ public static class Program
     static void Boot()
     {
         ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        // Updates install only when signed with this key; unset refuses every package.
+        Engine.Services.Device.InstallPublicKeyPem = Settings.Get("Install:PublicKeyPem");
         // Bundles come from the backend's content address (the game host unless set apart).
         ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = Settings.Get("Content:Base", ApiUrls.api) });
         BootScene.Register();

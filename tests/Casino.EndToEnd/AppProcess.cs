@@ -147,7 +147,7 @@ internal static class AppProcess
         var home = Directory.CreateTempSubdirectory($"casino-{name}-home-").FullName;
         try
         {
-            var run = Run(file, [.. args, .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}")], home);
+            var run = Run(file, [.. args, "--Boot:VideoWaitTime=0", .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}")], home);
             after?.Invoke(backend);
             return run;
         }

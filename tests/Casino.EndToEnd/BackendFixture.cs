@@ -91,12 +91,15 @@ public sealed class BackendFixture : IAsyncLifetime
     /// Posts <paramref name="body"/> as JSON to a test-control route and fails the test unless it succeeds. Blocking on
     /// purpose: a headless host must keep being stepped from the test's own thread.
     /// </summary>
-    public void TestControl(string route, object body)
+    /// <summary>Posts to a test-control route and returns the reply's body.</summary>
+    public string TestControl(string route, object body)
     {
         using var http = new HttpClient();
         using var content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
         using var res = http.PostAsync(BaseUrl + "/test-control/" + route, content).GetAwaiter().GetResult();
-        Assert.True(res.IsSuccessStatusCode, $"{route}: {(int)res.StatusCode} {res.Content.ReadAsStringAsync().GetAwaiter().GetResult()}");
+        var reply = res.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        Assert.True(res.IsSuccessStatusCode, $"{route}: {(int)res.StatusCode} {reply}");
+        return reply;
     }
 
     /// <summary>The player's record as test-control shows it.</summary>

@@ -1,10 +1,12 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 
 namespace Casino.Core;
 
-/// <summary>The first scene: the title and a loading bar on a canvas over the camera's background.</summary>
+/// <summary>
+/// The first scene: an animated intro, then the loading screen (title, status line, bar) where the version check
+/// and the start-up content download run, and a warning banner.
+/// </summary>
 public static class BootScene
 {
     public const string Key = "Boot";
@@ -18,16 +20,48 @@ public static class BootScene
         FixAspectRatio.CreateSceneCamera(theme.Backdrop, isBootstrapScene: true);
 
         var canvas = theme.Canvas("Boot Canvas").SceneObject;
-        UiTheme.Display(canvas.Text("Title", Title, 140, color: theme.Accent), 5).SceneObject.Size(1200, 200).At(0, 120);
 
-        var bar = canvas.Panel("Loading Bar", theme.Panel).SceneObject
+        var intro = canvas.Ui("Intro").Size(1920, 1080);
+        var introTitle = UiTheme.Display(intro.Text("Intro Title", Title, 170, color: theme.Accent), 5);
+        introTitle.SceneObject.Size(1400, 240).At(0, 60);
+        var sweep = intro.Panel("Intro Sweep", theme.Accent);
+        sweep.SceneObject.Size(900, 12).At(0, -100);
+        sweep.Type = ImageType.Filled;
+        sweep.FillMethod = FillMethod.Horizontal;
+        var animation = intro.Add<IntroAnimation>(a => { a.title = introTitle; a.sweep = sweep; });
+
+        var loading = canvas.Ui("Loading Screen").Size(1920, 1080);
+        UiTheme.Display(loading.Text("Title", Title, 140, color: theme.Accent), 5).SceneObject.Size(1200, 200).At(0, 120);
+        var status = loading.Text("Update Status", "", 40).SceneObject.Size(1200, 60).At(0, -90).Get<Text>();
+        var bar = loading.Panel("Loading Bar", theme.Panel).SceneObject
             .Anchor(UiAnchor.Center).Size(1000, 44).At(0, -160);
         bar.Get<Image>().CornerRadius = 22;
         var fill = bar.Panel("Fill", theme.Accent);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        bar.Add<LoadingBar>(b => b.Fill = fill);
+        var loadingBar = bar.Add<LoadingBar>(b => b.Fill = fill);
+
+        var banner = canvas.Panel("Error Banner", theme.Danger).SceneObject.Size(1100, 110).At(0, 300);
+        banner.Get<Image>().CornerRadius = UiTheme.PanelRadius;
+        var bannerText = banner.Text("Error Text", "", 44).SceneObject.Size(1060, 100).Get<Text>();
+        banner.SetActive(false);
+
+        var boot = new SceneObject("Boot Sequence");
+        var downloads = boot.Add<DownloadManager>();
+        boot.Add<BootstrapSceneChange>(b =>
+        {
+            b.currentGameVersion = LoginManager.AppVersion;
+            b.videoWaitTime = Settings.Get("Boot:VideoWaitTime", BootstrapSceneChange.DefaultVideoWaitTime);
+            b.videoPlayer = intro;
+            b.loadingScreen = loading;
+            b.updateStatus = status;
+            b.value = loadingBar;
+            b.errorObject = banner;
+            b.errorText = bannerText;
+            b.downloadManager = downloads;
+        });
+        animation.duration = boot.Get<BootstrapSceneChange>().videoWaitTime;
     }
 }
 
@@ -35,23 +69,29 @@ public static class BootScene
 public sealed class LoadingBar : Component
 {
     public Image? Fill;
-    /// <summary>Seconds the bar takes to fill by itself while nothing reports progress.</summary>
-    public float IdleFillSeconds = 1f;
     public float Progress { get; set; }
-
-    protected override void OnStart() => StartRoutine(IdleFill());
-
-    IEnumerator IdleFill()
-    {
-        while (Progress < 1)
-        {
-            Progress = Math.Min(1, Progress + Time.DeltaTime / Math.Max(0.01f, IdleFillSeconds));
-            yield return null;
-        }
-    }
 
     protected override void OnLateUpdate()
     {
-        if (Fill != null) Fill.FillAmount = Progress;
+        if (Fill != null) Fill.FillAmount = Math.Clamp(Progress, 0, 1);
+    }
+}
+
+/// <summary>The intro that stands in for the video: the title fades in and a line sweeps under it for <see cref="duration"/>.</summary>
+public sealed class IntroAnimation : Component
+{
+    public Text? title;
+    public Image? sweep;
+    public float duration = BootstrapSceneChange.DefaultVideoWaitTime;
+    float _t;
+
+    protected override void OnEnable() => _t = 0;
+
+    protected override void OnUpdate()
+    {
+        _t += Time.DeltaTime;
+        var k = duration > 0 ? Math.Clamp(_t / duration, 0, 1) : 1;
+        if (title != null) title.Color = title.Color with { A = Math.Clamp(k * 3, 0, 1) };
+        if (sweep != null) sweep.FillAmount = k;
     }
 }

@@ -1,9 +1,8 @@
-using System.Collections;
 using Engine;
 
 namespace Casino.Core;
 
-/// <summary>The scenes of the application core, and the hand-over from the boot screen to the login screen.</summary>
+/// <summary>The scenes of the application core, and the session started with the boot screen.</summary>
 public static class CasinoScenes
 {
     /// <summary>Registers "Login_Page" (and "Main_Menu" while the lobby has not registered its own); call after the boot scene's registration.</summary>
@@ -28,19 +27,8 @@ public static class CasinoScenes
     static Action<Scene>? _bootWithHandOver { get => EngineLoop.Current.Local<Wrapped>().Boot; set => EngineLoop.Current.Local<Wrapped>().Boot = value; }
 }
 
-/// <summary>Starts the session's managers and opens "Login_Page" once the boot screen's bar is full.</summary>
+/// <summary>Starts the session's managers during the boot; the boot sequence opens "Login_Page".</summary>
 public class BootToLogin : Component
 {
-    protected override void OnStart()
-    {
-        CasinoSession.EnsureCreated();
-        StartRoutine(HandOver());
-    }
-
-    static IEnumerator HandOver()
-    {
-        var bar = Find<LoadingBar>();
-        yield return Wait.Until(() => bar == null || !bar.IsAlive || bar.Progress >= 1f);
-        SceneManager.LoadSceneAsync(LoginPageScene.Key);
-    }
+    protected override void OnStart() => CasinoSession.EnsureCreated();
 }

@@ -11,7 +11,7 @@ const { Store } = require('./store');
 const { Sessions } = require('./sessions');
 const { createStreams } = require('./rng');
 const { registerAccounts } = require('./accounts');
-const { registerStartUp } = require('./start-up');
+const { registerStartUp, createUpdateState } = require('./start-up');
 const { loadGameList, registerGameList } = require('./game-list');
 const { loadRemoteSettings, registerRemoteSettings } = require('./remote-settings');
 const { registerGameRecords } = require('./game-records');
@@ -74,6 +74,7 @@ async function startServer(options = {}) {
       return nsp;
     },
     namespaces,
+    update: createUpdateState(),
     takeForcedBoard(slug) {
       const q = forcedBoards.get(slug);
       return q && q.length ? q.shift() : null;
@@ -94,7 +95,7 @@ async function startServer(options = {}) {
   });
 
   const router = new Router();
-  registerStartUp(router);
+  registerStartUp(router, ctx);
   registerAccounts(router, ctx);
   registerGameList(router, ctx);
   registerRemoteSettings(router, ctx);

@@ -3,6 +3,7 @@
 const { readJson, ok, fail } = require('./http/io');
 const { HttpError } = require('./http/router');
 const { userRoom } = require('./socket-auth');
+const { publicKeyPem } = require('./start-up');
 
 const PREFIX = '/test-control';
 
@@ -96,6 +97,15 @@ function registerTestControl(router, ctx) {
       }
     }
     return ok(res, 'Sockets dropped', { dropped });
+  });
+
+  // What the version check answers from now on: "none", or an update with a "signed" or "unsigned" package.
+  // The reply carries the public key a signed package verifies against.
+  router.add('POST', `${PREFIX}/update`, async (req, res) => {
+    const body = await readJson(req);
+    if (!body || !['none', 'signed', 'unsigned'].includes(body.mode)) return fail(res, 422, 'mode must be none, signed or unsigned');
+    ctx.update.mode = body.mode;
+    return ok(res, 'Update scripted', { mode: body.mode, publicKeyPem: publicKeyPem(ctx.update) });
   });
 
   router.addPrefix('GET', `${PREFIX}/players`, (req, res, tail) => {
