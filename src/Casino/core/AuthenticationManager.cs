@@ -155,7 +155,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
             SessionSteps.Absent("jackpot_socket", "JackpotWebSocketConnection"),
             new("game_list", () => APICommunicationManager.Instance?.StartFetchGames()),
             new("coins", () => APICommunicationManager.Instance?.SetCoins(balance)),
-            SessionSteps.Absent("missions", "MissionManager"),
+            new("missions", () => Casino.Lobby.MissionManager.Instance?.StartMissionConnection()),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
             new("logged_in", () => Prefs.SetInt(LoggedInKey, 1)),
             new("remember_me", RememberCredentials),

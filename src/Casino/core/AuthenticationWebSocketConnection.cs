@@ -255,7 +255,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
                 audio.isCleared = true;
                 audio.ClearAudioComponent();
             }),
-            SessionSteps.Absent("missions", "MissionManager"),
+            new("missions", () => Casino.Lobby.MissionManager.Existing?.LogoutInstanceHandle()),
             SessionSteps.Absent("leaderboards", "LeaderboardManager"),
             new("game_sessions", () => _returningToLoginEvent.Handlers?.Invoke()),
             new("session_sockets", () =>

@@ -19,6 +19,7 @@ public static class CasinoSession
         Ensure(AudioManager.Existing, "AudioManager");
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
+        if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");
         Ensure(Scene_Manager.Existing, "Scene_Manager");
@@ -54,6 +55,17 @@ public static class CasinoSession
         connection.popUp = popUp;
         connection.popUpBox = box.Get<Image>();
         connection.exitBtnImage = exit.SceneObject.Get<Image>();
+    }
+
+    /// <summary>The mission service with its notification box, on a canvas above every scene.</summary>
+    static void CreateMissionManager()
+    {
+        var canvas = UiFactory.Canvas("MissionManager", sortingOrder: 900).SceneObject;
+        SceneObject.KeepAcrossScenes(canvas);
+        var box = canvas.Ui("Mission Notification").Anchor(UiAnchor.Top).Size(720, 120).At(0, -40)
+            .With<Image>(i => i.Color = UiFactory.PanelColor);
+        var text = box.Text("Text", "", 40).Anchor(UiAnchor.Center).Size(680, 100);
+        canvas.Add<Casino.Lobby.MissionManager>(m => { m.notificationBox = box; m.notificationText = text; });
     }
 
     static void Ensure<T>(T? existing, string name) where T : Component, new()

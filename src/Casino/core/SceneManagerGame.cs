@@ -106,17 +106,17 @@ public class NetworkPrefabRemover : Component
     }
 }
 
-/// <summary>Mission events sent by the core; the mission service joins in later.</summary>
+/// <summary>Mission events sent by the core.</summary>
 internal static class MissionEvents
 {
-    /// <summary>Sends the mission event of a game opened from the lobby, when a mission service runs.</summary>
+    /// <summary>Replaces the mission service as the receiver of "exploreGames" (tests).</summary>
     public static Action<string>? ExploreGameSender { get => EngineLoop.Current.Local<Hook>().Send; set => EngineLoop.Current.Local<Hook>().Send = value; }
 
     sealed class Hook { public Action<string>? Send; }
 
     public static void ExploreGame(string slug)
     {
-        if (ExploreGameSender == null) { Log.Info($"No mission service: \"exploreGames\" for {slug} not sent"); return; }
-        ExploreGameSender(slug);
+        if (ExploreGameSender is { } send) send(slug);
+        else Casino.Lobby.MissionManager.Existing?.EmitMissionEvent(new Casino.Lobby.MissionEventRequest { eventId = "exploreGames", gameSlug = slug });
     }
 }

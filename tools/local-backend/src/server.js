@@ -16,6 +16,7 @@ const { loadGameList, registerGameList } = require('./game-list');
 const { loadRemoteSettings, registerRemoteSettings } = require('./remote-settings');
 const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
+const { registerMissions } = require('./missions');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
@@ -86,6 +87,7 @@ async function startServer(options = {}) {
   ctx.authNamespace = registerAuthNamespace(ctx);
   const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
+  ctx.missions = registerMissions(ctx);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

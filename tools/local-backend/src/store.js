@@ -77,6 +77,13 @@ class Store extends EventEmitter {
     this._save();
   }
 
+  // Changes a player's entry in place and writes it.
+  update(userId, change) {
+    const result = change(this.get(userId));
+    this._save();
+    return result;
+  }
+
   addGameRecord(userId, record) {
     const p = this.get(userId);
     p.gameRecords.push(record);

@@ -1,16 +1,16 @@
 using Casino.Core;
+using Casino.Lobby;
 using Engine;
 
 namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// Where the slot engine reaches services that live elsewhere in the app: leaving the game scene,
-/// and reporting play to the mission service, which its owner fills in (while it is empty the
-/// engine logs what it would have sent).
+/// and reporting play to the mission service.
 /// </summary>
 public static class SlotGameHooks
 {
-    /// <summary>Sends one mission event (the mission service's emit).</summary>
+    /// <summary>Replaces the mission service as the receiver of the slot's reports (tests).</summary>
     public static Action<SlotMissionEvent>? MissionEvent { get => EngineLoop.Current.Local<Hooks>().Mission; set => EngineLoop.Current.Local<Hooks>().Mission = value; }
 
     sealed class Hooks { public Action<SlotMissionEvent>? Mission; }
@@ -20,7 +20,10 @@ public static class SlotGameHooks
     internal static void ReportMission(SlotMissionEvent e)
     {
         if (MissionEvent is { } send) send(e);
-        else Log.Info($"MissionManager is not present: mission event \"{e.eventId}\" for {e.gameSlug} not sent.");
+        else MissionManager.Existing?.EmitMissionEvent(new MissionEventRequest
+        {
+            eventId = e.eventId, gameSlug = e.gameSlug, gameCategory = e.gameCategory, amount = e.amount, mood = e.mood,
+        });
     }
 }
 

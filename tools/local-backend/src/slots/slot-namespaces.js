@@ -183,6 +183,7 @@ function registerSlotNamespaces(ctx, slugs) {
     }
 
     socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
+    ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
     if (multiple >= rules.megaWinMultiple) socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin });
     else if (multiple >= rules.bigWinMultiple) socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin });

@@ -1,0 +1,211 @@
+// @ts-check
+'use strict';
+const fs = require('node:fs');
+const path = require('node:path');
+const { socketAuth, userRoom } = require('./socket-auth');
+
+// Events whose progress this service takes from its own records, never from what a client reports.
+const SERVER_COUNTED = new Set(['playGame', 'achieveRank']);
+const TEXT_MAX = 100;
+
+// The mission service on "/missions": a ladder of sets, one active per player. "playGame" advances from the
+// bets the games settle here ('bet-settled' on the emitter), so a client's claim of play or of an amount
+// earns nothing; "achieveRank" waits for a leaderboard of this backend. Other events come from the client
+// and are checked against the task's rules. Rewards are claimed once, into the player's points.
+function registerMissions(ctx) {
+  const ladder = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'missions.json'), 'utf8')).sets;
+  const knownSlugs = new Set(ctx.gameList.categories.flatMap((c) => c.games.map((g) => g.slug)));
+  const nsp = ctx.namespace('/missions');
+  nsp.use(socketAuth(ctx));
+
+  nsp.on('connection', (socket) => {
+    const { userId } = socket.data;
+    socket.emit('init', { missionActiveSet: activeSet(userId), missionClaims: { points: stateOf(userId).points } });
+
+    socket.on('mission-events', (request) => {
+      const error = advanceFromClient(userId, request);
+      if (error) ctx.log(`/missions mission-events from ${userId}: ${error}`);
+    });
+
+    socket.on('claim-missions', (...args) => {
+      const ack = args[args.length - 1];
+      if (typeof ack !== 'function') return;
+      ack(JSON.stringify(claim(userId, args.length > 1 ? args[0] : undefined)));
+    });
+  });
+
+  ctx.emitter.on('bet-settled', ({ userId, gameSlug, gameCategory, win }) => {
+    changeTasks(userId, 'playGame', (def) => categoryPasses(def.eventValidation, gameCategory), (def, task) => {
+      if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
+      return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(win) : 1, gameSlug, gameCategory);
+    });
+  });
+
+  // ---- state ----
+
+  function stateOf(userId) {
+    const p = ctx.store.get(userId);
+    if (!p.missions) ctx.store.update(userId, (entry) => { entry.missions = { setIndex: 0, points: 0, tasks: {} }; });
+    return p.missions;
+  }
+
+  function taskState(state, id) {
+    return state.tasks[id] || { progress: 0, isCompleted: false, isClaimed: false, history: [], subTasks: {} };
+  }
+
+  function activeSet(userId) {
+    const state = stateOf(userId);
+    const def = ladder[state.setIndex];
+    return {
+      _id: `set-${userId}-${state.setIndex}`,
+      missionId: `ladder-${state.setIndex}`,
+      missionSetIndex: state.setIndex,
+      userId: Number(userId),
+      isActive: true,
+      title: def.title,
+      tasks: def.tasks.map((t) => taskView(t, taskState(state, t._id))),
+      __v: 0,
+    };
+  }
+
+  function taskView(def, task) {
+    const g = def.goalCriteria;
+    return {
+      _id: def._id,
+      title: def.title,
+      eventId: def.eventId,
+      isCompleted: task.isCompleted,
+      reward: { points: def.points, isClaimed: task.isClaimed },
+      eventValidation: def.eventValidation,
+      goalCriteria: {
+        multi: !!g.multi,
+        type: g.type,
+        target: g.target,
+        progress: task.progress,
+        history: task.history,
+        subTasks: (g.subTasks || []).map((s) => {
+          const progress = task.subTasks[s.gameSlug] || 0;
+          return { gameSlug: s.gameSlug, title: s.title, type: g.type, target: g.target, progress, isCompleted: progress >= g.target };
+        }),
+      },
+    };
+  }
+
+  // Applies `advance` to every open task of the active set with that event id that `accepts`, writes the
+  // state and pushes the set when one changed.
+  function changeTasks(userId, eventId, accepts, advance) {
+    const state = stateOf(userId);
+    let changed = false;
+    ctx.store.update(userId, () => {
+      for (const def of ladder[state.setIndex].tasks) {
+        if (def.eventId !== eventId) continue;
+        const task = taskState(state, def._id);
+        if (task.isCompleted || !accepts(def, task)) continue;
+        if (advance(def, task)) {
+          state.tasks[def._id] = task;
+          changed = true;
+        }
+      }
+    });
+    if (changed) push(userId);
+    return changed;
+  }
+
+  function add(def, task, amount, gameSlug, gameCategory) {
+    if (!(amount > 0)) return false;
+    task.progress = Math.min(def.goalCriteria.target, task.progress + amount);
+    task.history.push({ date: new Date().toISOString(), progress: amount, gameSlug: gameSlug || '', gameCategory: gameCategory || '' });
+    if (task.history.length > 50) task.history.splice(0, task.history.length - 50);
+    task.isCompleted = task.progress >= def.goalCriteria.target;
+    return true;
+  }
+
+  function advanceSubTask(def, task, gameSlug) {
+    const sub = (def.goalCriteria.subTasks || []).find((s) => s.gameSlug === gameSlug);
+    const target = def.goalCriteria.target;
+    if (!sub || (task.subTasks[gameSlug] || 0) >= target) return false;
+    task.subTasks[gameSlug] = (task.subTasks[gameSlug] || 0) + 1;
+    task.isCompleted = def.goalCriteria.subTasks.every((s) => (task.subTasks[s.gameSlug] || 0) >= target);
+    return true;
+  }
+
+  function push(userId) {
+    nsp.to(userRoom(userId)).emit('user-mission-status-notify', activeSet(userId));
+  }
+
+  // ---- client events ----
+
+  function advanceFromClient(userId, request) {
+    if (!request || typeof request !== 'object' || Array.isArray(request)) return 'not an object';
+    const { eventId } = request;
+    if (typeof eventId !== 'string' || !eventId || eventId.length > TEXT_MAX) return 'no eventId';
+    if (SERVER_COUNTED.has(eventId)) return null;
+    for (const key of ['gameSlug', 'gameCategory', 'mood', 'gameMode']) {
+      const v = request[key];
+      if (v !== undefined && v !== null && (typeof v !== 'string' || v.length > TEXT_MAX)) return `bad ${key}`;
+    }
+    const slug = request.gameSlug || null;
+    if (slug !== null && !knownSlugs.has(slug)) return `unknown game ${slug}`;
+    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, slug, request.gameCategory));
+    return null;
+  }
+
+  function rulesPass(v, task, request) {
+    if (!v) return true;
+    if (!categoryPasses(v, request.gameCategory)) return false;
+    if (v.gameSlug) {
+      const slug = request.gameSlug;
+      if (v.gameSlug.required && !slug) return false;
+      if (v.gameSlug.unique && task.history.some((h) => h.gameSlug === slug)) return false;
+      if (v.gameSlug.eq && v.gameSlug.eq !== slug) return false;
+      if (v.gameSlug.gameSlug && !v.gameSlug.gameSlug.includes(slug)) return false;
+    }
+    if (v.gameMode && v.gameMode.eq && v.gameMode.eq !== request.gameMode) return false;
+    if (v.mood) {
+      if (v.mood.moodNameList && !v.mood.moodNameList.includes(request.mood)) return false;
+      if (v.mood.eq && v.mood.eq !== request.mood) return false;
+    }
+    return true;
+  }
+
+  function categoryPasses(v, category) {
+    const rule = v && v.gameCategory;
+    if (!rule) return true;
+    if (rule.slug && !rule.slug.includes(category)) return false;
+    return !rule.eq || rule.eq === category;
+  }
+
+  // ---- claims ----
+
+  function claim(userId, request) {
+    const taskId = request && typeof request === 'object' ? request.taskId : undefined;
+    if (typeof taskId !== 'string') return refused('taskId required');
+    const state = stateOf(userId);
+    const def = ladder[state.setIndex].tasks.find((t) => t._id === taskId);
+    if (!def) return refused('No such task in the active set');
+    const task = taskState(state, taskId);
+    if (!task.isCompleted) return refused('Task not completed');
+    if (task.isClaimed) return refused('Reward already claimed');
+    ctx.store.update(userId, () => {
+      task.isClaimed = true;
+      state.tasks[taskId] = task;
+      state.points += def.points;
+      // A set whose rewards are all claimed opens the next one; the last set stays.
+      const done = ladder[state.setIndex].tasks.every((t) => taskState(state, t._id).isClaimed);
+      if (done && state.setIndex + 1 < ladder.length) {
+        state.setIndex += 1;
+        state.tasks = {};
+      }
+    });
+    ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${state.points}`);
+    push(userId);
+    return { success: true, data: { points: state.points } };
+  }
+
+  function refused(message) { return { success: false, message }; }
+
+  return { activeSet, pointsOf: (userId) => stateOf(userId).points };
+}
+
+module.exports = { registerMissions };
