@@ -27,15 +27,7 @@ public partial class AuthenticationWebSocketConnection
         s.Connect();
     }
 
-    partial void CloseSocketCore()
-    {
-        var s = socket;
-        if (s == null) return;
-        socket = null;
-        s.OffAll();
-        s.Disconnect();
-        s.Dispose();
-    }
+    partial void CloseSocketCore() => SocketConnections.Close(ref socket);
 
     partial void EmitCore(string eventName, object? payload)
     {

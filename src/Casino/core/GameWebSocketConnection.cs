@@ -208,16 +208,7 @@ public abstract class GameWebSocketConnection : Component
         CloseSocket();
     }
 
-    protected void CloseSocket()
-    {
-        var s = socket;
-        if (s == null) return;
-        socket = null;
-        s.OffAll();
-        try { s.Disconnect(); }
-        catch (Exception e) { Log.Warning($"{NamespacePath} disconnect failed: {e.Message}"); }
-        s.Dispose();
-    }
+    protected void CloseSocket() => SocketConnections.Close(ref socket);
 
     protected override void OnDestroy() => CloseSocket();
 

@@ -10,4 +10,16 @@ public static class SocketConnections
         get => Engine.Platform.Current.Sockets;
         set => Engine.Platform.Current.Sockets = value;
     }
+
+    /// <summary>Forgets the connection first (so its own events find it gone), then removes its listeners, closes and disposes it.</summary>
+    public static void Close(ref ISocketConnection? socket)
+    {
+        var s = socket;
+        if (s == null) return;
+        socket = null;
+        s.OffAll();
+        try { s.Disconnect(); }
+        catch (Exception e) { Engine.Log.Warning($"{s.Namespace} disconnect failed: {e.Message}"); }
+        s.Dispose();
+    }
 }

@@ -106,15 +106,7 @@ public class MissionManager : SessionSingleton<MissionManager>
         CloseSocket();
     }
 
-    void CloseSocket()
-    {
-        var s = socket;
-        if (s == null) return;
-        socket = null;
-        s.OffAll();
-        s.Disconnect();
-        s.Dispose();
-    }
+    void CloseSocket() => SocketConnections.Close(ref socket);
 
     // ---- incoming ----
 
