@@ -48,7 +48,13 @@ public static class BootScene
         banner.SetActive(false);
 
         var boot = new SceneObject("Boot Sequence");
-        var downloads = boot.Add<DownloadManager>();
+        var downloads = boot.Add<DownloadManager>(d =>
+        {
+            d.progressImage = loadingBar;
+            d.downloadedBytes = status;
+            d.errorObject = banner;
+            d.errorText = bannerText;
+        });
         boot.Add<BootstrapSceneChange>(b =>
         {
             b.currentGameVersion = LoginManager.AppVersion;

@@ -186,14 +186,3 @@ public class BootstrapSceneChange : Component
 
     void HideError() => errorObject?.SetActive(false);
 }
-
-/// <summary>
-/// The start-up content download's entry: once the version check is settled it opens the login screen.
-/// </summary>
-public class DownloadManager : Component
-{
-    public void DownloadGame()
-    {
-        if (SceneRegistry.Contains(LoginPageScene.Key)) SceneManager.LoadSceneAsync(LoginPageScene.Key);
-    }
-}
