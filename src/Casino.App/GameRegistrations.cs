@@ -1,5 +1,6 @@
 using Casino.Fishing;
 using Casino.Slots.Titles;
+using Casino.TableGames.BlackJack;
 
 namespace Casino.App;
 
@@ -10,5 +11,6 @@ public static class GameRegistrations
     {
         SlotTitleScenes.RegisterAll();
         FishingGames.Register();
+        BlackJackGame.Register();
     }
 }

@@ -18,6 +18,7 @@ const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
 const { registerMissions } = require('./missions');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
+const { registerBlackjack } = require('./tablegames/blackjack');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -88,6 +89,7 @@ async function startServer(options = {}) {
   const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
   ctx.missions = registerMissions(ctx);
+  ctx.blackjack = registerBlackjack(ctx, 'blackjack');
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

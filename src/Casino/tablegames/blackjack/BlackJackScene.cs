@@ -1,0 +1,210 @@
+using Casino.Catalog;
+using Casino.Core;
+using Engine;
+using Engine.UI;
+
+namespace Casino.TableGames.BlackJack;
+
+/// <summary>The blackjack table in the game catalog.</summary>
+public static class BlackJackGame
+{
+    public const string Slug = "blackjack";
+
+    public static void Register() => GameCatalog.Register(new GameEntry(Slug, GameKind.TableGame, BlackJackScene.Build));
+}
+
+/// <summary>What a built table holds, for the tests that drive it.</summary>
+public sealed record BlackJackTable(BlackJackSocketConnection Connection, BlackJackManager Manager, BlackJackUIManager Screen,
+    SceneObject ConnectionIssue, SceneObject LoadingPanel);
+
+/// <summary>The blackjack scene: felt, dealer and player areas, the bet stack, chip buttons, actions and pop-ups.</summary>
+public static class BlackJackScene
+{
+    static readonly Color Felt = new(0.05f, 0.32f, 0.18f), Bar = new(0.04f, 0.12f, 0.08f, 0.95f), Gold = new(0.98f, 0.8f, 0.25f);
+    static readonly Color[] ChipColors =
+    [
+        new(0.85f, 0.85f, 0.88f), new(0.8f, 0.15f, 0.15f), new(0.15f, 0.45f, 0.85f), new(0.1f, 0.6f, 0.3f), new(0.12f, 0.12f, 0.14f),
+    ];
+
+    static readonly string[] Effects = ["ButtonClick", "Bet", "Deal", "CardSwipe", "Clear", "Bust", "PlayerWin", "BlackJack", "game_open"];
+
+    public static void Build(Scene scene) => Create();
+
+    public static BlackJackTable Create()
+    {
+        var game = new SceneObject("Blackjack Game");
+        var canvas = UiFactory.Canvas("Blackjack Canvas").SceneObject;
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
+            s.musicSounds = [new Sound { name = "Bg", loop = true }];
+        });
+        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
+        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
+        watchdog.hasScreenTouch = true;
+        FixAspectRatio.CreateSceneCamera(Felt);
+
+        canvas.Panel("Background", Felt);
+        canvas.Text("Title", "BLACKJACK PAYS 3 TO 2", 34, color: new Color(1, 1, 1, 0.35f)).Anchor(UiAnchor.Center).Size(900, 50).At(0, 80);
+        canvas.Text("Rule", "Dealer stands on all 17s  ·  Insurance pays 2 to 1", 26, color: new Color(1, 1, 1, 0.3f))
+            .Anchor(UiAnchor.Center).Size(900, 40).At(0, 40);
+
+        // Header: balance and exit.
+        var coinBar = canvas.Panel("Coin Bar", Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -30);
+        coinBar.Text("Label", "BALANCE", 24, TextAnchor.UpperLeft, Gold).Stretch(10);
+        var balance = coinBar.Text("Balance", "0.00", 44, TextAnchor.LowerRight);
+        balance.Stretch(10);
+        var exit = canvas.Button("Exit", "EXIT", null, width: 180, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
+        exit.SceneObject.Add<ExitToMainMenu>();
+        exit.OnClick.AddListener(() => exit.SceneObject.GetComponent<ExitToMainMenu>()?.Exit());
+
+        // Dealer and player areas. A card area's children are its cards.
+        var holder = canvas.Ui("Card Holder").Anchor(UiAnchor.TopRight).Size(10, 10).At(-200, -200);
+        var dealerArea = canvas.Ui("Dealer Cards").Anchor(UiAnchor.Top).Size(500, 170).At(-60, -150);
+        var dealerBadge = Badge(canvas, "Dealer Value", 0, -110, out var dealerValue);
+        var deck1 = canvas.Ui("Player Deck 1").Anchor(UiAnchor.Center).Size(420, 170).At(BlackJackUIManager.InitialPosition, -120);
+        var deck1Cards = deck1.Ui("Player Cards").Stretch();
+        var badge1 = Badge(deck1, "Player Value", 0, 110, out var playerValue);
+        var deck2 = canvas.Ui("Player Deck 2").Anchor(UiAnchor.Center).Size(420, 170).At(330, -120);
+        var deck2Cards = deck2.Ui("Player Cards 2").Stretch();
+        var badge2 = Badge(deck2, "Player Value 2", 0, 110, out var playerValue2);
+
+        // Bet stacks under the hands.
+        var chip1 = canvas.Ui("Chip 1").Anchor(UiAnchor.Center).Size(200, 160).At(0, -330);
+        var stack1 = chip1.Ui("Chip Position").Stretch();
+        var total1 = TotalLabel(chip1, out var total1Text);
+        var chip2 = canvas.Ui("Chip 2").Anchor(UiAnchor.Center).Size(200, 160).At(330, -330).Active(false);
+        var stack2 = chip2.Ui("Chip Position 2").Stretch();
+        var total2 = TotalLabel(chip2, out var total2Text);
+        var betInfo = canvas.Text("Bet Info", "PLACE YOUR BET", 36, color: Gold).Anchor(UiAnchor.Center).Size(600, 60).At(0, -300).SceneObject;
+        var insuranceArea = canvas.Ui("Insurance").Anchor(UiAnchor.Center).Size(100, 100).At(-330, 60);
+
+        var pool = game.CreateChild("Object Pool").Add<BlackJackObjectPool>(p => p.cardHolder = holder);
+        _ = pool;
+        var manager = game.CreateChild("Game Manager").Add<BlackJackManager>(m =>
+        {
+            m.playerInActive = watchdog;
+            m.playerCardParent = deck1Cards;
+            m.playerCardParent2 = deck2Cards;
+            m.dealerCardParent = dealerArea;
+            m.playerCardValueObject = badge1;
+            m.playerCardValueText = playerValue;
+            m.playerCardValueObject2 = badge2;
+            m.playerCardValueText2 = playerValue2;
+            m.dealerCardValueObject = dealerBadge;
+            m.dealerCardValueText = dealerValue;
+        });
+
+        // Chip buttons, actions, deal and clear along the bottom bar.
+        var bar = canvas.Panel("Bottom Bar", Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(1920, 150).At(0, 0);
+        var screen = canvas.Add<BlackJackUIManager>();
+        for (var i = 0; i < ChipColors.Length; i++)
+        {
+            var color = ChipColors[i];
+            var b = bar.Button($"Chip {i}", "", null, width: 110, height: 110).Anchor(UiAnchor.Left).At(40 + i * 130, 0);
+            b.SceneObject.Get<Image>().Color = color;
+            var label = b.SceneObject.Text("Value", "", 34, color: i == 0 ? new Color(0.1f, 0.1f, 0.1f) : Color.White);
+            label.Stretch(6);
+            var chip = b.SceneObject.Add<ChipValue>(c => { c.chipText = label; c.chipColor = color; c.blackJackUIManager = screen; });
+            b.OnClick.AddListener(chip.PlaceChipForBet);
+            screen.chipValue.Add(chip);
+        }
+        var play = bar.Button("Deal", "DEAL", screen.PlaceBet, width: 220, height: 100).Anchor(UiAnchor.Right).At(-40, 0);
+        play.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
+        var clear = bar.Button("Clear", "CLEAR", screen.ClearBet, width: 200, height: 100).Anchor(UiAnchor.Right).At(-290, 0);
+        Button Action(string name, string label, Action press, int slot) =>
+            bar.Button(name, label, press, width: 200, height: 100).Anchor(UiAnchor.Right).At(-40 - slot * 220, 0);
+        var hit = Action("Hit", "HIT", screen.PlayerHit, 0);
+        var stand = Action("Stand", "STAND", screen.PlayerStand, 1);
+        var dbl = Action("Double", "DOUBLE", screen.PlayerDouble, 2);
+        var split = Action("Split", "SPLIT", screen.PlayerSplit, 3);
+        var insurance = Action("Insurance", "INSURANCE", screen.PlayerInsurance, 4);
+
+        // Pop-ups over the table.
+        var overlay = UiFactory.Canvas("Blackjack Overlay", sortingOrder: 10).SceneObject;
+        var particles = overlay.Panel("Win Glow", new Color(1, 0.85f, 0.3f, 0.12f)).SceneObject.Active(false);
+        var normalWin = PopUp(overlay, "Normal Win", "YOU WIN", out var normalWinText);
+        var bjWin = PopUp(overlay, "BlackJack Win", "BLACKJACK!", out var bjWinText);
+        var insWin = PopUp(overlay, "Insurance Win", "INSURANCE PAID", out var insWinText);
+        var pushOrBust = PopUp(overlay, "Push Or Bust", "", out var pushOrBustText);
+        var lowFunds = Notice(overlay, "Insufficient Fund", "Insufficient balance for this bet.", out _);
+        var refused = Notice(overlay, "Deal Refused", "", out var refusedText);
+        var noInternet = Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var issue = Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        var loading = overlay.Panel("Loading Panel", new Color(0.02f, 0.08f, 0.05f, 1)).SceneObject;
+        loading.Text("Loading", "BLACKJACK", 80, color: Gold).Anchor(UiAnchor.Center).Size(900, 120).At(0, 80);
+        var slider = loading.Slider("Loading Bar").Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
+        slider.Interactable = false;
+        loading.Add<BlackJackLoading>(l => { l.slider = slider; l.loadingPanel = loading; });
+
+        screen.balanceText = balance;
+        screen.chipPosition = stack1;
+        screen.chipPosition2 = stack2;
+        screen.totalChipValueBg = total1;
+        screen.totalChipValueText = total1Text;
+        screen.totalChipValueBg2 = total2;
+        screen.totalChipValueText2 = total2Text;
+        screen.chip1 = chip1;
+        screen.chip2 = chip2;
+        screen.playerDeck1 = deck1;
+        screen.betInfo = betInfo;
+        screen.insurance = insuranceArea;
+        screen.playButton = play;
+        screen.clearButton = clear;
+        screen.exitButton = exit;
+        screen.hitButton = hit;
+        screen.standButton = stand;
+        screen.doubleButton = dbl;
+        screen.splitButton = split;
+        screen.insuranceButton = insurance;
+        screen.particleObject = particles;
+        screen.normalWinObject = normalWin;
+        screen.normalWinAmountText = normalWinText;
+        screen.blackJackWinObject = bjWin;
+        screen.blackJackWinAmountText = bjWinText;
+        screen.insuranceWinObject = insWin;
+        screen.insuranceWinText = insWinText;
+        screen.pushOrBustObject = pushOrBust;
+        screen.pushOrBustText = pushOrBustText;
+        screen.inSufficientFund = lowFunds;
+        screen.refusedPopUp = refused;
+        screen.refusedText = refusedText;
+        screen.noInternetPopUp = noInternet;
+
+        var connection = game.CreateChild("Blackjack Connection").Add<BlackJackSocketConnection>(c => c.connectionIssue = issue);
+        return new BlackJackTable(connection, manager, screen, issue, loading);
+    }
+
+    static SceneObject Badge(SceneObject parent, string name, float x, float y, out Text text)
+    {
+        var o = parent.Panel(name, Bar).SceneObject.Anchor(UiAnchor.Center).Size(120, 56).At(x, y).Active(false);
+        text = o.Text("Value", "", 34, color: Gold);
+        text.Stretch(4);
+        return o;
+    }
+
+    static SceneObject TotalLabel(SceneObject parent, out Text text)
+    {
+        var o = parent.Panel("Total", Bar).SceneObject.Anchor(UiAnchor.Top).Size(180, 44).At(0, 30).Active(false);
+        text = o.Text("Total", "", 28, color: Gold);
+        text.Stretch(2);
+        return o;
+    }
+
+    static SceneObject PopUp(SceneObject overlay, string name, string title, out Text amount)
+    {
+        var o = overlay.Panel(name, new Color(0.08f, 0.06f, 0.12f, 0.95f)).SceneObject.Anchor(UiAnchor.Center).Size(620, 260).At(0, 40).Active(false);
+        o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
+        amount = o.Text("Amount", "", 64);
+        amount.Anchor(UiAnchor.Bottom).Size(600, 110).At(0, 25);
+        return o;
+    }
+
+    static SceneObject Notice(SceneObject overlay, string name, string message, out Text text)
+    {
+        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.14f, 0.96f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 160).At(0, 300).Active(false);
+        text = o.Text("Message", message, 38);
+        text.Stretch(16);
+        return o;
+    }
+}
