@@ -14,7 +14,8 @@ namespace Casino.App;
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
-/// unless the game is given.
+/// unless the game is given. A built table game is only opened, with "AutoPlay:Spins=0" and
+/// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay
 {
@@ -28,7 +29,9 @@ public static class AutoPlay
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
-        if (!CanPlay(game, out var entry, out var why))
+        // A game that is not a slot can only be opened and looked at: no spins, staying in it.
+        var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame };
+        if (!CanPlay(game, out var entry, out var why) && !openOnly)
         {
             Fail($"Auto play: {why}");
             return;
@@ -75,6 +78,7 @@ public sealed class AutoPlayRunner : Component
     public bool exitWhenStopped;
     public bool stayInGame;
     public float settleSeconds = 1f;
+    public const float OpenOnlySettleSeconds = 6f;
     /// <summary>Real seconds each step (opening the game, one spin, leaving) may take.</summary>
     public float stepSeconds = 90f;
 
@@ -130,6 +134,18 @@ public sealed class AutoPlayRunner : Component
     void Open()
     {
         if (entry.Kind == GameKind.FishRoom) { OpenFishRoom(); return; }
+        if (entry.Kind == GameKind.TableGame)
+        {
+            if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
+            else if (SceneManager.GetActiveScene().Key == entry.EntryScene)
+            {
+                Log.Info($"Auto play: {Game} is open.");
+                // Time for the table to connect and finish loading before the picture.
+                settleSeconds = OpenOnlySettleSeconds;
+                Finish();
+            }
+            return;
+        }
         _play = GameCatalog.SlotPlayOf(entry);
         if (_play == null)
         {

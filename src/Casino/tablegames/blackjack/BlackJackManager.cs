@@ -360,16 +360,12 @@ public sealed class BlackJackManager : Component
         var first = playerCardParent!.Transform;
         if (first.ChildCount == 0) return;
         var card = first.GetChild(first.ChildCount - 1).SceneObject;
-        _playerCardValue /= 2;
-        // A pair of aces: each hand keeps one ace counted as 11.
-        if (_aceCountPlayer[0] > 0 || _playerCardValue == 1)
-        {
-            _playerCardValue = 11;
-            _aceCountPlayer[0] = 1;
-            _aceCountPlayer[1] = 1;
-        }
+        // A pair of aces: each hand keeps its own ace, counted as 11 until its own total passes 21.
+        var aces = card.GetComponent<Card>()?.value == 11;
+        _playerCardValue = aces ? 11 : _playerCardValue / 2;
+        _aceCountPlayer[0] = _aceCountPlayer[1] = aces ? 1 : 0;
         _playerCardValue2 = _playerCardValue;
-        var shown = _playerCardValue is 1 or 11 ? AceText : _playerCardValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var shown = aces ? AceText : _playerCardValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (playerCardValueText != null) playerCardValueText.Value = shown;
         card.Transform.SetParent(playerCardParent2!.Transform);
         card.Anchor(UiAnchor.Left).At(0, 0);
@@ -413,7 +409,6 @@ public sealed class BlackJackManager : Component
             return;
         }
         handIndex = 1;
-        _aceCountPlayer[1] = Math.Min(_aceCountPlayer[1], 1);
         Hit();
     }
 
