@@ -280,14 +280,8 @@ public sealed class BlackJackUIManager : Component
 
     public void PlayerInsurance()
     {
-        Press();
-        if (!_hasSocketConnection) return;
         var stake = _totalBet / 2;
-        if (stake > _userBalance)
-        {
-            DisplayInSufficientFund();
-            return;
-        }
+        if (!ActionAffordable(stake)) return;
         DisableButton();
         if (insurance != null) _insuranceChip = MakeChip(insurance, 0, stake, new Color(0.9f, 0.75f, 0.2f));
         _userBalance -= stake;
@@ -297,15 +291,19 @@ public sealed class BlackJackUIManager : Component
 
     void InsuranceHand() => Connection?.Insurance();
 
-    public void PlayerDouble()
+    // A press of an action that stakes more: nothing without the connection, the low-funds notice above the balance.
+    bool ActionAffordable(float stake)
     {
         Press();
-        if (!_hasSocketConnection) return;
-        if (_totalBet > _userBalance)
-        {
-            DisplayInSufficientFund();
-            return;
-        }
+        if (!_hasSocketConnection) return false;
+        if (stake <= _userBalance) return true;
+        DisplayInSufficientFund();
+        return false;
+    }
+
+    public void PlayerDouble()
+    {
+        if (!ActionAffordable(_totalBet)) return;
         DisableButton();
         if (!_doubledFirstHand)
         {
@@ -341,18 +339,9 @@ public sealed class BlackJackUIManager : Component
 
     public void PlayerSplit()
     {
-        Press();
-        if (!_hasSocketConnection) return;
-        if (_totalBet > _userBalance)
-        {
-            DisplayInSufficientFund();
-            return;
-        }
+        if (!ActionAffordable(_totalBet)) return;
         DisableButton();
-        chip1?.RectTransform.AnchorMoveXTo(SplitPosLeft - InitialPosition, 0.1f);
-        playerDeck1?.RectTransform.AnchorMoveXTo(SplitPosLeft, 0.1f);
-        chip2?.SetActive(true);
-        CopyStack(_spawnedChips, chipPosition2!, _splitChips);
+        ShowSplitHand();
         CopyStack(_doubledChips, chipPosition2!, _splitChips);
         if (totalChipValueText2 != null) totalChipValueText2.Value = Dollars(_totalBet);
         totalChipValueBg2?.SetActive(true);
@@ -363,6 +352,15 @@ public sealed class BlackJackUIManager : Component
     }
 
     void CallSplitHand() => Connection?.Split();
+
+    // The first hand moves aside and the split hand's stack copies its chips.
+    void ShowSplitHand()
+    {
+        chip1?.RectTransform.AnchorMoveXTo(SplitPosLeft - InitialPosition, 0.1f);
+        playerDeck1?.RectTransform.AnchorMoveXTo(SplitPosLeft, 0.1f);
+        chip2?.SetActive(true);
+        CopyStack(_spawnedChips, chipPosition2!, _splitChips);
+    }
 
     // ---- results ----
 
@@ -503,10 +501,7 @@ public sealed class BlackJackUIManager : Component
         totalChipValueBg?.SetActive(true);
         if (state.playerHands.Count > 1)
         {
-            chip1?.RectTransform.AnchorMoveXTo(SplitPosLeft - InitialPosition, 0.1f);
-            playerDeck1?.RectTransform.AnchorMoveXTo(SplitPosLeft, 0.1f);
-            chip2?.SetActive(true);
-            CopyStack(_spawnedChips, chipPosition2!, _splitChips);
+            ShowSplitHand();
             if (totalChipValueText2 != null) totalChipValueText2.Value = Dollars(state.playerHands[1].bet);
             totalChipValueBg2?.SetActive(true);
         }
