@@ -26,6 +26,20 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Balance set', { userId: player.userId, balance });
   });
 
+  // The next blackjack game deals these cards first, in dealing order (player, dealer, player, dealer, then draws).
+  router.add('POST', `${PREFIX}/blackjack-shoe`, async (req, res) => {
+    const body = await readJson(req);
+    const suits = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
+    const ranks = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
+    const cards = body && body.cards;
+    if (!Array.isArray(cards) || cards.length === 0 || cards.length > 52
+      || !cards.every((c) => c && suits.includes(c.suit) && ranks.includes(c.rank))) {
+      return fail(res, 422, `cards must be 1 to 52 of {suit: ${suits.join('|')}, rank: ${ranks.join('|')}}`);
+    }
+    ctx.blackjack.forceShoe(cards.map((c) => ({ suit: c.suit, rank: c.rank })));
+    return ok(res, 'Next shoe set', { cards: cards.length });
+  });
+
   router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);

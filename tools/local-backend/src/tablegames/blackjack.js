@@ -107,6 +107,7 @@ function registerBlackjack(ctx, slug) {
     const shoe = shuffledShoe(rng);
     const forced = forcedShoes.shift();
     if (forced) shoe.unshift(...forced.map((c) => ({ suit: c.suit, rank: c.rank, value: cardValue(c.rank) })));
+    /** @type {any} */
     const game = {
       userId: id,
       shoe,
