@@ -32,6 +32,7 @@ public sealed partial class AutoPlayEndToEndTests(ITestOutputHelper output)
     {
         var (code, log) = AppProcess.Run("dotnet", [AppProcess.AppDll(), "--headless", "--frames", "600", "--AutoPlay:Game=blackjack"]);
         Assert.True(code == 1, $"exit code {code}:\n{log}");
-        Assert.Contains("\"blackjack\" is not in the game catalog", log);
+        // A table game can only be opened, not spun.
+        Assert.Contains("blackjack is a TableGame", log);
     }
 }
