@@ -1,6 +1,7 @@
 using Casino.Fishing;
 using Casino.Slots.Titles;
 using Casino.TableGames.BlackJack;
+using Casino.TableGames.GemsAndMines;
 
 namespace Casino.App;
 
@@ -12,5 +13,6 @@ public static class GameRegistrations
         SlotTitleScenes.RegisterAll();
         FishingGames.Register();
         BlackJackGame.Register();
+        GemsAndMinesGame.Register();
     }
 }

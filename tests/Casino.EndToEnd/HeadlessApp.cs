@@ -63,7 +63,10 @@ public sealed class HeadlessApp : IDisposable
     /// </summary>
     public void OpenFromLobby(string slug, Func<bool> ready)
     {
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
+        // A tile of a category not shown is found in its panel all the same.
+        var tile = Component.Find<GameCategoryController>()!.categoryList
+            .SelectMany(p => p?.GetComponentsInChildren<GameButton>(true) ?? [])
+            .First(b => b.GetGameSlug() == slug);
         tile.SetPreload();
         Assert.True(Host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), Report);
         tile.SetPreload();

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.TableGames.BlackJack;
 using Engine;
-using Engine.Prefs;
 using Engine.UI;
 using Xunit;
 
@@ -27,13 +25,7 @@ public sealed class BlackJackEndToEndTests(BackendFixture backend) : IDisposable
         backend.TestControl("balance", new { username = "highroller", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby("highroller", "secret4");
-        var tile = Component.Find<GameCategoryController>()!.categoryList
-            .SelectMany(p => p?.GetComponentsInChildren<GameButton>(true) ?? [])
-            .First(b => b.GetGameSlug() == BlackJackGame.Slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(BlackJackGame.Slug, 0) == 1, 30), _app!.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<BlackJackUIManager>() is { chipValue: [{ Value: > 0 }, ..] }, 30), _app!.Report);
+        _app.OpenFromLobby(BlackJackGame.Slug, () => Component.Find<BlackJackUIManager>() is { chipValue: [{ Value: > 0 }, ..] });
         var screen = Component.Find<BlackJackUIManager>()!;
         Assert.Equal("500.00", screen.balanceText!.Value);
 

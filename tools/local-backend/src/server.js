@@ -19,6 +19,7 @@ const { registerAuthNamespace } = require('./auth-namespace');
 const { registerMissions } = require('./missions');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
 const { registerBlackjack } = require('./tablegames/blackjack');
+const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -90,6 +91,7 @@ async function startServer(options = {}) {
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
   ctx.missions = registerMissions(ctx);
   ctx.blackjack = registerBlackjack(ctx, 'blackjack');
+  ctx.gems = registerGemsAndMines(ctx);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

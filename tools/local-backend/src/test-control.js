@@ -40,6 +40,18 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next shoe set', { cards: cards.length });
   });
 
+  // The next gems-and-mines round (manual or auto) has its mines on these tiles.
+  router.add('POST', `${PREFIX}/gems-mines`, async (req, res) => {
+    const body = await readJson(req);
+    const mines = body && body.mines;
+    if (!Array.isArray(mines) || mines.length === 0 || mines.length > 24
+      || !mines.every((n) => Number.isInteger(n) && n >= 1 && n <= 25) || new Set(mines).size !== mines.length) {
+      return fail(res, 422, 'mines must be 1 to 24 different tiles from 1 to 25');
+    }
+    ctx.gems.forceMines(mines);
+    return ok(res, 'Next mines set', { mines: mines.length });
+  });
+
   router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);

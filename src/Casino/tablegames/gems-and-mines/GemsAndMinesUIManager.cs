@@ -1,0 +1,252 @@
+using System.Globalization;
+using Casino.Core;
+using Engine;
+using Engine.UI;
+
+namespace Casino.TableGames.GemsAndMines;
+
+/// <summary>
+/// The gems-and-mines screen: stake and mine steppers from the "init" tables, the multiplier ladder and the payout of
+/// its current step, the round details, the balance, the win pop-up and the action buttons and mode tabs the game
+/// switches.
+/// </summary>
+public sealed class GemsAndMinesUIManager : Component
+{
+    public static readonly Color StepColor = new(0.16f, 0.18f, 0.28f), SelectedStepColor = new(0.85f, 0.65f, 0.15f);
+
+    public PlayerInActive? playerInActive;
+    public GemsAndMinesManager? gemsAndMinesManager;
+    public Text? balance, betAmount, minesAmount, payOutTxt, winMultiplier, winAmount, gemsRevealed, tilesRevealed, minesRisk;
+    public int minimumNumberOfRounds = 1;
+    public Button? cashOutBtn, playButton, cancelButton, addBetBtn, removeBetBtn, addMineBtn, removeMineBtn, homeBtn, autoBtn, manualBtn;
+    public List<SceneObject> multiplierGameObject = new();
+    public SceneObject? winPopUp, menuBar;
+
+    readonly List<double> _betList = new();
+    readonly List<int> _mineList = new();
+    Dictionary<string, List<double>> _multiplierList = new();
+    int _betPosition, _minePosition, _multiplierCount, _totalTiles;
+
+    GemsAndMinesManager Game => gemsAndMinesManager!;
+    double Stake => _betList.Count > 0 ? _betList[_betPosition] : 0;
+    int Mines => _mineList.Count > 0 ? _mineList[_minePosition] : Game._numberOfMines;
+
+    protected override void OnStart()
+    {
+        GemsAndMinesManualWebSocket.InitialData += UpdateValues;
+        GemsAndMinesManualWebSocket.BalanceUpdate += UpdateUserManualBalance;
+        GemsAndMinesAutoWebSocket.BalanceUpdate += UpdateUserAutoBalance;
+        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        UpdateBalanceInGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        GemsAndMinesManualWebSocket.InitialData -= UpdateValues;
+        GemsAndMinesManualWebSocket.BalanceUpdate -= UpdateUserManualBalance;
+        GemsAndMinesAutoWebSocket.BalanceUpdate -= UpdateUserAutoBalance;
+        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
+    }
+
+    static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+
+    void ShowBalance(double value, bool toLobby)
+    {
+        if (balance != null) balance.Value = Coins(value);
+        if (toLobby) APICommunicationManager.Instance?.SetCoins((float)value);
+    }
+
+    void UpdateUserManualBalance() => ShowBalance(GemsAndMinesManualWebSocket.Instance?.GetBalance() ?? 0, true);
+    void UpdateUserAutoBalance() => ShowBalance(GemsAndMinesAutoWebSocket.Instance?.GetBalance() ?? 0, true);
+
+    void UpdateBalanceInGame()
+    {
+        if (APICommunicationManager.Instance is { } api) ShowBalance(api.GetCoinCount(), false);
+    }
+
+    /// <summary>The shown balance as a number.</summary>
+    public double GetBalance() =>
+        double.TryParse(balance?.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    void UpdateValues()
+    {
+        if (GemsAndMinesManualWebSocket.Instance?.GetInitialResponse() is not { } data) return;
+        _betList.Clear();
+        _betList.AddRange(data.allowedBetAmounts);
+        _mineList.Clear();
+        for (var m = data.minMines; m <= data.maxMines; m++) _mineList.Add(m);
+        _multiplierList = data.betMultipliers ?? new();
+        _totalTiles = data.gridSize;
+        ResetDetails();
+        if (data.gameState is { } state)
+        {
+            // A resumed stake or count the lists do not hold keeps the current choice rather than an index of -1.
+            var bet = _betList.IndexOf(state.betAmount);
+            if (bet >= 0) _betPosition = bet;
+            else Log.Warning($"gems and mines: the open round's stake {state.betAmount} is not an allowed stake.");
+            var mines = _mineList.IndexOf(state.numberOfMines);
+            if (mines >= 0) _minePosition = mines;
+            else Log.Warning($"gems and mines: the open round's {state.numberOfMines} mines are not an allowed count.");
+        }
+        _betPosition = Math.Clamp(_betPosition, 0, Math.Max(0, _betList.Count - 1));
+        _minePosition = Math.Clamp(_minePosition, 0, Math.Max(0, _mineList.Count - 1));
+        ShowStake();
+        if (data.gameState is { } open)
+        {
+            // The round is played with what the backend holds, whatever the steppers can show.
+            Game.ChangeBet(open.betAmount);
+            Game._numberOfMines = open.numberOfMines;
+            if (minesAmount != null) minesAmount.Value = open.numberOfMines.ToString(CultureInfo.InvariantCulture);
+        }
+        else ShowMines();
+        Game.ChangeNumberOfRounds(minimumNumberOfRounds);
+        SetMultipliers();
+    }
+
+    void ShowStake()
+    {
+        if (betAmount != null) betAmount.Value = Coins(Stake);
+        Game.ChangeBet(Stake);
+    }
+
+    void ShowMines()
+    {
+        if (minesAmount != null) minesAmount.Value = Mines.ToString(CultureInfo.InvariantCulture);
+        Game.ChangeMineAmount(Mines);
+    }
+
+    List<double>? Ladder => minesAmount != null && _multiplierList.TryGetValue(minesAmount.Value, out var l) ? l : null;
+
+    void SetMultipliers()
+    {
+        foreach (var o in multiplierGameObject) o.SetActive(false);
+        _multiplierCount = 0;
+        if (Ladder is not { Count: > 0 } ladder) return;
+        _multiplierCount = Math.Min(ladder.Count, multiplierGameObject.Count);
+        for (var i = 0; i < _multiplierCount; i++)
+        {
+            var step = multiplierGameObject[i];
+            step.SetActive(true);
+            if (step.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t) t.Value = "x" + Coins(ladder[i]);
+            Paint(step, StepColor);
+        }
+    }
+
+    static void Paint(SceneObject step, Color c)
+    {
+        if (step.GetComponent<Image>() is { } i) i.Color = c;
+    }
+
+    public void SetMultiplierActive(int index)
+    {
+        if (index < 0)
+        {
+            ResetMultiplierActive();
+            return;
+        }
+        if (Ladder is not { } ladder || index >= ladder.Count) return;
+        if (index > 0 && index - 1 < multiplierGameObject.Count) multiplierGameObject[index - 1].SetActive(false);
+        if (index < multiplierGameObject.Count)
+        {
+            multiplierGameObject[index].SetActive(true);
+            Paint(multiplierGameObject[index], SelectedStepColor);
+        }
+        if (index + 1 < multiplierGameObject.Count) Paint(multiplierGameObject[index + 1], StepColor);
+        var multiplier = ladder[index];
+        var payout = multiplier * Game._betAmount;
+        payOutTxt?.SceneObject.SetActive(true);
+        var text = "$ " + payout.ToString(CultureInfo.InvariantCulture);
+        if (payOutTxt != null) payOutTxt.Value = text;
+        if (winAmount != null) winAmount.Value = text;
+        if (winMultiplier != null) winMultiplier.Value = "x" + Coins(multiplier);
+        GameDetailsUpdate(index);
+    }
+
+    public void GameDetailsUpdate(int index)
+    {
+        var k = index + 1;
+        if (gemsRevealed != null) gemsRevealed.Value = k.ToString(CultureInfo.InvariantCulture);
+        if (tilesRevealed != null) tilesRevealed.Value = k + "/" + _totalTiles;
+        var left = _totalTiles - k;
+        if (minesRisk != null) minesRisk.Value = (left > 0 ? Game._numberOfMines / (double)left * 100 : 100).ToString("0.00", CultureInfo.InvariantCulture) + "%";
+    }
+
+    void ResetDetails()
+    {
+        if (gemsRevealed != null) gemsRevealed.Value = "0";
+        if (tilesRevealed != null) tilesRevealed.Value = "0/" + _totalTiles;
+        if (minesRisk != null) minesRisk.Value = "0%";
+    }
+
+    public void ResetMultiplierActive()
+    {
+        ResetDetails();
+        payOutTxt?.SceneObject.SetActive(false);
+        for (var i = 0; i < _multiplierCount; i++)
+        {
+            multiplierGameObject[i].SetActive(true);
+            Paint(multiplierGameObject[i], StepColor);
+        }
+    }
+
+    public void WinPopUp()
+    {
+        AudioManager.Instance?.Play("Win");
+        winPopUp?.SetActive(true);
+        CancelScheduled(HideWin);
+        Schedule(HideWin, 2.5f);
+    }
+
+    void HideWin() => winPopUp?.SetActive(false);
+
+    public void EventButtonToActivate(bool isPlayBtnOn, bool isCashOutBtnOn, bool isCancelBtnOn)
+    {
+        playButton?.SceneObject.SetActive(isPlayBtnOn);
+        cashOutBtn?.SceneObject.SetActive(isCashOutBtnOn);
+        cancelButton?.SceneObject.SetActive(isCancelBtnOn);
+    }
+
+    public void ButtonActiveStatus(bool isNotInGame)
+    {
+        foreach (var b in new[] { addBetBtn, removeBetBtn, addMineBtn, removeMineBtn, homeBtn }) if (b != null) b.Interactable = isNotInGame;
+    }
+
+    public void ManualAutoBtnStatus(bool isNotInGame, bool isAuto)
+    {
+        if (autoBtn != null) autoBtn.Interactable = isNotInGame && !isAuto;
+        if (manualBtn != null) manualBtn.Interactable = isNotInGame && isAuto;
+    }
+
+    void Step(ref int position, int count, int by)
+    {
+        playerInActive?.UpdateTime();
+        if (count == 0) return;
+        position = ((position + by) % count + count) % count;
+    }
+
+    public void AddBet() { Step(ref _betPosition, _betList.Count, 1); ShowStake(); }
+    public void RemoveBet() { Step(ref _betPosition, _betList.Count, -1); ShowStake(); }
+
+    public void AddMine() { Step(ref _minePosition, _mineList.Count, 1); ShowMines(); SetMultipliers(); }
+    public void RemoveMine() { Step(ref _minePosition, _mineList.Count, -1); ShowMines(); SetMultipliers(); }
+
+    public void MenuBar() => menuBar?.SetActive(!(menuBar?.ActiveSelf ?? true));
+}
+
+/// <summary>The loading screen: it creeps until both connections have answered "init", then fills and goes.</summary>
+public sealed class LoadingSliderGemsNMines : Component
+{
+    public Slider? value;
+    public SceneObject? loadingMenu;
+    bool _done;
+
+    protected override void OnUpdate()
+    {
+        if (_done || value == null) return;
+        var ready = GemsAndMinesManualWebSocket.Instance is { initialResponseRecieved: true } && GemsAndMinesAutoWebSocket.Instance is { initialResponseRecieved: true };
+        if (ready || value.Value < 0.15f) value.Value = Math.Min(1, value.Value + Time.DeltaTime * 0.4f);
+        if (!ready || value.Value < 1) return;
+        _done = true;
+        loadingMenu?.SetActive(false);
+    }
+}
