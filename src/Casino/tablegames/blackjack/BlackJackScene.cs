@@ -32,19 +32,7 @@ public static class BlackJackScene
 
     public static BlackJackTable Create()
     {
-        var game = new SceneObject("Blackjack Game");
-        var canvas = UiFactory.Canvas("Blackjack Canvas").SceneObject;
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = "Bg", loop = true }];
-        });
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
-        watchdog.hasScreenTouch = true;
-        FixAspectRatio.CreateSceneCamera(Felt);
-
-        canvas.Panel("Background", Felt);
+        var (game, canvas, watchdog) = TableGameScene.Begin("Blackjack", Felt, Effects, ["Bg"]);
         canvas.Text("Title", "BLACKJACK PAYS 3 TO 2", 34, color: new Color(1, 1, 1, 0.35f)).Anchor(UiAnchor.Center).Size(900, 50).At(0, 80);
         canvas.Text("Rule", "Dealer stands on all 17s  ·  Insurance pays 2 to 1", 26, color: new Color(1, 1, 1, 0.3f))
             .Anchor(UiAnchor.Center).Size(900, 40).At(0, 40);
@@ -127,10 +115,10 @@ public static class BlackJackScene
         var bjWin = PopUp(overlay, "BlackJack Win", "BLACKJACK!", out var bjWinText);
         var insWin = PopUp(overlay, "Insurance Win", "INSURANCE PAID", out var insWinText);
         var pushOrBust = PopUp(overlay, "Push Or Bust", "", out var pushOrBustText);
-        var lowFunds = Notice(overlay, "Insufficient Fund", "Insufficient balance for this bet.", out _);
-        var refused = Notice(overlay, "Deal Refused", "", out var refusedText);
-        var noInternet = Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var issue = Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        var lowFunds = TableGameScene.Notice(overlay, "Insufficient Fund", "Insufficient balance for this bet.", out _);
+        var refused = TableGameScene.Notice(overlay, "Deal Refused", "", out var refusedText);
+        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var issue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
         var loading = overlay.Panel("Loading Panel", new Color(0.02f, 0.08f, 0.05f, 1)).SceneObject;
         loading.Text("Loading", "BLACKJACK", 80, color: Gold).Anchor(UiAnchor.Center).Size(900, 120).At(0, 80);
         var slider = loading.Slider("Loading Bar").Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
@@ -197,14 +185,6 @@ public static class BlackJackScene
         o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
         amount = o.Text("Amount", "", 64);
         amount.Anchor(UiAnchor.Bottom).Size(600, 110).At(0, 25);
-        return o;
-    }
-
-    static SceneObject Notice(SceneObject overlay, string name, string message, out Text text)
-    {
-        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.14f, 0.96f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 160).At(0, 300).Active(false);
-        text = o.Text("Message", message, 38);
-        text.Stretch(16);
         return o;
     }
 }

@@ -28,14 +28,7 @@ public static class GemsAndMinesScene
 
     public static GemsAndMinesTable Create()
     {
-        var root = new SceneObject("Gems And Mines");
-        var canvas = UiFactory.Canvas("Gems And Mines Canvas").SceneObject;
-        canvas.Add<SceneSounds>(s => s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList());
-        var watchdog = root.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        watchdog.detectScreenTouch = root.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
-        watchdog.hasScreenTouch = true;
-        FixAspectRatio.CreateSceneCamera(Backdrop);
-        canvas.Panel("Background", Backdrop);
+        var (root, canvas, watchdog) = TableGameScene.Begin("Gems And Mines", Backdrop, Effects);
 
         var manual = root.CreateChild("Manual Connection").Add<GemsAndMinesManualWebSocket>();
         var auto = root.CreateChild("Auto Connection").Add<GemsAndMinesAutoWebSocket>();
@@ -118,19 +111,19 @@ public static class GemsAndMinesScene
 
         // Pop-ups.
         var overlay = UiFactory.Canvas("Gems And Mines Overlay", sortingOrder: 10).SceneObject;
-        var win = Notice(overlay, "Win Pop Up", "YOU WIN", out _);
+        var win = TableGameScene.Notice(overlay, "Win Pop Up", "YOU WIN", out _);
         screen.winMultiplier = win.Text("Multiplier", "", 40, color: Gold);
         screen.winMultiplier.Anchor(UiAnchor.Bottom).Size(400, 60).At(-200, 10);
         screen.winAmount = win.Text("Amount", "", 40);
         screen.winAmount.Anchor(UiAnchor.Bottom).Size(400, 60).At(200, 10);
         screen.winPopUp = win;
-        game.insufficientCoinsPopUp = Notice(overlay, "Insufficient Coins", "Not enough coins for this stake.", out _);
-        game.startGamePopUpError = Notice(overlay, "Start Error", "The round could not be started.", out _);
-        game.revealFailedPopUp = Notice(overlay, "Reveal Failed", "The tile could not be revealed. Try again.", out _);
-        game.autoErrorOverlay = Notice(overlay, "Auto Error", "", out var autoError);
+        game.insufficientCoinsPopUp = TableGameScene.Notice(overlay, "Insufficient Coins", "Not enough coins for this stake.", out _);
+        game.startGamePopUpError = TableGameScene.Notice(overlay, "Start Error", "The round could not be started.", out _);
+        game.revealFailedPopUp = TableGameScene.Notice(overlay, "Reveal Failed", "The tile could not be revealed. Try again.", out _);
+        game.autoErrorOverlay = TableGameScene.Notice(overlay, "Auto Error", "", out var autoError);
         game.autoErrorMsg = autoError;
-        game.noInternetConnectionPopUp = Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var reconnecting = Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        game.noInternetConnectionPopUp = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
         manual.reconnectingObject = reconnecting;
         auto.reconnectingObject = reconnecting;
         game.blockClick = block;
@@ -162,13 +155,5 @@ public static class GemsAndMinesScene
         var t = parent.Text(name, "", 30);
         t.Anchor(UiAnchor.Center).Size(300, 36).At(x, -18);
         return t;
-    }
-
-    static SceneObject Notice(SceneObject overlay, string name, string message, out Text text)
-    {
-        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.16f, 0.96f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 200).At(0, 250).Active(false);
-        text = o.Text("Message", message, 40);
-        text.Anchor(UiAnchor.Top).Size(860, 90).At(0, -20);
-        return o;
     }
 }
