@@ -57,7 +57,8 @@ public sealed class GemsAndMinesRig : IDisposable
     public void Reply(FakeSocketConnection s, string eventName, object reply)
     {
         s.Reply(eventName, reply);
-        Host.StepFrames(3);
+        // A tile's reveal is awaited: its continuation comes a few frames after the reply.
+        Host.Step(0.1f);
     }
 
     public bool CellShown(int tile) => Game.gridCells[tile - 1].SceneObject.ActiveSelf;

@@ -15,7 +15,7 @@ namespace Casino.TableGames.BlackJack;
 public sealed class BlackJackManager : Component
 {
     public const float CardDistributeWaitTime = 0.75f, HalfSecondDelay = 0.5f, CardCleanDelay = 0.3f, CardMoveTime = 0.25f;
-    public const float CardSpacing = 70;
+    public const float CardSpacing = 120;
     public const string AceText = "1/11";
 
     public PlayerInActive? playerInActive;

@@ -49,7 +49,7 @@ public static class BlackJackScene
         // Dealer and player areas. A card area's children are its cards.
         var holder = canvas.Ui("Card Holder").Anchor(UiAnchor.TopRight).Size(10, 10).At(-200, -200);
         var dealerArea = canvas.Ui("Dealer Cards").Anchor(UiAnchor.Top).Size(500, 170).At(-60, -150);
-        var dealerBadge = Badge(canvas, "Dealer Value", 0, -110, out var dealerValue);
+        var dealerBadge = Badge(canvas, "Dealer Value", -400, 305, out var dealerValue);
         var deck1 = canvas.Ui("Player Deck 1").Anchor(UiAnchor.Center).Size(420, 170).At(BlackJackUIManager.InitialPosition, -120);
         var deck1Cards = deck1.Ui("Player Cards").Stretch();
         var badge1 = Badge(deck1, "Player Value", 0, 110, out var playerValue);

@@ -103,7 +103,7 @@ public sealed class GemsAndMinesManager : Component
     {
         var cell = gridCells[tile - 1];
         cell.Color = mine ? MineColor : GemColor;
-        if (cell.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Value = mine ? "\u2739" : "\u25c6";
+        if (cell.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Value = mine ? "MINE" : "\u2666";
         cell.SceneObject.SetActive(true);
     }
 

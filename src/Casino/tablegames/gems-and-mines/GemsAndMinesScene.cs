@@ -101,7 +101,9 @@ public static class GemsAndMinesScene
                 var b = grid.Button($"Tile {tile}", "", () => game.SelectTiles(tile), width: 140, height: 140).Anchor(UiAnchor.TopLeft).At(c * 150 + 5, -(r * 150 + 5));
                 var cell = b.SceneObject.Panel("Cell", GemsAndMinesManager.GemColor);
                 cell.RaycastTarget = false;
-                cell.SceneObject.Text("Label", "", 70).Stretch();
+                var label = cell.SceneObject.Text("Label", "", 70);
+                label.Stretch(8);
+                label.BestFit = true;
                 cell.SceneObject.SetActive(false);
                 game.gridButtons.Add(b);
                 game.gridCells.Add(cell);

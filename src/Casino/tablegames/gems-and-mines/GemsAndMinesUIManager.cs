@@ -153,7 +153,8 @@ public sealed class GemsAndMinesUIManager : Component
         }
         if (index + 1 < multiplierGameObject.Count) Paint(multiplierGameObject[index + 1], StepColor);
         var multiplier = ladder[index];
-        var payout = multiplier * Game._betAmount;
+        // Rounded as the backend settles coins, so no binary noise shows.
+        var payout = Math.Round(multiplier * Game._betAmount, 4);
         payOutTxt?.SceneObject.SetActive(true);
         var text = "$ " + payout.ToString(CultureInfo.InvariantCulture);
         if (payOutTxt != null) payOutTxt.Value = text;
