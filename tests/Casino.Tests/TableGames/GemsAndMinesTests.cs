@@ -57,8 +57,7 @@ public sealed class GemsAndMinesRig : IDisposable
     public void Reply(FakeSocketConnection s, string eventName, object reply)
     {
         s.Reply(eventName, reply);
-        // A tile's reveal is awaited: its continuation comes a few frames after the reply.
-        Host.Step(0.1f);
+        Host.StepFrames(3);
     }
 
     public bool CellShown(int tile) => Game.gridCells[tile - 1].SceneObject.ActiveSelf;

@@ -178,16 +178,22 @@ public sealed class GemsAndMinesManager : Component
         Ui.playerInActive?.UpdateTime();
         if (index < 1 || index > TileCount) return;
         if (_isAuto) PlaceTilesAuto(index);
-        else if (_isGameStarted) _ = PlaceBetEvent(index);
+        else if (_isGameStarted) PlaceBetEvent(index);
     }
 
-    async Task PlaceBetEvent(int index)
+    void PlaceBetEvent(int index)
     {
         var button = gridButtons[index - 1];
         button.Interactable = false;
         blockClick?.SetActive(true);
-        var result = Manual is { } manual ? await manual.PlaceBet(index) : RevealResult.Failed;
+        if (Manual is { } manual) manual.PlaceBet(index, result => Revealed(index, result));
+        else Revealed(index, RevealResult.Failed);
+    }
+
+    void Revealed(int index, RevealResult result)
+    {
         if (!IsAlive) return;
+        var button = gridButtons[index - 1];
         blockClick?.SetActive(false);
         if (result == RevealResult.Failed)
         {

@@ -89,17 +89,26 @@ public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
             return true;
         }, RequestTimeout);
 
-    /// <summary>Reveals a tile: a gem, a mine (the round is over; the mines are in <see cref="GetMinesData"/>), or a failure.</summary>
-    public Task<RevealResult> PlaceBet(int index)
+    /// <summary>
+    /// Reveals a tile: <paramref name="done"/> hears a gem, a mine (the round is over; the mines are in
+    /// <see cref="GetMinesData"/>) or a failure, once, on the main thread when the reply has been handled.
+    /// </summary>
+    public void PlaceBet(int index, Action<RevealResult> done)
     {
-        var done = new TaskCompletionSource<RevealResult>();
+        var answered = false;
+        void Answer(RevealResult r)
+        {
+            if (answered) return;
+            answered = true;
+            done(r);
+        }
         Request("place:bet", new GemsPlaceBetRequestData { index = index }, reply =>
         {
             var r = Read<GemsPlaceBetRootData>(reply);
             _placeBetResponseData = r;
             if (!r.success)
             {
-                done.TrySetResult(RevealResult.Failed);
+                Answer(RevealResult.Failed);
                 return true;
             }
             if (!r.data.status) _isSessionOn = false;
@@ -108,14 +117,13 @@ public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
                 _balance = r.data.balance;
                 _balanceUpdate.Handlers?.Invoke();
             }
-            done.TrySetResult(r.data.status ? RevealResult.Gem : RevealResult.Mine);
+            Answer(r.data.status ? RevealResult.Gem : RevealResult.Mine);
             return true;
         }, RequestTimeout, () =>
         {
-            done.TrySetResult(RevealResult.Failed);
+            Answer(RevealResult.Failed);
             GiveUp();
         });
-        return done.Task;
     }
 
     public void CashOut() =>
