@@ -8,8 +8,6 @@ using Casino.Tests.Core;
 using Engine;
 using Engine.Net.Fakes;
 using Engine.UI;
-using MessagePack;
-using MessagePack.Resolvers;
 
 namespace Casino.Tests.Slots;
 
@@ -57,9 +55,9 @@ public sealed class PandreviRig : IDisposable
         Host.StepFrames(2);
     }
 
-    public static byte[] Pack(object value) => MessagePackSerializer.Serialize(value, ContractlessStandardResolver.Options);
+    public static byte[] Pack(object value) => TitleRig.Pack(value);
 
-    static Dictionary<string, object?> Map(params (string Key, object? Value)[] entries) => entries.ToDictionary(e => e.Key, e => e.Value);
+    static Dictionary<string, object?> Map(params (string Key, object? Value)[] entries) => TitleRig.Map(entries);
 
     public static string[][] Board(string fill = "Ten") =>
         [[fill, "Jack", "Queen", "King", "Ace"], ["Lotus", "Lantern", "Drum", "Ten", "Jack"], ["Queen", "King", "Ace", "Lotus", "Lantern"]];
@@ -71,23 +69,17 @@ public sealed class PandreviRig : IDisposable
         ("board", Board()),
         ("paylines", Paylines));
 
-    public static Dictionary<string, object?> Win(float lines, float total, float cumulative = 0) =>
-        Map(("lines", lines), ("total", total), ("cummulativeTotal", cumulative));
+    public static Dictionary<string, object?> Win(float lines, float total, float cumulative = 0) => TitleRig.Win(lines, total, cumulative);
 
-    public static Dictionary<string, object?> Line(int payline, int length, float amount) =>
-        Map(("payline", payline), ("length", length), ("amount", amount), ("symbol", "Ten"));
+    public static Dictionary<string, object?> Line(int payline, int length, float amount) => TitleRig.Line(payline, length, amount);
 
     public static Dictionary<string, object?> FreeSpin(string[][] board, Dictionary<string, object?> win, params Dictionary<string, object?>[] lines) =>
-        Map(("win", win), ("slotBoard", Map(("board", board))), ("winLines", lines));
+        TitleRig.FreeSpin(board, win, lines);
 
     /// <summary>A successful spin reply.</summary>
     public static byte[] Reply(string[][] board, float lines = 0, float? total = null, Dictionary<string, object?>[]? winLines = null,
         Dictionary<string, object?>[]? freeSpins = null, (int Row, int Column)[]? scatters = null) =>
-        Pack(Map(("data", Map(("success", true), ("spinDetails", Map(
-            ("win", Win(lines, total ?? lines)),
-            ("slotBoard", Map(("board", board), ("scatters", (scatters ?? []).Select(s => Map(("row", s.Row), ("column", s.Column))).ToArray()))),
-            ("winLines", winLines ?? []),
-            ("freeSpins", freeSpins ?? [])))))));
+        TitleRig.Reply(board, lines, total, winLines, freeSpins, scatters);
 
     public static readonly byte[] NoWin = Reply(Board());
 

@@ -1,4 +1,5 @@
 using Casino.Catalog;
+using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 
 namespace Casino.Slots.Titles;
@@ -9,5 +10,6 @@ public static class SlotTitleScenes
     public static void RegisterAll()
     {
         GameCatalog.Register(new GameEntry(PandreviScene.Key, GameKind.FirstFrameworkSlot, PandreviScene.Build));
+        GameCatalog.Register(new GameEntry(Ostravel777Scene.Key, GameKind.FirstFrameworkSlot, Ostravel777Scene.Build));
     }
 }

@@ -92,18 +92,31 @@ function createLineRules(def) {
     let wildRun = 0;
     while (wildRun < cells.length && cells[wildRun] === def.wild) wildRun++;
     let best = wildRun > 0 ? { symbol: def.wild, length: wildRun, pay: pays(def.wild, wildRun), usedWild: true } : null;
+    // A scatter pays on lines too when the rules give it line pays.
     const target = cells.find((c) => c !== def.wild);
-    if (target !== undefined && target !== def.scatter) {
-      let length = 0;
-      let usedWild = false;
-      while (length < cells.length && (cells[length] === target || cells[length] === def.wild)) {
-        if (cells[length] === def.wild) usedWild = true;
-        length++;
-      }
-      const pay = pays(target, length);
-      if (!best || pay > best.pay) best = { symbol: target, length, pay, usedWild };
+    if (target !== undefined && (target !== def.scatter || def.linePays[target])) {
+      const run = runOf(cells, (c) => c === target);
+      const pay = pays(target, run.length);
+      if (!best || pay > best.pay) best = { symbol: target, ...run, pay };
+    }
+    // A group of symbols ("AnyBar") pays a mixed run of its members.
+    for (const [group, members] of Object.entries(def.anyGroups || {})) {
+      const run = runOf(cells, (c) => members.includes(c));
+      const pay = pays(group, run.length);
+      if (!best || pay > best.pay) best = { symbol: group, ...run, pay };
     }
     return best && best.pay > 0 ? best : null;
+  }
+
+  // The run from the left of cells that match, wilds standing in.
+  function runOf(cells, matches) {
+    let length = 0;
+    let usedWild = false;
+    while (length < cells.length && (matches(cells[length]) || cells[length] === def.wild)) {
+      if (cells[length] === def.wild) usedWild = true;
+      length++;
+    }
+    return { length, usedWild };
   }
 
   function scatterCells(board) {

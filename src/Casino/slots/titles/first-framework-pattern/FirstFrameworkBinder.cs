@@ -43,7 +43,8 @@ public static class FirstFrameworkBinder
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
-                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Select(n => new Sound { name = n }).ToList();
+                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Concat(values.ExtraSounds).Distinct()
+                .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
         var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
@@ -119,6 +120,8 @@ public static class FirstFrameworkBinder
         panel.scatterWinText = banners.ScatterWin.Amount;
         panel.errorPanel = banners.ErrorPanel;
         panel.slotSpinError = banners.SpinError;
+        panel.CoinBar = header.CoinBar;
+        (panel.coinShine, panel.coinShineDriver) = CoinShine(header.CoinBar);
         watchdog.inActiveMessage = banners.Idle;
         watchdog.timeText = banners.IdleTime;
 
@@ -128,6 +131,22 @@ public static class FirstFrameworkBinder
             Panel = panel, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
             AutoSpin = autoSpin, Banners = banners,
         };
+    }
+
+    /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
+    static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
+    {
+        var shine = coinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
+        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
+        shine.Transform.SetAsFirstSibling();
+        shine.Get<Image>().RaycastTarget = false;
+        var clip = new AnimationClip("Shine", 0.5f, loop: true)
+            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
+        var controller = new AnimatorController("Coin Bar Shine");
+        controller.AddState("Shine", clip);
+        var driver = shine.Add<Animator>(a => a.Controller = controller);
+        driver.Enabled = false;
+        return (shine, driver);
     }
 
     /// <summary>Leaves the game for the lobby by the one exit road.</summary>
@@ -152,7 +171,8 @@ public static class FirstFrameworkBinder
                     cell.Object.Add<SlotNonDisplayItemTesting>(c => { c.reelId = cell.Reel; c.itemImage = cell.Image; });
                     continue;
                 }
-                var animator = cell.Object.Add<Animator>(a => a.Controller = TitleAnimations.Cell());
+                var animator = cell.Object.Add<Animator>(a => a.Controller =
+                    values.SymbolAnimations.Count > 0 ? TitleAnimations.SymbolCell(values.SymbolAnimations) : TitleAnimations.Cell());
                 manager.gridRow[cell.Row].column.Add(cell.Object.Add<TCell>(c =>
                 {
                     c.values = values;

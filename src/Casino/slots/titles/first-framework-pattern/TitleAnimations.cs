@@ -38,15 +38,23 @@ public static class TitleAnimations
     }
 
     /// <summary>A cell's win animation: a gentle pulse while "AnimateItem" is on.</summary>
-    public static AnimatorController Cell()
+    public static AnimatorController Cell() => PulseWhileAny("Cell", [SlotDisplayItemTesting.AnimateItem]);
+
+    /// <summary>A cell whose animator has one bool per symbol: it pulses while any of them (or "AnimateItem") is on.</summary>
+    public static AnimatorController SymbolCell(IReadOnlyList<string> symbols) =>
+        PulseWhileAny("Symbol Cell", [SlotDisplayItemTesting.AnimateItem, .. symbols]);
+
+    static AnimatorController PulseWhileAny(string name, IReadOnlyList<string> bools)
     {
-        var c = new AnimatorController("Cell").AddBool(SlotDisplayItemTesting.AnimateItem);
+        var c = new AnimatorController(name);
+        foreach (var b in bools) c.AddBool(b);
         var idle = c.AddState("Idle", new AnimationClip("Idle", 0.1f, loop: true)
             .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.1f, Vector3.One))));
         var win = c.AddState("Win", new AnimationClip("Win", 0.5f, loop: true)
             .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.25f, new Vector3(1.1f, 1.1f, 1)), (0.5f, Vector3.One))));
-        idle.AddTransition("Win").When(SlotDisplayItemTesting.AnimateItem);
-        win.AddTransition("Idle").WhenNot(SlotDisplayItemTesting.AnimateItem);
+        foreach (var b in bools) idle.AddTransition("Win").When(b);
+        var back = win.AddTransition("Idle");
+        foreach (var b in bools) back.WhenNot(b);
         return c;
     }
 }

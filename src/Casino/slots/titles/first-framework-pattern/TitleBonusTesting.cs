@@ -23,6 +23,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public SceneObject? stopButtonDuringScatter;
 
     SlotAPIResponse? _feature;
+    bool _startPending;
     bool _takePending;
     bool _jackpotShownAtEnd;
 
@@ -38,9 +39,18 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>Whether a take is still owed for the last free game.</summary>
     public bool TakePending => _takePending;
 
+    /// <summary>Keeps the reply whose free game is being set up; its free spins are the ones the loop plays.</summary>
+    protected void CaptureFeature() => _feature = SlotManagerTesting.Instance?.dataCollected;
+
+    /// <summary>The free game is set up and waits for its start button; no paid spin may go before it.</summary>
+    protected void AwaitStart() => _startPending = true;
+
+    public bool StartPending => _startPending;
+
     public override void FreeSpinSetUp()
     {
-        _feature = SlotManagerTesting.Instance?.dataCollected;
+        CaptureFeature();
+        AwaitStart();
         Panel?.FreeSpinButtonSetup();
         slotSpinTesting?.AllowSpinAfter(0);
         ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
@@ -49,12 +59,13 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>Also while the free game's win waits for its take.</summary>
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || _takePending;
 
-    public override bool HoldsPaidSpins => _takePending;
+    public override bool HoldsPaidSpins => _takePending || _startPending;
 
     /// <summary>The free-spin start button: plays the free spins one by one.</summary>
     public override void FreeSpinStarted()
     {
         if (isBonusActive || FeatureDetail is not { freeSpins.Count: > 0 }) return;
+        _startPending = false;
         StartRoutine(FreeSpinLoop());
     }
 
@@ -96,7 +107,7 @@ public class TitleBonusTesting : SlotBonusTesting
         var autoTake = AutoTakeAfter(big, jackpot);
         _jackpotShownAtEnd = false;
         if (big) ShowBigWinAtEnd();
-        if (jackpot && autoTake != null) ShowJackpotAtEnd();
+        if (jackpot && (autoTake != null || values.JackpotAtFreeGameEnd)) ShowJackpotAtEnd();
         if (!big && autoTake == null) ShowFreeGameTotal();
         OfferTake();
         _takePending = true;
@@ -158,6 +169,12 @@ public class TitleBonusTesting : SlotBonusTesting
         if (!_jackpotShownAtEnd && SlotWebSocketConnection.Instance is { isJackpotWon: true })
             yield return JackpotAtTake();
         AcknowledgeFreeGame();
+        if (values.TakeSettlesAtOnce)
+        {
+            SlotWebSocketConnection.Instance?.ResetBigWin();
+            Panel?.WinAmountReset();
+            SlotManagerTesting.Instance?.UserBalanceUpdate();
+        }
         if (values.ResumeAutoSpinAfterTake is { } resume) Schedule(ResumeAutoSpin, resume);
     }
 

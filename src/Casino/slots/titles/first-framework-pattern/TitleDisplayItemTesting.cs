@@ -13,7 +13,14 @@ public class TitleDisplayItemTesting : SlotDisplayItemTesting
 
     public override void WinItemAnimation(bool status)
     {
-        base.WinItemAnimation(status);
+        if (values.SymbolAnimations.Count > 0) SymbolAnimation(status);
+        else base.WinItemAnimation(status);
+        Lift(status);
+    }
+
+    /// <summary>A lit cell draws above its neighbours with its win frame.</summary>
+    protected void Lift(bool status)
+    {
         if (canvas != null)
         {
             canvas.OverrideSorting = status;
@@ -22,9 +29,30 @@ public class TitleDisplayItemTesting : SlotDisplayItemTesting
         WinAnimate?.SetActive(status);
     }
 
+    /// <summary>
+    /// A cell with a bool per symbol: lighting it switches them all off, enables the animator and sets its symbol's
+    /// bool; a symbol without one is not animated. Turning it off leaves the animation running until the next spin.
+    /// </summary>
+    protected virtual void SymbolAnimation(bool status)
+    {
+        if (!status || animator == null) return;
+        var symbol = (Manager as TitleManagerTesting)?.SymbolAt(positionId, reelId)?.ToLowerInvariant();
+        foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
+        animator.Enabled = true;
+        if (symbol != null && values.SymbolAnimations.Contains(symbol)) animator.SetBool(symbol, true);
+    }
+
     public override void ResetAnimation()
     {
-        base.ResetAnimation();
+        if (values.SymbolAnimations.Count > 0)
+        {
+            if (animator is { Enabled: true })
+            {
+                foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
+                animator.Enabled = false;
+            }
+        }
+        else base.ResetAnimation();
         ResetOverrideSorting();
         WinAnimate?.SetActive(false);
     }

@@ -104,9 +104,9 @@ public class TitleManagerTesting : SlotManagerTesting
     {
         base.SetToSpin();
         StopAllRoutines();
-        ShowSmallWin(false);
-        TitleSounds.Play(values.SpinSound);
-        TitleSounds.Stop(values.WinSound);
+        ClearPresentation();
+        PlaySpinSound();
+        if (values.SparkleBeforeSpin) CheckSparkle();
         if (slotBonusTesting is { isBonusActive: true })
         {
             // The free spin's board came with the reply that triggered it: nothing is sent.
@@ -114,6 +114,22 @@ public class TitleManagerTesting : SlotManagerTesting
             return;
         }
         SendSpin();
+    }
+
+    /// <summary>What the last spin left on screen goes before the next one.</summary>
+    protected virtual void ClearPresentation() => ShowSmallWin(false);
+
+    protected virtual void PlaySpinSound()
+    {
+        TitleSounds.Play(values.SpinSound);
+        TitleSounds.Stop(values.WinSound);
+    }
+
+    /// <summary>The symbol a visible cell shows: the current free spin's board during free spins, else the reply's board.</summary>
+    public string? SymbolAt(int row, int reel)
+    {
+        var board = slotBonusTesting is { isBonusActive: true } ? Bonus?.CurrentFreeSpin?.slotBoard?.board : Detail?.slotBoard?.board;
+        return board != null && row >= 0 && row < board.Count && board[row] is { } cells && reel >= 0 && reel < cells.Count ? cells[reel] : null;
     }
 
     /// <summary>The title's spin request.</summary>
@@ -337,7 +353,7 @@ public class TitleManagerTesting : SlotManagerTesting
             return;
         }
         var w = entry.win;
-        if (w == null || w.total == 0)
+        if (w == null || (values.FreeSpinQuietWithoutLineWin ? w.lines == 0 : w.total == 0))
         {
             slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
             return;

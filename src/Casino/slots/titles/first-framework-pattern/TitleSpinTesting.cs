@@ -11,7 +11,18 @@ public class TitleSpinTesting : SlotSpinTesting
     /// <summary>The spin button, hidden while a spin runs (its disabled image shows instead).</summary>
     public SceneObject? spinButton;
 
+    /// <summary>Fast mode: the reels stop by themselves in half the time.</summary>
+    public bool isFast;
+
     protected override bool ChecksBetAndLine => false;
+
+    /// <summary>The fast-mode button.</summary>
+    public virtual void Fast()
+    {
+        slotUIManagerTesting?.UpdatePlayerActive();
+        isFast = !isFast;
+        maxTime *= isFast ? 0.5f : 2f;
+    }
 
     protected override void OnSpinAccepted()
     {

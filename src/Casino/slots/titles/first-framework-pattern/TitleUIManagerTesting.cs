@@ -1,6 +1,8 @@
 using System.Collections;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
@@ -13,7 +15,13 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
 {
     public TitleValues values = new();
 
+    public const float CoinEffectSeconds = 1f;
+
     public Button? maximumBet;
+    public SceneObject? CoinBar;
+    /// <summary>The coin bar's shine and the animation that drives it; a title without them has no coin effect.</summary>
+    public SceneObject? coinShine;
+    public Animator? coinShineDriver;
     /// <summary>The small-win banner's amount.</summary>
     public Text? winAmountNormalPopUp;
     /// <summary>The win field and the banner's amount on digit images, when the title has them.</summary>
@@ -66,9 +74,13 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         }
         countToDisplay = target;
         ShowWin(target);
+        OnCountUpDone();
         if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
+
+    /// <summary>The count-up has reached its target, before the jackpot call and the balance settle.</summary>
+    protected virtual void OnCountUpDone() { }
 
     protected void ShowWin(float amount)
     {
@@ -82,7 +94,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
 
     protected override void OnBalanceSettled(bool bigWin, bool jackpot)
     {
-        if (!bigWin && !jackpot) DisplayCoinEffect();
+        if (!bigWin && !jackpot && values.CoinShineOnPlainSettle) DisplayCoinEffect();
     }
 
     public override void ButtonStatusDuringSpin(bool status)
@@ -91,9 +103,24 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         if (maximumBet != null) maximumBet.Interactable = status;
     }
 
-    /// <summary>The title's coin effect after a settled balance or a won free game.</summary>
-    public virtual void DisplayCoinEffect() { }
-    public virtual void DisableCoinEffect() { }
+    /// <summary>The coin bar's shine for a second after a settled balance or a won free game, outside auto-spin only.</summary>
+    public virtual void DisplayCoinEffect()
+    {
+        if (slotSpinTesting is { autoSpinStatus: true }) return;
+        SetCoinShine(true);
+        CancelScheduled(DisableCoinEffect);
+        Schedule(DisableCoinEffect, CoinEffectSeconds);
+    }
+
+    public virtual void DisableCoinEffect() => SetCoinShine(false);
+
+    /// <summary>The coin bar's shine and its driver on or off, with no timing of their own.</summary>
+    public void SetCoinShine(bool on)
+    {
+        coinShine?.SetActive(on);
+        if (coinShineDriver != null) coinShineDriver.Enabled = on;
+    }
+
     /// <summary>The title's screen arrangement during free spins, and back.</summary>
     public virtual void FreeSpinButtonSetup() { }
     public virtual void FreeSpinButtonSetupDisable() { }

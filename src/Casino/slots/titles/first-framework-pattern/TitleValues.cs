@@ -50,6 +50,8 @@ public sealed record TitleValues
     public SpinRequestForm SpinRequest { get; init; } = SpinRequestForm.BetOnly;
     /// <summary>Amounts on the digit displays are coin amount × 100, and the big win counts so too.</summary>
     public bool ScoresTimes100 { get; init; }
+    /// <summary>Each paid spin may draw the reels' anticipation sparkle before it is sent.</summary>
+    public bool SparkleBeforeSpin { get; init; }
     /// <summary>The counted auto-spin choices, in their list's order.</summary>
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
     /// <summary>Whether the choices end with endless auto-spin.</summary>
@@ -64,6 +66,14 @@ public sealed record TitleValues
     public string ScatterWinSound { get; init; } = "ScatterWin";
     public string FreeGameSound { get; init; } = "FreeGame";
     public string ScatterCoinSound { get; init; } = "ScatterCoin";
+
+    /// <summary>The title's other sounds, registered with the scene beside the common road's.</summary>
+    public IReadOnlyList<string> ExtraSounds { get; init; } = [];
+    /// <summary>
+    /// The lower-cased symbol names a cell's animator has a bool for: a lit cell sets its symbol's bool. Empty: one
+    /// "AnimateItem" bool for every symbol.
+    /// </summary>
+    public IReadOnlyList<string> SymbolAnimations { get; init; } = [];
 
     // ---- paid spin presentation ----
 
@@ -84,6 +94,8 @@ public sealed record TitleValues
     public int BigWinCountUpFrames { get; init; } = 480;
     /// <summary>The balance settle's wait when neither a big win nor a jackpot was announced.</summary>
     public float PlainSettleDelay { get; init; } = 2f;
+    /// <summary>The coin bar shines when a balance settles without big win or jackpot.</summary>
+    public bool CoinShineOnPlainSettle { get; init; } = true;
     /// <summary>Sorting order of a lit cell over its neighbours.</summary>
     public int LitCellSortingOrder { get; init; } = 15;
 
@@ -99,6 +111,12 @@ public sealed record TitleValues
     public float FreeSpinLineLitSeconds { get; init; } = 0.5f;
     /// <summary>The next free spin after a free spin's result (nothing won, or one pass of its lines).</summary>
     public float NextFreeSpinAfter { get; init; } = 0.5f;
+    /// <summary>A free spin whose line win is 0 shows nothing, whatever its total (else only a total of 0 does).</summary>
+    public bool FreeSpinQuietWithoutLineWin { get; init; }
+    /// <summary>A jackpot of the free game shows when it ends, beside the total or the big win, rather than at the take.</summary>
+    public bool JackpotAtFreeGameEnd { get; init; }
+    /// <summary>The take shows the settled balance at once, with the big win closed and the win field reset.</summary>
+    public bool TakeSettlesAtOnce { get; init; }
     /// <summary>A free game ending on a big win and a jackpot takes itself after this long; null waits for the take button.</summary>
     public float? AutoTakeAfterBigWinAndJackpot { get; init; }
     public float? AutoTakeAfterBigWin { get; init; }

@@ -1,6 +1,5 @@
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
-using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Pandrevi;
@@ -50,25 +49,11 @@ public static class PandreviScene
         start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
         start.SceneObject.SetActive(false);
 
-        var shine = s.Header.CoinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
-        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
-        shine.Transform.SetAsFirstSibling();
-        shine.Get<Image>().RaycastTarget = false;
-        var shineClip = new AnimationClip("Shine", 0.5f, loop: true)
-            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
-        var driverController = new AnimatorController("Coin Bar Shine");
-        driverController.AddState("Shine", shineClip);
-        var driver = shine.Add<Animator>(a => a.Controller = driverController);
-        driver.Enabled = false;
-
         panel.spinButtons = [s.SpinButtons.Root];
         panel.winInfo = s.BetBar.WinInfo;
         panel.scatterSpinLeft = spinsLeft;
         panel.autoSpinButton = start;
         panel.UiButtons = [s.SpinButtons.AutoSpin];
-        panel.CoinBar = s.Header.CoinBar;
-        panel.coinShine = shine;
-        panel.coinShineDriver = driver;
         s.Bonus.spinLeftText = spinsLeftText;
         return s;
     }

@@ -1,6 +1,5 @@
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
-using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Pandrevi;
@@ -8,8 +7,6 @@ namespace Casino.Slots.Titles.Pandrevi;
 /// <summary>Pandrevi's bet panel: its normal and free-spin arrangements, and the coin bar's shine after a settled win.</summary>
 public class PandreviUIManagerTesting : TitleUIManagerTesting
 {
-    public const float CoinEffectSeconds = 1f;
-
     public List<SceneObject> spinButtons = new();
     /// <summary>Markers: 1 and 2 the free-spin places of the win display and the spin buttons, 4 and 3 their normal places.</summary>
     public List<Transform> buttonTargetPositionList = new();
@@ -17,10 +14,6 @@ public class PandreviUIManagerTesting : TitleUIManagerTesting
     public SceneObject? scatterSpinLeft;
     public Button? autoSpinButton;
     public List<SceneObject> UiButtons = new();
-    public SceneObject? CoinBar;
-    /// <summary>The coin bar's shine and the animation that drives it.</summary>
-    public SceneObject? coinShine;
-    public Animator? coinShineDriver;
 
     public override void FreeSpinButtonSetup() => Arrange(freeSpins: true);
 
@@ -54,20 +47,4 @@ public class PandreviUIManagerTesting : TitleUIManagerTesting
     }
 
     static void SetShown(Button? b, bool shown) => b?.SceneObject.SetActive(shown);
-
-    /// <summary>The coin bar shines for a second, outside auto-spin only.</summary>
-    public override void DisplayCoinEffect()
-    {
-        if (slotSpinTesting is { autoSpinStatus: true }) return;
-        coinShine?.SetActive(true);
-        if (coinShineDriver != null) coinShineDriver.Enabled = true;
-        CancelScheduled(DisableCoinEffect);
-        Schedule(DisableCoinEffect, CoinEffectSeconds);
-    }
-
-    public override void DisableCoinEffect()
-    {
-        coinShine?.SetActive(false);
-        if (coinShineDriver != null) coinShineDriver.Enabled = false;
-    }
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Casino.Core;
+using Casino.Lobby;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.Prefs;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>
+/// Each first-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
+/// board the backend is told to make, its feature played through, and the balance it settles on is the backend's.
+/// </summary>
+[Collection(BackendCollection.Name)]
+public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : IDisposable
+{
+    HeadlessApp? _app;
+
+    public void Dispose() => _app?.Dispose();
+
+    /// <summary>Per title: a board that brings its feature, and how a player plays the feature through.</summary>
+    public static TheoryData<string> Titles => new(FeatureBoards.Keys);
+
+    static readonly Dictionary<string, string[][]> FeatureBoards = new()
+    {
+        ["ostravel-777"] = [["CoinBag", "K", "J"], ["Q", "CoinBag", "10"], ["J", "10", "CoinBag"]],
+    };
+
+    static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug)
+    {
+        _app = new HeadlessApp(backend, slug, 1920, 1080);
+        var host = _app.Host;
+        backend.TestControl("balance", new { username = "player1", balance = 500 });
+        _app.OpenLogin();
+        _app.LogInToLobby();
+        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        var manager = Component.Find<TitleManagerTesting>()!;
+        var spin = Component.Find<TitleSpinTesting>()!;
+        var bonus = Component.Find<TitleBonusTesting>()!;
+        Assert.Equal("500.00", manager.userBalance!.Value);
+
+        backend.TestControl("next-board", new { slug, board = FeatureBoards[slug] });
+        Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app.Report);
+        spin.slotHoldTimeTesting!.isButtonPressed = true;
+        spin.Spin();
+        Assert.True(host.RunUntil(() => manager.checkingGranted, 20), _app.Report);
+        Assert.True(bonus.bonusTriggered, $"{slug}: the forced board brought no feature");
+
+        PlayFeature(host, bonus);
+        var expected = backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && !bonus.InBonus && spin.spinTimer, 30),
+            $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
+        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+
+        Component.Find<TitleUIManagerTesting>()!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+    }
+
+    // Free spins: the start once it is offered, then the take.
+    void PlayFeature(HeadlessHost host, TitleBonusTesting bonus)
+    {
+        Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
+        host.StepFrames(2);
+        bonus.FreeSpinStarted();
+        Assert.True(host.RunUntil(() => bonus.TakePending, 180), _app.Report);
+        host.StepFrames(2);
+        bonus.TakeMethod();
+    }
+}

@@ -1,0 +1,53 @@
+'use strict';
+const { test, before, after, describe } = require('node:test');
+const assert = require('node:assert/strict');
+const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+
+// The rules of the first-framework titles beyond Pandrevi: each title's own symbols, lines and feature fields.
+describe('First-framework title rules', () => {
+  let b;
+  let player;
+  before(async () => { b = await start(); player = await b.login(); });
+  after(async () => { await b.stop(); });
+
+  async function spinOn(slug, board, bet) {
+    const { socket, init } = await b.connectSlot(slug, player);
+    await b.forceBoard(slug, board);
+    const push = nextEvent(socket, 'user-balance');
+    const reply = decode(await emitAck(socket, 'spin', { betAmount: bet }));
+    assert.equal(reply.data.success, true);
+    return { socket, init, d: reply.data.spinDetails, push: await push };
+  }
+
+  test('Ostravel 777: three reels of five lines; a mixed line of bars pays as any bar, and three coin bags bring free spins', async () => {
+    await b.setBalance(100);
+    const { socket, init, d } = await spinOn('ostravel-777', [
+      ['A', 'K', 'Q'],
+      ['TripleBar', 'Bar', 'DoubleBar'],
+      ['J', '10', 'Bull'],
+    ], 1);
+    assert.equal(init.paylines.length, 5);
+    assert.ok(init.paylines.every((p) => p.length === 3));
+    assert.deepEqual(init.symbols, ['CoinBag', 'TripleBar', 'DoubleBar', 'Bar', 'Bull', 'A', 'K', 'Q', 'J', '10']);
+    assert.deepEqual(d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]), [[0, 'AnyBar', 3, 1]]);
+    assert.deepEqual(d.freeSpins, []);
+    socket.disconnect();
+
+    const feature = await spinOn('ostravel-777', [
+      ['CoinBag', 'K', 'Q'],
+      ['A', 'CoinBag', 'J'],
+      ['J', '10', 'CoinBag'],
+    ], 1);
+    assert.deepEqual(feature.d.slotBoard.scatters, [{ row: 0, column: 0 }, { row: 1, column: 1 }, { row: 2, column: 2 }]);
+    // The diagonal also pays three coin bags on line 3.
+    assert.deepEqual(feature.d.winLines.map((w) => [w.payline, w.symbol]), [[3, 'CoinBag']]);
+    assert.ok(feature.d.freeSpins.length >= 8);
+    assert.ok(feature.d.freeSpins.every((fs) => fs.slotBoard.board.every((r) => r.length === 3)));
+    const settled = 99 + feature.d.win.total;
+    assert.deepEqual(feature.push, { oldBalance: 99, newBalance: settled });
+    const ack = nextEvent(feature.socket, 'user-balance');
+    feature.socket.emit('free-spin-ack', { ack: true });
+    assert.deepEqual(await ack, { oldBalance: settled, newBalance: settled });
+    feature.socket.disconnect();
+  });
+});
