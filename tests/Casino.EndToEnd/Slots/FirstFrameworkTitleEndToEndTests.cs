@@ -25,6 +25,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
     static readonly Dictionary<string, string[][]> FeatureBoards = new()
     {
         ["ostravel-777"] = [["CoinBag", "K", "J"], ["Q", "CoinBag", "10"], ["J", "10", "CoinBag"]],
+        ["melkovar"] = [["Scatter", "Lemon", "Bell"], ["Peach", "Scatter", "Grapes"], ["Lemon", "Bell", "Scatter"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);

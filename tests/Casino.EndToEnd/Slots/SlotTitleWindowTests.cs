@@ -1,5 +1,5 @@
-using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Xunit;
@@ -15,6 +15,7 @@ public sealed class SlotTitleWindowTests(ITestOutputHelper output)
     {
         [PandreviValues.Slug] = (PandreviValues.Values, TitleLayout.Default),
         [Ostravel777Values.Slug] = (Ostravel777Values.Values, Ostravel777Scene.Layout),
+        [MelkovarValues.Slug] = (MelkovarValues.Values, MelkovarScene.Layout),
     };
 
     public static TheoryData<string> Titles => new(Shapes.Keys);

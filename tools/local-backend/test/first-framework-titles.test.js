@@ -50,4 +50,30 @@ describe('First-framework title rules', () => {
     assert.deepEqual(await ack, { oldBalance: settled, newBalance: settled });
     feature.socket.disconnect();
   });
+
+  test('Melkovar: three reels of five lines with a substituting wild; three scatters bring free spins with their running totals', async () => {
+    await b.setBalance(100);
+    const { socket, d } = await spinOn('melkovar', [
+      ['Cherry', 'Lemon', 'Bell'],
+      ['Seven', 'Wild', 'Seven'],
+      ['Lemon', 'Bell', 'Cherry'],
+    ], 1);
+    // The wild stands in on the middle line and on the diagonal of cherries.
+    assert.deepEqual(d.winLines.map((w) => [w.payline, w.symbol, w.length, w.usedWild]), [[0, 'Seven', 3, true], [3, 'Cherry', 3, true]]);
+    socket.disconnect();
+    await b.setBalance(100);
+    const feature = await spinOn('melkovar', [
+      ['Scatter', 'Lemon', 'Bell'],
+      ['Peach', 'Scatter', 'Grapes'],
+      ['Lemon', 'Bell', 'Scatter'],
+    ], 1);
+    assert.ok(feature.d.freeSpins.length >= 6);
+    let running = 0;
+    for (const fs of feature.d.freeSpins) {
+      running = Math.round((running + fs.win.total) * 100) / 100;
+      assert.ok(Math.abs(fs.win.cummulativeTotal - running) < 1e-6);
+    }
+    assert.deepEqual(feature.push, { oldBalance: 99, newBalance: 99 + feature.d.win.total });
+    feature.socket.disconnect();
+  });
 });

@@ -1,4 +1,5 @@
 using Casino.Catalog;
+using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 
@@ -11,5 +12,6 @@ public static class SlotTitleScenes
     {
         GameCatalog.Register(new GameEntry(PandreviScene.Key, GameKind.FirstFrameworkSlot, PandreviScene.Build));
         GameCatalog.Register(new GameEntry(Ostravel777Scene.Key, GameKind.FirstFrameworkSlot, Ostravel777Scene.Build));
+        GameCatalog.Register(new GameEntry(MelkovarScene.Key, GameKind.FirstFrameworkSlot, MelkovarScene.Build));
     }
 }

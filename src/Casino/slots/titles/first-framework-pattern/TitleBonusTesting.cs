@@ -91,7 +91,9 @@ public class TitleBonusTesting : SlotBonusTesting
                 break;
             }
             yield return Wait.Until(() => spin.spinTimer);
-            if (!spin.autoSpinStatus) break;
+            // The reply holds every free spin and the server has settled them all: switching auto-spin off
+            // does not cut the free game short, its free spins still stop by themselves.
+            spin.autoSpinStatus = true;
         }
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
@@ -106,17 +108,23 @@ public class TitleBonusTesting : SlotBonusTesting
         var jackpot = connection is { isJackpotWon: true };
         var autoTake = AutoTakeAfter(big, jackpot);
         _jackpotShownAtEnd = false;
-        if (big) ShowBigWinAtEnd();
-        if (jackpot && (autoTake != null || values.JackpotAtFreeGameEnd)) ShowJackpotAtEnd();
-        if (!big && autoTake == null) ShowFreeGameTotal();
-        OfferTake();
+        PresentFreeGameEnd(big, jackpot, autoTake);
         _takePending = true;
         CancelScheduled(TakeMethod);
         if (autoTake is { } seconds) Schedule(TakeMethod, seconds);
     }
 
+    /// <summary>The big win, the jackpot or the total, and the take button, as the free game ended.</summary>
+    protected virtual void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
+    {
+        if (bigWin) ShowBigWinAtEnd();
+        if (jackpot && (autoTake != null || values.JackpotAtFreeGameEnd)) ShowJackpotAtEnd();
+        if (!bigWin && autoTake == null) ShowFreeGameTotal();
+        OfferTake();
+    }
+
     /// <summary>How long until a free game that ended so takes itself; null waits for the take button.</summary>
-    public float? AutoTakeAfter(bool bigWin, bool jackpot) =>
+    public virtual float? AutoTakeAfter(bool bigWin, bool jackpot) =>
         bigWin && jackpot ? values.AutoTakeAfterBigWinAndJackpot
         : bigWin ? values.AutoTakeAfterBigWin
         : jackpot ? values.AutoTakeAfterJackpot

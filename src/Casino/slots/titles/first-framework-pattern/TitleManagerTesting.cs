@@ -32,6 +32,9 @@ public class TitleManagerTesting : SlotManagerTesting
     protected TitleUIManagerTesting? Panel => slotUIManagerTesting as TitleUIManagerTesting;
     protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
     protected bool InAutoSpin => slotSpinTesting is { autoSpinStatus: true };
+    /// <summary>How long a win line stays lit, outside and during free spins.</summary>
+    protected WaitInstruction LineLit => _displayWaitTime;
+    protected WaitInstruction FreeSpinLineLit => _displayWaitTimeBonus;
     protected bool Triggered => slotBonusTesting is { bonusTriggered: true };
 
     protected override void OnCreate()

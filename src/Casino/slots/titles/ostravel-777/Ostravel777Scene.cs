@@ -50,15 +50,8 @@ public static class Ostravel777Scene
         // Over the reel window: the shade behind lit cells (they draw above it) and the win line's glow; lights
         // either side of it while a win shows.
         var window = s.Grid.Window.RectTransform;
-        SceneObject OverReels(string name, Color color)
-        {
-            var o = canvas.Panel(name, color).SceneObject.Anchor(UiAnchor.Center).Size(window.SizeDelta.X, window.SizeDelta.Y)
-                .At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
-            o.Get<Image>().RaycastTarget = false;
-            return o;
-        }
-        var dark = OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
-        var glow = OverReels("Win Line Particles", theme.Accent with { A = 0.18f });
+        var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
+        var glow = s.OverReels("Win Line Particles", theme.Accent with { A = 0.18f });
         var side = window.SizeDelta.X / 2 + 26;
         var lights = new List<SceneObject>();
         foreach (var x in new[] { -side, side })
@@ -71,13 +64,8 @@ public static class Ostravel777Scene
         var runIn = BannerLayer.AddBanner(s.Banners.Overlay, "Ostravel Run", "FREE SPINS", theme);
         runIn.Amount.Value = "777";
         runIn.Object.Add<Animator>(a => a.Controller = RunInAnimation());
-        var spinsLeft = s.BetBar.Bar.Panel("Free Spins Left", new Color(0.12f, 0.12f, 0.35f, 0.95f)).SceneObject
-            .Anchor(UiAnchor.Left).Size(360, 170).At(200, 0).Active(false);
-        spinsLeft.Text("Label", "FREE SPINS", 28, color: theme.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
-        var spinsLeftText = spinsLeft.Text("Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
-        var start = s.SpinButtons.Root.Button("Free Spin Start", "START", bonus.FreeSpinStarted, width: 220, height: 210).Anchor(UiAnchor.Right).At(10, 0);
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
-        start.SceneObject.SetActive(false);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
 
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);
         fast.SceneObject.Get<Image>().Color = new Color(0.3f, 0.3f, 0.6f);

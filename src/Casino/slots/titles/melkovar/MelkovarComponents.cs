@@ -1,0 +1,210 @@
+using System.Collections;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Melkovar;
+
+/// <summary>
+/// Melkovar's game manager: the small-win banner for 2.5 s beside the line cycle, a shade behind lit lines, spinning
+/// released through <see cref="EnableSpin"/>, and free spins announced by their scatter cells and "Trigger".
+/// </summary>
+public class MelkovarManagerTesting : TitleManagerTesting
+{
+    public const float CycleOpensAfter = 0.3f;
+
+    public SceneObject? darkEffect;
+
+    WaitInstruction _cycleOpening = Wait.Seconds(CycleOpensAfter);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _cycleOpening = Wait.Seconds(CycleOpensAfter);
+    }
+
+    protected override void ClearPresentation()
+    {
+        base.ClearPresentation();
+        darkEffect?.SetActive(false);
+    }
+
+    protected override void ShowWinOrBigWin()
+    {
+        base.ShowWinOrBigWin();
+        CancelScheduled(DisableNormalWin);
+        Schedule(DisableNormalWin, values.BannerSeconds);
+    }
+
+    public void DisableNormalWin() => ShowSmallWin(false);
+
+    protected override void ReleaseAfterLineWin()
+    {
+        if (InAutoSpin || Triggered) return;
+        CancelScheduled(EnableSpinNow);
+        Schedule(EnableSpinNow, values.SpinAllowedAfterWin);
+    }
+
+    /// <summary>Allows spinning and makes the buttons usable.</summary>
+    public void EnableSpinNow()
+    {
+        slotSpinTesting?.AllowSpin();
+        Panel?.ButtonStatusDuringSpin(true);
+    }
+
+    public override IEnumerator DisplayWinLines()
+    {
+        var winLines = Detail?.winLines ?? [];
+        yield return _cycleOpening;
+        darkEffect?.SetActive(true);
+        while (true)
+        {
+            yield return CycleLines(winLines, LineLit);
+            if (!InAutoSpin && !Triggered && slotSpinTesting is { spinTimer: false })
+            {
+                CancelScheduled(EnableSpinNow);
+                EnableSpinNow();
+            }
+            if (CheckBonusGame()) yield break;
+            if (InAutoSpin)
+            {
+                ReleaseAfterFirstCycle();
+                yield break;
+            }
+            if (winLines.Count == 0) yield break;
+        }
+    }
+
+    public override void CheckWinDuringBonus()
+    {
+        base.CheckWinDuringBonus();
+        if (Bonus?.CurrentFreeSpin?.win is { lines: not 0 })
+        {
+            CancelScheduled(DisableNormalWin);
+            Schedule(DisableNormalWin, values.BannerSeconds);
+        }
+    }
+
+    public override IEnumerator DisplayWinLinesDuringBonus()
+    {
+        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
+        yield return _cycleOpening;
+        darkEffect?.SetActive(true);
+        while (true)
+        {
+            yield return CycleLines(winLines, LineLit);
+            var spin = slotSpinTesting;
+            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
+            {
+                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>Free spins: "Background" gives way to "Trigger", the scatter cells light, and the free game is set up 2.5 s later.</summary>
+    public override bool CheckBonusGame()
+    {
+        if (Detail?.freeSpins is not { Count: > 0 }) return false;
+        if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+        TitleSounds.Stop("Background");
+        TitleSounds.Play("Trigger");
+        foreach (var s in Detail.slotBoard?.scatters ?? [])
+            if (s != null) Cell(s.row, s.column)?.WinItemAnimation(true);
+        CancelScheduled(CallMelkovarFreeSpin);
+        Schedule(CallMelkovarFreeSpin, values.FreeGameSetUpAfter);
+        return true;
+    }
+
+    void CallMelkovarFreeSpin()
+    {
+        TitleSounds.Stop("Trigger");
+        CallFreeSpin();
+    }
+}
+
+public class MelkovarSpinTesting : ScatterTitleSpinTesting { }
+
+public class MelkovarReelTesting : TitleReelTesting { }
+
+public class MelkovarDisplayItemTesting : TitleDisplayItemTesting { }
+
+/// <summary>The free game: a scatter pop-up and the free-game background, the start button, and at its end the total, the big win or a take by itself.</summary>
+public class MelkovarBonusTesting : TitleBonusTesting
+{
+    public const float ScatterPopUpSeconds = 2.5f;
+    public const float TakeAfterNothingWon = 1f;
+
+    public MelkovarUIManagerTesting? melkovarUIManagerTesting;
+    public SceneObject? scatterPopUp;
+    public Button? freeSpinStartedButton;
+    public SceneObject? scatterSpinLeft;
+    public SceneObject? infoButton;
+    /// <summary>The background and its two looks (plain colours until the title has pictures for them).</summary>
+    public Image? backgroundImage;
+    public Color normalBackground;
+    public Color scatterBackground;
+
+    public override void FreeSpinSetUp()
+    {
+        CaptureFeature();
+        AwaitStart();
+        scatterPopUp?.SetActive(true);
+        TitleSounds.PlayOnce("Scatter");
+        CancelScheduled(DisableScatterPopUp);
+        Schedule(DisableScatterPopUp, ScatterPopUpSeconds);
+        if (freeSpinStartedButton != null)
+        {
+            freeSpinStartedButton.SceneObject.SetActive(true);
+            freeSpinStartedButton.Interactable = true;
+        }
+        ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
+        if (backgroundImage != null) backgroundImage.Color = scatterBackground;
+        infoButton?.SetActive(false);
+        scatterSpinLeft?.SetActive(true);
+        slotSpinTesting?.AllowSpinAfter(0);
+    }
+
+    public void DisableScatterPopUp()
+    {
+        scatterPopUp?.SetActive(false);
+        TitleSounds.Play("FreeGameBg");
+    }
+
+    public override void FreeSpinStarted()
+    {
+        if (isBonusActive || !StartPending) return;
+        freeSpinStartedButton?.SceneObject.SetActive(false);
+        base.FreeSpinStarted();
+    }
+
+    /// <summary>A free game that won nothing in all takes itself a second after its last free spin.</summary>
+    public override float? AutoTakeAfter(bool bigWin, bool jackpot) =>
+        bigWin ? values.AutoTakeAfterBigWin : (FeatureDetail?.win?.total ?? 0) <= 0 ? TakeAfterNothingWon : null;
+
+    // The jackpot shows at the take; nothing won shows no panel.
+    protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
+    {
+        if (bigWin)
+        {
+            ShowBigWinAtEnd();
+            return;
+        }
+        if (autoTake != null) return;
+        TitleSounds.Stop("FreeGameBg");
+        ShowFreeGameTotal();
+        OfferTake();
+    }
+
+    protected override void RestoreAfterFreeGame()
+    {
+        base.RestoreAfterFreeGame();
+        scatterSpinLeft?.SetActive(false);
+        infoButton?.SetActive(true);
+        Panel?.WinAmountReset();
+        if (backgroundImage != null) backgroundImage.Color = normalBackground;
+        TitleSounds.Stop(values.ScatterWinSound);
+        TitleSounds.Stop("FreeGameBg");
+        TitleSounds.Play("Background");
+    }
+}

@@ -1,0 +1,70 @@
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Melkovar;
+
+/// <summary>The "melkovar" scene: three reels with a shade for lit lines, the scatter pop-up and free-game background, its info button and a turning decoration.</summary>
+public static class MelkovarScene
+{
+    public const string Key = MelkovarValues.Slug;
+
+    static readonly Color Backdrop = new(0.1f, 0.05f, 0.22f);
+    static readonly Color FreeGameBackdrop = new(0.32f, 0.08f, 0.3f);
+
+    public static readonly TitleLayout Layout = TitleLayout.Default with
+    {
+        Theme = new TitleTheme(Backdrop, new Color(0.04f, 0.02f, 0.1f), new Color(0.08f, 0.04f, 0.16f, 0.95f), new Color(1f, 0.75f, 0.35f)),
+        Grid = ReelGridShape.Default with { CellWidth = 240, CellHeight = 180 },
+        MaxBet = false,
+    };
+
+    public static void Build(Scene scene) => Create();
+
+    public static TitleScene Create(TitleValues? values = null)
+    {
+        var s = FirstFrameworkBinder.Build<MelkovarManagerTesting, MelkovarSpinTesting, MelkovarReelTesting,
+            MelkovarDisplayItemTesting, MelkovarBonusTesting, MelkovarUIManagerTesting>(values ?? MelkovarValues.Values, Layout);
+        var manager = (MelkovarManagerTesting)s.Manager;
+        var spin = (MelkovarSpinTesting)s.Spin;
+        var bonus = (MelkovarBonusTesting)s.Bonus;
+        var panel = (MelkovarUIManagerTesting)s.Panel;
+        var theme = s.Layout.Theme;
+
+        var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
+        var popUp = BannerLayer.AddBanner(s.Banners.Overlay, "Scatter Pop Up", "FREE GAMES", theme);
+        popUp.Amount.Value = "Scatters!";
+        var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+
+        // The info button opens the pays; it is hidden during the free game.
+        var info = s.Canvas.Panel("Pay Info", theme.Bar).SceneObject.Anchor(UiAnchor.Center).Size(900, 300).At(0, 60).Active(false);
+        info.Text("Text", "Three of a kind on any of the 5 lines pays.\nThree scatters anywhere bring free games.", 36).Stretch(20);
+        info.Add<Button>(b => b.OnClick.AddListener(() => info.SetActive(false)));
+        var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => info.SetActive(!info.ActiveSelf), width: 140, height: 90)
+            .Anchor(UiAnchor.Right).At(-640, 0).SceneObject;
+
+        // A star that turns without end beside the title.
+        var star = s.Canvas.Panel("Turning Star", theme.Accent).SceneObject.Anchor(UiAnchor.Top).Size(70, 70).At(-420, -35);
+        star.Get<Image>().RaycastTarget = false;
+        s.Canvas.Add<MelkovarImageRotate>(r => r.imageToRotate = star);
+
+        manager.darkPanel = null;
+        manager.winParticle = null;
+        manager.darkEffect = dark;
+        spin.rules = MelkovarValues.SpinRules;
+        spin.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        bonus.melkovarUIManagerTesting = panel;
+        bonus.scatterPopUp = popUp.Object;
+        bonus.freeSpinStartedButton = start;
+        bonus.scatterSpinLeft = spinsLeft;
+        bonus.spinLeftText = spinsLeftText;
+        bonus.infoButton = infoButton;
+        bonus.backgroundImage = s.Canvas.Transform.Find("Background")!.SceneObject.GetComponent<Image>();
+        bonus.normalBackground = Backdrop;
+        bonus.scatterBackground = FreeGameBackdrop;
+        bonus.takeScatterButton = null;
+        return s;
+    }
+}
