@@ -45,8 +45,12 @@ public static class MelkovarScene
         var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => info.SetActive(!info.ActiveSelf), width: 140, height: 90)
             .Anchor(UiAnchor.Right).At(-640, 0).SceneObject;
 
-        // A star that turns without end beside the title.
-        var star = s.Canvas.Panel("Turning Star", theme.Accent).SceneObject.Anchor(UiAnchor.Top).Size(70, 70).At(-420, -35);
+        // A star that turns without end beside the title: the wild's own picture when the bundle carries it.
+        var wild = manager.gameItemSprites.FirstOrDefault(p => string.Equals(p.Name, "Wild", StringComparison.OrdinalIgnoreCase));
+        var star = wild == null
+            ? s.Canvas.Panel("Turning Star", theme.Accent).SceneObject
+            : s.Canvas.Ui("Turning Star").With<Image>(i => { i.Sprite = wild; i.PreserveAspect = true; });
+        star.Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Size(90, 90).At(-240, -75); // turns about its centre
         star.Get<Image>().RaycastTarget = false;
         s.Canvas.Add<MelkovarImageRotate>(r => r.imageToRotate = star);
 
