@@ -145,7 +145,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     {
         if (_isInGame) EmitGameEnter();
         _isSocketConnected = true;
-        Log.Info("Post-connect: the lottery-ticket connection is not present; not started.");
+        LotteryWebSocketConnection.Instance?.StartConnectionNew(_token);
     }
 
     internal static void HandleBalanceUpdate(Balance? payload)

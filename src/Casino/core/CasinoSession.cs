@@ -19,6 +19,7 @@ public static class CasinoSession
         Ensure(AudioManager.Existing, "AudioManager");
         Ensure(AuthenticationManager.Existing, "AuthenticationManager");
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
+        Ensure(LotteryWebSocketConnection.Existing, "LotteryWebSocketConnection");
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");

@@ -19,7 +19,7 @@ public class LogOut : Component
             new("came_from_logout", () => { if (auth != null) auth.userLogOut = true; }),
             SessionSteps.Absent("broadcast", "BroadcastWebSocketConnection"),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.SocketDisconnectMethod()),
-            SessionSteps.Absent("lottery_tickets", "LotteryTicketWebSocketConnection"),
+            new("lottery_tickets", () => LotteryWebSocketConnection.Instance?.DisconnectSocket()),
             SessionSteps.Absent("jackpot", "JackpotWebSocketConnection"),
             new("back_to_login", () => AuthenticationWebSocketConnection.Instance?.Ok()),
             new("logout_post", () =>

@@ -20,6 +20,7 @@ const { registerMissions } = require('./missions');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
 const { registerBlackjack } = require('./tablegames/blackjack');
 const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
+const { registerLotteryTickets } = require('./lottery-tickets');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -92,6 +93,7 @@ async function startServer(options = {}) {
   ctx.missions = registerMissions(ctx);
   ctx.blackjack = registerBlackjack(ctx, 'blackjack');
   ctx.gems = registerGemsAndMines(ctx);
+  ctx.lotteryTickets = registerLotteryTickets(ctx);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

@@ -52,6 +52,31 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next mines set', { mines: mines.length });
   });
 
+  // Free scratch-off tickets of a price for a player, pushed to its "/lottery-tickets" connections.
+  router.add('POST', `${PREFIX}/free-tickets`, async (req, res) => {
+    const body = await readJson(req);
+    const player = playerOf(body);
+    const prices = new Set(ctx.lotteryTickets.games.map((g) => g.price));
+    if (!prices.has(body.price)) return fail(res, 422, `price must be one of ${[...prices].join(', ')}`);
+    if (!Number.isInteger(body.count) || body.count < 1 || body.count > 100) return fail(res, 422, 'count must be a whole number from 1 to 100');
+    return ok(res, 'Free tickets given', ctx.lotteryTickets.grantFree(player.userId, body.price, body.count));
+  });
+
+  // The next scratch-off ticket bought has these numbers; its prize is what its matches carry.
+  router.add('POST', `${PREFIX}/scratch-ticket`, async (req, res) => {
+    const body = await readJson(req);
+    const isNumber = (n) => Number.isInteger(n) && n >= 1 && n <= 99;
+    const regular = body && body.regularNumbers;
+    const winning = body && body.winningNumbers;
+    if (!Array.isArray(regular) || regular.length === 0 || !regular.every(isNumber)
+      || !Array.isArray(winning) || winning.length === 0
+      || !winning.every((w) => w && isNumber(w.number) && Number.isInteger(w.amount) && w.amount >= 0)) {
+      return fail(res, 422, 'regularNumbers must be numbers from 1 to 99 and winningNumbers {number, amount} with whole amounts of at least 0');
+    }
+    ctx.lotteryTickets.forceTicket({ regularNumbers: [...regular], winningNumbers: winning.map((w) => ({ number: w.number, amount: w.amount })) });
+    return ok(res, 'Next ticket set', {});
+  });
+
   router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);

@@ -1,0 +1,155 @@
+// @ts-check
+'use strict';
+const { socketAuth, userRoom } = require('./socket-auth');
+
+const WINNING_NUMBERS = 4;
+const PLAYER_NUMBERS = 8;
+const HIGHEST_NUMBER = 30;
+const TICKETS_PER_BATCH = 999;
+const INSUFFICIENT = 'Insufficient Balance';
+// Prize tiers as multiples of the ticket's price, with their chance out of 1000 (what is left wins nothing).
+const TIERS = [
+  { times: 1, chance: 200 },
+  { times: 2, chance: 100 },
+  { times: 5, chance: 50 },
+  { times: 10, chance: 25 },
+  { times: 50, chance: 5 },
+];
+
+/** The scratch-off games of the game list: slug, price variant (its position) and the variant's price. */
+function scratchGames(gameList) {
+  const category = gameList.categories.find((c) => c.name === 'Scratch Off');
+  /** @type {{ slug: string, variantId: number, price: number }[]} */
+  const games = [];
+  (category?.variants || []).forEach((v, variantId) => {
+    const price = Number(v.price);
+    if (!Number.isFinite(price) || price <= 0) throw new Error(`Scratch Off variant ${variantId} has no price`);
+    for (const g of v.games || []) games.push({ slug: g.slug, variantId, price });
+  });
+  return games;
+}
+
+const freeTicketName = (price) => `$${price} Scratch`;
+
+// Scratch-off tickets on "/lottery-tickets": every game's current ticket number, the player's free tickets,
+// and purchases. A ticket's numbers and prize are decided here when it is bought, and both the price and the win
+// are settled at once; the client only reveals them. The balance after buying and after the win goes to the buyer
+// once it confirms the ticket with "ticket:buy:ack" (the session socket is not told, so the reveal is not spoiled).
+function registerLotteryTickets(ctx) {
+  const nsp = ctx.namespace('/lottery-tickets');
+  nsp.use(socketAuth(ctx));
+  const rng = ctx.rng('scratch-tickets');
+  const games = scratchGames(ctx.gameList);
+  const bySlug = new Map(games.map((g) => [g.slug, g]));
+  /** @type {Map<string, { batchId: number, number: number }>} */
+  const current = new Map(games.map((g) => [g.slug, { batchId: 1, number: 1 }]));
+  /** @type {{ regularNumbers: number[], winningNumbers: { number: number, amount: number }[] }[]} */
+  const forced = [];
+
+  const ticketInfo = (g) => {
+    const c = /** @type {{ batchId: number, number: number }} */ (current.get(g.slug));
+    return { gameSlug: g.slug, variantId: g.variantId, batchId: c.batchId, ticketNumber: String(c.number) };
+  };
+  const freeTicketsOf = (userId) => ctx.store.update(userId, (p) => (p.freeTickets ||= []).filter((f) => f.remaining > 0));
+
+  function distinctNumbers(count, taken = new Set()) {
+    const out = [];
+    while (out.length < count) {
+      const n = 1 + rng.int(HIGHEST_NUMBER);
+      if (taken.has(n)) continue;
+      taken.add(n);
+      out.push(n);
+    }
+    return out;
+  }
+
+  // One ticket: a win of one tier shows as one of the player's numbers matching a winning number with that prize.
+  function drawTicket(price) {
+    const next = forced.shift();
+    if (next) return next;
+    let roll = rng.int(1000);
+    const tier = TIERS.find((t) => (roll -= t.chance) < 0);
+    const winning = distinctNumbers(WINNING_NUMBERS);
+    const decoy = () => price * TIERS[rng.int(TIERS.length)].times;
+    const winningNumbers = winning.map((number) => ({ number, amount: decoy() }));
+    const regularNumbers = distinctNumbers(PLAYER_NUMBERS, new Set(winning));
+    if (tier) {
+      const w = rng.int(WINNING_NUMBERS);
+      winningNumbers[w].amount = price * tier.times;
+      regularNumbers[rng.int(PLAYER_NUMBERS)] = winning[w];
+    }
+    return { regularNumbers, winningNumbers };
+  }
+
+  const winOf = (t) => t.winningNumbers.reduce((sum, w) => (t.regularNumbers.includes(w.number) ? sum + w.amount : sum), 0);
+
+  function buy(socket, payload) {
+    const { userId } = socket.data;
+    const game = payload && typeof payload === 'object' ? bySlug.get(payload.gameSlug) : undefined;
+    if (!game) return { success: false, msg: 'Unknown scratch-off game', data: null };
+    const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
+    const free = freeTicketsOf(userId).find((f) => f.price === game.price);
+    let balanceAfterBuy;
+    if (free) {
+      ctx.store.update(userId, () => { free.remaining -= 1; });
+      balanceAfterBuy = ctx.store.balance(userId);
+      nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
+    } else {
+      balanceAfterBuy = ctx.store.adjust(userId, -game.price, `scratch ${game.slug}`, { quiet: true });
+      if (balanceAfterBuy === null) return { success: false, msg: INSUFFICIENT, data: null };
+    }
+    const ticket = drawTicket(game.price);
+    const win = winOf(ticket);
+    const balanceAfterClaim = win > 0 ? ctx.store.adjust(userId, win, `scratch ${game.slug} win`, { quiet: true }) : balanceAfterBuy;
+    const ticketNumber = c.number;
+    if (c.number >= TICKETS_PER_BATCH) {
+      c.batchId += 1;
+      c.number = 1;
+    } else c.number += 1;
+    socket.data.lotteryBalance = { balanceAfterBuy, balanceAfterClaim };
+    ctx.log(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
+    // Every player's list moves on to the game's next ticket.
+    setImmediate(() => nsp.emit('ticket:get', ticketInfo(game)));
+    return { success: true, msg: 'Ticket purchased', data: { ticketNumber, ...ticket } };
+  }
+
+  nsp.on('connection', (socket) => {
+    const { userId } = socket.data;
+    socket.emit('ticket:all', games.map(ticketInfo));
+    socket.emit('ticket:free', freeTicketsOf(userId));
+    socket.on('ticket:buy', (...args) => {
+      const ack = args[args.length - 1];
+      if (typeof ack !== 'function') {
+        ctx.log(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`);
+        return;
+      }
+      ack(buy(socket, args.length > 1 ? args[0] : undefined));
+    });
+    socket.on('ticket:buy:ack', () => {
+      const balance = socket.data.lotteryBalance;
+      if (!balance) return;
+      socket.data.lotteryBalance = null;
+      socket.emit('ticket:buy:user:balance', balance);
+    });
+  });
+
+  return {
+    games,
+    /** The next ticket bought of any game has these numbers. */
+    forceTicket(ticket) { forced.push(ticket); },
+    /** Gives a player free tickets of a price (the hourly wheel's prize, or a test). */
+    grantFree(userId, price, count) {
+      const entry = ctx.store.update(userId, (p) => {
+        const list = (p.freeTickets ||= []);
+        let e = list.find((f) => f.price === price);
+        if (!e) list.push((e = { price, remaining: 0, name: freeTicketName(price) }));
+        e.remaining += count;
+        return { ...e };
+      });
+      nsp.to(userRoom(userId)).emit('ticket:free', [entry]);
+      return entry;
+    },
+  };
+}
+
+module.exports = { registerLotteryTickets, scratchGames, WINNING_NUMBERS, PLAYER_NUMBERS };
