@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimes.Mark("main entered");
         var options = AppOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -39,6 +40,14 @@ public static class Program
             catch (InvalidOperationException e) { Log.Warning($"Running headless: {e.Message}"); }
             if (host != null)
             {
+                StartupTimes.Mark("window open");
+                var firstFrame = true;
+                host.FrameEnded += () =>
+                {
+                    if (!firstFrame) return;
+                    firstFrame = false;
+                    StartupTimes.Mark("first frame shown");
+                };
                 using (host)
                 {
                     Boot();
@@ -65,6 +74,7 @@ public static class Program
         GameRegistrations.RegisterAll();
 
         EngineLoop.Current.InstallOnThisThread();
+        StartupTimes.Install();
         AutoLogin.Install();
         AutoPlay.Install();
         SceneManager.LoadScene(BootScene.Key);
