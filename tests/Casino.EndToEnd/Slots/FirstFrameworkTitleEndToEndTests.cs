@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Tessomir;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -26,6 +27,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
     {
         ["ostravel-777"] = [["CoinBag", "K", "J"], ["Q", "CoinBag", "10"], ["J", "10", "CoinBag"]],
         ["melkovar"] = [["Scatter", "Lemon", "Bell"], ["Peach", "Scatter", "Grapes"], ["Lemon", "Bell", "Scatter"]],
+        ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -66,9 +68,23 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
     }
 
-    // Free spins: the start once it is offered, then the take.
+    // Free spins: the start once it is offered, then the take. A pick bonus: a pick whenever the board takes one.
     void PlayFeature(HeadlessHost host, TitleBonusTesting bonus)
     {
+        if (bonus is TessomirBonusTesting picks)
+        {
+            for (var pressed = 0; pressed < 40; pressed++)
+            {
+                Assert.True(host.RunUntil(() => !picks.InBonus || (picks.bonusGameObject!.ActiveSelf && !picks.Blocked), 30), _app!.Report);
+                if (!picks.InBonus) return;
+                var next = picks.bonusItemsStage1List.Concat(picks.bonusItemsStage2List)
+                    .FirstOrDefault(i => i.SceneObject.ActiveInHierarchy && i.displayItemButton!.Interactable);
+                Assert.NotNull(next);
+                next.displayItemButton!.Press();
+                host.StepFrames(2);
+            }
+            Assert.Fail("the pick bonus did not end");
+        }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
         host.StepFrames(2);
         bonus.FreeSpinStarted();

@@ -76,4 +76,53 @@ describe('First-framework title rules', () => {
     assert.deepEqual(feature.push, { oldBalance: 99, newBalance: 99 + feature.d.win.total });
     feature.socket.disconnect();
   });
+
+  test('Tessomir: the bet is per line of fifty; three scatters bring a pick list whose running total the spin pays times the total bet', async () => {
+    await b.setBalance(100);
+    const { socket, init, d, push } = await spinOn('tessomir', [
+      ['Scatter', 'K', 'Q', 'J', 'A'],
+      ['Bird', 'Scatter', 'Zebra', 'Lion', 'Rhino'],
+      ['Q', 'J', 'Scatter', 'Elephant', 'Girl'],
+    ], 0.05);
+    assert.equal(init.paylines.length, 50);
+    assert.equal(d.totalBet, 2.5);
+    assert.ok(d.bonusGame.length >= 10);
+    let running = 0;
+    for (const e of d.bonusGame) {
+      running += e.Pay;
+      assert.equal(e.CummulativeTotal, running);
+      assert.ok(['ostrich', 'girrafe', 'rhino', 'elephant', 'lion', 'cameraadd', 'camerasub'].includes(e.Animal));
+    }
+    // Stage two only follows a running total above 50 at the tenth pick.
+    assert.equal(d.bonusGame.length > 10, d.bonusGame[9].CummulativeTotal > 50);
+    assert.equal(d.win.bonus, Math.round(2.5 * running * 100) / 100);
+    assert.deepEqual(push, { oldBalance: 97.5, newBalance: Math.round((97.5 + d.win.total) * 100) / 100 });
+    assert.deepEqual(d.freeSpins, []);
+    const ack = nextEvent(socket, 'user-balance');
+    socket.emit('free-spin-ack', { ack: true });
+    assert.equal((await ack).newBalance, push.newBalance);
+    socket.disconnect();
+  });
+
+  test('Quivmere: three scatters bring free spins on which the chosen symbol covers every reel it lands on', async () => {
+    await b.setBalance(100);
+    const { socket, init, d } = await spinOn('quivmere-fortune', [
+      ['Quivmere', 'K', 'Q', 'J', 'A'],
+      ['Genie', 'Quivmere', 'Sultan', 'Sickel', '10'],
+      ['Q', 'J', 'Quivmere', 'MagicCarpet', 'K'],
+    ], 0.2);
+    assert.equal(init.paylines.length, 10);
+    assert.equal(d.totalBet, 2);
+    assert.ok(d.freeSpins.length >= 10);
+    assert.ok(init.symbols.includes(d.shuffledSymbol) && d.shuffledSymbol !== 'Quivmere');
+    for (const fs of d.freeSpins) {
+      const before = fs.slotBoard.originalBoard.board;
+      const after = fs.slotBoard.board;
+      for (let reel = 0; reel < 5; reel++) {
+        const holds = before.some((row) => row[reel] === d.shuffledSymbol);
+        assert.ok(after.every((row, r) => row[reel] === (holds ? d.shuffledSymbol : before[r][reel])));
+      }
+    }
+    socket.disconnect();
+  });
 });

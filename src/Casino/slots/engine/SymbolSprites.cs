@@ -16,4 +16,7 @@ public static class SymbolSprites
             foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey)) byName.TryAdd(s.Name, s);
         return symbols.Select(s => byName.GetValueOrDefault(s) ?? Sprite.Placeholder(s, width, height)).ToList();
     }
+
+    /// <summary>One picture of the bundle by its name, ignoring case; a placeholder of the given size when the bundle lacks it.</summary>
+    public static Sprite Named(string bundleKey, string name, float width, float height) => For(bundleKey, [name], width, height)[0];
 }

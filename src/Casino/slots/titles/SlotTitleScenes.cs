@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.Tessomir;
 
 namespace Casino.Slots.Titles;
 
@@ -13,5 +14,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(PandreviScene.Key, GameKind.FirstFrameworkSlot, PandreviScene.Build));
         GameCatalog.Register(new GameEntry(Ostravel777Scene.Key, GameKind.FirstFrameworkSlot, Ostravel777Scene.Build));
         GameCatalog.Register(new GameEntry(MelkovarScene.Key, GameKind.FirstFrameworkSlot, MelkovarScene.Build));
+        GameCatalog.Register(new GameEntry(TessomirScene.Key, GameKind.FirstFrameworkSlot, TessomirScene.Build));
     }
 }

@@ -8,7 +8,7 @@ const { png } = require('./png');
 const { tuneWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
-const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, tableProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
+const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, tableProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 
@@ -115,6 +115,11 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       const problems = tableProblems(def, table);
       if (problems.length > 0 || !table) throw new Error(`Slot pictures: ${problems.join('; ')}`);
       for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
+      for (const x of extraPicturesOf(table)) {
+        symbols.push(x.cell
+          ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
+          : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
+      }
     }
     add(g.slug, g.addressable, [g.slug], symbols);
   }

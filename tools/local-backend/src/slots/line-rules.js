@@ -16,7 +16,9 @@ function num(v) {
 }
 
 // A plain line slot: weighted reel strips, paylines paying left to right with a substituting
-// wild, and scatters that pay anywhere and award precomputed free spins.
+// wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
+// line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus"), or expand one symbol chosen
+// for its free spins over every reel it lands on ("expandingSymbol").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
 
@@ -45,6 +47,7 @@ function createLineRules(def) {
     if (selectedLines > allLines) return { error: `Bad bet: at most ${allLines} lines` };
     if (betAmount > 0) {
       if (!isIn(def.betAmounts.amounts, betAmount)) return { error: 'Bad bet: amount not offered' };
+      if (def.betIsPerLine) return { stake: roundCoins(betAmount * allLines), linesPlayed: allLines, lineBet: betAmount };
       const lines = selectedLines > 0 ? selectedLines : allLines;
       return { stake: betAmount, linesPlayed: lines, lineBet: betAmount / lines };
     }
@@ -130,10 +133,36 @@ function createLineRules(def) {
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
     const scatters = scatterCells(board);
     const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
-    const awarded = def.freeSpinsAwarded[String(Math.min(scatters.length, 5))] || 0;
+    const awarded = (def.freeSpinsAwarded || {})[String(Math.min(scatters.length, 5))] || 0;
     const wilds = [];
     board.forEach((row, r) => row.forEach((s, c) => { if (s === def.wild) wilds.push({ row: r, column: c, multiples: 1 }); }));
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
+  }
+
+  // The picks of the bonus in the order the player uncovers them, each with the running total of
+  // multiples; past the regular picks, a total above the stage-two mark plays on in stage two.
+  function pickBonusEntries(rng) {
+    const pb = def.pickBonus;
+    const names = Object.keys(pb.picks);
+    const weightSum = names.reduce((s, n) => s + pb.picks[n].weight, 0);
+    const entries = [];
+    let total = 0;
+    const draw = (round) => {
+      let r = rng.int(weightSum);
+      const name = names.find((n) => (r -= pb.picks[n].weight) < 0) || names[0];
+      total += pb.picks[name].pay || 0;
+      entries.push({ Animal: name, Pay: pb.picks[name].pay || 0, Round: round, CummulativeTotal: total });
+    };
+    for (let i = 0; i < pb.stageOnePicks; i++) draw('stage1');
+    if (total > pb.stageTwoAbove) for (let i = 0; i < pb.stageTwoPicks; i++) draw('stage2');
+    return entries;
+  }
+
+  // Each reel on which the symbol stands shows it in every row.
+  function expand(board, symbol) {
+    const reels = new Set();
+    board.forEach((row) => row.forEach((s, c) => { if (s === symbol) reels.add(c); }));
+    return board.map((row) => row.map((s, c) => (reels.has(c) ? symbol : s)));
   }
 
   function spin({ stakeInfo, rng, forcedBoard, freeSpins: awardFreeSpins = true }) {
@@ -141,13 +170,23 @@ function createLineRules(def) {
     const base = evaluate(board, stakeInfo);
     const freeSpins = [];
     const awarded = awardFreeSpins ? base.awarded : 0;
+    const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
+    const bonusWin = bonusGame.length > 0 ? roundCoins(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal) : 0;
+    const candidates = def.expandingSymbol ? def.expandingSymbol.candidates : [];
+    const special = awarded > 0 && candidates.length > 0 ? candidates[rng.int(candidates.length)] : null;
     let remaining = awarded;
     let total = 0;
     let awardedTotal = awarded;
     while (remaining > 0) {
       remaining--;
-      const fsBoard = randomBoard(rng);
+      const original = randomBoard(rng);
+      const fsBoard = special ? expand(original, special) : original;
       const fs = evaluate(fsBoard, stakeInfo);
+      if (special) {
+        // Scatters count where they landed, before the expansion covered any.
+        const landed = evaluate(original, stakeInfo);
+        Object.assign(fs, { scatters: landed.scatters, scatterWin: landed.scatterWin, awarded: landed.awarded });
+      }
       const extra = Math.min(fs.awarded, def.maxFreeSpins - awardedTotal);
       remaining += Math.max(0, extra);
       awardedTotal += Math.max(0, extra);
@@ -156,7 +195,7 @@ function createLineRules(def) {
       freeSpins.push(records.freeSpin({
         win: records.win({ lines: fs.lines, scatterWin: fs.scatterWin, total: fsTotal, cummulativeTotal: total }),
         totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds }),
+        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds, ...(special ? { originalBoard: { board: original } } : {}) }),
         spinMode: 'freeSpin',
         winLines: fs.winLines,
         multiplier: 1,
@@ -166,13 +205,14 @@ function createLineRules(def) {
         nthSpin: freeSpins.length + 1,
       }));
     }
-    const totalWin = roundCoins(base.lines + base.scatterWin + total);
+    const totalWin = roundCoins(base.lines + base.scatterWin + total + bonusWin);
     const detail = records.spinDetail({
       win: records.win({
         lines: base.lines,
         scatterWin: base.scatterWin,
         freeSpins: total,
         cummulativeTotal: total,
+        bonus: bonusWin,
         total: totalWin,
       }),
       totalBet: stakeInfo.stake,
@@ -182,6 +222,8 @@ function createLineRules(def) {
       freeSpins,
       triggerFreeSpin: awarded > 0,
       freeSpinCount: awarded,
+      bonusGame,
+      shuffledSymbol: special,
     });
     return { detail, totalWin };
   }

@@ -32,7 +32,7 @@ function registerSlotNamespaces(ctx, slugs) {
   const rulesBySlug = new Map();
   // Settled replies by user, keyed by slug and request id, so a repeated spin is charged once.
   const settled = new Map();
-  // Free-spin features played out on the client and not yet acknowledged, by user and slug.
+  // Features (free spins, a pick bonus) played out on the client and not yet acknowledged, by user and slug.
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
@@ -177,8 +177,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
 
     const key = featureKey(userId, slug);
-    if (detail.freeSpins.length > 0) {
-      if (pendingFeatures.has(key)) ctx.log(`/${slug} earlier free spins of ${userId} were never acknowledged`);
+    if (detail.freeSpins.length > 0 || detail.bonusGame.length > 0) {
+      if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }
 

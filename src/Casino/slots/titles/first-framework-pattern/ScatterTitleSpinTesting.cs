@@ -17,6 +17,8 @@ public sealed record ScatterSpinRules
     public bool SpinButtonAfterStop { get; init; }
     /// <summary>Endless auto-spin makes the auto-spin button unusable.</summary>
     public bool EndlessLocksAutoSpinButton { get; init; }
+    /// <summary>The stop-auto-spin button hides the auto-spin button until the last spin has stopped.</summary>
+    public bool HidesAutoSpinButtonUntilStopped { get; init; }
 }
 
 /// <summary>
@@ -49,6 +51,7 @@ public class ScatterTitleSpinTesting : TitleSpinTesting
     {
         autoSpinStatus = false;
         if (stopAutoSpinButton != null) stopAutoSpinButton.Interactable = false;
+        if (rules.HidesAutoSpinButtonUntilStopped) autoSpinButton?.SceneObject.SetActive(false);
         StartRoutine(StopAutoRoutine());
     }
 
@@ -65,6 +68,7 @@ public class ScatterTitleSpinTesting : TitleSpinTesting
         isLimitedSpinContinued = false;
         isInfiniteSpinContinued = false;
         var inBonus = FreeSpinsOn || Triggered;
+        if (rules.HidesAutoSpinButtonUntilStopped) autoSpinButton?.SceneObject.SetActive(true);
         if (autoSpinButton != null) autoSpinButton.Interactable = rules.AutoSpinButtonAfterStopOnlyInBonus ? inBonus : !(FreeSpinsOn && Triggered);
         if (rules.SpinButtonAfterStop && spinButton?.GetComponent<Button>() is { } b) b.Interactable = true;
     }

@@ -1,9 +1,12 @@
+using System.Globalization;
+using Casino.Slots.SlotEngine;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
-/// <summary>Pieces several titles add to the scene the binder built: a layer over the reel window, the free-spin start button and the free spins left.</summary>
+/// <summary>Pieces several titles add to the scene the binder built: a layer over the reel window, the free-spin start button, the free spins left, the bundle's own pictures and digit displays.</summary>
 public static class TitleSceneParts
 {
     /// <summary>A hidden layer exactly over the reel window that lets presses through; lit cells draw above it.</summary>
@@ -33,5 +36,33 @@ public static class TitleSceneParts
         panel.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
         var count = panel.Text("Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
         return (panel, count);
+    }
+
+    /// <summary>A picture of the title's bundle by name (beside its symbols), a named shape where the bundle has none.</summary>
+    public static Sprite Picture(this TitleScene s, string name, float width = 160, float height = 160) =>
+        SymbolSprites.Named(s.Values.Slug, name, width, height);
+
+    /// <summary>An image of a picture of the title's bundle, its proportions kept, not hit by presses.</summary>
+    public static SceneObject PictureImage(this TitleScene s, SceneObject parent, string objectName, string picture, float width, float height)
+    {
+        var sprite = s.Picture(picture, width, height);
+        var o = parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
+        return o;
+    }
+
+    /// <summary>
+    /// A whole number on the bundle's digit pictures ("Digit0" to "Digit9"), left-aligned: <paramref name="places"/> places
+    /// of <paramref name="height"/> from the left edge of a hidden-free object of that height.
+    /// </summary>
+    public static NumberToSprite Digits(this TitleScene s, SceneObject parent, string name, int places, float height)
+    {
+        var step = height * 0.55f;
+        var digits = parent.Ui(name).Size(places * step + height * 0.45f, height).Add<NumberToSprite>();
+        for (var d = 0; d < 10; d++) digits.numbers[d] = s.Picture("Digit" + d.ToString(CultureInfo.InvariantCulture), height, height);
+        for (var place = 0; place < places; place++)
+            digits.numberToChange.Add(digits.SceneObject.Ui($"Digit {place}").Anchor(UiAnchor.Left).Pivot(0, 0.5f).Size(height, height)
+                .At(place * step - height * 0.2f, 0).With<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; }).Get<Image>());
+        digits.SetNumberFishGame(0);
+        return digits;
     }
 }

@@ -8,7 +8,11 @@ const { renderPng } = require('./render');
 /**
  * @typedef {import('./compose').Picture} Picture
  * @typedef {import('./compose').Palette} Palette
- * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture> }} SymbolTable
+ * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
+ * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
+ * `bonusPalette` (`bonusCells`).
+ * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -60,7 +64,29 @@ function tableProblems(rules, table) {
     if (why) problems.push(`${rules.name}: symbol "${name}" ${why}`);
   }
   if (!table.symbols[table.main]) problems.push(`${rules.name}: the main symbol "${table.main}" has no picture`);
+  for (const [name, p] of Object.entries({ ...table.sprites, ...table.bonusCells })) {
+    const why = problemOf(p);
+    if (why) problems.push(`${rules.name}: picture "${name}" ${why}`);
+  }
+  if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
+  if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
   return problems;
+}
+
+/**
+ * The pictures of a title's bundle beyond its symbols, by name, each with how it is drawn.
+ * @param {SymbolTable} table
+ * @returns {{ name: string, picture: Picture, cell: Palette | null }[]}
+ */
+function extraPicturesOf(table) {
+  const digits = table.digits
+    ? Array.from({ length: 10 }, (_, d) => ({ name: `Digit${d}`, picture: { glyph: String(d), colours: table.digits }, cell: null }))
+    : [];
+  return [
+    ...digits,
+    ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
+    ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({ name, picture, cell: table.bonusPalette || table.palette })),
+  ];
 }
 
 /**
@@ -120,4 +146,4 @@ function gameLooks(gameList, pictures, ownTableOf) {
   return looks;
 }
 
-module.exports = { loadPictureTables, tableProblems, createArtist, gameLooks, symbolNamesOf, DOWNLOAD_ICON_NAME };
+module.exports = { loadPictureTables, tableProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };

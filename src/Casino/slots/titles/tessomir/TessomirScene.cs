@@ -1,0 +1,139 @@
+using System.Numerics;
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Color = Engine.Color;
+
+namespace Casino.Slots.Titles.Tessomir;
+
+/// <summary>The "tessomir" scene: amounts on digit pictures, wild overlays, pay-line pictures and cell frames, the menu, and the animal pick board.</summary>
+public static class TessomirScene
+{
+    public const string Key = TessomirValues.Slug;
+
+    public static readonly TitleLayout Layout = TitleLayout.Default with
+    {
+        Theme = new TitleTheme(new Color(0.42f, 0.24f, 0.07f), new Color(0.12f, 0.07f, 0.02f), new Color(0.2f, 0.11f, 0.03f, 0.95f),
+            new Color(1f, 0.86f, 0.45f)),
+        MaxBet = false,
+    };
+
+    public static void Build(Scene scene) => Create();
+
+    public static TitleScene Create(TitleValues? values = null)
+    {
+        var s = FirstFrameworkBinder.Build<TessomirGameManagerTesting, TessomirSpinTesting, TessomirReelTesting,
+            TessomirDisplayItemTesting, TessomirBonusTesting, TessomirUIManagerTesting>(values ?? TessomirValues.Values, Layout);
+        var manager = (TessomirGameManagerTesting)s.Manager;
+        var spin = (TessomirSpinTesting)s.Spin;
+        var bonus = (TessomirBonusTesting)s.Bonus;
+        var panel = (TessomirUIManagerTesting)s.Panel;
+        var theme = s.Layout.Theme;
+        var bar = s.BetBar.Bar;
+
+        // Every amount on digit pictures × 100; the text fields stay for the framework, unseen.
+        s.Header.Balance.SceneObject.SetActive(false);
+        manager.userBalanceDigits = Place(s.Digits(s.Header.CoinBar, "Balance Digits", 9, 54), UiAnchor.Left, 110, -12);
+        s.BetBar.TotalBet.SceneObject.SetActive(false);
+        panel.betAmountNumberToSprite = Place(s.Digits(bar, "Total Bet Digits", 7, 60), UiAnchor.Left, 185, -10);
+        UiTheme.Display(bar.Text("Line Bet Label", "BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(200, 40).At(580, 50);
+        panel.lineAmountNumberToSprite = Place(s.Digits(bar, "Line Bet Digits", 5, 60), UiAnchor.Left, 580, -10);
+        s.BetBar.WinAmount.SceneObject.SetActive(false);
+        panel.winAmountDigits = Place(s.Digits(s.BetBar.WinInfo, "Win Digits", 9, 70), UiAnchor.Bottom, 0, 10);
+        s.Banners.NormalWin.Amount.SceneObject.SetActive(false);
+        panel.winAmountPopUpDigits = Place(s.Digits(s.Banners.NormalWin.Object, "Win Digits", 9, 90), UiAnchor.Center, 0, -10);
+
+        // The bet buttons stop at the ends of the bet list.
+        Rebind(s.BetBar.BetUp, panel.AddBet2);
+        Rebind(s.BetBar.BetDown, panel.RemoveBet2);
+        var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        spin.autoSpinButton = autoSpin;
+        spin.rules = new ScatterSpinRules { AllowSpinLocksOnTrigger = true, AutoSpinButtonAfterStopOnlyInBonus = true, HidesAutoSpinButtonUntilStopped = true };
+        panel.autoSpinButton = autoSpin;
+
+        // The menu at the top right: the pays, opened and closed by its button.
+        var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 260).At(-30, -130);
+        menu.Text("Pays", "Five of an animal on any of the 50 lines pays most.\nThree globes anywhere open the animal pick.", 30).Stretch(20);
+        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = MenuAnimation());
+        s.Canvas.Button("Menu", "MENU", panel.MenuPanelMethod, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
+
+        // Over the reels: the shade, each reel's wild overlay, a frame per reel and a picture per pay line.
+        var window = s.Grid.Window;
+        manager.darkEffect = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.5f));
+        foreach (var column in s.Grid.Reels)
+        {
+            var wild = column.Object.Panel("Wild Overlay", theme.Accent with { A = 0.28f }).SceneObject.Stretch().Active(false);
+            wild.Get<Image>().RaycastTarget = false;
+            UiTheme.Display(wild.Text("Label", "WILD", 40, color: theme.Accent), 2).Anchor(UiAnchor.Top).Size(200, 50).At(0, -6);
+            manager.wildOnReel.Add(wild);
+        }
+        var shape = s.Grid.Shape;
+        for (var k = 0; k < s.Values.Reels; k++) manager.winBoxGameObject.Add(Frame(window, $"Win Box {k}", shape.CellWidth - 6, shape.CellHeight - 6));
+        manager.linePictureWindow = window;
+        manager.linePictureShape = shape;
+
+        // The coin rain and the big win's coins.
+        manager.coinParticleBg = Coins(s, s.Banners.Overlay, "Coin Rain", 14, 820);
+        manager.bigWinCoinParticle = Coins(s, s.Banners.Overlay, "Big Win Coins", 8, 300);
+        manager.darkPanel = null;
+        manager.winParticle = null;
+        manager.numberOfLines = TessomirValues.Lines;
+        panel.numberOfLines = TessomirValues.Lines;
+        foreach (var cell in manager.gridRow.SelectMany(r => r.column)) ((TessomirDisplayItemTesting)cell).slotBonusTesting = bonus;
+
+        TessomirPickBoard.Build(s, bonus);
+        return s;
+    }
+
+    internal static NumberToSprite Place(NumberToSprite digits, Vector2 anchor, float x, float y)
+    {
+        digits.SceneObject.Anchor(anchor).At(x, y);
+        return digits;
+    }
+
+    static void Rebind(Button button, Action action)
+    {
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(action);
+    }
+
+    /// <summary>A hidden frame of four bars that draws above lit cells.</summary>
+    internal static SceneObject Frame(SceneObject parent, string name, float width, float height, float thickness = 8)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(width, height).Active(false);
+        o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
+        foreach (var (anchor, w, h) in new[] { (UiAnchor.Top, width, thickness), (UiAnchor.Bottom, width, thickness), (UiAnchor.Left, thickness, height), (UiAnchor.Right, thickness, height) })
+            o.Panel("Bar", Color.White).SceneObject.Anchor(anchor).Size(w, h).Get<Image>().RaycastTarget = false;
+        return o;
+    }
+
+    /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
+    internal static SceneObject Coins(TitleScene s, SceneObject parent, string name, int count, float spread)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i % 7 - 3) * spread / 3f + (i / 7 % 2) * spread / 6f;
+            var y = 300 - i / 7 * 260f - (i % 3) * 40;
+            s.PictureImage(o, $"Coin {i}", "Coin", 90, 90).Anchor(UiAnchor.Center).At(x, y);
+        }
+        return o;
+    }
+
+    // "MenuPanel" opens the menu (full size) and closes it (folded away).
+    static AnimatorController MenuAnimation()
+    {
+        var c = new AnimatorController("Menu").AddBool("MenuPanel");
+        var closed = c.AddState("Closed", new AnimationClip("Closed", 0.1f, loop: true)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.1f, new Vector3(1, 0, 1)))));
+        var open = c.AddState("Open", new AnimationClip("Open", 0.2f)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.2f, Vector3.One))));
+        closed.AddTransition("Open").When("MenuPanel");
+        open.AddTransition("Closed").WhenNot("MenuPanel");
+        return c;
+    }
+}

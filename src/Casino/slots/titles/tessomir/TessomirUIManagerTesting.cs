@@ -1,0 +1,72 @@
+using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine.Animation;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Tessomir;
+
+/// <summary>Tessomir's bet panel: the bet, the total bet and the win on digit pictures × 100, bet buttons that stop at the ends, and the menu.</summary>
+public class TessomirUIManagerTesting : TitleUIManagerTesting
+{
+    public NumberToSprite? betAmountNumberToSprite;
+    public NumberToSprite? lineAmountNumberToSprite;
+    public Button? autoSpinButton;
+    public Animator? menuAnimator;
+    public bool _menuStatus;
+
+    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    {
+        TitleSounds.PlayOnce("addScore");
+        base.WinAmountUpdate(winAmount, cumulativeWinAmount);
+    }
+
+    protected override void OnCountUpDone() => TitleSounds.Stop(values.AmountUpdateSound);
+
+    public override void WinAmountReset() => ShowWin(0);
+
+    public override void ButtonStatusDuringSpin(bool status)
+    {
+        if (autoSpinButton != null) autoSpinButton.Interactable = status;
+        if (exit != null) exit.Interactable = status;
+        if (betDecreaseButton != null) betDecreaseButton.Interactable = status && betPosition > 0;
+        if (betIncreaseButton != null) betIncreaseButton.Interactable = status && betPosition < betList.Count - 1;
+    }
+
+    public override void AddBet2()
+    {
+        base.AddBet2();
+        ShowBetDigits(rounded: false);
+    }
+
+    public override void RemoveBet2()
+    {
+        base.RemoveBet2();
+        ShowBetDigits(rounded: false);
+    }
+
+    public override void SetDefaultBetAmount()
+    {
+        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
+        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
+        base.SetDefaultBetAmount();
+        ShowBetDigits(rounded: true);
+    }
+
+    /// <summary>The bet × 100 and the total bet, that × the lines; the default bet is rounded, a changed one cut.</summary>
+    void ShowBetDigits(bool rounded)
+    {
+        if (betList.Count == 0) return;
+        var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+        var digits = rounded ? (int)Math.Round((decimal)bet * 100, MidpointRounding.ToEven) : values.Digits(bet);
+        lineAmountNumberToSprite?.SetNumberFishGame(digits);
+        betAmountNumberToSprite?.SetNumberFishGame(digits * TessomirValues.Lines);
+    }
+
+    /// <summary>The menu button: opens or closes the menu.</summary>
+    public void MenuPanelMethod()
+    {
+        UpdatePlayerActive();
+        _menuStatus = !_menuStatus;
+        menuAnimator?.SetBool("MenuPanel", _menuStatus);
+    }
+}
