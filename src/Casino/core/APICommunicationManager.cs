@@ -18,8 +18,9 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     public const float FailedMessageDelay = 1f;
     public const float FailedReturnDelay = 4f;
 
-    /// <summary>The favourites record stored when none exists ("id" is written as text on purpose).</summary>
-    public const string DefaultFavouriteData = "{\n    \"id\": \"6\",\n    \"name\": \"favourites\",\n    \"games\": []\n}";
+    public const int FavouritesRecordId = 6;
+    /// <summary>The favourites record stored when none exists. The id is a number, as its record reads it; a stored text id still reads.</summary>
+    public const string DefaultFavouriteData = "{\n    \"id\": 6,\n    \"name\": \"favourites\",\n    \"games\": []\n}";
 
     /// <summary>The login form's remember-me choice; starts true for the run.</summary>
     public bool isRemmemberMeOn = true;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Casino.Core;
 using Engine;
-using Engine.Net;
 using Engine.Prefs;
 using Engine.Rendering;
 using Engine.UI;
@@ -227,7 +226,7 @@ public class ButtonSetupManager : Component
 
     public IEnumerator SetMainMenu()
     {
-        _favouriteGames = ReadFavourites();
+        _favouriteGames = FavouriteButton.ReadStored();
         var favourites = new HashSet<string>(_favouriteGames?.games.Select(g => g.slug) ?? []);
         var shownFavourites = new List<GameData>();
         var categories = _mainMenuDto.result?.categories ?? [];
@@ -289,13 +288,6 @@ public class ButtonSetupManager : Component
     GameData ToGameData(GamesDto g) =>
         new(_thumbnailStorageManager?.GetSprite(g.slug), g.thumbnail, g.name, g.addressable, g.slug, g.hasTicket, g.coming_soon);
 
-    static CatogeryDto? ReadFavourites()
-    {
-        var text = Prefs.GetString(APICommunicationManager.FavouriteDataKey);
-        if (string.IsNullOrEmpty(text)) return null;
-        var r = Json.Deserialize<CatogeryDto>(text, "stored favourites");
-        return r.Ok ? r.Value : null;
-    }
 
     /// <summary>Rebuilds the favourites carousel from the stored order; also when it is empty.</summary>
     public void UpdateFavouriteList(CatogeryDto favGames)

@@ -25,6 +25,24 @@ public class CategorySelect : Component
         Mark(id);
     }
 
+    public const float PressLockSeconds = 0.01f;
+
+    /// <summary>Locks the category buttons for a moment, so one press does not switch twice.</summary>
+    public void DisableButtonPress()
+    {
+        SetPressable(false);
+        CancelScheduled(AllowPress);
+        Schedule(AllowPress, PressLockSeconds);
+    }
+
+    void AllowPress() => SetPressable(true);
+
+    void SetPressable(bool on)
+    {
+        foreach (var s in buttonSetupManager?.categoryScriptList ?? [])
+            if (s.IsAlive && s.SceneObject.GetComponent<Engine.UI.Button>() is { } b) b.Interactable = on;
+    }
+
     void Mark(int id)
     {
         var scripts = buttonSetupManager?.categoryScriptList;

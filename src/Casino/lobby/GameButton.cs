@@ -34,6 +34,8 @@ public class GameButton : Component, ILaunchTile
     /// <summary>Shows the ticket badge even for games the list does not mark.</summary>
     public bool hasTicketNumber;
     public TicketAvailable? ticket;
+    /// <summary>The tile's favourite heart, when it carries one.</summary>
+    public FavouriteButton? favouriteButton;
 
     /// <summary>Current depth, recomputed every frame.</summary>
     public float zOffset;

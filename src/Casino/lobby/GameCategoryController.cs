@@ -12,13 +12,39 @@ public class GameCategoryController : Component
     public List<SceneObject?> lotteryCategoryList = new();
     public SceneObject? lotteryCategory;
     public SceneObject? boardcastGameObject;
+    /// <summary>Free-ticket badges: entry 0 for price 2, entry 1 for price 5.</summary>
+    public SceneObject?[] freeTicketObjects = [];
     public int _currentCategory = 1;
+
+    static readonly int[] BadgePrices = [2, 5];
 
     int LotteryId => buttonSetupManager?.ReturnLotteryId() ?? 0;
 
     protected override void OnStart()
     {
         if (ThumbnailStorageManager.Existing is { } cache && cache.IsInitialized()) _currentCategory = cache.GetCurrentCategory();
+        TicketAvailable.UpdateFreeTicketData += FreeTicketDisplay;
+        FreeTicketDisplay();
+    }
+
+    protected override void OnDestroy() => TicketAvailable.UpdateFreeTicketData -= FreeTicketDisplay;
+
+    /// <summary>Shows the badge of each badge price the player holds a free ticket of.</summary>
+    public void FreeTicketDisplay()
+    {
+        foreach (var b in freeTicketObjects) b?.SetActive(false);
+        IEnumerable<int> held;
+        try { held = TicketAvailable.FreeTicketPrices() ?? []; }
+        catch (Exception e)
+        {
+            Log.Warning($"Free-ticket badges: the free tickets could not be read: {e.Message}");
+            return;
+        }
+        foreach (var price in held)
+        {
+            var i = Array.IndexOf(BadgePrices, price);
+            if (i >= 0 && i < freeTicketObjects.Length) freeTicketObjects[i]?.SetActive(true);
+        }
     }
 
     public void SetCategory(int id)
@@ -60,6 +86,7 @@ public class GameCategoryController : Component
         }
         boardcastGameObject?.SetActive(false);
         lotteryCategory?.SetActive(true);
+        FreeTicketDisplay();
     }
 
     public void CheckCategory()
@@ -67,5 +94,6 @@ public class GameCategoryController : Component
         if (ThumbnailStorageManager.Existing?.GetCurrentCategory() != LotteryId) return;
         lotteryCategory?.SetActive(true);
         boardcastGameObject?.SetActive(false);
+        FreeTicketDisplay();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Content;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Casino.Lobby;
 
@@ -37,6 +38,32 @@ public static class GamePosters
             throw;
         }
         return all.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Like <see cref="Find"/>, but a missing picture or an unreadable label is logged and gives null.</summary>
+    public static async Task<Sprite?> FindOrLog(string name)
+    {
+        try
+        {
+            var found = await Find(name).OnLoop();
+            if (found == null) Log.Warning($"Lobby picture '{name}' is not in \"{Label}\".");
+            return found;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Lobby picture '{name}' could not be loaded: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Puts the label's picture of that name on the image once found and shows it; the image is left as it is without one.</summary>
+    public static async Task ShowOn(Image? image, string name)
+    {
+        if (image == null) return;
+        var found = await FindOrLog(name);
+        if (found == null || !image.IsAlive) return;
+        image.Sprite = found;
+        image.Enabled = true;
     }
 
     /// <summary>Forgets the shared sprites (tests, or a changed source).</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casino.Core;
 using Engine;
 using Engine.Rendering;
@@ -80,6 +81,10 @@ public static class MainMenuScene
         feature.featureButton = banner.OnClick(feature.FeaturePress).Get<Button>();
         setup.featureGames = feature;
 
+        // The flying hearts of a new favourite, over the lobby, landing on the favourites button.
+        var hearts = canvas.Add<FavouriteEnabler>();
+        var flights = canvas.Ui("Favourite Flights").Stretch();
+
         // ---- games: one panel per category, the favourites first ----
         var games = lobby.Ui("Games").Anchor(UiAnchor.TopRight).Size(1400, 740).At(-20, -140);
         var header = games.Ui("Lottery Variants").Anchor(UiAnchor.Top).Size(900, 80).At(0, 0).Active(false);
@@ -87,7 +92,7 @@ public static class MainMenuScene
         for (var p = 0; p <= ServerCategories; p++)
         {
             var panel = panels.Ui(p == 0 ? "Favourites Panel" : $"Category {p} Panel").Stretch().Active(false);
-            var grid = Carousel(panel, p == 0 ? "Favourites Carousel" : $"Category {p} Carousel");
+            var grid = Carousel(panel, p == 0 ? "Favourites Carousel" : $"Category {p} Carousel", hearts);
             setup.currentCategory.Add(panel);
             categories.categoryList.Add(panel);
             if (p > 0) tabs.mainVariants.Add(panel);
@@ -101,7 +106,7 @@ public static class MainMenuScene
         for (var k = 1; k <= VariantPanels; k++)
         {
             var panel = panels.Ui($"Variant {k} Panel").Stretch().Active(false);
-            setup.variantsGrids.Add(Carousel(panel, $"Variant {k} Carousel"));
+            setup.variantsGrids.Add(Carousel(panel, $"Variant {k} Carousel", hearts));
             categories.lotteryCategoryList.Add(panel);
             tabs.lotteryVarientList.Add(panel);
         }
@@ -112,13 +117,33 @@ public static class MainMenuScene
                 .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
             tabs.variationImages.Add(tab.SceneObject.Get<Image>());
         }
+        // Free-ticket badges beside the tabs of their prices.
+        for (var b = 0; b < 2; b++)
+        {
+            var badge = header.Ui(b == 0 ? "Free Ticket 2" : "Free Ticket 5").Anchor(UiAnchor.Center).Size(56, 56).At(-330 + b * 220 + 96, 30)
+                .With<Image>(i => i.Enabled = false).Active(false);
+            _ = GamePosters.ShowOn(badge.Get<Image>(), "free-ticket");
+            categories.freeTicketObjects = [.. categories.freeTicketObjects, badge];
+        }
         setup.lotterySubCategory = header;
         categories.lotteryCategory = header;
+
+        for (var f = 0; f < 3; f++)
+        {
+            var particle = flights.Ui($"Favourite Particle {f}").Anchor(UiAnchor.Center).Size(1, 1).Active(false);
+            var flyer = particle.Ui("Heart").Anchor(UiAnchor.Center).Size(64, 64).With<Image>(i => i.Enabled = false);
+            _ = GamePosters.ShowOn(flyer.Get<Image>(), FavouriteButton.ActiveSpriteName);
+            var fly = flyer.Add<FavouriteSelectedBehaviour>(b => { b.speed = 18f; b.defaultTransform = particle.Transform; });
+            fly.targetTop = flights.Ui($"Flight Top {f}").Anchor(UiAnchor.Top).Size(1, 1).At(-300 + f * 60, -200).Transform;
+            hearts.favouriteStatus.Add(new FavouriteParticleStatus { particle = particle });
+        }
 
         // ---- category bar: favourites, then one slot per server position ----
         var categoryBar = lobby.Ui("Category Bar").Anchor(UiAnchor.Bottom).Size(1300, 170).At(230, 10).With<Image>(i => UiTheme.Box(i).Color = bar);
         var star = categoryBar.Ui("Favourites Slot").Anchor(UiAnchor.Left).Size(200, 160).At(20, 0);
-        setup.categoryScriptList.Add(CategoryButton(star, "Star", "Favourites", 0, categories, select));
+        var favourites = CategoryButton(star, "Star", "Favourites", 0, categories, select);
+        favourites.SceneObject.Tag = FavouriteSelectedBehaviour.TargetTag;
+        setup.categoryScriptList.Add(favourites);
         for (var i = 0; i < ServerCategories; i++)
             setup.category.Add(categoryBar.Ui($"Category Slot {i + 1}").Anchor(UiAnchor.Left).Size(200, 160).At(230 + i * 210, 0));
         foreach (var (name, child, title) in CategoryButtons)
@@ -181,7 +206,7 @@ public static class MainMenuScene
     }
 
     /// <summary>A masked, horizontally scrolling strip of tiles filling its panel.</summary>
-    static RotateGameList Carousel(SceneObject panel, string name)
+    static RotateGameList Carousel(SceneObject panel, string name, FavouriteEnabler hearts)
     {
         var view = panel.Ui(name).Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();
         var content = view.Ui("Content").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).Size(0, 600);
@@ -190,14 +215,14 @@ public static class MainMenuScene
         {
             r.scrollView = content.RectTransform;
             r.scroll = scroll;
-            r.gameButtonPrefab = p => Tile(p, UiTheme.Current);
+            r.gameButtonPrefab = p => Tile(p, UiTheme.Current, hearts);
             // Lets the first and last tiles be scrolled to the middle.
             r._sideWidthAddition = 1400 - 424;
         });
     }
 
     /// <summary>The tile template: frame, poster, name, and the overlays the tile switches.</summary>
-    static GameButton Tile(SceneObject parent, UiTheme theme)
+    static GameButton Tile(SceneObject parent, UiTheme theme, FavouriteEnabler hearts)
     {
         var gold = theme.Accent;
         var o = parent.Ui("Game Tile").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).Size(TileWidth, TileHeight);
@@ -227,8 +252,10 @@ public static class MainMenuScene
 
         var badge = o.Ui("Ticket Badge").Anchor(UiAnchor.TopLeft).Size(120, 64).At(14, -14).With<Image>(i => { i.Color = theme.Halt; i.CornerRadius = 32; }).Active(false);
         var ticketText = UiTheme.Display(badge.Text("Ticket Number", "", 36)).Stretch(4);
-        // The favourite heart joins here.
-        o.Ui("Favourite Slot").Anchor(UiAnchor.BottomRight).Size(72, 72).At(-14, 80);
+        var heart = o.Ui("Favourite Heart").Anchor(UiAnchor.BottomRight).Size(84, 84).At(-12, 12)
+            .With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; });
+        var favourite = heart.Add<FavouriteButton>(f => { f.image = heart.Get<Image>(); f.favouriteEnabler = hearts; });
+        heart.OnClick(favourite.OnFavouriteButton);
 
         var tile = o.Add<GameButton>(g =>
         {
@@ -243,6 +270,7 @@ public static class MainMenuScene
             g.progressFillImage = fill;
             g.progressText = percent;
         });
+        tile.favouriteButton = favourite;
         tile.ticket = badge.Add<TicketAvailable>(t => { t.ticket = ticketText; t.gameButton = tile; });
         tile.button = o.OnClick(tile.SetPreload).Get<Button>();
         tile.button.TargetGraphic = poster;
@@ -263,10 +291,15 @@ public static class MainMenuScene
             i.ShadowColor = UiTheme.Shadow;
             i.ShadowOffset = UiTheme.ShadowOffset;
         });
-        o.Ui(child).Stretch();
-        var label = UiTheme.Display(o.Text("Title", title, 30)).Stretch(6);
+        // The first child names the category; it carries the category's picture.
+        var face = o.Ui(child).Anchor(new Vector2(0, 0.3f), Vector2.One).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; });
+        face.RectTransform.SizeDelta = new Vector2(-12, -12);
+        _ = GamePosters.ShowOn(face.Get<Image>(), "category-" + child.ToLowerInvariant());
+        var titleArea = o.Ui("Title Area").Anchor(Vector2.Zero, new Vector2(1, 0.34f));
+        titleArea.RectTransform.SizeDelta = Vector2.Zero;
+        var label = UiTheme.Display(titleArea.Text("Title", title, 26)).Stretch(2);
         label.BestFit = true;
-        var script = o.Add<GameCategoryScript>(s => s.categoryTitle = label);
+        var script = o.Add<GameCategoryScript>(s => { s.categoryTitle = label; s.categoryImage = o.Get<Image>(); });
         o.OnClick(() =>
         {
             categories.SetCategory(panelId);

@@ -80,7 +80,7 @@ public class RotateGameList : Component
     static void Fill(GameButton tile, GameData game)
     {
         tile.SetButton(game.name, game.slug, game.location, game.image, game.hasTicket, game.coming_soon);
-        // The favourite heart joins here: InitialiseButton(name, slug, location, imageURL, hasTicket, coming_soon).
+        tile.favouriteButton?.InitialiseButton(game.name, game.slug, game.location, game.imageURL, game.hasTicket, game.coming_soon);
     }
 
     public void SetupGames()

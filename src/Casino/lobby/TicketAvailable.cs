@@ -12,10 +12,20 @@ public class TicketAvailable : Component
     /// <summary>The ticket number held for a slug (empty when none); the connection puts its own lookup here.</summary>
     public static Func<string, string> GetTicketNumber { get => S.Number; set => S.Number = value; }
 
+    /// <summary>The prices of the free tickets the player holds; the connection puts its own list here.</summary>
+    public static Func<IEnumerable<int>> FreeTicketPrices { get => S.FreePrices; set => S.FreePrices = value; }
+
+    /// <summary>Raised by the lottery-ticket connection when the free tickets change.</summary>
+    public static event Action? UpdateFreeTicketData { add => FreeTicketsEvent.Add(value); remove => FreeTicketsEvent.Remove(value); }
+    static readonly LoopEvent<Action> FreeTicketsEvent = new();
+
+    public static void RaiseUpdateFreeTicketData() => FreeTicketsEvent.Handlers?.Invoke();
+
     sealed class State
     {
         public Func<bool> IsUp = () => false;
         public Func<string, string> Number = _ => "";
+        public Func<IEnumerable<int>> FreePrices = () => [];
     }
 
     static State S => EngineLoop.Current.Local<State>();

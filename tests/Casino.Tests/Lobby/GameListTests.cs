@@ -146,7 +146,7 @@ public sealed class GameListTests
         var fav = Json.Deserialize<CatogeryDto>(stored).Value!;
         Assert.Equal((6, "favourites"), (fav.id, fav.name));
         Assert.Empty(fav.games);
-        Assert.Contains("\"id\": \"6\"", stored);
+        Assert.Contains("\"id\": 6,", stored);
 
         Prefs.SetString(APICommunicationManager.FavouriteDataKey, "{\"name\":\"mine\"}");
         rig.Api.StartFetchGames();

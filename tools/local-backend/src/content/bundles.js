@@ -9,6 +9,7 @@ const { tuneWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, tableProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
+const { problemOf } = require('./art/compose');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
 
@@ -87,6 +88,12 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     posters.push(sprite(f.thumbnail, () => artist.banner({ ...look, name: f.name })));
   }
   posters.push(sprite(DOWNLOAD_ICON_NAME, () => artist.downloadIcon()));
+  // The lobby's own pictures (hearts, category faces, jackpot pots), looked up by name like the posters.
+  for (const [name, picture] of Object.entries(contentConfig.lobbyPictures || {})) {
+    const why = problemOf(/** @type {any} */ (picture));
+    if (why) throw new Error(`Lobby picture "${name}" ${why}`);
+    posters.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture))));
+  }
   add(contentConfig.posterLabel, contentConfig.posterLabel, [], posters);
   // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
   add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
