@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 
 namespace Casino.Lobby;
@@ -23,26 +24,19 @@ public class GameCategoryController : Component
     protected override void OnStart()
     {
         if (ThumbnailStorageManager.Existing is { } cache && cache.IsInitialized()) _currentCategory = cache.GetCurrentCategory();
-        TicketAvailable.UpdateFreeTicketData += FreeTicketDisplay;
+        LotteryWebSocketConnection.UpdateFreeTicketData += FreeTicketDisplay;
         FreeTicketDisplay();
     }
 
-    protected override void OnDestroy() => TicketAvailable.UpdateFreeTicketData -= FreeTicketDisplay;
+    protected override void OnDestroy() => LotteryWebSocketConnection.UpdateFreeTicketData -= FreeTicketDisplay;
 
     /// <summary>Shows the badge of each badge price the player holds a free ticket of.</summary>
     public void FreeTicketDisplay()
     {
         foreach (var b in freeTicketObjects) b?.SetActive(false);
-        IEnumerable<int> held;
-        try { held = TicketAvailable.FreeTicketPrices() ?? []; }
-        catch (Exception e)
+        foreach (var ticket in LotteryWebSocketConnection.Existing?.freeLotteryData ?? [])
         {
-            Log.Warning($"Free-ticket badges: the free tickets could not be read: {e.Message}");
-            return;
-        }
-        foreach (var price in held)
-        {
-            var i = Array.IndexOf(BadgePrices, price);
+            var i = Array.IndexOf(BadgePrices, ticket?.price ?? 0);
             if (i >= 0 && i < freeTicketObjects.Length) freeTicketObjects[i]?.SetActive(true);
         }
     }

@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -6,26 +7,16 @@ namespace Casino.Lobby;
 /// <summary>The ticket-number badge of a scratch-off tile: the number of tickets the lottery-ticket connection holds for the game.</summary>
 public class TicketAvailable : Component
 {
-    /// <summary>Whether the lottery-ticket connection is up; the connection puts its own check here.</summary>
+    /// <summary>Whether the lottery-ticket connection is up (a test may put its own check here).</summary>
     public static Func<bool> IsTicketConnectionUp { get => S.IsUp; set => S.IsUp = value; }
 
-    /// <summary>The ticket number held for a slug (empty when none); the connection puts its own lookup here.</summary>
+    /// <summary>The ticket number the lottery-ticket connection holds for a slug, empty when none (a test may put its own here).</summary>
     public static Func<string, string> GetTicketNumber { get => S.Number; set => S.Number = value; }
-
-    /// <summary>The prices of the free tickets the player holds; the connection puts its own list here.</summary>
-    public static Func<IEnumerable<int>> FreeTicketPrices { get => S.FreePrices; set => S.FreePrices = value; }
-
-    /// <summary>Raised by the lottery-ticket connection when the free tickets change.</summary>
-    public static event Action? UpdateFreeTicketData { add => FreeTicketsEvent.Add(value); remove => FreeTicketsEvent.Remove(value); }
-    static readonly LoopEvent<Action> FreeTicketsEvent = new();
-
-    public static void RaiseUpdateFreeTicketData() => FreeTicketsEvent.Handlers?.Invoke();
 
     sealed class State
     {
-        public Func<bool> IsUp = () => false;
-        public Func<string, string> Number = _ => "";
-        public Func<IEnumerable<int>> FreePrices = () => [];
+        public Func<bool> IsUp = () => LotteryWebSocketConnection.Existing?.IsSocketConnected ?? false;
+        public Func<string, string> Number = slug => LotteryWebSocketConnection.Existing?.GetTicketNumber(slug) ?? "";
     }
 
     static State S => EngineLoop.Current.Local<State>();

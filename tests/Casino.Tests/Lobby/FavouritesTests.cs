@@ -125,13 +125,18 @@ public sealed class FreeTicketBadgeTests
         using var rig = new LobbyRig();
         rig.LogInAndBuild(GameLists.Standard());
         var categories = Component.Find<GameCategoryController>()!;
-        TicketAvailable.FreeTicketPrices = () => prices;
-        TicketAvailable.RaiseUpdateFreeTicketData();
+        // This rig's login screen makes no session managers; the lobby's do, after the first connect of "/auth".
+        LotteryWebSocketConnection.Existing!.StartConnectionNew("tok-1");
+        rig.Host.StepFrames(2);
+        var socket = rig.Session.Sockets.Find("/lottery-tickets")!;
+        socket.Push("ticket:free", System.Text.Json.JsonSerializer.SerializeToElement(
+            prices.Select(p => new { price = p, remaining = 1, name = $"${p} Scratch" }).ToArray()));
+        rig.Host.StepFrames(2);
         Assert.Equal([two, five], categories.freeTicketObjects.Select(b => b!.ActiveSelf));
 
-        // A connection that cannot say shows none.
-        TicketAvailable.FreeTicketPrices = () => throw new InvalidOperationException("not connected");
-        TicketAvailable.RaiseUpdateFreeTicketData();
+        // Free tickets end with the session: no badge after logout.
+        LotteryWebSocketConnection.Existing!.DisconnectSocket();
+        categories.FreeTicketDisplay();
         Assert.Equal([false, false], categories.freeTicketObjects.Select(b => b!.ActiveSelf));
     }
 }
