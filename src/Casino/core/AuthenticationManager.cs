@@ -152,7 +152,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
             }),
             new("cloud_services", Initialize),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.StartConnectionNew(token)),
-            SessionSteps.Absent("jackpot_socket", "JackpotWebSocketConnection"),
+            new("jackpot_socket", () => JackpotWebSocketConnection.Instance?.StartConnection(token)),
             new("game_list", () => APICommunicationManager.Instance?.StartFetchGames()),
             new("coins", () => APICommunicationManager.Instance?.SetCoins(balance)),
             new("missions", () => Casino.Lobby.MissionManager.Instance?.StartMissionConnection()),

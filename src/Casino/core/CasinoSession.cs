@@ -21,6 +21,7 @@ public static class CasinoSession
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
         Ensure(LotteryWebSocketConnection.Existing, "LotteryWebSocketConnection");
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
+        Ensure(JackpotWebSocketConnection.Existing, "JackpotWebSocketConnection");
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");
         Ensure(Scene_Manager.Existing, "Scene_Manager");

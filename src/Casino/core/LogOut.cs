@@ -17,10 +17,10 @@ public class LogOut : Component
         [
             new("overlay", () => overlayImage?.SetActive(true)),
             new("came_from_logout", () => { if (auth != null) auth.userLogOut = true; }),
-            SessionSteps.Absent("broadcast", "BroadcastWebSocketConnection"),
+            new("broadcast", () => BroadcastWebSocketConnection.Existing?.DisConnect()),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.SocketDisconnectMethod()),
             new("lottery_tickets", () => LotteryWebSocketConnection.Instance?.DisconnectSocket()),
-            SessionSteps.Absent("jackpot", "JackpotWebSocketConnection"),
+            new("jackpot", () => JackpotWebSocketConnection.Existing?.DisconnectSocket()),
             new("back_to_login", () => AuthenticationWebSocketConnection.Instance?.Ok()),
             new("logout_post", () =>
             {

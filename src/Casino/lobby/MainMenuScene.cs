@@ -65,13 +65,14 @@ public static class MainMenuScene
         // ---- top bar ----
         var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = bar);
         UiTheme.Display(top.Text("Title", "Casino", 72, TextAnchor.MiddleLeft, gold), 3).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
-        top.Text("Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-320, 0);
-        setup.totalGameCount = UiTheme.Display(top.Text("Total Game Count", "", 44, TextAnchor.MiddleLeft, gold)).Anchor(UiAnchor.Center).Size(160, 60).At(-130, 0);
+        top.Text("Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-480, 0);
+        setup.totalGameCount = UiTheme.Display(top.Text("Total Game Count", "", 44, TextAnchor.MiddleLeft, gold)).Anchor(UiAnchor.Center).Size(160, 60).At(-290, 0);
         var coins = UiTheme.Display(top.Text("Coins", "", 52, TextAnchor.MiddleRight, gold)).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
         top.Add<CoinCountText>(c => c.text = coins);
         var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
         var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
         top.Button("Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
+        JackpotPanel.Build(top, canvas, theme);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
@@ -88,6 +89,7 @@ public static class MainMenuScene
         // ---- games: one panel per category, the favourites first ----
         var games = lobby.Ui("Games").Anchor(UiAnchor.TopRight).Size(1400, 740).At(-20, -140);
         var header = games.Ui("Lottery Variants").Anchor(UiAnchor.Top).Size(900, 80).At(0, 0).Active(false);
+        categories.boardcastGameObject = BroadcastStrip(games, theme);
         var panels = games.Ui("Panels").Anchor(UiAnchor.Bottom).Size(1400, 640);
         for (var p = 0; p <= ServerCategories; p++)
         {
@@ -203,6 +205,26 @@ public static class MainMenuScene
     {
         if (ThumbnailStorageManager.Existing != null) return;
         new SceneObject("ThumbnailStorageManager").Add<ThumbnailStorageManager>();
+    }
+
+    /// <summary>The ticker of the backend's announcements, with its connection: two lines taking turns.</summary>
+    static SceneObject BroadcastStrip(SceneObject games, UiTheme theme)
+    {
+        var strip = games.Ui("Broadcast Strip").Anchor(UiAnchor.Top).Size(1100, 80).At(0, 0)
+            .With<Image>(i => { UiTheme.Box(i, shadow: false).Color = theme.Panel; i.CornerRadius = 40; });
+        strip.Add<BroadcastWebSocketConnection>(b => b.connectOnStart = true);
+        var icon = strip.Ui("Megaphone").Anchor(UiAnchor.Left).Size(64, 64).At(16, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; });
+        _ = GamePosters.ShowOn(icon.Get<Image>(), "broadcast");
+        var window = strip.Ui("Lines").Anchor(UiAnchor.Left).Size(980, 80).At(96, 0).With<Image>(i => i.Color = Color.Clear).With<Mask>();
+        var display = strip.Add<DisplayBroadcastMessage>();
+        var scroll = strip.Add<TickerScroll>();
+        for (var l = 0; l < 2; l++)
+        {
+            var line = window.Text($"Line {l + 1}", l == 0 ? BroadcastWebSocketConnection.WelcomeText : "", 36, TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(980, 80).At(0, -l * 80);
+            display.messageText.Add(line);
+            scroll.lines.Add(line.RectTransform);
+        }
+        return strip;
     }
 
     /// <summary>A masked, horizontally scrolling strip of tiles filling its panel.</summary>

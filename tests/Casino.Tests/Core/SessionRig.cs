@@ -62,6 +62,7 @@ public sealed class SessionRig : IDisposable
             Api = session.Add<APICommunicationManager>();
             Auth = session.Add<AuthenticationManager>();
             Session = session.Add<AuthenticationWebSocketConnection>();
+            session.Add<JackpotWebSocketConnection>();
             session.Add<NetworkChecker>();
             SceneManager.LoadScene("Login_Page");
         }

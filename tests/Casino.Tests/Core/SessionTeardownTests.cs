@@ -23,6 +23,8 @@ public class SessionTeardownTests
         rig.Host.StepFrames(3);
         var auth = rig.AuthSocket;
         Assert.True(auth.Connected);
+        var jackpot = rig.Sockets.Find(JackpotWebSocketConnection.Namespace)!;
+        Assert.True(jackpot.Connected);
         var closed = 0;
         AuthenticationWebSocketConnection.OnSocketDisconnect += () => closed++;
         var loginsBefore = rig.ScenesLoaded.Count(k => k == "Login_Page");
@@ -62,6 +64,7 @@ public class SessionTeardownTests
         Assert.Equal("", rig.Auth.GetAccessToken());
         Assert.False(auth.Connected);
         Assert.False(auth.HasListener("balance_update"));
+        Assert.False(jackpot.Connected);
         Assert.Equal(1, closed);
         if (road == "refused_handshake") Assert.Equal(AuthenticationWebSocketConnection.SessionEndedText, rig.Login.ErrorMessage);
 

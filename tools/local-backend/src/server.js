@@ -17,6 +17,8 @@ const { loadRemoteSettings, registerRemoteSettings } = require('./remote-setting
 const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
 const { registerMissions } = require('./missions');
+const { registerJackpot } = require('./jackpot');
+const { registerBroadcast } = require('./broadcast');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
 const { registerBlackjack } = require('./tablegames/blackjack');
 const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
@@ -91,6 +93,8 @@ async function startServer(options = {}) {
   const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
   ctx.missions = registerMissions(ctx);
+  ctx.jackpot = registerJackpot(ctx);
+  ctx.broadcast = registerBroadcast(ctx);
   ctx.blackjack = registerBlackjack(ctx, 'blackjack');
   ctx.gems = registerGemsAndMines(ctx);
   ctx.lotteryTickets = registerLotteryTickets(ctx);
@@ -131,6 +135,7 @@ async function startServer(options = {}) {
     url: `http://127.0.0.1:${port}`,
     ctx,
     async close() {
+      ctx.jackpot.close();
       io.disconnectSockets(true);
       await new Promise((resolve) => io.close(() => resolve(undefined)));
       httpServer.closeAllConnections?.();

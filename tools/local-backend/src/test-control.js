@@ -114,7 +114,7 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next bonus scripted', { slug, win: body.win });
   });
 
-  // Pays a jackpot to a player now and pushes "jackpot" to the player's sockets of that slot.
+  // Pays a jackpot to a player now, pushes "jackpot" to the player's sockets of that slot and records the win on "/jackpot".
   router.add('POST', `${PREFIX}/jackpot`, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
@@ -123,6 +123,18 @@ function registerTestControl(router, ctx) {
     if (typeof body.amount !== 'number' || !Number.isFinite(body.amount) || body.amount <= 0) return fail(res, 422, 'amount must be a number above 0');
     const result = await ctx.slots.awardJackpot(player.userId, slug, body.type, body.amount);
     return ok(res, 'Jackpot paid', result);
+  });
+
+  // Pushes a text to the tickers: one player's with "username", everyone's without.
+  router.add('POST', `${PREFIX}/broadcast`, async (req, res) => {
+    const body = await readJson(req);
+    const player = body && body.username !== undefined ? playerOf(body) : null;
+    const text = body && body.text;
+    if (typeof text !== 'string' || text.length === 0 || text.length > ctx.broadcast.TEXT_MAX) {
+      return fail(res, 422, `text must be 1 to ${ctx.broadcast.TEXT_MAX} characters`);
+    }
+    ctx.broadcast.push(text, player ? player.userId : undefined);
+    return ok(res, 'Broadcast sent', { text });
   });
 
   router.add('POST', `${PREFIX}/force-logout`, async (req, res) => {

@@ -145,6 +145,7 @@ function registerSlotNamespaces(ctx, slugs) {
     };
     const sockets = await ctx.io.of(`/${slug}`).in(userRoom(userId)).fetchSockets();
     for (const socket of sockets) socket.emit('jackpot', won);
+    ctx.emitter.emit('jackpot-won', { userId, username: player.username, type, amount });
     ctx.log(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
     return { balance, sockets: sockets.length };
   }
