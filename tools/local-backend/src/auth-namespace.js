@@ -21,6 +21,8 @@ function registerAuthNamespace(ctx) {
     socket.on('exit_game', () => {
       socket.data.inGame = false;
       ctx.log(`/auth exit_game ${userId}`);
+      // Games settle quietly while they are played (their replies carry the balance); the lobby hears it now.
+      socket.emit('balance_update', { balance: ctx.store.balance(userId) });
     });
   });
 

@@ -23,6 +23,8 @@ const { registerSlotNamespaces } = require('./slots/slot-namespaces');
 const { registerBlackjack } = require('./tablegames/blackjack');
 const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
 const { registerLotteryTickets } = require('./lottery-tickets');
+const { registerKeno } = require('./tablegames/keno');
+const { registerPlinko } = require('./tablegames/plinko');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -98,6 +100,8 @@ async function startServer(options = {}) {
   ctx.blackjack = registerBlackjack(ctx, 'blackjack');
   ctx.gems = registerGemsAndMines(ctx);
   ctx.lotteryTickets = registerLotteryTickets(ctx);
+  ctx.keno = registerKeno(ctx);
+  ctx.plinko = registerPlinko(ctx);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

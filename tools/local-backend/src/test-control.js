@@ -105,6 +105,26 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next reply scripted', { slug, mode: body.mode });
   });
 
+  // The next round of a keno game draws these numbers.
+  router.add('POST', `${PREFIX}/next-keno-draw`, async (req, res) => {
+    const body = await readJson(req);
+    if (!body || typeof body !== 'object' || !ctx.keno.def.games[body.slug]) return fail(res, 404, 'Unknown keno slug');
+    if (!ctx.keno.validDraw(body.slug, body.numbers)) return fail(res, 422, 'numbers must be a draw of different numbers of the card');
+    ctx.keno.forceDraw(body.slug, body.numbers);
+    return ok(res, 'Next draw set', { slug: body.slug });
+  });
+
+  // The next "place:bet" reply of a keno game or plinko: "lost" (settled, never acknowledged) or "unreadable".
+  router.add('POST', `${PREFIX}/next-table-reply`, async (req, res) => {
+    const body = await readJson(req);
+    if (!body || typeof body !== 'object') return fail(res, 400, 'Body must be a JSON object');
+    if (!['lost', 'unreadable'].includes(body.mode)) return fail(res, 422, 'mode must be lost or unreadable');
+    if (body.slug === 'plinko') ctx.plinko.scriptReply(body.mode);
+    else if (ctx.keno.def.games[body.slug]) ctx.keno.scriptReply(body.slug, body.mode);
+    else return fail(res, 404, 'Unknown keno or plinko slug');
+    return ok(res, 'Next reply scripted', { slug: body.slug, mode: body.mode });
+  });
+
   // The next "free-spin" bonus of a slot pays win.
   router.add('POST', `${PREFIX}/next-bonus`, async (req, res) => {
     const body = await readJson(req);
