@@ -2,6 +2,7 @@ using Casino.Fishing;
 using Casino.Slots.Titles;
 using Casino.TableGames.BlackJack;
 using Casino.TableGames.GemsAndMines;
+using Casino.TableGames.Keno;
 
 namespace Casino.App;
 
@@ -14,5 +15,6 @@ public static class GameRegistrations
         FishingGames.Register();
         BlackJackGame.Register();
         GemsAndMinesGame.Register();
+        KenoScene.RegisterAll();
     }
 }

@@ -27,7 +27,7 @@ public sealed class GameCatalogTests
         "zelvantor", "vastrimo", "ombrisk", "kadrelle", "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
         "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
         // table and instant games
-        "hexa-keno", "brastimel-keno", "grendavo-keno", "plinko", "number-scratch",
+        "plinko", "number-scratch",
         "scratch-up", "crossword-scratch", "loteria-scratch",
     ];
 

@@ -27,7 +27,7 @@ public class GrendavoKenoManager : KenoGameManager
     public RectTransform? target;
     public float lastBallStartWaitTime = 0.5f;
     /// <summary>Units per second of the last ball.</summary>
-    public float speed = 900f;
+    public float speed = 1200f;
     public SceneObject? grendavo;
     public SceneObject? lastNumberSelect;
     public RectTransform? finalPosition;

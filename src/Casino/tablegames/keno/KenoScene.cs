@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Casino.Catalog;
 using Casino.Core;
 using Engine;
 using Engine.Animation;
@@ -25,12 +26,14 @@ public sealed class KenoScene
     public Button? AutoStop { get; init; }
     public SceneObject? InfoPanel { get; init; }
 
-    /// <summary>Registers each keno game's scene under its slug.</summary>
+    /// <summary>Each keno game in the game catalog under its slug, with its scene.</summary>
     public static void RegisterAll()
     {
-        foreach (var v in KenoValues.All) SceneRegistry.Register(v.Slug, _ => Create(v));
+        foreach (var v in KenoValues.All) GameCatalog.Register(new GameEntry(v.Slug, GameKind.TableGame, _ => Create(v)));
     }
 
+    static readonly string[] Effects = ["ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
+        "GameOpen", "BallsDrop", "Play", "LastBall", "StopAll"];
     static readonly TileLook Plain = new(new Color(0.2f, 0.26f, 0.5f));
     static readonly TileLook Picked = new(new Color(0.96f, 0.74f, 0.2f));
     static readonly TileLook Drawn = new(new Color(0.62f, 0.26f, 0.7f));
@@ -67,8 +70,7 @@ public sealed class KenoScene
         };
         canvas.Add<SceneSounds>(s =>
         {
-            s.sfxSounds = new[] { "ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
-                "GameOpen", "BallsDrop", "Play", "LastBall", "StopAll" }.Select(n => new Sound { name = n }).ToList();
+            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
             s.musicSounds = [new Sound { name = "BackgroundAudio", loop = true }];
         });
         var balance = TableSceneKit.Header(canvas, v.DisplayName, theme);
@@ -251,6 +253,8 @@ public sealed class KenoScene
                 grendavo.grendavo = last.Glow;
                 grendavo.lastNumberSelect = last.Blink;
                 grendavo.lastBallBg = last.RestHalo;
+                // The last ball sets off once the board has shown the other numbers.
+                grendavo.lastBallStartWaitTime = GrendavoKenoManager.DefaultWaitTime * (v.Draws - 1);
                 info = BuildInfoPanel(overlay, v, theme, (GrendavoKenoUIManager)ui);
                 canvas.Button("Info", "INFO", () =>
                 {
