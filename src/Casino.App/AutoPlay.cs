@@ -9,7 +9,8 @@ using Engine.Prefs;
 namespace Casino.App;
 
 /// <summary>
-/// Development settings for unattended runs of any slot title in the game catalog (smoke runs, screenshots):
+/// Development settings for unattended runs of any slot title or table game in the game catalog (smoke runs,
+/// screenshots; a table game's spin is one round):
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
@@ -50,12 +51,12 @@ public static class AutoPlay
         };
     }
 
-    /// <summary>Whether <paramref name="game"/> is a built slot title of the catalog; <paramref name="why"/> says why not.</summary>
+    /// <summary>Whether <paramref name="game"/> is a built slot title or table game of the catalog; <paramref name="why"/> says why not.</summary>
     public static bool CanPlay(string game, out GameEntry entry, out string why)
     {
         entry = GameCatalog.Find(game)!;
         why = entry == null ? $"\"{game}\" is not in the game catalog."
-            : !entry.Kind.IsSlot() && entry.Kind != GameKind.FishRoom ? $"{game} is a {entry.Kind}; only slot titles and fish rooms can be auto-played."
+            : !entry.Kind.HasPlayHook() && entry.Kind != GameKind.FishRoom ? $"{game} is a {entry.Kind}; only slot titles, table games and fish rooms can be auto-played."
             : !entry.IsBuilt ? $"{game} is not built yet."
             : "";
         return why.Length == 0;

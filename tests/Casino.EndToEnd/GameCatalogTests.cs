@@ -69,7 +69,7 @@ public sealed class GameCatalogTests
         foreach (var e in GameCatalog.Entries.Where(e => e.IsBuilt))
         {
             Assert.True(SceneRegistry.Contains(e.EntryScene), $"{e.Slug}: no scene registered under {e.EntryScene}");
-            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !(e.Kind.IsSlot() || e.Kind == GameKind.FishRoom), why);
+            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !(e.Kind.HasPlayHook() || e.Kind == GameKind.FishRoom), why);
         }
     }
 

@@ -31,12 +31,12 @@ public static class GameCatalog
     public static IReadOnlyCollection<GameEntry> Entries => BySlug.Values;
 
     /// <summary>
-    /// The slot hook of a slot game whose entry scene is loaded, or null (not a slot, not loaded, or its
+    /// The play hook of a slot or table game whose entry scene is loaded, or null (neither, not loaded, or its
     /// framework offers none).
     /// </summary>
     public static ISlotPlay? SlotPlayOf(GameEntry entry)
     {
-        if (!entry.Kind.IsSlot()) return null;
+        if (!entry.Kind.HasPlayHook()) return null;
         var scene = SceneManager.GetSceneByName(entry.EntryScene);
         if (scene is not { IsLoaded: true }) return null;
         return scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<ISlotPlay>(true)).FirstOrDefault();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Catalog;
 using Casino.Core;
 using Engine;
 using Engine.Animation;
@@ -12,7 +13,7 @@ namespace Casino.TableGames.Keno;
 /// the round its own way (<see cref="DisplayDrawnBalls"/>) and raises <see cref="DrawnBallsDisplayComplete"/> at
 /// the end, which settles the round on the screen.
 /// </summary>
-public class KenoGameManager : Component
+public class KenoGameManager : Component, ISlotPlay
 {
     public const string IsCommon = "IsCommon";
     public const string CommonBall = "CommonBall";
@@ -379,6 +380,28 @@ public class KenoGameManager : Component
 
     /// <summary>The last drawn number of the round (0 when none was drawn).</summary>
     public int LastNumber() => Round.drawnNumbers.Count > 0 ? Round.drawnNumbers[^1] : 0;
+
+    // ---- unattended play: a round for a spin ----
+
+    /// <summary>Numbers an unattended round picks when the card holds too few.</summary>
+    public const int UnattendedPicks = 5;
+
+    bool ISlotPlay.IsReady => KenoWebSocketConnection.Existing is { initialResponseReceived: true } && kenoUIManager is { IsLocked: false };
+
+    bool ISlotPlay.TrySpin()
+    {
+        var want = Math.Clamp(UnattendedPicks, minimumSelection, maxSelectAllowed);
+        for (var n = minAvailableNumber; currentSelectedCount < want && n < maxAvailableNumber; n++)
+            if (!selectedNumbers.Contains(n)) SelectedButton(n);
+        PlayGame();
+        return LastPlaySent;
+    }
+
+    bool ISlotPlay.IsSettled => kenoUIManager is { IsLocked: false };
+
+    double ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
+
+    void ISlotPlay.Exit() => TableSceneKit.LeaveGame();
 
     protected void UpdatePlayerActive() => kenoUIManager?.UpdatePlayerActive();
 

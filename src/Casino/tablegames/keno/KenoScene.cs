@@ -88,8 +88,10 @@ public sealed class KenoScene
                 : tile.With<Image>().Get<Image>();
             Plain.ApplyTo(look);
             tile.OnClick(() => manager.SelectedButton(number));
-            var hit = tile.Ui("Hit").Stretch(-6).With<Image>(i => { i.Color = theme.Accent with { A = 0.55f }; i.RaycastTarget = false; })
-                .With<Animator>(a => a.Controller = TableAnimations.Pulse("Tile Hit", KenoGameManager.IsCommon)).Active(false);
+            var hit = tile.Ui("Hit").Stretch(-6);
+            if (v.Style == KenoStyle.Hexa) hit.With<RegularPolygon>(p => { p.Sides = 6; p.RotationDegrees = 90; p.Color = theme.Accent with { A = 0.55f }; p.RaycastTarget = false; });
+            else hit.With<Image>(i => { i.Color = theme.Accent with { A = 0.55f }; i.RaycastTarget = false; });
+            hit.With<Animator>(a => a.Controller = TableAnimations.Pulse("Tile Hit", KenoGameManager.IsCommon)).Active(false);
             var label = tile.Text("Number", number.ToString(CultureInfo.InvariantCulture), 30).Stretch();
             label.RaycastTarget = false;
             tiles.Add(tile.Get<Button>());
@@ -117,7 +119,7 @@ public sealed class KenoScene
         // Drawn balls along the bottom
         var balls = canvas.Ui("Drawn Balls").Anchor(UiAnchor.Bottom).Size(1400, 100).At(-300, 16);
         var ballObjects = new List<SceneObject>();
-        var pitch = v.Draws > 10 ? 64f : 90f;
+        var pitch = v.Draws > 10 ? 60f : 90f;
         for (var k = 0; k < v.Draws; k++)
         {
             var ball = balls.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(pitch - 6, pitch - 6).At((k - (v.Draws - 1) / 2f) * pitch, 0)
@@ -297,9 +299,9 @@ public sealed class KenoScene
             .With<Animator>(a => a.Controller = TableAnimations.Shake("Ball Container", trigger, endState)).Active(false);
         for (var k = 0; k < 5; k++)
             container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
-        var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Size(10, 10).At(115, 225).RectTransform;
-        var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Size(10, 10).At(-640, 70).RectTransform;
-        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Size(130, 130).At(-580, 5)
+        var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(10, 10).At(115, 225).RectTransform;
+        var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(10, 10).At(-620, 66).RectTransform;
+        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(116, 116).At(-620, 66)
             .With<RegularPolygon>(p => p.Color = theme.Accent with { A = 0.5f }).Active(false);
         var target = canvas.Ui("Target").Anchor(UiAnchor.Center).Size(10, 10).RectTransform;
         var glow = canvas.Ui("Last Number Glow").Anchor(UiAnchor.Center).Size(140, 140)
@@ -308,7 +310,7 @@ public sealed class KenoScene
             .With<RegularPolygon>(p => { p.Color = Color.White with { A = 0.35f }; p.RaycastTarget = false; })
             .With<Animator>(a => a.Controller = TableAnimations.Pulse("Blink", "On")).Active(false);
         blink.Get<Animator>().SetBool("On", true);
-        var ball = canvas.Ui("Last Ball").Anchor(UiAnchor.BottomLeft).Size(110, 110).At(60, 170)
+        var ball = canvas.Ui("Last Ball").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(92, 92).At(115, 225)
             .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).RectTransform;
         return new LastBall(container, ball, start, target, rest, glow, blink, halo);
     }
