@@ -10,10 +10,11 @@ public sealed class KenoWindowTests(ITestOutputHelper output)
     [Fact]
     public async Task The_window_shows_the_card_with_the_picks_and_the_draw_after_a_round()
     {
-        var png = await AppProcess.CheckedScreenshot(output, "grendavo-keno", 7200, "grendavo-keno spin 1 settled: balance ",
+        var shot = await AppProcess.CheckedScreenshot(output, "grendavo-keno", 7200, "grendavo-keno spin 1 settled: balance ",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
             "--AutoPlay:Game=grendavo-keno", "--AutoPlay:Spins=1", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true");
-        if (png == null) return;
+        if (shot == null) return;
+        var png = shot.Png;
         // The card: picked tiles (gold) and drawn ones (purple) among the plain blue ones.
         var (_, picked) = png.Region(120, 140, 760, 540, (r, g, b) => r > 200 && g > 150 && b < 100);
         var (_, drawn) = png.Region(120, 140, 760, 540, (r, g, b) => r > 130 && b > 150 && g < 100);
