@@ -187,7 +187,7 @@ public class DynamicLoadingKeno : Component
         if (hasSound) Schedule(PlayOpenSound, 0.2f);
     }
 
-    void PlayOpenSound() => AudioManager.Peek?.Play("GameOpen");
+    void PlayOpenSound() => AudioManager.Existing?.Play("GameOpen");
 
     protected override void OnUpdate()
     {
