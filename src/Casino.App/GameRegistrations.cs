@@ -3,6 +3,7 @@ using Casino.Slots.Titles;
 using Casino.TableGames.BlackJack;
 using Casino.TableGames.GemsAndMines;
 using Casino.TableGames.Keno;
+using Casino.TableGames.Plinko;
 
 namespace Casino.App;
 
@@ -16,5 +17,6 @@ public static class GameRegistrations
         BlackJackGame.Register();
         GemsAndMinesGame.Register();
         KenoScene.RegisterAll();
+        PlinkoScene.Register();
     }
 }

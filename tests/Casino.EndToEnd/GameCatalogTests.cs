@@ -27,7 +27,7 @@ public sealed class GameCatalogTests
         "zelvantor", "vastrimo", "ombrisk", "kadrelle", "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
         "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
         // table and instant games
-        "plinko", "number-scratch",
+        "number-scratch",
         "scratch-up", "crossword-scratch", "loteria-scratch",
     ];
 
