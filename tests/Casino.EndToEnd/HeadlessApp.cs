@@ -63,10 +63,7 @@ public sealed class HeadlessApp : IDisposable
     /// </summary>
     public void OpenFromLobby(string slug, Func<bool> ready)
     {
-        // A tile of a category not shown is found in its panel all the same.
-        var tile = Component.Find<GameCategoryController>()!.categoryList
-            .SelectMany(p => p?.GetComponentsInChildren<GameButton>(true) ?? [])
-            .First(b => b.GetGameSlug() == slug);
+        var tile = LobbyTiles.Show(slug) ?? throw new InvalidOperationException($"the lobby has no tile for {slug}");
         tile.SetPreload();
         Assert.True(Host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), Report);
         tile.SetPreload();

@@ -4,7 +4,6 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.TableGames.Keno;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.TableGames;
@@ -30,11 +29,7 @@ public sealed class KenoEndToEndTests(BackendFixture backend) : IDisposable
 
         foreach (var v in KenoValues.All)
         {
-            var tile = LobbyTiles.Show(v.Slug)!;
-            tile.SetPreload();
-            Assert.True(host.RunUntil(() => Prefs.GetInt(v.Slug, 0) == 1, 30), _app.Report);
-            tile.SetPreload();
-            Assert.True(host.RunUntil(() => Component.Find<KenoUIManager>() is { betList.Count: > 0 }, 30), _app.Report);
+            _app.OpenFromLobby(v.Slug, () => Component.Find<KenoUIManager>() is { betList.Count: > 0 });
             var manager = Component.Find<KenoGameManager>()!;
             var ui = Component.Find<KenoUIManager>()!;
             Assert.Equal(Coins(backend.BalanceOf("player1")), ui.userBalance!.Value);

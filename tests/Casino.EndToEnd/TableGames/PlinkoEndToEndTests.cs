@@ -4,7 +4,6 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.TableGames.Plinko;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.TableGames;
@@ -27,11 +26,7 @@ public sealed class PlinkoEndToEndTests(BackendFixture backend) : IDisposable
         backend.TestControl("balance", new { username = "player1", balance = 200 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        var tile = LobbyTiles.Show(PlinkoScene.Slug)!;
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(PlinkoScene.Slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<PlinkoUiManager>() is { _allowedBets.Count: > 0, _hasSocketConnection: true }, 30), _app.Report);
+        _app.OpenFromLobby(PlinkoScene.Slug, () => Component.Find<PlinkoUiManager>() is { _allowedBets.Count: > 0, _hasSocketConnection: true });
         var ui = Component.Find<PlinkoUiManager>()!;
         var manager = Component.Find<PlinkoManager>()!;
         Assert.Equal("200.00", ui.balanceTxt!.Value);

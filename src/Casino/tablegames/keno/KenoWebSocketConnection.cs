@@ -116,8 +116,8 @@ public class KenoWebSocketConnection : GameWebSocketConnection
     public void PlaceBet(float betAmount, List<int> userPicks)
     {
         var request = new KenoPlayGameRequest { betAmount = betAmount, playerPicks = userPicks };
-        if (!initialResponseReceived) return;
-        if (!IsSocketConnected)
+        // Before the set-up (or while reconnecting) the play cannot go; the screen is handed back rather than left locked.
+        if (!initialResponseReceived || !IsSocketConnected)
         {
             Fail(NotConnectedText);
             return;
