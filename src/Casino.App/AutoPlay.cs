@@ -15,7 +15,7 @@ namespace Casino.App;
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
-/// unless the game is given. A built table game is only opened, with "AutoPlay:Spins=0" and
+/// unless the game is given. A built table game without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay
@@ -30,8 +30,8 @@ public static class AutoPlay
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
-        // A game that is not a slot can only be opened and looked at: no spins, staying in it.
-        var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame };
+        // A table game without a play hook can only be opened and looked at: no spins, staying in it.
+        var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
         {
             Fail($"Auto play: {why}");
@@ -51,12 +51,12 @@ public static class AutoPlay
         };
     }
 
-    /// <summary>Whether <paramref name="game"/> is a built slot title or table game of the catalog; <paramref name="why"/> says why not.</summary>
+    /// <summary>Whether <paramref name="game"/> is a built game of the catalog with a play hook, or a fish room; <paramref name="why"/> says why not.</summary>
     public static bool CanPlay(string game, out GameEntry entry, out string why)
     {
         entry = GameCatalog.Find(game)!;
         why = entry == null ? $"\"{game}\" is not in the game catalog."
-            : !entry.Kind.HasPlayHook() && entry.Kind != GameKind.FishRoom ? $"{game} is a {entry.Kind}; only slot titles, table games and fish rooms can be auto-played."
+            : !entry.HasPlayHook && entry.Kind != GameKind.FishRoom ? $"{game} is a {entry.Kind} without a play hook; only slot titles, fish rooms and table games with a play hook can be auto-played."
             : !entry.IsBuilt ? $"{game} is not built yet."
             : "";
         return why.Length == 0;
@@ -135,7 +135,7 @@ public sealed class AutoPlayRunner : Component
     void Open()
     {
         if (entry.Kind == GameKind.FishRoom) { OpenFishRoom(); return; }
-        if (entry.Kind == GameKind.TableGame)
+        if (entry.Kind == GameKind.TableGame && !entry.HasPlayHook)
         {
             if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
             else if (SceneManager.GetActiveScene().Key == entry.EntryScene)

@@ -65,11 +65,11 @@ public sealed class GameCatalogTests
         var unlisted = GameCatalog.Entries.Where(e => !listed.Contains(e.Slug)).Select(e => e.Slug).ToList();
         Assert.True(unlisted.Count == 0, "in the catalog but the backend does not list them: " + string.Join(", ", unlisted));
 
-        // Each built game's entry scene is registered, and every slot title and fish room can be driven unattended.
+        // Each built game's entry scene is registered, and every game with a play hook and every fish room can be driven unattended.
         foreach (var e in GameCatalog.Entries.Where(e => e.IsBuilt))
         {
             Assert.True(SceneRegistry.Contains(e.EntryScene), $"{e.Slug}: no scene registered under {e.EntryScene}");
-            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !(e.Kind.HasPlayHook() || e.Kind == GameKind.FishRoom), why);
+            Assert.True(AutoPlay.CanPlay(e.Slug, out _, out var why) || !(e.HasPlayHook || e.Kind == GameKind.FishRoom), why);
         }
     }
 

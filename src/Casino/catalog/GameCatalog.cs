@@ -31,12 +31,11 @@ public static class GameCatalog
     public static IReadOnlyCollection<GameEntry> Entries => BySlug.Values;
 
     /// <summary>
-    /// The play hook of a slot or table game whose entry scene is loaded, or null (neither, not loaded, or its
-    /// framework offers none).
+    /// The play hook of a game whose entry scene is loaded, or null (the game has none, or it is not loaded).
     /// </summary>
     public static ISlotPlay? SlotPlayOf(GameEntry entry)
     {
-        if (!entry.Kind.HasPlayHook()) return null;
+        if (!entry.HasPlayHook) return null;
         var scene = SceneManager.GetSceneByName(entry.EntryScene);
         if (scene is not { IsLoaded: true }) return null;
         return scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<ISlotPlay>(true)).FirstOrDefault();

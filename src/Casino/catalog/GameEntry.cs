@@ -14,5 +14,11 @@ public sealed record GameEntry(string Slug, GameKind Kind, Action<Scene>? Build,
     /// <summary>Runs just before the launcher loads the entry scene (a fish room picks its room here).</summary>
     public Action? Prepare { get; init; }
 
+    /// <summary>
+    /// Whether the entry scene carries the play hook (<see cref="ISlotPlay"/>) an unattended run drives: every slot
+    /// title does; a table game says so where its scene has one.
+    /// </summary>
+    public bool HasPlayHook { get; init; } = Kind.IsSlot();
+
     public bool IsBuilt => Build != null;
 }

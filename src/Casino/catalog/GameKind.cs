@@ -23,7 +23,4 @@ public static class GameKinds
 {
     public static bool IsSlot(this GameKind kind) =>
         kind is GameKind.FirstFrameworkSlot or GameKind.SecondFrameworkSlot or GameKind.StandAloneSlot;
-
-    /// <summary>Games an unattended run can drive through <see cref="ISlotPlay"/>: the slot titles and the table games.</summary>
-    public static bool HasPlayHook(this GameKind kind) => kind.IsSlot() || kind == GameKind.TableGame;
 }

@@ -1,8 +1,9 @@
 namespace Casino.Catalog;
 
 /// <summary>
-/// What every slot framework (and every table game) offers an unattended driver, whatever its managers: start a
-/// spin (a round) as the spin or play button would, tell when it has fully played out, and the balance it settled on.
+/// What every slot framework (and a table game with a play hook) offers an unattended driver, whatever its
+/// managers: start a spin (a round) as the spin or play button would, tell when it has fully played out, and the
+/// balance it settled on.
 /// </summary>
 public interface ISlotPlay
 {

@@ -4,9 +4,18 @@ using Engine.UI;
 
 namespace Casino.TableGames;
 
-/// <summary>What every table game's scene starts with, and its notices.</summary>
+/// <summary>The colours of a table game's screen.</summary>
+public sealed record TableTheme(Color Backdrop, Color Panel, Color Accent, Color Button, Color Play)
+{
+    public static readonly TableTheme Default = new(new Color(0.07f, 0.09f, 0.2f), new Color(0.1f, 0.12f, 0.26f, 0.95f),
+        new Color(0.98f, 0.8f, 0.25f), new Color(0.22f, 0.42f, 0.75f), new Color(0.15f, 0.62f, 0.3f));
+}
+
+/// <summary>What every table game's scene starts with, and the pieces their screens share.</summary>
 public static class TableGameScene
 {
+    static readonly Color Shade = new(0, 0, 0, 0.6f);
+
     /// <summary>
     /// The game's root object, its canvas with the scene's sounds and a backdrop, the idle watchdog with its screen
     /// touch, and the scene camera.
@@ -29,6 +38,22 @@ public static class TableGameScene
         return (root, canvas, watchdog);
     }
 
+    /// <summary>The title at the top, the balance box at the top left and the exit to the lobby at the top right.</summary>
+    public static (Text Balance, Button Exit) Header(SceneObject canvas, string title, TableTheme theme)
+    {
+        canvas.Text("Title", title, 64, color: theme.Accent).Anchor(UiAnchor.Top).Size(900, 90).At(0, -16);
+        var box = canvas.Panel("Balance Box", theme.Panel).SceneObject.Anchor(UiAnchor.TopLeft).Size(420, 96).At(24, -20);
+        box.Text("Label", "BALANCE", 24, TextAnchor.UpperLeft, theme.Accent).Stretch(10);
+        var balance = box.Text("Balance", "0.00", 44, TextAnchor.LowerRight).Stretch(10);
+        var exit = canvas.Button("Exit", "Lobby", null, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-24, -24);
+        var road = exit.SceneObject.Add<ExitToMainMenu>();
+        exit.OnClick.AddListener(road.Exit);
+        return (balance, exit);
+    }
+
+    /// <summary>Leaves the game for the lobby by the one exit road.</summary>
+    public static void LeaveGame() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+
     /// <summary>A hidden notice panel over the table with one line of text.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, float y = 250)
     {
@@ -36,5 +61,27 @@ public static class TableGameScene
         text = o.Text("Message", message, 38);
         text.Anchor(UiAnchor.Top).Size(860, 90).At(0, -20);
         return o;
+    }
+
+    /// <summary>The idle watchdog's warning with its continue and leave buttons.</summary>
+    public static void IdleWarning(SceneObject overlay, PlayerInActive watchdog)
+    {
+        var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
+        idle.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
+        var time = idle.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
+        idle.Button("Continue", "Continue", watchdog.Continue).Anchor(UiAnchor.Center).At(-160, -100);
+        idle.Button("Leave", "Leave", watchdog.Back).Anchor(UiAnchor.Center).At(160, -100);
+        watchdog.inActiveMessage = idle;
+        watchdog.timeText = time;
+    }
+
+    /// <summary>The panel that covers the game until it is set up: its title over a progress bar.</summary>
+    public static SceneObject LoadingPanel(SceneObject overlay, string title, Color background, Color titleColor, out Slider bar)
+    {
+        var panel = overlay.Panel("Loading", background).SceneObject;
+        panel.Text("Title", title, 80, color: titleColor).Anchor(UiAnchor.Center).Size(1200, 120).At(0, 80);
+        bar = panel.Slider("Progress").Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
+        bar.Interactable = false;
+        return panel;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class AutoPlayEndToEndTests(ITestOutputHelper output)
     {
         var (code, log) = AppProcess.Run("dotnet", [AppProcess.AppDll(), "--headless", "--frames", "600", "--AutoPlay:Game=blackjack"]);
         Assert.True(code == 1, $"exit code {code}:\n{log}");
-        // A table game can only be opened, not spun.
-        Assert.Contains("blackjack is a TableGame", log);
+        // A table game without a play hook (keno and plinko have one) can only be opened, not spun.
+        Assert.Contains("blackjack is a TableGame without a play hook", log);
     }
 }

@@ -119,10 +119,7 @@ public static class BlackJackScene
         var refused = TableGameScene.Notice(overlay, "Deal Refused", "", out var refusedText);
         var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
         var issue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
-        var loading = overlay.Panel("Loading Panel", new Color(0.02f, 0.08f, 0.05f, 1)).SceneObject;
-        loading.Text("Loading", "BLACKJACK", 80, color: Gold).Anchor(UiAnchor.Center).Size(900, 120).At(0, 80);
-        var slider = loading.Slider("Loading Bar").Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
-        slider.Interactable = false;
+        var loading = TableGameScene.LoadingPanel(overlay, "BLACKJACK", new Color(0.02f, 0.08f, 0.05f, 1), Gold, out var slider);
         loading.Add<BlackJackLoading>(l => { l.slider = slider; l.loadingPanel = loading; });
 
         screen.balanceText = balance;

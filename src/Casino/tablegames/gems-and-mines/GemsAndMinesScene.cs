@@ -132,10 +132,7 @@ public static class GemsAndMinesScene
         game.roundSelector = rounds;
         game.roundsRemaining = remaining;
 
-        var loading = overlay.Panel("Loading", new Color(0.04f, 0.03f, 0.09f, 1)).SceneObject;
-        loading.Text("Title", "GEMS AND MINES", 80, color: Gold).Anchor(UiAnchor.Center).Size(1000, 120).At(0, 80);
-        var slider = loading.Slider("Loading Bar").Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
-        slider.Interactable = false;
+        var loading = TableGameScene.LoadingPanel(overlay, "GEMS AND MINES", new Color(0.04f, 0.03f, 0.09f, 1), Gold, out var slider);
         loading.Add<LoadingSliderGemsNMines>(l => { l.value = slider; l.loadingMenu = loading; });
         return new GemsAndMinesTable(manual, auto, game, screen, loading);
     }

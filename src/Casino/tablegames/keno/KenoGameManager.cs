@@ -401,7 +401,7 @@ public class KenoGameManager : Component, ISlotPlay
 
     double ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
 
-    void ISlotPlay.Exit() => TableSceneKit.LeaveGame();
+    void ISlotPlay.Exit() => TableGameScene.LeaveGame();
 
     protected void UpdatePlayerActive() => kenoUIManager?.UpdatePlayerActive();
 

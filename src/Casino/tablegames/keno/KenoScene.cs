@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Catalog;
-using Casino.Core;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
@@ -29,7 +28,7 @@ public sealed class KenoScene
     /// <summary>Each keno game in the game catalog under its slug, with its scene.</summary>
     public static void RegisterAll()
     {
-        foreach (var v in KenoValues.All) GameCatalog.Register(new GameEntry(v.Slug, GameKind.TableGame, _ => Create(v)));
+        foreach (var v in KenoValues.All) GameCatalog.Register(new GameEntry(v.Slug, GameKind.TableGame, _ => Create(v)) { HasPlayHook = true });
     }
 
     static readonly string[] Effects = ["ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
@@ -43,7 +42,7 @@ public sealed class KenoScene
     public static KenoScene Create(KenoValues v, TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
-        var game = new SceneObject(v.DisplayName + " Game");
+        var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, Effects, ["BackgroundAudio"]);
         var connection = game.CreateChild("Keno Connection").Add<KenoWebSocketConnection>(c => c.gameSlug = v.Slug);
         KenoGameManager manager = v.Style switch
         {
@@ -59,21 +58,14 @@ public sealed class KenoScene
         manager.baseImage = Plain;
         manager.selectedImage = Picked;
         manager.generatedNumberImage = Drawn;
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
 
-        var canvas = UiFactory.Canvas(v.DisplayName + " Canvas").SceneObject;
         KenoUIManager ui = v.Style switch
         {
             KenoStyle.Hexa => canvas.Add<HexaKenoUiManager>(),
             KenoStyle.Brastimel => canvas.Add<BrastimelUIManager>(),
             _ => canvas.Add<GrendavoKenoUIManager>(),
         };
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = "BackgroundAudio", loop = true }];
-        });
-        var balance = TableSceneKit.Header(canvas, v.DisplayName, theme);
+        var (balance, _) = TableGameScene.Header(canvas, v.DisplayName, theme);
 
         // The card
         var card = canvas.Ui("Card").Anchor(UiAnchor.Center).Size(1000, 620).At(-300, 30);
@@ -161,14 +153,14 @@ public sealed class KenoScene
 
         // Pop-ups
         var overlay = UiFactory.Canvas(v.DisplayName + " Overlay", sortingOrder: 20).SceneObject;
-        var insufficient = TableSceneKit.Notice(overlay, "Insufficient", "Not enough balance for this bet");
-        var noInternet = TableSceneKit.Notice(overlay, "No Internet", "No Internet!");
-        var playFailed = TableSceneKit.Notice(overlay, "Play Failed", "", out var playFailedText, -260);
-        var connectionIssue = TableSceneKit.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...");
-        var reconnecting = TableSceneKit.Notice(overlay, "Reconnecting", "Reconnecting...");
-        TableSceneKit.IdleWarning(overlay, watchdog);
+        var insufficient = TableGameScene.Notice(overlay, "Insufficient", "Not enough balance for this bet", out _);
+        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var playFailed = TableGameScene.Notice(overlay, "Play Failed", "", out var playFailedText);
+        var connectionIssue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        TableGameScene.IdleWarning(overlay, watchdog);
         var loadingCanvas = UiFactory.Canvas(v.DisplayName + " Loading", sortingOrder: 30).SceneObject;
-        var loading = TableSceneKit.LoadingPanel(loadingCanvas, v.DisplayName, theme, out var bar);
+        var loading = TableGameScene.LoadingPanel(loadingCanvas, v.DisplayName, theme.Backdrop, theme.Accent, out var bar);
         loading.Add<DynamicLoadingKeno>(l => { l.slider = bar; l.loadingMenu = loading; });
 
         // References, as a scene sets them

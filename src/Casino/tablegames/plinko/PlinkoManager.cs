@@ -191,7 +191,7 @@ public class PlinkoManager : Component, ISlotPlay
 
     double ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
 
-    void ISlotPlay.Exit() => TableSceneKit.LeaveGame();
+    void ISlotPlay.Exit() => TableGameScene.LeaveGame();
 
     public void ChangeBet(float betAmount) => _betAmount = betAmount;
     public void ChangeRiskLevel(string risk) => _risk = risk;

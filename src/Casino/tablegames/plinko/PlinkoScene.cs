@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Catalog;
-using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -23,26 +22,18 @@ public sealed class PlinkoScene
     public required Button Stop { get; init; }
     public required SceneObject Loading { get; init; }
 
-    public static void Register() => GameCatalog.Register(new GameEntry(Slug, GameKind.TableGame, _ => Create()));
+    public static void Register() => GameCatalog.Register(new GameEntry(Slug, GameKind.TableGame, _ => Create()) { HasPlayHook = true });
 
     static readonly string[] Effects = ["ballHit", "winSound", "click", "play", "game_open"];
 
     public static PlinkoScene Create(TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
-        var game = new SceneObject("Plinko Game");
+        var (game, canvas, watchdog) = TableGameScene.Begin("Plinko", theme.Backdrop, Effects, ["Bg"]);
         var connection = game.CreateChild("Plinko Connection").Add<PlinkoWebSocketManager>();
         var manager = game.CreateChild("Plinko Manager").Add<PlinkoManager>();
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        var canvas = UiFactory.Canvas("Plinko Canvas").SceneObject;
         var ui = canvas.Add<PlinkoUiManager>();
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = "Bg", loop = true }];
-        });
-        var balance = TableSceneKit.Header(canvas, "Plinko", theme);
-        var home = canvas.Transform.Find("Exit")?.SceneObject.GetComponent<Button>();
+        var (balance, home) = TableGameScene.Header(canvas, "Plinko", theme);
 
         // The boards and their buckets
         for (var b = 0; b < PlinkoBoards.TotalBoardCount; b++)
@@ -161,14 +152,14 @@ public sealed class PlinkoScene
         var winText = win.Text("Win", "", 44, color: theme.Accent).Anchor(UiAnchor.Top).Size(400, 60).At(0, -6);
         var winMultiplier = win.Text("Multiplier", "", 32).Anchor(UiAnchor.Bottom).Size(400, 50).At(0, 6);
         var overlay = UiFactory.Canvas("Plinko Overlay", sortingOrder: 20).SceneObject;
-        var info = TableSceneKit.Notice(overlay, "Info", "", out var infoText);
-        var error = TableSceneKit.Notice(overlay, "Error", "", out var errorText, -260);
-        var insufficient = TableSceneKit.Notice(overlay, "Insufficient", "Not enough balance for this bet");
-        var noInternet = TableSceneKit.Notice(overlay, "No Internet", "No Internet!");
-        var reconnecting = TableSceneKit.Notice(overlay, "Reconnecting", "Reconnecting...");
-        TableSceneKit.IdleWarning(overlay, watchdog);
+        var info = TableGameScene.Notice(overlay, "Info", "", out var infoText);
+        var error = TableGameScene.Notice(overlay, "Error", "", out var errorText);
+        var insufficient = TableGameScene.Notice(overlay, "Insufficient", "Not enough balance for this bet", out _);
+        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        TableGameScene.IdleWarning(overlay, watchdog);
         var loadingCanvas = UiFactory.Canvas("Plinko Loading", sortingOrder: 30).SceneObject;
-        var loading = TableSceneKit.LoadingPanel(loadingCanvas, "Plinko", theme, out var bar);
+        var loading = TableGameScene.LoadingPanel(loadingCanvas, "Plinko", theme.Backdrop, theme.Accent, out var bar);
         loading.Add<PlinkoLoader>(l => { l.value = bar; l.loadingMenu = loading; });
 
         // References, as a scene sets them
