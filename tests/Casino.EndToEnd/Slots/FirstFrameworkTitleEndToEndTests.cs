@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Engine;
 using Engine.Prefs;
@@ -28,6 +29,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["ostravel-777"] = [["CoinBag", "K", "J"], ["Q", "CoinBag", "10"], ["J", "10", "CoinBag"]],
         ["melkovar"] = [["Scatter", "Lemon", "Bell"], ["Peach", "Scatter", "Grapes"], ["Lemon", "Bell", "Scatter"]],
         ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
+        ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -87,7 +89,8 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
         host.StepFrames(2);
-        bonus.FreeSpinStarted();
+        if (bonus is QuivmereFortuneBonusTesting roulette) roulette.StartScatterSelection();
+        else bonus.FreeSpinStarted();
         Assert.True(host.RunUntil(() => bonus.TakePending, 180), _app.Report);
         host.StepFrames(2);
         bonus.TakeMethod();

@@ -2,6 +2,7 @@ using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Xunit;
 using Xunit.Abstractions;
@@ -18,6 +19,7 @@ public sealed class SlotTitleWindowTests(ITestOutputHelper output)
         [Ostravel777Values.Slug] = (Ostravel777Values.Values, Ostravel777Scene.Layout),
         [MelkovarValues.Slug] = (MelkovarValues.Values, MelkovarScene.Layout),
         [TessomirValues.Slug] = (TessomirValues.Values, TessomirScene.Layout),
+        [QuivmereFortuneValues.Slug] = (QuivmereFortuneValues.Values, QuivmereFortuneScene.Layout),
     };
 
     public static TheoryData<string> Titles => new(Shapes.Keys);

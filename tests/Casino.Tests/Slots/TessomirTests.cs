@@ -60,7 +60,7 @@ public class TessomirTests
         Assert.True(manager.wildOnReel[0].ActiveSelf);
         Assert.False(manager.wildOnReel[1].ActiveSelf);
         Assert.True(manager.darkEffect!.ActiveSelf);
-        Assert.True(manager.winLinesGameObject[1].ActiveSelf);
+        Assert.True(manager.winLinesGameObject!.lines[1].ActiveSelf);
         rig.Host.StepFrames(110);
         Assert.Equal(("125", "125"), (Shown(panel.winAmountDigits), Shown(panel.winAmountPopUpDigits)));
         rig.Host.Step(1.1f);

@@ -57,4 +57,16 @@ public static class TitleAnimations
         foreach (var b in bools) back.WhenNot(b);
         return c;
     }
+
+    // "Win" pulses the win display once.
+    public static AnimatorController WinFlash()
+    {
+        var c = new AnimatorController("Win Amount").AddTrigger("Win");
+        var idle = c.AddState("Idle");
+        var flash = c.AddState("Flash", new AnimationClip("Flash", 0.4f)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.2f, new Vector3(1.15f, 1.15f, 1)), (0.4f, Vector3.One))));
+        idle.AddTransition("Flash").When("Win");
+        flash.AddTransition("Idle").AfterExitTime(1);
+        return c;
+    }
 }

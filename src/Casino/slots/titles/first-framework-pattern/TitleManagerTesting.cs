@@ -346,15 +346,18 @@ public class TitleManagerTesting : SlotManagerTesting
 
     public void CallFreeSpin() => slotBonusTesting?.FreeSpinSetUp();
 
+    /// <summary>The free spin being played; when the reply has none there, the next free spin is let go and null is returned.</summary>
+    protected FreeSpins? CurrentFreeSpinOrNext()
+    {
+        if (Bonus?.CurrentFreeSpin is { } entry) return entry;
+        Log.Warning($"{values.Slug}: free spin {slotBonusTesting?.freeSpinIndex} is not in the reply.");
+        slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
+        return null;
+    }
+
     public override void CheckWinDuringBonus()
     {
-        var entry = Bonus?.CurrentFreeSpin;
-        if (entry == null)
-        {
-            Log.Warning($"{values.Slug}: free spin {slotBonusTesting?.freeSpinIndex} is not in the reply.");
-            slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
-            return;
-        }
+        if (CurrentFreeSpinOrNext() is not { } entry) return;
         var w = entry.win;
         if (w == null || (values.FreeSpinQuietWithoutLineWin ? w.lines == 0 : w.total == 0))
         {

@@ -69,7 +69,7 @@ public static class Ostravel777Scene
 
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);
         fast.SceneObject.Get<Image>().Color = new Color(0.3f, 0.3f, 0.6f);
-        var winAnimator = s.BetBar.WinInfo.Add<Animator>(a => a.Controller = WinFlash());
+        var winAnimator = s.BetBar.WinInfo.Add<Animator>(a => a.Controller = TitleAnimations.WinFlash());
 
         manager.darkPanel = null;
         manager.winParticle = null;
@@ -95,18 +95,6 @@ public static class Ostravel777Scene
         var c = new AnimatorController("Ostravel Run");
         c.AddState("Run", new AnimationClip("Run", 1f)
             .Add(new VectorTrack(VectorProperty.LocalScale, (0, new System.Numerics.Vector3(0.2f, 0.2f, 1)), (1f, System.Numerics.Vector3.One))));
-        return c;
-    }
-
-    // "Win" pulses the win display once.
-    static AnimatorController WinFlash()
-    {
-        var c = new AnimatorController("Win Amount").AddTrigger("Win");
-        var idle = c.AddState("Idle");
-        var flash = c.AddState("Flash", new AnimationClip("Flash", 0.4f)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, System.Numerics.Vector3.One), (0.2f, new System.Numerics.Vector3(1.15f, 1.15f, 1)), (0.4f, System.Numerics.Vector3.One))));
-        idle.AddTransition("Flash").When("Win");
-        flash.AddTransition("Idle").AfterExitTime(1);
         return c;
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Casino.Slots.SlotEngine;
-using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
@@ -17,16 +16,12 @@ public class TessomirGameManagerTesting : TitleManagerTesting
 
     public SceneObject? darkEffect;
     /// <summary>One picture per pay line, by pay-line index.</summary>
-    public List<SceneObject> winLinesGameObject = new();
-    /// <summary>One cell frame per reel, and the frame's colour of each pay line.</summary>
+    public PayLinePictures? winLinesGameObject;
+    /// <summary>One cell frame per reel, in the colour of the line it frames.</summary>
     public List<SceneObject> winBoxGameObject = new();
-    public List<Color> winBoxSprite = new();
     public List<SceneObject> wildOnReel = new();
     public SceneObject? coinParticleBg;
     public SceneObject? bigWinCoinParticle;
-    /// <summary>Where the pay-line pictures are drawn once the set-up's pay lines are known.</summary>
-    public SceneObject? linePictureWindow;
-    public ReelGridShape linePictureShape = ReelGridShape.Default;
 
     int _spinCount;
     WaitInstruction _gap = Wait.Seconds(0.3f);
@@ -39,18 +34,9 @@ public class TessomirGameManagerTesting : TitleManagerTesting
         _allLines = Wait.Seconds(2f);
     }
 
-    public override void InitialDataRetrieval()
-    {
-        base.InitialDataRetrieval();
-        if (linePictureWindow == null || winLinesGameObject.Count > 0) return;
-        var paylines = initialData.paylines ?? [];
-        winLinesGameObject = TessomirLinePictures.Build(linePictureWindow, values, linePictureShape, paylines);
-        winBoxSprite = [.. Enumerable.Range(0, paylines.Count).Select(TessomirLinePictures.Colour)];
-    }
-
     protected override void ClearPresentation()
     {
-        ShowAll(winLinesGameObject, false);
+        winLinesGameObject?.SetLinesToInActive();
         normalWin?.SetActive(false);
         bigWinCoinParticle?.SetActive(false);
         coinParticleBg?.SetActive(false);
@@ -144,7 +130,7 @@ public class TessomirGameManagerTesting : TitleManagerTesting
         {
             var cells = LineCells(line);
             LightCells(cells, true);
-            var colour = line != null && line.payline >= 0 && line.payline < winBoxSprite.Count ? winBoxSprite[line.payline] : Color.White;
+            var colour = PayLinePictures.Colour(line?.payline ?? 0);
             for (var k = 0; k < cells.Count && k < winBoxGameObject.Count; k++)
             {
                 var frame = winBoxGameObject[k];
@@ -169,7 +155,7 @@ public class TessomirGameManagerTesting : TitleManagerTesting
 
     void LinePicture(WinLines? line, bool on)
     {
-        if (line != null && line.payline >= 0 && line.payline < winLinesGameObject.Count) winLinesGameObject[line.payline].SetActive(on);
+        if (line != null) winLinesGameObject?.SetLine(line.payline, on);
     }
 
     /// <summary>The pick bonus: the scatter cells light half a second later and the bonus opens three seconds after the trigger.</summary>

@@ -70,7 +70,7 @@ public static class TessomirPickBoard
         UiTheme.Display(youWin.Text("Heading", "YOU WIN", 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
         var youWinDigits = TessomirScene.Place(s.Digits(youWin, "Digits", 9, 100), UiAnchor.Center, 0, -40);
         youWinDigits.SceneObject.SetActive(false);
-        var coins = TessomirScene.Coins(s, board, "Big Win Coins", 10, 420);
+        var coins = s.Coins(board, "Big Win Coins", 10, 420);
 
         bonus.bonusEntryGameObject = entry.Object;
         bonus.bonusGameObject = board;

@@ -73,12 +73,11 @@ public static class TessomirScene
         }
         var shape = s.Grid.Shape;
         for (var k = 0; k < s.Values.Reels; k++) manager.winBoxGameObject.Add(Frame(window, $"Win Box {k}", shape.CellWidth - 6, shape.CellHeight - 6));
-        manager.linePictureWindow = window;
-        manager.linePictureShape = shape;
+        manager.winLinesGameObject = window.Ui("Pay Lines").Stretch().Add<PayLinePictures>(p => { p.values = s.Values; p.shape = shape; });
 
         // The coin rain and the big win's coins.
-        manager.coinParticleBg = Coins(s, s.Banners.Overlay, "Coin Rain", 14, 820);
-        manager.bigWinCoinParticle = Coins(s, s.Banners.Overlay, "Big Win Coins", 8, 300);
+        manager.coinParticleBg = s.Coins(s.Banners.Overlay, "Coin Rain", 14, 820);
+        manager.bigWinCoinParticle = s.Coins(s.Banners.Overlay, "Big Win Coins", 8, 300);
         manager.darkPanel = null;
         manager.winParticle = null;
         manager.numberOfLines = TessomirValues.Lines;
@@ -108,19 +107,6 @@ public static class TessomirScene
         o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
         foreach (var (anchor, w, h) in new[] { (UiAnchor.Top, width, thickness), (UiAnchor.Bottom, width, thickness), (UiAnchor.Left, thickness, height), (UiAnchor.Right, thickness, height) })
             o.Panel("Bar", Color.White).SceneObject.Anchor(anchor).Size(w, h).Get<Image>().RaycastTarget = false;
-        return o;
-    }
-
-    /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
-    internal static SceneObject Coins(TitleScene s, SceneObject parent, string name, int count, float spread)
-    {
-        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
-        for (var i = 0; i < count; i++)
-        {
-            var x = (i % 7 - 3) * spread / 3f + (i / 7 % 2) * spread / 6f;
-            var y = 300 - i / 7 * 260f - (i % 3) * 40;
-            s.PictureImage(o, $"Coin {i}", "Coin", 90, 90).Anchor(UiAnchor.Center).At(x, y);
-        }
         return o;
     }
 
