@@ -182,4 +182,18 @@ public class TessomirTests
         Assert.Equal(1, rig.Acks);
         Assert.Equal("60000", Shown(bonus.numberToSpriteWinAmountOnBonus));
     }
+
+    [Fact]
+    public void A_list_longer_than_the_board_ends_with_its_last_button_instead_of_waiting_for_a_press_that_cannot_come()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<TessomirBonusTesting>();
+        var picks = Enumerable.Range(1, 30).Select(i => Pick("lion", 20, 20 * i)).ToArray();
+        OpenBoard(rig, bonus, Feature(picks), 997.5 + 2.5 * 600);
+        for (var i = 0; i < 20; i++) PickAndWait(rig, bonus, i);
+        Assert.Equal(20, bonus.selectionCount);
+        Assert.True(bonus.freeSpinCompleted);
+        Assert.Equal(1, rig.Acks);
+        Assert.True(rig.Host.RunUntil(() => !bonus.InBonus && rig.Spin.spinTimer, 15));
+    }
 }

@@ -121,7 +121,18 @@ public class TessomirBonusTesting : TitleBonusTesting
         item.ScaleUp();
         if (e.CummulativeTotal > StageTwoAbove) StartRoutine(StageChange());
         if (selectionCount == StageOnePicks && e.CummulativeTotal <= StageTwoAbove) BonusGameCompleted();
+        else if (!AnyCoveredPick(e.CummulativeTotal > StageTwoAbove))
+        {
+            // A list longer than the board: with no pick left to press it could never end, so it ends as if pressed.
+            Log.Warning($"{values.Slug}: {bonusData.Count - selectionCount} picks of the list have no button left; the bonus ends.");
+            _ended = true;
+            Schedule(BonusGameCompleted, ClosingPickSeconds);
+        }
     }
+
+    bool AnyCoveredPick(bool stageTwo) =>
+        bonusItemsStage1List.Concat(stageTwo || stage2 is { ActiveSelf: true } ? bonusItemsStage2List : [])
+            .Any(i => i.displayItemButton is { Interactable: true });
 
     /// <summary>The index of an animal's picture and marker, or -1 for a camera or a name the board does not know.</summary>
     public static int AnimalIndex(string? animal)
