@@ -98,7 +98,8 @@ public sealed class TitleRig : IDisposable
     {
         PressSpin();
         Answer(reply, oldBalance, newBalance);
-        if (!Host.RunUntil(() => Manager.checkingGranted, 6)) throw new InvalidOperationException("the reels did not stop");
+        // Long enough for the one spin in 24 whose anticipation slows five reels down.
+        if (!Host.RunUntil(() => Manager.checkingGranted, 12)) throw new InvalidOperationException("the reels did not stop");
         Host.StepFrames(2);
     }
 
