@@ -30,8 +30,8 @@ public static class AutoPlay
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
-        // A table game without a play hook can only be opened and looked at: no spins, staying in it.
-        var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame, HasPlayHook: false };
+        // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
+        var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
         {
             Fail($"Auto play: {why}");
@@ -135,7 +135,7 @@ public sealed class AutoPlayRunner : Component
     void Open()
     {
         if (entry.Kind == GameKind.FishRoom) { OpenFishRoom(); return; }
-        if (entry.Kind == GameKind.TableGame && !entry.HasPlayHook)
+        if (entry.Kind is GameKind.TableGame or GameKind.Lottery && !entry.HasPlayHook)
         {
             if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
             else if (SceneManager.GetActiveScene().Key == entry.EntryScene)

@@ -1,4 +1,5 @@
 using Casino.Fishing;
+using Casino.Lottery.Lotto;
 using Casino.Slots.Titles;
 using Casino.TableGames.BlackJack;
 using Casino.TableGames.GemsAndMines;
@@ -18,5 +19,6 @@ public static class GameRegistrations
         GemsAndMinesGame.Register();
         KenoScene.RegisterAll();
         PlinkoScene.Register();
+        LottoGames.Register();
     }
 }

@@ -25,6 +25,7 @@ const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
 const { registerLotteryTickets } = require('./lottery-tickets');
 const { registerKeno } = require('./tablegames/keno');
 const { registerPlinko } = require('./tablegames/plinko');
+const { registerLotto } = require('./lottery/lotto');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -116,6 +117,7 @@ async function startServer(options = {}) {
   registerGameList(router, ctx);
   registerRemoteSettings(router, ctx);
   registerGameRecords(router, ctx);
+  ctx.lotto = registerLotto(router, ctx);
   registerContent(router, ctx);
   if (options.testControl) registerTestControl(router, ctx);
 
@@ -140,6 +142,7 @@ async function startServer(options = {}) {
     ctx,
     async close() {
       ctx.jackpot.close();
+      ctx.lotto.stop();
       io.disconnectSockets(true);
       await new Promise((resolve) => io.close(() => resolve(undefined)));
       httpServer.closeAllConnections?.();

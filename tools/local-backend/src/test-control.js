@@ -77,6 +77,28 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next ticket set', {});
   });
 
+  const lotterySlugOf = (body) => {
+    if (!body || typeof body !== 'object' || typeof body.slug !== 'string' || !Object.hasOwn(ctx.lotto.lotteries, body.slug)) {
+      throw new HttpError(404, 'Unknown lottery slug');
+    }
+    return body.slug;
+  };
+
+  // The next draw of a lottery draws these numbers ({slug, regularBalls, bonusBall, multiplier}).
+  router.add('POST', `${PREFIX}/lotto-next-draw`, async (req, res) => {
+    const body = await readJson(req);
+    const slug = lotterySlugOf(body);
+    const problem = ctx.lotto.forceNextDraw(slug, body);
+    if (problem) return fail(res, 422, problem);
+    return ok(res, 'Next draw set', { slug });
+  });
+
+  // Runs a lottery's next draw now instead of at its time.
+  router.add('POST', `${PREFIX}/lotto-run-draw`, async (req, res) => {
+    const slug = lotterySlugOf(await readJson(req));
+    return ok(res, 'Draw run', ctx.lotto.runDraw(slug));
+  });
+
   router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);

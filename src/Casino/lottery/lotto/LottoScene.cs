@@ -1,0 +1,411 @@
+using System.Globalization;
+using Casino.Core;
+using Casino.Lobby;
+using Casino.Slots.SlotEngine;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Lottery.Lotto;
+
+/// <summary>The values a draw-lottery scene sets on its screen.</summary>
+public sealed record LottoSettings(string Slug, string Title, int MaxSelected, int RegularPick, int BonusPick, float BasePlay,
+    string AddOnField, string AddOnLabel, int MaxDraws = 7)
+{
+    public bool HasBonusBall => BonusPick > 0;
+}
+
+/// <summary>What a built draw-lottery scene holds, for the tests and drivers that work it.</summary>
+public sealed record LottoTable(AbstractLottoManager Manager, LottoAPI Api, ChangeGamePage Pages, PanelManager Panels,
+    DrawTimeDisplay Countdown, LottoPastWinningNumber PastList, ChangePastWinningNumber PastOne, LottoGameRecords Records,
+    DrawManager Draws, SceneObject Root);
+
+/// <summary>
+/// The portrait draw-lottery scene: the balance and lobby bar, the last result with the jackpot and the countdown,
+/// the ticket page, the picking page and the tickets page (tickets, checks, results); the ball and digit lotteries
+/// differ only in their ticket and picking pages.
+/// </summary>
+public static class LottoScene
+{
+    public const float Width = 1080, Height = 1920;
+    static readonly string[] Effects = ["ButtonClick", "BonusBallClick", "ButtonSlide", "UIClick", "WinSound", "HowToPlay"];
+    static UiTheme Theme => UiTheme.Current;
+    static readonly Color Ball = new(0.96f, 0.95f, 0.99f), BallInk = new(0.15f, 0.08f, 0.3f), BonusColor = new(0.9f, 0.25f, 0.3f);
+
+    /// <summary>The scene without its ticket and picking pages; <paramref name="manager"/> is the screen's manager.</summary>
+    public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null)
+        where TManager : AbstractLottoManager, new()
+    {
+        var root = new SceneObject(s.Title);
+        var canvas = UiFactory.Canvas(s.Title + " Canvas", Width, Height).SceneObject;
+        canvas.Add<SceneSounds>(x =>
+        {
+            x.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
+            x.musicSounds = [new Sound { name = "MusicBG", loop = true }];
+        });
+        FixAspectRatio.CreateSceneCamera(Theme.Backdrop, isLandscape: false);
+        canvas.Panel("Background", Theme.Backdrop);
+        var watchdog = root.CreateChild("Idle Watchdog").Add<PlayerInActive>();
+        watchdog.detectScreenTouch = root.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
+        watchdog.hasScreenTouch = true;
+
+        var api = root.CreateChild(LottoAPI.SceneObjectName).Add<LottoAPI>(a => { a.lottoSlug = s.Slug; a.multiplierSlug = s.AddOnField; });
+        var manager = root.CreateChild("Lotto Manager").Add<TManager>(m =>
+        {
+            m.lottoSlug = s.Slug;
+            m.lottoAPI = api;
+            m.maxSelectedNumber = s.MaxSelected;
+            m.regularPick = s.RegularPick;
+            m.bonusPick = s.BonusPick;
+            m.basePlayAmount = s.BasePlay;
+            m.hasBonusBall = s.HasBonusBall;
+            m.hasJackpotAmount = true;
+            m.playerInActiveScript = watchdog;
+            configure?.Invoke(m);
+        });
+        api.lottoManager = manager;
+        var records = root.CreateChild("Game Records").Add<LottoGameRecords>(r => r.lottoManager = manager);
+
+        TopBar(canvas, s, manager);
+        var countdown = ResultPanel(canvas, manager);
+        api.drawTimeDisplay = countdown;
+
+        var pages = canvas.Ui("Pages").Anchor(UiAnchor.Top).Size(Width, 1400).At(0, -500).Add<ChangeGamePage>(p => p.abstractLottoManager = manager);
+        manager.changeGamePageScript = pages;
+        pages.firstPage = pages.SceneObject.Ui("Ticket Page").Stretch();
+        pages.secondPage = pages.SceneObject.Ui("Pick Page").Stretch().Active(false);
+        pages.thirdPage = pages.SceneObject.Ui("Tickets Page").Stretch().Active(false);
+        var (panels, pastList, pastOne) = TicketsPage(pages.thirdPage, pages, manager, api);
+        pages.panelManager = panels;
+        api.lottoPastWinningNumber = pastList;
+        api.changePastWinningNumber = pastOne;
+
+        var overlay = UiFactory.Canvas(s.Title + " Overlay", Width, Height, sortingOrder: 10).SceneObject;
+        PopUps(overlay, manager, api);
+        Loading(overlay, s.Title);
+        var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
+        var draws = DrawsSelector(pages.firstPage, manager, s.MaxDraws, -640);
+        buttons.buttonAnimationList.Add(draws);
+        return (new LottoTable(manager, api, pages, panels, countdown, pastList, pastOne, records, draws, root), canvas, overlay);
+    }
+
+    static void TopBar(SceneObject canvas, LottoSettings s, AbstractLottoManager manager)
+    {
+        var bar = canvas.Panel("Top Bar", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(Width, 170).At(0, 0);
+        var poster = bar.Panel("Poster", Color.White).SceneObject.Anchor(UiAnchor.Left).Size(106, 150).At(70, 0);
+        _ = ShowPoster(poster.Get<Image>(), s.Slug);
+        UiTheme.Display(bar.Text("Title", s.Title.ToUpperInvariant(), 60, TextAnchor.MiddleLeft, Theme.Accent)).Anchor(UiAnchor.Left).Size(520, 80).At(400, 20);
+        bar.Text("Balance Label", "BALANCE", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.Left).Size(300, 40).At(300, -35);
+        manager.firstTotalCoinsText = bar.Text("Balance", "0.00", 40, TextAnchor.MiddleLeft);
+        manager.firstTotalCoinsText.Anchor(UiAnchor.Left).Size(300, 50).At(450, -35);
+        var home = bar.Button("Home", "LOBBY", null, width: 200, height: 80).Anchor(UiAnchor.Right).At(-120, 0);
+        home.SceneObject.Add<ExitToMainMenu>();
+        home.OnClick.AddListener(() =>
+        {
+            manager.ExitGameRecord();
+            home.SceneObject.GetComponent<ExitToMainMenu>()?.Exit();
+        });
+    }
+
+    /// <summary>The game's lobby poster from the content build, when it is there.</summary>
+    static async Task ShowPoster(Image image, string slug)
+    {
+        var sprite = await GamePosters.Find(slug);
+        if (sprite != null && image.IsAlive) image.Sprite = sprite;
+        else if (image.IsAlive) image.SceneObject.SetActive(false);
+    }
+
+    static DrawTimeDisplay ResultPanel(SceneObject canvas, AbstractLottoManager manager)
+    {
+        var panel = canvas.Panel("Results", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 300).At(0, -185);
+        UiTheme.Box(panel.Get<Image>());
+        var g = manager.firstUIResultInfo;
+        panel.Text("Jackpot Label", "JACKPOT", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.TopLeft).Size(300, 40).At(40, -25);
+        g.jackpotAmount = UiTheme.Display(panel.Text("Jackpot", "", 50, TextAnchor.MiddleLeft));
+        g.jackpotAmount.Anchor(UiAnchor.TopLeft).Size(460, 60).At(40, -65);
+        panel.Text("Next Label", "NEXT DRAW", 26, TextAnchor.MiddleRight, Theme.Accent).Anchor(UiAnchor.TopRight).Size(420, 40).At(-40, -25);
+        g.nextDrawDate = panel.Text("Next Draw", "", 24, TextAnchor.MiddleRight);
+        g.nextDrawDate.Anchor(UiAnchor.TopRight).Size(460, 36).At(-40, -65);
+        var countdown = panel.Ui("Countdown").Anchor(UiAnchor.TopRight).Size(420, 60).At(-40, -105).Add<DrawTimeDisplay>();
+        countdown.hour = CountdownPart(countdown.SceneObject, "Hours", -20);
+        countdown.minute = CountdownPart(countdown.SceneObject, "Minutes", 105);
+        countdown.second = CountdownPart(countdown.SceneObject, "Seconds", 230);
+        panel.Text("Last Label", "LAST DRAW", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.BottomLeft).Size(300, 40).At(40, 110);
+        g.resultDate = panel.Text("Last Date", "", 26, TextAnchor.MiddleLeft);
+        g.resultDate.Anchor(UiAnchor.BottomLeft).Size(440, 40).At(230, 110);
+        g.resultTime = panel.Text("Last Time", "", 24, TextAnchor.MiddleRight);
+        g.resultTime.Anchor(UiAnchor.BottomRight).Size(340, 40).At(-40, 110);
+        var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 80).At(0, 20);
+        for (var i = 0; i < Math.Max(3, manager.maxSelectedNumber); i++)
+            g.regularBalls.Add(BallText(balls, $"Ball {i + 1}", -330 + i * 110, Ball));
+        if (manager.maxSelectedNumber < 3) g.regularBalls.RemoveRange(manager.maxSelectedNumber, g.regularBalls.Count - manager.maxSelectedNumber);
+        if (manager.hasBonusBall) g.bonusBall = BallText(balls, "Bonus Ball", 300, BonusColor);
+        return countdown;
+    }
+
+    static Text CountdownPart(SceneObject parent, string name, float x)
+    {
+        var box = parent.Panel(name + " Box", new Color(0, 0, 0, 0.35f)).SceneObject.Anchor(UiAnchor.Center).Size(110, 56).At(x, 0);
+        box.Get<Image>().CornerRadius = 12;
+        var t = UiTheme.Display(box.Text(name, "00", 40));
+        t.Stretch();
+        return t;
+    }
+
+    /// <summary>A number on a ball; the text is what the screen fills.</summary>
+    public static Text BallText(SceneObject parent, string name, float x, Color color, float size = 76, float y = 0)
+    {
+        var ball = parent.Panel(name, color).SceneObject.Anchor(UiAnchor.Center).Size(size, size).At(x, y);
+        ball.Get<Image>().CornerRadius = size / 2;
+        var t = UiTheme.Display(ball.Text("Number", "", size * 0.48f, color: color == Ball ? BallInk : Color.White), 1);
+        t.Stretch();
+        return t;
+    }
+
+    static DrawManager DrawsSelector(SceneObject page, AbstractLottoManager manager, int maxDraws, float y)
+    {
+        var row = page.Ui("Draws").Anchor(UiAnchor.Top).Size(1000, 140).At(0, y);
+        row.Text("Draws Label", "NUMBER OF DRAWS", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(600, 40).At(0, 0);
+        var selector = row.Ui("Draws Selector").Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 0).Add<DrawManager>(d => d.lottoManager = manager);
+        for (var k = 1; k <= maxDraws; k++)
+        {
+            var count = k;
+            var b = selector.SceneObject.Button($"Draws {k}", "", () =>
+            {
+                selector.SceneObject.SetActive(false);
+                manager.SetNumberOfDraws(count);
+                selector.SceneObject.SetActive(true);
+            }, width: 110, height: 80).Anchor(UiAnchor.Left).At(40 + (k - 1) * 140, 0);
+            var mark = b.SceneObject.Panel("Selected", Theme.Accent).SceneObject.Stretch(-6).Active(false);
+            mark.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
+            mark.Get<Image>().RaycastTarget = false;
+            mark.Transform.SetAsFirstSibling();
+            selector.drawSelectedImageList.Add(mark);
+            var t = UiTheme.Display(b.SceneObject.Text("Number", k.ToString(CultureInfo.InvariantCulture), 40));
+            t.Stretch();
+            selector.number.Add(t);
+        }
+        return selector;
+    }
+
+    static (PanelManager, LottoPastWinningNumber, ChangePastWinningNumber) TicketsPage(SceneObject page, ChangeGamePage pages, AbstractLottoManager manager, LottoAPI api)
+    {
+        var panels = page.Add<PanelManager>();
+        string[] tabs = ["MY TICKETS", "CHECK & CLAIM", "RESULTS"];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            var tab = page.Button($"Tab {i}", tabs[i], () => { panels.ChangeToSelectedPanel(index); panels.PlayButtonAnimation(index); }, width: 320, height: 90)
+                .Anchor(UiAnchor.Top).At(-340 + i * 340, -10);
+            var lit = tab.SceneObject.Panel("Lit", Theme.Accent).SceneObject.Anchor(UiAnchor.Bottom).Size(300, 10).At(0, -4).Active(i == 0);
+            panels.animationList.Add(lit);
+            panels.panelList.Add(page.Ui(tabs[i] + " Panel").Anchor(UiAnchor.Top).Size(1040, 1160).At(0, -120).Active(i == 0));
+        }
+        page.Button("Back", "NEW TICKET", pages.ChangeToFirstPage, width: 400, height: 90).Anchor(UiAnchor.Bottom).At(0, 20);
+
+        // Tickets.
+        var ticketList = panels.panelList[0].ScrollList("Ticket List", 10, 1040, 1160);
+        manager.ticketParent = ticketList.Content!.SceneObject;
+        manager.ticketPrefab = parent => TicketRow(parent, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
+        manager.ticketCountText = panels.panelList[0].Text("Ticket Count", "0", 28, TextAnchor.MiddleRight, Theme.Accent);
+        manager.ticketCountText.Anchor(UiAnchor.TopRight).Size(200, 40).At(-110, 30);
+
+        // Checks.
+        var checkList = panels.panelList[1].ScrollList("Check List", 14, 1040, 1160);
+        manager.checkTicketParent = checkList.Content!.SceneObject;
+        manager.checkTicketPrefab = parent => CheckRow(parent, manager.maxSelectedNumber, manager.hasBonusBall);
+
+        // Results: the list that pages as it is dragged, and one result at a time.
+        var results = panels.panelList[2];
+        var one = results.Panel("One Result", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 300).At(0, 0).Add<ChangePastWinningNumber>();
+        one._lottoApi = api;
+        one.haBonusBall = manager.hasBonusBall;
+        one.hasResultDrawTime = manager.hasDrawTime;
+        one.pastWinningNumberResultDate = one.SceneObject.Text("Date", "", 30);
+        one.pastWinningNumberResultDate.Anchor(UiAnchor.Top).Size(600, 44).At(0, -20);
+        one.pastWinningNumberResultTime = one.SceneObject.Text("Time", "", 26, color: Theme.Accent);
+        one.pastWinningNumberResultTime.Anchor(UiAnchor.Top).Size(600, 40).At(0, -62);
+        var balls = one.SceneObject.Ui("Balls").Anchor(UiAnchor.Bottom).Size(760, 110).At(0, 40);
+        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, $"Ball {i + 1}", -300 + i * 110, Ball, 90));
+        if (manager.hasBonusBall) one.bonusBall = BallText(balls, "Bonus", 300, BonusColor, 90);
+        one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(70, -40);
+        one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-70, -40);
+
+        results.Text("List Label", "PAST RESULTS (drag for more)", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(800, 40).At(0, -330);
+        var scroll = HorizontalList(results, "Past List", 1020, 260, -380);
+        var list = results.Add<LottoPastWinningNumber>(l =>
+        {
+            l.scrollRect = scroll;
+            l.parentTransform = scroll.Content!.SceneObject;
+            l.lottoAPI = api;
+            l.winningNumberWidth = 430;
+            l.winningNumberPrefab = parent => PastRow(parent, manager.maxSelectedNumber, manager.hasBonusBall);
+        });
+        return (panels, list, one);
+    }
+
+    static ScrollRect HorizontalList(SceneObject parent, string name, float width, float height, float y)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Top).Size(width, height).At(0, y).With<Image>(i => i.Color = new Color(0, 0, 0, 0.25f));
+        var viewport = o.Ui("Viewport").Stretch().With<Image>(i => i.Color = Color.Clear).With<Mask>();
+        var content = viewport.Ui("Content").Anchor(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0, 1)).Pivot(0, 0.5f)
+            .With<HorizontalLayoutGroup>(l => { l.Spacing = 10; l.FitContent = true; l.ChildAlignment = TextAnchor.MiddleLeft; });
+        content.RectTransform.SizeDelta = System.Numerics.Vector2.Zero;
+        content.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        return o.Add<ScrollRect>(s =>
+        {
+            s.Content = content.RectTransform;
+            s.Viewport = viewport.RectTransform;
+            s.Vertical = false;
+        });
+    }
+
+    static List<Text> NumberRow(SceneObject parent, int count, float size, float x0, float step, Color color)
+    {
+        var texts = new List<Text>();
+        for (var i = 0; i < count; i++) texts.Add(BallText(parent, $"Number {i + 1}", x0 + i * step, color, size));
+        return texts;
+    }
+
+    static LottoTicket TicketRow(SceneObject parent, int numbers, bool bonus, bool digits)
+    {
+        var bg = parent.Panel("Ticket", RowLook.Odd);
+        bg.SceneObject.Size(1000, 130);
+        bg.CornerRadius = 18;
+        var row = bg.SceneObject.Add<LottoTicket>(t => { t.backgroundImage = bg; t.displaySambrel = digits; });
+        row.ticketNumberText = UiTheme.Display(bg.SceneObject.Text("Ticket Number", "", 40, color: Theme.Accent));
+        row.ticketNumberText.Anchor(UiAnchor.Left).Size(80, 60).At(30, 0);
+        var balls = bg.SceneObject.Ui("Numbers").Anchor(UiAnchor.Left).Size(600, 100).At(150, 0);
+        row.regularNumberText = NumberRow(balls, numbers, 80, -240, 92, Ball);
+        if (bonus) row.bonusNumberText = BallText(balls, "Bonus", -240 + numbers * 92, BonusColor, 80);
+        if (digits)
+        {
+            row.playTypeText = bg.SceneObject.Text("Play Type", "", 26, color: Theme.Accent);
+            row.playTypeText.Anchor(UiAnchor.Right).Size(200, 40).At(-230, 22);
+            row.sambrelText = bg.SceneObject.Text("Add On", "", 22);
+            row.sambrelText.Anchor(UiAnchor.Right).Size(200, 36).At(-230, -22);
+        }
+        row.ticketCostText = bg.SceneObject.Text("Cost", "", 34, TextAnchor.MiddleRight);
+        row.ticketCostText.Anchor(UiAnchor.Right).Size(180, 50).At(-30, 0);
+        return row;
+    }
+
+    static LottoCheckTicket CheckRow(SceneObject parent, int numbers, bool bonus)
+    {
+        var main = parent.Panel("Check", RowLook.Odd);
+        main.SceneObject.Size(1000, 420);
+        main.CornerRadius = 18;
+        var row = main.SceneObject.Add<LottoCheckTicket>(r => { r.mainBg = main; r.hasAnimationOnClaimButton = true; r.yourNumberHeight = 86; r.rowBaseHeight = 190; });
+        var top = main.SceneObject.Panel("Top", row.defaultTopColor);
+        top.SceneObject.Anchor(UiAnchor.Top).Size(1000, 70).At(0, 0);
+        top.CornerRadius = 18;
+        row.topBg = top;
+        row.drawDate = top.SceneObject.Text("Draw Date", "", 28, TextAnchor.MiddleLeft);
+        row.drawDate.Anchor(UiAnchor.Left).Size(480, 50).At(30, 0);
+        row.drawTime = top.SceneObject.Text("Draw Time", "", 26, TextAnchor.MiddleLeft);
+        row.drawTime.Anchor(UiAnchor.Left).Size(200, 50).At(520, 0);
+        row.hasDrawTime = true;
+        top.SceneObject.Text("Tickets Label", "TICKETS", 22, TextAnchor.MiddleRight, Theme.Accent).Anchor(UiAnchor.Right).Size(140, 40).At(-110, 0);
+        row.noOfTicket = top.SceneObject.Text("Tickets", "", 30, TextAnchor.MiddleLeft);
+        row.noOfTicket.Anchor(UiAnchor.Right).Size(70, 40).At(-30, 0);
+        var drawn = main.SceneObject.Ui("Winning Numbers").Anchor(UiAnchor.Top).Size(700, 90).At(-130, -80);
+        row.winningNumbers = NumberRow(drawn, numbers, 76, -280, 88, Ball);
+        if (bonus) row.bonusBall = BallText(drawn, "Bonus", -280 + numbers * 88, BonusColor, 76);
+        main.SceneObject.Text("Win Label", "WIN", 22, color: Theme.Accent).Anchor(UiAnchor.TopRight).Size(240, 30).At(-30, -84);
+        row.winningTotal = UiTheme.Display(main.SceneObject.Text("Winning Total", "", 40));
+        row.winningTotal.Anchor(UiAnchor.TopRight).Size(240, 50).At(-30, -116);
+        var claim = main.SceneObject.Button("Claim", "", row.Claim, width: 220, height: 80).Anchor(UiAnchor.TopRight).At(-40, -190);
+        row.claimButton = claim;
+        var glow = claim.SceneObject.Panel("Claim Glow", Theme.Go).SceneObject.Stretch(-6).Active(false);
+        glow.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
+        glow.Get<Image>().RaycastTarget = false;
+        glow.Transform.SetAsFirstSibling();
+        row.claimAnimator = glow;
+        row.claimText = UiTheme.Display(claim.SceneObject.Text("Claim Text", "Claim", 34));
+        row.claimText.Stretch();
+        var yours = main.SceneObject.Ui("Your Numbers").Anchor(UiAnchor.TopLeft).Size(640, 90).At(20, -180).With<VerticalLayoutGroup>(l => { l.Spacing = 4; l.FitContent = true; });
+        row.yourNumberParent = yours;
+        row.yourNumberPrefab = p =>
+        {
+            var line = p.Ui("Your Ticket").Size(640, 82);
+            var n = line.Add<LottoYourNumber>();
+            n.yourNumber = NumberRow(line, numbers, 64, -270, 76, new Color(0.75f, 0.72f, 0.9f));
+            if (bonus) n.bonusNumber = BallText(line, "Bonus", -270 + numbers * 76, BonusColor, 64);
+            return n;
+        };
+        return row;
+    }
+
+    static LottoWinningNumber PastRow(SceneObject parent, int numbers, bool bonus)
+    {
+        var bg = parent.Panel("Result", RowLook.Odd);
+        bg.SceneObject.Size(420, 240);
+        bg.CornerRadius = 18;
+        var row = bg.SceneObject.Add<LottoWinningNumber>(r => r.backgroundImage = bg);
+        row.resultDate = bg.SceneObject.Text("Date", "", 24);
+        row.resultDate.Anchor(UiAnchor.Top).Size(400, 36).At(0, -16);
+        row.resultTime = bg.SceneObject.Text("Time", "", 20, color: Theme.Accent);
+        row.resultTime.Anchor(UiAnchor.Top).Size(400, 30).At(0, -52);
+        var balls = bg.SceneObject.Ui("Balls").Anchor(UiAnchor.Bottom).Size(400, 80).At(0, 30);
+        var count = numbers + (bonus ? 1 : 0);
+        var step = Math.Min(72f, 380f / count);
+        var x0 = -(count - 1) * step / 2;
+        row.resultRegularNumberText = NumberRow(balls, numbers, step - 8, x0, step, Ball);
+        if (bonus) row.bonusNumberText = BallText(balls, "Bonus", x0 + numbers * step, BonusColor, step - 8);
+        return row;
+    }
+
+    static void PopUps(SceneObject overlay, AbstractLottoManager manager, LottoAPI api)
+    {
+        manager.insufficientCoinsPopUp = Notice(overlay, "Insufficient Coins", "Not enough coins for this ticket.");
+        manager.ticketBoughtWaitPopUp = Notice(overlay, "Buying", "Buying your ticket...");
+        manager.noInternetPopUp = Notice(overlay, "No Internet", "No Internet! Waiting for the network...");
+        manager.ticketClaimFailed = Notice(overlay, "Claim Failed", "The prize could not be claimed. Try again.");
+        manager.ticketPurchaseSuccess = Notice(overlay, "Purchase Success", "Ticket bought. Good luck!");
+        api.lottoTicketBuyFailedPopUp = Notice(overlay, "Buy Failed", "The ticket could not be bought.");
+        api.ticketLoadFailedPopUp = Notice(overlay, "Tickets Failed", "Your tickets could not be loaded. Back to the lobby...");
+        var win = Notice(overlay, "Claimed", "YOU WON", y: 200);
+        manager.winAmountText = UiTheme.Display(win.Text("Win Amount", "0.00", 60, color: Theme.Accent));
+        manager.winAmountText.Anchor(UiAnchor.Bottom).Size(700, 80).At(0, 10);
+        manager.claimedParticles = win;
+    }
+
+    public static SceneObject Notice(SceneObject overlay, string name, string message, float y = 0)
+    {
+        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f, 0.97f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
+        UiTheme.Box(o.Get<Image>());
+        o.Text("Message", message, 40).Anchor(UiAnchor.Top).Size(860, 100).At(0, -20);
+        return o;
+    }
+
+    static void Loading(SceneObject overlay, string title)
+    {
+        var loading = overlay.Panel("Loading", Theme.Backdrop).SceneObject;
+        UiTheme.Display(loading.Text("Title", title.ToUpperInvariant(), 90, color: Theme.Accent)).Anchor(UiAnchor.Center).Size(1000, 140).At(0, 120);
+        var slider = loading.Slider("Loading Bar", width: 800).Anchor(UiAnchor.Center).Size(800, 30).At(0, -60);
+        slider.Interactable = false;
+        loading.Add<LoadingSlider>(l => { l.value = slider; l.loadingMenu = loading; });
+    }
+
+    /// <summary>A labelled button in a page's layout.</summary>
+    public static Button Action(SceneObject page, string name, string label, Action onClick, float x, float y, float width = 300, float height = 90) =>
+        page.Button(name, label, onClick, width: width, height: height).Anchor(UiAnchor.Top).At(x, y);
+
+    /// <summary>The price and the buy control of a ticket page.</summary>
+    public static void PriceAndBuy(SceneObject page, AbstractLottoManager manager, float y)
+    {
+        page.Text("Price Label", "PRICE", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(300, 40).At(-300, y);
+        manager.drawTotalAmountText = UiTheme.Display(page.Text("Price", "0.00", 56));
+        manager.drawTotalAmountText.Anchor(UiAnchor.Top).Size(300, 70).At(-300, y - 40);
+        manager.numberOfDrawsText = page.Text("Draws Chosen", "1", 1);
+        manager.numberOfDrawsText.SceneObject.SetActive(false);
+        var buy = page.Button("Buy", "", manager.ConfirmTicket, width: 440, height: 120).Anchor(UiAnchor.Top).At(190, y - 10);
+        buy.SceneObject.Get<Image>().Color = Theme.Go;
+        manager.confirmBuyButton = buy;
+        manager.confirmAndBuyText = UiTheme.Display(buy.SceneObject.Text("Buy Label", "CONFIRM & BUY", 44));
+        manager.confirmAndBuyText.Stretch();
+        manager.totalCoinsText = page.Text("Balance Again", "", 24, TextAnchor.MiddleRight);
+        manager.totalCoinsText.Anchor(UiAnchor.Top).Size(300, 36).At(330, y - 140);
+        manager.DisableButtons();
+        page.Button("My Tickets", "MY TICKETS", manager.changeGamePageScript!.ChangeToThirdPage, width: 440, height: 90).Anchor(UiAnchor.Top).At(0, y - 200);
+    }
+}

@@ -1,0 +1,15 @@
+using Casino.Lottery.Lotto;
+
+namespace Casino.Lottery.Ombrisk;
+
+/// <summary>The four-digit lottery's scene.</summary>
+public static class OmbriskScene
+{
+    public const string Slug = "ombrisk";
+    public static readonly LottoSettings Settings = new(Slug, "Ombrisk 4D", 4, 10, 0, 0f, "sambrel", "DOUBLE PRIZES  x2 PRICE");
+    public static readonly DigitChoices Choices = new(["EXACT", "ANY", "EXACT/ANY", "COMBO", "FRONT", "MID", "BACK"], ["Midday", "Evening"], [0.5f, 1f, 2f, 5f]);
+
+    public static void Build(Engine.Scene scene) => Create();
+
+    public static LottoTable Create() => DigitLottoScene.Create<OmbriskLottoManager>(Settings, Choices, OmbriskLottoManager.SetPlayTypeDisplay);
+}

@@ -1,0 +1,65 @@
+using Casino.Core;
+using Casino.Lottery.Lotto;
+using Casino.Tests.Core;
+using Engine;
+using Engine.Net;
+using Engine.Net.Fakes;
+
+namespace Casino.Tests.Lottery;
+
+/// <summary>A draw-lottery scene over a stand-in lobby on the virtual clock, the lottery service scripted on the HTTP fake.</summary>
+public sealed class LottoRig : IDisposable
+{
+    public const string Base = "http://lotto.test", Token = "tok-lotto";
+    readonly GameSceneRig _world = new(Base);
+    readonly string _slug;
+    public readonly FakeWebTransport Http = new();
+    public HeadlessHost Host => _world.Host;
+    public APICommunicationManager Api => _world.Api;
+    public LottoTable Table { get; private set; } = null!;
+    public AbstractLottoManager Manager => Table.Manager;
+
+    /// <summary>The service's replies at the start: no tickets, one past page without a next, no checks.</summary>
+    public LottoRig(string slug, Func<LottoTable> create, Action<LottoRig>? script = null, float balance = 100)
+    {
+        _slug = slug;
+        WebRequest.Transport = Http;
+        Reply("GET", ApiUrls.URLInfo(slug), Ok(new { nextDrawDate = "Sun. 09:12 PM 06/05/2024 CT", jackpotAmount = 5000, previousDrawInfo = Draw("06/04/2024", 1, 2, 3, 4, 5) }));
+        Reply("GET", ApiUrls.URLTicketInfo(slug), Ok(new { ticketsCount = 0, tickets = Array.Empty<object>() }));
+        Reply("GET", ApiUrls.URLPastWinningNumbers(slug), Ok(new { data = new[] { Draw("06/04/2024", 1, 2, 3, 4, 5), Draw("06/03/2024", 6, 7, 8, 9, 10) }, links = new { next = (string?)null } }));
+        Reply("GET", ApiUrls.URLCheckTickets(slug), Ok(new { data = Array.Empty<object>() }));
+        script?.Invoke(this);
+        Api.SetCoins(balance);
+        SceneRegistry.Register(slug, _ => Table = create());
+        _world.Session.Add<AuthenticationManager>(a => a.tdData.result.accessToken = Token);
+        _world.OpenGame(slug);
+        Host.StepFrames(3);
+        // Past the loading bar.
+        Host.Step(3f);
+    }
+
+    public void Reply(string method, string url, string body, long status = 200) => Http.Reply(method, url, status, body);
+
+    public static string Ok(object result) => Json.Serialize(new { status = "ok", message = "", result });
+
+    public static string Fail(string message) => Json.Serialize(new { status = "error", message, result = (object?)null });
+
+    public static object Draw(string date, params int[] balls) => new { drawDate = date, drawTime = "", drawNumbers = new { regularBalls = balls, bonusBall = 7 }, quistral = "2x" };
+
+    public WebRequest[] Sent(string url) => Http.Requests.Where(r => r.Url == url).ToArray();
+
+    public WebRequest LastSent(string url) => Sent(url).Last();
+
+    /// <summary>The form fields of a request, in order.</summary>
+    public static List<KeyValuePair<string, string>> Form(WebRequest r) =>
+        System.Text.Encoding.ASCII.GetString(r.Body ?? []).Split('&').Select(p => p.Split('='))
+            .Select(p => new KeyValuePair<string, string>(Uri.UnescapeDataString(p[0]), Uri.UnescapeDataString(p[1].Replace('+', ' ')))).ToList();
+
+    public bool Left => GameSceneRig.Left(_slug);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        SceneRegistry.Unregister(_slug);
+    }
+}
