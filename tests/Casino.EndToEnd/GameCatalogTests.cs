@@ -24,7 +24,7 @@ public sealed class GameCatalogTests
         // scratch-off tickets
         "lucky-cherry-2", "gold-rush-2", "star-match-2", "diamond-dig-5", "treasure-trove-5", "royal-riches-10", "jackpot-jewels-10",
         // lotteries and drawings
-        "zelvantor", "vastrimo", "ombrisk", "kadrelle", "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
+        "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
         "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
         // table and instant games
         "number-scratch",

@@ -19,7 +19,11 @@ const CENTRAL = new Intl.DateTimeFormat('en-US', {
   hour: '2-digit', minute: '2-digit', second: '2-digit', hour12: true,
 });
 
-/** The parts of an instant in Central time. @param {number} ms */
+/**
+ * The parts of an instant in Central time.
+ * @param {number} ms
+ * @returns {Record<string, string>}
+ */
 function central(ms) {
   /** @type {Record<string, string>} */
   const p = {};

@@ -1,0 +1,142 @@
+using Casino.Core;
+using Casino.Lottery.Lotto;
+using Casino.Lottery.LottoManagerScreen;
+using Casino.Lottery.Vastrimo;
+using Engine;
+using Engine.UI;
+using Xunit;
+
+namespace Casino.Tests.Lottery;
+
+public class LottoWidgetTests
+{
+    static readonly int[] Drawn = [1, 2, 3, 4, 5];
+
+    static object Entry(string date, int tickets, float win, bool claimed = false) => new
+    {
+        ticketsCount = tickets,
+        drawDate = date,
+        drawTime = "",
+        winningTotal = win,
+        winningNumbers = new { regularBalls = Drawn, bonusBall = 7 },
+        lottoTickets = Enumerable.Range(0, tickets).Select(_ => new { yourNumbers = new { regularBalls = Drawn, bonusBall = 2 }, amountWon = win / tickets }),
+        claimed,
+    };
+
+    static LottoRig WithChecks(Action<LottoRig>? more = null) => new(VastrimoScene.Slug, VastrimoScene.Create, r =>
+    {
+        r.Reply("GET", ApiUrls.URLCheckTickets(VastrimoScene.Slug), LottoRig.Ok(new
+        {
+            data = new[] { Entry("d-win", 3, 40), Entry("d-none", 0, 10), Entry("d-zero", 2, 0), Entry("d-claimed", 1, 25, claimed: true) },
+        }));
+        more?.Invoke(r);
+    });
+
+    static LottoCheckTicket[] Rows(LottoRig rig) => rig.Manager.checkTicketParent!.GetComponentsInChildren<LottoCheckTicket>(true).ToArray();
+
+    [Fact]
+    public void Check_rows_light_up_only_for_an_unclaimed_win_and_hold_a_line_per_ticket()
+    {
+        using var rig = WithChecks();
+        var rows = Rows(rig);
+        Assert.Equal(["d-win", "d-none", "d-zero", "d-claimed"], rows.Select(r => r._drawDate));
+        Assert.Equal([true, false, false, false], rows.Select(r => r.claimButton!.Interactable));
+        Assert.Equal("Claimed", rows[3].claimText!.Value);
+        Assert.Equal(3, rows[0].yourNumbers.Count);
+        Assert.Equal("40", rows[0].winningTotal!.Value);
+        Assert.Equal(["1", "2", "3", "4", "5"], rows[0].winningNumbers.Select(t => t.Value));
+        Assert.Equal("2", rows[0].yourNumbers[0].bonusNumber!.Value);
+    }
+
+    [Fact]
+    public void A_claim_is_sent_once_counts_the_win_up_and_shows_the_balance_the_backend_settled()
+    {
+        using var rig = WithChecks(r => r.Reply("POST", ApiUrls.URLClaimPrize(VastrimoScene.Slug), LottoRig.Ok(new { balanceAfterClaim = 140f })));
+        var row = Rows(rig)[0];
+        row.Claim();
+        row.Claim();
+        rig.Host.StepFrames(3);
+        var claim = Assert.Single(rig.Sent(ApiUrls.URLClaimPrize(VastrimoScene.Slug)));
+        Assert.Equal([new("draw_date", "d-win")], LottoRig.Form(claim));
+        Assert.Equal("Claimed", row.claimText!.Value);
+        Assert.False(row.claimButton!.Interactable);
+        var m = rig.Manager;
+        Assert.True(m.claimedParticles!.ActiveSelf);
+        Assert.Equal("100.00", m.firstTotalCoinsText!.Value);
+        rig.Host.StepFrames(125);
+        Assert.Equal("40.00", m.winAmountText!.Value);
+        rig.Host.Step(0.6f);
+        Assert.Equal("140.00", m.firstTotalCoinsText.Value);
+        Assert.Equal(140f, rig.Api.GetCoinCount());
+        rig.Host.Step(4f);
+        Assert.False(m.claimedParticles.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_claim_lets_the_row_be_claimed_again()
+    {
+        using var rig = WithChecks(r => r.Reply("POST", ApiUrls.URLClaimPrize(VastrimoScene.Slug), LottoRig.Fail("Already claimed"), 409));
+        var row = Rows(rig)[0];
+        row.Claim();
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Manager.ticketClaimFailed!.ActiveSelf);
+        Assert.True(row.claimButton!.Interactable);
+        Assert.Equal("Claim", row.claimText!.Value);
+        Assert.Equal("100.00", rig.Manager.firstTotalCoinsText!.Value);
+        rig.Host.Step(2.1f);
+        Assert.False(rig.Manager.ticketClaimFailed.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_one_at_a_time_view_wraps_both_ways_and_waits_for_its_first_page()
+    {
+        using var rig = new LottoRig(VastrimoScene.Slug, VastrimoScene.Create);
+        var one = rig.Table.PastOne;
+        Assert.Equal("06/04/2024", one.pastWinningNumberResultDate!.Value);
+        one.PreviousPastWinningNumber();
+        Assert.Equal("06/03/2024", one.pastWinningNumberResultDate.Value);
+        Assert.Equal("6", one.pastWinningNumbers[0].Value);
+        one.NextPastWinningNumber();
+        Assert.Equal("06/04/2024", one.pastWinningNumberResultDate.Value);
+        one.NextPastWinningNumber();
+        one.NextPastWinningNumber();
+        Assert.Equal("06/04/2024", one.pastWinningNumberResultDate.Value);
+
+        var fresh = new SceneObject("unfetched").Add<ChangePastWinningNumber>();
+        fresh.NextPastWinningNumber();
+        Assert.Equal(0, fresh._index);
+    }
+
+    [Fact]
+    public void A_screen_that_lives_150_seconds_posts_two_in_game_records()
+    {
+        using var rig = new LottoRig(VastrimoScene.Slug, VastrimoScene.Create);
+        static int InGame(LottoRig r) => r.Http.Requests.Count(q => q.Url == ApiUrls.gameRecordUrl && System.Text.Encoding.UTF8.GetString(q.Body ?? []).Contains("\"in_game\"", StringComparison.Ordinal));
+        Assert.Contains(rig.Http.Requests, q => q.Url == ApiUrls.gameRecordUrl && System.Text.Encoding.UTF8.GetString(q.Body ?? []).Contains("\"enter\"", StringComparison.Ordinal));
+        rig.Host.Step(56.9f);   // the rig has run 3 s already
+        Assert.Equal(0, InGame(rig));
+        rig.Host.Step(0.2f);
+        Assert.Equal(1, InGame(rig));
+        rig.Host.Step(90f);
+        Assert.Equal(2, InGame(rig));
+    }
+
+    [Fact]
+    public void The_older_screen_prices_with_a_dollar_sign_and_its_quick_pick_never_repeats()
+    {
+        using var host = new HeadlessHost(Platform.InMemory());
+        var o = new SceneObject("older");
+        var price = o.Ui("price").Add<Text>();
+        var texts = Enumerable.Range(0, 6).Select(i => o.Ui($"n{i}").Add<Text>()).ToList();
+        var m = o.Add<LottoManager>(l => { l.drawTotalAmountText = price; l.selectedNumberText = texts; l.random = new Random(5); });
+        host.StepFrames(2);
+        m.SetNumberOfDraws(2);
+        Assert.Equal("$ 2.00", price.Value);
+        m.PickRandomNumber();
+        host.StepFrames(80);
+        Assert.Equal(5, m.selectedNumbers.Distinct().Count());
+        Assert.All(m.selectedNumbers, n => Assert.InRange(n, 1, 35));
+        Assert.True(m.hasPickNumber);
+        Assert.InRange(m.pickNumber, 1, 35);
+    }
+}
