@@ -51,7 +51,7 @@ public static class BallLottoScene
         }
         LottoScene.Action(card, "Pick Numbers", "PICK NUMBERS", pages.ChangeToSecondPage, -330, -250);
         LottoScene.Action(card, "Quick Pick", "QUICK PICK", manager.PickRandomNumber, 0, -250);
-        LottoScene.Action(card, "Reset", "RESET", () => { manager.ResetYourNumbers(); manager.ResetSelectBallsButton(); }, 330, -250);
+        LottoScene.Action(card, "Reset", "RESET", () => { manager.ResetYourNumbers(); manager.ResetSelectBallsButton(); manager.SetIsUp(); }, 330, -250);
 
         var addOn = page.Button("Add On", "", manager.Quistral, width: 600, height: 90).Anchor(UiAnchor.Top).At(0, -470);
         var look = addOn.SceneObject.Panel("On", Theme.Go).SceneObject.Stretch().Active(false);
