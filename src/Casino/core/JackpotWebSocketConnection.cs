@@ -7,7 +7,7 @@ namespace Casino.Core;
 /// The session-wide "/jackpot" connection: the backend pushes the recent winners ("init", once per connection) and
 /// the pots ("accumulated", whenever they change). The last pushes stay readable after the connection closes.
 /// </summary>
-public class JackpotWebSocketConnection : SessionSingleton<JackpotWebSocketConnection>
+public class JackpotWebSocketConnection : SessionSocketConnection<JackpotWebSocketConnection>
 {
     public const string Namespace = "/jackpot";
 
@@ -15,7 +15,6 @@ public class JackpotWebSocketConnection : SessionSingleton<JackpotWebSocketConne
     public static event Action? OnJackpotChange { add => ChangeEvent.Add(value); remove => ChangeEvent.Remove(value); }
     static readonly LoopEvent<Action> ChangeEvent = new();
 
-    public ISocketConnection? socket;
     public JackpotInit jackpotLeaderboard = new();
     public JackpotAccumulated jackpotAccumulated = new();
 
@@ -24,20 +23,6 @@ public class JackpotWebSocketConnection : SessionSingleton<JackpotWebSocketConne
     bool _isSocketConnected;
 
     public bool IsSocketConnected => _isSocketConnected;
-
-    protected override void OnCreate()
-    {
-        if (!ClaimInstance()) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect += DisconnectSocket;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!IsInstance) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect -= DisconnectSocket;
-        CloseSocket();
-        ReleaseInstance();
-    }
 
     /// <summary>Opens "/jackpot" for this login; a connection of an earlier login is closed first.</summary>
     public void StartConnection(string token)
@@ -51,11 +36,7 @@ public class JackpotWebSocketConnection : SessionSingleton<JackpotWebSocketConne
         s.On("accumulated", OnAccumulated);
         s.On(SocketEvents.Disconnect, _ => _isSocketConnected = false);
         s.On(SocketEvents.ConnectError, _ => { });
-        s.Handshake = () =>
-        {
-            var auth = AuthenticationManager.Existing;
-            return AuthData.Full(_token, auth?.GetUserId(), auth?.GetStoreId());
-        };
+        s.Handshake = () => SessionHandshake(_token);
         s.Connect();
     }
 
@@ -104,11 +85,9 @@ public class JackpotWebSocketConnection : SessionSingleton<JackpotWebSocketConne
     /// Closes the connection (logout and every other road back to login). A connection still connecting is closed
     /// too, so it cannot come up later on the ended session's token. The held pushes stay readable.
     /// </summary>
-    public void DisconnectSocket()
+    public override void DisconnectSocket()
     {
         CloseSocket();
         _isSocketConnected = false;
     }
-
-    void CloseSocket() => SocketConnections.Close(ref socket);
 }

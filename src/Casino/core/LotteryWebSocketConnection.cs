@@ -10,7 +10,7 @@ namespace Casino.Core;
 /// free tickets as the backend pushes them, ticket purchases with their acknowledgement, and the balance after a
 /// purchase. Started by each connect of "/auth"; closed by the logout button and by the session's teardown.
 /// </summary>
-public class LotteryWebSocketConnection : SessionSingleton<LotteryWebSocketConnection>
+public class LotteryWebSocketConnection : SessionSocketConnection<LotteryWebSocketConnection>
 {
     public const string Namespace = "/lottery-tickets";
     public const float PurchaseTimeout = 5f;
@@ -45,7 +45,6 @@ public class LotteryWebSocketConnection : SessionSingleton<LotteryWebSocketConne
 
     // ---- state ----
 
-    public ISocketConnection? socket;
     /// <summary>The last ticket list; kept when the connection closes.</summary>
     public List<TicketInfo> ticketData = new();
     /// <summary>The last purchase answer; null after an answer without content.</summary>
@@ -64,20 +63,6 @@ public class LotteryWebSocketConnection : SessionSingleton<LotteryWebSocketConne
 
     /// <summary>Purchases still waiting for their answer.</summary>
     public int PendingPurchases => _purchases.Count;
-
-    protected override void OnCreate()
-    {
-        if (!ClaimInstance()) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect += DisconnectSocket;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!IsInstance) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect -= DisconnectSocket;
-        CloseSocket();
-        ReleaseInstance();
-    }
 
     // ---- connection ----
 
@@ -114,18 +99,14 @@ public class LotteryWebSocketConnection : SessionSingleton<LotteryWebSocketConne
         s.On("ticket:all", OnTicketAll);
         s.On("ticket:get", OnTicketGet);
         s.On("ticket:free", OnTicketFree);
-        s.Handshake = () =>
-        {
-            var auth = AuthenticationManager.Existing;
-            return AuthData.Full(_token, auth?.GetUserId(), auth?.GetStoreId());
-        };
+        s.Handshake = () => SessionHandshake(_token);
     }
 
     /// <summary>
     /// Closes the connection (logout and every road back to login): listeners removed, client disconnected, free
     /// tickets dropped and waiting purchases forgotten. The ticket list stays.
     /// </summary>
-    public void DisconnectSocket()
+    public override void DisconnectSocket()
     {
         if (socket != null)
         {
@@ -135,11 +116,11 @@ public class LotteryWebSocketConnection : SessionSingleton<LotteryWebSocketConne
         _isSocketConnected = false;
     }
 
-    void CloseSocket()
+    protected override void CloseSocket()
     {
         foreach (var p in _purchases) CancelScheduled(p.Expire);
         _purchases.Clear();
-        SocketConnections.Close(ref socket);
+        base.CloseSocket();
         _listensToBalance = false;
     }
 

@@ -8,19 +8,27 @@ using Xunit;
 
 namespace Casino.Tests.Core;
 
-public sealed class JackpotConnectionTests : IDisposable
+/// <summary>A session logged in with the given token.</summary>
+public abstract class LoggedInTests : IDisposable
 {
-    readonly SessionRig _rig = new();
+    protected readonly SessionRig _rig = new();
 
-    public JackpotConnectionTests()
+    protected LoggedInTests(string token)
     {
-        _rig.ReplyToLogin(200, SessionRig.LoginReply(token: "tok-7"));
+        _rig.ReplyToLogin(200, SessionRig.LoginReply(token: token));
         _rig.LogIn();
         _rig.Host.StepFrames(3);
     }
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        _rig.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
 
+public sealed class JackpotConnectionTests() : LoggedInTests("tok-7")
+{
     static JackpotWebSocketConnection Jackpot => JackpotWebSocketConnection.Existing!;
     FakeSocketConnection Socket => _rig.Sockets.Find(JackpotWebSocketConnection.Namespace)!;
 
@@ -111,19 +119,8 @@ public sealed class JackpotConnectionTests : IDisposable
     }
 }
 
-public sealed class BroadcastTests : IDisposable
+public sealed class BroadcastTests() : LoggedInTests("tok-b")
 {
-    readonly SessionRig _rig = new();
-
-    public BroadcastTests()
-    {
-        _rig.ReplyToLogin(200, SessionRig.LoginReply(token: "tok-b"));
-        _rig.LogIn();
-        _rig.Host.StepFrames(3);
-    }
-
-    public void Dispose() => _rig.Dispose();
-
     FakeSocketConnection Socket => _rig.Sockets.Find(BroadcastWebSocketConnection.Namespace)!;
 
     [Fact]
