@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Casino.Core;
 using Engine;
 using Engine.Rendering;
@@ -7,24 +9,48 @@ using Engine.UI;
 namespace Casino.Lobby;
 
 /// <summary>
-/// The featured-games banner: the featured posters the lobby build found, one shown at a time; a press opens it.
+/// The featured-games banner: the featured posters the lobby build found, one shown at a time with a dot per game.
+/// It slides on every 10 s, follows horizontal swipes, opens the shown game when pressed and shows its download.
 /// </summary>
-public class FeatureGame : Component
+public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointerUpHandler
 {
+    public const float SlideSeconds = 10f;
+    public const float AnimationSeconds = 0.5f;
+
     public List<string> gameSlug = new();
     public List<Sprite> thumbnailSprites = new();
+    public List<Image> points = new();
+    public Color selectedColor = new(0.98f, 0.78f, 0.22f);
+    public Color nonSelectedColor = new(1, 1, 1, 0.35f);
     public Sprite? defaultSprite;
     public Image? thumbnailImage;
+    public Image? secondThumbnailImage;
+    public BannerSlide? slideAnimator;
     public Button? featureButton;
+    public SceneObject? progressObject;
+    public Image? progressFillImage;
+    public Text? progressText;
+    /// <summary>The smallest swipe, in screen pixels.</summary>
+    public int minimumDistance = 5;
     public int _featureGameIndex;
+    public float _mouseDownPos, _mouseUpPos;
+    public bool _allowNextSlide = true;
+    /// <summary>A featured download is running: sliding and swiping wait.</summary>
+    public bool featuredGame;
+
+    bool _lastReleaseWasSwipe;
+
+    public bool IsSlideArmed => IsScheduled(FeatureGameAutoSlide);
 
     protected override void OnStart()
     {
+        secondThumbnailImage?.SceneObject.SetActive(false);
         if (ThumbnailStorageManager.Existing is not { } cache || !cache.IsInitialized()) return;
         gameSlug = new List<string>(cache.GetFeatureSlug());
         thumbnailSprites.Clear();
         foreach (var s in gameSlug) thumbnailSprites.Add(cache.GetFeatureSprite(s) ?? defaultSprite ?? Sprite.Placeholder(s));
         SetPoints();
+        if (_featureGameIndex < thumbnailSprites.Count) ShowPoster(thumbnailImage, thumbnailSprites[_featureGameIndex]);
     }
 
     public void SetFeatureGame(string slug, Sprite thumbnail)
@@ -37,25 +63,186 @@ public class FeatureGame : Component
 
     public void SetPoints()
     {
-        if (thumbnailImage != null && thumbnailSprites.Count > 0) thumbnailImage.Sprite = thumbnailSprites[0];
+        for (var i = 0; i < points.Count; i++)
+        {
+            points[i].Color = i == _featureGameIndex ? selectedColor : nonSelectedColor;
+            points[i].SceneObject.SetActive(i < gameSlug.Count);
+        }
+        if (thumbnailSprites.Count > 0) ShowPoster(thumbnailImage, thumbnailSprites[0]);
     }
 
-    /// <summary>The routine the lobby build starts for the banner's sliding; the sliding itself joins with the banner's own work.</summary>
+    public void SetPointsChange()
+    {
+        for (var i = 0; i < points.Count && i < gameSlug.Count; i++) points[i].Color = i == _featureGameIndex ? selectedColor : nonSelectedColor;
+        CancelScheduled(FeatureGameAutoSlide);
+        Schedule(FeatureGameAutoSlide, SlideSeconds);
+    }
+
+    static void ShowPoster(Image? image, Sprite? sprite)
+    {
+        if (image == null || sprite == null) return;
+        image.Sprite = sprite;
+        image.Enabled = true;
+    }
+
+    /// <summary>
+    /// Run by the lobby build: the sliding starts once two featured posters are in (one has nothing to slide to),
+    /// the first slide 10 s later.
+    /// </summary>
     public IEnumerator AutoSlideStart()
     {
-        yield break;
+        while (thumbnailSprites.Count < 2) yield return Wait.Seconds(0.1f);
+        if (!IsSlideArmed) Schedule(FeatureGameAutoSlide, SlideSeconds);
     }
 
+    public void FeatureGameAutoSlide()
+    {
+        if (featuredGame || gameSlug.Count == 0) return;
+        _featureGameIndex = (_featureGameIndex + 1) % gameSlug.Count;
+        Slide(BannerSlide.SlideLeft);
+    }
+
+    void Slide(string trigger)
+    {
+        if (secondThumbnailImage != null && _featureGameIndex < thumbnailSprites.Count)
+        {
+            ShowPoster(secondThumbnailImage, thumbnailSprites[_featureGameIndex]);
+            secondThumbnailImage.SceneObject.SetActive(true);
+        }
+        if (slideAnimator != null)
+        {
+            slideAnimator.Enabled = true;
+            slideAnimator.SetTrigger(trigger);
+        }
+        SetPointsChange();
+        if (featureButton != null) featureButton.Interactable = false;
+        CancelScheduled(ResetAfterAnimation);
+        Schedule(ResetAfterAnimation, AnimationSeconds);
+    }
+
+    public void OnPointerDown(PointerEventData e) => _mouseDownPos = e.Position.X;
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        _mouseUpPos = e.Position.X;
+        CalculateDirection();
+    }
+
+    public void CalculateDirection()
+    {
+        _lastReleaseWasSwipe = MathF.Abs(MathF.Abs(_mouseUpPos) - MathF.Abs(_mouseDownPos)) >= minimumDistance;
+        if (!_allowNextSlide) return;
+        _allowNextSlide = false;
+        Schedule(EnableNextSlide, AnimationSeconds);
+        if (!_lastReleaseWasSwipe) return;
+        CancelScheduled(FeatureGameAutoSlide);
+        if (featuredGame || gameSlug.Count == 0) return;
+        if (_mouseDownPos > _mouseUpPos)
+        {
+            _featureGameIndex = (_featureGameIndex + 1) % gameSlug.Count;
+            Slide(BannerSlide.SlideLeft);
+        }
+        else
+        {
+            _featureGameIndex = (_featureGameIndex - 1 + gameSlug.Count) % gameSlug.Count;
+            Slide(BannerSlide.SlideRight);
+        }
+    }
+
+    public void EnableNextSlide() => _allowNextSlide = true;
+
+    public void ResetAfterAnimation()
+    {
+        if (_featureGameIndex < thumbnailSprites.Count) ShowPoster(thumbnailImage, thumbnailSprites[_featureGameIndex]);
+        if (thumbnailImage != null)
+        {
+            var p = thumbnailImage.RectTransform.AnchoredPosition;
+            thumbnailImage.RectTransform.AnchoredPosition = new Vector2(0, p.Y);
+        }
+        if (slideAnimator != null) slideAnimator.Enabled = false;
+        secondThumbnailImage?.SceneObject.SetActive(false);
+        if (featureButton != null) featureButton.Interactable = true;
+    }
+
+    /// <summary>Bound to the banner's button.</summary>
     public void FeaturePress()
     {
+        // The release of a swipe is not a press.
+        if (_lastReleaseWasSwipe)
+        {
+            _lastReleaseWasSwipe = false;
+            return;
+        }
         if (gameSlug.Count == 0) return;
         if (!NetworkChecker.CurrentlyConnected)
         {
             NoInternetPopUp.Show();
             return;
         }
+        CancelScheduled(FeatureGameAutoSlide);
         var slug = gameSlug[Math.Clamp(_featureGameIndex, 0, gameSlug.Count - 1)];
         if (AuthenticationManager.Instance is { } auth) auth.gameSlug = slug;
         if (AssetDownloadManager.Instance is { } launcher) launcher.SetPreload(slug, SceneObject, "", true);
+    }
+
+    // ---- what the launcher calls ----
+
+    public void StartLoadingMenu(bool show) => progressObject?.SetActive(show);
+
+    public void UpdateProgress(float percent)
+    {
+        // 100 exactly is the end of a download, not one running.
+        featuredGame = percent != 100f;
+        if (progressText != null) progressText.Value = percent.ToString("0", CultureInfo.InvariantCulture) + "%";
+        if (progressFillImage != null) progressFillImage.FillAmount = (100f - percent) / 100f;
+    }
+
+    /// <summary>
+    /// The end of the download, whether it worked or failed: the banner is pressable again and slides on (a failed
+    /// download would otherwise leave it stopped until the lobby is loaded again).
+    /// </summary>
+    public void AllowButtonPress()
+    {
+        if (featureButton != null) featureButton.Interactable = true;
+        progressObject?.SetActive(false);
+        featuredGame = false;
+        if (gameSlug.Count > 1 && !IsSlideArmed) Schedule(FeatureGameAutoSlide, SlideSeconds);
+    }
+}
+
+/// <summary>The banner's slide: the outgoing poster leaves to one side while the incoming one takes its place.</summary>
+public class BannerSlide : Component
+{
+    public const string SlideLeft = "SlideLeft";
+    public const string SlideRight = "SlideRight";
+
+    public RectTransform? shown;
+    public RectTransform? incoming;
+    public float distance = 440f;
+    public float seconds = FeatureGame.AnimationSeconds;
+
+    float _t = -1;
+    float _direction;
+
+    public void SetTrigger(string trigger)
+    {
+        _direction = trigger == SlideRight ? 1 : -1;
+        _t = 0;
+        Apply(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_t < 0) return;
+        _t = Math.Min(1, _t + Time.DeltaTime / seconds);
+        Apply(_t);
+        if (_t >= 1) _t = -1;
+    }
+
+    void Apply(float t)
+    {
+        var eased = 1 - (1 - t) * (1 - t);
+        if (shown != null) shown.AnchoredPosition = new Vector2(_direction * distance * eased, shown.AnchoredPosition.Y);
+        if (incoming != null) incoming.AnchoredPosition = new Vector2(_direction * distance * (eased - 1), incoming.AnchoredPosition.Y);
     }
 }

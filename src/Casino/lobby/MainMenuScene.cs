@@ -77,9 +77,35 @@ public static class MainMenuScene
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
             .With<Image>(i => UiTheme.Box(i).Color = bar);
-        var bannerImage = banner.Ui("Banner Poster").Stretch(14).With<Image>(i => { i.Color = Color.White; i.PreserveAspect = true; }).Get<Image>();
-        var feature = banner.Add<FeatureGame>(f => { f.thumbnailImage = bannerImage; f.defaultSprite = setup.defaultSprite; });
+        var window = banner.Ui("Banner Window").Stretch(14).With<Image>(i => i.Color = Color.Clear).With<Mask>();
+        Image Poster(string name) => window.Ui(name).Stretch().With<Image>(i => { i.Color = Color.White; i.PreserveAspect = true; i.Enabled = false; }).Get<Image>();
+        var bannerImage = Poster("Banner Poster");
+        var incoming = Poster("Banner Poster Incoming");
+        var feature = banner.Add<FeatureGame>(f =>
+        {
+            f.thumbnailImage = bannerImage;
+            f.secondThumbnailImage = incoming;
+            f.defaultSprite = setup.defaultSprite;
+        });
+        feature.slideAnimator = banner.Add<BannerSlide>(a => { a.shown = bannerImage.RectTransform; a.incoming = incoming.RectTransform; a.distance = 412; });
+        feature.slideAnimator.Enabled = false;
         feature.featureButton = banner.OnClick(feature.FeaturePress).Get<Button>();
+        var dots = banner.Ui("Dots").Anchor(UiAnchor.Bottom).Size(400, 30).At(0, 24);
+        for (var d = 0; d < 8; d++)
+        {
+            var dot = dots.Ui($"Dot {d + 1}").Anchor(UiAnchor.Center).Size(22, 22).At((d - 3.5f) * 34, 0).With<Image>(i => i.CornerRadius = 11).Active(false);
+            feature.points.Add(dot.Get<Image>());
+        }
+        var bannerProgress = banner.Panel("Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
+        feature.progressObject = bannerProgress;
+        feature.progressFillImage = bannerProgress.Ui("Fill").Stretch(14).With<Image>(i =>
+        {
+            i.Color = Dim;
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Vertical;
+            i.FillOrigin = 1;
+        }).Get<Image>();
+        feature.progressText = UiTheme.Display(bannerProgress.Text("Percent", "0%", 72, color: Color.White)).Stretch(20);
         setup.featureGames = feature;
 
         // The flying hearts of a new favourite, over the lobby, landing on the favourites button.
