@@ -34,6 +34,8 @@ public class CatogeryDto
     public List<LotterySubCategory> variants = new();
     public List<GamesDto> games = new();
 
+    // Not part of the record: the stored favourites keep the record's own fields only.
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsScratchOff => name == ScratchOffName;
 }
 

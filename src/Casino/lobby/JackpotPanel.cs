@@ -41,7 +41,7 @@ public static class JackpotPanel
         {
             var index = t;
             var tab = box.Button($"{tabNames[t]} Tab", tabNames[t], () => tabs.ChangePanel(index), width: 240, height: 70).Anchor(UiAnchor.Top).At(-130 + t * 260, -120);
-            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.Left).Size(44, 44).At(-52, 0).Active(t == 0);
+            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.TopLeft).Size(40, 40).At(-12, 12).Active(t == 0);
             Picture(coin, "jackpot-mini");
             tabs.coins.Add(coin);
             tabs.buttonAnimator.Add(null);
@@ -76,15 +76,17 @@ public static class JackpotPanel
             for (var r = 0; r < RowsPerList; r++)
             {
                 var row = column.Ui($"Row {r + 1}").Anchor(UiAnchor.Top).Size(300, 92).At(0, -84 - r * 96);
-                var rowPicture = row.Ui("Pot").Anchor(UiAnchor.Left).Size(44, 44).At(6, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Active(false);
+                var rowPicture = row.Ui("Pot").Anchor(UiAnchor.Left).Size(44, 44).At(26, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Active(false);
                 list.typeList.Add(new PlayerInfo
                 {
-                    rank = row.Text("Rank", (r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(30, 40).At(0, 0),
+                    rank = row.Text("Rank", (r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(24, 40).At(4, 0),
                     jackpotTypeImage = rowPicture.Get<Image>(),
-                    playerId = row.Text("Player", "-", 30, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(240, 40).At(58, -2),
-                    time = row.Text("Time", "", 24, TextAnchor.MiddleLeft, theme.Label).Anchor(UiAnchor.BottomLeft).Size(140, 36).At(58, 6),
-                    bonus = row.Text("Amount", "", 28, TextAnchor.MiddleRight, gold).Anchor(UiAnchor.BottomRight).Size(150, 36).At(-6, 6),
+                    playerId = row.Text("Player", "-", 30, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(216, 40).At(78, -4),
+                    time = row.Text("Time", "", 22, TextAnchor.MiddleLeft, theme.Label).Anchor(UiAnchor.BottomLeft).Size(120, 34).At(76, 8),
+                    bonus = row.Text("Amount", "", 26, TextAnchor.MiddleRight, gold).Anchor(UiAnchor.BottomRight).Size(98, 34).At(-6, 8),
                 });
+                var shown = list.typeList[^1];
+                (shown.time!.Wrap, shown.time.BestFit, shown.bonus!.Wrap, shown.bonus.BestFit) = (false, true, false, true);
             }
             setup.jackpotLeaderboardPlayerInfo.Add(list);
         }

@@ -52,7 +52,11 @@ public sealed class FavouritesTests
         HeartsOf(lobby, "blackjack")[0].OnFavouriteButton();
         Assert.Equal(["slot-a", "blackjack"], Stored());
         Assert.Equal(["slot-a", "blackjack"], FavouriteTiles(lobby).Select(f => f.Slug));
-        Assert.Contains("\n", Prefs.GetString(APICommunicationManager.FavouriteDataKey));
+        var stored = Prefs.GetString(APICommunicationManager.FavouriteDataKey);
+        Assert.Contains("\n", stored);
+        // The record's own fields, written whole.
+        var keys = System.Text.Json.JsonDocument.Parse(stored).RootElement.EnumerateObject().Select(p => p.Name);
+        Assert.Equal(["id", "name", "variants", "games"], keys);
 
         // Removed from the favourites carousel: every heart of the game goes off and the carousel shrinks.
         rig.Host.StepFrames(1);
