@@ -58,7 +58,8 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         spin.slotHoldTimeTesting!.isButtonPressed = true;
         spin.Spin();
         Assert.True(host.RunUntil(() => manager.checkingGranted, 20), _app.Report);
-        Assert.True(bonus.bonusTriggered, $"{slug}: the forced board brought no feature");
+        // The win check runs after the last reel has stopped, on the title's own timing.
+        Assert.True(host.RunUntil(() => bonus.bonusTriggered, 10), $"{slug}: the forced board brought no feature\n{_app.Report}");
 
         PlayFeature(host, bonus);
         var expected = backend.BalanceOf("player1");
