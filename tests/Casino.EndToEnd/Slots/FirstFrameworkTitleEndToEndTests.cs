@@ -30,6 +30,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["melkovar"] = [["Scatter", "Lemon", "Bell"], ["Peach", "Scatter", "Grapes"], ["Lemon", "Bell", "Scatter"]],
         ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
         ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
+        ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);

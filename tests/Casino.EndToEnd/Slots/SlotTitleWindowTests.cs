@@ -2,6 +2,7 @@ using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Xunit;
@@ -20,6 +21,7 @@ public sealed class SlotTitleWindowTests(ITestOutputHelper output)
         [MelkovarValues.Slug] = (MelkovarValues.Values, MelkovarScene.Layout),
         [TessomirValues.Slug] = (TessomirValues.Values, TessomirScene.Layout),
         [QuivmereFortuneValues.Slug] = (QuivmereFortuneValues.Values, QuivmereFortuneScene.Layout),
+        [PesquanelValues.Slug] = (PesquanelValues.Values, PesquanelScene.Layout),
     };
 
     public static TheoryData<string> Titles => new(Shapes.Keys);

@@ -33,16 +33,20 @@ public sealed class TitleRig : IDisposable
 
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
     /// <param name="board">The set-up board; its rows and reels are the title's.</param>
-    public TitleRig(string slug, string[] symbols, int[][] paylines, string[][] board, float[] bets, int defaultIndex = 1, double balance = 1000)
+    /// <param name="jackpotTier">The pots the bet table carries, when the test reads them.</param>
+    /// <param name="session">Adds to the session, before the game opens, what the test's session holds.</param>
+    public TitleRig(string slug, string[] symbols, int[][] paylines, string[][] board, float[] bets, int defaultIndex = 1, double balance = 1000,
+        Dictionary<string, object?>? jackpotTier = null, Action<SceneObject>? session = null)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
+        session?.Invoke(_world.Session);
         _world.OpenGame(slug);
         Host.StepFrames(3);
         Socket.Push("init", Pack(Map(
             ("userBalance", balance),
             ("symbols", symbols),
-            ("betAmounts", Map(("amounts", bets), ("defaultIndex", defaultIndex))),
+            ("betAmounts", Map(("amounts", bets), ("defaultIndex", defaultIndex), ("JackpotTier", jackpotTier ?? Map()))),
             ("board", board),
             ("paylines", paylines))));
         Host.StepFrames(2);

@@ -19,6 +19,16 @@ describe('First-framework title rules', () => {
     return { socket, init, d: reply.data.spinDetails, push: await push };
   }
 
+  // The spin settles its feature's whole win at once; the one acknowledgement pushes the same balance again.
+  async function settledThenAcknowledged(feature, afterStake) {
+    const settled = afterStake + feature.d.win.total;
+    assert.deepEqual(feature.push, { oldBalance: afterStake, newBalance: settled });
+    const ack = nextEvent(feature.socket, 'user-balance');
+    feature.socket.emit('free-spin-ack', { ack: true });
+    assert.deepEqual(await ack, { oldBalance: settled, newBalance: settled });
+    feature.socket.disconnect();
+  }
+
   test('Ostravel 777: three reels of five lines; a mixed line of bars pays as any bar, and three coin bags bring free spins', async () => {
     await b.setBalance(100);
     const { socket, init, d } = await spinOn('ostravel-777', [
@@ -43,12 +53,7 @@ describe('First-framework title rules', () => {
     assert.deepEqual(feature.d.winLines.map((w) => [w.payline, w.symbol]), [[3, 'CoinBag']]);
     assert.ok(feature.d.freeSpins.length >= 8);
     assert.ok(feature.d.freeSpins.every((fs) => fs.slotBoard.board.every((r) => r.length === 3)));
-    const settled = 99 + feature.d.win.total;
-    assert.deepEqual(feature.push, { oldBalance: 99, newBalance: settled });
-    const ack = nextEvent(feature.socket, 'user-balance');
-    feature.socket.emit('free-spin-ack', { ack: true });
-    assert.deepEqual(await ack, { oldBalance: settled, newBalance: settled });
-    feature.socket.disconnect();
+    await settledThenAcknowledged(feature, 99);
   });
 
   test('Melkovar: three reels of five lines with a substituting wild; three scatters bring free spins with their running totals', async () => {
@@ -124,5 +129,18 @@ describe('First-framework title rules', () => {
       }
     }
     socket.disconnect();
+  });
+
+  test('Pesquanel: five reels of twenty lines with its pots in the bet table; three anchors bring free spins acknowledged once', async () => {
+    await b.setBalance(100);
+    const feature = await spinOn('pesquanel', [
+      ['Scatter', 'Jack', 'Queen', 'King', 'Ace'],
+      ['Shell', 'Scatter', 'Octopus', 'Fish', 'Ten'],
+      ['Jack', 'Queen', 'Scatter', 'Ace', 'Shell'],
+    ], 1);
+    assert.equal(feature.init.paylines.length, 20);
+    assert.deepEqual(feature.init.betAmounts.JackpotTier, { GRAND: 2500, MAJOR: 750, MINOR: 150, MINI: 25 });
+    assert.ok(feature.d.freeSpins.length >= 8);
+    await settledThenAcknowledged(feature, 99);
   });
 });

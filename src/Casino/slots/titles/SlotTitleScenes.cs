@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 
@@ -17,5 +18,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(MelkovarScene.Key, GameKind.FirstFrameworkSlot, MelkovarScene.Build));
         GameCatalog.Register(new GameEntry(TessomirScene.Key, GameKind.FirstFrameworkSlot, TessomirScene.Build));
         GameCatalog.Register(new GameEntry(QuivmereFortuneScene.Key, GameKind.FirstFrameworkSlot, QuivmereFortuneScene.Build));
+        GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
     }
 }

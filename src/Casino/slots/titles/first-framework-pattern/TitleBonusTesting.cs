@@ -154,11 +154,14 @@ public class TitleBonusTesting : SlotBonusTesting
         TitleSounds.Play(values.ScatterCoinSound);
     }
 
-    protected virtual void OfferTake()
+    protected virtual void OfferTake() => ShowButton(takeButton);
+
+    /// <summary>Shows a button and makes it usable.</summary>
+    protected static void ShowButton(Button? button)
     {
-        if (takeButton == null) return;
-        takeButton.SceneObject.SetActive(true);
-        takeButton.Interactable = true;
+        if (button == null) return;
+        button.SceneObject.SetActive(true);
+        button.Interactable = true;
     }
 
     /// <summary>The take buttons: once per free game, however often they are pressed.</summary>

@@ -344,7 +344,7 @@ public class TitleManagerTesting : SlotManagerTesting
 
     void HideFreeSpinPanel() => freeSpinPanel?.SetActive(false);
 
-    public void CallFreeSpin() => slotBonusTesting?.FreeSpinSetUp();
+    public virtual void CallFreeSpin() => slotBonusTesting?.FreeSpinSetUp();
 
     /// <summary>The free spin being played; when the reply has none there, the next free spin is let go and null is returned.</summary>
     protected FreeSpins? CurrentFreeSpinOrNext()

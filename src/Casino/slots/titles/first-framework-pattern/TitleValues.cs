@@ -109,6 +109,8 @@ public sealed record TitleValues
     public float FreeGameSetUpAfter { get; init; } = 5f;
     /// <summary>How long a win line stays lit during free spins.</summary>
     public float FreeSpinLineLitSeconds { get; init; } = 0.5f;
+    /// <summary>The gap between lit lines during free spins; null is the base game's gap.</summary>
+    public float? FreeSpinLineGapSeconds { get; init; }
     /// <summary>The next free spin after a free spin's result (nothing won, or one pass of its lines).</summary>
     public float NextFreeSpinAfter { get; init; } = 0.5f;
     /// <summary>A free spin whose line win is 0 shows nothing, whatever its total (else only a total of 0 does).</summary>

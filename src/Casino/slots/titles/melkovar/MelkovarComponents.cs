@@ -1,107 +1,12 @@
-using System.Collections;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Melkovar;
 
-/// <summary>
-/// Melkovar's game manager: the small-win banner for 2.5 s beside the line cycle, a shade behind lit lines, spinning
-/// released through <see cref="EnableSpin"/>, and free spins announced by their scatter cells and "Trigger".
-/// </summary>
-public class MelkovarManagerTesting : TitleManagerTesting
+/// <summary>Melkovar's game manager: the scatter titles' road, with free spins announced by their scatter cells and "Trigger".</summary>
+public class MelkovarManagerTesting : ScatterTitleManagerTesting
 {
-    public const float CycleOpensAfter = 0.3f;
-
-    public SceneObject? darkEffect;
-
-    WaitInstruction _cycleOpening = Wait.Seconds(CycleOpensAfter);
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _cycleOpening = Wait.Seconds(CycleOpensAfter);
-    }
-
-    protected override void ClearPresentation()
-    {
-        base.ClearPresentation();
-        darkEffect?.SetActive(false);
-    }
-
-    protected override void ShowWinOrBigWin()
-    {
-        base.ShowWinOrBigWin();
-        CancelScheduled(DisableNormalWin);
-        Schedule(DisableNormalWin, values.BannerSeconds);
-    }
-
-    public void DisableNormalWin() => ShowSmallWin(false);
-
-    protected override void ReleaseAfterLineWin()
-    {
-        if (InAutoSpin || Triggered) return;
-        CancelScheduled(EnableSpinNow);
-        Schedule(EnableSpinNow, values.SpinAllowedAfterWin);
-    }
-
-    /// <summary>Allows spinning and makes the buttons usable.</summary>
-    public void EnableSpinNow()
-    {
-        slotSpinTesting?.AllowSpin();
-        Panel?.ButtonStatusDuringSpin(true);
-    }
-
-    public override IEnumerator DisplayWinLines()
-    {
-        var winLines = Detail?.winLines ?? [];
-        yield return _cycleOpening;
-        darkEffect?.SetActive(true);
-        while (true)
-        {
-            yield return CycleLines(winLines, LineLit);
-            if (!InAutoSpin && !Triggered && slotSpinTesting is { spinTimer: false })
-            {
-                CancelScheduled(EnableSpinNow);
-                EnableSpinNow();
-            }
-            if (CheckBonusGame()) yield break;
-            if (InAutoSpin)
-            {
-                ReleaseAfterFirstCycle();
-                yield break;
-            }
-            if (winLines.Count == 0) yield break;
-        }
-    }
-
-    public override void CheckWinDuringBonus()
-    {
-        base.CheckWinDuringBonus();
-        if (Bonus?.CurrentFreeSpin?.win is { lines: not 0 })
-        {
-            CancelScheduled(DisableNormalWin);
-            Schedule(DisableNormalWin, values.BannerSeconds);
-        }
-    }
-
-    public override IEnumerator DisplayWinLinesDuringBonus()
-    {
-        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
-        yield return _cycleOpening;
-        darkEffect?.SetActive(true);
-        while (true)
-        {
-            yield return CycleLines(winLines, LineLit);
-            var spin = slotSpinTesting;
-            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
-            {
-                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
-                yield break;
-            }
-        }
-    }
-
     /// <summary>Free spins: "Background" gives way to "Trigger", the scatter cells light, and the free game is set up 2.5 s later.</summary>
     public override bool CheckBonusGame()
     {
@@ -109,8 +14,7 @@ public class MelkovarManagerTesting : TitleManagerTesting
         if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
         TitleSounds.Stop("Background");
         TitleSounds.Play("Trigger");
-        foreach (var s in Detail.slotBoard?.scatters ?? [])
-            if (s != null) Cell(s.row, s.column)?.WinItemAnimation(true);
+        LightPositions(Detail.slotBoard?.scatters, true);
         CancelScheduled(CallMelkovarFreeSpin);
         Schedule(CallMelkovarFreeSpin, values.FreeGameSetUpAfter);
         return true;
@@ -153,11 +57,7 @@ public class MelkovarBonusTesting : TitleBonusTesting
         TitleSounds.PlayOnce("Scatter");
         CancelScheduled(DisableScatterPopUp);
         Schedule(DisableScatterPopUp, ScatterPopUpSeconds);
-        if (freeSpinStartedButton != null)
-        {
-            freeSpinStartedButton.SceneObject.SetActive(true);
-            freeSpinStartedButton.Interactable = true;
-        }
+        ShowButton(freeSpinStartedButton);
         ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
         if (backgroundImage != null) backgroundImage.Color = scatterBackground;
         infoButton?.SetActive(false);

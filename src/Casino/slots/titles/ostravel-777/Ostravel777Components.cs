@@ -194,11 +194,7 @@ public class Ostravel777BonusTesting : TitleBonusTesting
         scatterOstravelRun?.SetActive(true);
         yield return Wait.Seconds(RunInSeconds);
         scatterBackGround?.SetActive(true);
-        if (freeSpinStartButton != null)
-        {
-            freeSpinStartButton.SceneObject.SetActive(true);
-            freeSpinStartButton.Interactable = true;
-        }
+        ShowButton(freeSpinStartButton);
         ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
         scatterSpinLeft?.SetActive(true);
         slotSpinTesting?.AllowSpinAfter(0);

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Casino.Slots.SlotEngine;
+
+/// <summary>The four progressive pots a title shows.</summary>
+public sealed record JackpotPots(float grand, float major, float minor, float mini);
+
+/// <summary>
+/// Where a slot title reads the progressive pots. The session's jackpot connection is the live source; a game
+/// scene without one falls back on <see cref="SetUpJackpotFeed"/>.
+/// </summary>
+public interface IJackpotFeed
+{
+    /// <summary>The pots as they stood when the feed started; null until known.</summary>
+    JackpotPots? Initial { get; }
+    /// <summary>The pots after the last change; null until one came.</summary>
+    JackpotPots? Current { get; }
+    /// <summary>Raised on the main thread after <see cref="Current"/> changed.</summary>
+    event Action? Changed;
+}
+
+/// <summary>The pots the game's set-up reply carries with its bet table, for a session that has no live jackpot feed.</summary>
+public sealed class SetUpJackpotFeed : Component, IJackpotFeed
+{
+    public JackpotPots? Initial { get; private set; }
+    public JackpotPots? Current { get; private set; }
+    public event Action? Changed;
+
+    /// <summary>The session's live feed when there is one, else this scene's fallback.</summary>
+    public static IJackpotFeed? Find() =>
+        Component.FindAll<IJackpotFeed>().FirstOrDefault(f => f is not SetUpJackpotFeed) ?? Component.Find<SetUpJackpotFeed>();
+
+    protected override void OnStart() => SlotManagerTesting.initialDataSet += OnSetUp;
+
+    protected override void OnDestroy() => SlotManagerTesting.initialDataSet -= OnSetUp;
+
+    void OnSetUp()
+    {
+        var tier = SlotWebSocketConnection.Existing?.GetInitialData().betAmounts?.jackpotTier;
+        if (tier == null) return;
+        Initial = Current = new JackpotPots(tier.GRAND, tier.MAJOR, tier.MINOR, tier.MINI);
+        Changed?.Invoke();
+    }
+}

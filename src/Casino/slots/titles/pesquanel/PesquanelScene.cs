@@ -1,0 +1,122 @@
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Pesquanel;
+
+/// <summary>
+/// The "pesquanel" scene: the four jackpot pots on the left, the "good luck" sign and credit strip on the right,
+/// and the free-game look (backgrounds, awarded sign, counter) behind its two transition curtains.
+/// </summary>
+public static class PesquanelScene
+{
+    public const string Key = PesquanelValues.Slug;
+
+    static readonly Color Backdrop = new(0.03f, 0.2f, 0.32f);
+    static readonly Color FreeGameBackdrop = new(0.05f, 0.33f, 0.36f);
+
+    public static readonly TitleLayout Layout = TitleLayout.Default with
+    {
+        Theme = new TitleTheme(Backdrop, new Color(0.01f, 0.06f, 0.1f), new Color(0.02f, 0.1f, 0.16f, 0.95f), new Color(0.5f, 0.94f, 1f)),
+    };
+
+    public static void Build(Scene scene) => Create();
+
+    public static TitleScene Create(TitleValues? values = null)
+    {
+        var s = FirstFrameworkBinder.Build<PesquanelManagerTesting, PesquanelSpinTesting, PesquanelReelTesting,
+            PesquanelDisplayItemTesting, PesquanelBonusTesting, PesquanelUIManagerTesting>(values ?? PesquanelValues.Values, Layout);
+        var manager = (PesquanelManagerTesting)s.Manager;
+        var spin = (PesquanelSpinTesting)s.Spin;
+        var bonus = (PesquanelBonusTesting)s.Bonus;
+        var panel = (PesquanelUIManagerTesting)s.Panel;
+        var theme = s.Layout.Theme;
+        var canvas = s.Canvas;
+        canvas.Add<SetUpJackpotFeed>();
+
+        // The free-game look: a sea-green backdrop over the plain one and a glowing frame behind the reels.
+        var freeBg = canvas.Panel("Free Game Background", FreeGameBackdrop).SceneObject.Stretch().Active(false);
+        freeBg.Transform.SiblingIndex = 1;
+        freeBg.Get<Image>().RaycastTarget = false;
+        var window = s.Grid.Window.RectTransform;
+        var slotBg = canvas.Panel("Free Game Slot Background", new Color(0.45f, 0.95f, 0.85f, 0.9f)).SceneObject.Anchor(UiAnchor.Center)
+            .Size(window.SizeDelta.X + 36, window.SizeDelta.Y + 36).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
+        slotBg.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;
+        slotBg.Get<Image>().RaycastTarget = false;
+
+        // Left column: the jackpot pots, and in the free game the awarded sign with the counter and the spins left.
+        var jackpots = canvas.Ui("Jackpot Display").Anchor(UiAnchor.Left).Size(330, 560).At(30, 60);
+        Text Pot(string name, int i, Color colour)
+        {
+            var box = UiTheme.Box(jackpots.Panel(name, theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Size(330, 125).At(0, -i * 140);
+            UiTheme.Display(box.Text("Label", name.ToUpperInvariant(), 30, color: colour), 0).Anchor(UiAnchor.Top).Size(310, 40).At(0, -8);
+            return UiTheme.Display(box.Text("Amount", "$0.00", 46)).Anchor(UiAnchor.Bottom).Size(310, 70).At(0, 6);
+        }
+        panel.megaText = Pot("Grand", 0, new Color(1f, 0.4f, 0.35f));
+        panel.majorText = Pot("Major", 1, new Color(1f, 0.75f, 0.3f));
+        panel.minorText = Pot("Minor", 2, new Color(0.55f, 0.9f, 0.4f));
+        panel.miniText = Pot("Mini", 3, new Color(0.5f, 0.8f, 1f));
+
+        var awarded = UiTheme.Box(canvas.Panel("Scatter Awarded", theme.Bar)).SceneObject.Anchor(UiAnchor.Left).Size(330, 420).At(30, 60).Active(false);
+        UiTheme.Display(awarded.Text("Label", "FREE GAMES", 34, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(310, 50).At(0, -14);
+        var freeGameIndex = UiTheme.Display(awarded.Text("Count", "0", 96), 3).Anchor(UiAnchor.Top).Size(310, 110).At(0, -64);
+        UiTheme.Display(awarded.Text("Left Label", "SPINS LEFT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(310, 44).At(0, 140);
+        var spinsLeft = UiTheme.Display(awarded.Text("Left", "0", 80)).Anchor(UiAnchor.Bottom).Size(310, 110).At(0, 24);
+
+        // Right column: "good luck" while the reels turn, the credit strip while a win shows.
+        var goodLuck = UiTheme.Box(canvas.Panel("Good Luck", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Size(330, 160).At(-30, 60);
+        UiTheme.Display(goodLuck.Text("Text", "GOOD LUCK!", 52, color: theme.Accent), 3).Stretch(10);
+        var credit = UiTheme.Box(canvas.Panel("Credit", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Size(330, 160).At(-30, 60).Active(false);
+        UiTheme.Display(credit.Text("Label", "CREDIT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(310, 44).At(0, -10);
+        var creditText = UiTheme.Display(credit.Text("Amount", "0.00", 60)).Anchor(UiAnchor.Bottom).Size(310, 90).At(0, 10);
+
+        var transition = canvas.Add<PesquanelFreeGameTransition>(t =>
+        {
+            t.jackPotDisplay = jackpots;
+            t.freeGameBg = freeBg;
+            t.freeGameSlotBg = slotBg;
+            t.freeGameIndex = freeGameIndex;
+            t.pesquanelManager = manager;
+        });
+        var entry = Curtain(s, "Free Game Transition", "FREE GAMES", transition, hideWhenDone: true);
+        var exit = Curtain(s, "Base Game Transition", "GOOD CATCH!", transition, hideWhenDone: false);
+        var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
+
+        manager.darkPanel = null;
+        manager.winParticle = null;
+        manager.freeSpinPanel = null;
+        manager.creditGameObject = credit;
+        manager.creditText = creditText;
+        manager.goodLuck = goodLuck;
+        manager.pesquanelGameTransition = transition;
+        manager.freeGameTransition = entry;
+        spin.rules = PesquanelValues.SpinRules;
+        spin.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        bonus.scatterAwarded = awarded;
+        bonus.spinLeftText = spinsLeft;
+        bonus.freeSpinStartButton = start;
+        bonus.pesquanelUIManager = panel;
+        bonus.transitionObject = exit;
+        bonus.autoSpin = spin.autoSpinButton;
+        bonus.spinButton = s.SpinButtons.Spin.GetComponent<Button>();
+        return s;
+    }
+
+    // A full-screen curtain over the game that fades in and out when shown, swapping the look at its fullest.
+    static SceneObject Curtain(TitleScene s, string name, string heading, PesquanelFreeGameTransition transition, bool hideWhenDone)
+    {
+        var o = s.Banners.Overlay.Panel(name, new Color(0.02f, 0.12f, 0.2f, 0.96f)).SceneObject.Stretch().Active(false);
+        UiTheme.Display(o.Text("Heading", heading, 120, color: s.Layout.Theme.Accent), 5).Anchor(UiAnchor.Center).Size(1400, 180);
+        var group = o.Add<CanvasGroup>(g => g.Alpha = 0);
+        o.Add<PesquanelTransitionAnimation>(a =>
+        {
+            a.transition = transition;
+            a.curtain = group;
+            a.hideWhenDone = hideWhenDone;
+        });
+        return o;
+    }
+}
