@@ -1,4 +1,4 @@
-using Casino.Slots.SlotEngine;
+using Casino.Core;
 using Casino.Slots.Titles.Pesquanel;
 using Engine;
 using Xunit;
@@ -53,29 +53,21 @@ public class PesquanelTests
     }
 
     [Fact]
-    public void A_live_feed_wins_over_the_set_up_pots_and_a_feed_without_pots_leaves_the_labels_alone()
+    public void The_session_jackpot_connection_wins_over_the_set_up_pots_and_its_pushes_update_the_labels()
     {
-        FakeJackpotFeed feed = null!;
-        using var rig = Open(session => feed = session.Add<FakeJackpotFeed>());
+        using var rig = Open(session => session.Add<JackpotWebSocketConnection>().StartConnection("token"));
         var panel = rig.Get<PesquanelUIManagerTesting>();
+        string[] Labels() => [panel.megaText!.Value, panel.majorText!.Value, panel.minorText!.Value, panel.miniText!.Value];
         rig.Host.Step(1.1f);
-        Assert.Equal("$0.00", panel.megaText!.Value);                     // the live feed has no pots yet
-        feed.Push(new JackpotPots(9000.5f, 800, 90, 9));
-        Assert.Equal(["$9000.50", "$800.00", "$90.00", "$9.00"],
-            new[] { panel.megaText.Value, panel.majorText!.Value, panel.minorText!.Value, panel.miniText!.Value });
-    }
-
-    sealed class FakeJackpotFeed : Component, IJackpotFeed
-    {
-        public JackpotPots? Initial => null;
-        public JackpotPots? Current { get; private set; }
-        public event Action? Changed;
-
-        public void Push(JackpotPots pots)
-        {
-            Current = pots;
-            Changed?.Invoke();
-        }
+        Assert.Equal(["$0.00", "$0.00", "$0.00", "$0.00"], Labels());   // no "init" yet: the labels stay
+        var jackpot = rig.Sockets.Find(JackpotWebSocketConnection.Namespace)!;
+        jackpot.Push("init", new { Leaderboard = new { Result = Array.Empty<object>() }, Accumulated = new { grand = 5000.5f, major = 800f, minor = 90f, mini = 9f } });
+        rig.Host.StepFrame();
+        panel.SetJackpotAmounts();
+        Assert.Equal(["$5000.50", "$800.00", "$90.00", "$9.00"], Labels());
+        jackpot.Push("accumulated", new { gameType = "slots", grand = 5001f, major = 801f, minor = 91f, mini = 10f });
+        rig.Host.StepFrame();
+        Assert.Equal(["$5001.00", "$801.00", "$91.00", "$10.00"], Labels());
     }
 
     // Three free spins, not the ten a fixed counter would claim.

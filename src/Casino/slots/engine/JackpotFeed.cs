@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 
 namespace Casino.Slots.SlotEngine;
@@ -6,7 +7,7 @@ namespace Casino.Slots.SlotEngine;
 public sealed record JackpotPots(float grand, float major, float minor, float mini);
 
 /// <summary>
-/// Where a slot title reads the progressive pots. The session's jackpot connection is the live source; a game
+/// Where a slot title reads the progressive pots. The session's "/jackpot" connection is the live source; a game
 /// scene without one falls back on <see cref="SetUpJackpotFeed"/>.
 /// </summary>
 public interface IJackpotFeed
@@ -28,7 +29,7 @@ public sealed class SetUpJackpotFeed : Component, IJackpotFeed
 
     /// <summary>The session's live feed when there is one, else this scene's fallback.</summary>
     public static IJackpotFeed? Find() =>
-        Component.FindAll<IJackpotFeed>().FirstOrDefault(f => f is not SetUpJackpotFeed) ?? Component.Find<SetUpJackpotFeed>();
+        JackpotWebSocketConnection.Existing is { } live ? new SessionJackpotFeed(live) : Component.Find<SetUpJackpotFeed>();
 
     protected override void OnStart() => SlotManagerTesting.initialDataSet += OnSetUp;
 
@@ -41,4 +42,19 @@ public sealed class SetUpJackpotFeed : Component, IJackpotFeed
         Initial = Current = new JackpotPots(tier.GRAND, tier.MAJOR, tier.MINOR, tier.MINI);
         Changed?.Invoke();
     }
+}
+
+/// <summary>The pots of the session's "/jackpot" connection: those of its "init" push, then each "accumulated" push.</summary>
+public sealed class SessionJackpotFeed(JackpotWebSocketConnection connection) : IJackpotFeed
+{
+    public JackpotPots? Initial => connection.GetIfInfoReady() ? Pots(connection.GetJackpotInit().Accumulated) : null;
+    public JackpotPots? Current => Pots(connection.GetJackpotAccumulated());
+
+    public event Action? Changed
+    {
+        add => JackpotWebSocketConnection.OnJackpotChange += value;
+        remove => JackpotWebSocketConnection.OnJackpotChange -= value;
+    }
+
+    static JackpotPots? Pots(JackpotAccumulated? a) => a == null ? null : new JackpotPots(a.grand, a.major, a.minor, a.mini);
 }
