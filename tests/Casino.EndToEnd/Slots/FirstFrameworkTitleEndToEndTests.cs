@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
+using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
@@ -31,6 +32,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
         ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
         ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
+        ["ardelune"] = [["Scatter", "Lemon", "Orange", "Plum", "Grapes"], ["Melon", "Scatter", "Seven", "Lemon", "Cherry"], ["Plum", "Grapes", "Scatter", "Melon", "Bell"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -88,6 +90,14 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
                 host.StepFrames(2);
             }
             Assert.Fail("the pick bonus did not end");
+        }
+        if (bonus is ArdeluneBonusTesting bells)
+        {
+            Assert.True(host.RunUntil(() => bells.PickRunning, 20), _app!.Report);
+            foreach (var bell in bells.bellList.Take(ArdeluneValues.Picks)) bell.Press();
+            Assert.True(host.RunUntil(() => bells.bellGameWinScreen!.ActiveSelf || !bells.PickRunning, 20), _app.Report);
+            bells.BonusCompleted();
+            return;
         }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
         host.StepFrames(2);

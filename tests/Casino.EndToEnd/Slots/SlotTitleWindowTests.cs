@@ -1,3 +1,4 @@
+using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
@@ -22,6 +23,7 @@ public sealed class SlotTitleWindowTests(ITestOutputHelper output)
         [TessomirValues.Slug] = (TessomirValues.Values, TessomirScene.Layout),
         [QuivmereFortuneValues.Slug] = (QuivmereFortuneValues.Values, QuivmereFortuneScene.Layout),
         [PesquanelValues.Slug] = (PesquanelValues.Values, PesquanelScene.Layout),
+        [ArdeluneValues.Slug] = (ArdeluneValues.Values, ArdeluneScene.Layout),
     };
 
     public static TheoryData<string> Titles => new(Shapes.Keys);

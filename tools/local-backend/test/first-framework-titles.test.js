@@ -143,4 +143,31 @@ describe('First-framework title rules', () => {
     assert.ok(feature.d.freeSpins.length >= 8);
     await settledThenAcknowledged(feature, 99);
   });
+
+  test('Ardelune: three scatters bring five pick values paid with the spin; three wilds bring free spins and no pick', async () => {
+    await b.setBalance(100);
+    const pick = await spinOn('ardelune', [
+      ['Scatter', 'Lemon', 'Orange', 'Plum', 'Grapes'],
+      ['Melon', 'Scatter', 'Seven', 'Lemon', 'Cherry'],
+      ['Plum', 'Grapes', 'Scatter', 'Melon', 'Bell'],
+    ], 1);
+    assert.equal(pick.d.isBonus, true);
+    assert.equal(pick.d.selectiveBonuses.length, 5);
+    assert.ok(pick.d.selectiveBonuses.every((v) => [0.5, 1, 2, 3, 5, 10].includes(v)));
+    assert.equal(pick.d.win.bonus, Math.round(pick.d.selectiveBonuses.reduce((s, v) => s + v, 0) * 100) / 100);
+    assert.deepEqual(pick.d.freeSpins, []);
+    await settledThenAcknowledged(pick, 99);
+
+    await b.setBalance(100);
+    const free = await spinOn('ardelune', [
+      ['Wild', 'Lemon', 'Orange', 'Plum', 'Scatter'],
+      ['Melon', 'Scatter', 'Wild', 'Lemon', 'Cherry'],
+      ['Plum', 'Grapes', 'Scatter', 'Melon', 'Wild'],
+    ], 1);
+    assert.deepEqual(free.d.slotBoard.wilds.map((w) => [w.row, w.column]), [[0, 0], [1, 2], [2, 4]]);
+    assert.ok(free.d.freeSpins.length >= 8);
+    assert.equal(free.d.isBonus, false);
+    assert.deepEqual(free.d.selectiveBonuses, []);
+    await settledThenAcknowledged(free, 99);
+  });
 });

@@ -1,4 +1,5 @@
 using Casino.Catalog;
+using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
@@ -19,5 +20,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(TessomirScene.Key, GameKind.FirstFrameworkSlot, TessomirScene.Build));
         GameCatalog.Register(new GameEntry(QuivmereFortuneScene.Key, GameKind.FirstFrameworkSlot, QuivmereFortuneScene.Build));
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
+        GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
     }
 }

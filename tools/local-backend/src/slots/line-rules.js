@@ -17,8 +17,9 @@ function num(v) {
 
 // A plain line slot: weighted reel strips, paylines paying left to right with a substituting
 // wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
-// line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus"), or expand one symbol chosen
-// for its free spins over every reel it lands on ("expandingSymbol").
+// line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
+// values), bring free spins with its wilds ("freeSpinsOnWilds"), or expand one symbol chosen for its free
+// spins over every reel it lands on ("expandingSymbol").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
 
@@ -133,10 +134,20 @@ function createLineRules(def) {
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
     const scatters = scatterCells(board);
     const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
-    const awarded = (def.freeSpinsAwarded || {})[String(Math.min(scatters.length, 5))] || 0;
     const wilds = [];
     board.forEach((row, r) => row.forEach((s, c) => { if (s === def.wild) wilds.push({ row: r, column: c, multiples: 1 }); }));
+    // Free spins come with the scatters, or with the wilds where the rules say so.
+    const triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
+    const awarded = (def.freeSpinsAwarded || {})[String(Math.min(triggers, 5))] || 0;
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
+  }
+
+  // A pick of set values brought by the scatters: each pick's value is decided here, a multiple of the stake,
+  // and paid with the spin. Free spins win over it: a spin that brings both plays the free spins only.
+  function selectiveBonuses(base, stakeInfo, rng) {
+    const rule = def.valuePick;
+    if (!rule || base.awarded > 0 || base.scatters.length < rule.scatters) return [];
+    return Array.from({ length: rule.picks }, () => roundCoins(rule.multiples[rng.int(rule.multiples.length)] * stakeInfo.stake));
   }
 
   // The picks of the bonus in the order the player uncovers them, each with the running total of
@@ -171,7 +182,9 @@ function createLineRules(def) {
     const freeSpins = [];
     const awarded = awardFreeSpins ? base.awarded : 0;
     const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
-    const bonusWin = bonusGame.length > 0 ? roundCoins(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal) : 0;
+    const values = selectiveBonuses(base, stakeInfo, rng);
+    const bonusWin = bonusGame.length > 0 ? roundCoins(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
+      : roundCoins(values.reduce((sum, v) => sum + v, 0));
     const candidates = def.expandingSymbol ? def.expandingSymbol.candidates : [];
     const special = awarded > 0 && candidates.length > 0 ? candidates[rng.int(candidates.length)] : null;
     let remaining = awarded;
@@ -223,6 +236,8 @@ function createLineRules(def) {
       triggerFreeSpin: awarded > 0,
       freeSpinCount: awarded,
       bonusGame,
+      isBonus: values.length > 0,
+      selectiveBonuses: values,
       shuffledSymbol: special,
     });
     return { detail, totalWin };

@@ -178,7 +178,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
 
     const key = featureKey(userId, slug);
-    if (detail.freeSpins.length > 0 || detail.bonusGame.length > 0) {
+    if (detail.freeSpins.length > 0 || detail.bonusGame.length > 0 || detail.isBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }

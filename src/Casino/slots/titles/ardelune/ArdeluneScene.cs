@@ -1,0 +1,100 @@
+using Casino.Core;
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.Ardelune;
+
+/// <summary>
+/// The "ardelune" scene: five fruit reels with a shade for lit lines, the free spins' start and spins left, and
+/// the bell pick over the game: a row of bells, the picks left, the running total and the result screen.
+/// </summary>
+public static class ArdeluneScene
+{
+    public const string Key = ArdeluneValues.Slug;
+
+    static readonly Color Backdrop = new(0.3f, 0.05f, 0.16f);
+
+    public static readonly TitleLayout Layout = TitleLayout.Default with
+    {
+        Theme = new TitleTheme(Backdrop, new Color(0.1f, 0.01f, 0.06f), new Color(0.16f, 0.03f, 0.1f, 0.95f), new Color(1f, 0.85f, 0.42f)),
+    };
+
+    public static void Build(Scene scene) => Create();
+
+    public static TitleScene Create(TitleValues? values = null)
+    {
+        var s = FirstFrameworkBinder.Build<ArdeluneManagerTesting, ArdeluneSpinTesting, ArdeluneReelTesting,
+            ArdeluneDisplayItemTesting, ArdeluneBonusTesting, ArdeluneUIManagerTesting>(values ?? ArdeluneValues.Values, Layout);
+        var manager = (ArdeluneManagerTesting)s.Manager;
+        var spin = (ArdeluneSpinTesting)s.Spin;
+        var bonus = (ArdeluneBonusTesting)s.Bonus;
+        var panel = (ArdeluneUIManagerTesting)s.Panel;
+        var theme = s.Layout.Theme;
+
+        var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
+        var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+
+        // The bell pick: over the whole game, a row of bells that open on the server's values in pick order.
+        var game = s.Banners.Overlay.Panel("Bell Game", new Color(0.2f, 0.02f, 0.1f, 0.97f)).SceneObject.Stretch().Active(false);
+        var pick = game.Ui("Bell Pick").Stretch();
+        UiTheme.Display(pick.Text("Heading", "BELL BONUS", 96, color: theme.Accent), 5).Anchor(UiAnchor.Top).Size(1200, 130).At(0, -60);
+        UiTheme.Display(pick.Text("Hint", "Open five bells", 40), 0).Anchor(UiAnchor.Top).Size(1200, 60).At(0, -190);
+        Text Counter(string name, string label, float x)
+        {
+            var box = UiTheme.Box(pick.Panel(name, theme.Bar)).SceneObject.Anchor(UiAnchor.Bottom).Size(420, 150).At(x, 90);
+            UiTheme.Display(box.Text("Label", label, 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(400, 44).At(0, -10);
+            return UiTheme.Display(box.Text("Value", "0", 64)).Anchor(UiAnchor.Bottom).Size(400, 90).At(0, 8);
+        }
+        var remaining = Counter("Picks Left", "PICKS LEFT", -260);
+        var total = Counter("Bell Win", "BELL WIN", 260);
+        var bellPicture = manager.gameItemSprites.FirstOrDefault(p => string.Equals(p.Name, "Bell", StringComparison.OrdinalIgnoreCase));
+        const float bellWidth = 200, gap = 20;
+        var rowWidth = ArdeluneValues.Bells * (bellWidth + gap) - gap;
+        for (var i = 0; i < ArdeluneValues.Bells; i++)
+        {
+            var id = i;
+            var bell = pick.Button($"Bell {i + 1}", "", () => bonus.BellSelected(id), width: bellWidth, height: 240)
+                .Anchor(UiAnchor.Center).At(-rowWidth / 2 + bellWidth / 2 + i * (bellWidth + gap), 20);
+            var closed = bell.SceneObject.Ui("Closed").Stretch(18).With<Image>(im => { im.Sprite = bellPicture; im.PreserveAspect = true; });
+            closed.Get<Image>().RaycastTarget = false;
+            var open = bell.SceneObject.Panel("Value", new Color(1f, 0.82f, 0.3f)).SceneObject.Stretch(14).Active(false);
+            var text = UiTheme.Display(open.Text("Amount", "0.00", 52, color: new Color(0.35f, 0.05f, 0.15f)), 0).Stretch(6);
+            bonus.bellList.Add(bell);
+            bonus.bellSelectedList.Add(closed);
+            bonus.bellTextList.Add(open);
+            bonus.bellValueTexts.Add(text);
+        }
+        // After the last pick nothing more can be pressed until the result shows.
+        var block = game.Panel("Block Screen", new Color(0, 0, 0, 0.01f)).SceneObject.Stretch().Active(false);
+        var result = BannerLayer.AddBanner(game, "Bell Game Win", "BELL BONUS WIN", theme);
+        result.Object.Button("Collect", "COLLECT", bonus.BonusCompleted, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 30);
+
+        manager.darkPanel = null;
+        manager.winParticle = null;
+        manager.freeSpinPanel = null;
+        manager.darkEffect = dark;
+        manager.bonusGame = game;
+        spin.rules = ArdeluneValues.SpinRules;
+        spin.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        bonus.playerInActiveScript = panel.playerInActiveScript;
+        bonus.ardeluneManagerTesting = manager;
+        bonus.ardeluneUIManagerTesting = panel;
+        bonus.topPanel = s.Header.Exit.SceneObject;
+        bonus.buttomPanel = s.BetBar.Bar;
+        bonus.bellGameWinTotalText = total;
+        bonus.remainingSelectionText = remaining;
+        bonus.blockScreen = block;
+        bonus.bellGameWinScreen = result.Object;
+        bonus.bellGameWinScreenText = result.Amount;
+        bonus.bonus = pick;
+        bonus.scatterSpinLeft = spinsLeft;
+        bonus.spinLeftText = spinsLeftText;
+        bonus.buttomPanelObjects = [s.BetBar.BetUp.SceneObject, s.BetBar.BetDown.SceneObject, s.SpinButtons.AutoSpin];
+        if (s.BetBar.MaxBet is { } max) bonus.buttomPanelObjects.Add(max.SceneObject);
+        bonus.freeSpinStartedButton = start;
+        return s;
+    }
+}
