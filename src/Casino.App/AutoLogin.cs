@@ -6,7 +6,8 @@ namespace Casino.App;
 
 /// <summary>
 /// Development settings for unattended runs (screenshots, smoke tests): "AutoLogin:User" and "AutoLogin:Password"
-/// log in as soon as the login screen opens; "AutoLogin:ExitWhenLobbyShown" ends the run once the lobby is built.
+/// log in as soon as the login screen opens; "AutoLogin:ExitWhenLobbyShown" ends the run once the lobby is built;
+/// "AutoLogin:PressInLobby" presses the lobby button of that object name once the lobby is built (a panel's screenshot).
 /// Nothing happens unless the user is given; the password is never logged.
 /// </summary>
 public static class AutoLogin
@@ -17,6 +18,7 @@ public static class AutoLogin
         if (string.IsNullOrEmpty(user)) return;
         var password = Settings.Get("AutoLogin:Password") ?? "";
         var exit = Settings.Get("AutoLogin:ExitWhenLobbyShown", false);
+        var press = Settings.Get("AutoLogin:PressInLobby") ?? "";
         Log.Info($"Development setting: logging in as {user} when the login screen opens.");
         var loggedIn = false;
         SceneManager.SceneLoaded += (scene, _) =>
@@ -29,11 +31,11 @@ public static class AutoLogin
                 SceneObject.KeepAcrossScenes(o);
                 o.Add<AutoLoginRunner>(r => { r.user = user; r.password = password; });
             }
-            else if (scene.Key == MainMenuScene.Key && exit)
+            else if (scene.Key == MainMenuScene.Key && (exit || press.Length > 0))
             {
                 var o = new SceneObject("Exit When Lobby Shown");
                 SceneObject.KeepAcrossScenes(o);
-                o.Add<ExitWhenLobbyShown>();
+                o.Add<ExitWhenLobbyShown>(e => { e.quit = exit; e.press = press; });
             }
         };
     }
@@ -59,6 +61,8 @@ public sealed class AutoLoginRunner : Component
 public sealed class ExitWhenLobbyShown : Component
 {
     public int framesAfterBuild = 30;
+    public bool quit = true;
+    public string press = "";
     int _left = -1;
 
     protected override void OnUpdate()
@@ -70,8 +74,13 @@ public sealed class ExitWhenLobbyShown : Component
             var categories = lobby.MenuData.result.categories.Length;
             var tiles = FindAll<GameButton>().Length;
             Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
+            if (press.Length > 0)
+            {
+                if (SceneObject.Find(press)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
+                else Log.Warning($"AutoLogin:PressInLobby: no button named {press}.");
+            }
             return;
         }
-        if (--_left <= 0) EngineLoop.Current.RequestQuit();
+        if (--_left <= 0 && quit) EngineLoop.Current.RequestQuit();
     }
 }

@@ -73,6 +73,7 @@ public static class MainMenuScene
         var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
         top.Button("Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
         JackpotPanel.Build(top, canvas, theme);
+        MissionPanel.Build(top, canvas, theme);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)

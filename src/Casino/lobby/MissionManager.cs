@@ -218,11 +218,15 @@ public class MissionManager : SessionSingleton<MissionManager>
 
     /// <summary>
     /// Claims a completed task's reward. A claim of the same task that is still waiting for its answer is not sent
-    /// again, so a double press cannot ask twice.
+    /// again, so a double press cannot ask twice. <paramref name="done"/> hears whether the service accepted it.
     /// </summary>
-    public void ClaimEventEmit(string taskId)
+    public void ClaimEventEmit(string taskId, Action<bool>? done = null)
     {
-        if (socket == null || string.IsNullOrEmpty(taskId)) return;
+        if (socket == null || string.IsNullOrEmpty(taskId))
+        {
+            done?.Invoke(false);
+            return;
+        }
         if (!_pendingClaims.Add(taskId))
         {
             Log.Info($"/missions: the claim of {taskId} is already on its way.");
@@ -235,16 +239,19 @@ public class MissionManager : SessionSingleton<MissionManager>
             if (!emit.Succeeded)
             {
                 Log.Warning($"/missions: the claim of {taskId} got no answer: {emit.Status} {emit.Error}");
+                done?.Invoke(false);
                 return;
             }
             var reply = Json.Deserialize<MissionClaimData>(emit.Reply.GetText(0), "claim-missions reply");
             if (!reply.Ok || reply.Value?.success != true)
             {
                 Log.Warning($"/missions: the claim of {taskId} was refused{(reply.Ok ? "" : ": " + reply.Error)}.");
+                done?.Invoke(false);
                 return;
             }
             rewardPoints = reply.Value.data?.points ?? rewardPoints;
             AudioManager.Existing?.Play("MissionClaim");
+            done?.Invoke(true);
         });
     }
 

@@ -3,6 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, userRoom } = require('./socket-auth');
+const { readForm, sendJson } = require('./http/io');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
 const SERVER_COUNTED = new Set(['playGame', 'achieveRank']);
@@ -205,7 +206,59 @@ function registerMissions(ctx) {
 
   function refused(message) { return { success: false, message }; }
 
-  return { activeSet, pointsOf: (userId) => stateOf(userId).points };
+  function spendPoints(userId, cost) {
+    const state = stateOf(userId);
+    ctx.store.update(userId, () => { state.points -= cost; });
+  }
+
+  return { activeSet, pointsOf: (userId) => stateOf(userId).points, spendPoints };
 }
 
-module.exports = { registerMissions };
+// What reward points buy: the shop's items are this backend's own, so a client names only an id.
+const REDEEM_MENU = [
+  { _id: 'redeem-coins-s', title: 'Coins', type: 'coins', isMultiSprite: false, value: 500, cost: 20 },
+  { _id: 'redeem-coins-l', title: 'Coin bag', type: 'coins', isMultiSprite: true, value: 2000, cost: 60 },
+  { _id: 'redeem-spin-1', title: 'Hourly spin', type: 'hourlyWheelSpin', isMultiSprite: false, value: 1, cost: 30 },
+];
+const MENU_TIME = '2026-01-01T00:00:00.000Z';
+
+// The shop on the orchestration host: "x-access-token" names the player; the price and what it gives are
+// read from the menu above, the points from the mission state.
+function registerRedeem(router, ctx) {
+  const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
+  const refuse = (res, status, message) => sendJson(res, status, { success: false, message, data: null });
+
+  router.add('GET', '/api/missions/redeem-menu', async (req, res) => {
+    if (!player(req)) return refuse(res, 401, 'Invalid token');
+    return sendJson(res, 200, {
+      success: true,
+      message: 'Redeem menu',
+      data: REDEEM_MENU.map((m) => ({ ...m, createdAt: MENU_TIME, updatedAt: MENU_TIME, __v: 0 })),
+    });
+  });
+
+  router.add('POST', '/api/missions/balls-redeem', async (req, res) => {
+    const userId = player(req);
+    if (!userId) return refuse(res, 401, 'Invalid token');
+    const form = await readForm(req);
+    const item = REDEEM_MENU.find((m) => m._id === form.id);
+    if (!item) return refuse(res, 200, 'No such item');
+    const points = ctx.missions.pointsOf(userId);
+    if (points < item.cost) return refuse(res, 200, 'Not enough Zenthars');
+    ctx.missions.spendPoints(userId, item.cost);
+    let redeemedSpin = -1;
+    if (item.type === 'coins') ctx.store.adjust(userId, item.value, 'redeem');
+    else {
+      ctx.store.update(userId, (p) => { p.hourlySpinRemainingTime = 0; });
+      redeemedSpin = item.value;
+    }
+    ctx.log(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
+    return sendJson(res, 200, {
+      success: true,
+      message: 'Redeemed',
+      data: { redeemedSpin, updatedBalance: ctx.store.balance(userId), balls: ctx.missions.pointsOf(userId) },
+    });
+  });
+}
+
+module.exports = { registerMissions, registerRedeem };

@@ -16,7 +16,7 @@ const { loadGameList, registerGameList } = require('./game-list');
 const { loadRemoteSettings, registerRemoteSettings } = require('./remote-settings');
 const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
-const { registerMissions } = require('./missions');
+const { registerMissions, registerRedeem } = require('./missions');
 const { registerJackpot } = require('./jackpot');
 const { registerBroadcast } = require('./broadcast');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
@@ -117,6 +117,7 @@ async function startServer(options = {}) {
   registerGameList(router, ctx);
   registerRemoteSettings(router, ctx);
   registerGameRecords(router, ctx);
+  registerRedeem(router, ctx);
   ctx.lotto = registerLotto(router, ctx);
   registerContent(router, ctx);
   if (options.testControl) registerTestControl(router, ctx);

@@ -99,4 +99,30 @@ describe('the /missions service', () => {
     assert.equal(JSON.parse(await emitAck(socket, 'claim-missions', { taskId: 'zzz' })).success, false);
     socket.disconnect();
   });
+  test('the shop prices from its own menu: a redeem pays once from the points, then is refused', async () => {
+    const { r, socket } = await open('broke', 'secret3');
+    const redeem = (id, token = r.accessToken) => b.request('POST', '/api/missions/balls-redeem', { form: { id }, headers: { 'x-access-token': token } });
+    assert.equal((await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': 'forged' } })).status, 401);
+    const menu = (await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': r.accessToken } })).body;
+    assert.deepEqual(menu.data.map((m) => m.type.toLowerCase()), ['coins', 'coins', 'hourlywheelspin']);
+
+    let pushed = nextEvent(socket, 'user-mission-status-notify');
+    for (const gameSlug of ['pandrevi', 'plinko']) socket.emit('mission-events', { eventId: 'exploreGames', gameSlug });
+    await pushed;
+    pushed = nextEvent(socket, 'user-mission-status-notify');
+    socket.emit('mission-events', { eventId: 'userLogin' });
+    await pushed;
+    await claim(socket, 's0-explore');
+    assert.equal((await claim(socket, 's0-login')).data.points, 30);
+
+    const before = await b.balanceOf('broke');
+    assert.deepEqual((await redeem('redeem-coins-l')).body, { success: false, message: 'Not enough Zenthars', data: null });
+    assert.equal((await redeem('redeem-coins-s')).body.data.balls, 10);
+    assert.equal(await b.balanceOf('broke'), before + 500);
+    assert.equal((await redeem('redeem-coins-s')).body.success, false);
+    assert.equal((await redeem('no-such-item')).body.success, false);
+    assert.equal((await redeem('redeem-coins-s', 'forged')).status, 401);
+    assert.equal(await b.balanceOf('broke'), before + 500);
+    socket.disconnect();
+  });
 });
