@@ -110,7 +110,8 @@ public static class JackpotPanel
         }
     }
 
-    static void Picture(SceneObject o, string name)
+    /// <summary>Shows the lobby picture of that name on a new image of the object, kept to its shape.</summary>
+    internal static void Picture(SceneObject o, string name)
     {
         var image = o.With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Get<Image>();
         _ = GamePosters.ShowOn(image, name);

@@ -117,9 +117,5 @@ public static class MissionPanel
         if (shop.IsAlive && shop._redeemRootData is { } menu) shop.Fill(menu);
     }
 
-    static void Picture(SceneObject o, string name)
-    {
-        var image = o.With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Get<Image>();
-        _ = GamePosters.ShowOn(image, name);
-    }
+    static void Picture(SceneObject o, string name) => JackpotPanel.Picture(o, name);
 }
