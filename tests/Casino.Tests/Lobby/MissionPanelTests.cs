@@ -2,7 +2,6 @@ using System.Text.Json;
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
-using Engine.Net;
 using Engine.Net.Fakes;
 using Engine.UI;
 using Xunit;

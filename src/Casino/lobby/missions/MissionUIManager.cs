@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Engine;
-using Engine.Tweening;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Casino.Lobby;
