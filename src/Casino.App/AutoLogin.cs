@@ -7,7 +7,8 @@ namespace Casino.App;
 /// <summary>
 /// Development settings for unattended runs (screenshots, smoke tests): "AutoLogin:User" and "AutoLogin:Password"
 /// log in as soon as the login screen opens; "AutoLogin:ExitWhenLobbyShown" ends the run once the lobby is built;
-/// "AutoLogin:PressInLobby" presses the lobby button of that object name once the lobby is built (a panel's screenshot).
+/// "AutoLogin:PressInLobby" presses the lobby buttons of those object names (comma-separated, in order) once the lobby
+/// is built, and "AutoLogin:ExitAfterFrames" (default 30) is how long the run goes on after that (a panel's screenshot).
 /// Nothing happens unless the user is given; the password is never logged.
 /// </summary>
 public static class AutoLogin
@@ -19,6 +20,7 @@ public static class AutoLogin
         var password = Settings.Get("AutoLogin:Password") ?? "";
         var exit = Settings.Get("AutoLogin:ExitWhenLobbyShown", false);
         var press = Settings.Get("AutoLogin:PressInLobby") ?? "";
+        var frames = Settings.Get("AutoLogin:ExitAfterFrames", 30);
         Log.Info($"Development setting: logging in as {user} when the login screen opens.");
         var loggedIn = false;
         SceneManager.SceneLoaded += (scene, _) =>
@@ -35,7 +37,7 @@ public static class AutoLogin
             {
                 var o = new SceneObject("Exit When Lobby Shown");
                 SceneObject.KeepAcrossScenes(o);
-                o.Add<ExitWhenLobbyShown>(e => { e.quit = exit; e.press = press; });
+                o.Add<ExitWhenLobbyShown>(e => { e.quit = exit; e.press = press; e.framesAfterBuild = frames; });
             }
         };
     }
@@ -76,8 +78,11 @@ public sealed class ExitWhenLobbyShown : Component
             Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
             if (press.Length > 0)
             {
-                if (SceneObject.Find(press)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
-                else Log.Warning($"AutoLogin:PressInLobby: no button named {press}.");
+                foreach (var name in press.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                {
+                    if (SceneObject.Find(name)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
+                    else Log.Warning($"AutoLogin:PressInLobby: no button named {name}.");
+                }
             }
             return;
         }

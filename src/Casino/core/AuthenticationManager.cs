@@ -126,8 +126,11 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
         if (LoginManager.Instance is { } lm) lm.DisplayLoginFailedMenu(message);
     }
 
-    static void HandHourlySpinTime(float seconds) =>
-        Log.Info($"Post-login: the hourly-wheel timer is not present; remaining time {seconds} s not handed over.");
+    static void HandHourlySpinTime(float seconds)
+    {
+        if (Casino.Lobby.DailySpinTimer.Existing is { } timer) timer.SetTime(seconds);
+        else Log.Info($"Post-login: the hourly-wheel timer is not present; remaining time {seconds} s not handed over.");
+    }
 
     // ---- post-login sequence ----
 

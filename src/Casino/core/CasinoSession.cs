@@ -21,6 +21,7 @@ public static class CasinoSession
         if (AuthenticationWebSocketConnection.Existing == null) CreateSessionSocket();
         Ensure(LotteryWebSocketConnection.Existing, "LotteryWebSocketConnection");
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
+        Ensure(Casino.Lobby.DailySpinTimer.Existing, "DailySpinTimer");
         Ensure(JackpotWebSocketConnection.Existing, "JackpotWebSocketConnection");
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");

@@ -192,6 +192,8 @@ public static class MainMenuScene
         canvas.Add<DownloadingGamePopUp>();
 
         // ---- pop-ups over everything ----
+        HourlyWheelPanel.Build(lobby, canvas, theme, categories, select, tabs, coins);
+
         var loading = canvas.Panel("Loading Screen", backdrop).SceneObject;
         UiTheme.Display(loading.Text("Loading Text", "Loading games...", 56)).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
         loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = gold).With<LoadingRotate>();

@@ -162,6 +162,14 @@ public sealed class MissionPanelTests : IDisposable
         _host.Step(MissionRedeemManager.NotificationSeconds + 0.1f);
         Assert.False(shop.redeemNotification.ActiveSelf);
 
+        // An hourly spin bought makes the wheel available at once.
+        var timer = new SceneObject("timer").Add<DailySpinTimer>();
+        timer.SetTime(1200);
+        _web.Reply("POST", ApiUrls.redeemBallUrl, 200, """{"success":true,"data":{"redeemedSpin":1,"updatedBalance":1500.5,"balls":0}}""");
+        shop.redeemBtns[1]!.OnClick.Invoke();
+        Assert.True(_host.RunUntil(() => shop.redeemBtns[1]!.Interactable, 5));
+        Assert.Equal((0d, "Redeemed Hourly Spin Successfully!"), (timer.GetCurrentTime(), shop.redeemNotificationText.Value));
+
         // A refusal shows the service's message; a lost request says the purchase failed; neither pays.
         _web.Reply("POST", ApiUrls.redeemBallUrl, 200, """{"success":false,"message":"Not enough Zenthars"}""");
         button.OnClick.Invoke();

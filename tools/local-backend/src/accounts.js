@@ -2,8 +2,8 @@
 'use strict';
 const { readForm, ok, fail, bearerToken } = require('./http/io');
 const { hashPassword, verifyPassword } = require('./passwords');
+const { WIN_AMOUNTS, remainingSeconds } = require('./hourly-spin');
 
-const HOURLY_WIN_AMOUNTS = ['1', '2', '5', '10', '20', '50', '100', '250'];
 const MIN_PASSWORD_LENGTH = 6;
 
 // Login, logout and password change on the game host.
@@ -26,7 +26,7 @@ function registerAccounts(router, ctx) {
       tokenType: 'Bearer',
       playerInfo: { userId: player.userId, username: player.username, balance: player.balance },
       storeInfo: { storeId: player.storeId },
-      hourlySpin: { winAmounts: HOURLY_WIN_AMOUNTS, hourlySpinRemainingTime: player.hourlySpinRemainingTime },
+      hourlySpin: { winAmounts: WIN_AMOUNTS, hourlySpinRemainingTime: remainingSeconds(player) },
     });
   });
 

@@ -206,12 +206,13 @@ function registerMissions(ctx) {
 
   function refused(message) { return { success: false, message }; }
 
-  function spendPoints(userId, cost) {
+  // A signed change of the points: a purchase spends them, an hourly-wheel prize adds them.
+  function addPoints(userId, delta) {
     const state = stateOf(userId);
-    ctx.store.update(userId, () => { state.points -= cost; });
+    ctx.store.update(userId, () => { state.points += delta; });
   }
 
-  return { activeSet, pointsOf: (userId) => stateOf(userId).points, spendPoints };
+  return { activeSet, pointsOf: (userId) => stateOf(userId).points, addPoints, spendPoints: (userId, cost) => addPoints(userId, -cost) };
 }
 
 // What reward points buy: the shop's items are this backend's own, so a client names only an id.
@@ -249,7 +250,7 @@ function registerRedeem(router, ctx) {
     let redeemedSpin = -1;
     if (item.type === 'coins') ctx.store.adjust(userId, item.value, 'redeem');
     else {
-      ctx.store.update(userId, (p) => { p.hourlySpinRemainingTime = 0; });
+      ctx.store.update(userId, (p) => { p.hourlySpinReadyAt = 0; });
       redeemedSpin = item.value;
     }
     ctx.log(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);

@@ -17,6 +17,7 @@ const { loadRemoteSettings, registerRemoteSettings } = require('./remote-setting
 const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
 const { registerMissions, registerRedeem } = require('./missions');
+const { registerHourlySpin } = require('./hourly-spin');
 const { registerJackpot } = require('./jackpot');
 const { registerBroadcast } = require('./broadcast');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
@@ -118,6 +119,7 @@ async function startServer(options = {}) {
   registerRemoteSettings(router, ctx);
   registerGameRecords(router, ctx);
   registerRedeem(router, ctx);
+  registerHourlySpin(router, ctx);
   ctx.lotto = registerLotto(router, ctx);
   registerContent(router, ctx);
   if (options.testControl) registerTestControl(router, ctx);

@@ -99,7 +99,7 @@ function seedEntry(p) {
     storeId: p.storeId,
     passwordHash: p.passwordHash,
     balance: p.balance,
-    hourlySpinRemainingTime: p.hourlySpinRemainingTime || 0,
+    hourlySpinReadyAt: 0,
     gameRecords: [],
   };
 }

@@ -153,7 +153,7 @@ public class MissionRedeemManager : Component
                 Notify("Redeemed Coins Successfully!");
                 break;
             case "hourlywheelspin":
-                if (data.redeemedSpin >= 0) AuthenticationManager.Existing?.SetHourlySpinTime(0);
+                if (data.redeemedSpin >= 0) DailySpinTimer.Existing?.SetTime(0);
                 Notify("Redeemed Hourly Spin Successfully!");
                 break;
             default:
