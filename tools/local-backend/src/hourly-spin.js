@@ -43,7 +43,7 @@ function registerHourlySpin(router, ctx) {
     } else if (prize.type === 'zenthar') {
       ctx.missions.addPoints(userId, prize.value);
       winDetails = { type: 'zenthar', name: '', value: prize.value };
-    } else if (prize.type === 'gift') {
+    } else if (prize.type === 'gift' && prize.gift) {
       ctx.missions.addPoints(userId, prize.gift.value);
       winDetails = { type: 'gift', name: '', value: 0, gift: prize.gift };
     } else if (prize.type === 'lottery') {
