@@ -25,7 +25,7 @@ public static class DigitLottoScene
         });
         var manager = (DigitLottoManager)table.Manager;
         var page = table.Pages.firstPage!;
-        var card = page.Panel("Your Ticket", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 560).At(0, 0);
+        var card = page.Panel("Your Ticket", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 580).At(0, 0);
         UiTheme.Box(card.Get<Image>());
         card.Text("Label", $"ENTER {s.MaxSelected} DIGITS", 32, color: Theme.Accent).Anchor(UiAnchor.Top).Size(900, 50).At(0, -16);
         var slots = card.Ui("Slots").Anchor(UiAnchor.Top).Size(1000, 120).At(0, -70);
@@ -46,7 +46,7 @@ public static class DigitLottoScene
         for (var d = 0; d <= 9; d++)
         {
             var digit = d;
-            var b = pad.Button($"Digit {d}", "", null, width: 150, height: 120).Anchor(UiAnchor.TopLeft).At(85 + (d % 5) * 170, -20 - (d / 5) * 135);
+            var b = pad.Button($"Digit {d}", "", null, width: 150, height: 110).Anchor(UiAnchor.TopLeft).At(85 + (d % 5) * 170, -10 - (d / 5) * 120);
             b.SceneObject.Get<Image>().Color = Digit;
             var ring = b.SceneObject.Panel("Ring", Theme.Accent).SceneObject.Stretch(-6).Active(false);
             ring.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
@@ -76,14 +76,14 @@ public static class DigitLottoScene
             pad.SetActive(true);
         }, 330, -480, 280, 80);
 
-        var addOn = page.Button("Add On", "", manager.Quistral, width: 600, height: 90).Anchor(UiAnchor.Top).At(0, -590);
+        var addOn = page.Button("Add On", "", manager.Quistral, width: 600, height: 90).Anchor(UiAnchor.Top).At(0, -605);
         manager.QuistralOn = addOn.SceneObject.Panel("On", Theme.Go).SceneObject.Stretch().Active(false);
         manager.QuistralOn.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
         manager.QuistralOn.Get<Image>().RaycastTarget = false;
         manager.QuistralOff = addOn.SceneObject.Ui("Off").Stretch();
         UiTheme.Display(addOn.SceneObject.Text("Label", s.AddOnLabel, 34)).Stretch();
-        table.Draws.SceneObject.Transform.Parent!.SceneObject.At(0, -690);
-        LottoScene.PriceAndBuy(page, manager, -860);
+        table.Draws.SceneObject.Transform.Parent!.SceneObject.At(0, -705);
+        LottoScene.PriceAndBuy(page, manager, -870);
         return table;
     }
 

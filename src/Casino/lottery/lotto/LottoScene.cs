@@ -65,7 +65,8 @@ public static class LottoScene
         api.lottoManager = manager;
         var records = root.CreateChild("Game Records").Add<LottoGameRecords>(r => r.lottoManager = manager);
 
-        TopBar(canvas, s, manager);
+        SceneObject? help = null;
+        TopBar(canvas, s, manager, () => help);
         var countdown = ResultPanel(canvas, manager);
         api.drawTimeDisplay = countdown;
 
@@ -81,6 +82,7 @@ public static class LottoScene
 
         var overlay = UiFactory.Canvas(s.Title + " Overlay", Width, Height, sortingOrder: 10).SceneObject;
         PopUps(overlay, manager, api);
+        help = HowToPlay(overlay, s, manager is DigitLottoManager);
         Loading(overlay, s.Title);
         var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
         var draws = DrawsSelector(pages.firstPage, manager, s.MaxDraws, -640);
@@ -88,8 +90,9 @@ public static class LottoScene
         return (new LottoTable(manager, api, pages, panels, countdown, pastList, pastOne, records, draws, root), canvas, overlay);
     }
 
-    static void TopBar(SceneObject canvas, LottoSettings s, AbstractLottoManager manager)
+    static void TopBar(SceneObject canvas, LottoSettings s, AbstractLottoManager manager, Func<SceneObject?> helpPanel)
     {
+        SceneObject? help = null;
         var bar = canvas.Panel("Top Bar", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(Width, 170).At(0, 0);
         var poster = bar.Panel("Poster", Color.White).SceneObject.Anchor(UiAnchor.Left).Size(106, 150).At(70, 0);
         _ = ShowPoster(poster.Get<Image>(), s.Slug);
@@ -98,6 +101,7 @@ public static class LottoScene
         manager.firstTotalCoinsText = bar.Text("Balance", "0.00", 40, TextAnchor.MiddleLeft);
         manager.firstTotalCoinsText.Anchor(UiAnchor.Left).Size(300, 50).At(450, -35);
         var home = bar.Button("Home", "LOBBY", null, width: 200, height: 80).Anchor(UiAnchor.Right).At(-120, 0);
+        bar.Button("How To Play", "?", () => (help ??= helpPanel())?.SetActive(true), width: 80, height: 80).Anchor(UiAnchor.Right).At(-20, 0);
         home.SceneObject.Add<ExitToMainMenu>();
         home.OnClick.AddListener(() =>
         {
@@ -119,16 +123,16 @@ public static class LottoScene
         var panel = canvas.Panel("Results", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 300).At(0, -185);
         UiTheme.Box(panel.Get<Image>());
         var g = manager.firstUIResultInfo;
-        panel.Text("Jackpot Label", "JACKPOT", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.TopLeft).Size(300, 40).At(40, -25);
+        panel.Text("Jackpot Label", manager.hasJackpotAmount ? "JACKPOT" : "", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.TopLeft).Size(300, 40).At(40, -25);
         g.jackpotAmount = UiTheme.Display(panel.Text("Jackpot", "", 50, TextAnchor.MiddleLeft));
         g.jackpotAmount.Anchor(UiAnchor.TopLeft).Size(460, 60).At(40, -65);
         panel.Text("Next Label", "NEXT DRAW", 26, TextAnchor.MiddleRight, Theme.Accent).Anchor(UiAnchor.TopRight).Size(420, 40).At(-40, -25);
         g.nextDrawDate = panel.Text("Next Draw", "", 24, TextAnchor.MiddleRight);
         g.nextDrawDate.Anchor(UiAnchor.TopRight).Size(460, 36).At(-40, -65);
         var countdown = panel.Ui("Countdown").Anchor(UiAnchor.TopRight).Size(420, 60).At(-40, -105).Add<DrawTimeDisplay>();
-        countdown.hour = CountdownPart(countdown.SceneObject, "Hours", -20);
-        countdown.minute = CountdownPart(countdown.SceneObject, "Minutes", 105);
-        countdown.second = CountdownPart(countdown.SceneObject, "Seconds", 230);
+        countdown.hour = CountdownPart(countdown.SceneObject, "Hours", -85);
+        countdown.minute = CountdownPart(countdown.SceneObject, "Minutes", 35);
+        countdown.second = CountdownPart(countdown.SceneObject, "Seconds", 155);
         panel.Text("Last Label", "LAST DRAW", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.BottomLeft).Size(300, 40).At(40, 110);
         g.resultDate = panel.Text("Last Date", "", 26, TextAnchor.MiddleLeft);
         g.resultDate.Anchor(UiAnchor.BottomLeft).Size(440, 40).At(230, 110);
@@ -269,7 +273,7 @@ public static class LottoScene
     static LottoTicket TicketRow(SceneObject parent, int numbers, bool bonus, bool digits)
     {
         var bg = parent.Panel("Ticket", RowLook.Odd);
-        bg.SceneObject.Size(1000, 130);
+        bg.SceneObject.Anchor(UiAnchor.Top).Size(1000, 130);
         bg.CornerRadius = 18;
         var row = bg.SceneObject.Add<LottoTicket>(t => { t.backgroundImage = bg; t.displaySambrel = digits; });
         row.ticketNumberText = UiTheme.Display(bg.SceneObject.Text("Ticket Number", "", 40, color: Theme.Accent));
@@ -292,7 +296,7 @@ public static class LottoScene
     static LottoCheckTicket CheckRow(SceneObject parent, int numbers, bool bonus)
     {
         var main = parent.Panel("Check", RowLook.Odd);
-        main.SceneObject.Size(1000, 420);
+        main.SceneObject.Anchor(UiAnchor.Top).Size(1000, 420);
         main.CornerRadius = 18;
         var row = main.SceneObject.Add<LottoCheckTicket>(r => { r.mainBg = main; r.hasAnimationOnClaimButton = true; r.yourNumberHeight = 86; r.rowBaseHeight = 190; });
         var top = main.SceneObject.Panel("Top", row.defaultTopColor);
@@ -338,7 +342,7 @@ public static class LottoScene
     static LottoWinningNumber PastRow(SceneObject parent, int numbers, bool bonus)
     {
         var bg = parent.Panel("Result", RowLook.Odd);
-        bg.SceneObject.Size(420, 240);
+        bg.SceneObject.Anchor(UiAnchor.Left).Size(420, 240);
         bg.CornerRadius = 18;
         var row = bg.SceneObject.Add<LottoWinningNumber>(r => r.backgroundImage = bg);
         row.resultDate = bg.SceneObject.Text("Date", "", 24);
@@ -367,6 +371,41 @@ public static class LottoScene
         manager.winAmountText = UiTheme.Display(win.Text("Win Amount", "0.00", 60, color: Theme.Accent));
         manager.winAmountText.Anchor(UiAnchor.Bottom).Size(700, 80).At(0, 10);
         manager.claimedParticles = win;
+    }
+
+    /// <summary>The rules in a few pages, stepped through with previous and next.</summary>
+    static SceneObject HowToPlay(SceneObject overlay, LottoSettings s, bool digits)
+    {
+        string[] pages = digits
+            ?
+            [
+                $"Enter {s.MaxSelected} digits from 0 to 9 (digits may repeat), or press QUICK PICK.",
+                "Choose a play type: EXACT wins in order, ANY in any order, EXACT/ANY plays both, COMBO plays every order. Then a draw time and an amount.",
+                "The add-on doubles the price and the prizes. Choose the number of draws and press CONFIRM & BUY.",
+                "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
+            ]
+            :
+            [
+                s.HasBonusBall ? $"Pick {s.MaxSelected} numbers from 1 to {s.RegularPick} and a bonus ball from 1 to {s.BonusPick}, or press QUICK PICK."
+                    : $"Pick {s.MaxSelected} numbers from 1 to {s.RegularPick}, or press QUICK PICK.",
+                "The multiplier add-on costs 1.00 a draw and multiplies every prize but the jackpot. Choose the number of draws and press CONFIRM & BUY.",
+                "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
+            ];
+        var panel = overlay.Panel("How To Play", new Color(0.08f, 0.06f, 0.15f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 700).At(0, 0).Active(false);
+        UiTheme.Box(panel.Get<Image>());
+        UiTheme.Display(panel.Text("Title", "HOW TO PLAY", 54, color: Theme.Accent)).Anchor(UiAnchor.Top).Size(800, 80).At(0, -30);
+        var howTo = panel.Add<LottoHowToPlay>();
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var page = panel.Text($"Page {i + 1}", pages[i], 40);
+            page.Anchor(UiAnchor.Center).Size(800, 360).At(0, 10);
+            page.SceneObject.SetActive(i == 0);
+            howTo.infoList.Add(page.SceneObject);
+        }
+        panel.Button("Previous", "<", howTo.Previous, width: 120, height: 90).Anchor(UiAnchor.BottomLeft).At(40, 40);
+        panel.Button("Next", ">", howTo.Next, width: 120, height: 90).Anchor(UiAnchor.BottomRight).At(-40, 40);
+        panel.Button("Close", "CLOSE", () => panel.SetActive(false), width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
+        return panel;
     }
 
     public static SceneObject Notice(SceneObject overlay, string name, string message, float y = 0)
