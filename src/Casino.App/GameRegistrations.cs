@@ -1,5 +1,6 @@
 using Casino.Fishing;
 using Casino.Lottery.Lotto;
+using Casino.Lottery.ScratchOff;
 using Casino.Slots.Titles;
 using Casino.TableGames.BlackJack;
 using Casino.TableGames.GemsAndMines;
@@ -20,5 +21,6 @@ public static class GameRegistrations
         KenoScene.RegisterAll();
         PlinkoScene.Register();
         LottoGames.Register();
+        ScratchOffGames.Register();
     }
 }

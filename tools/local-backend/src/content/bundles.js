@@ -128,6 +128,19 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
     }
+    if (g.category === 'Scratch Off') {
+      // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells
+      // and the coin that scratches.
+      const look = /** @type {any} */ (looks.get(g.slug));
+      const p = look.palette;
+      symbols.push(
+        sprite('ticket-face', () => artist.panel({ width: 540, height: 960, top: p.top, bottom: p.bottom, rim: p.accent }), 'sprites/scratch'),
+        sprite('scratch-cover', () => artist.panel({ width: 920, height: 880, top: '#eceff1', bottom: '#90a4ae', rim: '#ffffff' }), 'sprites/scratch'),
+        sprite('prize-symbol', () => artist.symbol(look.picture, p), 'sprites/scratch'),
+        sprite('number-cell', () => artist.panel({ width: 190, height: 190, top: p.top, bottom: p.bottom, rim: p.accent }), 'sprites/scratch'),
+        sprite('scratch-coin', () => artist.sprite({ emoji: '1fa99' }), 'sprites/scratch'),
+      );
+    }
     add(g.slug, g.addressable, [g.slug], symbols);
   }
   return [...specs.values()];
