@@ -192,6 +192,8 @@ public class LotterySetup : Component
             if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n != 0)
             {
                 DisableWinPopUp();
+                // Closing the last result must not open buying again while this purchase is on its way.
+                SetInteractable(buy, false);
                 winNumber.Clear();
                 winAmount = 0;
                 connection.BuyTicket(gameSlug);

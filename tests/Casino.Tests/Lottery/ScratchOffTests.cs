@@ -1,0 +1,181 @@
+using System.Numerics;
+using System.Text.Json;
+using Casino.Core;
+using Casino.Lottery.ScratchOff;
+using Engine;
+using Engine.Net.Fakes;
+using Engine.Services;
+using Engine.UI;
+using Xunit;
+
+namespace Casino.Tests.Lottery;
+
+/// <summary>The scratch-off screen against a fake "/lottery-tickets" on the virtual clock.</summary>
+public sealed class ScratchOffTests : IDisposable
+{
+    const string Slug = "diamond-dig-5";
+    readonly FakeSocketConnectionFactory _sockets = new();
+    readonly HeadlessHost _host;
+    readonly LotterySetup _screen;
+    readonly APICommunicationManager _api;
+    bool _online = true;
+    int _vibrations;
+
+    public ScratchOffTests()
+    {
+        Log.ToConsole = false;
+        _host = new HeadlessHost(Platform.InMemory(sockets: _sockets), screenWidth: 1080, screenHeight: 1920);
+        ApiUrls.UseSingleBase("http://scratch.test");
+        NetworkChecker.Reachability = () => _online;
+        var session = new SceneObject("session");
+        _api = session.Add<APICommunicationManager>();
+        session.Add<NetworkChecker>();
+        var lottery = session.Add<LotteryWebSocketConnection>();
+        _api.SetCoins(100);
+        lottery.StartConnectionNew("tok");
+        _host.StepFrames(2);
+        Socket.Push("ticket:all", J($$"""[{"gameSlug":"{{Slug}}","variantId":1,"batchId":1,"ticketNumber":"7"}]"""));
+        Device.Vibrated += () => _vibrations++;
+        _screen = ScratchOffScene.Create(Slug);
+        _host.StepFrames(3);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    FakeSocketConnection Socket => _sockets.Find(LotteryWebSocketConnection.Namespace)!;
+
+    static JsonElement J(string json) => JsonDocument.Parse(json).RootElement.Clone();
+
+    static string Ticket(int[] regular, (int Number, int Amount)[] winning, int number = 7) =>
+        JsonSerializer.Serialize(new
+        {
+            success = true,
+            msg = "",
+            data = new { ticketNumber = number, regularNumbers = regular, winningNumbers = winning.Select(w => new { number = w.Number, amount = w.Amount }) },
+        });
+
+    static readonly (int, int)[] FourWinning = [(9, 25), (20, 10), (7, 500), (8, 5)];
+
+    /// <summary>Buys a ticket that the fake accepts, pushes its balances after the confirmation and waits until it can be scratched.</summary>
+    void Buy(string ticket, float afterBuy, float afterClaim)
+    {
+        _screen.BuyTicket();
+        Socket.Reply("ticket:buy", J(ticket));
+        _host.StepFrames(2);
+        Socket.Push("ticket:buy:user:balance", J($$"""{"balanceAfterBuy":{{afterBuy}},"balanceAfterClaim":{{afterClaim}}}"""));
+        _host.Step(1.6f);
+        Assert.True(_screen.fastScratch!.Interactable);
+    }
+
+    [Fact]
+    public void A_fast_scratched_ticket_lights_its_matches_then_shows_the_backends_win_and_the_credited_balance()
+    {
+        Assert.Equal(("007", "100.00"), (_screen.ticketNumber!.Value, _screen.playerCoinsText!.Value));
+        Assert.False(AuthenticationWebSocketConnection.Existing?.isLandscape ?? false);
+        Buy(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning), 95, 130);
+        // Prizes only under the matches, the backend's amounts.
+        Assert.Equal(["", "$25", "", "$10", "", "", "", ""], _screen.yourWinningAmount.Select(t => t!.Value));
+        Assert.Equal(("95.00", 95f), (_screen.playerCoinsText.Value, _api.GetCoinCount()));
+        Assert.Equal([1, 3], _screen.sameYourNumberIndex);
+        Assert.Equal([0, 1], _screen.sameWinningNumberIndex);
+
+        _screen.FastScratch();
+        Assert.True(_host.RunUntil(() => _screen.claim?.SceneObject.ActiveSelf == false, 10));
+        Assert.Equal(1f, _screen.scratchScript!.ErasedFraction);
+        // Two matches light in two seconds, then the pop-up.
+        _host.Step(1.9f);
+        Assert.False(_screen.winPopUp!.ActiveSelf);
+        _host.Step(0.2f);
+        Assert.True(_screen.winPopUp.ActiveSelf);
+        Assert.Equal(("35", 130f, 1), (_screen.winDisplayText!.Value, _api.GetCoinCount(), _vibrations));
+        Assert.True(_screen.winningNumberBackgroundAnimators[1]!.ActiveSelf && _screen.yourNumberBackgroundAnimators[3]!.ActiveSelf);
+        Assert.Equal("95.00", _screen.playerCoinsText.Value);
+        _host.Step(4.1f);
+        Assert.Equal("130.00", _screen.playerCoinsText.Value);
+        Assert.True(_screen.IsIdle);
+
+        // The next ticket: one result of its own.
+        Buy(Ticket([1, 2, 3, 4, 5, 6, 10, 11], FourWinning, 8), 125, 125);
+        _screen.Claim();
+        Assert.True(_host.RunUntil(() => _screen.tryAgainPopUp!.ActiveSelf, 10));
+        Assert.False(_screen.winPopUp.ActiveSelf);
+        Assert.Equal((1, 125f), (_vibrations, _api.GetCoinCount()));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 10, 11 }, 95f, 100f, true)] // nothing matched, but the backend credited 5
+    [InlineData(new[] { 9, 2, 3, 4, 5, 6, 10, 11 }, 95f, 95f, false)] // a match, but nothing was credited
+    public void The_pop_up_follows_the_tickets_balances_not_its_matches(int[] regular, float afterBuy, float afterClaim, bool win)
+    {
+        Buy(Ticket(regular, FourWinning), afterBuy, afterClaim);
+        _screen.scratchScript!.EraseAlong(new Vector2(-500, 500), new Vector2(500, -500));
+        _screen.Claim();
+        Assert.True(_host.RunUntil(() => _screen.winPopUp!.ActiveSelf || _screen.tryAgainPopUp!.ActiveSelf, 15));
+        Assert.Equal(win, _screen.winPopUp!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_claim_scratches_slowly_over_little_erased_and_the_coin_claims_a_mostly_scratched_ticket()
+    {
+        Buy(Ticket([1, 2, 3, 4, 5, 6, 10, 11], FourWinning), 95, 95);
+        _screen.Claim();
+        Assert.True(_screen.scratchScript!.ScriptPlaying);
+        Assert.Equal(0.001f, _screen.scratchScript.ScriptExtraStep);
+        Assert.True(_host.RunUntil(() => _screen.tryAgainPopUp!.ActiveSelf, 15));
+        _host.Step(4f);
+
+        Buy(Ticket([1, 2, 3, 4, 5, 6, 10, 11], FourWinning, 8), 90, 90);
+        var surface = _screen.scratchScript;
+        var rect = ((RectTransform)surface.SceneObject.Transform).Rect;
+        // Rows of strokes over most of the ticket, then the finger comes up.
+        for (var y = rect.YMax; surface.ErasedFraction < 0.85f; y -= 10) surface.EraseAlong(new Vector2(rect.X, y), new Vector2(rect.XMax, y));
+        Assert.InRange(surface.ErasedFraction, 0.8f, 0.95f);
+        var coin = Component.Find<ScratchCoin>()!;
+        coin.isTouching = true;
+        surface.OnPointerUp(null!);
+        Assert.True(_screen.HasClaimed);
+        Assert.Equal(1f, surface.ScriptExtraStep);
+        Assert.True(_host.RunUntil(() => _screen.tryAgainPopUp!.ActiveSelf, 5));
+    }
+
+    [Fact]
+    public void Offline_buying_is_refused_but_a_held_ticket_can_be_claimed_or_left_and_online_leaving_is_held_back()
+    {
+        Buy(Ticket([1, 2, 3, 4, 5, 6, 10, 11], FourWinning), 95, 95);
+        _screen.Exit();
+        Assert.True(_screen.claimReminder!.ActiveSelf);
+        _host.Step(3.1f);
+        Assert.False(_screen.claimReminder.ActiveSelf);
+
+        _online = false;
+        _host.StepFrames(2);
+        Assert.True(_screen.noInternetPopUp!.ActiveSelf);
+        _screen.Claim();
+        Assert.True(_screen.HasClaimed);
+        Assert.True(_host.RunUntil(() => _screen.tryAgainPopUp!.ActiveSelf, 15));
+        _host.Step(4f);
+        _screen.BuyTicket();
+        Assert.Single(Socket.SentOf("ticket:buy"));
+        Assert.True(_screen.buy!.Interactable);
+    }
+
+    [Fact]
+    public void A_refused_or_unanswered_purchase_shows_its_pop_up_and_buying_comes_back()
+    {
+        _screen.BuyTicket();
+        Socket.Reply("ticket:buy", J("""{"success":false,"msg":"Insufficient Balance"}"""));
+        _host.StepFrames(2);
+        Assert.True(_screen.insufficientCoinsPopUp!.ActiveSelf);
+        Assert.False(_screen.buyLoadingScreen!.ActiveSelf);
+        _host.Step(2.1f);
+        Assert.True(_screen.buy!.Interactable);
+
+        _screen.BuyTicket();
+        _host.Step(5.1f);
+        Assert.True(_screen.ticketPurchaseFailedPopUp!.ActiveSelf);
+        Assert.False(_screen.buy.Interactable);
+        _host.Step(3.1f);
+        Assert.True(_screen.buy.Interactable);
+        Assert.False(_screen.HasBought);
+    }
+}
