@@ -21,8 +21,6 @@ public sealed class GameCatalogTests
         "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
-        // scratch-off tickets
-        "lucky-cherry-2", "gold-rush-2", "star-match-2", "diamond-dig-5", "treasure-trove-5", "royal-riches-10", "jackpot-jewels-10",
         // lotteries and drawings
         "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
         "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
