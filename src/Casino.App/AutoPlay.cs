@@ -15,7 +15,7 @@ namespace Casino.App;
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
-/// unless the game is given. A built table game without a play hook is only opened, with "AutoPlay:Spins=0" and
+/// unless the game is given. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay

@@ -1,4 +1,5 @@
 using Casino.Fishing;
+using Casino.Lottery.Drawing;
 using Casino.Lottery.Lotto;
 using Casino.Lottery.ScratchOff;
 using Casino.Slots.Titles;
@@ -22,5 +23,6 @@ public static class GameRegistrations
         PlinkoScene.Register();
         LottoGames.Register();
         ScratchOffGames.Register();
+        DrawingGames.Register();
     }
 }

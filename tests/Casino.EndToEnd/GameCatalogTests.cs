@@ -21,9 +21,6 @@ public sealed class GameCatalogTests
         "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
-        // lotteries and drawings
-        "drawing-trelloquin", "drawing-vastrimos", "drawing-kadrelle",
-        "drawing-jestiveen", "drawing-zelvantor", "drawing-grivanel", "drawing-marvolet",
         // table and instant games
         "number-scratch",
         "scratch-up", "crossword-scratch", "loteria-scratch",

@@ -5,7 +5,6 @@ using Casino.Lottery.ScratchOff;
 using Engine;
 using Engine.Net.Fakes;
 using Engine.Services;
-using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.Lottery;

@@ -27,6 +27,7 @@ const { registerLotteryTickets } = require('./lottery-tickets');
 const { registerKeno } = require('./tablegames/keno');
 const { registerPlinko } = require('./tablegames/plinko');
 const { registerLotto } = require('./lottery/lotto');
+const { registerDrawing } = require('./drawing');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -121,6 +122,7 @@ async function startServer(options = {}) {
   registerRedeem(router, ctx);
   registerHourlySpin(router, ctx);
   ctx.lotto = registerLotto(router, ctx);
+  ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
   if (options.testControl) registerTestControl(router, ctx);
 

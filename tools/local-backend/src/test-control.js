@@ -99,6 +99,20 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Draw run', ctx.lotto.runDraw(slug));
   });
 
+  // The next winning-numbers fetch of a drawing format answers with these numbers.
+  router.add('POST', `${PREFIX}/drawing`, async (req, res) => {
+    const body = await readJson(req);
+    const f = body && ctx.drawing.formats[body.format];
+    if (!f) return fail(res, 404, 'Unknown drawing format');
+    const inRange = (n) => Number.isInteger(n) && n >= f.low && n <= f.high;
+    if (!Array.isArray(body.regularNums) || body.regularNums.length !== f.count || !body.regularNums.every(inRange)
+      || !Number.isInteger(body.bonusNum) || !Number.isInteger(body.multiplier) || body.multiplier < 1) {
+      return fail(res, 422, `regularNums must be ${f.count} numbers from ${f.low} to ${f.high}, bonusNum and multiplier (at least 1) whole numbers`);
+    }
+    ctx.drawing.force(body.format, { regularNums: [...body.regularNums], bonusNum: body.bonusNum, multiplier: body.multiplier });
+    return ok(res, 'Next drawing set', {});
+  });
+
   router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);

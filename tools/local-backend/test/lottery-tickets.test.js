@@ -84,3 +84,26 @@ describe('the /lottery-tickets namespace', () => {
     assert.deepEqual((await open(r)).free, []);
   });
 });
+
+describe('the drawing game\'s winning numbers', () => {
+  let b;
+  before(async () => { b = await start(); });
+  after(async () => { await b.stop(); });
+
+  test('need the session token, follow a format\'s ranges and can be set by a test', async () => {
+    const r = await b.login();
+    const get = (format, token = r.accessToken) => b.request('GET', `/api/drawing/${format}/winning-numbers`, { headers: { Authorization: `Bearer ${token}` } });
+    assert.equal((await get('trelloquin', 'forged')).status, 401);
+    assert.equal((await get('nope')).status, 404);
+    const t = (await get('trelloquin')).body.data;
+    assert.equal(t.winningNumbers.regularNums.length, 5);
+    assert.equal(new Set(t.winningNumbers.regularNums).size, 5);
+    assert.ok(t.winningNumbers.bonusNum >= 1 && t.winningNumbers.bonusNum <= 25);
+    assert.deepEqual((await get('trelloquin')).body.data, t);
+    const k = (await get('kadrelle')).body.data.winningNumbers;
+    assert.ok(k.regularNums.length === 3 && k.regularNums.every((n) => n >= 0 && n <= 9));
+    assert.equal((await b.request('POST', '/test-control/drawing', { json: { format: 'marvolet', regularNums: [1, 2, 3, 4], bonusNum: 7, multiplier: 3 } })).status, 200);
+    const m = (await get('marvolet')).body.data;
+    assert.deepEqual([m.winningNumbers.regularNums, m.winningNumbers.bonusNum, m.multiplier], [[1, 2, 3, 4], 7, 3]);
+  });
+});

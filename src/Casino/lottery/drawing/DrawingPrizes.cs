@@ -41,7 +41,7 @@ public abstract class BallFormat
         (5, true) => 2000000,
         (5, false) => 1000000,
         // Six whites pay the most; the red on top cannot pay less.
-        (>= 6, _) => 3000000,
+        ( >= 6, _) => 3000000,
         _ => 0,
     };
 }

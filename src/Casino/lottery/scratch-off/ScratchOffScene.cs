@@ -2,7 +2,6 @@ using System.Globalization;
 using Casino.Catalog;
 using Casino.Core;
 using Engine;
-using Engine.Content;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -43,7 +42,7 @@ public static class ScratchOffScene
 
     public static LotterySetup Create(string slug)
     {
-        var pictures = Pictures(slug);
+        var pictures = LotteryPictures.Of(slug);
         var root = new SceneObject("Scratch Off " + slug);
         var canvas = UiFactory.Canvas("Scratch Off Canvas", 1080, 1920).SceneObject;
         canvas.Add<SceneSounds>(s =>
@@ -183,14 +182,5 @@ public static class ScratchOffScene
         text = UiTheme.Display(box.Text("Message", message, 64, color: Color.White));
         text.Anchor(UiAnchor.Top).Size(840, 200).At(0, -40);
         return o;
-    }
-
-    /// <summary>The game's pictures from its bundle, by name (none when the bundle is not loaded).</summary>
-    static Dictionary<string, Sprite> Pictures(string slug)
-    {
-        var byName = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
-        if (ContentDelivery.IsConfigured)
-            foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(slug)) byName.TryAdd(s.Name, s);
-        return byName;
     }
 }

@@ -141,6 +141,13 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
         sprite('scratch-coin', () => artist.sprite({ emoji: '1fa99' }), 'sprites/scratch'),
       );
     }
+    if (g.slug.startsWith('drawing-')) {
+      // The drawing game's number balls: white ones for the picks, a red one for the red ball.
+      symbols.push(
+        sprite('white-ball', () => artist.sprite({ emoji: '26aa' }), 'sprites/drawing'),
+        sprite('red-ball', () => artist.sprite({ emoji: '1f534' }), 'sprites/drawing'),
+      );
+    }
     add(g.slug, g.addressable, [g.slug], symbols);
   }
   return [...specs.values()];

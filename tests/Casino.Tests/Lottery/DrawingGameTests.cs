@@ -1,0 +1,96 @@
+using Casino.Core;
+using Casino.Lottery.Drawing;
+using Engine;
+using Engine.Net.Fakes;
+using Xunit;
+
+namespace Casino.Tests.Lottery;
+
+/// <summary>The drawing screen against a scripted winning-numbers reply, on the virtual clock.</summary>
+public sealed class DrawingGameTests : IDisposable
+{
+    readonly FakeWebTransport _http = new() { Hold = true };
+    readonly HeadlessHost _host;
+    readonly TrelloquinGamemanager _game;
+
+    public DrawingGameTests()
+    {
+        Log.ToConsole = false;
+        _host = new HeadlessHost(Platform.InMemory(_http), screenWidth: 1080, screenHeight: 1920);
+        ApiUrls.UseSingleBase("http://drawing.test");
+        _http.Reply("GET", DataManager.UrlFor(GameType.trelloquin), 200,
+            """{"status":"success","message":"","data":{"winningNumbers":{"regularNums":[1,2,3,40,50],"bonusNum":8,"drawOrder":"1"},"multiplier":2}}""");
+        _game = DrawingScene.Create(DrawingGames.Formats[0]);
+        _host.StepFrames(2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    void Arrive()
+    {
+        _http.Release();
+        Assert.True(_host.RunUntil(() => _game._dataManager!.HasNumbers, 5));
+    }
+
+    void Pick(params int[] whites)
+    {
+        foreach (var n in whites) _game._whiteManager[0].buttons[n - 1].OnClick();
+    }
+
+    [Fact]
+    public void A_submit_before_the_numbers_arrive_is_refused_then_three_whites_pay_seven()
+    {
+        Pick(1, 2, 3, 4, 5);
+        _game._redManager!.buttons[6].OnClick();
+        _game.SubmitButton();
+        Assert.Equal(TrelloquinGamemanager.NotArrivedText, _game.invalidInputText!.Value);
+        Assert.False(_game.youWinUI!.ActiveSelf);
+
+        Arrive();
+        _game.SubmitButton();
+        Assert.False(_game.invalidInputText.SceneObject.ActiveSelf);
+        Assert.True(_game.youWinUI.ActiveSelf);
+        Assert.Equal(("$7", "Multiplier: 1"), (_game.winningAmountText!.Value, _game.powerupText!.Value));
+        Assert.Equal(["1", "2", "3", "40", "50"], _game.whiteWinningNumbersUI.Select(t => t.Value));
+
+        // The red matched and the multiplier on: 100 times the reply's 2.
+        _game.Restart();
+        Assert.Empty(_game._whiteManager[0].selectedWhites);
+        Pick(1, 2, 3, 4, 5);
+        _game._redManager.buttons[7].OnClick();
+        _game.OnPowerupClick();
+        _game.SubmitButton();
+        Assert.Equal(("$200", "Multiplier: 2"), (_game.winningAmountText.Value, _game.powerupText.Value));
+    }
+
+    [Fact]
+    public void Four_of_five_whites_are_invalid_and_a_sixth_pick_is_refused()
+    {
+        Arrive();
+        Pick(1, 2, 3, 4);
+        _game._redManager!.buttons[0].OnClick();
+        _game.SubmitButton();
+        Assert.Equal(TrelloquinGamemanager.InvalidText, _game.invalidInputText!.Value);
+        Assert.False(_game.youWinUI!.ActiveSelf);
+        Pick(5, 6);
+        Assert.Equal([1, 2, 3, 4, 5], _game._whiteManager[0].selectedWhites);
+        Assert.False(_game._whiteManager[0].buttons[5].isSelected);
+    }
+
+    [Fact]
+    public void Quick_picks_fill_the_rows_and_the_red_quick_pick_covers_one_to_twenty_five()
+    {
+        Arrive();
+        var reds = new HashSet<int>();
+        for (var i = 0; i < 300; i++)
+        {
+            _game.Restart();
+            _game.isAutoPickWhite = _game.isAutoPickRed = true;
+            _game.SubmitButton();
+            Assert.True(_game.youWinUI!.ActiveSelf);
+            Assert.Equal(5, _game.selectedWhites.Distinct().Count());
+            reds.Add(Assert.Single(_game.selectedReds));
+        }
+        Assert.Equal(Enumerable.Range(1, 25).ToHashSet(), reds);
+    }
+}
