@@ -1,5 +1,7 @@
 using Casino.Core;
 using Engine;
+using Engine.Content;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.TableGames;
@@ -73,6 +75,22 @@ public static class TableGameScene
         idle.Button("Leave", "Leave", watchdog.Back).Anchor(UiAnchor.Center).At(160, -100);
         watchdog.inActiveMessage = idle;
         watchdog.timeText = time;
+    }
+
+    /// <summary>A picture of the game's bundle by its name (ignoring case), or null where the bundle has none.</summary>
+    public static Sprite? Picture(string bundleKey, string name) =>
+        ContentDelivery.IsConfigured
+            ? ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase))
+            : null;
+
+    /// <summary>
+    /// A picture of the bundle laid over <paramref name="parent"/> (inset by <paramref name="inset"/>); nothing where
+    /// the bundle has none, so the drawn shape below stands alone.
+    /// </summary>
+    public static Image? PictureOver(SceneObject parent, string bundleKey, string name, float inset = 0)
+    {
+        if (Picture(bundleKey, name) is not { } sprite) return null;
+        return parent.Ui(name).Stretch(inset).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; }).Get<Image>();
     }
 
     /// <summary>The panel that covers the game until it is set up: its title over a progress bar.</summary>

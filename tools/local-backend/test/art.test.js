@@ -71,6 +71,15 @@ test('the content build gives the same bytes from the same inputs, and its bundl
     for (const c of inputs.gameList.categories) for (const g of [...c.games, ...c.variants.flatMap((v) => v.games)]) assert.ok(posters.has(g.slug), g.slug);
     for (const f of inputs.gameList.featuredGames) assert.ok(posters.has(f.thumbnail), f.thumbnail);
     assert.ok(posters.has('download'));
+    // A table game's bundle carries the pictures its scene asks for by name.
+    for (const [slug, pictures] of Object.entries(readJson('game-pictures.json').scenes)) {
+      const { files, names, manifest } = bundle(slug);
+      for (const name of Object.keys(pictures)) {
+        assert.ok(names.has(name), `${slug} carries no picture ${name}`);
+        const file = manifest.assets.find((a) => a.name === name).file;
+        assert.ok(Buffer.from(files[file]).subarray(0, 8).equals(PNG_SIGNATURE), `${slug} ${name}`);
+      }
+    }
   } finally {
     for (const d of dirs) fs.rmSync(d, { recursive: true, force: true });
   }

@@ -106,6 +106,7 @@ public sealed class KenoScene
         };
         messages[0].SetActive(true);
         var winDisplay = messages[3].Text("Amount", "0.00", 40, TextAnchor.MiddleRight, theme.Accent).Stretch();
+        TableGameScene.PictureOver(messages[3].Ui("Badge").Anchor(UiAnchor.Left).Size(64, 64).At(150, 0), v.Slug, "WinBadge");
         var goodLuck = Message("Good Luck", "GOOD LUCK!", theme.Accent);
 
         // Drawn balls along the bottom
@@ -207,7 +208,7 @@ public sealed class KenoScene
             {
                 brastimel.stopButton = stop.SceneObject;
                 stop.OnClick.AddListener(brastimel.Stop);
-                var last = LastBallPieces(canvas, theme, BrastimelGameManager.ContainerEndState, BrastimelGameManager.GenerateBall);
+                var last = LastBallPieces(canvas, theme, v.Slug, BrastimelGameManager.ContainerEndState, BrastimelGameManager.GenerateBall);
                 brastimel.ballContainer = last.Container;
                 brastimel.containerAnimation = last.Container.Get<Animator>();
                 brastimel.lastBall = last.Ball;
@@ -237,7 +238,7 @@ public sealed class KenoScene
             {
                 grendavo.stopButton = stop.SceneObject;
                 stop.OnClick.AddListener(grendavo.StopGame);
-                var last = LastBallPieces(canvas, theme, GrendavoKenoManager.ContainerEndState, GrendavoKenoManager.GenerateBall);
+                var last = LastBallPieces(canvas, theme, v.Slug, GrendavoKenoManager.ContainerEndState, GrendavoKenoManager.GenerateBall);
                 grendavo.ballContainer = last.Container;
                 grendavo.containerAnimation = last.Container.Get<Animator>();
                 grendavo.lastBall = last.Ball;
@@ -285,12 +286,14 @@ public sealed class KenoScene
         SceneObject Glow, SceneObject Blink, SceneObject RestHalo);
 
     /// <summary>The ball container, the travelling last ball with its start and rest markers, the marker on its tile and the effects.</summary>
-    static LastBall LastBallPieces(SceneObject canvas, TableTheme theme, string endState, string trigger)
+    static LastBall LastBallPieces(SceneObject canvas, TableTheme theme, string slug, string endState, string trigger)
     {
         var container = canvas.Panel("Ball Container", theme.Panel).SceneObject.Anchor(UiAnchor.BottomLeft).Size(150, 150).At(40, 150)
             .With<Animator>(a => a.Controller = TableAnimations.Shake("Ball Container", trigger, endState)).Active(false);
-        for (var k = 0; k < 5; k++)
-            container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
+        // The bundle's cage where it has one, else a heap of drawn balls.
+        if (TableGameScene.PictureOver(container, slug, "BallContainer", 10) == null)
+            for (var k = 0; k < 5; k++)
+                container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
         var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(10, 10).At(115, 225).RectTransform;
         var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(10, 10).At(-620, 66).RectTransform;
         var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(116, 116).At(-620, 66)

@@ -81,6 +81,8 @@ public sealed class PlinkoScene
         {
             var ball = balls.Ui($"Ball {i}").Anchor(UiAnchor.Center).Size(130, 130)
                 .With<RegularPolygon>(p => { p.Color = new Color(0.98f, 0.45f, 0.6f); p.RaycastTarget = false; });
+            // The bundle's glass ball gives the drawn ball its shine.
+            TableGameScene.PictureOver(ball, Slug, "Ball");
             ball.Transform.LocalScale = new Vector3(BallScale, BallScale, 1);
             manager.ballManagers.Add(ball.Add<PlinkoBallManager>());
             ball.SetActive(false);
@@ -151,6 +153,7 @@ public sealed class PlinkoScene
         var win = canvas.Panel("Win", theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(420, 120).At(BoardX, -110).Active(false);
         var winText = win.Text("Win", "", 44, color: theme.Accent).Anchor(UiAnchor.Top).Size(400, 60).At(0, -6);
         var winMultiplier = win.Text("Multiplier", "", 32).Anchor(UiAnchor.Bottom).Size(400, 50).At(0, 6);
+        TableGameScene.PictureOver(win.Ui("Badge").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0), Slug, "WinBadge");
         var overlay = UiFactory.Canvas("Plinko Overlay", sortingOrder: 20).SceneObject;
         var info = TableGameScene.Notice(overlay, "Info", "", out var infoText);
         var error = TableGameScene.Notice(overlay, "Error", "", out var errorText);

@@ -148,6 +148,12 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
         sprite('red-ball', () => artist.sprite({ emoji: '1f534' }), 'sprites/drawing'),
       );
     }
+    // A table game's scene pictures (data/game-pictures.json "scenes"), named as its scene asks for them.
+    for (const [name, picture] of Object.entries(pictures.games.scenes?.[g.slug] || {})) {
+      const why = problemOf(picture);
+      if (why) throw new Error(`Scene picture ${g.slug}/${name} ${why}`);
+      symbols.push(sprite(name, () => artist.sprite(picture), 'sprites/pictures'));
+    }
     add(g.slug, g.addressable, [g.slug], symbols);
   }
   return [...specs.values()];
