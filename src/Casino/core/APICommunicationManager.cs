@@ -166,20 +166,26 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     /// </summary>
     internal static void LoadLoginScene() => LoadSingleScene(LoginScene);
 
-    /// <summary>A single-mode scene load through the content system (its bundle first), the built-in scene as fallback.</summary>
-    internal static void LoadSingleScene(string key)
+    /// <summary>
+    /// A single-mode scene load through the content system (its bundle first), the built-in scene as fallback.
+    /// Gives the load's completed fraction, 1 once the scene is in.
+    /// </summary>
+    internal static Func<float> LoadSingleScene(string key)
     {
         if (!ContentDelivery.IsConfigured)
         {
-            SceneManager.LoadSceneAsync(key);
-            return;
+            var direct = SceneManager.LoadSceneAsync(key);
+            return () => direct.IsDone ? 1f : direct.Progress;
         }
+        SceneLoadOperation? fallback = null;
         var handle = ContentDelivery.Current.LoadScene(key, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
         handle.Completed += h =>
         {
             if (h.Status == ContentStatus.Succeeded) return;
             Log.Error($"Loading {key} through content failed ({h.Error}); loading the built-in scene.");
-            SceneManager.LoadSceneAsync(key);
+            fallback = SceneManager.LoadSceneAsync(key);
         };
+        return () => fallback != null ? (fallback.IsDone ? 1f : fallback.Progress)
+            : handle.Status == ContentStatus.Succeeded ? 1f : handle.IsDone ? 0f : handle.CompletedFraction;
     }
 }

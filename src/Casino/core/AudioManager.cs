@@ -90,7 +90,10 @@ public class AudioManager : SessionSingleton<AudioManager>
     }
 
     /// <summary>The volume rule: multiplier x log10(level), with the off level 0.0001 at -80 dB.</summary>
-    public float ToDecibels(float level) =>
+    public float ToDecibels(float level) => LevelToDecibels(level, multiplier);
+
+    /// <summary>A linear level as a mixer parameter; 0 (or less) is the mixer's silent floor, not minus infinity.</summary>
+    public static float LevelToDecibels(float level, float multiplier) =>
         level <= 0 || float.IsNaN(level) ? AudioMixer.MinDb : AudioMixer.ClampDb(multiplier * MathF.Log10(level));
 
     /// <summary>Registers a scene's sounds on the effects group (isSfx) or the music group.</summary>

@@ -121,12 +121,16 @@ public class SafeArea : Component
     {
         _rectTransform ??= SceneObject.Transform as RectTransform;
         _safeArea = Screen.SafeArea;
-        _minAnchor = new(_safeArea.X / Screen.Width, _safeArea.Y / Screen.Height);
-        _maxAnchor = new((_safeArea.X + _safeArea.Width) / Screen.Width, (_safeArea.Y + _safeArea.Height) / Screen.Height);
+        (_minAnchor, _maxAnchor) = AnchorsFor(_safeArea);
         if (_rectTransform == null) return;
         _rectTransform.AnchorMin = _minAnchor;
         _rectTransform.AnchorMax = _maxAnchor;
     }
+
+    /// <summary>The anchors that make a full-screen panel cover exactly the given area of the screen.</summary>
+    public static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) AnchorsFor(Rect area) =>
+        (new(area.X / Screen.Width, area.Y / Screen.Height),
+         new((area.X + area.Width) / Screen.Width, (area.Y + area.Height) / Screen.Height));
 }
 
 /// <summary>Turns its object by a quarter turn when the scene starts.</summary>

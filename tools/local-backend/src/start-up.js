@@ -51,6 +51,8 @@ function registerStartUp(router, ctx) {
     res.writeHead(200, { 'Content-Type': 'application/vnd.android.package-archive', 'Content-Length': body.length });
     res.end(body);
   });
+  // The connection-quality probe: any quick answer will do.
+  router.add('GET', '/api/ping', (req, res) => ok(res, 'pong', {}));
   router.add('POST', '/api/v2/game-type', async (req, res) => {
     await readForm(req);
     ok(res, '', { msg: true, updateGame: false });
