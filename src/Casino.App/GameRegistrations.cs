@@ -3,6 +3,7 @@ using Casino.Lottery.Drawing;
 using Casino.Lottery.Lotto;
 using Casino.Lottery.ScratchOff;
 using Casino.Slots.Titles;
+using Casino.TableGames;
 using Casino.TableGames.BlackJack;
 using Casino.TableGames.GemsAndMines;
 using Casino.TableGames.Keno;
@@ -24,5 +25,6 @@ public static class GameRegistrations
         LottoGames.Register();
         ScratchOffGames.Register();
         DrawingGames.Register();
+        LocalGames.RegisterScenes();
     }
 }

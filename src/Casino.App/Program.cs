@@ -77,7 +77,23 @@ public static class Program
         StartupTimes.Install();
         AutoLogin.Install();
         AutoPlay.Install();
-        SceneManager.LoadScene(BootScene.Key);
+        var start = Settings.Get("Start:Scene");
+        if (string.IsNullOrEmpty(start)) SceneManager.LoadScene(BootScene.Key);
+        else OpenStartScene(start);
+    }
+
+    // Development setting: opens a registered scene straight away (the local mini-games' menus have no way in
+    // from the casino), with the session's managers made as the boot makes them.
+    static void OpenStartScene(string key)
+    {
+        if (!SceneRegistry.Contains(key))
+        {
+            AutoPlay.Fail($"Start:Scene: no scene is registered under \"{key}\".");
+            return;
+        }
+        Log.Info($"Development setting: starting in the scene \"{key}\".");
+        CasinoSession.EnsureCreated();
+        Casino.TableGames.LocalGames.LoadByKey(key);
     }
 
     static int RunHeadless(AppOptions options, Platform platform)

@@ -170,22 +170,29 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     /// A single-mode scene load through the content system (its bundle first), the built-in scene as fallback.
     /// Gives the load's completed fraction, 1 once the scene is in.
     /// </summary>
-    internal static Func<float> LoadSingleScene(string key)
+    internal static Func<float> LoadSingleScene(string key) => LoadSingleScene(key, out _);
+
+    /// <inheritdoc cref="LoadSingleScene(string)"/>
+    /// <param name="key">The scene's key.</param>
+    /// <param name="handle">The content load's handle, or null without a content system.</param>
+    internal static Func<float> LoadSingleScene(string key, out ContentSceneHandle? handle)
     {
+        handle = null;
         if (!ContentDelivery.IsConfigured)
         {
             var direct = SceneManager.LoadSceneAsync(key);
             return () => direct.IsDone ? 1f : direct.Progress;
         }
         SceneLoadOperation? fallback = null;
-        var handle = ContentDelivery.Current.LoadScene(key, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
-        handle.Completed += h =>
+        var load = ContentDelivery.Current.LoadScene(key, LoadSceneMode.Single, activateOnLoad: true, priority: 100);
+        load.Completed += h =>
         {
             if (h.Status == ContentStatus.Succeeded) return;
             Log.Error($"Loading {key} through content failed ({h.Error}); loading the built-in scene.");
             fallback = SceneManager.LoadSceneAsync(key);
         };
+        handle = load;
         return () => fallback != null ? (fallback.IsDone ? 1f : fallback.Progress)
-            : handle.Status == ContentStatus.Succeeded ? 1f : handle.IsDone ? 0f : handle.CompletedFraction;
+            : load.Status == ContentStatus.Succeeded ? 1f : load.IsDone ? 0f : load.CompletedFraction;
     }
 }

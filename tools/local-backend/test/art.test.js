@@ -6,7 +6,7 @@ const os = require('node:os');
 const path = require('node:path');
 const { unzipSync } = require('fflate');
 const { buildContent } = require('../src/content/bundles');
-const { loadPictureTables, tableProblems, symbolNamesOf } = require('../src/content/art/pictures');
+const { loadPictureTables, tableProblems, spriteProblems, symbolNamesOf } = require('../src/content/art/pictures');
 const { problemOf } = require('../src/content/art/compose');
 
 const configDir = path.join(__dirname, '../data');
@@ -26,6 +26,9 @@ test('a picture the sets lack or a table missing a symbol is reported', () => {
     [{ icon: 'no-such-icon' }, /game-icons has no/],
     [{ rank: 'Z' }, /No card rank/],
     [{ emoji: '1f43c', rank: 'A' }, /2 kinds/],
+    [{ die: 7 }, /no die face 7/],
+    [{ card: { rank: 'A', suit: 'Stars' } }, /no card suit "Stars"/],
+    [{ tile: ['#000'] }, /three tile colours/],
   ];
   for (const [picture, why] of cases) assert.match(String(problemOf(picture)), why, JSON.stringify(picture));
   const rules = { name: 'x', symbols: ['Panda', 'Bell'], wild: 'Wild' };
@@ -71,13 +74,16 @@ test('the content build gives the same bytes from the same inputs, and its bundl
     for (const c of inputs.gameList.categories) for (const g of [...c.games, ...c.variants.flatMap((v) => v.games)]) assert.ok(posters.has(g.slug), g.slug);
     for (const f of inputs.gameList.featuredGames) assert.ok(posters.has(f.thumbnail), f.thumbnail);
     assert.ok(posters.has('download'));
-    // A table game's bundle carries the pictures its scene asks for by name.
-    for (const [slug, pictures] of Object.entries(readJson('game-pictures.json').scenes)) {
-      const { files, names, manifest } = bundle(slug);
-      for (const name of Object.keys(pictures)) {
-        assert.ok(names.has(name), `${slug} carries no picture ${name}`);
+    // The pieces of the other games: a game's in its own bundle, the others in a bundle of their own.
+    const { games } = loadPictureTables(configDir);
+    assert.deepEqual(spriteProblems(games), []);
+    assert.ok(Object.keys(games.sprites).length > 0);
+    for (const [key, sprites] of Object.entries(games.sprites)) {
+      const { files, names, manifest } = bundle(key);
+      for (const name of Object.keys(sprites)) {
+        assert.ok(names.has(name), `${key} carries no picture ${name}`);
         const file = manifest.assets.find((a) => a.name === name).file;
-        assert.ok(Buffer.from(files[file]).subarray(0, 8).equals(PNG_SIGNATURE), `${slug} ${name}`);
+        assert.ok(Buffer.from(files[file]).subarray(0, 8).equals(PNG_SIGNATURE), `${key} ${name}`);
       }
     }
   } finally {

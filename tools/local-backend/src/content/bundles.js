@@ -8,7 +8,7 @@ const { png } = require('./png');
 const { tuneWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
-const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, tableProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
+const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
 const { problemOf } = require('./art/compose');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
@@ -77,6 +77,15 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     for (const v of c.variants || []) for (const g of v.games || []) games.push({ ...g, category: c.name });
   }
   const slotSlugs = new Set(games.filter((g) => g.category === 'Slots').map((g) => g.slug));
+  // The pieces of the other games (cards, chips, dice, tiles): a game's go into its own bundle, the others into
+  // a bundle of their own whose label is its key.
+  const spriteLists = pictures.games.sprites || {};
+  const badSprites = spriteProblems(pictures.games);
+  if (badSprites.length > 0) throw new Error(`Game pictures: ${badSprites.join('; ')}`);
+  /** @param {string} key */
+  const piecesOf = (key) => Object.entries(spriteLists[key] || {}).map(([name, p]) => sprite(name, () => artist.sprite(p), 'sprites/pieces'));
+  const gameSlugs = new Set(games.map((g) => g.slug));
+  for (const key of Object.keys(spriteLists)) if (!gameSlugs.has(key)) add(key, key, [], piecesOf(key), false);
   /** @param {string} slug */
   const ownTableOf = (slug) => (slotSlugs.has(slug) && rules.titles.titles[slug] ? pictures.tables.get(rules.titles.titles[slug]) : undefined);
   const looks = gameLooks(gameList, pictures, ownTableOf);
@@ -148,13 +157,7 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
         sprite('red-ball', () => artist.sprite({ emoji: '1f534' }), 'sprites/drawing'),
       );
     }
-    // A table game's scene pictures (data/game-pictures.json "scenes"), named as its scene asks for them.
-    for (const [name, picture] of Object.entries(pictures.games.scenes?.[g.slug] || {})) {
-      const why = problemOf(picture);
-      if (why) throw new Error(`Scene picture ${g.slug}/${name} ${why}`);
-      symbols.push(sprite(name, () => artist.sprite(picture), 'sprites/pictures'));
-    }
-    add(g.slug, g.addressable, [g.slug], symbols);
+    add(g.slug, g.addressable, [g.slug], [...symbols, ...piecesOf(g.slug)]);
   }
   return [...specs.values()];
 }

@@ -5,7 +5,12 @@ const { emoji, icon, FONT_FAMILY } = require('./sources');
 /**
  * What a symbol, tile or icon shows: a Twemoji picture, a game-icons icon in one colour, or a card rank
  * (or any short text) drawn in the display font; an optional label in the display font goes under it.
- * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string }} Picture
+ * Table pieces are drawn here: a die face (`die` 1 to 6 in `colours` [face, edge, pips]), a playing card's face
+ * (`card` {rank, suit}), a card back (`back`, its colour), a chip (`chip`, its colour) and a rounded tile (`tile`,
+ * its colours [top, bottom, rim]).
+ * @typedef {{ rank: string, suit: string }} CardFace
+ * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string,
+ *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[] }} Picture
  * @typedef {{ top: string, bottom: string, accent: string, cell: string }} Palette
  */
 
@@ -19,6 +24,8 @@ const RANK_COLOURS = {
   9: ['#80deea', '#00838f'],
 };
 const OUTLINE = '#1d1030';
+const SUIT_EMOJI = { Clubs: '2663', Spades: '2660', Diamonds: '2666', Hearts: '2665' };
+const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile'];
 
 /** @param {string} s */
 const esc = (s) => s.replace(/&/g, '&amp;').replace(/</g, '&lt;').replace(/>/g, '&gt;').replace(/"/g, '&quot;');
@@ -53,8 +60,14 @@ function artOf(p) {
  */
 function problemOf(p) {
   if (!p || typeof p !== 'object') return 'not a picture';
-  const kinds = ['emoji', 'icon', 'rank', 'glyph'].filter((k) => p[/** @type {keyof Picture} */ (k)] !== undefined);
-  if (kinds.length !== 1) return `names ${kinds.length} kinds of picture (one of emoji, icon, rank, glyph)`;
+  const kinds = ['emoji', 'icon', 'rank', 'glyph', ...TABLE_KINDS].filter((k) => p[/** @type {keyof Picture} */ (k)] !== undefined);
+  if (kinds.length !== 1) return `names ${kinds.length} kinds of picture (one of emoji, icon, rank, glyph, ${TABLE_KINDS.join(', ')})`;
+  if (p.die !== undefined && !(Number.isInteger(p.die) && p.die >= 1 && p.die <= 6)) return `has no die face ${p.die} (1 to 6)`;
+  if (p.card !== undefined && !(p.card && SUIT_EMOJI[/** @type {keyof typeof SUIT_EMOJI} */ (p.card.suit)] && typeof p.card.rank === 'string' && p.card.rank.length > 0)) {
+    return `has no card suit "${p.card && p.card.suit}" (suits: ${Object.keys(SUIT_EMOJI).join(', ')})`;
+  }
+  if (p.tile !== undefined && !(Array.isArray(p.tile) && p.tile.length === 3)) return 'needs three tile colours (top, bottom, rim)';
+  if (TABLE_KINDS.some((k) => p[/** @type {keyof Picture} */ (k)] !== undefined)) return null;
   try {
     if (textOf(p)) return null;
   } catch (err) {
@@ -89,6 +102,8 @@ function styledText(text, o) {
  * @param {{ x: number, y: number, w: number, h: number }} box
  */
 function pictureInBox(p, box) {
+  const piece = tablePiece(p, box);
+  if (piece !== null) return piece;
   const t = textOf(p);
   if (t) return styledText(t.text, { x: box.x + box.w / 2, y: box.y + box.h * 0.8, size: box.h * 0.86, colours: t.colours, maxWidth: box.w * 1.1 });
   const art = artOf(p);
@@ -96,6 +111,81 @@ function pictureInBox(p, box) {
   const shadow = freshId('s');
   return `<defs><filter id="${shadow}" x="-20%" y="-20%" width="140%" height="140%"><feDropShadow dx="0" dy="${(box.h * 0.03).toFixed(1)}" stdDeviation="${(box.h * 0.03).toFixed(1)}" flood-color="#000" flood-opacity="0.45"/></filter></defs>`
     + `<g filter="url(#${shadow})"><svg x="${box.x}" y="${box.y}" width="${box.w}" height="${box.h}" viewBox="${art.viewBox}">${art.body}</svg></g>`;
+}
+
+/**
+ * A drawn table piece in the box, or null when the picture is none.
+ * @param {Picture} p
+ * @param {{ x: number, y: number, w: number, h: number }} b
+ */
+function tablePiece(p, b) {
+  const g = freshId('p');
+  const grad = (/** @type {string} */ top, /** @type {string} */ bottom) => `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${top}"/><stop offset="1" stop-color="${bottom}"/></linearGradient></defs>`;
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  if (p.die !== undefined) {
+    const [face, edge, pip] = p.colours || ['#fffdf4', '#c9c2ae', '#1d1030'];
+    const s = Math.min(b.w, b.h);
+    const x = b.x + (b.w - s) / 2;
+    const y = b.y + (b.h - s) / 2;
+    // Pip places on a 3 by 3 grid, by face.
+    const spots = { 1: [4], 2: [0, 8], 3: [0, 4, 8], 4: [0, 2, 6, 8], 5: [0, 2, 4, 6, 8], 6: [0, 2, 3, 5, 6, 8] }[p.die] || [];
+    const pips = spots.map((i) => `<circle cx="${n(x + s * (0.25 + 0.25 * (i % 3)))}" cy="${n(y + s * (0.25 + 0.25 * Math.floor(i / 3)))}" r="${n(s * 0.085)}" fill="${pip}"/>`);
+    return grad(face, edge)
+      + `<rect x="${n(x + s * 0.04)}" y="${n(y + s * 0.04)}" width="${n(s * 0.92)}" height="${n(s * 0.92)}" rx="${n(s * 0.18)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="${n(s * 0.03)}"/>`
+      + pips.join('');
+  }
+  if (p.card !== undefined) {
+    const card = p.card;
+    const suit = emoji(SUIT_EMOJI[/** @type {keyof typeof SUIT_EMOJI} */ (card.suit)]);
+    if (!suit) throw new Error(`Twemoji has no suit ${card.suit}`);
+    const ink = card.suit === 'Hearts' || card.suit === 'Diamonds' ? '#c62828' : '#1d1030';
+    const r = Math.min(b.w, b.h) * 0.08;
+    const corner = b.w * 0.26;
+    const mark = (/** @type {number} */ cx, /** @type {number} */ cy, /** @type {number} */ turn) => `<g transform="rotate(${turn} ${n(cx)} ${n(cy)})">`
+      + `<text x="${n(cx)}" y="${n(cy)}" font-family="${FONT_FAMILY}" font-size="${n(corner)}" text-anchor="middle" fill="${ink}">${esc(card.rank)}</text>`
+      + `<svg x="${n(cx - corner * 0.35)}" y="${n(cy + corner * 0.12)}" width="${n(corner * 0.7)}" height="${n(corner * 0.7)}" viewBox="${suit.viewBox}">${suit.body}</svg></g>`;
+    const big = b.w * 0.5;
+    return grad('#ffffff', '#ece7dc')
+      + `<rect x="${n(b.x + 2)}" y="${n(b.y + 2)}" width="${n(b.w - 4)}" height="${n(b.h - 4)}" rx="${n(r)}" fill="url(#${g})" stroke="#8d8579" stroke-width="3"/>`
+      + mark(b.x + b.w * 0.17, b.y + corner * 1.02, 0) + mark(b.x + b.w * 0.83, b.y + b.h - corner * 1.02, 180)
+      + `<svg x="${n(b.x + (b.w - big) / 2)}" y="${n(b.y + (b.h - big) / 2)}" width="${n(big)}" height="${n(big)}" viewBox="${suit.viewBox}">${suit.body}</svg>`;
+  }
+  if (p.back !== undefined) {
+    const r = Math.min(b.w, b.h) * 0.08;
+    const lattice = [];
+    const step = b.w / 6;
+    for (let i = -6; i <= 12; i++) {
+      lattice.push(`M${n(b.x + i * step)} ${n(b.y)}L${n(b.x + i * step + b.h)} ${n(b.y + b.h)}`);
+      lattice.push(`M${n(b.x + i * step)} ${n(b.y)}L${n(b.x + i * step - b.h)} ${n(b.y + b.h)}`);
+    }
+    const clip = freshId('c');
+    const inner = { x: b.x + b.w * 0.09, y: b.y + b.w * 0.09, w: b.w * 0.82, h: b.h - b.w * 0.18 };
+    return `<defs><clipPath id="${clip}"><rect x="${n(inner.x)}" y="${n(inner.y)}" width="${n(inner.w)}" height="${n(inner.h)}" rx="${n(r * 0.6)}"/></clipPath></defs>`
+      + `<rect x="${n(b.x + 2)}" y="${n(b.y + 2)}" width="${n(b.w - 4)}" height="${n(b.h - 4)}" rx="${n(r)}" fill="#fffdf4" stroke="#8d8579" stroke-width="3"/>`
+      + `<rect x="${n(inner.x)}" y="${n(inner.y)}" width="${n(inner.w)}" height="${n(inner.h)}" rx="${n(r * 0.6)}" fill="${p.back}"/>`
+      + `<path d="${lattice.join('')}" stroke="#ffffff" stroke-opacity="0.35" stroke-width="${n(b.w * 0.025)}" clip-path="url(#${clip})"/>`;
+  }
+  if (p.chip !== undefined) {
+    const s = Math.min(b.w, b.h);
+    const cx = b.x + b.w / 2;
+    const cy = b.y + b.h / 2;
+    const rim = [];
+    for (let i = 0; i < 8; i++) {
+      const a = (i * Math.PI) / 4;
+      rim.push(`<rect x="${n(cx - s * 0.06)}" y="${n(cy - s * 0.47)}" width="${n(s * 0.12)}" height="${n(s * 0.13)}" fill="#ffffff" transform="rotate(${n((a * 180) / Math.PI)} ${n(cx)} ${n(cy)})"/>`);
+    }
+    return `<circle cx="${n(cx)}" cy="${n(cy)}" r="${n(s * 0.47)}" fill="${p.chip}" stroke="${OUTLINE}" stroke-width="${n(s * 0.025)}"/>`
+      + rim.join('')
+      + `<circle cx="${n(cx)}" cy="${n(cy)}" r="${n(s * 0.3)}" fill="${p.chip}" stroke="#ffffff" stroke-width="${n(s * 0.025)}" stroke-dasharray="${n(s * 0.06)} ${n(s * 0.04)}"/>`;
+  }
+  if (p.tile !== undefined) {
+    const [top, bottom, rim] = p.tile;
+    const r = Math.min(b.w, b.h) * 0.16;
+    return grad(top, bottom)
+      + `<rect x="${n(b.x + 2)}" y="${n(b.y + 2)}" width="${n(b.w - 4)}" height="${n(b.h - 4)}" rx="${n(r)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="4"/>`
+      + `<rect x="${n(b.x + 8)}" y="${n(b.y + 8)}" width="${n(b.w - 16)}" height="${n(b.h - 16)}" rx="${n(Math.max(1, r - 6))}" fill="none" stroke="${rim}" stroke-opacity="0.7" stroke-width="3"/>`;
+  }
+  return null;
 }
 
 /**

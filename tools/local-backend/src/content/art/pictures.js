@@ -109,8 +109,11 @@ function createArtist({ cacheDir }) {
     tile: (game) => render(posterSvg(game, TILE.w, TILE.h, TILE.layout), TILE.w),
     /** @param {{ name: string, picture: Picture, palette: Palette }} game */
     banner: (game) => render(posterSvg(game, BANNER.w, BANNER.h, BANNER.layout), BANNER.w),
-    /** @param {Picture} picture */
-    sprite: (picture) => render(spriteSvg(picture, SPRITE, SPRITE), SPRITE),
+    /** @param {Picture & { size?: number[] }} picture its size in pixels, when not the sprites' square */
+    sprite: (picture) => {
+      const [w, h] = picture.size || [SPRITE, SPRITE];
+      return render(spriteSvg(picture, w, h), w);
+    },
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
@@ -146,4 +149,24 @@ function gameLooks(gameList, pictures, ownTableOf) {
   return looks;
 }
 
-module.exports = { loadPictureTables, tableProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
+/**
+ * What is wrong with the sprite lists of data/game-pictures.json ("sprites": bundle key to sprite name to picture).
+ * @param {{ sprites?: Record<string, Record<string, Picture & { size?: number[] }>> }} games
+ * @returns {string[]}
+ */
+function spriteProblems(games) {
+  const problems = [];
+  for (const [key, sprites] of Object.entries(games.sprites || {})) {
+    for (const [name, p] of Object.entries(sprites)) {
+      const { size, ...picture } = p;
+      const why = problemOf(picture);
+      if (why) problems.push(`${key}: sprite "${name}" ${why}`);
+      if (size !== undefined && !(Array.isArray(size) && size.length === 2 && size.every((v) => Number.isInteger(v) && v >= 8 && v <= 1024))) {
+        problems.push(`${key}: sprite "${name}" has a bad size (two whole numbers of pixels, 8 to 1024)`);
+      }
+    }
+  }
+  return problems;
+}
+
+module.exports = { loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
