@@ -138,8 +138,9 @@ public class GemsAndMinesTests
         rig.Reply(rig.Manual, "place:bet", new { success = true, data = new { status = false, balance = 99.0, mines = new[] { 5, 6, 20 } } });
         Assert.Equal([5], rig.Game.Bombs);
         Assert.All(Enumerable.Range(1, 25), t => Assert.True(rig.CellShown(t)));
-        Assert.Equal(GemsAndMinesManager.MineColor, rig.Game.gridCells[19].Color);
-        Assert.Equal(GemsAndMinesManager.GemColor, rig.Game.gridCells[0].Color);
+        // The pressed mine bursts; the other mines and the gems show their pictures.
+        Assert.Equal([rig.Game.bombImg, rig.Game.mineImg, rig.Game.gemImg], new[] { 4, 19, 0 }.Select(i => rig.Game.gridCells[i].Sprite));
+        Assert.Same(rig.Game.selectedTile, rig.Game.gridButtons[4].SceneObject.GetComponent<Engine.UI.Image>()!.Sprite);
         Assert.Equal("99.00", rig.Screen.balance!.Value);
         Assert.False(rig.Game.gridButtons[0].Interactable);
         rig.Host.Step(3.1f);

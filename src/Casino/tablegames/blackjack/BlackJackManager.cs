@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Casino.Core;
 using Engine;
+using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -22,6 +23,10 @@ public sealed class BlackJackManager : Component
     public SceneObject? playerCardParent, playerCardParent2, dealerCardParent;
     public SceneObject? playerCardValueObject, playerCardValueObject2, dealerCardValueObject;
     public Text? playerCardValueText, playerCardValueText2, dealerCardValueText;
+    /// <summary>The card faces of each suit, each picture named by its rank after the suit ("Clubs-A").</summary>
+    public List<Sprite> club = new(), diamond = new(), heart = new(), spade = new();
+    /// <summary>The card back.</summary>
+    public Sprite? defaultSprite;
 
     public BlackJackDealResponse? dealResponse;
     public readonly List<Card> cardOnBoard = new();
@@ -32,6 +37,7 @@ public sealed class BlackJackManager : Component
     readonly int[] _aceCountPlayer = new int[2];
     bool _split, _resetAfterSplit, _firstHandComplete, _secondHandComplete;
     Card? _dealerFlipCard;
+    readonly Dictionary<string, Sprite> _clubDictionary = new(), _diamondDictionary = new(), _heartDictionary = new(), _spadeDictionary = new();
 
     public static BlackJackManager? Instance => EngineLoop.Current.Singletons.Get<BlackJackManager>();
 
@@ -68,6 +74,10 @@ public sealed class BlackJackManager : Component
 
     protected override void OnStart()
     {
+        Enter(club, _clubDictionary);
+        Enter(diamond, _diamondDictionary);
+        Enter(heart, _heartDictionary);
+        Enter(spade, _spadeDictionary);
         BlackJackSocketConnection.DealCardResponseReceived += OnDeal;
         BlackJackSocketConnection.HitResponseReceived += OnHit;
         BlackJackSocketConnection.StandResponseReceived += OnStand;
@@ -85,6 +95,25 @@ public sealed class BlackJackManager : Component
         BlackJackSocketConnection.InsuranceResponseReceived -= OnInsurance;
         BlackJackSocketConnection.SplitResponseReceived -= OnSplit;
         if (EngineLoop.Current.Singletons.Holds(this)) EngineLoop.Current.Singletons.Release(this);
+    }
+
+    static void Enter(List<Sprite> faces, Dictionary<string, Sprite> byRank)
+    {
+        foreach (var f in faces) byRank.TryAdd(f.Name[(f.Name.LastIndexOf('-') + 1)..], f);
+    }
+
+    /// <summary>The face of a card, or null when the suit or the rank has none.</summary>
+    public Sprite? GetSpriteForCard(string suit, string rank)
+    {
+        var faces = suit switch
+        {
+            "Clubs" => _clubDictionary,
+            "Spades" => _spadeDictionary,
+            "Diamonds" => _diamondDictionary,
+            "Hearts" => _heartDictionary,
+            _ => null,
+        };
+        return faces != null && faces.TryGetValue(rank, out var s) ? s : null;
     }
 
     void Take() => dealResponse = BlackJackSocketConnection.Instance?.GetResponse();

@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Core;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.TableGames.BlackJack;
@@ -21,10 +22,9 @@ public sealed record BlackJackTable(BlackJackSocketConnection Connection, BlackJ
 public static class BlackJackScene
 {
     static readonly Color Felt = new(0.05f, 0.32f, 0.18f), Bar = new(0.04f, 0.12f, 0.08f, 0.95f), Gold = new(0.98f, 0.8f, 0.25f);
-    static readonly Color[] ChipColors =
-    [
-        new(0.85f, 0.85f, 0.88f), new(0.8f, 0.15f, 0.15f), new(0.15f, 0.45f, 0.85f), new(0.1f, 0.6f, 0.3f), new(0.12f, 0.12f, 0.14f),
-    ];
+    public const int ChipKinds = 5;
+    static readonly string[] Suits = ["Clubs", "Diamonds", "Hearts", "Spades"];
+    static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
     static readonly string[] Effects = ["ButtonClick", "Bet", "Deal", "CardSwipe", "Clear", "Bust", "PlayerWin", "BlackJack", "game_open"];
 
@@ -33,6 +33,10 @@ public static class BlackJackScene
     public static BlackJackTable Create()
     {
         var (game, canvas, watchdog) = TableGameScene.Begin("Blackjack", Felt, Effects, ["Bg"]);
+        // The game's bundle is on the device while its scene is built.
+        var art = BundleSprites.For(game, BlackJackGame.Slug);
+        List<Sprite> Faces(string suit) => Ranks.Select(r => art.Get($"{suit}-{r}")).ToList();
+        var back = art.Get("card-back");
         canvas.Text("Title", "BLACKJACK PAYS 3 TO 2", 34, color: new Color(1, 1, 1, 0.35f)).Anchor(UiAnchor.Center).Size(900, 50).At(0, 80);
         canvas.Text("Rule", "Dealer stands on all 17s  ·  Insurance pays 2 to 1", 26, color: new Color(1, 1, 1, 0.3f))
             .Anchor(UiAnchor.Center).Size(900, 40).At(0, 40);
@@ -67,7 +71,7 @@ public static class BlackJackScene
         var betInfo = canvas.Text("Bet Info", "PLACE YOUR BET", 36, color: Gold).Anchor(UiAnchor.Center).Size(600, 60).At(0, -300).SceneObject;
         var insuranceArea = canvas.Ui("Insurance").Anchor(UiAnchor.Center).Size(100, 100).At(-330, 60);
 
-        var pool = game.CreateChild("Object Pool").Add<BlackJackObjectPool>(p => p.cardHolder = holder);
+        var pool = game.CreateChild("Object Pool").Add<BlackJackObjectPool>(p => { p.cardHolder = holder; p.cardBack = back; });
         _ = pool;
         var manager = game.CreateChild("Game Manager").Add<BlackJackManager>(m =>
         {
@@ -81,19 +85,24 @@ public static class BlackJackScene
             m.playerCardValueText2 = playerValue2;
             m.dealerCardValueObject = dealerBadge;
             m.dealerCardValueText = dealerValue;
+            m.club = Faces(Suits[0]);
+            m.diamond = Faces(Suits[1]);
+            m.heart = Faces(Suits[2]);
+            m.spade = Faces(Suits[3]);
+            m.defaultSprite = back;
         });
 
         // Chip buttons, actions, deal and clear along the bottom bar.
         var bar = canvas.Panel("Bottom Bar", Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(1920, 150).At(0, 0);
         var screen = canvas.Add<BlackJackUIManager>();
-        for (var i = 0; i < ChipColors.Length; i++)
+        screen.chipPrefab = art.Get("chip-gold");
+        for (var i = 0; i < ChipKinds; i++)
         {
-            var color = ChipColors[i];
-            var b = bar.Button($"Chip {i}", "", null, width: 110, height: 110).Anchor(UiAnchor.Left).At(40 + i * 130, 0);
-            b.SceneObject.Get<Image>().Color = color;
-            var label = b.SceneObject.Text("Value", "", 34, color: i == 0 ? new Color(0.1f, 0.1f, 0.1f) : Color.White);
+            var picture = art.Get($"chip-{i}");
+            var b = bar.Button($"Chip {i}", "", null, sprite: picture, width: 110, height: 110).Anchor(UiAnchor.Left).At(40 + i * 130, 0);
+            var label = UiTheme.Display(b.SceneObject.Text("Value", "", 34));
             label.Stretch(6);
-            var chip = b.SceneObject.Add<ChipValue>(c => { c.chipText = label; c.chipColor = color; c.blackJackUIManager = screen; });
+            var chip = b.SceneObject.Add<ChipValue>(c => { c.chipText = label; c.chipColor = picture; c.blackJackUIManager = screen; });
             b.OnClick.AddListener(chip.PlaceChipForBet);
             screen.chipValue.Add(chip);
         }

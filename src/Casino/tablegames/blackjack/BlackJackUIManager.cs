@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Engine;
+using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -16,9 +17,13 @@ public sealed class BlackJackUIManager : Component
 {
     public const float MoveDuration = 0.2f, InitialPosition = -25, SplitPosLeft = -300;
     public const float ChipStackStep = 8;
+    // A chip's colour when it has no picture.
+    static readonly Color ChipColor = new(0.2f, 0.45f, 0.85f);
 
     public Text? balanceText;
     public List<ChipValue> chipValue = new();
+    /// <summary>The insurance chip's picture.</summary>
+    public Sprite? chipPrefab;
     public SceneObject? chipPosition, chipPosition2, totalChipValueBg, totalChipValueBg2, chip1, chip2, playerDeck1, betInfo, insurance;
     public Text? totalChipValueText, totalChipValueText2;
     public Button? playButton, clearButton, exitButton, hitButton, standButton, insuranceButton, doubleButton, splitButton;
@@ -152,19 +157,19 @@ public sealed class BlackJackUIManager : Component
         SpawnChip(chip.Value, chip.chipColor);
     }
 
-    void SpawnChip(float amount, Color color)
+    void SpawnChip(float amount, Sprite? picture)
     {
-        _spawnedChips.Add(MakeChip(chipPosition!, _spawnedChips.Count, amount, color));
+        _spawnedChips.Add(MakeChip(chipPosition!, _spawnedChips.Count, amount, picture));
         _totalBet += amount;
         if (totalChipValueText != null) totalChipValueText.Value = Dollars(_totalBet);
         totalChipValueBg?.SetActive(true);
         betInfo?.SetActive(false);
     }
 
-    static SceneObject MakeChip(SceneObject area, int slot, float amount, Color color)
+    static SceneObject MakeChip(SceneObject area, int slot, float amount, Sprite? picture)
     {
-        var o = area.Ui("Chip").Size(90, 90).With<Image>(i => i.Color = color);
-        o.Text("Label", Plain(amount), 30).Stretch(4);
+        var o = area.Ui("Chip").Size(90, 90).With<Image>(i => { i.Sprite = picture; i.Color = picture != null ? Color.White : ChipColor; });
+        UiTheme.Display(o.Text("Label", Plain(amount), 30)).Stretch(4);
         o.Anchor(UiAnchor.Bottom).At(0, slot * ChipStackStep + 40);
         o.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
         o.Transform.ScaleTo(1, MoveDuration);
@@ -182,8 +187,8 @@ public sealed class BlackJackUIManager : Component
         foreach (var c in source)
         {
             var label = c.Transform.Find("Label")?.SceneObject.GetComponent<Text>()?.Value ?? "";
-            var color = c.GetComponent<Image>()?.Color ?? Color.White;
-            var copy = MakeChip(area, target.Count, float.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, color);
+            var picture = c.GetComponent<Image>()?.Sprite;
+            var copy = MakeChip(area, target.Count, float.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, picture);
             target.Add(copy);
         }
     }
@@ -283,7 +288,7 @@ public sealed class BlackJackUIManager : Component
         var stake = _totalBet / 2;
         if (!ActionAffordable(stake)) return;
         DisableButton();
-        if (insurance != null) _insuranceChip = MakeChip(insurance, 0, stake, new Color(0.9f, 0.75f, 0.2f));
+        if (insurance != null) _insuranceChip = MakeChip(insurance, 0, stake, chipPrefab);
         _userBalance -= stake;
         UpdateBalance();
         Schedule(InsuranceHand, 0.5f);
@@ -496,7 +501,7 @@ public sealed class BlackJackUIManager : Component
         DisableButton();
         ReturnChips(_spawnedChips);
         _totalBet = state.playerHands[0].bet;
-        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, new Color(0.2f, 0.45f, 0.85f)));
+        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, chipValue.FirstOrDefault()?.chipColor));
         if (totalChipValueText != null) totalChipValueText.Value = Dollars(_totalBet);
         totalChipValueBg?.SetActive(true);
         if (state.playerHands.Count > 1)
@@ -522,7 +527,8 @@ public sealed class BlackJackUIManager : Component
 public sealed class ChipValue : Component
 {
     public Text? chipText;
-    public Color chipColor = Color.White;
+    /// <summary>The picture its bet chips wear.</summary>
+    public Sprite? chipColor;
     public BlackJackUIManager? blackJackUIManager;
     float _chipValue;
 

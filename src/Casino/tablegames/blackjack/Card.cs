@@ -1,17 +1,21 @@
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.TableGames.BlackJack;
 
-/// <summary>One card on the table: its face when turned up, a plain back while it lies face down.</summary>
+/// <summary>One card on the table: its face picture when turned up, the back while it lies face down.</summary>
 public sealed class Card : Component
 {
+    // Without pictures (a bundle that lacks one) a card is a plain face with its rank and suit written on it.
     public static readonly Color FaceColor = new(0.97f, 0.97f, 0.95f);
     public static readonly Color BackColor = new(0.55f, 0.1f, 0.14f);
     public static readonly Color Grey = new(110 / 255f, 110 / 255f, 110 / 255f, 1);
 
     public Image? cardImage;
     public Text? faceText;
+    /// <summary>The card back.</summary>
+    public Sprite? defaultSprite;
     public string suit = "";
     public string rank = "";
     public int value;
@@ -30,23 +34,33 @@ public sealed class Card : Component
     public void DisplayCardSuitAndRank()
     {
         FaceUp = true;
-        if (cardImage != null) cardImage.Color = FaceColor;
+        var face = BlackJackManager.Instance?.GetSpriteForCard(suit, rank);
+        if (cardImage != null)
+        {
+            cardImage.Sprite = face;
+            cardImage.Color = face != null ? Color.White : FaceColor;
+        }
         if (faceText == null) return;
-        faceText.Value = rank + "\n" + SuitSymbol(suit);
+        faceText.Value = face != null ? "" : rank + "\n" + SuitSymbol(suit);
         faceText.Color = suit is "Hearts" or "Diamonds" ? new Color(0.8f, 0.1f, 0.12f) : new Color(0.08f, 0.08f, 0.1f);
     }
 
     public void ResetDefaultSprite()
     {
         FaceUp = false;
-        if (cardImage != null) cardImage.Color = BackColor;
+        if (cardImage != null)
+        {
+            cardImage.Sprite = defaultSprite;
+            cardImage.Color = defaultSprite != null ? Color.White : BackColor;
+        }
         if (faceText != null) faceText.Value = "";
     }
 
     /// <summary>Greys the card (the hand not in play) or gives it its full colour back.</summary>
     public void Tint(bool grey)
     {
-        if (cardImage != null) cardImage.Color = grey ? Grey : FaceUp ? FaceColor : BackColor;
+        if (cardImage == null) return;
+        cardImage.Color = grey ? Grey : cardImage.Sprite != null ? Color.White : FaceUp ? FaceColor : BackColor;
     }
 
     public static string SuitSymbol(string suit) => suit switch
@@ -66,6 +80,8 @@ public sealed class BlackJackObjectPool : Component
     public const float CardWidth = 110, CardHeight = 160;
 
     public SceneObject? cardHolder;
+    /// <summary>The back the pooled cards show.</summary>
+    public Sprite? cardBack;
     public readonly List<Card> playerCards = new();
     public readonly List<Card> dealerCards = new();
     public bool poolCreated;
@@ -107,7 +123,8 @@ public sealed class BlackJackObjectPool : Component
         var o = parent.Ui(name).Size(CardWidth, CardHeight).With<Image>(i => i.Color = Card.BackColor);
         var face = o.Text("Face", "", 44);
         face.Stretch(6);
-        var card = o.Add<Card>(c => { c.cardImage = o.Get<Image>(); c.faceText = face; });
+        var card = o.Add<Card>(c => { c.cardImage = o.Get<Image>(); c.faceText = face; c.defaultSprite = cardBack; });
+        card.ResetDefaultSprite();
         o.SetActive(false);
         return card;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Casino.Core;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.TableGames.GemsAndMines;
@@ -23,6 +24,8 @@ public sealed class GemsAndMinesManager : Component
 
     public List<Button> gridButtons = new();
     public List<Image> gridCells = new();
+    /// <summary>What lies under a tile, the tile faces, and the burst on a mine that went off.</summary>
+    public Sprite? gemImg, mineImg, bombImg, autoDefaultTile, manualDefaultTile, selectedTile;
     public SceneObject? noInternetConnectionPopUp, insufficientCoinsPopUp, startGamePopUpError, blockClick, autoErrorOverlay,
         roundSelector, revealFailedPopUp;
     public Text? autoErrorMsg, roundsRemaining;
@@ -32,6 +35,8 @@ public sealed class GemsAndMinesManager : Component
     int _tilesClickedCount = -1;
     bool _isGameStarted, _autoPlay, _stopAuto, _cancelPending;
     Color _defaultTile = Covered;
+    Sprite? _defaultTileSprite;
+    readonly HashSet<Button> _selectedFaces = new();
     readonly HashSet<int> _bombs = new();
 
     public IReadOnlyList<int> SelectedTiles => _selectedTiles;
@@ -47,6 +52,7 @@ public sealed class GemsAndMinesManager : Component
 
     protected override void OnStart()
     {
+        _defaultTileSprite = manualDefaultTile;
         GemsAndMinesManualWebSocket.GameStateUpdate += UpdateGameState;
         GemsAndMinesManualWebSocket.StartGameUpdate += StartGameUpdated;
         GemsAndMinesManualWebSocket.GameCancelledUpdate += GameCancelledUpdate;
@@ -87,23 +93,32 @@ public sealed class GemsAndMinesManager : Component
         foreach (var b in gridButtons)
         {
             b.Interactable = btnIsActive;
-            if (!imageIsActive) Face(b, _defaultTile);
+            if (!imageIsActive) Face(b, _defaultTile, _defaultTileSprite);
         }
         foreach (var c in gridCells) c.SceneObject.SetActive(imageIsActive);
     }
 
-    static void Face(Button b, Color c)
+    // A tile face is its picture, or its colour where it has none; the colour also tells the faces apart.
+    void Face(Button b, Color c, Sprite? picture)
     {
-        if (b.SceneObject.GetComponent<Image>() is { } image) image.Color = c;
+        if (c == Selected) _selectedFaces.Add(b);
+        else _selectedFaces.Remove(b);
+        if (b.SceneObject.GetComponent<Image>() is not { } image) return;
+        image.Sprite = picture;
+        image.Color = picture != null ? Color.White : c;
     }
 
-    static bool IsFace(Button b, Color c) => b.SceneObject.GetComponent<Image>()?.Color == c;
+    bool IsSelected(Button b) => _selectedFaces.Contains(b);
+
+    void Select(Button b) => Face(b, Selected, selectedTile);
 
     void ShowCell(int tile, bool mine)
     {
         var cell = gridCells[tile - 1];
-        cell.Color = mine ? MineColor : GemColor;
-        if (cell.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Value = mine ? "MINE" : "\u2666";
+        var picture = mine ? _bombs.Contains(tile) && bombImg != null ? bombImg : mineImg : gemImg;
+        cell.Sprite = picture;
+        cell.Color = picture != null ? Color.White : mine ? MineColor : GemColor;
+        if (cell.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Value = picture != null ? "" : mine ? "MINE" : "\u2666";
         cell.SceneObject.SetActive(true);
     }
 
@@ -203,7 +218,7 @@ public sealed class GemsAndMinesManager : Component
             Schedule(HideRevealFailed, PopUpSeconds);
             return;
         }
-        Face(button, Selected);
+        Select(button);
         if (result == RevealResult.Gem)
         {
             Gem(index);
@@ -214,8 +229,8 @@ public sealed class GemsAndMinesManager : Component
         ButtonStateActive();
         ResetGridCells(false, true);
         var mines = Manual?.GetMinesData() ?? new List<int>();
-        for (var n = 1; n <= TileCount; n++) ShowCell(n, mines.Contains(n) || n == index);
         _bombs.Add(index);
+        for (var n = 1; n <= TileCount; n++) ShowCell(n, mines.Contains(n) || n == index);
         Schedule(ResetAfterMine, MineRevealSeconds);
     }
 
@@ -285,17 +300,17 @@ public sealed class GemsAndMinesManager : Component
     {
         var b = gridButtons[index - 1];
         int step;
-        if (IsFace(b, Selected))
+        if (IsSelected(b))
         {
             _selectedTiles.Remove(index);
-            Face(b, _defaultTile);
+            Face(b, _defaultTile, _defaultTileSprite);
             step = -1;
         }
         else
         {
             if (_selectedTiles.Count >= TileCount - _numberOfMines) return;
             _selectedTiles.Add(index);
-            Face(b, Selected);
+            Select(b);
             step = 1;
         }
         _tilesClickedCount += step;
@@ -378,7 +393,7 @@ public sealed class GemsAndMinesManager : Component
         {
             if (tile < 1 || tile > TileCount) continue;
             gridButtons[tile - 1].Interactable = false;
-            Face(gridButtons[tile - 1], Selected);
+            Select(gridButtons[tile - 1]);
             Gem(tile);
         }
     }
@@ -388,6 +403,7 @@ public sealed class GemsAndMinesManager : Component
         _isAuto = true;
         AudioManager.Instance?.Stop("Win");
         _defaultTile = AutoCovered;
+        _defaultTileSprite = autoDefaultTile;
         ResetGridCells(true, false);
     }
 
@@ -395,6 +411,7 @@ public sealed class GemsAndMinesManager : Component
     {
         _isAuto = false;
         _defaultTile = Covered;
+        _defaultTileSprite = manualDefaultTile;
         ResetGridCells(true, false);
     }
 

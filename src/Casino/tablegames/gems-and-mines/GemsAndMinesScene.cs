@@ -33,7 +33,18 @@ public static class GemsAndMinesScene
         var manual = root.CreateChild("Manual Connection").Add<GemsAndMinesManualWebSocket>();
         var auto = root.CreateChild("Auto Connection").Add<GemsAndMinesAutoWebSocket>();
         var screen = canvas.Add<GemsAndMinesUIManager>(u => u.playerInActive = watchdog);
-        var game = root.CreateChild("Game Manager").Add<GemsAndMinesManager>(g => g.gemsAndMinesUIManager = screen);
+        // The game's bundle is on the device while its scene is built.
+        var art = BundleSprites.For(root, GemsAndMinesGame.Slug);
+        var game = root.CreateChild("Game Manager").Add<GemsAndMinesManager>(g =>
+        {
+            g.gemsAndMinesUIManager = screen;
+            g.gemImg = art.Get("gem");
+            g.mineImg = art.Get("mine");
+            g.bombImg = art.Get("bomb");
+            g.manualDefaultTile = art.Get("tile-manual");
+            g.autoDefaultTile = art.Get("tile-auto");
+            g.selectedTile = art.Get("tile-selected");
+        });
         screen.gemsAndMinesManager = game;
 
         // Left panel: balance, stake, mines, actions, mode tabs, rounds.
@@ -98,8 +109,11 @@ public static class GemsAndMinesScene
             for (var c = 0; c < Columns; c++)
             {
                 var tile = r * Columns + c + 1;
-                var b = grid.Button($"Tile {tile}", "", () => game.SelectTiles(tile), width: 140, height: 140).Anchor(UiAnchor.TopLeft).At(c * 150 + 5, -(r * 150 + 5));
+                var b = grid.Button($"Tile {tile}", "", () => game.SelectTiles(tile), sprite: game.manualDefaultTile, width: 140, height: 140)
+                    .Anchor(UiAnchor.TopLeft).At(c * 150 + 5, -(r * 150 + 5));
                 var cell = b.SceneObject.Panel("Cell", GemsAndMinesManager.GemColor);
+                cell.SceneObject.Stretch(18);
+                cell.PreserveAspect = true;
                 cell.RaycastTarget = false;
                 var label = cell.SceneObject.Text("Label", "", 70);
                 label.Stretch(8);
