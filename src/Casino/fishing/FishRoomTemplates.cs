@@ -1,16 +1,39 @@
+using System.Numerics;
 using Engine;
 using Engine.Networking;
+using Engine.Physics2D;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Casino.Fishing;
 
+/// <summary>What a kind of fish is: its health, multiplier range, speed, size and how its entry spawns it.</summary>
+public sealed record FishKind(int Health, int MinMultiplier, int MaxMultiplier, float MinSpeed, float MaxSpeed, Vector2 Size, bool Big, float SpawnWait, bool InGroup);
+
 /// <summary>
-/// The networked templates of the fish rooms. The default player object and the room player objects are the
-/// program's own and known to every side from the start; a room's spawner and fish templates are named by content
-/// keys and carry the art downloaded under those keys (a drawn shape when a picture is missing).
+/// The networked templates of the fish rooms. The default player object, the room player objects and the bullet are
+/// the program's own and known to every side from the start; a room's spawner and fish templates are named by content
+/// keys and carry the art downloaded under those keys.
 /// </summary>
 public static class FishRoomTemplates
 {
+    public const int FishLayer = 8, BulletLayer = 9, WallLayer = 10;
+
+    /// <summary>The fish kinds of every room, by their place in the room's fish keys: small shoals, middling, big.</summary>
+    public static readonly FishKind[] Kinds =
+    [
+        new(3, 2, 6, 1.4f, 2.2f, new Vector2(1.1f, 0.75f), false, 2.5f, true),
+        new(3, 6, 15, 1.0f, 1.6f, new Vector2(1.6f, 1.1f), false, 3.5f, false),
+        new(5, 15, 40, 0.6f, 1.0f, new Vector2(2.6f, 1.7f), true, 7f, false),
+    ];
+
+    /// <summary>The formations of the shoals: a line of three, a wedge of five.</summary>
+    public static readonly Vector3[][] Formations =
+    [
+        [new(0, 0, 0), new(1.3f, 0.1f, 0), new(2.6f, -0.1f, 0)],
+        [new(0, 0, 0), new(1.1f, 0.8f, 0), new(1.1f, -0.8f, 0), new(2.2f, 1.6f, 0), new(2.2f, -1.6f, 0)],
+    ];
+
     /// <summary>The room player object templates, by room index.</summary>
     public static readonly IReadOnlyList<NetworkTemplate> Players =
         FishingGames.Rooms.Select((slug, room) => new NetworkTemplate($"fish-player-{slug}", () => PlayerObjectBuilder.Build(room))).ToArray();
@@ -23,9 +46,26 @@ public static class FishRoomTemplates
         return o;
     });
 
+    /// <summary>One shot: flies, bounces off the walls, hits one fish and shows its net.</summary>
+    public static readonly NetworkTemplate Bullet = new("fish-bullet", () =>
+    {
+        var o = new SceneObject("Bullet") { Layer = BulletLayer };
+        o.Add<NetworkObject>();
+        o.Add<Body2D>(b => { b.Kind = BodyKind.Kinematic; b.GravityScale = 0; });
+        var hit = o.Add<CircleCollider2D>(c => c.Radius = 0.18f);
+        var art = FishRoomArt.Current;
+        var picture = o.CreateChild("Picture").Add<SpriteRenderer>(r => { r.Sprite = art.Bullet; r.DrawSize = new Vector2(0.45f, 0.45f); r.SortingOrder = 500; });
+        var net = o.CreateChild("Net");
+        net.Add<SpriteRenderer>(r => { r.Sprite = art.Net; r.DrawSize = new Vector2(1.5f, 1.5f); r.SortingOrder = 501; });
+        net.SetActive(false);
+        o.Add<BulletController>(b => { b._sprite = picture; b.hitEffect = net; b.hitBox = hit; });
+        return o;
+    });
+
     public static void RegisterPlayers(NetworkManager net)
     {
         net.RegisterTemplate(DefaultPlayer);
+        net.RegisterTemplate(Bullet);
         foreach (var t in Players) net.RegisterTemplate(t);
     }
 
@@ -38,22 +78,88 @@ public static class FishRoomTemplates
 
     public const int FishKindsPerRoom = 3;
 
-    /// <summary>The spawner template under its content key.</summary>
-    public static NetworkTemplate Spawner(string key) => new(key, () =>
+    /// <summary>The spawner template under its content key: one spawn entry per fish template, with the room's formations.</summary>
+    public static NetworkTemplate Spawner(string key, IReadOnlyList<NetworkTemplate> fish) => new(key, () =>
     {
         var o = new SceneObject(key);
         o.Add<NetworkObject>();
-        o.Add<FishingSpawnManager>();
+        var groups = o.Add<FishingGroupSpawnPosition>(g => g.groupList.AddRange(Formations.Select(f => f.ToList())));
+        o.Add<FishingSpawnManager>(s =>
+        {
+            s.fishingGroupSpawnPosition = groups;
+            for (var i = 0; i < fish.Count; i++)
+            {
+                var kind = Kinds[i % Kinds.Length];
+                var entry = new Fish { spawnWaitTime = kind.SpawnWait, spawnInGroup = kind.InGroup };
+                entry.fishPrefabList.Add(fish[i]);
+                s.gameFishes.Add(entry);
+            }
+        });
         return o;
     });
 
     /// <summary>A fish template under its content key, drawn with the picture downloaded for it.</summary>
-    public static NetworkTemplate Fish(string key, Sprite? picture) => new(key, () =>
+    public static NetworkTemplate Fish(string key, int kindIndex, Sprite? picture) => new(key, () => BuildFish(key, Kinds[kindIndex % Kinds.Length], picture));
+
+    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture)
     {
-        var o = new SceneObject(key);
+        var art = FishRoomArt.Current;
+        var o = new SceneObject(key) { Layer = FishLayer };
         o.Add<NetworkObject>();
-        o.Add<SpriteRenderer>(r => { r.Sprite = picture; r.DrawSize = new System.Numerics.Vector2(1.6f, 1f); r.SortingOrder = 10; });
         o.Add<NetworkTransform>();
+        var hitBox = o.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = kind.Size * 0.8f; });
+        // The emoji fish face left; the fish swims along its right axis.
+        var body = o.CreateChild("Picture");
+        var sprite = body.Add<SpriteRenderer>(r => { r.Sprite = picture; r.DrawSize = kind.Size; r.FlipX = true; r.SortingOrder = 10; });
+
+        var burst = o.CreateChild("Burst");
+        burst.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = kind.Size * 1.2f; r.SortingOrder = 450; });
+        burst.SetActive(false);
+
+        var coins = o.CreateChild("Coins");
+        var controller = coins.Add<CoinController>();
+        var count = kind.Big ? 6 : 3;
+        for (var i = 0; i < count; i++)
+        {
+            var coin = coins.CreateChild($"Coin {i}");
+            coin.Transform.LocalPosition = new Vector3((i - (count - 1) / 2f) * 0.45f, (i % 2) * 0.3f, 0);
+            coin.Add<SpriteRenderer>(r => { r.Sprite = art.Coin; r.DrawSize = new Vector2(0.55f, 0.55f); r.SortingOrder = 460; });
+            controller.childrenCoins.Add(coin.Add<CoinMovement>(m => m.mainCoin = controller));
+            coin.SetActive(false);
+        }
+        var label = coins.CreateChild("Win", ui: true);
+        label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        label.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 470; });
+        label.Size(300, 80);
+        controller.multiplier = label.Text("Amount", "", 64, TextAnchor.MiddleCenter, new Engine.Color(1f, 0.85f, 0.2f));
+        controller.multiplier.Stretch();
+        controller.multiplierObject = label;
+        label.SetActive(false);
+
+        var movement = o.Add<FishMovement>(m => m.isBigFish = kind.Big);
+        var damage = o.Add<FishTakeDamage>(d =>
+        {
+            d.fishSprite = sprite;
+            d.startingHealth = kind.Health;
+            d.minimumMultiplier = kind.MinMultiplier;
+            d.maximumMultiplier = kind.MaxMultiplier;
+        });
+        o.Add<FishDeathEffect>(e =>
+        {
+            e.fishSprite = sprite;
+            e.deathEffectAnimationGameObject = burst;
+            e.coinController = controller;
+            e.boxCollider2D = hitBox;
+            e.fishMovement = movement;
+        });
+        o.Add<FishSetupOnSpawn>(s =>
+        {
+            s.minimumSpeed = kind.MinSpeed;
+            s.maximumSpeed = kind.MaxSpeed;
+            s.fishMovement = movement;
+            s.fishTakeDamage = damage;
+        });
         return o;
-    });
+    }
 }

@@ -3,6 +3,7 @@ using Casino.Core;
 using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Networking;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.UI;
 using Color = Engine.Color;
@@ -93,12 +94,42 @@ public static class FishingScenes
         starter.Add<NetworkObject>();
         starter.Add<FishSpawnScriptSpawnner>();
 
+        BuildWalls();
+        if (!MultiplayerManager.IsSinglePlayer) new SceneObject("Read Balance").Add<ReadBalanceWebSocketConnection>();
+
         var pool = new SceneObject("Network Object Pool");
         pool.Add<NetworkObject>();
         var p = pool.Add<NetworkObjectPool>();
         var net = MultiplayerManager.Existing?.Network;
         foreach (var key in FishRoomTemplates.FishKeys(room))
             if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
+    }
+
+    /// <summary>The room's walls just outside the screen, which bullets bounce off; fish and bullets pass each other's kind.</summary>
+    static void BuildWalls()
+    {
+        Physics.IgnoreLayerCollision(FishRoomTemplates.FishLayer, FishRoomTemplates.FishLayer);
+        Physics.IgnoreLayerCollision(FishRoomTemplates.FishLayer, FishRoomTemplates.WallLayer);
+        Physics.IgnoreLayerCollision(FishRoomTemplates.BulletLayer, FishRoomTemplates.BulletLayer);
+        var halfHeight = 5f;
+        var halfWidth = Screen.Height > 0 ? halfHeight * Screen.Width / Screen.Height : halfHeight * 16f / 9f;
+        const float thickness = 1f;
+        var walls = new SceneObject("Boundaries");
+        (string Name, Vector2 At, Vector2 Size)[] sides =
+        [
+            ("Left", new(-halfWidth - thickness / 2, 0), new(thickness, 2 * halfHeight + 2 * thickness)),
+            ("Right", new(halfWidth + thickness / 2, 0), new(thickness, 2 * halfHeight + 2 * thickness)),
+            ("Bottom", new(0, -halfHeight - thickness / 2), new(2 * halfWidth + 2 * thickness, thickness)),
+            ("Top", new(0, halfHeight + thickness / 2), new(2 * halfWidth + 2 * thickness, thickness)),
+        ];
+        foreach (var (name, at, size) in sides)
+        {
+            var wall = walls.CreateChild(name);
+            wall.Tag = BulletController.BoundariesTag;
+            wall.Layer = FishRoomTemplates.WallLayer;
+            wall.Transform.Position = new Vector3(at, 0);
+            wall.Add<BoxCollider2D>(c => c.Size = size);
+        }
     }
 
     static Sprite Water(int room) => new($"water-{room}", TextureLoader.Solid($"water-{room}", RoomColours[room]));

@@ -2,6 +2,7 @@ using Casino.Fishing;
 using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Networking;
+using Xunit;
 
 namespace Casino.Tests.Fishing;
 
@@ -12,15 +13,17 @@ public sealed class FishPeer : IDisposable
     public readonly MultiplayerManager Session;
     public readonly LogCapture Log;
 
-    public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null)
+    public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null,
+        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null)
     {
-        var platform = Platform.InMemory(web);
+        var platform = Platform.InMemory(web, sockets);
         platform.NetTransports = network.CreateTransport;
         Host = new HeadlessHost(platform, current: false);
         using (Host.Enter())
         {
             Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
+            if (seed is { } s) FishRoomRandom.Seed(s);
             FishingGames.Register();
             SceneRegistry.Register("Main_Menu", lobby ?? (scene => { _ = new SceneObject("lobby-root"); }));
             Session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
@@ -57,5 +60,41 @@ public sealed class FishPeer : IDisposable
         using (Host.Enter()) Net.Shutdown(true);
         Log.Dispose();
         Host.Dispose();
+    }
+}
+
+/// <summary>Devices of fish rooms on one in-memory network, stepped together frame by frame.</summary>
+public abstract class FishRoomFixture : IDisposable
+{
+    protected const string Room = "holliskVorquill";
+    protected readonly MemoryNetwork _network = new();
+    protected readonly List<FishPeer> _peers = new();
+
+    public void Dispose()
+    {
+        foreach (var p in _peers) p.Dispose();
+    }
+
+    protected void Step(int frames = 1, float seconds = 1 / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+            foreach (var p in _peers) p.Host.StepFrame(seconds);
+    }
+
+    protected void StepUntil(Func<bool> done, string what, int frames = 900)
+    {
+        for (var i = 0; i < frames && !done(); i++) Step();
+        Assert.True(done(), what);
+    }
+
+    /// <summary>A new device that joins the room hosted on this network.</summary>
+    protected FishPeer JoinPeer(FishPeer c)
+    {
+        c.Do(() =>
+        {
+            c.Net.ConnectionPayload = FishRoomNetwork.Payload(Room, "token");
+            Assert.True(c.Session.StartClient());
+        });
+        return c;
     }
 }

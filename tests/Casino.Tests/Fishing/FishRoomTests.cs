@@ -8,34 +8,13 @@ using Xunit;
 namespace Casino.Tests.Fishing;
 
 /// <summary>A fish room hosted on one device with three more players, each device in its own loop.</summary>
-public sealed class FishRoomTests : IDisposable
+public sealed class FishRoomTests : FishRoomFixture
 {
-    const string Room = "holliskVorquill";
-    readonly MemoryNetwork _network = new();
-    readonly List<FishPeer> _peers = new();
-
-    public void Dispose()
-    {
-        foreach (var p in _peers) p.Dispose();
-    }
-
     FishPeer NewPeer(Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null)
     {
         var p = new FishPeer(_network, lobby: lobby, web: web);
         _peers.Add(p);
         return p;
-    }
-
-    void Step(int frames = 1, float seconds = 1 / 60f)
-    {
-        for (var i = 0; i < frames; i++)
-            foreach (var p in _peers) p.Host.StepFrame(seconds);
-    }
-
-    void StepUntil(Func<bool> done, string what, int frames = 600)
-    {
-        for (var i = 0; i < frames && !done(); i++) Step();
-        Assert.True(done(), what);
     }
 
     FishPeer StartHost(FishPeer? peer = null)
@@ -50,12 +29,7 @@ public sealed class FishRoomTests : IDisposable
     {
         var c = NewPeer(web: web);
         before?.Invoke(c);
-        c.Do(() =>
-        {
-            c.Net.ConnectionPayload = FishRoomNetwork.Payload(Room, "token");
-            Assert.True(c.Session.StartClient());
-        });
-        return c;
+        return JoinPeer(c);
     }
 
     [Fact]

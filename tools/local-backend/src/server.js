@@ -28,6 +28,7 @@ const { registerKeno } = require('./tablegames/keno');
 const { registerPlinko } = require('./tablegames/plinko');
 const { registerLotto } = require('./lottery/lotto');
 const { registerDrawing } = require('./drawing');
+const { registerFishingBalance } = require('./fishing-balance');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -105,6 +106,7 @@ async function startServer(options = {}) {
   ctx.lotteryTickets = registerLotteryTickets(ctx);
   ctx.keno = registerKeno(ctx);
   ctx.plinko = registerPlinko(ctx);
+  ctx.fishingBalance = registerFishingBalance(ctx);
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {

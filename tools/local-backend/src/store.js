@@ -101,6 +101,7 @@ function seedEntry(p) {
     balance: p.balance,
     hourlySpinReadyAt: 0,
     gameRecords: [],
+    ...(p.gameServer === true ? { gameServer: true } : {}),
   };
 }
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Casino.Core;
 using Casino.Fishing.Hosting;
+using Casino.Lobby;
 using Engine;
 using Engine.Networking;
 
@@ -31,6 +33,11 @@ public class PlayerController : NetworkedComponent
     public SceneObject? playerController;
     public Func<PlayerController, SideButtonCanvas>? sideButtonCanvasPrefab;
     public SideButtonCanvas? sideButtonCanvas;
+    public PlayerShootBehavior? shootBehavior;
+    public SceneObject? maxBulletInfo;
+    /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
+    public Transform? coinMoveTargetPosition;
+    public const float MaxBulletInfoTime = 2f;
 
     // ---- shared ----
     public readonly SharedVariable<float> betAmount = new(0.1f, SharedWrite.Owner);
@@ -55,6 +62,9 @@ public class PlayerController : NetworkedComponent
     public bool _hasBalanceSocketConnection = true;
     public bool _isSocketLoggedIn = true;
     public float _balanceBefore, _totalPlayed, _totalWin;
+    /// <summary>Server, shared room: the player's balance as the balance service last gave it; unknown until then.</summary>
+    float _reportedBalance = float.NaN;
+    readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
     bool _subscribed;
     bool _ownerEvents;
@@ -72,6 +82,10 @@ public class PlayerController : NetworkedComponent
             if (betList.Count > 0) betPosition.Value = Math.Min(StartBetPosition, betList.Count - 1);
             _isInitialized = true;
             _balanceBefore = totalCoins.Value;
+            // A shared room fires only once the balance read-back is up; alone, the host's own coins are the balance.
+            _hasReadBalanceSocketConnection = MultiplayerManager.IsSinglePlayer;
+            SetBalanceConnect();
+            shootBehavior?.SetInitialized();
         }
         betAmount.ValueChanged += OnMoneyChanged;
         holdingPercentage.ValueChanged += OnMoneyChanged;
@@ -103,6 +117,9 @@ public class PlayerController : NetworkedComponent
         {
             NetworkChecker.OnNetworkConnected += SetInternetConnected;
             NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+            ReadBalanceWebSocketConnection.OnBalanceUpdate += SetBalance;
+            ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected += SetReadBalanceConnected;
+            ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected += SetReadBalanceDisConnected;
             _ownerEvents = true;
             sideButtonCanvas = sideButtonCanvasPrefab?.Invoke(this);
             sideButtonCanvas?.SetPlayer(this);
@@ -135,6 +152,9 @@ public class PlayerController : NetworkedComponent
         if (!_ownerEvents) return;
         NetworkChecker.OnNetworkConnected -= SetInternetConnected;
         NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        ReadBalanceWebSocketConnection.OnBalanceUpdate -= SetBalance;
+        ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected -= SetReadBalanceConnected;
+        ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected -= SetReadBalanceDisConnected;
         _ownerEvents = false;
     }
 
@@ -234,6 +254,21 @@ public class PlayerController : NetworkedComponent
         if (!IsOwner) return;
         _isAuto = !_isAuto;
         CallServer(nameof(UpdateButtonBehaviourServerRpc), _isAuto);
+        if (_isAuto) StartRoutine(AutoFire());
+    }
+
+    /// <summary>Owner: fires wherever the gun points while auto is on and the coins exceed the bet.</summary>
+    IEnumerator AutoFire()
+    {
+        var wait = Wait.Seconds(shootBehavior?.GetFireTime() ?? 0.15f);
+        while (_isAuto)
+        {
+            yield return Wait.NextFrame;
+            if (!_isSocketLoggedIn) yield break;
+            if (!_hasInternet || !_hasBalanceSocketConnection || _isBonus || shootBehavior == null) continue;
+            if (totalCoins.Value > betAmount.Value) shootBehavior.Fire();
+            yield return wait;
+        }
     }
 
     [ServerCall]
@@ -267,6 +302,134 @@ public class PlayerController : NetworkedComponent
         _hasUpdateBalanceSocketConnection = isConnected;
         _hasBalanceSocketConnection = _hasReadBalanceSocketConnection && isConnected;
     }
+
+    void SetReadBalanceConnected()
+    {
+        _hasReadBalanceSocketConnection = true;
+        SetBalanceConnect();
+    }
+
+    void SetReadBalanceDisConnected()
+    {
+        _hasReadBalanceSocketConnection = false;
+        SetBalanceConnect();
+    }
+
+    /// <summary>Owner: the balance service pushed the balance after a change; a refusal keeps the seat's coins.</summary>
+    public void SetBalance()
+    {
+        if (ReadBalanceWebSocketConnection.Existing?.GetPlayerBalance() is not { } push) return;
+        APICommunicationManager.Existing?.SetCoins(push.updatedBalance);
+        if (!push.success)
+        {
+            setPlayerActive?.SetInsufficientCoin();
+            return;
+        }
+        totalCoins.Value = push.updatedBalance;
+        UpdateCoins();
+    }
+
+    // ---- shots and payouts ----
+
+    /// <summary>A bet the server accepts: the start bet or a step of the bet list.</summary>
+    public bool IsAllowedBet(float bet) => bet > 0 && (bet == startBetAmount || betList.Contains(bet));
+
+    /// <summary>Server: what the player can pay; alone it is the host's own coins, in a room what the balance service said.</summary>
+    public float ServerBalance => HostsOwnCoins ? totalCoins.Value : _reportedBalance;
+
+    /// <summary>Alone on a local host the seat's coins are the host's own; nobody else's coins are ever trusted.</summary>
+    bool HostsOwnCoins => MultiplayerManager.IsSinglePlayer && IsOwner;
+
+    /// <summary>Server, shared room: the balance the balance service holds for this player.</summary>
+    public void SetReportedBalance(float balance) => _reportedBalance = balance;
+
+    public Vector3 CoinTarget => (coinMoveTargetPosition ?? Transform).Position;
+
+    /// <summary>Owner: a press may fire (network, balance connections, login, auto off, coins for the bet).</summary>
+    public bool AllowBulletFire()
+    {
+        if (!_hasInternet || !_hasBalanceSocketConnection || !_isSocketLoggedIn || _isAuto) return false;
+        if (totalCoins.Value >= betAmount.Value) return true;
+        setPlayerActive?.SetInsufficientCoin();
+        return false;
+    }
+
+    public bool ShouldDisplayBullet() => true;
+
+    /// <summary>Owner's side of a shot: its mission event, the played total, the idle clock and the sound.</summary>
+    public void UpdateBulletFire()
+    {
+        var single = MultiplayerManager.IsSinglePlayer;
+        var bet = betAmount.Value;
+        MissionManager.Existing?.EmitMissionEvent(new MissionEventRequest
+        {
+            eventId = "playGame", gameCategory = "fishing-games", gameSlug = SceneManager.GetActiveScene()?.Key ?? "",
+            amount = single ? (int)(bet * 100f) : 0, gameMode = single ? "experience" : "VIP",
+        });
+        _totalPlayed += bet;
+        setPlayerActive?.UpdateTime();
+        AudioManager.Existing?.Play("Fire");
+        maxBulletInfo?.SetActive(false);
+    }
+
+    public void MaxBulletReached()
+    {
+        if (maxBulletInfo == null) return;
+        CancelScheduled(DisableMaxBulletInfo);
+        maxBulletInfo.SetActive(true);
+        Schedule(DisableMaxBulletInfo, MaxBulletInfoTime);
+    }
+
+    public void DisableMaxBulletInfo() => maxBulletInfo?.SetActive(false);
+
+    /// <summary>Server: an accepted shot is paid: alone from the host's coins, in a room by a report of minus the bet.</summary>
+    public void UpdateBulletFireServer(float bet)
+    {
+        if (HostsOwnCoins) { totalCoins.Value -= bet; return; }
+        _reportedBalance -= bet;
+        Report(-bet);
+    }
+
+    /// <summary>Server: a kill pays the bet the shot was fired with times the multiplier; the owner is told the amount.</summary>
+    public void UpdateFishKill(int multiplier, float bet, ulong clientId)
+    {
+        var amount = bet * multiplier;
+        if (HostsOwnCoins) totalCoins.Value += amount;
+        else
+        {
+            _reportedBalance += amount;
+            Report(amount);
+        }
+        CallClient(clientId, nameof(UpdateFishKillClientRpc), amount);
+    }
+
+    [ClientCall]
+    void UpdateFishKillClientRpc(float amount)
+    {
+        if (!IsOwner) return;
+        _totalWin += amount;
+        UpdateCoins();
+    }
+
+    void Report(float amount)
+    {
+        if (MultiplayerManager.IsSinglePlayer) return;
+        var name = Manager?.GetConnectionData(OwnerClientId) as string;
+        if (string.IsNullOrEmpty(name)) { Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}."); return; }
+        _playerUpdateBalance.username = name;
+        _playerUpdateBalance.amount = amount;
+        UpdateBalanceWebSocketConnection.Existing?.UpdateBalance(_playerUpdateBalance);
+    }
+
+    /// <summary>Server: the seat's win banner for a kill shown as <paramref name="shown"/> (bet x multiplier x 100).</summary>
+    public void SetWinEffect(int multiplier, float shown)
+    {
+        var amount = (int)shown;
+        CallClients(nameof(DisplayWinEffectClientRpc), amount, 0f);
+    }
+
+    [ClientCall]
+    void DisplayWinEffectClientRpc(int amount, float wait) => canvasController?.DisplayWinEffect(amount);
 
     // ---- records ----
 

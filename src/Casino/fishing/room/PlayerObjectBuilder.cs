@@ -15,8 +15,10 @@ public static class PlayerObjectBuilder
 
     static readonly Color[] SeatColours = [new(0.2f, 0.5f, 0.9f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.75f, 0.4f), new(0.85f, 0.7f, 0.2f)];
     static readonly Color Dim = new(0, 0, 0, 0.7f);
-    // No bundle carries a gun yet: a plain barrel.
-    static readonly Sprite GunPicture = new("fish-gun", TextureLoader.Solid("fish-gun", new Color(0.55f, 0.6f, 0.7f)));
+    public const int MaxBullets = 20;
+
+    /// <summary>A seat's colour: its bullets, its HUD.</summary>
+    public static Color SeatColour(int seat) => seat >= 0 && seat < SeatColours.Length ? SeatColours[seat] : Color.White;
 
     public static SceneObject Build(int room)
     {
@@ -29,9 +31,21 @@ public static class PlayerObjectBuilder
         pc.setPlayerActive = watchdog;
 
         var gun = o.CreateChild("Gun");
-        gun.Add<SpriteRenderer>(r => { r.Sprite = GunPicture; r.DrawSize = new Vector2(0.9f, 1.4f); r.SortingOrder = 20; });
+        // The cannon's picture points right; the gun's up axis is its barrel.
+        var barrel = gun.CreateChild("Barrel");
+        barrel.Transform.LocalRotation = 90f;
+        barrel.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Gun; r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
         gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        var muzzle = gun.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         pc.playerController = gun;
+        pc.shootBehavior = o.Add<PlayerShootBehavior>(s =>
+        {
+            s.playerController = pc;
+            s.bulletPrefab = FishRoomTemplates.Bullet;
+            s.bulletSpawnPosition = muzzle.Transform;
+            s.maxBulletCount = MaxBullets;
+        });
 
         pc.canvasController = BuildHud(o, pc);
         BuildPopUps(o, pc, watchdog);
@@ -60,6 +74,12 @@ public static class PlayerObjectBuilder
         winText.Stretch();
         var message = hud.Ui("Your Seat").Anchor(UiAnchor.Top).Size(300, 60).At(0, 60).With<Image>(i => i.Color = new Color(0.1f, 0.6f, 0.3f)).Active(false);
         message.Text("Text", "YOUR SEAT", 34).Stretch();
+        var limit = hud.Ui("Bullet Limit").Anchor(UiAnchor.Top).Size(420, 60).At(0, 130).With<Image>(i => i.Color = new Color(0.7f, 0.15f, 0.15f)).Active(false);
+        limit.Text("Text", "Too many bullets in the water", 28).Stretch();
+        pc.maxBulletInfo = limit;
+        var target = player.CreateChild("Coin Target");
+        target.Transform.LocalPosition = new Vector3(-1f, 1.2f, 0);
+        pc.coinMoveTargetPosition = target.Transform;
 
         var cc = hud.Add<CanvasController>(c =>
         {

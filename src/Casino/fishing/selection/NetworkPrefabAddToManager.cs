@@ -69,17 +69,27 @@ public class NetworkPrefabAddToManager : SessionSingleton<NetworkPrefabAddToMana
             var spawnerKey = networkFishSpawnerPrefabKey[id];
             var (_, spawnerError) = await LoadPicture(spawnerKey).OnLoop();
             if (spawnerError != null) throw new InvalidOperationException($"\"{spawnerKey}\": {spawnerError}");
-            loadedPrefab = FishRoomTemplates.Spawner(spawnerKey);
+            var art = FishRoomArt.Current;
+            for (var i = 0; i < FishRoomArt.Keys.Length && !art.Loaded; i++)
+            {
+                var key = FishRoomArt.Keys[i];
+                var (picture, error) = await LoadPicture(key).OnLoop();
+                if (error != null) throw new InvalidOperationException($"\"{key}\": {error}");
+                art.Set(key, picture);
+                art.Loaded = i == FishRoomArt.Keys.Length - 1;
+            }
             if (!entry.isDownloaded)
             {
-                foreach (var key in entry.networkPrefabKey)
+                for (var i = 0; i < entry.networkPrefabKey.Count; i++)
                 {
+                    var key = entry.networkPrefabKey[i];
                     var (picture, error) = await LoadPicture(key).OnLoop();
                     if (error != null) throw new InvalidOperationException($"\"{key}\": {error}");
-                    entry.prefabs.Add(FishRoomTemplates.Fish(key, picture));
+                    entry.prefabs.Add(FishRoomTemplates.Fish(key, i, picture));
                 }
                 entry.isDownloaded = true;
             }
+            loadedPrefab = FishRoomTemplates.Spawner(spawnerKey, entry.prefabs);
             if (!IsAlive) return;
             MultiplayerManager.Existing?.AddFishSpawnerPrefab(loadedPrefab, id);
             Register(loadedPrefab);

@@ -120,6 +120,10 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       add(key, contentConfig.fishingSelectionLabel, [], [sprite(key, () => artist.sprite({ emoji: emojiCode }))], false);
     }
   });
+  // The shot's pictures every room shares: gun, bullet, the net of a hit, the coins of a catch and the burst of a kill.
+  for (const [key, picture] of Object.entries(contentConfig.fishShotArt || {})) {
+    add(key, contentConfig.fishingSelectionLabel, [], [sprite(key, () => artist.sprite(/** @type {any} */ (picture)))], false);
+  }
   for (const g of games) {
     /** @type {BundleAsset[]} */
     const symbols = [];
