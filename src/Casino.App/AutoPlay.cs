@@ -13,7 +13,8 @@ namespace Casino.App;
 /// screenshots; a table game's spin is one round):
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
-/// "AutoPlay:StayInGame" is true. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
+/// "AutoPlay:StayInGame" is true. In a fish room the spins are catches: auto fire at the fish on screen until that
+/// many kills have paid. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
@@ -90,6 +91,7 @@ public sealed class AutoPlayRunner : Component
     bool _entered;
     int _done;
     bool _spinning;
+    float _lastWin;
     float _pressAt;
     float _stepStarted;
     float _quitAt = -1;
@@ -122,6 +124,7 @@ public sealed class AutoPlayRunner : Component
     string Describe(Step step) => step switch
     {
         Step.Opening => "opening the game",
+        Step.Spinning when entry.Kind == GameKind.FishRoom => $"firing for catch {_done + 1}",
         Step.Spinning => _spinning ? $"spin {_done + 1}" : $"getting ready for spin {_done + 1}",
         _ => "going back to the lobby",
     };
@@ -164,7 +167,9 @@ public sealed class AutoPlayRunner : Component
         if (PlayerController.Instance is { IsOwner: true } player && player.canvasController?.seatIndex.Value >= 0)
         {
             Log.Info($"Auto play: seated in {Game} with {CoinText.Format(player.GetTotalCoins())} coins; the seat shows {player.canvasController.playerCoinText?.Value}.");
-            if (stayInGame) Finish();
+            _lastWin = player.GetTotalWin();
+            if (spins > 0) Next(Step.Spinning);
+            else if (stayInGame) Finish();
             else
             {
                 player.sideButtonCanvas?.Exit();
@@ -192,8 +197,38 @@ public sealed class AutoPlayRunner : Component
         if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
     }
 
+    /// <summary>A fish room: auto fire at fish on the screen until that many catches have paid, then out or stay.</summary>
+    void FireAtFish()
+    {
+        if (PlayerController.Instance is not { IsOwner: true } player || player.shootBehavior is not { } gun)
+        {
+            AutoPlay.Fail($"Auto play of {Game}: the seat was lost during {Describe(_step)}.");
+            _step = Step.Done;
+            return;
+        }
+        if (!player.GetAutoStatus()) player.Auto();
+        if (FishingSpawnManager.Instance?.GetFish() is { } fish) gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
+        var win = player.GetTotalWin();
+        if (win != _lastWin)
+        {
+            _done++;
+            Log.Info($"Auto play: catch {_done} in {Game} paid {CoinText.Format(win - _lastWin)}; coins {CoinText.Format(player.GetTotalCoins())}; the seat shows {player.canvasController?.playerCoinText?.Value}.");
+            _lastWin = win;
+            Next(Step.Spinning);
+        }
+        if (_done < spins) return;
+        player.Auto();
+        if (stayInGame) Finish();
+        else
+        {
+            player.sideButtonCanvas?.Exit();
+            Next(Step.Leaving);
+        }
+    }
+
     void Spin()
     {
+        if (entry.Kind == GameKind.FishRoom) { FireAtFish(); return; }
         if (_play == null || SceneManager.GetSceneByName(entry.EntryScene) == null)
         {
             AutoPlay.Fail($"Auto play of {Game}: the game closed during {Describe(_step)}.");

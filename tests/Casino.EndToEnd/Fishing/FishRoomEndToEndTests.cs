@@ -3,11 +3,11 @@ using Xunit.Abstractions;
 
 namespace Casino.EndToEnd.Fishing;
 
-/// <summary>A fish room from the lobby's tile: the room selection, experience mode to a seat with 1000 coins, and out again.</summary>
+/// <summary>A fish room from the lobby's tile: the room selection, experience mode to a seat with 1000 coins, a catch, and out again.</summary>
 public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
 {
     [Fact]
-    public async Task The_fish_tile_opens_the_selection_room_experience_seats_the_player_with_1000_coins_and_the_exit_leads_back()
+    public async Task The_fish_tile_opens_the_selection_room_experience_seats_the_player_with_1000_coins_a_catch_pays_and_the_exit_leads_back()
     {
         var (code, log) = await AppProcess.HeadlessAgainstBackend("fishroom", null,
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
@@ -16,6 +16,10 @@ public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
         Assert.True(code == 0, $"exit code {code}:\n{log}");
         Assert.Contains("Auto play: holliskVorquill in experience mode.", log);
         Assert.Contains("seated in holliskVorquill with 1000.00 coins; the seat shows 100000.", log);
+        // Auto fire at the fish until a catch pays: the coins are the host's own, less the shots, plus the catch.
+        var catchLine = log.Split('\n').FirstOrDefault(l => l.Contains("Auto play: catch 1 in holliskVorquill paid", StringComparison.Ordinal));
+        Assert.True(catchLine != null, log);
+        Assert.DoesNotContain("coins 1000.00;", catchLine, StringComparison.Ordinal);
         Assert.True(log.IndexOf("left holliskVorquill, back in the lobby", StringComparison.Ordinal) > log.IndexOf("seated in holliskVorquill", StringComparison.Ordinal), log);
     }
 }
@@ -25,9 +29,9 @@ public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
 public sealed class FishRoomWindowTests(ITestOutputHelper output)
 {
     [Fact]
-    public async Task The_window_shows_the_seat_HUD_of_the_experience_player()
+    public async Task The_window_shows_the_fish_the_shots_and_the_seat_HUD_of_the_experience_player_after_a_catch()
     {
-        var shot = await AppProcess.CheckedScreenshot(output, "fishroom", 7200, "seated in holliskVorquill with 1000.00 coins",
+        var shot = await AppProcess.CheckedScreenshot(output, "fishroom", 7200, "Auto play: catch 1 in holliskVorquill paid",
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
             "--AutoPlay:Game=holliskVorquill", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true", FreeHostPort.Option());
         if (shot == null) return;

@@ -14,11 +14,11 @@ public sealed class FishPeer : IDisposable
     public readonly LogCapture Log;
 
     public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null,
-        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null)
+        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null, bool render = false)
     {
         var platform = Platform.InMemory(web, sockets);
         platform.NetTransports = network.CreateTransport;
-        Host = new HeadlessHost(platform, current: false);
+        Host = new HeadlessHost(platform, render: render, current: false);
         using (Host.Enter())
         {
             Engine.Log.ToConsole = false;

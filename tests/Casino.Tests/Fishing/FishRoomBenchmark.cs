@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Numerics;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Networking;
+using Engine.Physics2D;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Casino.Tests.Fishing;
+
+/// <summary>
+/// A full room: 300 fish swimming, 100 bullets in flight, four seats (the host and three players). Times the host's
+/// frames (the server's work at a 30 Hz network tick, plus its own seat) and a player's frame with its draw
+/// submission, counts the bytes the server sends each player and what the host's frames allocate once steady.
+/// </summary>
+public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixture
+{
+    const int FishCount = 300, BulletsPerSeat = 25;
+
+    [Fact]
+    public void A_full_room_costs_little_per_frame_and_per_tick()
+    {
+        var host = new FishPeer(_network, seed: 3);
+        _peers.Add(host);
+        host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
+        StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
+        host.Do(() => FishingSpawnManager.Instance!.StopAllRoutines());
+        var players = new List<FishPeer>();
+        for (var i = 1; i <= 3; i++)
+        {
+            var p = JoinPeer(new FishPeer(_network, seed: 3, render: true));
+            _peers.Add(p);
+            players.Add(p);
+            var seat = i;
+            StepUntil(() => p.Own?.GetPositionId() == seat, $"player {seat} is seated");
+        }
+
+        // The players' balances as a balance service would give them to the server.
+        host.Do(() =>
+        {
+            foreach (var id in host.Net.ConnectedClientIds)
+                host.Net.GetPlayerObject(id)?.GetComponent<PlayerController>()?.SetReportedBalance(1000f);
+        });
+        // Bullets pass the fish here, so the hundred of them stay in flight, bouncing off the walls.
+        foreach (var p in _peers) p.Do(() => Physics.IgnoreLayerCollision(FishRoomTemplates.FishLayer, FishRoomTemplates.BulletLayer));
+        foreach (var p in _peers)
+        {
+            p.Do(() => { foreach (var gun in Component.FindAll<PlayerShootBehavior>()) gun.maxBulletCount = BulletsPerSeat; });
+            for (var b = 0; b < BulletsPerSeat; b++)
+            {
+                var angle = b * 7f;
+                p.Do(() =>
+                {
+                    var gun = p.Own!.shootBehavior!;
+                    gun.aimAt = new Vector2(MathF.Sin(angle) * 8f, p.Own!.Transform.Position.Y > 0 ? -4 : 4);
+                });
+                Step(6);
+                p.Do(() => p.Own!.shootBehavior!.Fire());
+            }
+        }
+        host.Do(() =>
+        {
+            var spawner = FishingSpawnManager.Instance!;
+            spawner.maxLiveFish = FishCount;
+            var pool = NetworkObjectPool.Instance!;
+            for (var i = 0; i < FishCount; i++)
+            {
+                var kind = i % spawner.gameFishes.Count;
+                var template = spawner.gameFishes[kind].fishPrefabList[0];
+                var at = new Vector3(-8 + (i % 20) * 0.8f, -4 + (i / 20) * 0.55f, 0);
+                var fish = pool.GetNetworkObject(template, at, 0);
+                fish.Spawn();
+                var setup = fish.GetComponent<FishSetupOnSpawn>()!;
+                setup.SetIndex(0, kind);
+                // Slow circles about the room's middle: every fish moves all the time and stays in the room.
+                setup.SetFishMovementBehaviour(-at.X * 0.5f, -at.Y * 0.5f, 0, 30 + i % 90, 0.2f);
+                setup.SetSorting(10 + i);
+            }
+        });
+        Step(30);
+        var bullets = host.In(() => Component.FindAll<BulletController>().Length);
+        var fishAlive = host.In(() => host.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishSetupOnSpawn>() != null));
+        Assert.Equal(4 * BulletsPerSeat, bullets);
+        Assert.Equal(FishCount, fishAlive);
+
+        // Steady state, measured over 10 simulated seconds.
+        const int frames = 600;
+        var serverTransport = host.In(() => (MemoryTransport)host.Net.Transport);
+        var bytesBefore = serverTransport.BytesSent;
+        double hostSeconds = 0, playerSeconds = 0, worstPlayer = 0;
+        long allocated = 0;
+        players[0].Host.Backend!.ResetCounters();
+        var clock = new Stopwatch();
+        for (var f = 0; f < frames; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Host.StepFrame(1 / 60f);
+            clock.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            hostSeconds += clock.Elapsed.TotalSeconds;
+            for (var i = 0; i < players.Count; i++)
+            {
+                clock.Restart();
+                players[i].Host.StepFrame(1 / 60f);
+                clock.Stop();
+                if (i != 0) continue;
+                playerSeconds += clock.Elapsed.TotalSeconds;
+                worstPlayer = Math.Max(worstPlayer, clock.Elapsed.TotalMilliseconds);
+            }
+        }
+        var simulated = frames / 60.0;
+        var bytesPerClient = (serverTransport.BytesSent - bytesBefore) / simulated / players.Count;
+        var hostMs = hostSeconds * 1000 / frames;
+        var playerMs = playerSeconds * 1000 / frames;
+        var corePercent = hostSeconds / simulated * 100;
+        var drawn = players[0].Host.Backend!.Calls / frames;
+        output.WriteLine($"room: {fishAlive} fish, {bullets} bullets, 4 seats, network tick {host.In(() => host.Net.TickRate)} Hz");
+        output.WriteLine($"host frame (server + its seat): {hostMs:0.000} ms mean, {corePercent:0.0} % of one core at 60 frames a second");
+        output.WriteLine($"player frame (update + draw submission, {drawn} draw calls a frame): {playerMs:0.000} ms mean, {worstPlayer:0.000} ms worst");
+        output.WriteLine($"server to each player: {bytesPerClient / 1024:0.0} KiB/s");
+        output.WriteLine($"host frames allocated {allocated / frames} bytes per frame once steady");
+        // Far above what these machines take; catches work gone quadratic, not noise on a shared machine.
+        Assert.True(playerMs < 20, $"{playerMs:0.00} ms per player frame");
+        Assert.True(corePercent < 100, $"{corePercent:0} % of a core");
+    }
+}
