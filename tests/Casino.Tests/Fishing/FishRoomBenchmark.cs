@@ -10,11 +10,16 @@ using Xunit.Abstractions;
 
 namespace Casino.Tests.Fishing;
 
+/// <summary>Timings want the machine to themselves: the benchmark runs after the parallel tests, alone.</summary>
+[CollectionDefinition("Fish room benchmark", DisableParallelization = true)]
+public sealed class FishRoomBenchmarkCollection;
+
 /// <summary>
 /// A full room: 300 fish swimming, 100 bullets in flight, four seats (the host and three players). Times the host's
 /// frames (the server's work at a 30 Hz network tick, plus its own seat) and a player's frame with its draw
 /// submission, counts the bytes the server sends each player and what the host's frames allocate once steady.
 /// </summary>
+[Collection("Fish room benchmark")]
 public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixture
 {
     const int FishCount = 300, BulletsPerSeat = 25;
