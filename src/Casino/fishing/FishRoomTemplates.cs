@@ -22,9 +22,9 @@ public static class FishRoomTemplates
     /// <summary>The fish kinds of every room, by their place in the room's fish keys: small shoals, middling, big.</summary>
     public static readonly FishKind[] Kinds =
     [
-        new(3, 2, 6, 1.4f, 2.2f, new Vector2(1.1f, 0.75f), false, 2.5f, true),
-        new(3, 6, 15, 1.0f, 1.6f, new Vector2(1.6f, 1.1f), false, 3.5f, false),
-        new(5, 15, 40, 0.6f, 1.0f, new Vector2(2.6f, 1.7f), true, 7f, false),
+        new(3, 2, 6, 1.4f, 2.2f, new Vector2(1.1f, 0.75f), false, 1.5f, true),
+        new(3, 6, 15, 1.0f, 1.6f, new Vector2(1.6f, 1.1f), false, 1.2f, false),
+        new(5, 15, 40, 0.6f, 1.0f, new Vector2(2.6f, 1.7f), true, 4f, false),
     ];
 
     /// <summary>The formations of the shoals: a line of three, a wedge of five.</summary>

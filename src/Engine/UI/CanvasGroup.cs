@@ -14,8 +14,11 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     {
         var a = 1f;
         for (; t != null; t = t.Parent)
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
-                if (g.Enabled) a *= Math.Clamp(g.Alpha, 0f, 1f);
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } g) a *= Math.Clamp(g.Alpha, 0f, 1f);
+        }
         return a;
     }
 
@@ -27,9 +30,13 @@ public sealed class CanvasGroup : Component, IAlphaTarget
 
     static bool NoneAbove(Transform? t, Func<CanvasGroup, bool> denies)
     {
+        // Walked by index: this runs for every UI element every frame and must not allocate.
         for (; t != null; t = t.Parent)
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
-                if (g.Enabled && denies(g)) return false;
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } g && denies(g)) return false;
+        }
         return true;
     }
 }

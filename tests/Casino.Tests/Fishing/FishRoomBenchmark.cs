@@ -90,7 +90,8 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
         Assert.Equal(4 * BulletsPerSeat, bullets);
         Assert.Equal(FishCount, fishAlive);
 
-        // Steady state, measured over 10 simulated seconds.
+        // Steady state, measured over 10 simulated seconds: the players at 60 frames a second, the host at the
+        // 30 a dedicated server runs at.
         const int frames = 600;
         var serverTransport = host.In(() => (MemoryTransport)host.Net.Transport);
         var bytesBefore = serverTransport.BytesSent;
@@ -100,12 +101,15 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
         var clock = new Stopwatch();
         for (var f = 0; f < frames; f++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.Host.StepFrame(1 / 60f);
-            clock.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            hostSeconds += clock.Elapsed.TotalSeconds;
+            if (f % 2 == 0)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                host.Host.StepFrame(1 / 30f);
+                clock.Stop();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                hostSeconds += clock.Elapsed.TotalSeconds;
+            }
             for (var i = 0; i < players.Count; i++)
             {
                 clock.Restart();
@@ -118,15 +122,15 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
         }
         var simulated = frames / 60.0;
         var bytesPerClient = (serverTransport.BytesSent - bytesBefore) / simulated / players.Count;
-        var hostMs = hostSeconds * 1000 / frames;
+        var hostMs = hostSeconds * 1000 / (frames / 2);
         var playerMs = playerSeconds * 1000 / frames;
         var corePercent = hostSeconds / simulated * 100;
         var drawn = players[0].Host.Backend!.Calls / frames;
         output.WriteLine($"room: {fishAlive} fish, {bullets} bullets, 4 seats, network tick {host.In(() => host.Net.TickRate)} Hz");
-        output.WriteLine($"host frame (server + its seat): {hostMs:0.000} ms mean, {corePercent:0.0} % of one core at 60 frames a second");
+        output.WriteLine($"host frame (server + its seat) at 30 frames a second: {hostMs:0.000} ms mean, {corePercent:0.0} % of one core");
         output.WriteLine($"player frame (update + draw submission, {drawn} draw calls a frame): {playerMs:0.000} ms mean, {worstPlayer:0.000} ms worst");
         output.WriteLine($"server to each player: {bytesPerClient / 1024:0.0} KiB/s");
-        output.WriteLine($"host frames allocated {allocated / frames} bytes per frame once steady");
+        output.WriteLine($"host frames allocated {allocated / (frames / 2)} bytes per frame once steady (the in-memory transport's packet copies included)");
         // Far above what these machines take; catches work gone quadratic, not noise on a shared machine.
         Assert.True(playerMs < 20, $"{playerMs:0.00} ms per player frame");
         Assert.True(corePercent < 100, $"{corePercent:0} % of a core");

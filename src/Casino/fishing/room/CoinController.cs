@@ -35,6 +35,8 @@ public class CoinController : NetworkedComponent
     void ResetCoinsClientRpc(Vector3 at)
     {
         Transform.Position = at;
+        // Upright whichever way the fish was swimming.
+        Transform.Rotation = 0;
         ResetCoins();
     }
 
