@@ -1,5 +1,6 @@
 using Casino.Fishing;
 using Casino.Lottery.Drawing;
+using Casino.Lottery.LocalScratch;
 using Casino.Lottery.Lotto;
 using Casino.Lottery.ScratchOff;
 using Casino.Slots.Titles;
@@ -25,6 +26,7 @@ public static class GameRegistrations
         LottoGames.Register();
         ScratchOffGames.Register();
         DrawingGames.Register();
+        LocalScratchGames.Register();
         LocalGames.RegisterScenes();
     }
 }

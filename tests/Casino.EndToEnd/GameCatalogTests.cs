@@ -21,9 +21,6 @@ public sealed class GameCatalogTests
         "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
-        // table and instant games
-        "number-scratch",
-        "scratch-up", "crossword-scratch", "loteria-scratch",
     ];
 
     /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>

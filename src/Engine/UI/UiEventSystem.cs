@@ -88,6 +88,25 @@ public sealed class UiEventSystem : EngineSystem
         return null;
     }
 
+    /// <summary>
+    /// Every raycast target at a screen point with the world point it was hit at, topmost first across the
+    /// canvases (not only the one <see cref="Raycast"/> gives).
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<UiHit> into)
+    {
+        var layers = Layers();
+        var graphics = new List<Graphic>();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            var canvas = layers[i];
+            var world = canvas.ScreenToWorld(screenPoint);
+            if (!canvas.IsRootCanvas && !OpenAbove(canvas.Transform.Parent, world)) continue;
+            graphics.Clear();
+            UiTree.HitAll(canvas.Transform, world, canvas, graphics);
+            foreach (var g in graphics) into.Add(new UiHit(g, world));
+        }
+    }
+
     // A nested canvas is still under its parents' groups and masks.
     static bool OpenAbove(Transform? t, Vector2 world)
     {
@@ -216,3 +235,6 @@ public sealed class UiEventSystem : EngineSystem
         }
     }
 }
+
+/// <summary>A raycast target under a screen point and the world point of its canvas that the point maps to.</summary>
+public readonly record struct UiHit(Graphic Graphic, Vector2 WorldPosition);

@@ -65,4 +65,22 @@ internal static class UiTree
         }
         return null;
     }
+
+    /// <summary>Every raycast target under a world point, topmost first (the reverse of the draw order).</summary>
+    public static void HitAll(Transform t, Vector2 world, Canvas layer, List<Graphic> into)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (OwnLayer(o, layer)) return;
+        foreach (var c in o.Components)
+            if (c is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return;
+        if (o.GetComponent<Mask>() is { Enabled: true } && !o.RectTransform.ContainsWorldPoint(world)) return;
+        for (var i = t.ChildCount - 1; i >= 0; i--) HitAll(t.GetChild(i), world, layer, into);
+        var comps = o.Components;
+        for (var i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } g) continue;
+            if (g.HitTest(o.Transform.InverseTransformPoint(world))) into.Add(g);
+        }
+    }
 }
