@@ -308,7 +308,7 @@ public static class LocalScratchScene
             Field(section, art, $"Card {i + 1}", (c - 1) * (w + 20), -90 - r * (h + 20), w, h, "card-frame", out var under);
             var picture = under.Ui("Picture").Anchor(UiAnchor.Center).Size(w - 50, w - 50).At(0, 30).With<Image>(x => { x.PreserveAspect = true; x.RaycastTarget = false; });
             art.Show(picture.Get<Image>(), $"card-{i + 1}");
-            var mark = under.Ui("Mark").Anchor(UiAnchor.Bottom).Size(w - 40, 80).At(0, 50).With<Image>(x => x.Color = new Color(0.85f, 0.1f, 0.2f, 0.9f));
+            var mark = under.Ui("Mark").Anchor(UiAnchor.Bottom).Size(w - 40, 80).At(0, 50).With<Image>(x => x.Color = new Color(0.1f, 0.05f, 0.2f, 0.55f));
             var text = UiTheme.Display(mark.Text("Text", "WIN", 54, color: Gold), 3).Stretch();
             holder.elements.Add(under.Add<Element>(e => { e.topImage = picture; e.letter = text; e.button = mark.Get<Image>(); }));
         }
