@@ -260,7 +260,7 @@ public static class LocalScratchScene
         });
         root.Add<CrosswordManager>();
         // The grid is printed on the ticket; only the letters are scratched.
-        var grid = content.Ui("Grid").Anchor(UiAnchor.Top).Size(770, 770).At(0, -30);
+        var grid = content.Ui("Grid").Anchor(UiAnchor.Top).Size(770, 770).At(0, -50);
         const float cell = 106;
         var columns = CrosswordGrid[0].Length;
         for (var r = 0; r < CrosswordGrid.Length; r++)
