@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casino.Core;
 using Engine;
 using Engine.Content;
@@ -94,6 +95,24 @@ public static class TableGameScene
     }
 
     /// <summary>The panel that covers the game until it is set up: its title over a progress bar.</summary>
+    /// <summary>
+    /// The in-game menu: a MENU button at a top anchor that shows and hides a bar under it with the sound switch;
+    /// <paramref name="toggle"/> receives the button's press. The bar starts hidden.
+    /// </summary>
+    public static SceneObject MenuBar(SceneObject parent, Vector2 anchor, float x, float y, Action toggle)
+    {
+        parent.Button("Menu", "MENU", toggle, width: 160, height: 70).Anchor(anchor).At(x, y);
+        var bar = parent.Panel("Menu Bar", new Color(0.05f, 0.06f, 0.12f, 0.96f)).SceneObject.Anchor(anchor).Size(300, 110).At(x, y - 80);
+        UiTheme.Box(bar.Get<Image>());
+        var sound = bar.Button("Sound", "", null, width: 260, height: 76).Anchor(UiAnchor.Center).At(0, 0);
+        var caption = sound.SceneObject.Text("Caption", "SOUND ON", 30).Stretch(4);
+        var text = sound.SceneObject.Add<AudioChangeText>(t => { t.displayText = caption; t.onText = "SOUND ON"; t.offText = "SOUND OFF"; });
+        var controls = sound.SceneObject.Add<SFXGameControls>(c => { c.hasAudioChangeText = true; c.audioChangeText = text; });
+        sound.OnClick.AddListener(controls.Sound);
+        bar.SetActive(false);
+        return bar;
+    }
+
     public static SceneObject LoadingPanel(SceneObject overlay, string title, Color background, Color titleColor, out Slider bar)
     {
         var panel = overlay.Panel("Loading", background).SceneObject;

@@ -1,4 +1,5 @@
 using Casino.TableGames.BlackJack;
+using Engine.UI;
 using Xunit;
 using static Casino.Tests.TableGames.Deal;
 
@@ -166,6 +167,40 @@ public class BlackJackTests
         rig.Screen.ClearBet();
         Assert.Equal(0f, rig.Screen.TotalBet);
         Assert.True(rig.Screen.betInfo!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chip_rail_turns_both_ways_round_the_rules_pages_wrap_and_a_placed_chip_flies_from_its_button()
+    {
+        using var rig = new BlackJackRig();
+        rig.Init();
+        var chips = rig.Screen.chipValue.Select(c => c.SceneObject.Get<ChipsMovement>()).ToList();
+        var n = chips[0].positions.Count;
+        rig.Screen.MoveBetToLeft();
+        Assert.Equal(n - 1, chips[0].currentPos);
+        Assert.Equal(chips[0].positions[n - 1].Transform.Position, chips[0].Transform.Position);
+        rig.Screen.MoveBetToRight();
+        rig.Screen.MoveBetToRight();
+        Assert.Equal([1, 2, 3, 4, 0], chips.Select(c => c.currentPos));
+        Assert.Equal(chips[4].positions[0].Transform.Position, chips[4].Transform.Position);
+
+        var pages = rig.Screen.infoList;
+        Assert.True(pages.Count > 1);
+        rig.Screen.Previous();
+        Assert.Equal(pages.Count - 1, rig.Screen.InfoIndex);
+        Assert.True(pages[^1].ActiveSelf);
+        Assert.False(pages[0].ActiveSelf);
+        rig.Screen.Next();
+        Assert.Equal(0, rig.Screen.InfoIndex);
+        Assert.Single(pages, p => p.ActiveSelf);
+
+        var button = rig.Screen.chipValue[2];
+        button.PlaceChipForBet();
+        var chip = rig.Screen.chipPosition!.Transform.GetChild(0).SceneObject;
+        Assert.Equal(button.Transform.Position, chip.Transform.Position);
+        rig.Host.Step(0.3f);
+        Assert.NotEqual(button.Transform.Position, chip.Transform.Position);
+        Assert.Equal(rig.Screen.chipPosition.Transform.Position.X, chip.Transform.Position.X, 1);
     }
 
     [Fact]

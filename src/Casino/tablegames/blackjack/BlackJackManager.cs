@@ -21,6 +21,8 @@ public sealed class BlackJackManager : Component
 
     public PlayerInActive? playerInActive;
     public SceneObject? playerCardParent, playerCardParent2, dealerCardParent;
+    /// <summary>Where the cards fly when the table is cleared.</summary>
+    public SceneObject? cardDeck;
     public SceneObject? playerCardValueObject, playerCardValueObject2, dealerCardValueObject;
     public Text? playerCardValueText, playerCardValueText2, dealerCardValueText;
     /// <summary>The card faces of each suit, each picture named by its rank after the suit ("Clubs-A").</summary>
@@ -167,6 +169,13 @@ public sealed class BlackJackManager : Component
         o.Transform.LocalScale = Vector3.One;
         o.SetActive(true);
         cardOnBoard.Add(card);
+        // From the holder off the table to its place on the hand.
+        if (BlackJackObjectPool.SharedInstance?.cardHolder is { IsDestroyed: false } from)
+        {
+            var target = o.Transform.LocalPosition;
+            o.Transform.Position = from.Transform.Position;
+            o.Transform.LocalMoveTo(target, CardMoveTime).SetEase(Ease.OutQuad);
+        }
     }
 
     void FlipCardAnimation(Card card, bool playerCard, bool firstCard)
@@ -497,10 +506,23 @@ public sealed class BlackJackManager : Component
         yield return Wait.Seconds(CardCleanDelay);
         AudioManager.Instance?.Play("Clear");
         var holder = BlackJackObjectPool.SharedInstance?.cardHolder;
-        foreach (var c in swept)
+        for (var k = 0; k < swept.Count; k++)
         {
-            c.SceneObject.SetActive(false);
-            if (holder != null) c.SceneObject.Transform.SetParent(holder.Transform);
+            var o = swept[k].SceneObject;
+            // Off the hand at once, so a new deal's cards take their slots while these still fly.
+            var at = o.Transform.Position;
+            if (holder != null) o.Transform.SetParent(holder.Transform);
+            o.Transform.Position = at;
+            void BackInPool()
+            {
+                if (o.IsDestroyed) return;
+                o.SetActive(false);
+                if (holder != null) o.Transform.Position = holder.Transform.Position;
+            }
+            // A card still flying stays shown, so a new deal takes other cards from the pool.
+            if (cardDeck is { IsDestroyed: false } deck)
+                o.Transform.MoveTo(deck.Transform.Position, CardMoveTime).SetDelay(0.05f * k).SetEase(Ease.InBack).OnComplete(BackInPool);
+            else BackInPool();
         }
     }
 

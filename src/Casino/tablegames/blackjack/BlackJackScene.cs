@@ -52,6 +52,9 @@ public static class BlackJackScene
 
         // Dealer and player areas. A card area's children are its cards.
         var holder = canvas.Ui("Card Holder").Anchor(UiAnchor.TopRight).Size(10, 10).At(-200, -200);
+        // The shoe the cards are swept into, beside the dealer.
+        var deck = canvas.Ui("Card Deck").Anchor(UiAnchor.TopRight).Size(120, 170).At(-300, -150);
+        deck.Add<Image>(i => { i.Sprite = back; i.RaycastTarget = false; });
         var dealerArea = canvas.Ui("Dealer Cards").Anchor(UiAnchor.Top).Size(500, 170).At(-60, -150);
         var dealerBadge = Badge(canvas, "Dealer Value", -400, 305, out var dealerValue);
         var deck1 = canvas.Ui("Player Deck 1").Anchor(UiAnchor.Center).Size(420, 170).At(BlackJackUIManager.InitialPosition, -120);
@@ -70,6 +73,7 @@ public static class BlackJackScene
         var total2 = TotalLabel(chip2, out var total2Text);
         var betInfo = canvas.Text("Bet Info", "PLACE YOUR BET", 36, color: Gold).Anchor(UiAnchor.Center).Size(600, 60).At(0, -300).SceneObject;
         var insuranceArea = canvas.Ui("Insurance").Anchor(UiAnchor.Center).Size(100, 100).At(-330, 60);
+        var chipSpawn = canvas.Ui("Chip Spawn Position").Anchor(UiAnchor.Bottom).Size(10, 10).At(0, 160);
 
         var pool = game.CreateChild("Object Pool").Add<BlackJackObjectPool>(p => { p.cardHolder = holder; p.cardBack = back; });
         _ = pool;
@@ -90,16 +94,23 @@ public static class BlackJackScene
             m.heart = Faces(Suits[2]);
             m.spade = Faces(Suits[3]);
             m.defaultSprite = back;
+            m.cardDeck = deck;
         });
 
         // Chip buttons, actions, deal and clear along the bottom bar.
         var bar = canvas.Panel("Bottom Bar", Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(1920, 150).At(0, 0);
         var screen = canvas.Add<BlackJackUIManager>();
         screen.chipPrefab = art.Get("chip-gold");
+        // The chip rail: the arrows turn the chips round its slots.
+        var slots = Enumerable.Range(0, ChipKinds).Select(i => bar.Ui($"Rail Slot {i}").Anchor(UiAnchor.Left).Size(110, 110).At(100 + i * 125, 0)).ToList();
+        bar.Button("Rail Left", "<", screen.MoveBetToLeft, width: 56, height: 100).Anchor(UiAnchor.Left).At(30, 0);
+        bar.Button("Rail Right", ">", screen.MoveBetToRight, width: 56, height: 100).Anchor(UiAnchor.Left).At(100 + ChipKinds * 125, 0);
         for (var i = 0; i < ChipKinds; i++)
         {
             var picture = art.Get($"chip-{i}");
-            var b = bar.Button($"Chip {i}", "", null, sprite: picture, width: 110, height: 110).Anchor(UiAnchor.Left).At(40 + i * 130, 0);
+            var b = bar.Button($"Chip {i}", "", null, sprite: picture, width: 110, height: 110).Anchor(UiAnchor.Left).At(100 + i * 125, 0);
+            var slot = i;
+            b.SceneObject.Add<ChipsMovement>(m => { m.currentPos = slot; m.positions = slots; });
             var label = UiTheme.Display(b.SceneObject.Text("Value", "", 34));
             label.Stretch(6);
             var chip = b.SceneObject.Add<ChipValue>(c => { c.chipText = label; c.chipColor = picture; c.blackJackUIManager = screen; });
@@ -128,6 +139,8 @@ public static class BlackJackScene
         var refused = TableGameScene.Notice(overlay, "Deal Refused", "", out var refusedText);
         var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
         var issue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        var rules = RulesPanel(overlay, screen);
+        canvas.Button("Rules Button", "RULES", () => rules.SetActive(true), width: 180, height: 80).Anchor(UiAnchor.TopRight).At(-230, -30);
         var loading = TableGameScene.LoadingPanel(overlay, "BLACKJACK", new Color(0.02f, 0.08f, 0.05f, 1), Gold, out var slider);
         loading.Add<BlackJackLoading>(l => { l.slider = slider; l.loadingPanel = loading; });
 
@@ -143,6 +156,7 @@ public static class BlackJackScene
         screen.playerDeck1 = deck1;
         screen.betInfo = betInfo;
         screen.insurance = insuranceArea;
+        screen.chipSpawnPosition = chipSpawn;
         screen.playButton = play;
         screen.clearButton = clear;
         screen.exitButton = exit;
@@ -167,6 +181,33 @@ public static class BlackJackScene
 
         var connection = game.CreateChild("Blackjack Connection").Add<BlackJackSocketConnection>(c => c.connectionIssue = issue);
         return new BlackJackTable(connection, manager, screen, issue, loading);
+    }
+
+    static readonly string[] RulePages =
+    [
+        "Beat the dealer's hand without going over 21. Cards 2 to 10 count their number, J, Q and K count 10, an ace counts 1 or 11.",
+        "Blackjack (an ace and a ten-value card as the first two cards) pays 3 to 2. The dealer draws to 16 and stands on all 17s.",
+        "Double: one more card for twice the bet. Split: two cards of one value become two hands, each with the bet. Insurance against a dealer's ace costs half the bet and pays 2 to 1.",
+    ];
+
+    /// <summary>The rules panel: a page at a time, turned both ways round.</summary>
+    static SceneObject RulesPanel(SceneObject overlay, BlackJackUIManager screen)
+    {
+        var panel = overlay.Panel("Rules", new Color(0, 0, 0, 0.6f)).SceneObject;
+        var box = panel.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => UiTheme.Box(i).Color = new Color(0.08f, 0.06f, 0.12f, 0.97f));
+        box.Text("Title", "HOW TO PLAY", 56, color: Gold).Anchor(UiAnchor.Top).Size(900, 80).At(0, -20);
+        for (var i = 0; i < RulePages.Length; i++)
+        {
+            var page = box.Text($"Page {i + 1}", RulePages[i], 40).Anchor(UiAnchor.Center).Size(880, 300).At(0, 10);
+            page.Wrap = true;
+            page.SceneObject.SetActive(i == 0);
+            screen.infoList.Add(page.SceneObject);
+        }
+        box.Button("Previous", "<", screen.Previous, width: 120, height: 90).Anchor(UiAnchor.Bottom).At(-380, 40);
+        box.Button("Next", ">", screen.Next, width: 120, height: 90).Anchor(UiAnchor.Bottom).At(380, 40);
+        box.Button("Close", "CLOSE", () => panel.SetActive(false), width: 240, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
+        panel.SetActive(false);
+        return panel;
     }
 
     static SceneObject Badge(SceneObject parent, string name, float x, float y, out Text text)

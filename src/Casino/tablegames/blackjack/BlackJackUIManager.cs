@@ -25,6 +25,10 @@ public sealed class BlackJackUIManager : Component
     /// <summary>The insurance chip's picture.</summary>
     public Sprite? chipPrefab;
     public SceneObject? chipPosition, chipPosition2, totalChipValueBg, totalChipValueBg2, chip1, chip2, playerDeck1, betInfo, insurance;
+    /// <summary>Where copied chips start their flight.</summary>
+    public SceneObject? chipSpawnPosition;
+    /// <summary>The pages of the rules panel.</summary>
+    public List<SceneObject> infoList = new();
     public Text? totalChipValueText, totalChipValueText2;
     public Button? playButton, clearButton, exitButton, hitButton, standButton, insuranceButton, doubleButton, splitButton;
     public SceneObject? particleObject, normalWinObject, blackJackWinObject, insuranceWinObject, pushOrBustObject;
@@ -37,6 +41,12 @@ public sealed class BlackJackUIManager : Component
     SceneObject? _insuranceChip;
     readonly List<SceneObject> _spawnedChips = new(), _doubledChips = new(), _splitChips = new(), _doubledChipsSplit = new();
     readonly List<float> _betAmounts = new();
+    int _infoIndex;
+
+    static readonly LoopEvent<Action> _moveLeft = new(), _moveRight = new();
+    /// <summary>The chip rail turns one slot (its arrows).</summary>
+    public static event Action? MoveLeft { add => _moveLeft.Add(value); remove => _moveLeft.Remove(value); }
+    public static event Action? MoveRight { add => _moveRight.Add(value); remove => _moveRight.Remove(value); }
 
     public float UserBalance => _userBalance;
     public float TotalBet => _totalBet;
@@ -154,23 +164,31 @@ public sealed class BlackJackUIManager : Component
         Press("Bet");
         if (chip.Value <= 0) return;
         if (!CheckBalanceForChip(chip.Value)) return;
-        SpawnChip(chip.Value, chip.chipColor);
+        SpawnChip(chip.Value, chip.chipColor, chip.SceneObject);
     }
 
-    void SpawnChip(float amount, Sprite? picture)
+    void SpawnChip(float amount, Sprite? picture, SceneObject? from)
     {
-        _spawnedChips.Add(MakeChip(chipPosition!, _spawnedChips.Count, amount, picture));
+        _spawnedChips.Add(MakeChip(chipPosition!, _spawnedChips.Count, amount, picture, from));
         _totalBet += amount;
         if (totalChipValueText != null) totalChipValueText.Value = Dollars(_totalBet);
         totalChipValueBg?.SetActive(true);
         betInfo?.SetActive(false);
     }
 
-    static SceneObject MakeChip(SceneObject area, int slot, float amount, Sprite? picture)
+    /// <summary>A chip on top of a stack, flying there in 0.2 s from <paramref name="from"/> (growing in place without one).</summary>
+    static SceneObject MakeChip(SceneObject area, int slot, float amount, Sprite? picture, SceneObject? from)
     {
         var o = area.Ui("Chip").Size(90, 90).With<Image>(i => { i.Sprite = picture; i.Color = picture != null ? Color.White : ChipColor; });
         UiTheme.Display(o.Text("Label", Plain(amount), 30)).Stretch(4);
         o.Anchor(UiAnchor.Bottom).At(0, slot * ChipStackStep + 40);
+        if (from is { IsDestroyed: false })
+        {
+            var target = o.Transform.LocalPosition;
+            o.Transform.Position = from.Transform.Position;
+            o.Transform.LocalMoveTo(target, MoveDuration).SetEase(Ease.OutQuad);
+            return o;
+        }
         o.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
         o.Transform.ScaleTo(1, MoveDuration);
         return o;
@@ -182,13 +200,13 @@ public sealed class BlackJackUIManager : Component
         chips.Clear();
     }
 
-    static void CopyStack(List<SceneObject> source, SceneObject area, List<SceneObject> target)
+    void CopyStack(List<SceneObject> source, SceneObject area, List<SceneObject> target)
     {
         foreach (var c in source)
         {
             var label = c.Transform.Find("Label")?.SceneObject.GetComponent<Text>()?.Value ?? "";
             var picture = c.GetComponent<Image>()?.Sprite;
-            var copy = MakeChip(area, target.Count, float.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, picture);
+            var copy = MakeChip(area, target.Count, float.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, picture, chipSpawnPosition);
             target.Add(copy);
         }
     }
@@ -203,6 +221,36 @@ public sealed class BlackJackUIManager : Component
         ReturnChips(_spawnedChips);
         ReturnChips(_doubledChips);
         betInfo?.SetActive(true);
+    }
+
+    public void MoveBetToLeft()
+    {
+        Press();
+        _moveLeft.Handlers?.Invoke();
+    }
+
+    public void MoveBetToRight()
+    {
+        Press();
+        _moveRight.Handlers?.Invoke();
+    }
+
+    // ---- rules pages ----
+
+    public int InfoIndex => _infoIndex;
+
+    public void Next() => TurnPage(1);
+
+    public void Previous() => TurnPage(-1);
+
+    void TurnPage(int by)
+    {
+        Press();
+        var n = infoList.Count;
+        if (n == 0) return;
+        infoList[_infoIndex].SetActive(false);
+        _infoIndex = ((_infoIndex + by) % n + n) % n;
+        infoList[_infoIndex].SetActive(true);
     }
 
     public void PlaceBet()
@@ -288,7 +336,7 @@ public sealed class BlackJackUIManager : Component
         var stake = _totalBet / 2;
         if (!ActionAffordable(stake)) return;
         DisableButton();
-        if (insurance != null) _insuranceChip = MakeChip(insurance, 0, stake, chipPrefab);
+        if (insurance != null) _insuranceChip = MakeChip(insurance, 0, stake, chipPrefab, chipSpawnPosition);
         _userBalance -= stake;
         UpdateBalance();
         Schedule(InsuranceHand, 0.5f);
@@ -501,7 +549,7 @@ public sealed class BlackJackUIManager : Component
         DisableButton();
         ReturnChips(_spawnedChips);
         _totalBet = state.playerHands[0].bet;
-        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, chipValue.FirstOrDefault()?.chipColor));
+        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, chipValue.FirstOrDefault()?.chipColor, chipSpawnPosition));
         if (totalChipValueText != null) totalChipValueText.Value = Dollars(_totalBet);
         totalChipValueBg?.SetActive(true);
         if (state.playerHands.Count > 1)
@@ -567,5 +615,35 @@ public sealed class BlackJackLoading : Component
         _complete = true;
         loadingPanel?.SetActive(false);
         _loadingComplete.Handlers?.Invoke();
+    }
+}
+
+/// <summary>One chip of the rail: the arrows move every chip one slot round the rail (a jump, no flight).</summary>
+public sealed class ChipsMovement : Component
+{
+    public int currentPos;
+    public List<SceneObject> positions = new();
+
+    protected override void OnStart()
+    {
+        BlackJackUIManager.MoveLeft += Left;
+        BlackJackUIManager.MoveRight += Right;
+    }
+
+    protected override void OnDestroy()
+    {
+        BlackJackUIManager.MoveLeft -= Left;
+        BlackJackUIManager.MoveRight -= Right;
+    }
+
+    void Left() => GoTo(currentPos + positions.Count - 1);
+
+    void Right() => GoTo(currentPos + 1);
+
+    void GoTo(int slot)
+    {
+        if (positions.Count == 0) return;
+        currentPos = slot % positions.Count;
+        Transform.Position = positions[currentPos].Transform.Position;
     }
 }

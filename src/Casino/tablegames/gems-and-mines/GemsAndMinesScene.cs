@@ -126,6 +126,7 @@ public static class GemsAndMinesScene
         var block = grid.Panel("Block Click", new Color(0, 0, 0, 0.01f)).SceneObject.Active(false);
 
         // Pop-ups.
+        screen.menuBar = TableGameScene.MenuBar(canvas, UiAnchor.TopRight, -30, -30, screen.MenuBar);
         var overlay = UiFactory.Canvas("Gems And Mines Overlay", sortingOrder: 10).SceneObject;
         var win = TableGameScene.Notice(overlay, "Win Pop Up", "YOU WIN", out _);
         screen.winMultiplier = win.Text("Multiplier", "", 40, color: Gold);
