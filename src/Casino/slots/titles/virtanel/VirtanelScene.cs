@@ -70,9 +70,8 @@ public static class VirtanelScene
             var cell = column.Cells[0];
             var tint = reelObject.Panel("Win Tint", new Color(0, 0, 0, 0)).SceneObject;
             tint.Transform.SetAsFirstSibling();
-            var frame = reelObject.Panel("Frame", Color.White).SceneObject;
+            var frame = reelObject.Panel("Frame", new Color(1, 1, 1, 0.18f)).SceneObject;
             frame.Transform.SetAsFirstSibling();
-            frame.Get<Image>().Sprite = s.Picture("ReelFrame", shape.CellWidth, shape.CellHeight);
             var strip = reelObject.Panel("Spin Strip", theme.Accent with { A = 1 }).SceneObject.Anchor(UiAnchor.Bottom).Size(shape.CellWidth, 8).At(0, 0);
             var light = reelObject.Panel("Win Light", theme.Accent with { A = 0.3f }).SceneObject.Active(false);
             var effect = reelObject.Panel("Win Effect", new Color(1, 1, 0.6f, 0.2f)).SceneObject.Active(false);
