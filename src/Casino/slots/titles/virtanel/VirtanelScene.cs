@@ -167,5 +167,5 @@ public static class VirtanelScene
     }
 
     static Sprite Renamed(Sprite picture, string name) =>
-        picture.IsPlaceholder ? Sprite.Placeholder(name + VirtanelValues.RedSuffix) : new Sprite(name, picture.Texture, picture.Region, picture.Pivot, picture.PixelsPerUnit);
+        picture.IsPlaceholder ? Sprite.Placeholder(name, picture.Region.Width, picture.Region.Height) : new Sprite(name, picture.Texture, picture.Region, picture.Pivot, picture.PixelsPerUnit);
 }
