@@ -215,5 +215,8 @@ public class VirtanelBonus : TitleBonusTesting
         slotSpinTesting?.AllowSpin();
         Panel?.ButtonStatusDuringSpin(true);
         if (spinButton != null) spinButton.Interactable = true;
+        // The reels left the auto-spin button locked while the re-spin was owed.
+        foreach (var r in virtanelReel)
+            if (r.autoSpinButton != null) r.autoSpinButton.Interactable = true;
     }
 }

@@ -70,8 +70,8 @@ public static class VirtanelScene
             var cell = column.Cells[0];
             var tint = reelObject.Panel("Win Tint", new Color(0, 0, 0, 0)).SceneObject;
             tint.Transform.SetAsFirstSibling();
-            var frame = reelObject.Panel("Frame", new Color(1, 1, 1, 0.18f)).SceneObject;
-            frame.Transform.SetAsFirstSibling();
+            // The reel's lamp over it: white while the level plays the reel, grey while it does not.
+            var frame = reelObject.Panel("Frame", Color.White).SceneObject.Anchor(UiAnchor.Top).Size(shape.CellWidth, 10).At(0, 0);
             var strip = reelObject.Panel("Spin Strip", theme.Accent with { A = 1 }).SceneObject.Anchor(UiAnchor.Bottom).Size(shape.CellWidth, 8).At(0, 0);
             var light = reelObject.Panel("Win Light", theme.Accent with { A = 0.3f }).SceneObject.Active(false);
             var effect = reelObject.Panel("Win Effect", new Color(1, 1, 0.6f, 0.2f)).SceneObject.Active(false);
@@ -102,10 +102,10 @@ public static class VirtanelScene
 
         // The two-step bet, the message line and the auto-spin count.
         var bar = s.BetBar.Bar;
-        var betStep = bar.Ui("Bet Step").Anchor(UiAnchor.Left).Size(300, 200).At(700, 0);
-        UiTheme.Display(betStep.Text("Label", "BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
-        var lower = betStep.Button("Bet Lower", "-", panel.RemoveBet2, width: 90, height: 90).Anchor(UiAnchor.Left).At(10, -20);
-        var raise = betStep.Button("Bet Raise", "+", panel.AddBet2, width: 90, height: 90).Anchor(UiAnchor.Right).At(-10, -20);
+        var betStep = canvas.Ui("Bet Step").Anchor(UiAnchor.BottomLeft).Size(250, 150).At(190, 320);
+        UiTheme.Display(betStep.Text("Label", "BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(240, 40).At(0, -10);
+        var lower = betStep.Button("Bet Lower", "-", panel.RemoveBet2, width: 80, height: 80).Anchor(UiAnchor.Left).At(5, -20);
+        var raise = betStep.Button("Bet Raise", "+", panel.AddBet2, width: 80, height: 80).Anchor(UiAnchor.Right).At(-5, -20);
         var lowMark = betStep.Text("Low", "LOW", 24).Anchor(UiAnchor.Center).Size(100, 40).At(0, -20).SceneObject;
         var highMark = betStep.Text("High", "HIGH", 24).Anchor(UiAnchor.Center).Size(100, 40).At(0, -20).SceneObject.Active(false);
         var levelLabel = UiTheme.Display(bar.Text("Level Label", "LEVEL  1 / 5 / 10", 24, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(300, 30).At(180, -85);

@@ -51,6 +51,8 @@ public class VirtanelSpinning : TitleSpinTesting
         stopTimer = false;
         _replyArrived = false;
         startCountingTime = false;
+        // The automatic stop may come in the frame the allowance is due: the stop button must not show after it.
+        CancelScheduled(AllowStop);
         stopButton?.SetActive(false);
         RaiseSetStop();
         if (autoSpinStatus) return;
