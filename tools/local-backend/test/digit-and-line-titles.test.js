@@ -65,3 +65,44 @@ describe('Virtanel and Ysmerra rules', () => {
     assert.equal(await b.balanceOf(), 100);
   });
 });
+
+describe('Ysmerra rules', () => {
+  let b;
+  let player;
+  before(async () => { b = await start(); player = await b.login(); });
+  after(async () => { await b.stop(); });
+
+  const ROW = (s) => [s, 'K', 'Q', 'J', '10'];
+
+  async function ysmerra(board, request) {
+    const { socket, init } = await b.connectSlot('ysmerra', player);
+    if (board) await b.forceBoard('ysmerra', board);
+    const reply = decode(await emitAck(socket, 'spin', request));
+    socket.disconnect();
+    return { init, reply, d: reply.data.spinDetails };
+  }
+
+  test('Ysmerra: the bet is per chosen line; only the chosen lines pay; two scatters pay twice the total bet', async () => {
+    await b.setBalance(100);
+    const board = [['A', 'Q', 'K', 'J', '10'], ['Pharaoh', 'Pharaoh', 'Pharaoh', 'K', 'Q'], ['J', '10', 'A', 'Q', 'K']];
+    const one = await ysmerra(board, { betAmount: 0.1, selectedLines: 1 });
+    assert.deepEqual(one.init.betAmounts.lines, [1, 5, 9, 15, 20]);
+    assert.equal(one.d.totalBet, 0.1);
+    assert.deepEqual(one.d.winLines.map((w) => [w.payline, w.length, w.amount]), [[0, 3, 3]]);
+    assert.equal(await b.balanceOf(), 102.9);
+
+    const scatters = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'A', 'Q', 'K']], { betAmount: 0.1, selectedLines: 5 });
+    assert.equal(scatters.d.totalBet, 0.5);
+    assert.equal(scatters.d.slotBoard.scatters.length, 2);
+    assert.equal(scatters.d.win.scatterWin, 1);
+    assert.deepEqual(scatters.d.freeSpins, []);
+  });
+
+  test('Ysmerra: three scatters bring free spins; a line count not offered is refused', async () => {
+    await b.setBalance(100);
+    const { d } = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'Pyramid', 'Q', 'K']], { betAmount: 0.1, selectedLines: 20 });
+    assert.ok(d.freeSpins.length >= 10);
+    const { reply } = await ysmerra(null, { betAmount: 0.1, selectedLines: 7 });
+    assert.equal(reply.data.success, false);
+  });
+});
