@@ -119,6 +119,8 @@ public class YsmerraBonusGameManager : TitleBonusTesting
             if (!spin.autoSpinStatus) break;
         }
         spin.autoSpinStatus = false;
+        // Spinning comes back with the settle of the free game's total, not with the last free spin.
+        spin.SetSpinTimer(false);
         isBonusActive = false;
         bonusTriggered = false;
         freeSpinCompleted = true;
