@@ -6,6 +6,7 @@ using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
+using Casino.Slots.Titles.Ysmerra;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -33,6 +34,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
         ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
         ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
+        ["ysmerra"] = [["Pyramid", "K", "Q", "J", "10"], ["A", "Pyramid", "Eye", "Ankh", "Q"], ["J", "10", "Pyramid", "K", "Scarab"]],
         ["ardelune"] = [["Scatter", "Lemon", "Orange", "Plum", "Grapes"], ["Melon", "Scatter", "Seven", "Lemon", "Cherry"], ["Plum", "Grapes", "Scatter", "Melon", "Bell"]],
     };
 
@@ -126,6 +128,13 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
             foreach (var bell in bells.bellList.Take(ArdeluneValues.Picks)) bell.Press();
             Assert.True(host.RunUntil(() => bells.bellGameWinScreen!.ActiveSelf || !bells.PickRunning, 20), _app.Report);
             bells.BonusCompleted();
+            return;
+        }
+        if (bonus is YsmerraBonusGameManager doors)
+        {
+            Assert.True(host.RunUntil(() => doors.StartOffered, 20), _app!.Report);
+            doors.BonusStart();
+            Assert.True(host.RunUntil(() => !doors.FreeGameRunning, 180), _app.Report);
             return;
         }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
