@@ -42,6 +42,7 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
     public bool wildSoundPlayed;
     /// <summary>The colour the next shown frame takes.</summary>
     public Color FrameColour = Color.White;
+    public const float FrameAlpha = 0.4f;
 
     public override void Stop()
     {
@@ -101,7 +102,8 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
         if (status)
         {
             if (img != null) winBorder.Sprite = img;
-            winBorder.Color = FrameColour;
+            // A see-through frame in the line's colour: the symbol stays readable under it.
+            winBorder.Color = FrameColour with { A = FrameAlpha };
         }
         winBorder.SceneObject.SetActive(status);
     }

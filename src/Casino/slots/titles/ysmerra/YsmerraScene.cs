@@ -22,7 +22,7 @@ public static class YsmerraScene
     {
         Theme = new TitleTheme(new Color(0.28f, 0.18f, 0.06f), new Color(0.08f, 0.05f, 0.02f), new Color(0.18f, 0.11f, 0.04f, 0.95f),
             new Color(1f, 0.84f, 0.35f)),
-        Grid = ReelGridShape.Default with { CellWidth = 190, CellHeight = 170, ReelGap = 14 },
+        Grid = ReelGridShape.Default with { CellWidth = 180, CellHeight = 150, ReelGap = 14, CentreY = 40 },
         MaxBet = false,
     };
 
@@ -71,14 +71,13 @@ public static class YsmerraScene
         foreach (var reel in s.Reels.Cast<YsmerraReel>()) reel.slotBonusTesting = bonus;
 
         // The lines control and the line bet on the bar; they hide during the free game.
-        var bar = s.BetBar.Bar;
-        var normal = bar.Ui("Lines Control").Anchor(UiAnchor.Left).Size(420, 200).At(760, 0);
-        UiTheme.Display(normal.Text("Lines Label", "LINES", 28, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(200, 40).At(-100, -10);
-        var lineDown = normal.Button("Lines Down", "-", panel.RemoveLine, width: 80, height: 80).Anchor(UiAnchor.Left).At(10, -20);
-        var lines = UiTheme.Display(normal.Text("Lines", StartLines.ToString(System.Globalization.CultureInfo.InvariantCulture), 48)).Anchor(UiAnchor.Left).Size(80, 70).At(110, -20);
-        var lineUp = normal.Button("Lines Up", "+", panel.AddLine, width: 80, height: 80).Anchor(UiAnchor.Left).At(200, -20);
-        UiTheme.Display(normal.Text("Line Bet Label", "LINE BET", 24, color: theme.Accent), 0).Anchor(UiAnchor.Right).Size(140, 30).At(-10, 30);
-        var lineBet = UiTheme.Display(normal.Text("Line Bet", "0.00", 36)).Anchor(UiAnchor.Right).Size(140, 50).At(-10, -20);
+        var normal = canvas.Panel("Lines Control", theme.Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(470, 64).At(255, -112);
+        UiTheme.Display(normal.Text("Lines Label", "LINES", 24, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(90, 40).At(50, 0);
+        var lineDown = normal.Button("Lines Down", "-", panel.RemoveLine, width: 52, height: 52).Anchor(UiAnchor.Left).At(125, 0);
+        var lines = UiTheme.Display(normal.Text("Lines", StartLines.ToString(System.Globalization.CultureInfo.InvariantCulture), 36)).Anchor(UiAnchor.Left).Size(60, 50).At(182, 0);
+        var lineUp = normal.Button("Lines Up", "+", panel.AddLine, width: 52, height: 52).Anchor(UiAnchor.Left).At(240, 0);
+        UiTheme.Display(normal.Text("Line Bet Label", "LINE BET", 20, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(130, 26).At(380, 14);
+        var lineBet = UiTheme.Display(normal.Text("Line Bet", "0.00", 28)).Anchor(UiAnchor.Left).Size(130, 32).At(380, -12);
         var locked = normal.Panel("Locked", new Color(0, 0, 0, 0.35f)).SceneObject.Active(false);
         var bonusWin = UiTheme.Display(canvas.Text("Bonus Win", "0.00", 56, color: theme.Accent), 3).Anchor(UiAnchor.Bottom).Size(500, 70).At(0, 250);
         bonusWin.SceneObject.SetActive(false);
@@ -106,7 +105,7 @@ public static class YsmerraScene
         background.Get<Image>().RaycastTarget = false;
         var left = Door(canvas, "Left Door", -1, window, theme);
         var right = Door(canvas, "Right Door", 1, window, theme);
-        var (counterPanel, counter) = s.FreeSpinsLeft(UiAnchor.Left, 760);
+        var (counterPanel, counter) = s.FreeSpinsLeft(UiAnchor.Right, -560);
         var award = UiTheme.Display(s.Banners.Overlay.Text("Spin Award", "FREE SPINS", 80, color: theme.Accent), 4).Anchor(UiAnchor.Center).Size(1000, 110).SceneObject.Active(false);
         var congratulation = UiTheme.Display(s.Banners.Overlay.Text("Congratulation", "CONGRATULATIONS", 70, color: theme.Accent), 4)
             .Anchor(UiAnchor.Center).Size(1100, 100).At(0, 60).SceneObject.Active(false);
