@@ -289,4 +289,4 @@ function buildStrip(weights, name) {
   return strip;
 }
 
-module.exports = { createLineRules };
+module.exports = { createLineRules, buildStrip };

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const records = require('./records');
-const { createRng, hashString } = require('../rng');
+const { buildStrip } = require('./line-rules');
 const { roundCoins } = require('../store');
 
 const EPS = 1e-6;
@@ -123,17 +123,6 @@ function createVirtanelRules(def) {
     bigWinMultiple: def.bigWinMultiple,
     megaWinMultiple: def.megaWinMultiple,
   };
-}
-
-function buildStrip(weights, name) {
-  const strip = [];
-  for (const [symbol, weight] of Object.entries(weights)) for (let i = 0; i < weight; i++) strip.push(symbol);
-  const rng = createRng(hashString(name));
-  for (let i = strip.length - 1; i > 0; i--) {
-    const j = rng.int(i + 1);
-    [strip[i], strip[j]] = [strip[j], strip[i]];
-  }
-  return strip;
 }
 
 module.exports = { createVirtanelRules };

@@ -72,34 +72,8 @@ public class VirtanelBonus : TitleBonusTesting
 
     IEnumerator DisplayWinRedSpinRoutine()
     {
-        var game = Game;
-        _reSpinRunning = false;
-        game?.TitleChangeDuringBonus();
-        var result = game?.ReSpinResult;
-        var total = result?.win?.total ?? 0;
-        if (total == 0)
-        {
-            if (InAutoSpin)
-            {
-                yield return Wait.Seconds(1f);
-                slotSpinTesting?.AllowSpin();
-            }
-            else Release();
-            yield break;
-        }
-        var paying = result!.payingPosition ?? [];
-        VirtanelManager.PlayWinSound(paying.Count);
-        foreach (var p in paying)
-        {
-            if (p == null) continue;
-            game!.WinObject(p.column, true);
-            CellOf(p.column)?.WinAnimationOnRedSpin();
-            game.SetWinColorRed(p.column);
-        }
-        Panel?.WinAmountUpdate(total, 0);
-        if (Connection?.HasBigWin() == true) game?.BigWinShower();
-        if (InAutoSpin) game?.ResumeAutoAfterRedSpin();
-        else Release();
+        Game?.TitleChangeDuringBonus();
+        yield return ShowResult(red: true);
     }
 
     // ---- zero re-spin ----
@@ -118,24 +92,24 @@ public class VirtanelBonus : TitleBonusTesting
 
     IEnumerator ZeroSpinEnd()
     {
+        Game?.ResetGreen();
+        yield return ShowResult(red: false);
+    }
+
+    // The re-spin's own win: its paying reels lit (red or green), counted up, and spinning let in again
+    // (after the resume wait in auto-spin). A zero re-spin clears its flag first, or spinning stays shut.
+    IEnumerator ShowResult(bool red)
+    {
         var game = Game;
         _reSpinRunning = false;
-        game?.ResetGreen();
         var result = game?.ReSpinResult;
         var total = result?.win?.total ?? 0;
         if (total == 0)
         {
-            if (InAutoSpin)
-            {
-                yield return Wait.Seconds(1f);
-                if (game != null) game.ZeroSpin = false;
-                slotSpinTesting?.AllowSpin();
-            }
-            else
-            {
-                if (game != null) game.ZeroSpin = false;
-                Release();
-            }
+            if (InAutoSpin) yield return Wait.Seconds(1f);
+            if (!red && game != null) game.ZeroSpin = false;
+            if (InAutoSpin) slotSpinTesting?.AllowSpin();
+            else Release();
             yield break;
         }
         var paying = result!.payingPosition ?? [];
@@ -144,14 +118,24 @@ public class VirtanelBonus : TitleBonusTesting
         {
             if (p == null) continue;
             game!.WinObject(p.column, true);
-            CellOf(p.column)?.WinAnimationOnZeroSpin();
-            game.SetWinColorGreen(p.column);
+            var cell = CellOf(p.column);
+            if (red)
+            {
+                cell?.WinAnimationOnRedSpin();
+                game.SetWinColorRed(p.column);
+            }
+            else
+            {
+                cell?.WinAnimationOnZeroSpin();
+                game.SetWinColorGreen(p.column);
+            }
         }
         Panel?.WinAmountUpdate(total, 0);
         if (Connection?.HasBigWin() == true) game?.BigWinShower();
-        if (game != null) game.ZeroSpin = false;
-        if (InAutoSpin) game?.ResumeAutoAfterZeroSpin();
-        else Release();
+        if (!red && game != null) game.ZeroSpin = false;
+        if (!InAutoSpin) Release();
+        else if (red) game?.ResumeAutoAfterRedSpin();
+        else game?.ResumeAutoAfterZeroSpin();
     }
 
     // ---- shared road of both re-spins ----
