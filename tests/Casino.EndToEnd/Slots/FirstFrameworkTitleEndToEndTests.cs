@@ -5,6 +5,8 @@ using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Virtanel;
+using Casino.Slots.Titles.Ysmerra;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -32,6 +34,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["tessomir"] = [["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
         ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
         ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
+        ["ysmerra"] = [["Pyramid", "K", "Q", "J", "10"], ["A", "Pyramid", "Eye", "Ankh", "Q"], ["J", "10", "Pyramid", "K", "Scarab"]],
         ["ardelune"] = [["Scatter", "Lemon", "Orange", "Plum", "Grapes"], ["Melon", "Scatter", "Seven", "Lemon", "Cherry"], ["Plum", "Grapes", "Scatter", "Melon", "Bell"]],
     };
 
@@ -40,6 +43,29 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
     [Theory]
     [MemberData(nameof(Titles))]
     public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug)
+    {
+        var (host, manager, spin, bonus) = OpenFromTile(slug);
+
+        backend.TestControl("next-board", new { slug, board = FeatureBoards[slug] });
+        Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app!.Report);
+        spin.slotHoldTimeTesting!.isButtonPressed = true;
+        spin.Spin();
+        Assert.True(host.RunUntil(() => manager.checkingGranted, 20), _app.Report);
+        // The win check runs after the last reel has stopped, on the title's own timing.
+        Assert.True(host.RunUntil(() => bonus.bonusTriggered, 10), $"{slug}: the forced board brought no feature\n{_app.Report}");
+
+        PlayFeature(host, bonus);
+        var expected = backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !bonus.InBonus && spin.spinTimer, 30),
+            $"{slug}: shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
+        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+
+        Component.Find<TitleUIManagerTesting>()!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+    }
+
+    /// <summary>Logs in with 500, downloads the title from its lobby tile and opens it, until its set-up has arrived.</summary>
+    (HeadlessHost Host, TitleManagerTesting Manager, TitleSpinTesting Spin, TitleBonusTesting Bonus) OpenFromTile(string slug)
     {
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;
@@ -52,26 +78,31 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         tile.SetPreload();
         Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
         var manager = Component.Find<TitleManagerTesting>()!;
-        var spin = Component.Find<TitleSpinTesting>()!;
-        var bonus = Component.Find<TitleBonusTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
+        return (host, manager, Component.Find<TitleSpinTesting>()!, Component.Find<TitleBonusTesting>()!);
+    }
 
-        backend.TestControl("next-board", new { slug, board = FeatureBoards[slug] });
-        Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app.Report);
+    static readonly string[][] VirtanelRedReSpin = [["Two", "Dot", "One"], ["Two", "Zero", "Zero"]];
+
+    [Fact]
+    public void Virtanel_plays_a_forced_red_re_spin_and_settles_on_the_backends_balance()
+    {
+        var (host, manager, spin, bonus) = OpenFromTile("virtanel");
+        var virtanel = (VirtanelManager)manager;
+        // Reel 0 pays 2, the other two turn again on red and land on two zeros: 200 × 1 × 0.2 at level 10.
+        backend.TestControl("next-board", new { slug = "virtanel", board = VirtanelRedReSpin });
+        Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app!.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
         spin.Spin();
-        Assert.True(host.RunUntil(() => manager.checkingGranted, 20), _app.Report);
-        // The win check runs after the last reel has stopped, on the title's own timing.
-        Assert.True(host.RunUntil(() => bonus.bonusTriggered, 10), $"{slug}: the forced board brought no feature\n{_app.Report}");
-
-        PlayFeature(host, bonus);
+        Assert.True(host.RunUntil(() => manager.checkingGranted && virtanel.redSpin, 20), _app.Report);
+        Assert.True(host.RunUntil(() => ((VirtanelBonus)bonus).ReSpinRunning, 5), _app.Report);
         var expected = backend.BalanceOf("player1");
-        Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && !bonus.InBonus && spin.spinTimer, 30),
-            $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
-
+        Assert.Equal(530, expected, 3);
+        Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !((VirtanelBonus)bonus).ReSpinRunning && spin.spinTimer, 30),
+            $"shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
+        Assert.Equal(("Two", "Zero", "Zero"), (virtanel.ReSpinSymbol(0), virtanel.ReSpinSymbol(1), virtanel.ReSpinSymbol(2)));
         Component.Find<TitleUIManagerTesting>()!.exit!.Press();
-        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName("virtanel") == null, 10), _app.Report);
     }
 
     // Free spins: the start once it is offered, then the take. A pick bonus: a pick whenever the board takes one.
@@ -97,6 +128,13 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
             foreach (var bell in bells.bellList.Take(ArdeluneValues.Picks)) bell.Press();
             Assert.True(host.RunUntil(() => bells.bellGameWinScreen!.ActiveSelf || !bells.PickRunning, 20), _app.Report);
             bells.BonusCompleted();
+            return;
+        }
+        if (bonus is YsmerraBonusGameManager doors)
+        {
+            Assert.True(host.RunUntil(() => doors.StartOffered, 20), _app!.Report);
+            doors.BonusStart();
+            Assert.True(host.RunUntil(() => !doors.FreeGameRunning, 180), _app.Report);
             return;
         }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);

@@ -127,7 +127,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
         else
         {
             Assert.Equal(1000, c.slotInitializationVirtanel.userBalance);
-            c.SpinVirtanel(10, 0, false);
+            c.SpinVirtanel(1, 10, false);
         }
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
         if (slug == "vintorra")

@@ -35,20 +35,23 @@ public sealed class TitleRig : IDisposable
     /// <param name="board">The set-up board; its rows and reels are the title's.</param>
     /// <param name="jackpotTier">The pots the bet table carries, when the test reads them.</param>
     /// <param name="session">Adds to the session, before the game opens, what the test's session holds.</param>
+    /// <param name="initExtra">The title's own set-up fields, or a field in place of the common one.</param>
     public TitleRig(string slug, string[] symbols, int[][] paylines, string[][] board, float[] bets, int defaultIndex = 1, double balance = 1000,
-        Dictionary<string, object?>? jackpotTier = null, Action<SceneObject>? session = null)
+        Dictionary<string, object?>? jackpotTier = null, Action<SceneObject>? session = null, params (string Key, object? Value)[] initExtra)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
         session?.Invoke(_world.Session);
         _world.OpenGame(slug);
         Host.StepFrames(3);
-        Socket.Push("init", Pack(Map(
+        var init = Map(
             ("userBalance", balance),
             ("symbols", symbols),
             ("betAmounts", Map(("amounts", bets), ("defaultIndex", defaultIndex), ("JackpotTier", jackpotTier ?? Map()))),
             ("board", board),
-            ("paylines", paylines))));
+            ("paylines", paylines));
+        foreach (var (k, v) in initExtra) init[k] = v;
+        Socket.Push("init", Pack(init));
         Host.StepFrames(2);
     }
 

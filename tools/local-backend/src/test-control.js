@@ -118,7 +118,7 @@ function registerTestControl(router, ctx) {
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);
     if (!rules) return fail(res, 404, 'Unknown slot slug');
     if (!rules.validBoard(body.board)) {
-      return fail(res, 422, `board must be ${rules.def.rows} rows of ${rules.def.reels} symbols from ${rules.def.symbols.join(', ')}`);
+      return fail(res, 422, rules.boardRule || `board must be ${rules.def.rows} rows of ${rules.def.reels} symbols from ${rules.def.symbols.join(', ')}`);
     }
     ctx.forceBoard(body.slug, body.board);
     return ok(res, 'Next board set', { slug: body.slug });

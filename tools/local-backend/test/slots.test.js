@@ -178,26 +178,21 @@ describe('slot namespaces', () => {
 
     const { socket: t, init: tInit } = await b.connectSlot('virtanel', player);
     assert.deepEqual(Object.keys(tInit), ['userBalance', 'symbols', 'betAmounts', 'betLevels', 'board']);
-    const line = BORING.map((r) => r.slice());
-    line[1] = ['Seven', 'Seven', 'Seven', 'Jack', 'Queen'];
-    await b.forceBoard('virtanel', line);
-    await b.forceBoard('virtanel', scatters);
-    const before = await b.balanceOf();
-    const td = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
+    await b.forceBoard('virtanel', [['One', 'Zero', 'Zero']]);
+    const td = decode(await emitAck(t, 'spin', { betAmount: 1, betLevel: 10 })).data.spinDetails;
     assert.deepEqual(Object.keys(td.win), ['lines', 'total']);
-    assert.deepEqual(td.payingPosition, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
+    assert.deepEqual(td.payingPosition, [{ row: 0, column: 0 }, { row: 0, column: 1 }, { row: 0, column: 2 }]);
     assert.deepEqual(td.reSpins, []);
-    // Virtanel plays no free spins: three scatters pay their scatter win only.
-    const ts = decode(await emitAck(t, 'spin', { betAmount: 20, betLevel: 0 })).data.spinDetails;
-    assert.equal(ts.win.total, 40);
-    assert.ok(Math.abs(await b.balanceOf() - (before - 40 + td.win.total + ts.win.total)) < 1e-6);
+    const tRefused = decode(await emitAck(t, 'spin', { betAmount: 1, betLevel: 0 }));
+    assert.equal(tRefused.data.success, false);
+    assert.deepEqual(Object.keys(tRefused.data.spinDetails.win), ['lines', 'total']);
     t.disconnect();
   });
 
   test('a big win is pushed as "big-win"', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('ysmerra', player);
-    await b.forceBoard('ysmerra', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    const { socket } = await b.connectSlot('wendoria', player);
+    await b.forceBoard('wendoria', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
     const big = nextEvent(socket, 'big-win');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });

@@ -17,7 +17,7 @@ function num(v) {
 
 // A plain line slot: weighted reel strips, paylines paying left to right with a substituting
 // wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
-// line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
+// line ("betIsPerLine", or "betPerSelectedLine" on the lines the player chose), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
 // values), bring free spins with its wilds ("freeSpinsOnWilds"), or expand one symbol chosen for its free
 // spins over every reel it lands on ("expandingSymbol").
 function createLineRules(def) {
@@ -48,6 +48,10 @@ function createLineRules(def) {
     if (selectedLines > allLines) return { error: `Bad bet: at most ${allLines} lines` };
     if (betAmount > 0) {
       if (!isIn(def.betAmounts.amounts, betAmount)) return { error: 'Bad bet: amount not offered' };
+      if (def.betPerSelectedLine) {
+        if (!def.betAmounts.lines.includes(selectedLines)) return { error: 'Bad bet: line count not offered' };
+        return { stake: roundCoins(betAmount * selectedLines), linesPlayed: selectedLines, lineBet: betAmount };
+      }
       if (def.betIsPerLine) return { stake: roundCoins(betAmount * allLines), linesPlayed: allLines, lineBet: betAmount };
       const lines = selectedLines > 0 ? selectedLines : allLines;
       return { stake: betAmount, linesPlayed: lines, lineBet: betAmount / lines };
@@ -285,4 +289,4 @@ function buildStrip(weights, name) {
   return strip;
 }
 
-module.exports = { createLineRules };
+module.exports = { createLineRules, buildStrip };

@@ -37,11 +37,12 @@ const vintorra = {
   },
 };
 
-// Virtanel plays re-spins, not free spins, so its rules award none.
+// Virtanel plays re-spins, not free spins; its own rules write its reply, other rules are read into it.
 const virtanel = {
   freeSpins: false,
   init: records.initVirtanel,
   spinDetail(d) {
+    if ('triggerRedRespin' in d) return d;
     const paying = new Map();
     for (const w of d.winLines) for (const p of w.paths || []) paying.set(`${p.row}:${p.column}`, p);
     return records.spinDetailVirtanel({

@@ -5,6 +5,7 @@ const path = require('node:path');
 const { encode } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
+const { createVirtanelRules } = require('./virtanel-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins } = require('../store');
@@ -19,7 +20,7 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, createLineRules(def));
+    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : createLineRules(def));
   }
   return sets;
 }
@@ -178,7 +179,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
 
     const key = featureKey(userId, slug);
-    if (detail.freeSpins.length > 0 || detail.bonusGame.length > 0 || detail.isBonus) {
+    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }
