@@ -267,6 +267,8 @@ function createLineRules(def) {
     spin,
     initRecord,
     validBoard,
+    randomBoard,
+    evaluate,
     bigWinMultiple: def.bigWinMultiple,
     megaWinMultiple: def.megaWinMultiple,
   };
