@@ -149,6 +149,8 @@ public class TramolexManager : TitleManagerTesting
         if (detail.triggerFreeSpin)
         {
             MarkFreeSpinsTriggered();
+            // The run ends here: left waiting, it would wake inside the free spins and spin them as its own.
+            if (InAutoSpin && slotSpinTesting is TramolexSpin auto) auto.StopAutoSpin();
             TitleSounds.Stop("Background");
             StartRoutine(FreeSpinTrigger());
             return true;

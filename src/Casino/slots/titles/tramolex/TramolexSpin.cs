@@ -97,7 +97,7 @@ public class TramolexSpin : TitleSpinTesting
                 StopAutoSpin();
                 yield break;
             }
-            if (!autoSpinStatus)
+            if (!autoSpinStatus || slotBonusTesting is { isBonusActive: true })
             {
                 StopAutoSpin();
                 yield break;
