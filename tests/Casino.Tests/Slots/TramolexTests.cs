@@ -183,6 +183,9 @@ public class TramolexTests
         Assert.False(bonus.freePickPanel.ActiveSelf);
         Assert.True(bonus.freeSpinTextPanel!.ActiveSelf);
         Assert.Equal("2", bonus.totalFreeSpins!.Value);
+        rig.Socket.Push("user-balance", new { oldBalance = 1005.0, newBalance = 1005.0 });   // the acknowledgement's push
+        rig.Host.StepFrames(2);
+        Assert.Equal("999.00", rig.Balance);                           // the free spins' win shows at their end
         Assert.True(rig.Host.RunUntil(() => manager.multiplierGameObject!.ActiveSelf, 15));
         Assert.Equal("3", manager.multiplierImg!.Sprite!.Name);
         Assert.Equal("2", bonus.spinLeftText!.Value);

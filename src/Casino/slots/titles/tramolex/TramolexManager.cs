@@ -76,6 +76,17 @@ public class TramolexManager : TitleManagerTesting
         yield return null;
     }
 
+    // The card pick's balance pushes come while its free spins play: the settled balance waits for their end panel.
+    public override void BalanceDataRetrieval()
+    {
+        if (slotBonusTesting is { isBonusActive: true } && SlotWebSocketConnection.Instance?.balanceResponse is { } balance)
+        {
+            balanceCollected = balance;
+            return;
+        }
+        base.BalanceDataRetrieval();
+    }
+
     public override Sprite GetSpriteOnStopDisplayItems(int i, int j)
     {
         if (slotBonusTesting is not { isBonusActive: true }) return base.GetSpriteOnStopDisplayItems(i, j);
