@@ -1,5 +1,4 @@
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.Tramolex;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -153,22 +152,22 @@ public static class TramolexScene
             var cover = grid.Panel($"Locked Row {i + 5}", new Color(0.08f, 0.02f, 0.02f, 0.95f)).SceneObject.Anchor(UiAnchor.Center)
                 .Size(width, FeatureCellHeight).At(0, Y(TramolexValues.OpenRows + i));
             s.PictureImage(cover, "Lock", "Lock", 64, 64).Anchor(UiAnchor.Left).At(40, 0);
-            var counter = UiTheme.Display(cover.Text("Counter", "0", 44, color: theme.Accent), 3).Anchor(UiAnchor.Center).Size(300, 70);
+            var counter = UiTheme.Display(cover.Text("Counter", TramolexBonusGame.LockCounters[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 44, color: theme.Accent), 3).Anchor(UiAnchor.Center).Size(300, 70);
             bonus.lockedRows.Add(cover);
             bonus.lockedRowsTexts.Add(counter);
             bonus.lockedRowsAnim.Add(cover.Add<Animator>(a => a.Controller = UnlockAnimation()));
         }
 
-        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(-width / 2 - 220, 0);
+        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(width / 2 + 220, 40);
         UiTheme.Display(left.Text("Label", "SPINS LEFT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         bonus.featureSpinsLeft = UiTheme.Display(left.Text("Count", "3", 90), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
         bonus.featureSpinAnim = bonus.featureSpinsLeft.SceneObject.Add<Animator>(a => a.Controller = Pulse("Spins Left", "Pulse", 1.25f));
         bonus.featureSpinAnim.Enabled = false;
 
-        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(width / 2 + 220, -120);
+        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(width / 2 + 220, -200);
         UiTheme.Display(right.Text("Label", "TOTAL WIN", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         bonus.featuredTotalWinTxt = UiTheme.Display(right.Text("Amount", "", 56), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
-        var flame = s.PictureImage(board, "Flame", "Flame", 170, 170).Anchor(UiAnchor.Center).At(width / 2 + 220, 200);
+        var flame = s.PictureImage(board, "Flame", "Flame", 170, 170).Anchor(UiAnchor.Center).At(width / 2 + 220, 260);
         bonus.fireAnimation = flame.Add<Animator>(a => a.Controller = Pulse("Flame", "fireAnim", 1.3f));
         bonus.fireAnimation.Enabled = false;
         bonus.fireBall = s.PictureImage(board, "Fire Ball", "FireBall", 90, 90).Anchor(UiAnchor.Center).Active(false);
@@ -193,8 +192,7 @@ public static class TramolexScene
             var (option, face) = TramolexValues.Cards[i];
             var card = pick.Ui($"Card {i}").Anchor(UiAnchor.Center).Size(230, 320).At((i - 1) * 360, -20);
             var cardCanvas = card.Add<Canvas>();
-            var image = card.Add<Image>(im => { im.Sprite = s.Picture("CardBack", 230, 320); im.PreserveAspect = true; });
-            _ = image;
+            card.Add<Image>(im => { im.Sprite = s.Picture("CardBack", 230, 320); im.PreserveAspect = true; });
             var button = card.Add<Button>();
             var back = s.PictureImage(card, "Back Side", "Flame", 200, 200).Anchor(UiAnchor.Center).Active(false);
             var tween = card.Add<TramolexFreeGameCardPickTween>(t =>
@@ -227,18 +225,7 @@ public static class TramolexScene
     {
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
-        var jackpots = canvas.Ui("Jackpot Panel").Anchor(UiAnchor.Left).Size(330, 560).At(30, 60);
-        Text Pot(string name, int i, Color colour)
-        {
-            var box = UiTheme.Box(jackpots.Panel(name, theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Size(330, 125).At(0, -i * 140);
-            UiTheme.Display(box.Text("Label", name.ToUpperInvariant(), 30, color: colour), 0).Anchor(UiAnchor.Top).Size(310, 40).At(0, -8);
-            return UiTheme.Display(box.Text("Amount", "0.00", 46)).Anchor(UiAnchor.Bottom).Size(310, 70).At(0, 6);
-        }
-        panel.megaText = Pot("Mega", 0, new Color(1f, 0.4f, 0.35f));
-        panel.majorText = Pot("Major", 1, new Color(1f, 0.75f, 0.3f));
-        panel.minorText = Pot("Minor", 2, new Color(0.55f, 0.9f, 0.4f));
-        panel.miniText = Pot("Mini", 3, new Color(0.5f, 0.8f, 1f));
-        bonus.jackpotPanel = jackpots;
+        (bonus.jackpotPanel, panel.megaText, panel.majorText, panel.minorText, panel.miniText) = s.JackpotColumn("Jackpot Panel", "Mega", "0.00");
 
         var side = canvas.Ui("Side Buttons").Anchor(UiAnchor.Right).Size(220, 260).At(-40, 120);
         panel.settingBtn = side.Button("Settings", "SETTINGS", panel.SettingsOpen, width: 220, height: 100).Anchor(UiAnchor.Top).At(0, 0);
@@ -305,7 +292,7 @@ public static class TramolexScene
     static AnimatorController FeatureCellAnimation()
     {
         var c = new AnimatorController("Feature Cell").AddTrigger(TramolexReel.SpinFeature).AddTrigger(TramolexReel.StopFeature);
-        var idle = c.AddState("Idle");
+        c.AddState("Idle");
         c.AddState("Spin", new AnimationClip("Spin", 3f, loop: true)
             .Add(new FloatTrack(TrackProperty.AnchoredPositionY, KeyframeCurve.Line(0, 12, 3f, -12)) { Path = "Empty" }));
         var stop = c.AddState("Stop", new AnimationClip("Stop", 3f)
@@ -315,7 +302,6 @@ public static class TramolexScene
         c.AddAnyStateTransition("Spin").When(TramolexReel.SpinFeature);
         c.State("Spin")!.AddTransition("Stop").When(TramolexReel.StopFeature);
         stop.AddTransition("Idle").AfterExitTime(1);
-        _ = idle;
         return c;
     }
 
