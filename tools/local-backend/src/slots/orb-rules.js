@@ -62,12 +62,11 @@ function createOrbRules(def) {
     const { detail, totalWin } = lines.spin(args);
     const stake = args.stakeInfo.stake;
     const orbs = orbsOn(detail.slotBoard.board, stake, args.rng);
-    detail.slotBoard.orbs = orbs;
+    Object.assign(detail.slotBoard, { orbs });
     let featureWin = 0;
     if (orbs.length >= orb.trigger) {
       const feature = featureSpins(orbs, stake, args.rng);
-      detail.bonusOrbs = feature.entries;
-      detail.triggerBonusSpin = true;
+      Object.assign(detail, { bonusOrbs: feature.entries, triggerBonusSpin: true });
       featureWin = roundCoins(feature.paid);
     }
     detail.triggerFreeSpin = detail.slotBoard.scatters.length >= pick.scatters;
