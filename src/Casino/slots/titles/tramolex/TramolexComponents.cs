@@ -62,6 +62,8 @@ public class TramolexItemDisplay : TitleDisplayItemTesting
     {
         if (bonusAnimator != null) bonusAnimator.Enabled = false;
         bonusAnimationObj?.SetActive(false);
+        // A label belongs to one reply: an orb of a later board (a free spin's) carries no prize of its own.
+        if (orbPay != null) orbPay.Value = "";
         base.ResetAnimation();
         boxAnim?.SetActive(false);
     }
