@@ -113,7 +113,7 @@ describe('slot namespaces', () => {
   });
 
   test('refused spins answer success false and charge nothing', async () => {
-    const { socket } = await b.connectSlot('tramolex', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     await b.setBalance(1);
     const cases = [
       [{ betAmount: 2 }, /Insufficient balance/],

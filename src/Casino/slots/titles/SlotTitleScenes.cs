@@ -8,6 +8,7 @@ using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Tramolex;
 
 namespace Casino.Slots.Titles;
 
@@ -25,5 +26,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
         GameCatalog.Register(new GameEntry(VirtanelScene.Key, GameKind.FirstFrameworkSlot, VirtanelScene.Build));
         GameCatalog.Register(new GameEntry(YsmerraScene.Key, GameKind.FirstFrameworkSlot, YsmerraScene.Build));
+        GameCatalog.Register(new GameEntry(TramolexScene.Key, GameKind.FirstFrameworkSlot, TramolexScene.Build));
     }
 }

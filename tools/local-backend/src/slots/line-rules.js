@@ -271,6 +271,8 @@ function createLineRules(def) {
     spin,
     initRecord,
     validBoard,
+    randomBoard,
+    evaluate,
     bigWinMultiple: def.bigWinMultiple,
     megaWinMultiple: def.megaWinMultiple,
   };

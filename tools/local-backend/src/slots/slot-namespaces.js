@@ -6,6 +6,7 @@ const { encode } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
+const { createOrbRules } = require('./orb-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins } = require('../store');
@@ -20,7 +21,7 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : createLineRules(def));
+    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }
@@ -37,6 +38,8 @@ function registerSlotNamespaces(ctx, slugs) {
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
+  // Card picks a spin has offered and no "free-spin" has answered yet, by user and slug: the stake they play on.
+  const pendingPicks = new Map();
   // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
   const replyFaults = new Map();
   const bonuses = new Map();
@@ -82,7 +85,7 @@ function registerSlotNamespaces(ctx, slugs) {
     socket.on('free-spin', (...args) => {
       const ack = args[args.length - 1];
       if (typeof ack !== 'function') return;
-      answer(slug, ack, handleBonus(socket, slug, args.length > 1 ? args[0] : undefined));
+      answer(slug, ack, handleBonus(socket, slug, rules, args.length > 1 ? args[0] : undefined));
     });
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
@@ -120,9 +123,12 @@ function registerSlotNamespaces(ctx, slugs) {
   }
 
   // A scripted bonus pays its win once; with none scripted there is nothing to play.
-  function handleBonus(socket, slug, rawRequest) {
+  function handleBonus(socket, slug, rules, rawRequest) {
     const { userId } = socket.data;
-    if (!parseRequest(rawRequest)) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
+    const request = parseRequest(rawRequest);
+    if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
+    const key = featureKey(userId, slug);
+    if (rules.freeSpinPick && pendingPicks.has(key)) return playPick(socket, slug, rules, key, request);
     const bonus = takeFirst(bonuses, slug);
     if (!bonus) return pack(records.bonusResponse({}, false, 'No bonus is pending'));
     const before = ctx.store.balance(userId);
@@ -130,6 +136,20 @@ function registerSlotNamespaces(ctx, slugs) {
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
     ctx.log(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ totalWin: bonus.win }, true, ''));
+  }
+
+  // The picked card's free spins, paid now; the pick stays open when the card is not one of the rules'.
+  function playPick(socket, slug, rules, key, request) {
+    const { userId } = socket.data;
+    const played = rules.freeSpinPick(pendingPicks.get(key), request, ctx.rng(slug));
+    if (!played) return pack(records.bonusResponse({}, false, 'Bad bonus: not one of the cards'));
+    pendingPicks.delete(key);
+    const before = ctx.store.balance(userId);
+    const after = played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    pendingFeatures.set(key, true);
+    socket.emit('user-balance', { oldBalance: before, newBalance: after });
+    ctx.log(`/${slug} card ${request.bonus} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
+    return pack(records.bonusResponse({ spinResponses: played.spinResponses, totalWin: played.totalWin }, true, ''));
   }
 
   // A jackpot won on a slug: paid now and pushed to the player's sockets of that game.
@@ -173,7 +193,7 @@ function registerSlotNamespaces(ctx, slugs) {
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
+    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true });
     const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
@@ -183,6 +203,7 @@ function registerSlotNamespaces(ctx, slugs) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }
+    if (pick) pendingPicks.set(key, pick);
 
     socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
     ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });

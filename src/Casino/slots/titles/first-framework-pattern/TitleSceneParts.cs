@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Rendering;
@@ -36,6 +37,22 @@ public static class TitleSceneParts
         panel.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
         var count = panel.Text("Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
         return (panel, count);
+    }
+
+    /// <summary>The four jackpot pots in a column at the left, each a boxed label over its amount (shown as <paramref name="initial"/>).</summary>
+    public static (SceneObject Column, Text Grand, Text Major, Text Minor, Text Mini) JackpotColumn(this TitleScene s, string name, string grandLabel,
+        string initial)
+    {
+        var theme = s.Layout.Theme;
+        var column = s.Canvas.Ui(name).Anchor(UiAnchor.Left).Size(330, 560).At(30, 60);
+        Text Pot(string label, int i, Color colour)
+        {
+            var box = UiTheme.Box(column.Panel(label, theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Size(330, 125).At(0, -i * 140);
+            UiTheme.Display(box.Text("Label", label.ToUpperInvariant(), 30, color: colour), 0).Anchor(UiAnchor.Top).Size(310, 40).At(0, -8);
+            return UiTheme.Display(box.Text("Amount", initial, 46)).Anchor(UiAnchor.Bottom).Size(310, 70).At(0, 6);
+        }
+        return (column, Pot(grandLabel, 0, new Color(1f, 0.4f, 0.35f)), Pot("Major", 1, new Color(1f, 0.75f, 0.3f)),
+            Pot("Minor", 2, new Color(0.55f, 0.9f, 0.4f)), Pot("Mini", 3, new Color(0.5f, 0.8f, 1f)));
     }
 
     /// <summary>A picture of the title's bundle by name (beside its symbols), a named shape where the bundle has none.</summary>

@@ -48,17 +48,8 @@ public static class PesquanelScene
         slotBg.Get<Image>().RaycastTarget = false;
 
         // Left column: the jackpot pots, and in the free game the awarded sign with the counter and the spins left.
-        var jackpots = canvas.Ui("Jackpot Display").Anchor(UiAnchor.Left).Size(330, 560).At(30, 60);
-        Text Pot(string name, int i, Color colour)
-        {
-            var box = UiTheme.Box(jackpots.Panel(name, theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Size(330, 125).At(0, -i * 140);
-            UiTheme.Display(box.Text("Label", name.ToUpperInvariant(), 30, color: colour), 0).Anchor(UiAnchor.Top).Size(310, 40).At(0, -8);
-            return UiTheme.Display(box.Text("Amount", "$0.00", 46)).Anchor(UiAnchor.Bottom).Size(310, 70).At(0, 6);
-        }
-        panel.megaText = Pot("Grand", 0, new Color(1f, 0.4f, 0.35f));
-        panel.majorText = Pot("Major", 1, new Color(1f, 0.75f, 0.3f));
-        panel.minorText = Pot("Minor", 2, new Color(0.55f, 0.9f, 0.4f));
-        panel.miniText = Pot("Mini", 3, new Color(0.5f, 0.8f, 1f));
+        SceneObject jackpots;
+        (jackpots, panel.megaText, panel.majorText, panel.minorText, panel.miniText) = s.JackpotColumn("Jackpot Display", "Grand", "$0.00");
 
         var awarded = UiTheme.Box(canvas.Panel("Scatter Awarded", theme.Bar)).SceneObject.Anchor(UiAnchor.Left).Size(330, 420).At(30, 60).Active(false);
         UiTheme.Display(awarded.Text("Label", "FREE GAMES", 34, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(310, 50).At(0, -14);
