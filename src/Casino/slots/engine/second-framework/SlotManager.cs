@@ -302,9 +302,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         RaiseDictionaryCreated();
     }
 
-    /// <summary>The symbol at row, reel of the board the reels stop on.</summary>
+    /// <summary>The symbol at row, reel of the board the reels stop on; a lost reply stops them on the board shown before.</summary>
     protected virtual string? SymbolOnSpin(int row, int column) =>
-        ReplyLost ? null : Cell(Detail?.slotBoard?.board, row, column);
+        Cell(Detail?.slotBoard?.board, row, column) ?? (ReplyLost ? Cell(initialData.board, row, column) : null);
 
     protected static string? Cell(List<List<string?>>? board, int row, int column) =>
         board != null && row >= 0 && row < board.Count && column >= 0 && column < board[row].Count ? board[row][column] : null;
