@@ -25,6 +25,7 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
     static readonly Dictionary<string, string[][]> FreeGameBoards = new()
     {
         ["sandrivel"] = [["Ten", "UncleSam", "Q", "UncleSam", "K"], ["A", "StatueOfLiberty", "UncleSam", "J", "Q"], ["K", "Q", "J", "A", "Ten"]],
+        ["nimbrath"] = [["A", "Bonus", "Q", "Bonus", "K"], ["A", "Owl", "Bonus", "Ten", "J"], ["A", "J", "Q", "A", "Ten"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Melkovar;
+using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
@@ -23,5 +24,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
         GameCatalog.Register(new GameEntry(SandrivelScene.Key, GameKind.SecondFrameworkSlot, SandrivelScene.Build));
+        GameCatalog.Register(new GameEntry(NimbrathScene.Key, GameKind.SecondFrameworkSlot, NimbrathScene.Build));
     }
 }

@@ -349,6 +349,7 @@ public abstract class TwinTitleManager : SlotManager
         {
             yield return null;
             DisableWinLines();
+            OnLinesHidden();
             foreach (var w in winLines) SetLine(w.payline, true);
             yield return _displayWaitTime;
             DisableWinLines();
@@ -357,6 +358,7 @@ public abstract class TwinTitleManager : SlotManager
                 Play("WinLine");
                 LineWinAmountDisplay(w.payline + 1, w.symbol ?? "", w.amount);
                 SetLine(w.payline, true);
+                OnLineShown(w.payline, true);
                 var cells = LineCells(paylines, w.payline);
                 for (var i = 0; i < cells.Count; i++)
                 {
@@ -370,12 +372,19 @@ public abstract class TwinTitleManager : SlotManager
                     else UndimLineCell(cells[i]);
                 }
                 SetLine(w.payline, false);
+                OnLineShown(w.payline, false);
             }
         }
     }
 
     /// <summary>Before the first showing of the cycle (the decorations of the title that has them).</summary>
     protected virtual void OnCycleStart() { }
+
+    /// <summary>Before the cycle shows all winning lines together (Nimbrath's side markers).</summary>
+    protected virtual void OnLinesHidden() { }
+
+    /// <summary>One winning line's overlay shows or hides.</summary>
+    protected virtual void OnLineShown(int payline, bool shown) { }
 
     protected virtual void AnimateLineCell(DisplayItem cell, int payline) => cell.PlayAnimationOnItem();
 
