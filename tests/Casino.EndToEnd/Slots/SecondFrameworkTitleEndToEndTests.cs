@@ -1,9 +1,7 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -39,11 +37,7 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<TwinTitleManager>() is { initialData.board.Count: > 0 }, 30), _app.Report);
+        _app.OpenFromLobby(slug, () => Component.Find<TwinTitleManager>() is { initialData.board.Count: > 0 });
         var manager = Component.Find<TwinTitleManager>()!;
         var spin = Component.Find<TitleSpin>()!;
         var bonus = Component.Find<TwinTitleBonus>()!;

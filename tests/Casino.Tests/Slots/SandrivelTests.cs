@@ -49,6 +49,22 @@ public sealed class SandrivelTests : IDisposable
     }
 
     [Fact]
+    public void Stepping_the_bet_wraps_round_and_the_last_bet_locks_the_maximum_button()
+    {
+        var panel = (SandrivelUI)_rig.Panel;
+        panel.BetPosition = 0;
+        panel.RemoveBet();
+        Assert.Equal(3, panel.BetPosition);
+        Assert.False(panel.maxBetButton!.Interactable);
+        Assert.Equal("5.00", panel.totalBetText!.Value);
+        Assert.Equal(0.5f, _rig.Manager.BetAmount);
+        panel.AddBet();
+        Assert.Equal(0, panel.BetPosition);
+        Assert.True(panel.maxBetButton.Interactable);
+        Assert.Equal("0.05", panel.lineBetText!.Value);
+    }
+
+    [Fact]
     public void Stop_at_once_ends_every_column_at_the_first_step_after_the_reply()
     {
         _rig.PressSpin();

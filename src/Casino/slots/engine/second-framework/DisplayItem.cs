@@ -14,7 +14,7 @@ public class GridRowForWinLines
 /// Base of the visible cells: shows the set-up board, one random filler while its reel item passes the wrap point,
 /// and the reply's symbol when the first reel begins to stop. A title adds its reset and win animations.
 /// </summary>
-public abstract class DisplayItem : Component
+public abstract class DisplayItem : FrameworkListener
 {
     public int positionId;
     public int reelId;
@@ -22,41 +22,22 @@ public abstract class DisplayItem : Component
     public Image? ItemImage;
     public SlotItem? ItemScript;
 
-    bool _listening;
-    bool _started;
-
     protected static SlotManager? Manager => SlotManager.Existing;
 
-    protected override void OnStart()
+    protected override bool ListensWhileEnabled => true;
+
+    protected override void AfterListening() => InitializeDisplayItem();
+
+    public override void AddListener()
     {
-        _started = true;
-        AddListener();
-        InitializeDisplayItem();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started) AddListener();
-    }
-
-    protected override void OnDisable() => RemoveListener();
-
-    protected override void OnDestroy() => RemoveListener();
-
-    public virtual void AddListener()
-    {
-        if (_listening) return;
-        _listening = true;
         SlotManager.SetInitialData += ChangeItemAccordingToInit;
         SlotSpin.StartSpin += ResetItem;
         SlotSpin.StartSpin += RandomSpriteOnSpin;
         SlotReel.ReelStopStarted += ChangeSpriteAccordingToSpinResponse;
     }
 
-    public virtual void RemoveListener()
+    public override void RemoveListener()
     {
-        if (!_listening) return;
-        _listening = false;
         SlotManager.SetInitialData -= ChangeItemAccordingToInit;
         SlotSpin.StartSpin -= ResetItem;
         SlotSpin.StartSpin -= RandomSpriteOnSpin;
@@ -107,42 +88,28 @@ public abstract class DisplayItem : Component
 }
 
 /// <summary>An off-screen cell: a new random filler when the sprite map is built and after every spin's last reel.</summary>
-public class NonDisplayItem : Component
+public class NonDisplayItem : FrameworkListener
 {
     protected Image? _itemImage;
-    bool _listening;
-    bool _started;
 
-    protected override void OnStart()
+    protected override bool ListensWhileEnabled => true;
+
+    protected override void BeforeListening() => InitializeReferences();
+
+    // The map may have been built before this cell started.
+    protected override void AfterListening()
     {
-        _started = true;
-        InitializeReferences();
-        AddListener();
-        // The map may have been built before this cell started.
         if (SlotManager.Existing is { gameItemDictionary.Count: > 0 }) ChangeSprite();
     }
 
-    protected override void OnEnable()
+    public override void AddListener()
     {
-        if (_started) AddListener();
-    }
-
-    protected override void OnDisable() => RemoveListener();
-
-    protected override void OnDestroy() => RemoveListener();
-
-    public virtual void AddListener()
-    {
-        if (_listening) return;
-        _listening = true;
         SlotManager.DictionaryCreated += ChangeSprite;
         SlotReel.ReelStopCompleted += ChangeSprite;
     }
 
-    public virtual void RemoveListener()
+    public override void RemoveListener()
     {
-        if (!_listening) return;
-        _listening = false;
         SlotManager.DictionaryCreated -= ChangeSprite;
         SlotReel.ReelStopCompleted -= ChangeSprite;
     }

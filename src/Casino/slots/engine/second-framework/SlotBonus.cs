@@ -3,7 +3,7 @@ using Engine;
 namespace Casino.Slots.SlotEngine.SecondFramework;
 
 /// <summary>Base of the second framework's bonus components: hears the manager's free-game start.</summary>
-public abstract class SlotBonus : Component
+public abstract class SlotBonus : FrameworkListener
 {
     public static event Action? EnableBonus { add => EnableBonusEvent.Add(value); remove => EnableBonusEvent.Remove(value); }
     static readonly LoopEvent<Action> EnableBonusEvent = new();
@@ -16,23 +16,9 @@ public abstract class SlotBonus : Component
     public SlotSpin? slotSpin;
     public int freeSpinIndex;
 
-    bool _wired;
+    public override void AddListener() => SlotManager.BonusGameStart += BonusGameStart;
 
-    protected override void OnStart()
-    {
-        AddListener();
-        _wired = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_wired) RemoveListener();
-        _wired = false;
-    }
-
-    public virtual void AddListener() => SlotManager.BonusGameStart += BonusGameStart;
-
-    public virtual void RemoveListener() => SlotManager.BonusGameStart -= BonusGameStart;
+    public override void RemoveListener() => SlotManager.BonusGameStart -= BonusGameStart;
 
     public abstract void BonusGameStart();
 }

@@ -7,7 +7,7 @@ namespace Casino.Slots.SlotEngine.SecondFramework;
 /// Base of the second framework's reels: a column of <see cref="SlotItem"/>s stepped by tweens from position slot
 /// to position slot. A title supplies the spin loop (<see cref="StartReelSpin"/>) and its stop timing.
 /// </summary>
-public abstract class SlotReel : Component
+public abstract class SlotReel : FrameworkListener
 {
     public static event Action? ReelStopStarted { add => ReelStopStartedEvent.Add(value); remove => ReelStopStartedEvent.Remove(value); }
     static readonly LoopEvent<Action> ReelStopStartedEvent = new();
@@ -46,38 +46,14 @@ public abstract class SlotReel : Component
     public float Duration;
     public bool Spin;
 
-    bool _listening;
-    bool _started;
 
     protected static SlotManager? Manager => SlotManager.Existing;
 
-    protected override void OnStart()
-    {
-        _started = true;
-        AddListener();
-    }
+    protected override bool ListensWhileEnabled => true;
 
-    protected override void OnDisable() => RemoveListener();
+    public override void AddListener() => SlotSpin.StartSpin += StartReelSpin;
 
-    protected override void OnEnable()
-    {
-        // A reel switched on again hears the spin event again (its first start subscribes it).
-        if (_started) AddListener();
-    }
-
-    public virtual void AddListener()
-    {
-        if (_listening) return;
-        _listening = true;
-        SlotSpin.StartSpin += StartReelSpin;
-    }
-
-    public virtual void RemoveListener()
-    {
-        if (!_listening) return;
-        _listening = false;
-        SlotSpin.StartSpin -= StartReelSpin;
-    }
+    public override void RemoveListener() => SlotSpin.StartSpin -= StartReelSpin;
 
     public abstract void StartReelSpin();
 

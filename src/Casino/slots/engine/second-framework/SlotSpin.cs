@@ -9,7 +9,7 @@ namespace Casino.Slots.SlotEngine.SecondFramework;
 /// hold gesture), raises <see cref="StartSpin"/>, and switches the spin, stop, skip, auto-stop and bonus-start
 /// buttons as the reels and the manager report progress.
 /// </summary>
-public abstract class SlotSpin : Component
+public abstract class SlotSpin : FrameworkListener
 {
     public static event Action? StartSpin { add => StartSpinEvent.Add(value); remove => StartSpinEvent.Remove(value); }
     static readonly LoopEvent<Action> StartSpinEvent = new();
@@ -34,30 +34,16 @@ public abstract class SlotSpin : Component
     public bool infiniteSpin;
     public int AutoIndex;
 
-    bool _wired;
-
     protected static SlotManager? Manager => SlotManager.Existing;
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 
     protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
 
-    protected override void OnStart()
-    {
-        AddListener();
-        _wired = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_wired) RemoveListener();
-        _wired = false;
-    }
-
     /// <summary>The reel event that makes the stop button unusable: the first column's stop unless a title waits for the last.</summary>
     protected virtual bool StopOnFinalReel => false;
 
-    public virtual void AddListener()
+    public override void AddListener()
     {
         NetworkChecker.OnNetworkConnected += SetInternetConnected;
         NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
@@ -77,7 +63,7 @@ public abstract class SlotSpin : Component
         SlotBonus.FreeSpin += Spin;
     }
 
-    public virtual void RemoveListener()
+    public override void RemoveListener()
     {
         NetworkChecker.OnNetworkConnected -= SetInternetConnected;
         NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;

@@ -8,7 +8,7 @@ namespace Casino.Slots.SlotEngine.SecondFramework;
 /// Base of the second framework's bet panels: the bet and line lists from the set-up record, stepping through
 /// them with wrap-around, the menu, and the title music. A title fills the lists and works out the total bet.
 /// </summary>
-public abstract class SlotUiManager : Component
+public abstract class SlotUiManager : FrameworkListener
 {
     public List<float> betList = new();
     public int BetPosition;
@@ -23,34 +23,20 @@ public abstract class SlotUiManager : Component
     public SceneObject? menuOpenButton;
     public SceneObject? menuCloseButton;
 
-    bool _wired;
-
     protected static SlotManager? Manager => SlotManager.Existing;
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 
     protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
 
-    protected override void OnStart()
-    {
-        AddListener();
-        _wired = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_wired) RemoveListener();
-        _wired = false;
-    }
-
-    public virtual void AddListener()
+    public override void AddListener()
     {
         DynamicLoadingSlider.LoadingComplete += PlayMainBg;
         SlotManager.SetInitialData += SetDefaultData;
         SlotSpin.StartSpin += MenuClose;
     }
 
-    public virtual void RemoveListener()
+    public override void RemoveListener()
     {
         DynamicLoadingSlider.LoadingComplete -= PlayMainBg;
         SlotManager.SetInitialData -= SetDefaultData;

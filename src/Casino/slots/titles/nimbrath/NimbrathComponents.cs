@@ -34,21 +34,8 @@ public class NimbrathSpin : TitleSpin
 /// <summary>Nimbrath's button lock.</summary>
 public class NimbrathButtonManager : ButtonManager { }
 
-/// <summary>Nimbrath's off-screen cells also take a new filler when the board changes skin.</summary>
-public class NimbrathNonDisplayItem : NonDisplayItem
-{
-    public override void AddListener()
-    {
-        base.AddListener();
-        TwinTitleBonus.ChangeBoard += ChangeSprite;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        TwinTitleBonus.ChangeBoard -= ChangeSprite;
-    }
-}
+/// <summary>Nimbrath's off-screen cells.</summary>
+public class NimbrathNonDisplayItem : TwinNonDisplayItem { }
 
 /// <summary>Nimbrath's bet panel: the line bet and the lines the player picks, their product as the total, and a cycling banner.</summary>
 public class NimbrathUIManager : TitleUiManager
@@ -77,9 +64,7 @@ public class NimbrathUIManager : TitleUiManager
     {
         var init = Manager?.initialData;
         if (init == null) return;
-        betList.Clear();
-        betList.AddRange(init.betAmounts.amounts ?? []);
-        BetPosition = Clamp(init.betAmounts.defaultBetIndex, betList.Count);
+        TakeBets(init.betAmounts);
         lineList.Clear();
         lineList.AddRange(init.betAmounts.lines ?? []);
         LinePosition = Clamp(init.betAmounts.defaultLineIndex, lineList.Count);

@@ -6,7 +6,7 @@ using Engine;
 namespace Casino.Slots.Titles.Nimbrath;
 
 /// <summary>A Nimbrath cell: its win state per symbol in the base game and the free game, the line's colour on its border, and grey for a winning card.</summary>
-public class NimbrathDisplayItem : BorderCell
+public class NimbrathDisplayItem : TwinTitleCell
 {
     public static readonly IReadOnlyDictionary<string, (string Base, string Free)> States = new Dictionary<string, (string, string)>(StringComparer.Ordinal)
     {
@@ -26,20 +26,6 @@ public class NimbrathDisplayItem : BorderCell
     {
         var prefix = (Manager as NimbrathManager)?.bonusSpritePrefix;
         base.SetItemName(!string.IsNullOrEmpty(prefix) && spriteName.StartsWith(prefix, StringComparison.Ordinal) ? spriteName[prefix.Length..] : spriteName);
-    }
-
-    public override void AddListener()
-    {
-        base.AddListener();
-        TwinTitleManager.ResetForBonus += ResetItem;
-        TwinTitleBonus.ChangeBoard += ResetItem;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        TwinTitleManager.ResetForBonus -= ResetItem;
-        TwinTitleBonus.ChangeBoard -= ResetItem;
     }
 
     // The bonus symbol's own animation.

@@ -98,52 +98,48 @@ public class NimbrathManager : TwinTitleManager
 
     void WinBool(string name, bool on) => winAnimator?.SetBool(name, on);
 
-    public override void NormalWin()
+    protected override void WildLineWin(float v)
     {
-        var d = Detail!;
-        StartRoutine(DisplayWinLinesOnSpin(d.winLines));
-        RaiseEnableSkipButton();
-        var v = d.win.lines;
-        if (CheckForWildWin(d.winLines))
+        if (Connection is { } c && c.HasBigWin())
         {
-            if (Connection is { } c && c.HasBigWin())
-            {
-                Play("BigWinIntro");
-                Play("BigWinLoop");
-                c.ResetWin();
-            }
-            else
-            {
-                Play("AmountUpdate");
-                Play("WildWin");
-            }
-            _timeToUpdate = 6;
-            CountUp(winTextMain, 0, v, false);
-            WinBool(WildWinBool, true);
-        }
-        else if (Connection is { isBigWin: true })
-        {
-            BigWin();
-            CountUp(winTextMain, 0, v, false);
-            CountUp(bigWinText, 0, v, true);
-        }
-        else if (Connection is { isMegaWin: true })
-        {
-            MegaWin();
-            CountUp(winTextMain, 0, v, false);
-            CountUp(megaWinText, 0, v, true);
-        }
-        else if (CheckForWolfWin(d.winLines))
-        {
-            WolfWin();
-            CountUp(winTextMain, 0, v, false);
+            Play("BigWinIntro");
+            Play("BigWinLoop");
+            c.ResetWin();
         }
         else
         {
-            DefaultWin();
-            CountUp(winTextMain, 0, v, false);
-            CountUp(normalWinText, 0, v, true);
+            Play("AmountUpdate");
+            Play("WildWin");
         }
+        _timeToUpdate = 6;
+        CountUp(winTextMain, 0, v, false);
+        WinBool(WildWinBool, true);
+    }
+
+    protected override void OtherLineWin(List<WinLines> lines, float v)
+    {
+        if (WolfLineWin(lines, 0, v)) return;
+        DefaultWin();
+        CountUp(winTextMain, 0, v, false);
+        CountUp(normalWinText, 0, v, true);
+    }
+
+    // A wolf win counts the main text alone.
+    bool WolfLineWin(List<WinLines> lines, float from, float to)
+    {
+        if (!CheckForWolfWin(lines)) return false;
+        WolfWin();
+        CountUp(winTextMain, from, to, false);
+        return true;
+    }
+
+    // A wild or a wolf win counts the main text alone.
+    bool WildOrWolfLineWin(List<WinLines> lines, float from, float to)
+    {
+        if (!CheckForWildWin(lines)) return WolfLineWin(lines, from, to);
+        WildWin();
+        CountUp(winTextMain, from, to, false);
+        return true;
     }
 
     public override void BigWin()
@@ -180,29 +176,9 @@ public class NimbrathManager : TwinTitleManager
         coinParticle?.SetActive(true);
     }
 
-    public override void LineWinWithFreeSpinTrigger()
+    protected override void TriggerLineWin(List<WinLines> lines, float v)
     {
-        var d = Detail!;
-        _lineWinWithFreeGame = true;
-        StartRoutine(DisplayWinLinesOnSpin(d.winLines));
-        RaiseEnableSkipButton();
-        var v = WonBeforeFreeGame;
-        if (CheckForWildWin(d.winLines))
-        {
-            WildWin();
-            CountUp(winTextMain, 0, v, false);
-        }
-        else if (CheckForWolfWin(d.winLines))
-        {
-            WolfWin();
-            CountUp(winTextMain, 0, v, false);
-        }
-        else
-        {
-            DefaultWin();
-            CountUp(winTextMain, 0, v, false);
-            CountUp(normalWinText, 0, v, true);
-        }
+        if (!WildOrWolfLineWin(lines, 0, v)) base.TriggerLineWin(lines, v);
     }
 
     public override void FreeSpinTrigger()
@@ -257,24 +233,9 @@ public class NimbrathManager : TwinTitleManager
 
     public void EnableSpinOnNoWin() => base.NoWinCase();
 
-    public override void FreeGameWinDisplay(FreeSpins fs)
+    protected override void FreeLineWin(FreeSpins fs, float s, float c)
     {
-        var (s, c) = (StartValueForBonus, fs.win.cummulativeTotal);
-        if (CheckForWildWin(fs.winLines))
-        {
-            StartRoutine(DisplayWinLinesOnSpin(fs.winLines));
-            RaiseEnableSkipButton();
-            WildWin();
-            CountUp(winTextMain, s, c, false);
-        }
-        else if (CheckForWolfWin(fs.winLines))
-        {
-            StartRoutine(DisplayWinLinesOnSpin(fs.winLines));
-            RaiseEnableSkipButton();
-            WolfWin();
-            CountUp(winTextMain, s, c, false);
-        }
-        else base.FreeGameWinDisplay(fs);
+        if (!WildOrWolfLineWin(fs.winLines, s, c)) base.FreeLineWin(fs, s, c);
     }
 
     protected override void LargeFreeGameTotal(float t)

@@ -39,10 +39,10 @@ public static class NimbrathScene
 
         // Line bet and lines beside the bet buttons; the lines step with their own pair.
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
-        var lines = s.Canvas.Panel("Lines", theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 90).At(40, 250);
+        var lines = s.Canvas.Panel("Lines", theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 76).At(40, 236);
         lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-        var lineDown = lines.Button("Lines Down", "-", panel.RemoveLine, width: 70, height: 70).Anchor(UiAnchor.Left).At(10, 0);
-        var lineUp = lines.Button("Lines Up", "+", panel.AddLine, width: 70, height: 70).Anchor(UiAnchor.Right).At(-10, 0);
+        var lineDown = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(10, 0);
+        var lineUp = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-10, 0);
         UiTheme.Display(lines.Text("Label", "LINES", 24, color: theme.Accent), 0).Anchor(UiAnchor.Center).Size(120, 30).At(-40, 0);
         panel.selectedLinesText = UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Center).Size(80, 50).At(45, 0);
         s.Buttons.uiButtonList.AddRange([lineDown, lineUp]);
@@ -84,7 +84,7 @@ public static class NimbrathScene
         manager.coinParticle = coins;
 
         // The base game's strip with its banners in turn.
-        var info = s.Canvas.Panel("Normal Game Info", theme.Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(700, 50).At(0, 290);
+        var info = s.Canvas.Panel("Normal Game Info", theme.Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(700, 50).At(0, 240);
         foreach (var (name, text) in new[] { ("Banner 1", "WOLVES PAY THE MOST"), ("Banner 2", "BONUS ON REELS 2, 3 AND 4 BRINGS FREE GAMES") })
             panel.infoList.Add(UiTheme.Display(info.Text(name, text, 26, color: theme.Accent), 0).Stretch(4).SceneObject.Active(false));
         manager.normalGameInfo = info;

@@ -36,21 +36,8 @@ public class SandrivelButton : ButtonManager
     public void EnableBtns() => EnableButton();
 }
 
-/// <summary>Sandrivel's off-screen cells also take a new filler when the board changes look.</summary>
-public class SandrivelNonDisplay : NonDisplayItem
-{
-    public override void AddListener()
-    {
-        base.AddListener();
-        TwinTitleBonus.ChangeBoard += ChangeSprite;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        TwinTitleBonus.ChangeBoard -= ChangeSprite;
-    }
-}
+/// <summary>Sandrivel's off-screen cells.</summary>
+public class SandrivelNonDisplay : TwinNonDisplayItem { }
 
 /// <summary>Sandrivel's bet panel: a line bet over the set-up's fixed paylines, shown with their total.</summary>
 public class SandrivelUI : TitleUiManager
@@ -67,9 +54,7 @@ public class SandrivelUI : TitleUiManager
     {
         var init = Manager?.initialData;
         if (init == null) return;
-        betList.Clear();
-        betList.AddRange(init.betAmounts.amounts ?? []);
-        BetPosition = Clamp(init.betAmounts.defaultBetIndex, betList.Count);
+        TakeBets(init.betAmounts);
         lineCount = init.paylines.Count;
         TotalBetCalculation();
     }

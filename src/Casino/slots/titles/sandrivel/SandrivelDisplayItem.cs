@@ -7,7 +7,7 @@ namespace Casino.Slots.Titles.Sandrivel;
 /// A Sandrivel cell: its win state per symbol, the grey of cells off the line being shown, and the transparency of a
 /// cell under a sticky wild, which resets leave alone until the free game ends.
 /// </summary>
-public class SandrivelDisplayItem : BorderCell
+public class SandrivelDisplayItem : TwinTitleCell
 {
     public static readonly IReadOnlyDictionary<string, string> States = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -22,20 +22,6 @@ public class SandrivelDisplayItem : BorderCell
     Routine? _randomSprite;
 
     protected override string? StateOf(string symbol) => States.GetValueOrDefault(symbol);
-
-    public override void AddListener()
-    {
-        base.AddListener();
-        TwinTitleManager.ResetForBonus += ResetItem;
-        TwinTitleBonus.ChangeBoard += ResetItem;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        TwinTitleManager.ResetForBonus -= ResetItem;
-        TwinTitleBonus.ChangeBoard -= ResetItem;
-    }
 
     public override void RandomSpriteOnSpin() => _randomSprite = StartRoutine(ChangeItemRoutine());
 

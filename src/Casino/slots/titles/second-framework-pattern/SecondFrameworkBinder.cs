@@ -76,10 +76,7 @@ public static class SecondFrameworkBinder
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.Music.Select(n => new Sound { name = n, loop = true }).ToList();
         });
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
-        watchdog.hasScreenTouch = true;
-        FixAspectRatio.CreateSceneCamera(theme.Backdrop);
+        var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
@@ -121,15 +118,7 @@ public static class SecondFrameworkBinder
         hold.autoButtonList = autoSpin.List;
 
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
-        var noInternetExit = BannerLayer.AddNotice(banners.Overlay, "No Internet Exit", "The connection did not come back.");
-        banners.NoInternet.Add<InternetDisconnect>(d => { d.noInternetPopUp = banners.NoInternet; d.exitPopUp = noInternetExit; });
-
-        connection.bigWinPopUp = banners.BigWin;
-        connection.megaWinPopUp = banners.MegaWin;
-        connection.popUp = banners.Jackpot;
-        connection.popUpImage = banners.JackpotTier;
-        connection.socketReconnect = banners.Reconnecting;
-        connection.socketReconnectText = banners.ReconnectingText;
+        SlotSceneBasics.Wire(banners, connection, watchdog);
         manager.playerInActive = watchdog;
         manager.uiManager = panel;
         manager.spinController = spin;
@@ -162,8 +151,6 @@ public static class SecondFrameworkBinder
         spin.currentAutoIndex = autoCount;
         panel.totalBetText = bar.TotalBet;
         buttons.uiButtonList = [bar.BetDown, bar.BetUp, header.Exit, .. bar.MaxBet is { } max ? [max] : Array.Empty<Button>()];
-        watchdog.inActiveMessage = banners.Idle;
-        watchdog.timeText = banners.IdleTime;
         game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus as TwinTitleBonus; p.exit = header.Exit; });
 
         return new SecondFrameworkScene

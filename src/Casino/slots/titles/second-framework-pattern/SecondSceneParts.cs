@@ -41,7 +41,7 @@ public static class SecondSceneParts
         bonus.totalWinAmountText = end.Amount;
         bonus.bonusSpinCountDisplay = UiTheme.Display(s.Canvas.Text("Free Spin Counter", "", 40, color: theme.Accent), 0)
             .Anchor(UiAnchor.Top).Size(900, 56).At(0, -124);
-        var info = s.Canvas.Panel("Bonus Game Info", theme.Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(700, 50).At(0, 290).Active(false);
+        var info = s.Canvas.Panel("Bonus Game Info", theme.Bar).SceneObject.Anchor(UiAnchor.Bottom).Size(700, 50).At(0, 240).Active(false);
         UiTheme.Display(info.Text("Text", "FREE GAMES IN PLAY", 32, color: theme.Accent), 0).Stretch(4);
         manager.bonusGameInfo = info;
         bonus.maxFreeSpin = s.Values.FreeGames;

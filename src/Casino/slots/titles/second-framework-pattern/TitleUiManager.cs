@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine.Rendering;
 using Engine.UI;
@@ -27,6 +28,14 @@ public abstract class TitleUiManager : SlotUiManager
             m.BetAmount = bet;
             m.SelectedLines = lines;
         }
+    }
+
+    /// <summary>The set-up's bets, and its default bet within them.</summary>
+    protected void TakeBets(BetAmounts bets)
+    {
+        betList.Clear();
+        betList.AddRange(bets.amounts ?? []);
+        BetPosition = Clamp(bets.defaultBetIndex, betList.Count);
     }
 
     public virtual void NextInfoPanel() => MoveInfo(1);

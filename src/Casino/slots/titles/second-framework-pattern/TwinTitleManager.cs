@@ -197,25 +197,13 @@ public abstract class TwinTitleManager : SlotManager
         else RaiseSpinCompleted();
     }
 
-    public virtual void NormalWin()
+    public void NormalWin()
     {
         var d = Detail!;
         StartRoutine(DisplayWinLinesOnSpin(d.winLines));
         RaiseEnableSkipButton();
         var v = d.win.lines;
-        if (CheckForWildWin(d.winLines))
-        {
-            if (Connection is { } c && c.HasBigWin())
-            {
-                Play("BigWinLoop");
-                c.ResetWin();
-            }
-            else Play("AmountUpdate");
-            _timeToUpdate = 6;
-            CountUp(winTextMain, 0, v, false);
-            CountUp(normalWinText, 0, v, false);
-            normalWinObject?.SetActive(true);
-        }
+        if (CheckForWildWin(d.winLines)) WildLineWin(v);
         else if (Connection is { isBigWin: true })
         {
             BigWin();
@@ -228,12 +216,30 @@ public abstract class TwinTitleManager : SlotManager
             CountUp(winTextMain, 0, v, false);
             CountUp(megaWinText, 0, v, true);
         }
-        else
+        else OtherLineWin(d.winLines, v);
+    }
+
+    /// <summary>A line win with a wild in it: the wild loop or the big-win loop, over 6 s.</summary>
+    protected virtual void WildLineWin(float v)
+    {
+        if (Connection is { } c && c.HasBigWin())
         {
-            DefaultWin();
-            CountUp(winTextMain, 0, v, false);
-            CountUp(normalWinText, 0, v, false);
+            Play("BigWinLoop");
+            c.ResetWin();
         }
+        else Play("AmountUpdate");
+        _timeToUpdate = 6;
+        CountUp(winTextMain, 0, v, false);
+        CountUp(normalWinText, 0, v, false);
+        normalWinObject?.SetActive(true);
+    }
+
+    /// <summary>A line win that is neither wild, big nor mega.</summary>
+    protected virtual void OtherLineWin(List<WinLines> lines, float v)
+    {
+        DefaultWin();
+        CountUp(winTextMain, 0, v, false);
+        CountUp(normalWinText, 0, v, false);
     }
 
     public virtual void BigWin()
@@ -274,14 +280,19 @@ public abstract class TwinTitleManager : SlotManager
     protected float WonBeforeFreeGame =>
         Detail?.freeSpins is { Count: > 0 } fs ? fs[0].win.cummulativeTotal - fs[0].win.lines : Detail?.win.lines ?? 0;
 
-    public virtual void LineWinWithFreeSpinTrigger()
+    public void LineWinWithFreeSpinTrigger()
     {
         var d = Detail!;
         _lineWinWithFreeGame = true;
         StartRoutine(DisplayWinLinesOnSpin(d.winLines));
         RaiseEnableSkipButton();
-        var v = WonBeforeFreeGame;
-        if (CheckForWildWin(d.winLines)) WildWin();
+        TriggerLineWin(d.winLines, WonBeforeFreeGame);
+    }
+
+    /// <summary>The line win of the spin that brought the free game.</summary>
+    protected virtual void TriggerLineWin(List<WinLines> lines, float v)
+    {
+        if (CheckForWildWin(lines)) WildWin();
         else DefaultWin();
         CountUp(winTextMain, 0, v, false);
         CountUp(normalWinText, 0, v, true);
@@ -529,11 +540,16 @@ public abstract class TwinTitleManager : SlotManager
     /// <summary>After a free spin's result has been routed (Sandrivel's sticky wilds).</summary>
     protected virtual void AfterFreeSpinResult(FreeSpins fs) { }
 
-    public virtual void FreeGameWinDisplay(FreeSpins fs)
+    public void FreeGameWinDisplay(FreeSpins fs)
     {
         StartRoutine(DisplayWinLinesOnSpin(fs.winLines));
         RaiseEnableSkipButton();
-        var (s, c) = (_startValueForBonus, fs.win.cummulativeTotal);
+        FreeLineWin(fs, _startValueForBonus, fs.win.cummulativeTotal);
+    }
+
+    /// <summary>A free spin's line win, counted on from <paramref name="s"/> to the free game's running total <paramref name="c"/>.</summary>
+    protected virtual void FreeLineWin(FreeSpins fs, float s, float c)
+    {
         if (CheckForWildWin(fs.winLines))
         {
             WildWin();
