@@ -59,6 +59,7 @@ public sealed class SandrivelFreeGameTests : IDisposable
         Assert.Equal(2, _rig.Bonus.maxFreeSpin);
 
         _rig.Bonus.StartBonus();
+        Assert.False(_rig.Spin.bonusStartButton!.SceneObject.ActiveSelf);
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.bonusSpinCountDisplay!.Value == "Spins Played : 1 of 2", 7));
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.reTriggerObject!.ActiveSelf, 20), string.Join(",", _rig.Events));
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.bonusSpinCountDisplay!.Value == "Spins Played : 3 of 3", 20));
@@ -71,6 +72,7 @@ public sealed class SandrivelFreeGameTests : IDisposable
         _rig.Host.StepFrames(2);
         Assert.Equal("997.50", _rig.Manager.userBalance!.Value);
         Assert.True(_rig.RunUntilSpinnable(15));
+        Assert.True(_rig.Spin.spinButton!.SceneObject.ActiveSelf);
         Assert.Equal("998.75", _rig.Manager.userBalance.Value);
         Assert.Equal(1, _rig.Acks);
         Assert.False(_rig.Manager.bonusGame);

@@ -116,6 +116,8 @@ public abstract class TwinTitleBonus : SlotBonus
     {
         if (!StartPending) return;
         StartPending = false;
+        // The start button goes with its press; the spin button comes back at the end of the free game.
+        slotSpin?.bonusStartButton?.SceneObject.SetActive(false);
         Manager?.UpdatePlayerActive();
         StopAllRoutines();
         StopClip("BonusTrigger");
