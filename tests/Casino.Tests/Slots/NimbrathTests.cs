@@ -1,6 +1,5 @@
 using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Sandrivel;
-using Engine.UI;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 

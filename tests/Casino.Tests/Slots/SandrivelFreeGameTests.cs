@@ -1,6 +1,4 @@
 using Casino.Slots.Titles.Sandrivel;
-using Casino.Slots.Titles.SecondFrameworkPattern;
-using Engine.UI;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 

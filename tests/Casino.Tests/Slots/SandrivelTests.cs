@@ -1,8 +1,4 @@
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.Sandrivel;
-using Casino.Slots.Titles.SecondFrameworkPattern;
-using Engine;
-using Engine.UI;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 

@@ -1,7 +1,6 @@
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Engine;
-using Engine.UI;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
