@@ -17,7 +17,7 @@ public sealed class GameCatalogTests
     static readonly string[] NotBuilt =
     [
         // slot titles
-        "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
+        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
     ];

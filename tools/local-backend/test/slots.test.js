@@ -34,9 +34,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('nimbrath', player);
+    const { socket } = await b.connectSlot('oskelvar', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('nimbrath', board);
+    await b.forceBoard('oskelvar', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +61,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('nimbrath', player);
+    const { socket } = await b.connectSlot('oskelvar', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('nimbrath', wildBoard);
-    await b.forceBoard('nimbrath', BORING);
+    await b.forceBoard('oskelvar', wildBoard);
+    await b.forceBoard('oskelvar', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -95,14 +95,14 @@ describe('slot namespaces', () => {
 
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('sandrivel', player);
+    const { socket } = await b.connectSlot('krendaly', player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
       [{ selectedLines: 10, lineBetAmt: 2 }, 20],
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await b.forceBoard('sandrivel', BORING);
+      await b.forceBoard('krendaly', BORING);
       const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
@@ -217,8 +217,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('nimbrath', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('nimbrath', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('oskelvar', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('oskelvar', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

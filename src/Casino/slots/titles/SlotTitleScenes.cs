@@ -1,10 +1,12 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Melkovar;
+using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
+using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
@@ -27,5 +29,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(VirtanelScene.Key, GameKind.FirstFrameworkSlot, VirtanelScene.Build));
         GameCatalog.Register(new GameEntry(YsmerraScene.Key, GameKind.FirstFrameworkSlot, YsmerraScene.Build));
         GameCatalog.Register(new GameEntry(TramolexScene.Key, GameKind.FirstFrameworkSlot, TramolexScene.Build));
+        GameCatalog.Register(new GameEntry(SandrivelScene.Key, GameKind.SecondFrameworkSlot, SandrivelScene.Build));
+        GameCatalog.Register(new GameEntry(NimbrathScene.Key, GameKind.SecondFrameworkSlot, NimbrathScene.Build));
     }
 }

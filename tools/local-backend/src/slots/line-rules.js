@@ -19,9 +19,14 @@ function num(v) {
 // wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
 // line ("betIsPerLine", or "betPerSelectedLine" on the lines the player chose), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
 // values), bring free spins with its wilds ("freeSpinsOnWilds"), or expand one symbol chosen for its free
-// spins over every reel it lands on ("expandingSymbol").
+// spins over every reel it lands on ("expandingSymbol"). Wilds may come in strengths that multiply the lines
+// they stand in ("wilds") and stay where they land for the rest of a free game ("stickyWilds"); free spins may
+// need scatters on given reels ("triggerReels") and add a set number on a retrigger ("retriggerSpins"); a free
+// game's running total may count from the trigger spin's own win ("cumulativeIncludesTrigger").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
+  const wildMultiples = def.wilds || { [def.wild]: 1 };
+  const isWild = (c) => Object.prototype.hasOwnProperty.call(wildMultiples, c);
 
   function randomBoard(rng) {
     const board = Array.from({ length: def.rows }, () => new Array(def.reels));
@@ -98,13 +103,13 @@ function createLineRules(def) {
     const pays = (symbol, length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
     // Run of wilds alone.
     let wildRun = 0;
-    while (wildRun < cells.length && cells[wildRun] === def.wild) wildRun++;
-    let best = wildRun > 0 ? { symbol: def.wild, length: wildRun, pay: pays(def.wild, wildRun), usedWild: true } : null;
+    while (wildRun < cells.length && isWild(cells[wildRun])) wildRun++;
+    let best = wildRun > 0 ? { symbol: def.wild, length: wildRun, pay: pays(def.wild, wildRun) * multipleOf(cells, wildRun), usedWild: true } : null;
     // A scatter pays on lines too when the rules give it line pays.
-    const target = cells.find((c) => c !== def.wild);
+    const target = cells.find((c) => !isWild(c));
     if (target !== undefined && (target !== def.scatter || def.linePays[target])) {
       const run = runOf(cells, (c) => c === target);
-      const pay = pays(target, run.length);
+      const pay = pays(target, run.length) * multipleOf(cells, run.length);
       if (!best || pay > best.pay) best = { symbol: target, ...run, pay };
     }
     // A group of symbols ("AnyBar") pays a mixed run of its members.
@@ -120,11 +125,16 @@ function createLineRules(def) {
   function runOf(cells, matches) {
     let length = 0;
     let usedWild = false;
-    while (length < cells.length && (matches(cells[length]) || cells[length] === def.wild)) {
-      if (cells[length] === def.wild) usedWild = true;
+    while (length < cells.length && (matches(cells[length]) || isWild(cells[length]))) {
+      if (isWild(cells[length])) usedWild = true;
       length++;
     }
     return { length, usedWild };
+  }
+
+  // The wilds of a run multiply its pay by their strengths.
+  function multipleOf(cells, length) {
+    return cells.slice(0, length).reduce((m, c) => m * (isWild(c) ? wildMultiples[c] : 1), 1);
   }
 
   function scatterCells(board) {
@@ -139,9 +149,10 @@ function createLineRules(def) {
     const scatters = scatterCells(board);
     const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
     const wilds = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (s === def.wild) wilds.push({ row: r, column: c, multiples: 1 }); }));
-    // Free spins come with the scatters, or with the wilds where the rules say so.
-    const triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
+    board.forEach((row, r) => row.forEach((s, c) => { if (isWild(s)) wilds.push({ row: r, column: c, multiples: wildMultiples[s] }); }));
+    // Free spins come with the scatters, or with the wilds where the rules say so; on given reels where the rules name them.
+    let triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
+    if (def.triggerReels) triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel)) ? def.triggerReels.length : 0;
     const awarded = (def.freeSpinsAwarded || {})[String(Math.min(triggers, 5))] || 0;
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
   }
@@ -192,11 +203,22 @@ function createLineRules(def) {
     const candidates = def.expandingSymbol ? def.expandingSymbol.candidates : [];
     const special = awarded > 0 && candidates.length > 0 ? candidates[rng.int(candidates.length)] : null;
     let remaining = awarded;
+    const startTotal = def.cumulativeIncludesTrigger ? roundCoins(base.lines + base.scatterWin) : 0;
     let total = 0;
     let awardedTotal = awarded;
+    // Sticky wilds by cell: those of the trigger board, then each free spin's, the stronger kept.
+    const stuck = new Map();
+    const stick = (b) => b.forEach((row, r) => row.forEach((sym, c) => {
+      const key = `${r}:${c}`;
+      if (isWild(sym) && (!stuck.has(key) || wildMultiples[sym] > wildMultiples[stuck.get(key)])) stuck.set(key, sym);
+    }));
+    if (def.stickyWilds && awarded > 0) stick(board);
+    const triggerStickies = def.stickyWilds && awarded > 0 ? stickyLists(stuck) : {};
     while (remaining > 0) {
       remaining--;
       const original = randomBoard(rng);
+      if (def.stickyWilds) for (const [key, sym] of stuck) { const [r, c] = key.split(':').map(Number); original[r][c] = sym; }
+      if (def.stickyWilds) stick(original);
       const fsBoard = special ? expand(original, special) : original;
       const fs = evaluate(fsBoard, stakeInfo);
       if (special) {
@@ -204,15 +226,17 @@ function createLineRules(def) {
         const landed = evaluate(original, stakeInfo);
         Object.assign(fs, { scatters: landed.scatters, scatterWin: landed.scatterWin, awarded: landed.awarded });
       }
-      const extra = Math.min(fs.awarded, def.maxFreeSpins - awardedTotal);
+      const extra = Math.min(fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded, def.maxFreeSpins - awardedTotal);
       remaining += Math.max(0, extra);
       awardedTotal += Math.max(0, extra);
       const fsTotal = roundCoins(fs.lines + fs.scatterWin);
       total = roundCoins(total + fsTotal);
       freeSpins.push(records.freeSpin({
-        win: records.win({ lines: fs.lines, scatterWin: fs.scatterWin, total: fsTotal, cummulativeTotal: total }),
+        win: records.win({ lines: fs.lines, scatterWin: fs.scatterWin, total: fsTotal, cummulativeTotal: roundCoins(startTotal + total) }),
         totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds, ...(special ? { originalBoard: { board: original } } : {}) }),
+        slotBoard: records.slotBoard(fsBoard, {
+          scatters: fs.scatters, wilds: fs.wilds, ...(special ? { originalBoard: { board: original } } : {}), ...(def.stickyWilds ? stickyLists(stuck) : {}),
+        }),
         spinMode: 'freeSpin',
         winLines: fs.winLines,
         multiplier: 1,
@@ -233,7 +257,7 @@ function createLineRules(def) {
         total: totalWin,
       }),
       totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds }),
+      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds, ...triggerStickies }),
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
@@ -245,6 +269,17 @@ function createLineRules(def) {
       shuffledSymbol: special,
     });
     return { detail, totalWin };
+  }
+
+  // The sticky cells so far, by strength.
+  function stickyLists(stuck) {
+    const lists = { stickies: [], sticky2xes: [], sticky3xes: [] };
+    const names = ['stickies', 'sticky2xes', 'sticky3xes'];
+    for (const [key, sym] of stuck) {
+      const [row, column] = key.split(':').map(Number);
+      lists[names[Math.min(3, Math.max(1, wildMultiples[sym])) - 1]].push({ row, column });
+    }
+    return lists;
   }
 
   function initRecord(balance, rng) {

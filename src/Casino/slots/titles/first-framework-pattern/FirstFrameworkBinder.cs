@@ -47,10 +47,7 @@ public static class FirstFrameworkBinder
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
-        watchdog.hasScreenTouch = true;
-        FixAspectRatio.CreateSceneCamera(theme.Backdrop);
+        var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
@@ -63,18 +60,7 @@ public static class FirstFrameworkBinder
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
-        // The no-internet notice waits for the network, then offers the way out and leaves for the login screen.
-        var noInternetExit = BannerLayer.AddNotice(banners.Overlay, "No Internet Exit", "The connection did not come back.");
-        banners.NoInternet.Add<InternetDisconnect>(d => { d.noInternetPopUp = banners.NoInternet; d.exitPopUp = noInternetExit; });
-        noInternetExit.Button("Exit", "EXIT", () => banners.NoInternet.GetComponent<InternetDisconnect>()?.Exit(), width: 200, height: 70)
-            .Anchor(UiAnchor.Right).At(-20, 0);
-
-        connection.bigWinPopUp = banners.BigWin;
-        connection.megaWinPopUp = banners.MegaWin;
-        connection.popUp = banners.Jackpot;
-        connection.popUpImage = banners.JackpotTier;
-        connection.socketReconnect = banners.Reconnecting;
-        connection.socketReconnectText = banners.ReconnectingText;
+        SlotSceneBasics.Wire(banners, connection, watchdog);
         manager.slotSpinTesting = spin;
         manager.slotBonusTesting = bonus;
         manager.slotUIManagerTesting = panel;
@@ -122,8 +108,6 @@ public static class FirstFrameworkBinder
         panel.slotSpinError = banners.SpinError;
         panel.CoinBar = header.CoinBar;
         (panel.coinShine, panel.coinShineDriver) = CoinShine(header.CoinBar);
-        watchdog.inActiveMessage = banners.Idle;
-        watchdog.timeText = banners.IdleTime;
 
         return new TitleScene
         {

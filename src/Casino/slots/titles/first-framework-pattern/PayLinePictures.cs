@@ -1,7 +1,6 @@
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Engine;
-using Engine.UI;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
 
@@ -21,32 +20,15 @@ public class PayLinePictures : Component
     protected override void OnDestroy() => SlotManagerTesting.initialDataSet -= Build;
 
     /// <summary>The colour of pay line <paramref name="p"/>, spread around the colour wheel.</summary>
-    public static Color Colour(int p) => Hue(p * 0.618034f % 1f);
+    public static Color Colour(int p) => PaylineDrawing.Colour(p);
 
     void Build()
     {
         if (lines.Count > 0) return;
         var paylines = SlotManagerTesting.Instance?.initialData.paylines ?? [];
         for (var p = 0; p < paylines.Count; p++)
-        {
-            var line = SceneObject.Ui($"Pay Line {p}").Anchor(UiAnchor.Center).Stretch().Active(false);
-            line.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = values.LitCellSortingOrder + 1; });
-            var rows = paylines[p] ?? [];
-            for (var k = 0; k + 1 < rows.Count && k + 1 < values.Reels; k++)
-            {
-                var (x0, y0) = Centre(k, rows[k]);
-                var (x1, y1) = Centre(k + 1, rows[k + 1]);
-                var length = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
-                var bar = line.Panel($"Segment {k}", Colour(p)).SceneObject.Anchor(UiAnchor.Center).Size(length + 10, 10).At((x0 + x1) / 2, (y0 + y1) / 2);
-                bar.Transform.LocalRotation = MathF.Atan2(y1 - y0, x1 - x0) * 180f / MathF.PI;
-                bar.Get<Image>().RaycastTarget = false;
-            }
-            lines.Add(line);
-        }
+            lines.Add(PaylineDrawing.Draw(SceneObject, $"Pay Line {p}", paylines[p] ?? [], values.Reels, values.Rows, shape, Colour(p), values.LitCellSortingOrder + 1));
     }
-
-    (float X, float Y) Centre(int reel, int row) =>
-        ((reel - (values.Reels - 1) / 2f) * (shape.CellWidth + shape.ReelGap), ((values.Rows - 1) / 2f - row) * shape.CellHeight);
 
     /// <summary>Shows pay line <paramref name="p"/> alone.</summary>
     public void SetLineActive(int p)
@@ -64,15 +46,5 @@ public class PayLinePictures : Component
     public void SetLinesToInActive()
     {
         foreach (var l in lines) l.SetActive(false);
-    }
-
-    static Color Hue(float h)
-    {
-        float F(float n)
-        {
-            var k = (n + h * 6) % 6;
-            return 1 - Math.Max(0, Math.Min(Math.Min(k, 4 - k), 1)) * 0.85f;
-        }
-        return new Color(F(5), F(3), F(1));
     }
 }

@@ -1,0 +1,39 @@
+using Casino.Core;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.SlotEngine.Layout;
+
+/// <summary>What every slot title's scene has whatever its framework: the idle watchdog, the scene's camera, and the connection's and the network's notices.</summary>
+public static class SlotSceneBasics
+{
+    /// <summary>The idle watchdog on <paramref name="game"/>, reset by any touch of the screen, and the scene's camera.</summary>
+    public static PlayerInActive Watchdog(SceneObject game, TitleTheme theme)
+    {
+        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
+        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
+        watchdog.hasScreenTouch = true;
+        FixAspectRatio.CreateSceneCamera(theme.Backdrop);
+        return watchdog;
+    }
+
+    /// <summary>
+    /// The banners' pop-ups on the connection and the watchdog's question; the no-internet notice waits for the
+    /// network, then offers the way out and leaves for the login screen.
+    /// </summary>
+    public static void Wire(BannerLayer banners, SlotWebSocketConnection connection, PlayerInActive watchdog)
+    {
+        var noInternetExit = BannerLayer.AddNotice(banners.Overlay, "No Internet Exit", "The connection did not come back.");
+        banners.NoInternet.Add<InternetDisconnect>(d => { d.noInternetPopUp = banners.NoInternet; d.exitPopUp = noInternetExit; });
+        noInternetExit.Button("Exit", "EXIT", () => banners.NoInternet.GetComponent<InternetDisconnect>()?.Exit(), width: 200, height: 70)
+            .Anchor(UiAnchor.Right).At(-20, 0);
+        connection.bigWinPopUp = banners.BigWin;
+        connection.megaWinPopUp = banners.MegaWin;
+        connection.popUp = banners.Jackpot;
+        connection.popUpImage = banners.JackpotTier;
+        connection.socketReconnect = banners.Reconnecting;
+        connection.socketReconnectText = banners.ReconnectingText;
+        watchdog.inActiveMessage = banners.Idle;
+        watchdog.timeText = banners.IdleTime;
+    }
+}

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Casino.Slots.SlotEngine.SecondFramework;
+
+/// <summary>Base of the second framework's bonus components: hears the manager's free-game start.</summary>
+public abstract class SlotBonus : FrameworkListener
+{
+    public static event Action? EnableBonus { add => EnableBonusEvent.Add(value); remove => EnableBonusEvent.Remove(value); }
+    static readonly LoopEvent<Action> EnableBonusEvent = new();
+    public static event Action? FreeSpin { add => FreeSpinEvent.Add(value); remove => FreeSpinEvent.Remove(value); }
+    static readonly LoopEvent<Action> FreeSpinEvent = new();
+
+    protected static void RaiseEnableBonus() => EnableBonusEvent.Handlers?.Invoke();
+    protected static void RaiseFreeSpin() => FreeSpinEvent.Handlers?.Invoke();
+
+    public SlotSpin? slotSpin;
+    public int freeSpinIndex;
+
+    public override void AddListener() => SlotManager.BonusGameStart += BonusGameStart;
+
+    public override void RemoveListener() => SlotManager.BonusGameStart -= BonusGameStart;
+
+    public abstract void BonusGameStart();
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.SlotEngine.SecondFramework;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.SecondFrameworkPattern;
+
+/// <summary>What the second-framework binder built, so a title's scene adds only its own pieces.</summary>
+public sealed class SecondFrameworkScene
+{
+    public required SecondTitleValues Values { get; init; }
+    public required SceneObject Canvas { get; init; }
+    public required SlotWebSocketConnection Connection { get; init; }
+    public required SlotManager Manager { get; init; }
+    public required TitleSpin Spin { get; init; }
+    public required SlotBonus Bonus { get; init; }
+    public required TitleUiManager Panel { get; init; }
+    public required ButtonManager Buttons { get; init; }
+    public required SlotHoldTime Hold { get; init; }
+    public required IReadOnlyList<TitleReel> Reels { get; init; }
+    public required ReelGrid Grid { get; init; }
+    public required TitleHeader Header { get; init; }
+    public required BetBar BetBar { get; init; }
+    public required AutoSpinList AutoSpin { get; init; }
+    public required BannerLayer Banners { get; init; }
+    public required PaylineOverlays Paylines { get; init; }
+    public required List<Sprite> Sprites { get; init; }
+}
+
+/// <summary>
+/// Builds a second-framework title's scene: the framework's components of the title's classes, the kit's layout
+/// (backdrop, reel grid with its moving items and position slots, balance, bet bar, spin buttons, auto-spin
+/// choices, banners, payline overlays) and the references between them as a scene sets them.
+/// </summary>
+public static class SecondFrameworkBinder
+{
+    public const float CellLiftOrder = 25;
+
+    public static SecondFrameworkScene Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(SecondTitleValues values)
+        where TManager : SlotManager, new()
+        where TSpin : TitleSpin, new()
+        where TReel : TitleReel, new()
+        where TCell : DisplayItem, new()
+        where TOffscreen : NonDisplayItem, new()
+        where TPanel : TitleUiManager, new()
+        where TButtons : ButtonManager, new()
+        where TBonus : SlotBonus, new()
+    {
+        var (theme, shape) = (values.Theme, values.Grid);
+        var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
+
+        // Components first, so the framework's events reach the manager before the panel and the cells.
+        var game = new SceneObject(values.DisplayName + " Game");
+        var connection = game.CreateChild("Slot Connection").Add<SlotWebSocketConnection>();
+        var manager = game.CreateChild("Game Manager").Add<TManager>(m =>
+        {
+            m.slotSocketNameSpace = values.Slug;
+            m.rowCount = values.Rows;
+            m.columnCount = values.Reels;
+            m.itemSprites = sprites;
+        });
+        var spin = game.CreateChild("Spin Controller").Add<TSpin>();
+        var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.slotSpin = spin);
+        var buttons = game.CreateChild("Button Manager").Add<TButtons>();
+        var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
+        var panel = canvas.Add<TPanel>();
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = values.Sounds.Concat(["ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip"]).Distinct()
+                .Select(n => new Sound { name = n }).ToList();
+            s.musicSounds = values.Music.Select(n => new Sound { name = n, loop = true }).ToList();
+        });
+        var watchdog = SlotSceneBasics.Watchdog(game, theme);
+
+        TitleHeader.Backdrop(canvas, values.DisplayName, theme);
+        var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
+        var controller = CellAnimations(values.AnimatorStates);
+        var reels = BindReels<TReel, TCell, TOffscreen>(grid, manager, values, controller);
+        var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
+        var header = TitleHeader.Build(canvas, theme, FirstFrameworkBinder.LeaveGame);
+        header.Exit.SceneObject.Add<ExitToMainMenu>();
+        var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
+
+        var root = bar.Bar.Ui("Spin Buttons").Anchor(UiAnchor.Right).Size(480, 200).At(-60, 0);
+        Button Big(string name, string label, Action? onClick, Color? colour = null)
+        {
+            var b = root.Button(name, label, onClick, width: 200, height: 200).Anchor(UiAnchor.Right).At(0, 0);
+            b.SceneObject.Get<Image>().CornerRadius = 100;
+            if (b.SceneObject.GetComponentInChildren<Text>() is { } text) UiTheme.Display(text, 2).FontSize = 48;
+            if (colour is { } c) b.SceneObject.Get<Image>().Color = c;
+            return b;
+        }
+        var ui = UiTheme.Current;
+        var spinButton = Big("Spin", "", spin.Spin, ui.Go);
+        spin.spinText = UiTheme.Display(spinButton.SceneObject.Text("Spin Text", "SPIN", 52), 2).Anchor(UiAnchor.Center).Size(190, 60).At(0, 14);
+        spin.holdForAutoText = spinButton.SceneObject.Text("Hold Text", "HOLD FOR AUTO", 18).Anchor(UiAnchor.Center).Size(190, 30).At(0, -36);
+        var stopButton = Big("Stop", "STOP", manager.StopAtOnce, ui.Halt);
+        stopButton.SceneObject.SetActive(false);
+        var skipButton = Big("Skip", "SKIP", () => (manager as TwinTitleManager)?.SkipWinLines(), theme.Accent);
+        skipButton.SceneObject.SetActive(false);
+        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f));
+        bonusStart.SceneObject.SetActive(false);
+        var autoStop = root.Button("Auto Stop", "", spin.AutoStopFromUser, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
+        autoStop.SceneObject.Get<Image>().Color = ui.Halt;
+        UiTheme.Display(autoStop.SceneObject.Text("Label", "STOP AUTO", 24), 0).Anchor(UiAnchor.Top).Size(150, 30).At(0, -6);
+        var autoCount = UiTheme.Display(autoStop.SceneObject.Text("Count", "", 40), 0).Anchor(UiAnchor.Bottom).Size(150, 50).At(0, 8);
+        autoStop.SceneObject.SetActive(false);
+        var hold = spinButton.SceneObject.Add<SlotHoldTime>(h => h.spinButton = spinButton);
+        // The choices open by holding the spin button; nothing else opens them.
+        var opener = root.Ui("Auto Opener").Active(false);
+        var autoSpin = AutoSpinList.Build(canvas, opener, values.AutoSpinCounts, spin.AutoSpin, () => spin.AutoSpin(-1));
+        hold.autoButtonList = autoSpin.List;
+
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
+        SlotSceneBasics.Wire(banners, connection, watchdog);
+        manager.playerInActive = watchdog;
+        manager.uiManager = panel;
+        manager.spinController = spin;
+        manager.userBalance = header.Balance;
+        manager.winTextMain = bar.WinAmount;
+        manager.reelList = reels.Cast<SlotReel>().ToList();
+        if (manager is TwinTitleManager twin)
+        {
+            var big = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme);
+            var mega = BannerLayer.AddBanner(banners.Overlay, "Title Mega Win", "MEGA WIN", theme);
+            twin.bigWinObject = big.Object;
+            twin.bigWinText = big.Amount;
+            twin.megaWinObject = mega.Object;
+            twin.megaWinText = mega.Amount;
+            twin.normalWinObject = banners.NormalWin.Object;
+            twin.normalWinText = banners.NormalWin.Amount;
+            twin.lineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240);
+            twin.winLinesDisplay = paylines.lines;
+        }
+        spin.slotHoldTime = hold;
+        spin.spinButton = spinButton;
+        spin.stopButton = stopButton;
+        spin.skipButton = skipButton;
+        spin.autoStopButton = autoStop.SceneObject;
+        spin.bonusStartButton = bonusStart;
+        spin.inSufficientFund = banners.InsufficientFund;
+        spin.noInternetPopUp = banners.NoInternet;
+        spin.socketErrorObject = banners.ErrorPanel;
+        spin.spinErrorObject = banners.SpinError;
+        spin.currentAutoIndex = autoCount;
+        panel.totalBetText = bar.TotalBet;
+        buttons.uiButtonList = [bar.BetDown, bar.BetUp, header.Exit, .. bar.MaxBet is { } max ? [max] : Array.Empty<Button>()];
+        game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus as TwinTitleBonus; p.exit = header.Exit; });
+
+        return new SecondFrameworkScene
+        {
+            Values = values, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel,
+            Buttons = buttons, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners,
+            Paylines = paylines, Sprites = sprites,
+        };
+    }
+
+    /// <summary>A cell's animator: one pulsing state per name the title plays, and a resting one.</summary>
+    static AnimatorController CellAnimations(IReadOnlyList<string> states)
+    {
+        var c = new AnimatorController("Second Framework Cell");
+        c.AddState("Idle", new AnimationClip("Idle", 0.1f, loop: true)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.1f, Vector3.One))));
+        foreach (var s in states.Distinct())
+            c.AddState(s, new AnimationClip(s, 0.5f, loop: true)
+                .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.25f, new Vector3(1.1f, 1.1f, 1)), (0.5f, Vector3.One))));
+        return c;
+    }
+
+    // Each column's cells become its moving items, named by their index from the top; the position slots sit one
+    // place below each, the last at the top where an item comes back round.
+    static List<TitleReel> BindReels<TReel, TCell, TOffscreen>(ReelGrid grid, SlotManager manager, SecondTitleValues values, AnimatorController controller)
+        where TReel : TitleReel, new()
+        where TCell : DisplayItem, new()
+        where TOffscreen : NonDisplayItem, new()
+    {
+        for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new GridRowForWinLines());
+        var reels = new List<TitleReel>();
+        foreach (var column in grid.Reels)
+        {
+            var items = new List<SlotItem>();
+            var cells = column.Cells;
+            for (var k = 0; k < cells.Count; k++)
+            {
+                var cell = cells[k];
+                cell.Object.Name = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                items.Add(cell.Object.Add<SlotItem>());
+                if (cell.Hidden)
+                {
+                    cell.Object.Add<TOffscreen>();
+                    continue;
+                }
+                // The border is the cell's first child (the kit's win frame), its backdrop the second.
+                var borderBg = cell.Object.Panel("Win Border Bg", new Color(1, 1, 1, 0.25f)).SceneObject.Active(false);
+                borderBg.Get<Image>().RaycastTarget = false;
+                borderBg.Transform.SetAsFirstSibling();
+                cell.WinFrame?.Transform.SetAsFirstSibling();
+                if (cell.Lift != null) cell.Lift.SortingOrder = (int)CellLiftOrder;
+                cell.Object.Add<Animator>(a => a.Controller = controller);
+                manager.gridRow[cell.Row].column.Add(cell.Object.Add<TCell>(c => { c.positionId = cell.Row; c.reelId = cell.Reel; }));
+            }
+            var positions = new List<SceneObject>();
+            for (var k = 0; k < cells.Count; k++)
+            {
+                var below = cells[(k + 1) % cells.Count];
+                positions.Add(column.Object.Ui($"Position {k}").Anchor(UiAnchor.Center).Size(10, 10).At(0, below.RestY));
+            }
+            reels.Add(column.Object.Add<TReel>(r =>
+            {
+                r.reelId = column.Index;
+                r.items = items;
+                r.positions = positions;
+                r.totalItems = cells.Count;
+                r.suspenseObject = column.Sparkle;
+                r.spinDuration = values.SpinDurations[Math.Min(column.Index, values.SpinDurations.Count - 1)];
+                r.suspenseDuration = values.SuspenseDurations[Math.Min(column.Index, values.SuspenseDurations.Count - 1)];
+                r.reelElevateDistance = 24;
+                r.reelElevateDuration = 0.12f;
+                r.reelDescendDistance = -18;
+                r.reelDescendDuration = 0.1f;
+            }));
+        }
+        return reels;
+    }
+}

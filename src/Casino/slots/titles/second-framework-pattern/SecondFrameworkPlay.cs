@@ -1,0 +1,54 @@
+using Casino.Catalog;
+using Casino.Core;
+using Casino.Slots.SlotEngine.SecondFramework;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.SecondFrameworkPattern;
+
+/// <summary>The second framework's unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
+public class SecondFrameworkPlay : Component, ISlotPlay
+{
+    public SlotManager? manager;
+    public TitleSpin? spin;
+    public TwinTitleBonus? bonus;
+    public Button? exit;
+
+    public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null;
+
+    public bool TrySpin()
+    {
+        if (spin?.spinButton is not { Interactable: true } b || !b.SceneObject.ActiveInHierarchy) return false;
+        // The spin button counts as pressed, as a player's press does.
+        spin.slotHoldTime?.SetButtonPressed(true);
+        var before = spin.SpinCount;
+        spin.Spin();
+        return spin.SpinCount != before;
+    }
+
+    public bool IsSettled
+    {
+        get
+        {
+            // A free game waits for its start button: unattended play presses it as the player would.
+            if (bonus is { StartPending: true }) bonus.StartBonus();
+            return manager is { SpinInFlight: false, bonusGame: false }
+                && bonus is not { InFreeGame: true }
+                && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
+                && APICommunicationManager.Existing?.GetCoinCount() is { } shown
+                && shown == (float)manager.balanceCollected.newBalance;
+        }
+    }
+
+    public double SettledBalance => manager?.balanceCollected.newBalance ?? 0;
+
+    public void Exit()
+    {
+        if (exit is { } e && e.IsInteractable())
+        {
+            e.Press();
+            return;
+        }
+        SceneManagerGame.Instance?.UnloadAdditiveScene();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.SecondFramework;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.SecondFrameworkPattern;
+
+/// <summary>The bet panel of the second framework's titles: the info pages and the title music beside the framework's stepping.</summary>
+public abstract class TitleUiManager : SlotUiManager
+{
+    public List<Sprite> infoSpriteList = new();
+    public Image? infoImage;
+    protected int _infoIndex;
+
+    public int InfoIndex => _infoIndex;
+
+    protected static string F2(float value) => value.ToString("f2", CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the line bet, the lines and their product; writes both into the manager.</summary>
+    protected void ShowLineBetAndLines(float bet, int lines)
+    {
+        if (lineBetText != null) lineBetText.Value = F2(bet);
+        if (selectedLinesText != null) selectedLinesText.Value = lines.ToString(CultureInfo.InvariantCulture);
+        if (totalBetText != null) totalBetText.Value = F2(bet * lines);
+        if (Manager is { } m)
+        {
+            m.BetAmount = bet;
+            m.SelectedLines = lines;
+        }
+    }
+
+    /// <summary>The set-up's bets, and its default bet within them.</summary>
+    protected void TakeBets(BetAmounts bets)
+    {
+        betList.Clear();
+        betList.AddRange(bets.amounts ?? []);
+        BetPosition = Clamp(bets.defaultBetIndex, betList.Count);
+    }
+
+    public virtual void NextInfoPanel() => MoveInfo(1);
+
+    public virtual void PreviousInfoPanel() => MoveInfo(-1);
+
+    void MoveInfo(int by)
+    {
+        MarkActive();
+        Play("ButtonClick");
+        _infoIndex = Step(_infoIndex, infoSpriteList.Count, by);
+        if (infoImage != null && _infoIndex < infoSpriteList.Count) infoImage.Sprite = infoSpriteList[_infoIndex];
+    }
+
+    /// <summary>The intro clip before the title's music.</summary>
+    protected void PlayIntroThenMain()
+    {
+        Play("GameIntro");
+        base.PlayMainBg();
+    }
+}

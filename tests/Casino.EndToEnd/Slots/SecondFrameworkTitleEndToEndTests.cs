@@ -1,0 +1,62 @@
+using System.Globalization;
+using Casino.Core;
+using Casino.Slots.Titles.SecondFrameworkPattern;
+using Engine;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>
+/// Each second-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
+/// board the backend is told to make, its free game played through, and the balance it settles on is the backend's.
+/// </summary>
+[Collection(BackendCollection.Name)]
+public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : IDisposable
+{
+    HeadlessApp? _app;
+
+    public void Dispose() => _app?.Dispose();
+
+    public static TheoryData<string> Titles => new(FreeGameBoards.Keys);
+
+    // Scatters on the three middle reels bring the free game.
+    static readonly Dictionary<string, string[][]> FreeGameBoards = new()
+    {
+        ["sandrivel"] = [["Ten", "UncleSam", "Q", "UncleSam", "K"], ["A", "StatueOfLiberty", "UncleSam", "J", "Q"], ["K", "Q", "J", "A", "Ten"]],
+        ["nimbrath"] = [["A", "Bonus", "Q", "Bonus", "K"], ["A", "Owl", "Bonus", "Ten", "J"], ["A", "J", "Q", "A", "Ten"]],
+    };
+
+    static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_opens_from_its_tile_plays_a_forced_free_game_and_shows_the_backends_balance(string slug)
+    {
+        _app = new HeadlessApp(backend, slug, 1920, 1080);
+        var host = _app.Host;
+        backend.TestControl("balance", new { username = "player1", balance = 500 });
+        _app.OpenLogin();
+        _app.LogInToLobby();
+        _app.OpenFromLobby(slug, () => Component.Find<TwinTitleManager>() is { initialData.board.Count: > 0 });
+        var manager = Component.Find<TwinTitleManager>()!;
+        var spin = Component.Find<TitleSpin>()!;
+        var bonus = Component.Find<TwinTitleBonus>()!;
+        Assert.Equal("500.00", manager.userBalance!.Value);
+
+        backend.TestControl("next-board", new { slug, board = FreeGameBoards[slug] });
+        spin.slotHoldTime!.SetButtonPressed(true);
+        spin.Spin();
+        Assert.True(host.RunUntil(() => bonus.StartPending, 30), $"{slug}: the forced board brought no free game\n{_app.Report}");
+        Assert.Equal(manager.Detail!.freeSpinCount, bonus.maxFreeSpin);
+        bonus.StartBonus();
+        Assert.True(host.RunUntil(() => !bonus.InFreeGame, 240), _app.Report);
+        var expected = backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && spin.spinButton!.Interactable && !manager.SpinInFlight, 40),
+            $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
+        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(manager.Detail!.freeSpins.Count, bonus.freeSpinIndex);
+
+        Component.Find<Casino.Slots.SlotEngine.SecondFramework.ButtonManager>()!.uiButtonList.First(b => b.Name == "Exit").Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+    }
+}
