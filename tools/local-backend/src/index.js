@@ -1,6 +1,7 @@
 // @ts-check
 'use strict';
 // Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
+//        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
 const path = require('node:path');
 const { startServer } = require('./server');
 
@@ -17,6 +18,8 @@ function parseArgs(argv) {
     else if (a === '--data') opts.dataDir = path.resolve(value());
     else if (a === '--test-control') opts.testControl = true;
     else if (a === '--quiet') opts.quiet = true;
+    else if (a === '--fish-server-command') opts.fishServerCommand = value().split(' ').filter((x) => x.length > 0);
+    else if (a === '--fish-server') (opts.fishServers ??= []).push(value());
     else throw new Error(`Unknown option ${a}`);
   }
   return opts;
