@@ -71,7 +71,7 @@ describe('fishing balance service', () => {
 
 describe('fish server registry', () => {
   let b;
-  before(async () => { b = await start({ fishServers: ['127.0.0.1:7812', '127.0.0.1:7812'] }); });
+  before(async () => { b = await start({ fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'] }); });
   after(async () => { await b.stop(); });
 
   test('only a game server may register, and only the address it was given; a full or other room\'s server is not offered', async () => {
