@@ -131,6 +131,8 @@ public class PlayerController : NetworkedComponent
             ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected += SetReadBalanceConnected;
             ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected += SetReadBalanceDisConnected;
             _ownerEvents = true;
+            // The read-back may have connected before this seat existed.
+            if (ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true) SetReadBalanceConnected();
             sideButtonCanvas = sideButtonCanvasPrefab?.Invoke(this);
             sideButtonCanvas?.SetPlayer(this);
             StartRoutine(InGameRecordRoutine());

@@ -113,6 +113,8 @@ public class ReadBalanceWebSocketConnection : Component
 
     public ReadPlayerBalance? GetPlayerBalance() => readPlayerBalance;
 
+    public bool IsSocketConnected() => socket is { Connected: true } && !_tryingSocketConnection;
+
     public void SocketDisconnect() => SocketConnections.Close(ref socket);
 
     protected override void OnDestroy()
