@@ -15,7 +15,7 @@ namespace Casino.App;
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. In a fish room the spins are catches: auto fire at the fish on screen until that
 /// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
-/// experience mode. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
+/// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
@@ -33,6 +33,7 @@ public static class AutoPlay
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
+        var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
         var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
@@ -50,7 +51,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.vip = vip; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.vip = vip; r.players = players; });
         };
     }
 
@@ -83,6 +84,8 @@ public sealed class AutoPlayRunner : Component
     public bool stayInGame;
     /// <summary>Fish rooms: a shared room on a dedicated server rather than experience mode.</summary>
     public bool vip;
+    /// <summary>Fish rooms: the catches start once this many players are seated.</summary>
+    public int players = 1;
     public float settleSeconds = 1f;
     public const float OpenOnlySettleSeconds = 6f;
     /// <summary>Real seconds each step (opening the game, one spin, leaving) may take.</summary>
@@ -170,6 +173,7 @@ public sealed class AutoPlayRunner : Component
     {
         if (OwnSeat() is { } player && player.canvasController?.seatIndex.Value >= 0)
         {
+            if (FindAll<PlayerController>().Count(p => p.IsSpawned) < players) return;
             Log.Info($"Auto play: seated in {Game} with {CoinText.Format(player.GetTotalCoins())} coins; the seat shows {player.canvasController.playerCoinText?.Value}.");
             _lastWin = player.GetTotalWin();
             if (spins > 0) Next(Step.Spinning);

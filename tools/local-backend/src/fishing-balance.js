@@ -41,6 +41,7 @@ function registerFishingBalance(ctx) {
       if (seen.has(p.id)) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
       seen.add(p.id);
       const next = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win');
+      if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }
         : { success: true, message: 'Balance updated', updatedBalance: next };

@@ -12,6 +12,10 @@ const MAX_TICKETS = 1000;
 // A server may only register the address its allocation gave it. A player joins with a short-lived single-use
 // ticket bound to that server and room ("join-ticket"); the server has it confirmed ("confirm-ticket") and
 // learns the player's name and balance. Balance reports are accepted only for players confirmed this way.
+/**
+ * @param {any} ctx
+ * @param {{ allocator: { allocate(req: { map: string, onEnded: (address: string) => void }): Promise<{ ip: string, port: string }>, close(): void } | null, rooms: string[], declared?: string[] }} options
+ */
 function registerFishingServers(ctx, { allocator, rooms, declared = [] }) {
   const nsp = ctx.namespace('/fishing-servers');
   nsp.use(socketAuth(ctx));

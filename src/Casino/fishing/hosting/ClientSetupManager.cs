@@ -43,6 +43,7 @@ public class ClientSetupManager : Component
     public bool _matchmakingButtonPressed;
     public bool _isAllocationRequestSent;
     public bool _isServerCreated;
+    Action<ulong>? _admitted;
 
     static FishingGameWebSocketConnection? Registry => FishingGameWebSocketConnection.Existing;
 
@@ -143,6 +144,18 @@ public class ClientSetupManager : Component
         net.ListenAddress = null;
         net.ConnectionPayload = FishRoomNetwork.Payload(_userSelectedGame, granted.ticket);
         yield return Wait.Seconds(delay);
+        // Admitted: the visit counts from here. The room scene may replace this one in the same frame, so the
+        // records go from the layer's own event rather than from this routine.
+        var map = _userSelectedGame;
+        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+        void Admitted(ulong clientId)
+        {
+            net.ClientConnected -= Admitted;
+            MissionEvents.ExploreGame(map);
+            AuthenticationManager.Existing?.SetGameRecord(coins, 0f, 0f, coins, "enter");
+        }
+        _admitted = Admitted;
+        net.ClientConnected += Admitted;
         if (!mm.StartClient()) { JoinFailed($"cannot reach {address}:{port}"); yield break; }
         var started = Time.RealtimeSinceStartup;
         while (!net.IsConnectedClient)
@@ -150,16 +163,17 @@ public class ClientSetupManager : Component
             if (!net.IsListening || Time.RealtimeSinceStartup - started > AdmissionTimeout) { JoinFailed(net.DisconnectReason ?? "not admitted"); yield break; }
             yield return Wait.NextFrame;
         }
-        // Admitted: the visit counts from here.
-        MissionEvents.ExploreGame(_userSelectedGame);
-        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
-        AuthenticationManager.Existing?.SetGameRecord(coins, 0f, 0f, coins, "enter");
     }
 
     void JoinFailed(string why)
     {
         Log.Warning($"Joining the shared room failed: {why}.");
-        if (MultiplayerManager.Existing?.Network is { IsListening: true } net) net.Shutdown(discardMessageQueue: true);
+        if (MultiplayerManager.Existing?.Network is { } net)
+        {
+            if (_admitted != null) net.ClientConnected -= _admitted;
+            if (net.IsListening) net.Shutdown(discardMessageQueue: true);
+        }
+        _admitted = null;
         connectingPopUp?.SetActive(false);
         SetButtonInteractable(true);
         _matchmakingButtonPressed = false;
