@@ -268,6 +268,92 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Assert.False(_server.In(() => _server.Net.IsListening));
     }
 
+    /// <summary>A player's selection room with its registry connection scripted: what "get" answers, and allocation and tickets as given.</summary>
+    (FishPeer Peer, ClientSetupManager Setup, FakeSocketConnection Registry, List<string> Explored) SelectionRoom(bool allocationWorks = true, bool serverAppears = true)
+    {
+        var sockets = new FakeSocketConnectionFactory();
+        var explored = new List<string>();
+        var allocated = false;
+        sockets.OnCreate = s =>
+        {
+            if (s.Namespace != FishingGameWebSocketConnection.NamespacePath) return;
+            s.AutoReply("allocate", _ =>
+            {
+                allocated = allocationWorks;
+                return [allocationWorks ? new { ok = true } : new { ok = false }];
+            });
+            s.AutoReply("join-ticket", _ => [new { ok = true, ticket = Ticket("player7") }]);
+        };
+        var p = new FishPeer(_network, sockets: sockets);
+        _peers.Add(p);
+        ClientSetupManager? setup = null;
+        p.Do(() =>
+        {
+            MissionEvents.ExploreGameSender = explored.Add;
+            p.Session.SetPlayerCoins(500);
+            var o = new SceneObject("selection");
+            o.Add<FishingGameWebSocketConnection>();
+            setup = o.Add<ClientSetupManager>();
+        });
+        StepServer(2);
+        var registry = p.In(() => sockets.Find(FishingGameWebSocketConnection.NamespacePath)!);
+        // Each "get" is answered at once: no server until the allocation is made, then this dedicated server.
+        _answer = () =>
+        {
+            foreach (var get in registry.SentOf("get").Skip(_answered).ToList())
+            {
+                _answered++;
+                p.Do(() => registry.Push("get-server", allocated && serverAppears ? "[\"127.0.0.1:7777\"]" : null));
+            }
+        };
+        return (p, setup!, registry, explored);
+    }
+
+    Action? _answer;
+    int _answered;
+
+    void StepAnswering(int frames)
+    {
+        for (var i = 0; i < frames; i++) { _answer?.Invoke(); StepServer(1); }
+    }
+
+    [Fact]
+    public void VIP_with_no_server_allocates_once_asks_again_and_joins_with_a_ticket_sending_exploreGames_only_once_admitted()
+    {
+        var (p, setup, registry, explored) = SelectionRoom();
+        p.Do(setup.FindMatch);
+        p.Do(setup.FindMatch);
+        StepAnswering(1);
+        Assert.Single(registry.SentOf("get"));
+        StepAnswering(300);
+        Assert.True(Seated(p), "the player is seated on the dedicated server");
+        Assert.Single(registry.SentOf("allocate"));
+        Assert.Equal(2, registry.SentOf("get").Count());
+        Assert.Equal([Room], explored);
+        Assert.Equal("player7", _server.In(() => ConfirmedPlayer.NameOf(_server.Net, _server.Net.ConnectedClientIds.Single())));
+    }
+
+    [Theory]
+    // The last number: the client's seconds until the search has surely ended.
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 100)]
+    public void A_failed_allocation_ends_the_search_and_a_server_that_never_appears_ends_it_after_the_time_out(bool allocationWorks, bool serverAppears, int seconds)
+    {
+        var (p, setup, registry, explored) = SelectionRoom(allocationWorks, serverAppears);
+        p.Do(setup.FindMatch);
+        StepAnswering(30 * 5);
+        Assert.Equal(allocationWorks, setup._matchmakingButtonPressed);
+        StepAnswering(seconds * 60);
+        Assert.False(setup._matchmakingButtonPressed);
+        Assert.Single(registry.SentOf("allocate"));
+        var gets = registry.SentOf("get").Count();
+        // Asked every 1 to 2 s while searching, and no more afterwards.
+        Assert.InRange(gets, allocationWorks ? (int)(ClientSetupManager.SearchTimeout / 2) : 1, allocationWorks ? (int)ClientSetupManager.SearchTimeout + 1 : 1);
+        StepAnswering(60);
+        Assert.Equal(gets, registry.SentOf("get").Count());
+        Assert.Empty(explored);
+    }
+
     public new void Dispose()
     {
         base.Dispose();
