@@ -181,24 +181,18 @@ public class ClientSetupManager : Component
         Schedule(DisablePopUp, 2f);
     }
 
-    public void Cancel()
-    {
-        StopAllRoutines();
-        CancelScheduled(MatchNotFound);
-        matchNotFoundPopUp?.SetActive(false);
-        findingMatchPopUp?.SetActive(false);
-        SetButtonInteractable(true);
-        _matchmakingButtonPressed = false;
-    }
+    public void Cancel() => EndSearch(notFound: false);
 
-    public void MatchNotFound()
+    public void MatchNotFound() => EndSearch(notFound: true);
+
+    void EndSearch(bool notFound)
     {
         StopAllRoutines();
         CancelScheduled(MatchNotFound);
-        matchNotFoundPopUp?.SetActive(true);
+        matchNotFoundPopUp?.SetActive(notFound);
         findingMatchPopUp?.SetActive(false);
         SetButtonInteractable(true);
-        Schedule(DisablePopUp, 2f);
+        if (notFound) Schedule(DisablePopUp, 2f);
         _matchmakingButtonPressed = false;
     }
 
