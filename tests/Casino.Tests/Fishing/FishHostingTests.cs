@@ -248,6 +248,11 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Report(-0.5f);
         StepServer(2);
         Assert.Equal(1, _server.In(() => reports.PendingReports));
+        Assert.False(p.In(() => p.Own!.GetHasSocketConnection()));
+        p.Do(() => p.Own!.shootBehavior!.Fire());
+        StepServer(4);
+        Assert.True(_server.Log.Contains("refused: balance reporting is down"));
+        Assert.Equal(1, _server.In(() => reports.PendingReports));
         _server.Sockets.OnCreate = script;
         var latest = _server.Reports;
         script(latest);
