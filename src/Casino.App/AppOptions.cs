@@ -3,15 +3,15 @@ using System.Globalization;
 namespace Casino.App;
 
 /// <summary>The program's own options; everything else on the command line is left to the settings.</summary>
-public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, string[] SettingArgs)
+public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, string[] SettingArgs, bool Server = false)
 {
-    public const string Usage = "options: --headless  --frames N  --screenshot FILE.png  [--Section:Key=value ...]";
+    public const string Usage = "options: --headless  --frames N  --screenshot FILE.png  --server (a dedicated fish server)  [--Section:Key=value ...]";
 
     /// <summary>Null with <paramref name="error"/> when an option is malformed.</summary>
     public static AppOptions? Parse(string[] args, out string error)
     {
         error = "";
-        bool headless = false;
+        bool headless = false, server = false;
         int frames = -1;
         string? shot = null;
         var rest = new List<string>();
@@ -21,6 +21,9 @@ public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, s
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--server":
+                    server = true;
                     break;
                 case "--frames":
                     if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames))
@@ -43,6 +46,6 @@ public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, s
                     break;
             }
         }
-        return new AppOptions(headless, frames, shot, rest.ToArray());
+        return new AppOptions(headless || server, frames, shot, rest.ToArray(), server);
     }
 }

@@ -14,7 +14,8 @@ namespace Casino.App;
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true. In a fish room the spins are catches: auto fire at the fish on screen until that
-/// many kills have paid. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
+/// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
+/// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
@@ -31,6 +32,8 @@ public static class AutoPlay
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
+        var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
+        var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
         var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
@@ -39,7 +42,7 @@ public static class AutoPlay
             return;
         }
         Log.Info(entry.Kind == GameKind.FishRoom
-            ? $"Development setting: opening {game} from the lobby and taking a seat in experience mode."
+            ? $"Development setting: opening {game} from the lobby and taking a seat in {(vip ? "a shared room" : "experience mode")}."
             : $"Development setting: opening {game} from the lobby and spinning {spins} time(s).");
         var started = false;
         SceneManager.SceneLoaded += (scene, _) =>
@@ -48,7 +51,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.vip = vip; r.players = players; });
         };
     }
 
@@ -79,6 +82,10 @@ public sealed class AutoPlayRunner : Component
     public int spins = 1;
     public bool exitWhenStopped;
     public bool stayInGame;
+    /// <summary>Fish rooms: a shared room on a dedicated server rather than experience mode.</summary>
+    public bool vip;
+    /// <summary>Fish rooms: the catches start once this many players are seated.</summary>
+    public int players = 1;
     public float settleSeconds = 1f;
     public const float OpenOnlySettleSeconds = 6f;
     /// <summary>Real seconds each step (opening the game, one spin, leaving) may take.</summary>
@@ -164,8 +171,9 @@ public sealed class AutoPlayRunner : Component
     /// <summary>A fish room: through the selection room's experience button to a seat, then out by the exit button.</summary>
     void OpenFishRoom()
     {
-        if (PlayerController.Instance is { IsOwner: true } player && player.canvasController?.seatIndex.Value >= 0)
+        if (OwnSeat() is { } player && player.canvasController?.seatIndex.Value >= 0)
         {
+            if (FindAll<PlayerController>().Count(p => p.IsSpawned) < players) return;
             Log.Info($"Auto play: seated in {Game} with {CoinText.Format(player.GetTotalCoins())} coins; the seat shows {player.canvasController.playerCoinText?.Value}.");
             _lastWin = player.GetTotalWin();
             if (spins > 0) Next(Step.Spinning);
@@ -182,25 +190,30 @@ public sealed class AutoPlayRunner : Component
             // The buttons come back only when the local host could not start.
             if (Find<ClientSetupManager>() is { experienceRoom.Interactable: true })
             {
-                AutoPlay.Fail($"Auto play of {Game}: the room could not be hosted on this device (see the log above).");
+                AutoPlay.Fail(vip ? $"Auto play of {Game}: no shared room could be joined (see the log above)."
+                    : $"Auto play of {Game}: the room could not be hosted on this device (see the log above).");
                 _step = Step.Done;
             }
             return;
         }
         if (Find<ClientSetupManager>() is { } setup && Find<AssetSyncDisplay>() is { _downloadComplete: true })
         {
-            Log.Info($"Auto play: {Game} in experience mode.");
+            Log.Info($"Auto play: {Game} in {(vip ? "VIP" : "experience")} mode.");
             _entered = true;
-            setup.PlaySingleplayer();
+            if (vip) setup.FindMatch();
+            else setup.PlaySingleplayer();
             return;
         }
         if (SceneManager.GetSceneByName(entry.EntryScene) == null) PressTile();
     }
 
+    /// <summary>This device's own player object; in a shared room the others' copies are player objects too.</summary>
+    static PlayerController? OwnSeat() => FindAll<PlayerController>().FirstOrDefault(p => p.IsOwner && p.IsSpawned);
+
     /// <summary>A fish room: auto fire at fish on the screen until that many catches have paid, then out or stay.</summary>
     void FireAtFish()
     {
-        if (PlayerController.Instance is not { IsOwner: true } player || player.shootBehavior is not { } gun)
+        if (OwnSeat() is not { } player || player.shootBehavior is not { } gun)
         {
             AutoPlay.Fail($"Auto play of {Game}: the seat was lost during {Describe(_step)}.");
             _step = Step.Done;

@@ -26,6 +26,7 @@ public static class Program
         }
         settings.Publish();
         var platform = Platform.Desktop();
+        if (options.Server) return FishServerProgram.Run(options, platform, args);
 
         var windowed = !options.Headless;
         if (windowed && !RaylibHost.CanOpenWindow(out var reason))

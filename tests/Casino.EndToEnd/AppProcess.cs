@@ -60,6 +60,10 @@ internal static class AppProcess
 
     static readonly string[] UrlKeys = ["api", "webSocket", "slotApi", "balanceSocket", "orchestator", "gameSocket", "gameRecordDomain"];
 
+    /// <summary>The options that point the app at <paramref name="backend"/>, with no intro video.</summary>
+    public static string[] BackendOptions(BackendFixture backend) =>
+        ["--Boot:VideoWaitTime=0", .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}")];
+
     /// <summary>
     /// Runs the app in a window against a local backend of its own with the given options and reads its last frame.
     /// Null when no window can be opened here.
@@ -147,7 +151,7 @@ internal static class AppProcess
         var home = Directory.CreateTempSubdirectory($"casino-{name}-home-").FullName;
         try
         {
-            var run = Run(file, [.. args, "--Boot:VideoWaitTime=0", .. UrlKeys.Select(k => $"--ApiUrls:{k}={backend.BaseUrl}")], home);
+            var run = Run(file, [.. args, .. BackendOptions(backend)], home);
             after?.Invoke(backend);
             return run;
         }

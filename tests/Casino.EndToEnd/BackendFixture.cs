@@ -27,6 +27,9 @@ public sealed class BackendFixture : IAsyncLifetime
     /// <summary>What the backend printed so far (for failure messages).</summary>
     public string Output { get { lock (_output) return _output.ToString(); } }
 
+    /// <summary>More options for the backend (set before it starts).</summary>
+    public string[] ExtraArgs { get; init; } = [];
+
     public static string BackendDirectory => Path.Combine(RepoRoot(), "tools", "local-backend");
 
     public async Task InitializeAsync()
@@ -56,7 +59,7 @@ public sealed class BackendFixture : IAsyncLifetime
     {
         var dir = BackendDirectory;
         var psi = new ProcessStartInfo("node") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir!, "--test-control" })
+        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir!, "--test-control" }.Concat(ExtraArgs))
             psi.ArgumentList.Add(a);
         _process = Process.Start(psi) ?? throw new InvalidOperationException("could not start node");
         _process.OutputDataReceived += (_, e) => Append(e.Data);

@@ -34,17 +34,29 @@ public static class FishingScenes
         var coins = coinBar.Text("Value", "0.00", 40);
         coins.Stretch();
 
+        canvas.Add<FishingGameWebSocketConnection>();
         var setup = canvas.Add<ClientSetupManager>();
         var experience = canvas.Button("Experience", "EXPERIENCE", setup.PlaySingleplayer, width: 460, height: 300).Anchor(UiAnchor.Center).At(-300, -40);
-        var vip = canvas.Button("VIP", "VIP", width: 460, height: 300).Anchor(UiAnchor.Center).At(300, -40);
-        vip.Interactable = false;
+        var vip = canvas.Button("VIP", "VIP", setup.FindMatch, width: 460, height: 300).Anchor(UiAnchor.Center).At(300, -40);
         var back = canvas.Button("Back", "BACK", SelectionSceneManager.Exit, width: 200, height: 90).Anchor(UiAnchor.TopLeft).At(140, -60);
-        var failed = canvas.Ui("Connection Failed").Anchor(UiAnchor.Bottom).Size(800, 90).At(0, 120).With<Image>(i => i.Color = new Color(0.7f, 0.15f, 0.15f)).Active(false);
-        failed.Text("Message", "The room could not be started.", 40).Stretch();
+        SceneObject Notice(string name, string message, Color colour)
+        {
+            var popUp = canvas.Ui(name).Anchor(UiAnchor.Bottom).Size(800, 90).At(0, 120).With<Image>(i => i.Color = colour).Active(false);
+            popUp.Text("Message", message, 40).Stretch();
+            return popUp;
+        }
+        var failed = Notice("Connection Failed", "The room could not be started.", new Color(0.7f, 0.15f, 0.15f));
+        var notFound = Notice("Match Not Found", "No shared room was found. Try again.", new Color(0.7f, 0.15f, 0.15f));
+        var connecting = Notice("Connecting", "Joining the shared room...", UiFactory.PanelColor);
+        var finding = Notice("Finding Match", "Looking for a shared room...", UiFactory.PanelColor);
+        finding.Button("Cancel", "CANCEL", setup.Cancel, width: 200, height: 70).Anchor(UiAnchor.Right).At(-120, 0);
         setup.experienceRoom = experience;
         setup.vipRoom = vip;
         setup.backButton = back;
         setup.connectionFailedPopUp = failed;
+        setup.matchNotFoundPopUp = notFound;
+        setup.connectingPopUp = connecting;
+        setup.findingMatchPopUp = finding;
 
         var loading = canvas.Ui("Loading").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.75f));
         loading.Text("Text", "Loading the room...", 48).Anchor(UiAnchor.Center).Size(900, 80).At(0, 60);
@@ -95,7 +107,8 @@ public static class FishingScenes
         starter.Add<FishSpawnScriptSpawnner>();
 
         BuildWalls();
-        if (!MultiplayerManager.IsSinglePlayer) new SceneObject("Read Balance").Add<ReadBalanceWebSocketConnection>();
+        // A player device reads its balance back; the dedicated server has no player of its own.
+        if (!MultiplayerManager.IsSinglePlayer && ServerSetupManager.Existing == null) new SceneObject("Read Balance").Add<ReadBalanceWebSocketConnection>();
 
         var pool = new SceneObject("Network Object Pool");
         pool.Add<NetworkObject>();

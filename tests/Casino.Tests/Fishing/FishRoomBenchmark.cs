@@ -65,25 +65,7 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
                 p.Do(() => p.Own!.shootBehavior!.Fire());
             }
         }
-        host.Do(() =>
-        {
-            var spawner = FishingSpawnManager.Instance!;
-            spawner.maxLiveFish = FishCount;
-            var pool = NetworkObjectPool.Instance!;
-            for (var i = 0; i < FishCount; i++)
-            {
-                var kind = i % spawner.gameFishes.Count;
-                var template = spawner.gameFishes[kind].fishPrefabList[0];
-                var at = new Vector3(-8 + (i % 20) * 0.8f, -4 + (i / 20) * 0.55f, 0);
-                var fish = pool.GetNetworkObject(template, at, 0);
-                fish.Spawn();
-                var setup = fish.GetComponent<FishSetupOnSpawn>()!;
-                setup.SetIndex(0, kind);
-                // Slow circles about the room's middle: every fish moves all the time and stays in the room.
-                setup.SetFishMovementBehaviour(-at.X * 0.5f, -at.Y * 0.5f, 0, 30 + i % 90, 0.2f);
-                setup.SetSorting(10 + i);
-            }
-        });
+        host.Do(() => SpawnCircling(FishCount));
         Step(30);
         var bullets = host.In(() => Component.FindAll<BulletController>().Length);
         var fishAlive = host.In(() => host.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishSetupOnSpawn>() != null));
@@ -134,5 +116,26 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
         // Far above what these machines take; catches work gone quadratic, not noise on a shared machine.
         Assert.True(playerMs < 20, $"{playerMs:0.00} ms per player frame");
         Assert.True(corePercent < 100, $"{corePercent:0} % of a core");
+    }
+
+    /// <summary>On the server: that many fish of every kind in turn, swimming slow circles about the room's middle.</summary>
+    internal static void SpawnCircling(int count)
+    {
+        var spawner = FishingSpawnManager.Instance!;
+        spawner.maxLiveFish = count;
+        var pool = NetworkObjectPool.Instance!;
+        for (var i = 0; i < count; i++)
+        {
+            var kind = i % spawner.gameFishes.Count;
+            var template = spawner.gameFishes[kind].fishPrefabList[0];
+            var at = new Vector3(-8 + (i % 20) * 0.8f, -4 + (i / 20) * 0.55f, 0);
+            var fish = pool.GetNetworkObject(template, at, 0);
+            fish.Spawn();
+            var setup = fish.GetComponent<FishSetupOnSpawn>()!;
+            setup.SetIndex(0, kind);
+            // Slow circles about the room's middle: every fish moves all the time and stays in the room.
+            setup.SetFishMovementBehaviour(-at.X * 0.5f, -at.Y * 0.5f, 0, 30 + i % 90, 0.2f);
+            setup.SetSorting(10 + i);
+        }
     }
 }

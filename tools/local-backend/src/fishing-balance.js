@@ -2,15 +2,21 @@
 'use strict';
 const { socketAuth, userRoom } = require('./socket-auth');
 
-const MAX_REPORT = 1e6;
+// Bigger than any shot or catch a room can pay; anything past it is a fault, not a game.
+const MAX_REPORT = 100_000;
+const MAX_ID = 64;
 
 // The fish rooms' balance service. A room's dedicated server (an account marked as a game server) reports every
-// shot, kill and bonus win on "/update-balance" as {username, amount}; the player's balance changes here and the
-// new balance is pushed to the player's devices on "/read-balance" as "balance-updated". A change that would take
-// the balance below zero is refused and pushed with success false. Player accounts cannot report.
+// shot, kill and bonus win on "/update-balance" as {username, amount, id}; the report is applied once per id and
+// only for a player this server session admitted with a confirmed join ticket; an acknowledgement, when asked
+// for, carries {ok, balance}. The new balance is pushed to the player's devices on "/read-balance" as
+// "balance-updated". A change that would take the balance below zero is refused and pushed with success false.
 function registerFishingBalance(ctx) {
   const read = ctx.namespace('/read-balance');
   read.use(socketAuth(ctx));
+
+  /** server session token -> Set of applied report ids */
+  const applied = new Map();
 
   const report = ctx.namespace('/update-balance');
   report.use(socketAuth(ctx));
@@ -20,16 +26,27 @@ function registerFishingBalance(ctx) {
     return next();
   });
   report.on('connection', (socket) => {
-    socket.on('update-balance', (p) => {
+    socket.on('update-balance', (p, ack) => {
+      const answer = typeof ack === 'function' ? ack : () => {};
       const problem = problemOf(p);
-      if (problem) { ctx.log(`/update-balance from ${socket.data.userId}: ${problem}; ignored`); return; }
+      if (problem) { ctx.log(`/update-balance from ${socket.data.userId}: ${problem}; ignored`); return answer({ ok: false, message: problem }); }
       const player = ctx.store.findByUsername(p.username);
-      if (!player || player.gameServer === true) { ctx.log(`/update-balance: no player "${p.username}"; ignored`); return; }
+      if (!player || player.gameServer === true) { ctx.log(`/update-balance: no player "${p.username}"; ignored`); return answer({ ok: false, message: 'No such player' }); }
+      if (!ctx.fishingServers?.isAdmitted(socket.data.token, p.username)) {
+        ctx.log(`/update-balance: "${p.username}" was not admitted by this server; ignored`);
+        return answer({ ok: false, message: 'Player not admitted by this server' });
+      }
+      if (!applied.has(socket.data.token)) applied.set(socket.data.token, new Set());
+      const seen = applied.get(socket.data.token);
+      if (seen.has(p.id)) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
+      seen.add(p.id);
       const next = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win');
+      if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }
         : { success: true, message: 'Balance updated', updatedBalance: next };
       read.to(userRoom(player.userId)).emit('balance-updated', push);
+      return answer({ ok: next !== null, balance: push.updatedBalance });
     });
   });
   return { read, report };
@@ -40,6 +57,7 @@ function problemOf(p) {
   if (!p || typeof p !== 'object') return 'not an object';
   if (typeof p.username !== 'string' || p.username.length === 0) return 'no username';
   if (typeof p.amount !== 'number' || !Number.isFinite(p.amount) || Math.abs(p.amount) > MAX_REPORT) return 'amount is not a sensible number';
+  if (typeof p.id !== 'string' || p.id.length === 0 || p.id.length > MAX_ID) return 'no report id';
   return null;
 }
 

@@ -1,6 +1,7 @@
 // @ts-check
 'use strict';
 // Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
+//        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
 const path = require('node:path');
 const { startServer } = require('./server');
 
@@ -17,9 +18,21 @@ function parseArgs(argv) {
     else if (a === '--data') opts.dataDir = path.resolve(value());
     else if (a === '--test-control') opts.testControl = true;
     else if (a === '--quiet') opts.quiet = true;
+    // A JSON array keeps paths with spaces whole; plain text is split at spaces.
+    else if (a === '--fish-server-command') opts.fishServerCommand = commandOf(value());
+    else if (a === '--fish-server') (opts.fishServers ??= []).push(value());
     else throw new Error(`Unknown option ${a}`);
   }
   return opts;
+}
+
+function commandOf(text) {
+  if (text.trim().startsWith('[')) {
+    const parsed = JSON.parse(text);
+    if (!Array.isArray(parsed) || parsed.length === 0 || !parsed.every((x) => typeof x === 'string')) throw new Error('--fish-server-command: a JSON array of texts');
+    return parsed;
+  }
+  return text.split(' ').filter((x) => x.length > 0);
 }
 
 function toInt(text, name, min, max) {

@@ -29,6 +29,8 @@ const { registerPlinko } = require('./tablegames/plinko');
 const { registerLotto } = require('./lottery/lotto');
 const { registerDrawing } = require('./drawing');
 const { registerFishingBalance } = require('./fishing-balance');
+const { registerFishingServers } = require('./fishing-servers');
+const { createLocalAllocator } = require('./fishing-allocator');
 const { buildContent } = require('./content/bundles');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
@@ -46,6 +48,8 @@ const ROOT = path.join(__dirname, '..');
  * @property {boolean} [testControl]
  * @property {boolean} [quiet]
  * @property {NodeJS.ProcessEnv} [env]
+ * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
+ * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  */
 
 // Builds the whole backend on one origin.
@@ -65,6 +69,8 @@ async function startServer(options = {}) {
   const namespaces = new Map();
   const ctx = {
     io,
+    /** The backend's own address, once it listens. */
+    url: '',
     dataDir: configDir,
     contentDir,
     seed,
@@ -107,6 +113,18 @@ async function startServer(options = {}) {
   ctx.keno = registerKeno(ctx);
   ctx.plinko = registerPlinko(ctx);
   ctx.fishingBalance = registerFishingBalance(ctx);
+  const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
+  const env = options.env || process.env;
+  const allocator = options.fishServerCommand && options.fishServerCommand.length
+    ? createLocalAllocator({
+      command: options.fishServerCommand,
+      backendUrl: () => ctx.url,
+      username: env.FISHSERVER_USERNAME || 'fishserver',
+      password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
+      log: ctx.log,
+    })
+    : null;
+  ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [] });
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {
@@ -143,12 +161,14 @@ async function startServer(options = {}) {
     httpServer.listen(options.port || 0, '127.0.0.1', () => resolve(undefined));
   });
   const { port } = /** @type {import('node:net').AddressInfo} */ (httpServer.address());
+  ctx.url = `http://127.0.0.1:${port}`;
   return {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
     async close() {
       ctx.jackpot.close();
+      ctx.fishingServers.close();
       ctx.lotto.stop();
       io.disconnectSockets(true);
       await new Promise((resolve) => io.close(() => resolve(undefined)));

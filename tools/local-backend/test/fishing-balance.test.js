@@ -1,35 +1,64 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, authOf } = require('./support/helpers');
+const { start, authOf, emitAck } = require('./support/helpers');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
+const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
+const ADDRESS = { ip: '127.0.0.1', port: '7811' };
+const OTHER = { ip: '127.0.0.1', port: '7812' };
+
+// A registered server (started "by hand" at a declared address) and a player admitted with a confirmed ticket.
+async function admitted(b, username = 'player2', password = 'secret2') {
+  const player = await b.login(username, password);
+  const server = await b.login('fishserver', 'fishserver-secret');
+  const registry = await b.connect('/fishing-servers', authOf(server));
+  registry.emit('update', { ...ADDRESS, map: null, playerCount: 0 });
+  const lobby = await b.connect('/fishing-servers', authOf(player));
+  // "update" has no answer and comes on another connection: ask until the registry has it.
+  let found = null;
+  for (let i = 0; i < 50 && !found; i++) {
+    const answer = nextServer(lobby);
+    lobby.emit('get', { map: 'holliskVorquill' });
+    found = await answer;
+    if (!found) await new Promise((r) => setTimeout(r, 20));
+  }
+  assert.equal(found, '127.0.0.1:7811');
+  const ticket = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:7811' });
+  assert.equal(ticket.ok, true);
+  const confirmed = await emitAck(registry, 'confirm-ticket', { ticket: ticket.ticket, map: 'holliskVorquill' });
+  return { player, server, registry, lobby, ticket: ticket.ticket, confirmed };
+}
 
 describe('fishing balance service', () => {
   let b;
-  before(async () => { b = await start(); });
+  before(async () => { b = await start({ fishServers: ['127.0.0.1:7811'] }); });
   after(async () => { await b.stop(); });
 
-  test('a game server reports shots and kills; the player reads the balance back after each, a refusal included', async () => {
-    const player = await b.login('player2', 'secret2');
-    const server = await b.login('fishserver', 'fishserver-secret');
+  test('an admitted player\'s shots and kills are applied once per report id and read back after each, a refusal included', async () => {
+    const { player, server, confirmed } = await admitted(b);
+    assert.deepEqual(confirmed, { ok: true, username: 'player2', balance: 250.5 });
     const read = await b.connect('/read-balance', authOf(player));
     const report = await b.connect('/update-balance', authOf(server));
     let push = nextPush(read);
-    report.emit('update-balance', { username: 'player2', amount: -0.5 });
+    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, balance: 250 });
     assert.deepEqual(await push, { success: true, message: 'Balance updated', updatedBalance: 250 });
+    // A resend of the same report changes nothing.
+    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, duplicate: true, balance: 250 });
     push = nextPush(read);
-    report.emit('update-balance', { username: 'player2', amount: 10 });
+    report.emit('update-balance', { username: 'player2', amount: 10, id: 'r2' });
     assert.equal((await push).updatedBalance, 260);
     push = nextPush(read);
-    report.emit('update-balance', { username: 'player2', amount: -1000 });
+    report.emit('update-balance', { username: 'player2', amount: -1000, id: 'r3' });
     assert.deepEqual(await push, { success: false, message: 'Insufficient balance', updatedBalance: 260 });
-    // Nonsense is ignored: the next real report is the next push.
-    push = nextPush(read);
-    report.emit('update-balance', { username: 'player2', amount: 'lots' });
-    report.emit('update-balance', { username: 'nobody', amount: 5 });
-    report.emit('update-balance', { username: 'player2', amount: -1 });
-    assert.equal((await push).updatedBalance, 259);
+    for (const [p, why] of [
+      [{ username: 'player2', amount: 'lots', id: 'r4' }, /sensible/],
+      [{ username: 'player2', amount: 1e7, id: 'r5' }, /sensible/],
+      [{ username: 'player2', amount: 1 }, /report id/],
+      [{ username: 'nobody', amount: 5, id: 'r6' }, /No such player/],
+      [{ username: 'player1', amount: 5, id: 'r7' }, /not admitted/],
+    ]) assert.match((await emitAck(report, 'update-balance', p)).message, why);
+    assert.equal(await b.balanceOf('player2'), 260);
     read.disconnect();
     report.disconnect();
   });
@@ -37,5 +66,50 @@ describe('fishing balance service', () => {
   test('a player account cannot report balances', async () => {
     const player = await b.login();
     await assert.rejects(b.connect('/update-balance', authOf(player)), /only a game server reports balances/);
+  });
+});
+
+describe('fish server registry', () => {
+  let b;
+  before(async () => { b = await start({ fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'] }); });
+  after(async () => { await b.stop(); });
+
+  test('only a game server may register, and only the address it was given; a full or other room\'s server is not offered', async () => {
+    const player = await b.login();
+    const server = await b.login('fishserver', 'fishserver-secret');
+    const lobby = await b.connect('/fishing-servers', authOf(player));
+    const registry = await b.connect('/fishing-servers', authOf(server));
+    const ask = async (map) => { const r = nextServer(lobby); lobby.emit('get', { map }); return r; };
+    lobby.emit('update', { ...OTHER, map: null, playerCount: 0 });
+    registry.emit('update', { ip: '127.0.0.1', port: '7999', map: null, playerCount: 0 });
+    assert.equal(await ask('holliskVorquill'), null);
+    registry.emit('update', { ...OTHER, map: 'quilldaven', playerCount: 1 });
+    await new Promise((r) => setTimeout(r, 100));
+    assert.equal(await ask('holliskVorquill'), null);
+    assert.equal(await ask('quilldaven'), '127.0.0.1:7812');
+    registry.emit('update', { ...OTHER, map: 'quilldaven', playerCount: 4 });
+    await new Promise((r) => setTimeout(r, 100));
+    assert.equal(await ask('quilldaven'), null);
+    assert.equal(await ask('no-such-room'), null);
+    // A second server session cannot take over a registered address.
+    const other = await b.connect('/fishing-servers', authOf(await b.login('fishserver', 'fishserver-secret')));
+    other.emit('update', { ...OTHER, map: null, playerCount: 0 });
+    await new Promise((r) => setTimeout(r, 100));
+    assert.equal(await ask('holliskVorquill'), null);
+    registry.disconnect();
+    other.disconnect();
+    lobby.disconnect();
+  });
+
+  test('a join ticket is single use, bound to its room and server, and issued only for a registered server', async () => {
+    const { registry, lobby, ticket } = await admitted(b, 'player1', 'secret1');
+    assert.match((await emitAck(registry, 'confirm-ticket', { ticket, map: 'holliskVorquill' })).message, /Unknown or expired/);
+    const next = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:7811' });
+    assert.match((await emitAck(registry, 'confirm-ticket', { ticket: next.ticket, map: 'quilldaven' })).message, /another room/);
+    assert.match((await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:9' })).message, /No such server/);
+    assert.match((await emitAck(lobby, 'confirm-ticket', { ticket: 'x', map: 'holliskVorquill' })).message, /Only a game server/);
+    assert.match((await emitAck(lobby, 'allocate', { map: 'holliskVorquill' })).message, /No game-server allocation/);
+    registry.disconnect();
+    lobby.disconnect();
   });
 });

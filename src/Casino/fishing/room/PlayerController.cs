@@ -68,6 +68,7 @@ public class PlayerController : NetworkedComponent
 
     bool _subscribed;
     bool _ownerEvents;
+    bool _serverEvents;
 
     protected override void OnCreate() => EngineLoop.Current.Singletons.Take(this);
 
@@ -87,6 +88,14 @@ public class PlayerController : NetworkedComponent
             SetBalanceConnect();
             shootBehavior?.SetInitialized();
         }
+        if (IsServer && !HostsOwnCoins)
+        {
+            // A shared room's coins are the backend's, as it confirmed them at approval.
+            if (Manager?.GetConnectionData(OwnerClientId) is ConfirmedPlayer confirmed) _reportedBalance = confirmed.Balance;
+            UpdateBalanceWebSocketConnection.OnUpdateBalanceSocketConnected += ReportingUp;
+            UpdateBalanceWebSocketConnection.OnUpdateBalanceSocketDisConnected += ReportingDown;
+            _serverEvents = true;
+        }
         betAmount.ValueChanged += OnMoneyChanged;
         holdingPercentage.ValueChanged += OnMoneyChanged;
         totalCoins.ValueChanged += OnMoneyChanged;
@@ -105,6 +114,7 @@ public class PlayerController : NetworkedComponent
             _subscribed = false;
         }
         DropOwnerEvents();
+        DropServerEvents();
         StopAllRoutines();
         if (sideButtonCanvas is { IsAlive: true }) SceneObject.Destroy(sideButtonCanvas.SceneObject);
         sideButtonCanvas = null;
@@ -121,6 +131,8 @@ public class PlayerController : NetworkedComponent
             ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected += SetReadBalanceConnected;
             ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected += SetReadBalanceDisConnected;
             _ownerEvents = true;
+            // The read-back may have connected before this seat existed.
+            if (ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true) SetReadBalanceConnected();
             sideButtonCanvas = sideButtonCanvasPrefab?.Invoke(this);
             sideButtonCanvas?.SetPlayer(this);
             StartRoutine(InGameRecordRoutine());
@@ -144,6 +156,7 @@ public class PlayerController : NetworkedComponent
     {
         base.OnDestroy();
         DropOwnerEvents();
+        DropServerEvents();
         EngineLoop.Current.Singletons.Release(this);
     }
 
@@ -156,6 +169,25 @@ public class PlayerController : NetworkedComponent
         ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected -= SetReadBalanceConnected;
         ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected -= SetReadBalanceDisConnected;
         _ownerEvents = false;
+    }
+
+    void DropServerEvents()
+    {
+        if (!_serverEvents) return;
+        UpdateBalanceWebSocketConnection.OnUpdateBalanceSocketConnected -= ReportingUp;
+        UpdateBalanceWebSocketConnection.OnUpdateBalanceSocketDisConnected -= ReportingDown;
+        _serverEvents = false;
+    }
+
+    // Server: the owner's device may fire only while its shots can be reported.
+    void ReportingUp() => TellReporting(true);
+    void ReportingDown() => TellReporting(false);
+
+    void TellReporting(bool up)
+    {
+        if (!IsSpawned || _hasUpdateBalanceSocketConnection == up) return;
+        _hasUpdateBalanceSocketConnection = up;
+        CallClient(OwnerClientId, nameof(SetUpdateBalanceDisconnectClientRpc), up);
     }
 
     void OnMoneyChanged(float old, float now)
@@ -414,7 +446,7 @@ public class PlayerController : NetworkedComponent
     void Report(float amount)
     {
         if (MultiplayerManager.IsSinglePlayer) return;
-        var name = Manager?.GetConnectionData(OwnerClientId) as string;
+        var name = ConfirmedPlayer.NameOf(Manager, OwnerClientId);
         if (string.IsNullOrEmpty(name)) { Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}."); return; }
         _playerUpdateBalance.username = name;
         _playerUpdateBalance.amount = amount;

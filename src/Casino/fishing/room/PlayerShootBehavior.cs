@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Networking;
 using Engine.Rendering;
@@ -152,6 +153,7 @@ public class PlayerShootBehavior : NetworkedComponent
         _budgetAt = now;
         if (_fireBudget < 1f) { why = "faster than the fire rate"; return false; }
         if (!(pc.ServerBalance >= bet)) { why = "the balance does not cover the bet"; return false; }
+        if (UpdateBalanceWebSocketConnection.Existing is { } reports && !reports.IsSocketConnected()) { why = "balance reporting is down"; return false; }
         _fireBudget -= 1f;
         why = "";
         return true;

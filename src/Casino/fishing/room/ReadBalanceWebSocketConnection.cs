@@ -18,6 +18,8 @@ public sealed class PlayerUpdateBalance
 {
     public string username { get; set; } = "";
     public float amount { get; set; }
+    /// <summary>Unique per report of one server run: the backend applies a resent report once.</summary>
+    public string id { get; set; } = "";
 }
 
 /// <summary>
@@ -111,52 +113,14 @@ public class ReadBalanceWebSocketConnection : Component
 
     public ReadPlayerBalance? GetPlayerBalance() => readPlayerBalance;
 
+    public bool IsSocketConnected() => socket is { Connected: true } && !_tryingSocketConnection;
+
     public void SocketDisconnect() => SocketConnections.Close(ref socket);
 
     protected override void OnDestroy()
     {
         _isDestroyed = true;
         SocketDisconnect();
-        EngineLoop.Current.Singletons.Release(this);
-    }
-}
-
-/// <summary>
-/// A dedicated room server's balance reports: "update-balance" on "/update-balance", one per shot, kill and bonus win,
-/// without acknowledgement; a report while the connection is down is dropped.
-/// </summary>
-public class UpdateBalanceWebSocketConnection : Component
-{
-    public const string Namespace = "/update-balance";
-
-    public static UpdateBalanceWebSocketConnection? Existing => EngineLoop.Current.Singletons.Get<UpdateBalanceWebSocketConnection>();
-
-    public ISocketConnection? socket;
-    string _token = "";
-
-    protected override void OnCreate() => EngineLoop.Current.Singletons.Take(this);
-
-    public void StartConnection(string token)
-    {
-        _token = token;
-        SocketConnections.Close(ref socket);
-        var s = SocketConnections.Factory.Create(ApiUrls.balanceSocket, Namespace);
-        socket = s;
-        s.Handshake = () => AuthData.TokenOnly(_token);
-        s.Connect();
-    }
-
-    public bool IsSocketConnected() => socket is { Connected: true };
-
-    public void UpdateBalance(PlayerUpdateBalance playerBalance)
-    {
-        if (!IsActiveAndEnabled || socket is not { Connected: true } s) return;
-        s.Emit("update-balance", playerBalance);
-    }
-
-    protected override void OnDestroy()
-    {
-        SocketConnections.Close(ref socket);
         EngineLoop.Current.Singletons.Release(this);
     }
 }

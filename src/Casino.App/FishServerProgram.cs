@@ -1,0 +1,40 @@
+using Casino.Core;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine;
+
+namespace Casino.App;
+
+/// <summary>
+/// The program as a dedicated fish server: no window, no audio, the loop at 30 frames a second; its port, advertised
+/// address and backend addresses come from the settings, its account from the environment or an account file.
+/// </summary>
+public static class FishServerProgram
+{
+    public static int Run(AppOptions options, Platform platform, string[] commandLine)
+    {
+        var account = ServerAccount.Load(commandLine, Environment.GetEnvironmentVariable, out var why);
+        if (account == null)
+        {
+            Console.Error.WriteLine($"The fish server cannot start: {why}.");
+            return 2;
+        }
+        var host = new HeadlessHost(platform, realClock: true);
+        ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        FishingGames.Register();
+        DedicatedServer.Register();
+        EngineLoop.Current.InstallOnThisThread();
+        DedicatedServer.Account = account;
+        Log.Info($"Fish server starting on port {Settings.Get(DedicatedServer.PortSetting, 7777)}.");
+        SceneManager.LoadScene(DedicatedServer.SceneKey);
+        for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
+        {
+            host.StepFrame();
+            if (host.Loop.QuitRequested) break;
+        }
+        var code = ServerSetupManager.Existing?.ExitCode ?? 0;
+        Log.Info($"Fish server ended (code {code}).");
+        host.Dispose();
+        return code;
+    }
+}

@@ -1,0 +1,110 @@
+using Casino.Core;
+using Engine;
+using Engine.Net;
+
+namespace Casino.Fishing.Hosting;
+
+/// <summary>
+/// A dedicated room server's balance reports on "/update-balance": one "update-balance" per shot, kill and bonus
+/// win. Each report carries an id of its own and waits in a queue until the backend acknowledges it; a report
+/// whose answer is lost is sent again (the backend applies an id once), also after a reconnection.
+/// </summary>
+public class UpdateBalanceWebSocketConnection : HostingSocketConnection
+{
+    public const string NamespacePath = "/update-balance";
+
+    public static UpdateBalanceWebSocketConnection? Existing => EngineLoop.Current.Singletons.Get<UpdateBalanceWebSocketConnection>();
+
+    static readonly LoopEvent<Action> ConnectedEvent = new(), DisconnectedEvent = new();
+    public static event Action? OnUpdateBalanceSocketConnected { add => ConnectedEvent.Add(value); remove => ConnectedEvent.Remove(value); }
+    /// <summary>Raised for every sign of a loss; treat it as a level, not a count.</summary>
+    public static event Action? OnUpdateBalanceSocketDisConnected { add => DisconnectedEvent.Add(value); remove => DisconnectedEvent.Remove(value); }
+
+    sealed class Pending
+    {
+        public required PlayerUpdateBalance Report;
+        public bool InFlight;
+    }
+
+    readonly List<Pending> _queue = new();
+    readonly string _run = Guid.NewGuid().ToString("N")[..12];
+    long _next;
+    bool _claimed;
+
+    protected override string Namespace => NamespacePath;
+    protected override string BaseAddress => ApiUrls.balanceSocket;
+
+    /// <summary>Reports not yet acknowledged by the backend.</summary>
+    public int PendingReports => _queue.Count;
+
+    protected override void OnCreate()
+    {
+        if (Existing is { IsAlive: true }) { SceneObject.Destroy(SceneObject); return; }
+        EngineLoop.Current.Singletons.Take(this);
+        _claimed = true;
+    }
+
+    public void StartConnection(string token) => Open(token);
+
+    protected override void OnConnected()
+    {
+        ConnectedEvent.Handlers?.Invoke();
+        foreach (var p in _queue) p.InFlight = false;
+        Pump();
+    }
+
+    protected override void OnLost()
+    {
+        Log.Info("dis-connected!");
+        DisconnectedEvent.Handlers?.Invoke();
+    }
+
+    /// <summary>Queues a report of a balance change (the caller may reuse its object) and sends it when it can.</summary>
+    public void UpdateBalance(PlayerUpdateBalance playerBalance)
+    {
+        if (!IsActiveAndEnabled) return;
+        _queue.Add(new Pending
+        {
+            Report = new PlayerUpdateBalance { username = playerBalance.username, amount = playerBalance.amount, id = $"{_run}-{++_next}" },
+        });
+        Pump();
+    }
+
+    void Pump()
+    {
+        if (socket is not { Connected: true } s || !_isReady) return;
+        foreach (var p in _queue)
+        {
+            if (p.InFlight) continue;
+            p.InFlight = true;
+            var pending = p;
+            s.EmitWithAck("update-balance", [p.Report], emit => Answered(pending, emit), AckTimeout);
+        }
+    }
+
+    void Answered(Pending p, SocketEmit emit)
+    {
+        if (emit.Status != SocketEmitStatus.Acknowledged)
+        {
+            // Lost on the way or unanswered: it goes again once the connection is (back) up.
+            p.InFlight = false;
+            return;
+        }
+        _queue.Remove(p);
+        if (emit.Reply.GetJson(0) is { } reply && reply.TryGetProperty("ok", out var ok) && ok.ValueKind == System.Text.Json.JsonValueKind.False)
+            Log.Warning($"Balance report {p.Report.id} of {p.Report.username} was refused: {(reply.TryGetProperty("message", out var m) ? m.ToString() : "no reason")}.");
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_queue.Count > 0) Pump();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_queue.Count > 0) Log.Error($"{_queue.Count} balance reports were never acknowledged.");
+        base.OnDestroy();
+        if (_claimed) EngineLoop.Current.Singletons.Release(this);
+    }
+}

@@ -1,0 +1,367 @@
+using System.Text.Json;
+using Casino.Core;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Net;
+using Engine.Net.Fakes;
+using Engine.Networking;
+using Xunit;
+
+namespace Casino.Tests.Fishing;
+
+/// <summary>
+/// The dedicated fish server in a loop of its own, on the in-memory network, with the backend's registry and balance
+/// service as scripted sockets: a join ticket is confirmed once, for this room only.
+/// </summary>
+public sealed class FishServerPeer : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly FakeSocketConnectionFactory Sockets = new();
+    public readonly LogCapture Log;
+    /// <summary>The tickets the backend would confirm, each once: ticket -> (room, user name).</summary>
+    public readonly Dictionary<string, (string Map, string User)> Tickets = new();
+    /// <summary>Every report the balance service applied, by id (a resend is counted once).</summary>
+    public readonly Dictionary<string, (string User, float Amount)> Applied = new();
+    public readonly List<ServerData> Records = new();
+    /// <summary>Hold ticket confirmations until <see cref="Confirm"/> answers them.</summary>
+    public bool HoldConfirmations;
+    /// <summary>Leave balance reports unanswered.</summary>
+    public bool HoldReports;
+
+    public FishServerPeer(MemoryNetwork network)
+    {
+        var web = new FakeWebTransport().Reply(r => r.Url.EndsWith("/api/v2/login", StringComparison.Ordinal)
+            ? FakeWebTransport.Response(200, System.Text.Encoding.UTF8.GetBytes(
+                """{"status":"ok","message":"","result":{"accessToken":"server-token","playerInfo":{"userId":"9001","username":"fishserver","balance":0}}}"""))
+            : null);
+        var platform = Platform.InMemory(web, Sockets);
+        platform.NetTransports = network.CreateTransport;
+        Sockets.OnCreate = Script;
+        Host = new HeadlessHost(platform, current: false);
+        using (Host.Enter())
+        {
+            Engine.Log.ToConsole = false;
+            Log = Engine.Log.Capture(Host.Loop);
+            FishingGames.Register();
+            DedicatedServer.Register();
+            DedicatedServer.Account = ServerAccount.Load([], k => k == ServerAccount.UserVariable ? "fishserver" : "secret", out _);
+            SceneManager.LoadScene(DedicatedServer.SceneKey);
+        }
+        Host.StepFrames(3);
+    }
+
+    void Script(FakeSocketConnection s)
+    {
+        if (s.Namespace == FishingGameWebSocketConnection.NamespacePath)
+            s.AutoReply("confirm-ticket", args => HoldConfirmations ? null : [Confirmation(args)]);
+        else if (s.Namespace == UpdateBalanceWebSocketConnection.NamespacePath)
+            s.AutoReply("update-balance", args =>
+            {
+                if (HoldReports) return null;
+                Apply(args);
+                return [new { ok = true }];
+            });
+    }
+
+    public object Confirmation(SocketArgs args)
+    {
+        var ask = args.GetJson(0)!.Value;
+        var ticket = ask.GetProperty("ticket").GetString()!;
+        // Single use: gone once asked about.
+        if (!Tickets.Remove(ticket, out var t) || t.Map != ask.GetProperty("map").GetString()) return new { ok = false, message = "Unknown or expired ticket" };
+        return new { ok = true, username = t.User, balance = 500f };
+    }
+
+    public void Apply(SocketArgs args)
+    {
+        var r = args.GetJson(0)!.Value;
+        Applied.TryAdd(r.GetProperty("id").GetString()!, (r.GetProperty("username").GetString()!, r.GetProperty("amount").GetSingle()));
+    }
+
+    /// <summary>Answers every held ticket confirmation.</summary>
+    public void Confirm()
+    {
+        var registry = Registry;
+        Do(() =>
+        {
+            foreach (var e in registry.SentOf("confirm-ticket").Where(e => !e.IsDone).ToArray()) registry.Reply(e, Confirmation(e.Args));
+        });
+    }
+
+    public FakeSocketConnection Registry => Sockets.Find(FishingGameWebSocketConnection.NamespacePath)!;
+    public FakeSocketConnection Reports => Sockets.Find(UpdateBalanceWebSocketConnection.NamespacePath)!;
+
+    public T In<T>(Func<T> read)
+    {
+        using (Host.Enter()) return read();
+    }
+
+    /// <summary>Runs in the server's loop: the fake sockets post their events to the loop that is current.</summary>
+    public void Do(Action act)
+    {
+        using (Host.Enter()) act();
+    }
+
+    public ServerSetupManager Setup => In(() => ServerSetupManager.Existing!);
+    public Engine.Networking.NetworkManager Net => In(() => MultiplayerManager.Existing!.Network);
+
+    /// <summary>What the registry has been told, as (map, playerCount) pairs.</summary>
+    public List<(string? Map, int Count)> Updates => Sockets.Created.Where(c => c.Namespace == FishingGameWebSocketConnection.NamespacePath)
+        .SelectMany(c => c.SentOf("update")).Select(e => e.Args.GetJson(0)!.Value)
+        .Select(j => (j.GetProperty("map").ValueKind == JsonValueKind.Null ? null : j.GetProperty("map").GetString(), j.GetProperty("playerCount").GetInt32())).ToList();
+
+    public void Dispose()
+    {
+        using (Host.Enter()) MultiplayerManager.Existing?.Network.Shutdown(true);
+        Log.Dispose();
+        Host.Dispose();
+    }
+}
+
+/// <summary>The dedicated server's admissions, registry records, balance reports and end, with players each in a loop of their own.</summary>
+public sealed class FishHostingTests : FishRoomFixture, IDisposable
+{
+    readonly FishServerPeer _server;
+
+    public FishHostingTests()
+    {
+        _server = new FishServerPeer(_network);
+        StepServer(60);
+    }
+
+    void StepServer(int frames)
+    {
+        for (var i = 0; i < frames; i++) { Step(); _server.Host.StepFrame(1 / 30f); }
+    }
+
+    void StepUntilBoth(Func<bool> done, string what, int frames = 900)
+    {
+        for (var i = 0; i < frames && !done(); i++) StepServer(1);
+        Assert.True(done(), what);
+    }
+
+    FishPeer Player(string map, string ticket, int room = 0)
+    {
+        var p = new FishPeer(_network, room: room);
+        _peers.Add(p);
+        p.Do(() =>
+        {
+            p.Net.ConnectionPayload = FishRoomNetwork.Payload(map, ticket);
+            Assert.True(p.Session.StartClient());
+        });
+        return p;
+    }
+
+    string Ticket(string user, string map = Room)
+    {
+        var t = $"ticket-{user}-{map}";
+        _server.Tickets[t] = (map, user);
+        return t;
+    }
+
+    bool Seated(FishPeer p) => p.Own?.GetPositionId() >= 0 && p.In(() => p.Net.IsConnectedClient);
+    bool Refused(FishPeer p) => p.In(() => !p.Net.IsListening);
+
+    [Fact]
+    public void The_server_registers_once_reporting_is_up_and_its_first_player_names_the_room_the_count_follows_connects_and_leaves()
+    {
+        Assert.Equal((null, 0), _server.Updates[0]);
+        var first = Player(Room, Ticket("player1"));
+        StepUntilBoth(() => Seated(first), "the first player is seated");
+        Assert.Equal(Room, _server.In(() => SceneManager.GetActiveScene().Key));
+        var second = Player(Room, Ticket("player2"));
+        StepUntilBoth(() => Seated(second), "the second player is seated");
+        Assert.Equal([(null, 0), (Room, 0), (Room, 1), (Room, 1), (Room, 2)], _server.Updates);
+        // Each player's reports name the user the backend confirmed, not anything the device claims.
+        Assert.Equal("player2", _server.In(() => ConfirmedPlayer.NameOf(_server.Net, _server.Net.ConnectedClientIds.Max())));
+        second.Do(() => second.Own!.Disconnect());
+        StepUntilBoth(() => _server.Updates[^1] == (Room, 1), "the count drops on the leave");
+        Assert.False(_server.Host.Loop.QuitRequested);
+    }
+
+    [Fact]
+    public void Approval_refuses_an_unknown_room_a_bad_or_reused_ticket_another_room_and_a_fifth_player_and_refusals_never_lower_the_count()
+    {
+        var unknown = Player("nowhere", Ticket("player1", "nowhere"));
+        var bad = Player(Room, "forged");
+        StepUntilBoth(() => Refused(unknown) && Refused(bad), "the unknown room and the forged ticket are refused");
+        Assert.NotEqual(Room, _server.In(() => SceneManager.GetActiveScene().Key));
+
+        var ticket = Ticket("player1");
+        var first = Player(Room, ticket);
+        StepUntilBoth(() => Seated(first), "the first player is seated");
+        var reused = Player(Room, ticket);
+        var other = Player("quilldaven", Ticket("player2", "quilldaven"), room: 1);
+        StepUntilBoth(() => Refused(reused) && Refused(other), "a reused ticket and another room are refused");
+
+        var more = Enumerable.Range(2, 3).Select(i => Player(Room, Ticket($"player{i}"))).ToList();
+        StepUntilBoth(() => more.All(Seated), "three more fill the room");
+        var fifth = Player(Room, Ticket("player9"));
+        StepUntilBoth(() => Refused(fifth), "a fifth is refused");
+        Assert.Equal(4, _server.Setup.playerCount);
+        Assert.Equal(4, _server.Updates[^1].Count);
+    }
+
+    [Fact]
+    public void Approvals_under_way_hold_their_seats_five_at_once_admit_four_and_two_first_players_of_different_rooms_admit_one_room()
+    {
+        _server.HoldConfirmations = true;
+        var a = Player(Room, Ticket("player1"));
+        var b = Player("quilldaven", Ticket("player2", "quilldaven"), room: 1);
+        var rest = Enumerable.Range(3, 4).Select(i => Player(Room, Ticket($"player{i}"))).ToList();
+        StepUntilBoth(() => _server.Registry.SentOf("confirm-ticket").Count() == 4 && Refused(b) && rest.Count(Refused) == 1,
+            "the other room and the fifth are refused while four confirmations are under way");
+        _server.Confirm();
+        StepUntilBoth(() => Seated(a) && rest.Count(Seated) == 3, "the four are seated");
+        Assert.Equal(4, _server.Setup.playerCount);
+    }
+
+    [Fact]
+    public void Shots_are_reported_with_ids_held_while_reporting_is_down_resent_after_the_reconnect_applied_once_and_flushed_before_the_quit()
+    {
+        var p = Player(Room, Ticket("player1"));
+        StepUntilBoth(() => Seated(p), "seated");
+        var reports = _server.In(() => UpdateBalanceWebSocketConnection.Existing!);
+        void Report(float amount) => _server.Do(() => reports.UpdateBalance(new PlayerUpdateBalance { username = "player1", amount = amount }));
+
+        Report(-0.5f);
+        StepServer(2);
+        Assert.Single(_server.Applied);
+
+        // The answer is lost: the report goes again, with its id, and counts once.
+        _server.HoldReports = true;
+        Report(10f);
+        StepServer(2);
+        _server.Do(_server.Reports.TimeOutPending);
+        _server.HoldReports = false;
+        StepServer(2);
+        Assert.Equal(2, _server.Applied.Count);
+        Assert.Equal(2, _server.Reports.SentOf("update-balance").Select(e => e.Args.GetJson(0)!.Value.GetProperty("id").GetString()).Distinct().Count());
+
+        // Down: held, and the room refuses shots; back: sent.
+        var script = _server.Sockets.OnCreate!;
+        _server.Sockets.OnCreate = s => { s.AcceptAtOnce = false; };
+        _server.Do(() => _server.Reports.Drop());
+        StepServer(2);
+        Assert.False(_server.In(() => reports.IsSocketConnected()));
+        Report(-0.5f);
+        StepServer(2);
+        Assert.Equal(1, _server.In(() => reports.PendingReports));
+        Assert.False(p.In(() => p.Own!.GetHasSocketConnection()));
+        p.Do(() => p.Own!.shootBehavior!.Fire());
+        StepServer(4);
+        Assert.True(_server.Log.Contains("refused: balance reporting is down"));
+        Assert.Equal(1, _server.In(() => reports.PendingReports));
+        _server.Sockets.OnCreate = script;
+        var latest = _server.Reports;
+        script(latest);
+        _server.Do(latest.Accept);
+        StepUntilBoth(() => _server.In(() => reports.PendingReports) == 0, "the held report is sent after the reconnect");
+        Assert.Equal(3, _server.Applied.Count);
+
+        // The last leave ends the server only once every report is acknowledged.
+        _server.HoldReports = true;
+        Report(-0.5f);
+        p.Do(() => p.Own!.Disconnect());
+        StepServer(90);
+        Assert.False(_server.Host.Loop.QuitRequested);
+        _server.Do(() => _server.Reports.Reply("update-balance", new { ok = true }));
+        StepUntilBoth(() => _server.Host.Loop.QuitRequested, "the server quits once the report is acknowledged");
+        Assert.Equal(0, _server.Setup.ExitCode);
+        Assert.Equal(0, _server.Updates[^1].Count);
+        Assert.False(_server.In(() => _server.Net.IsListening));
+    }
+
+    /// <summary>A player's selection room with its registry connection scripted: what "get" answers, and allocation and tickets as given.</summary>
+    (FishPeer Peer, ClientSetupManager Setup, FakeSocketConnection Registry, List<string> Explored) SelectionRoom(bool allocationWorks = true, bool serverAppears = true)
+    {
+        var sockets = new FakeSocketConnectionFactory();
+        var explored = new List<string>();
+        var allocated = false;
+        sockets.OnCreate = s =>
+        {
+            if (s.Namespace != FishingGameWebSocketConnection.NamespacePath) return;
+            s.AutoReply("allocate", _ =>
+            {
+                allocated = allocationWorks;
+                return [allocationWorks ? new { ok = true } : new { ok = false }];
+            });
+            s.AutoReply("join-ticket", _ => [new { ok = true, ticket = Ticket("player7") }]);
+        };
+        var p = new FishPeer(_network, sockets: sockets);
+        _peers.Add(p);
+        ClientSetupManager? setup = null;
+        p.Do(() =>
+        {
+            MissionEvents.ExploreGameSender = explored.Add;
+            p.Session.SetPlayerCoins(500);
+            var o = new SceneObject("selection");
+            o.Add<FishingGameWebSocketConnection>();
+            setup = o.Add<ClientSetupManager>();
+        });
+        StepServer(2);
+        var registry = p.In(() => sockets.Find(FishingGameWebSocketConnection.NamespacePath)!);
+        // Each "get" is answered at once: no server until the allocation is made, then this dedicated server.
+        _answer = () =>
+        {
+            foreach (var get in registry.SentOf("get").Skip(_answered).ToList())
+            {
+                _answered++;
+                p.Do(() => registry.Push("get-server", allocated && serverAppears ? "[\"127.0.0.1:7777\"]" : null));
+            }
+        };
+        return (p, setup!, registry, explored);
+    }
+
+    Action? _answer;
+    int _answered;
+
+    void StepAnswering(int frames)
+    {
+        for (var i = 0; i < frames; i++) { _answer?.Invoke(); StepServer(1); }
+    }
+
+    [Fact]
+    public void VIP_with_no_server_allocates_once_asks_again_and_joins_with_a_ticket_sending_exploreGames_only_once_admitted()
+    {
+        var (p, setup, registry, explored) = SelectionRoom();
+        p.Do(setup.FindMatch);
+        p.Do(setup.FindMatch);
+        StepAnswering(1);
+        Assert.Single(registry.SentOf("get"));
+        StepAnswering(300);
+        Assert.True(Seated(p), "the player is seated on the dedicated server");
+        Assert.Single(registry.SentOf("allocate"));
+        Assert.Equal(2, registry.SentOf("get").Count());
+        Assert.Equal([Room], explored);
+        Assert.Equal("player7", _server.In(() => ConfirmedPlayer.NameOf(_server.Net, _server.Net.ConnectedClientIds.Single())));
+    }
+
+    [Theory]
+    // The last number: the client's seconds until the search has surely ended.
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 100)]
+    public void A_failed_allocation_ends_the_search_and_a_server_that_never_appears_ends_it_after_the_time_out(bool allocationWorks, bool serverAppears, int seconds)
+    {
+        var (p, setup, registry, explored) = SelectionRoom(allocationWorks, serverAppears);
+        p.Do(setup.FindMatch);
+        StepAnswering(30 * 5);
+        Assert.Equal(allocationWorks, setup._matchmakingButtonPressed);
+        StepAnswering(seconds * 60);
+        Assert.False(setup._matchmakingButtonPressed);
+        Assert.Single(registry.SentOf("allocate"));
+        var gets = registry.SentOf("get").Count();
+        // Asked every 1 to 2 s while searching, and no more afterwards.
+        Assert.InRange(gets, allocationWorks ? (int)(ClientSetupManager.SearchTimeout / 2) : 1, allocationWorks ? (int)ClientSetupManager.SearchTimeout + 1 : 1);
+        StepAnswering(60);
+        Assert.Equal(gets, registry.SentOf("get").Count());
+        Assert.Empty(explored);
+    }
+
+    public new void Dispose()
+    {
+        base.Dispose();
+        _server.Dispose();
+    }
+}
