@@ -201,12 +201,6 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
 
     // ---- session end ----
 
-    /// <summary>
-    /// Set by the lobby's logout button: the next login screen opens on the login form instead of the theme choice.
-    /// (The theme service keeps this flag once it exists; until then the session does.)
-    /// </summary>
-    public bool userLogOut;
-
     /// <summary>Forgets the session: the token and the held reply can no longer be used.</summary>
     public void ClearSession()
     {

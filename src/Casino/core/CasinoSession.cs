@@ -22,6 +22,7 @@ public static class CasinoSession
         Ensure(LotteryWebSocketConnection.Existing, "LotteryWebSocketConnection");
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
         Ensure(Casino.Lobby.DailySpinTimer.Existing, "DailySpinTimer");
+        Ensure(Casino.Lobby.MoodManager.Existing, "MoodManager");
         Ensure(JackpotWebSocketConnection.Existing, "JackpotWebSocketConnection");
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");
