@@ -1,5 +1,4 @@
 using Engine.Services;
-using Raylib_cs;
 
 namespace Engine.Raylib;
 

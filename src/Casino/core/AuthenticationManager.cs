@@ -159,7 +159,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
             new("game_list", () => APICommunicationManager.Instance?.StartFetchGames()),
             new("coins", () => APICommunicationManager.Instance?.SetCoins(balance)),
             new("missions", () => Casino.Lobby.MissionManager.Instance?.StartMissionConnection()),
-            SessionSteps.Absent("leaderboards", "LeaderboardManager"),
+            new("leaderboards", () => Casino.Lobby.LeaderBoardManager.Instance?.LeaderboardApiConnect()),
             new("logged_in", () => Prefs.SetInt(LoggedInKey, 1)),
             new("remember_me", RememberCredentials),
             new("finish_trace", () => trace.Finish()),

@@ -23,6 +23,8 @@ public static class CasinoSession
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
         Ensure(Casino.Lobby.DailySpinTimer.Existing, "DailySpinTimer");
         Ensure(Casino.Lobby.MoodManager.Existing, "MoodManager");
+        Ensure(Casino.Lobby.LeaderBoardManager.Existing, "LeaderBoardManager");
+        Ensure(Casino.Lobby.LeaderBoardAuthentication.Existing, "LeaderBoardAuthentication");
         Ensure(JackpotWebSocketConnection.Existing, "JackpotWebSocketConnection");
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");

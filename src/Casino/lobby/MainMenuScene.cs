@@ -77,6 +77,8 @@ public static class MainMenuScene
         MissionPanel.Build(top, canvas, theme);
         LobbyMoodSkin.Dress(skin, canvas, top, theme);
         SettingsPanel.Build(top, canvas, theme, skin);
+        LeaderboardPanel.Build(lobby, canvas, theme, skin);
+        CashBackPanel.Build(lobby, canvas, theme, skin);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)

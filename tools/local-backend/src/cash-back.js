@@ -57,7 +57,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
     const days = ctx.store.update(userId, daysOf);
-    return sendJson(res, 200, { success: true, message: 'Cash back', data: [...days].reverse().map((e) => view(userId, e)) });
+    return sendJson(res, 200, { success: true, message: 'Cash back', data: [...days].sort((a, c) => c.day.localeCompare(a.day)).map((e) => view(userId, e)) });
   });
 
   router.addPrefix('PATCH', '/api/cash-back/', async (req, res, tail) => {

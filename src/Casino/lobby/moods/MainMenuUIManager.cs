@@ -1,7 +1,6 @@
 using System.Collections;
 using Casino.Core;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Lobby;

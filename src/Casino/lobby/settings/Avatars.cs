@@ -1,9 +1,8 @@
-using System.Globalization;
 using Casino.Core;
 using Engine;
-using Engine.Services;
 using Engine.Prefs;
 using Engine.Rendering;
+using Engine.Services;
 using Engine.UI;
 
 namespace Casino.Lobby;
