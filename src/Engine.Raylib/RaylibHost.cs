@@ -43,6 +43,7 @@ public sealed class RaylibHost : IDisposable
 
         Loop = EngineLoop.Start(new RealClock(), platform ?? Platform.Desktop());
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Loop.Platform.Clipboard = new RaylibClipboard();
         Backend = new RaylibBackend();
         Renderer = new SceneRenderer(Backend);
         _frame = new WindowFrame(this);

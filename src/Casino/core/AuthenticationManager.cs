@@ -159,7 +159,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
             new("game_list", () => APICommunicationManager.Instance?.StartFetchGames()),
             new("coins", () => APICommunicationManager.Instance?.SetCoins(balance)),
             new("missions", () => Casino.Lobby.MissionManager.Instance?.StartMissionConnection()),
-            SessionSteps.Absent("leaderboards", "LeaderboardManager"),
+            new("leaderboards", () => Casino.Lobby.LeaderBoardManager.Instance?.LeaderboardApiConnect()),
             new("logged_in", () => Prefs.SetInt(LoggedInKey, 1)),
             new("remember_me", RememberCredentials),
             new("finish_trace", () => trace.Finish()),
@@ -200,12 +200,6 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
     }
 
     // ---- session end ----
-
-    /// <summary>
-    /// Set by the lobby's logout button: the next login screen opens on the login form instead of the theme choice.
-    /// (The theme service keeps this flag once it exists; until then the session does.)
-    /// </summary>
-    public bool userLogOut;
 
     /// <summary>Forgets the session: the token and the held reply can no longer be used.</summary>
     public void ClearSession()

@@ -256,7 +256,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
                 audio.ClearAudioComponent();
             }),
             new("missions", () => Casino.Lobby.MissionManager.Existing?.LogoutInstanceHandle()),
-            SessionSteps.Absent("leaderboards", "LeaderboardManager"),
+            new("leaderboards", () => Casino.Lobby.LeaderBoardManager.Existing?.LogOutHandle()),
             new("game_sessions", () => _returningToLoginEvent.Handlers?.Invoke()),
             new("session_sockets", () =>
             {

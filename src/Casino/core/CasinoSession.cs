@@ -22,6 +22,9 @@ public static class CasinoSession
         Ensure(LotteryWebSocketConnection.Existing, "LotteryWebSocketConnection");
         if (Casino.Lobby.MissionManager.Existing == null) CreateMissionManager();
         Ensure(Casino.Lobby.DailySpinTimer.Existing, "DailySpinTimer");
+        Ensure(Casino.Lobby.MoodManager.Existing, "MoodManager");
+        Ensure(Casino.Lobby.LeaderBoardManager.Existing, "LeaderBoardManager");
+        Ensure(Casino.Lobby.LeaderBoardAuthentication.Existing, "LeaderBoardAuthentication");
         Ensure(JackpotWebSocketConnection.Existing, "JackpotWebSocketConnection");
         foreach (var ensure in Added) ensure();
         Ensure(SceneManagerGame.Existing, "SceneManagerGame");

@@ -16,7 +16,7 @@ public class LogOut : Component
         SessionSteps.Run(
         [
             new("overlay", () => overlayImage?.SetActive(true)),
-            new("came_from_logout", () => { if (auth != null) auth.userLogOut = true; }),
+            new("came_from_logout", () => { if (Casino.Lobby.MoodManager.Existing is { } moods) moods.userLogOut = true; }),
             new("broadcast", () => BroadcastWebSocketConnection.Existing?.DisConnect()),
             new("session_socket", () => AuthenticationWebSocketConnection.Instance?.SocketDisconnectMethod()),
             new("lottery_tickets", () => LotteryWebSocketConnection.Instance?.DisconnectSocket()),

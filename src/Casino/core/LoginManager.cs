@@ -43,7 +43,7 @@ public class LoginManager : SceneSingleton<LoginManager>
         _hasNetwork = NetworkChecker.CurrentlyConnected;
         NetworkChecker.OnNetworkConnected += NetworkUp;
         NetworkChecker.OnNetworkDisconnected += NetworkDown;
-        var cameFromLogout = AuthenticationManager.Existing is { userLogOut: true };
+        var cameFromLogout = Casino.Lobby.MoodManager.Existing is { userLogOut: true };
         loginMenu?.SetActive(cameFromLogout);
         moodMenu?.SetActive(!cameFromLogout);
         errorObject?.SetActive(false);
@@ -82,9 +82,9 @@ public class LoginManager : SceneSingleton<LoginManager>
     {
         AudioManager.Instance?.Play("Click");
         // Every scene from now on is built in the mood's palette, and this one takes it at once (its theme menu keeps
-        // each choice in its own colours). The mood service that would keep the choice is not built yet.
+        // each choice in its own colours).
         var was = UiTheme.Current;
-        UiTheme.Choose(moodName);
+        if (Casino.Lobby.MoodManager.Instance?.SetMood(moodName) != true) return;
         var choices = moodMenu?.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject).ToList();
         UiTheme.Current.Recolour(SceneObject, was, choices);
         Log.Info($"Theme '{moodName}' chosen.");

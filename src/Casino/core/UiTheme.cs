@@ -104,11 +104,14 @@ public sealed record UiTheme(
         foreach (var g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
         {
             if (keep != null && keep.Any(k => Under(g.SceneObject, k))) continue;
+            // A role's colour made see-through (a backdrop at 80 %) keeps its own alpha.
             foreach (var (old, now) in roles)
-                if (g.Color == old) { g.Color = now; break; }
+                if (g.Color == old || SameRgb(g.Color, old)) { g.Color = now with { A = g.Color == old ? now.A : g.Color.A }; break; }
         }
         if (Engine.Rendering.Camera.Main is { } camera && camera.BackgroundColor == from.Backdrop) camera.BackgroundColor = Backdrop;
     }
+
+    static bool SameRgb(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
 
     static bool Under(SceneObject o, SceneObject ancestor)
     {

@@ -20,6 +20,21 @@ public class GameCategoryScript : Component
     protected override void OnStart()
     {
         if (Transform.ChildCount > 0) categoryName = Transform.GetChild(0).SceneObject.Name;
+        MoodManager.MoodChanged += ApplyCurrentMood;
+        ApplyCurrentMood();
+    }
+
+    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyCurrentMood;
+
+    /// <summary>Takes the mood's label colours, redraws the button and tells the mood service the mood is applied.</summary>
+    public void ApplyCurrentMood()
+    {
+        if (MoodManager.Existing is not { } manager || manager.CurrentMoodData is not { } mood) return;
+        defaultColor = mood.defaultColor;
+        selectedColor = mood.selectedColor;
+        if (isSelected) Selected();
+        else if (categoryTitle != null) categoryTitle.Color = defaultColor;
+        manager.moodApplied = true;
     }
 
     public void Default()

@@ -46,6 +46,7 @@ public static class MainMenuScene
         if (AssetDownloadManager.Existing is { } opener) opener.aspectFix = fit;
         var canvas = theme.Canvas("Main Menu Canvas").SceneObject;
         canvas.Panel("Background", backdrop);
+        var skin = LobbyMoodSkin.Build(canvas);
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = [new() { name = "Click" }, new() { name = "ButtonClick" }, new() { name = "GameOpen" }, new() { name = "PopUp" }];
@@ -74,6 +75,10 @@ public static class MainMenuScene
         top.Button("Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
         JackpotPanel.Build(top, canvas, theme);
         MissionPanel.Build(top, canvas, theme);
+        LobbyMoodSkin.Dress(skin, canvas, top, theme);
+        SettingsPanel.Build(top, canvas, theme, skin);
+        LeaderboardPanel.Build(lobby, canvas, theme, skin);
+        CashBackPanel.Build(lobby, canvas, theme, skin);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)

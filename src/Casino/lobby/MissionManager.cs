@@ -196,12 +196,11 @@ public class MissionManager : SessionSingleton<MissionManager>
         _ => 0,
     };
 
-    void RecordSetActive()
+    void RecordSetActive() => Analytics.RecordEvent(new MissionSetAnalyticEvent
     {
-        var e = new AnalyticsEvent("missionSetActive");
-        e.SetParameter("missionSetNumber", _missionDataResponse.missionSetIndex + 1);
-        Analytics.RecordEvent(e);
-    }
+        playerId = AuthenticationManager.Existing?.GetUserId() ?? "",
+        missionSetNumber = _missionDataResponse.missionSetIndex + 1,
+    });
 
     // ---- outgoing ----
 

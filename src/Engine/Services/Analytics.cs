@@ -9,6 +9,9 @@ public class AnalyticsEvent(string name)
     public IReadOnlyDictionary<string, object?> Parameters => _parameters;
 
     public void SetParameter(string parameter, string? value) => _parameters[parameter] = value;
+
+    /// <summary>A text parameter's value, or empty text when it is not set.</summary>
+    protected string Text(string parameter) => _parameters.GetValueOrDefault(parameter) as string ?? "";
     public void SetParameter(string parameter, int value) => _parameters[parameter] = value;
     public void SetParameter(string parameter, long value) => _parameters[parameter] = value;
     public void SetParameter(string parameter, float value) => _parameters[parameter] = value;

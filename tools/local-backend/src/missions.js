@@ -11,7 +11,7 @@ const TEXT_MAX = 100;
 
 // The mission service on "/missions": a ladder of sets, one active per player. "playGame" advances from the
 // bets the games settle here ('bet-settled' on the emitter), so a client's claim of play or of an amount
-// earns nothing; "achieveRank" waits for a leaderboard of this backend. Other events come from the client
+// earns nothing; "achieveRank" is checked against this backend's own leaderboard. Other events come from the client
 // and are checked against the task's rules. Rewards are claimed once, into the player's points.
 function registerMissions(ctx) {
   const ladder = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'missions.json'), 'utf8')).sets;
@@ -41,6 +41,20 @@ function registerMissions(ctx) {
       return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(win) : 1, gameSlug, gameCategory);
     });
   });
+
+  // A rank goal is met from the leaderboard's own ranking of the player, never from a rank the client reports.
+  const PERIOD_OF = { daily: 'today', weekly: 'week', monthly: 'month' };
+  function checkRanks(userId) {
+    if (!ctx.leaderboard) return;
+    changeTasks(userId, 'achieveRank', () => true, (def, task) => {
+      const v = def.eventValidation || {};
+      const period = PERIOD_OF[(v.rankCategory && v.rankCategory.eq) || 'daily'];
+      const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
+      const best = v.rankNumber ? v.rankNumber.lte : 1;
+      if (rank === null || rank > best) return false;
+      return add(def, task, def.goalCriteria.target - task.progress, '', '');
+    });
+  }
 
   // ---- state ----
 
@@ -212,7 +226,7 @@ function registerMissions(ctx) {
     ctx.store.update(userId, () => { state.points += delta; });
   }
 
-  return { activeSet, pointsOf: (userId) => stateOf(userId).points, addPoints, spendPoints: (userId, cost) => addPoints(userId, -cost) };
+  return { activeSet, checkRanks, pointsOf: (userId) => stateOf(userId).points, addPoints, spendPoints: (userId, cost) => addPoints(userId, -cost) };
 }
 
 // What reward points buy: the shop's items are this backend's own, so a client names only an id.

@@ -18,6 +18,8 @@ const { registerGameRecords } = require('./game-records');
 const { registerAuthNamespace } = require('./auth-namespace');
 const { registerMissions, registerRedeem } = require('./missions');
 const { registerHourlySpin } = require('./hourly-spin');
+const { registerLeaderboard } = require('./leaderboard');
+const { registerCashBack } = require('./cash-back');
 const { registerJackpot } = require('./jackpot');
 const { registerBroadcast } = require('./broadcast');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
@@ -141,6 +143,8 @@ async function startServer(options = {}) {
   registerGameRecords(router, ctx);
   registerRedeem(router, ctx);
   registerHourlySpin(router, ctx);
+  ctx.leaderboard = registerLeaderboard(router, ctx);
+  registerCashBack(router, ctx);
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);

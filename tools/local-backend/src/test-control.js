@@ -62,6 +62,15 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Free tickets given', ctx.lotteryTickets.grantFree(player.userId, body.price, body.count));
   });
 
+  // Sets the player's reward points (the shop's currency).
+  router.add('POST', `${PREFIX}/mission-points`, async (req, res) => {
+    const body = await readJson(req);
+    const player = playerOf(body);
+    if (!Number.isInteger(body.points) || body.points < 0) return fail(res, 422, 'points must be a whole number of at least 0');
+    ctx.missions.addPoints(player.userId, body.points - ctx.missions.pointsOf(player.userId));
+    return ok(res, 'Points set', { points: ctx.missions.pointsOf(player.userId) });
+  });
+
   // The next scratch-off ticket bought has these numbers; its prize is what its matches carry.
   router.add('POST', `${PREFIX}/scratch-ticket`, async (req, res) => {
     const body = await readJson(req);

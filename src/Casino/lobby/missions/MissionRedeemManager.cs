@@ -160,10 +160,11 @@ public class MissionRedeemManager : Component
                 Notify("Redeemed Successfully!");
                 return;
         }
-        var e = new Engine.Services.AnalyticsEvent("redeemType");
-        e.SetParameter("playerId", AuthenticationManager.Existing?.GetUserId() ?? "");
-        e.SetParameter("redeemItem", type);
-        Engine.Services.Analytics.RecordEvent(e);
+        Engine.Services.Analytics.RecordEvent(new RedeemAnalyticEvent
+        {
+            playerId = AuthenticationManager.Existing?.GetUserId() ?? "",
+            redeemItem = type,
+        });
     }
 
     void Notify(string text)

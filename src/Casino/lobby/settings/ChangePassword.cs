@@ -1,0 +1,90 @@
+using Casino.Core;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Lobby;
+
+/// <summary>The password form: checks the three fields, sends the change once and waits for the answer.</summary>
+public class ChangePassword : Component
+{
+    public const string EmptyFieldsText = "Please fill in all required fields";
+    public const string MismatchText = "New & Confirm Password Do Not Match";
+    public const float ErrorSeconds = 2f;
+
+    public InputField? oldPassword;
+    public InputField? newPassword;
+    public InputField? confirmPassword;
+    public Button? passwordChangeButton;
+    public Button? exitButton;
+    public SceneObject? errorMessageObject;
+    public Text? errorMessageText;
+
+    protected override void OnStart()
+    {
+        AuthenticationManager.OnPasswordChanged += Close;
+        AuthenticationManager.OnPasswordResponse += Answered;
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var f in new[] { oldPassword, newPassword, confirmPassword }) f?.SetTextWithoutNotify("");
+    }
+
+    protected override void OnDestroy()
+    {
+        AuthenticationManager.OnPasswordChanged -= Close;
+        AuthenticationManager.OnPasswordResponse -= Answered;
+    }
+
+    public void ConfirmPassword()
+    {
+        CancelScheduled(HideError);
+        HideError();
+        if (!NetworkChecker.CurrentlyConnected)
+        {
+            MainMenuSettings.EnableNoInternetPopUp();
+            return;
+        }
+        var (old, next, confirm) = (oldPassword?.Text ?? "", newPassword?.Text ?? "", confirmPassword?.Text ?? "");
+        if (old.Length == 0 || next.Length == 0 || confirm.Length == 0)
+        {
+            ShowError(EmptyFieldsText);
+            return;
+        }
+        if (!string.Equals(next, confirm, StringComparison.Ordinal))
+        {
+            ShowError(MismatchText);
+            return;
+        }
+        if (AuthenticationManager.Instance is not { } auth) return;
+        SetButtons(false);
+        auth.ResetCredentials(old, next, confirm);
+    }
+
+    void Answered()
+    {
+        HideError();
+        SetButtons(true);
+    }
+
+    void Close()
+    {
+        SceneObject.SetActive(false);
+        MainMenuSettings.Existing?.ActivateChangePasswordOpUp();
+    }
+
+    void SetButtons(bool on)
+    {
+        if (passwordChangeButton != null) passwordChangeButton.Interactable = on;
+        if (exitButton != null) exitButton.Interactable = on;
+    }
+
+    void ShowError(string text)
+    {
+        if (errorMessageText != null) errorMessageText.Value = text;
+        errorMessageObject?.SetActive(true);
+        Schedule(HideError, ErrorSeconds);
+    }
+
+    void HideError() => errorMessageObject?.SetActive(false);
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Casino.Core;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Lobby;
+
+/// <summary>The settings panel of the lobby: who is logged in, the coins, and the password-changed pop-up.</summary>
+public class MainMenuSettings : SceneSingleton<MainMenuSettings>
+{
+    public const float PopUpSeconds = 2f;
+
+    public Text? playerId;
+    public Text? totalCoins;
+    public SceneObject? passwordChangeObject;
+    public SceneObject? overlayImage;
+
+    protected override void OnCreate() => TakeInstance();
+
+    protected override void OnStart()
+    {
+        if (playerId != null) playerId.Value = "Id: " + (AuthenticationManager.Existing?.GetUserId() ?? "");
+        AuthenticationManager.OnPasswordChanged += ActivateChangePasswordOpUp;
+        AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+    }
+
+    protected override void OnEnable()
+    {
+        SetCoins();
+        overlayImage?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        AuthenticationManager.OnPasswordChanged -= ActivateChangePasswordOpUp;
+        AuthenticationWebSocketConnection.BalanceUpdate -= SetCoins;
+        ReleaseInstance();
+    }
+
+    public void SetCoins()
+    {
+        if (totalCoins != null) totalCoins.Value = Coins();
+    }
+
+    internal static string Coins() =>
+        (APICommunicationManager.Existing?.GetCoinCount() ?? 0f).ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>The lobby's no-internet pop-up for 2 s (a second call restarts the 2 s).</summary>
+    public static void EnableNoInternetPopUp() => NoInternetPopUp.Show();
+
+    public void ActivateChangePasswordOpUp()
+    {
+        CancelScheduled(DeActivateChangePasswordOpUp);
+        passwordChangeObject?.SetActive(true);
+        Schedule(DeActivateChangePasswordOpUp, PopUpSeconds);
+    }
+
+    public void DeActivateChangePasswordOpUp() => passwordChangeObject?.SetActive(false);
+}
