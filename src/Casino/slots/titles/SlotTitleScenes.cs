@@ -8,9 +8,9 @@ using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
-using Casino.Slots.Titles.Tramolex;
 
 namespace Casino.Slots.Titles;
 
