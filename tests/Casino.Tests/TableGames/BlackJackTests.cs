@@ -204,6 +204,33 @@ public class BlackJackTests
     }
 
     [Fact]
+    public void The_stand_alone_chip_stack_doubles_every_kind_stacked_and_clears_one_chip_after_another()
+    {
+        using var rig = new BlackJackRig();
+        var canvas = Engine.UI.UiFactory.Canvas("Stack").SceneObject;
+        var stack = canvas.Add<Chips>(c =>
+        {
+            c.chipButtons = [canvas.Ui("Button 0"), canvas.Ui("Button 1")];
+            c.chipPosition = canvas.Ui("Stack");
+            c.chipHolderPosition = canvas.Ui("Holder");
+        });
+        stack.SpawnChip(1);
+        stack.SpawnChip(0);
+        stack.SpawnChip(7); // no such kind
+        stack.Double();
+        Assert.Equal([1, 0, 1, 0], stack.spawnedChipIndices);
+        Assert.Equal(4, stack.StackCount);
+        var chips = stack.SpawnedChips.ToList();
+        stack.Clear();
+        Assert.Equal(0, stack.StackCount);
+        rig.Host.Step(0.6f);
+        Assert.True(chips[0].IsDestroyed);
+        Assert.False(chips[3].IsDestroyed); // the last one leaves 0.45 s later
+        rig.Host.Step(0.5f);
+        Assert.All(chips, c => Assert.True(c.IsDestroyed));
+    }
+
+    [Fact]
     public void A_refused_deal_shows_its_message_and_keeps_the_player_at_the_table_but_a_refused_action_gives_up()
     {
         using var rig = new BlackJackRig();

@@ -647,3 +647,72 @@ public sealed class ChipsMovement : Component
         Transform.Position = positions[currentPos].Transform.Position;
     }
 }
+
+/// <summary>
+/// A chip stack of its own (the table's bet stack is the screen's): chips of a kind fly from their button to the
+/// next place of the stack, a double repeats every kind stacked so far, a clear sends them to the holder one after another.
+/// </summary>
+public sealed class Chips : Component
+{
+    public List<Sprite?> chipPrefabs = new();
+    public List<SceneObject> chipButtons = new();
+    public SceneObject? chipPosition, chipHolderPosition;
+    public const float MoveDuration = 0.5f, ChipSpacing = 0.1f;
+    int _chipStackCount;
+    readonly List<SceneObject> _spawnedChips = new();
+    public readonly List<int> spawnedChipIndices = new();
+
+    public int StackCount => _chipStackCount;
+    public IReadOnlyList<SceneObject> SpawnedChips => _spawnedChips;
+
+    public void SpawnChip(int chipIndex)
+    {
+        if (chipIndex < 0 || chipIndex >= chipButtons.Count || chipPosition == null) return;
+        var chip = Make(chipIndex, chipButtons[chipIndex].Transform.Position);
+        chip.Transform.MoveTo(Slot(_chipStackCount), MoveDuration).SetEase(Ease.Linear);
+        Record(chip, chipIndex);
+    }
+
+    public void Double()
+    {
+        if (chipPosition == null) return;
+        foreach (var kind in spawnedChipIndices.ToList())
+        {
+            var chip = Make(kind, chipPosition.Transform.Position);
+            chip.Transform.MoveTo(Slot(_chipStackCount), MoveDuration).SetEase(Ease.OutCirc);
+            Record(chip, kind);
+        }
+    }
+
+    public void Clear()
+    {
+        for (var k = 0; k < _spawnedChips.Count; k++)
+        {
+            var chip = _spawnedChips[k];
+            if (chip.IsDestroyed || chipHolderPosition == null) continue;
+            chip.Transform.MoveTo(chipHolderPosition.Transform.Position, MoveDuration).SetDelay(0.15f * k).SetEase(Ease.InQuart)
+                .OnComplete(() => SceneObject.Destroy(chip));
+        }
+        _spawnedChips.Clear();
+        spawnedChipIndices.Clear();
+        _chipStackCount = 0;
+    }
+
+    SceneObject Make(int kind, Vector3 at)
+    {
+        var picture = kind < chipPrefabs.Count ? chipPrefabs[kind] : null;
+        var chip = SceneObject.Ui("Chip").Size(90, 90).With<Image>(i => { i.Sprite = picture; i.RaycastTarget = false; });
+        chip.Transform.Position = at;
+        return chip;
+    }
+
+    // The stack grows to the right by the spacing (in the stack's world units) per chip.
+    Vector3 Slot(int n) => chipPosition!.Transform.Position + new Vector3(ChipSpacing * n, 0, 0);
+
+    void Record(SceneObject chip, int kind)
+    {
+        _spawnedChips.Add(chip);
+        spawnedChipIndices.Add(kind);
+        _chipStackCount++;
+    }
+}
