@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
-using Engine;
 using Engine.Networking;
 using Xunit;
 using Xunit.Abstractions;
