@@ -20,10 +20,23 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
 
     protected override void OnCreate() => ClaimInstanceIfFree();
 
-    protected override void OnDestroy() => ReleaseInstance();
+    protected override void OnDestroy()
+    {
+        MoodManager.MoodChanged -= TakeMoodFaces;
+        ReleaseInstance();
+    }
+
+    /// <summary>The tabs' faces of the current mood; the tabs take them at their next highlight.</summary>
+    void TakeMoodFaces()
+    {
+        if (MoodManager.Existing?.CurrentMoodData is not { } mood) return;
+        (defaultColor, selectedColor) = (mood.inactiveLotterySprite, mood.activeLotterySprite);
+    }
 
     protected override void OnStart()
     {
+        MoodManager.MoodChanged += TakeMoodFaces;
+        TakeMoodFaces();
         if (ThumbnailStorageManager.Existing is { } cache && buttonSetupManager != null && cache.GetCurrentCategory() == buttonSetupManager.lotteryId)
             SetLottery(cache.GetLotteryType());
     }

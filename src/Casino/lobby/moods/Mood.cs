@@ -31,6 +31,10 @@ public sealed class Mood
     public Color defaultColor = new(119 / 255f, 216 / 255f, 250 / 255f);
     public Color selectedColor = new(248 / 255f, 194 / 255f, 75 / 255f);
 
+    // lottery variant tabs
+    public Color activeLotterySprite;
+    public Color inactiveLotterySprite;
+
     // settings panel theme tabs
     public Color themeDefaultButton;
     public Color themeSelectedButton;
@@ -69,6 +73,8 @@ public static class MoodAssets
             activeSprite = "heart-on",
             inActiveSprite = "heart-off",
             selectedColor = palette.Accent,
+            activeLotterySprite = palette.Accent,
+            inactiveLotterySprite = palette.Button,
             themeDefaultButton = palette.Button,
             themeSelectedButton = palette.Accent,
         };

@@ -150,7 +150,8 @@ public static class SettingsPanel
     static SceneObject Password(SceneObject page, SceneObject canvas, UiTheme theme)
     {
         UiTheme.Display(page.Text("Heading", "Change your password", 48)).Anchor(UiAnchor.Top).Size(900, 80).At(0, -30);
-        var form = page.Ui("Password Form").Stretch();
+        // The page is the form: a changed password closes it until its tab is pressed again.
+        var form = page;
         var change = form.Add<ChangePassword>();
         change.oldPassword = form.InputField("Old Password", "Old password", password: true, width: 640).Anchor(UiAnchor.Top).At(0, -140);
         change.newPassword = form.InputField("New Password", "New password", password: true, width: 640).Anchor(UiAnchor.Top).At(0, -250);
