@@ -62,11 +62,24 @@ public static class FishRoomTemplates
         return o;
     });
 
+    /// <summary>The bonus fish every room shares: they pay nothing themselves but start a bonus for their killer.</summary>
+    public static readonly FishKind BonusKind = new(4, 10, 20, 0.8f, 1.2f, new Vector2(1.9f, 1.4f), true, 9f, false);
+
+    public static readonly FishBonusType[] BonusTypes = [FishBonusType.Laser, FishBonusType.PickEm, FishBonusType.Wheel, FishBonusType.Bomb];
+
+    public static readonly IReadOnlyList<NetworkTemplate> BonusFish = BonusTypes.Select(type =>
+    {
+        var key = $"fish-bonus-{type.ToString().ToLowerInvariant()}";
+        return new NetworkTemplate(key, () => BuildFish(key, BonusKind, FishRoomArt.Current.Get(key), type));
+    }).ToArray();
+
     public static void RegisterPlayers(NetworkManager net)
     {
         net.RegisterTemplate(DefaultPlayer);
         net.RegisterTemplate(Bullet);
         foreach (var t in Players) net.RegisterTemplate(t);
+        foreach (var t in BonusFish) net.RegisterTemplate(t);
+        net.RegisterTemplate(BonusWaves.SeaWave);
     }
 
     /// <summary>Content key of a room's spawner template.</summary>
@@ -94,17 +107,21 @@ public static class FishRoomTemplates
                 entry.fishPrefabList.Add(fish[i]);
                 s.gameFishes.Add(entry);
             }
+            var bonus = new Fish { spawnWaitTime = BonusKind.SpawnWait };
+            bonus.fishPrefabList.AddRange(BonusFish);
+            s.gameFishes.Add(bonus);
         });
+        BonusWaves.Add(o, fish);
         return o;
     });
 
     /// <summary>A fish template under its content key, drawn with the picture downloaded for it.</summary>
     public static NetworkTemplate Fish(string key, int kindIndex, Sprite? picture) => new(key, () => BuildFish(key, Kinds[kindIndex % Kinds.Length], picture));
 
-    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture)
+    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null)
     {
         var art = FishRoomArt.Current;
-        var o = new SceneObject(key) { Layer = FishLayer };
+        var o = new SceneObject(key) { Layer = FishLayer, Tag = PlayerLockBehavior.FishTag };
         o.Add<NetworkObject>();
         o.Add<NetworkTransform>();
         var hitBox = o.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = kind.Size * 0.8f; });
@@ -144,7 +161,20 @@ public static class FishRoomTemplates
             d.startingHealth = kind.Health;
             d.minimumMultiplier = kind.MinMultiplier;
             d.maximumMultiplier = kind.MaxMultiplier;
+            d.hasBonus = bonus != null;
+            d.bonusType = bonus ?? default;
         });
+        if (bonus == FishBonusType.Bomb)
+        {
+            var blast = o.CreateChild("Bomb");
+            blast.Layer = BulletLayer;
+            var bomb = blast.Add<BombEffect>(b =>
+            {
+                b.boxCollider = blast.Add<CircleCollider2D>(c => { c.IsTrigger = true; c.Radius = 3f; c.Enabled = false; });
+                b.sprite = blast.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bomb"); r.DrawSize = new Vector2(6f, 6f); r.SortingOrder = 455; r.Enabled = false; });
+            });
+            damage.bombEffect = bomb;
+        }
         o.Add<FishDeathEffect>(e =>
         {
             e.fishSprite = sprite;

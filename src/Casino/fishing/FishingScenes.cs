@@ -103,6 +103,7 @@ public static class FishingScenes
         var net = MultiplayerManager.Existing?.Network;
         foreach (var key in FishRoomTemplates.FishKeys(room))
             if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
+        foreach (var bonus in FishRoomTemplates.BonusFish) p.PooledPrefabsList.Add(new PoolConfigObject(bonus, 1));
     }
 
     /// <summary>The room's walls just outside the screen, which bullets bounce off; fish and bullets pass each other's kind.</summary>

@@ -53,6 +53,18 @@ public class FishSetupOnSpawn : NetworkedComponent
         fishMovement.SetInterpolation(true);
     }
 
+    /// <summary>A bonus-wave fish: straight out from where it was placed, at the wave's speed and heading.</summary>
+    public void SetFishMovementForBonus(float speed, float angle)
+    {
+        LookUp();
+        if (IsServer) hasDespawned.Value = false;
+        isBonus = true;
+        if (fishMovement == null) return;
+        fishMovement.Enabled = true;
+        fishMovement.CheckPosition();
+        fishMovement.SetForBonus(speed, angle);
+    }
+
     public void SetSorting(int order)
     {
         LookUp();
@@ -78,7 +90,9 @@ public class FishSetupOnSpawn : NetworkedComponent
     void ReturnToPool()
     {
         CancelAllScheduled();
-        if (NetworkObject is { } o) FishingSpawnManager.Instance?.SetInactive(fishIndex, fishListIndex, o);
+        if (NetworkObject is not { } o) return;
+        if (isBonus) FishingBonusWave.Instance?.SetInactive(fishIndex, o);
+        else FishingSpawnManager.Instance?.SetInactive(fishIndex, fishListIndex, o);
     }
 
     public Transform GetFishTransform() => Transform;

@@ -46,6 +46,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public int divisibleHealth;
     public FishDeathEffect? fishDeathEffect;
     public FishSetupOnSpawn? fishSetupScript;
+    public BombEffect? bombEffect;
 
     public bool shouldWin;
     public float winPercentage = 50f;
@@ -100,6 +101,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
             _checkForNewBetMax = false;
         }
         fishDeathEffect?.ResetFish();
+        bombEffect?.DisableEffect();
     }
 
     public void EnableSprites() => fishDeathEffect?.SetSprites(true);
@@ -159,8 +161,10 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
         var m = multiplier;
         var shown = bet * m * 100f;
         Log.Info($"Fish {NetworkObjectId} killed by seat {pC.GetPositionId()}: x{m} at bet {bet.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
+        // A bonus fish pays nothing itself: its bonus does, for the player who killed it.
         if (!hasBonus) pC.UpdateFishKill(m, bet, clientId);
-        // Bonus games come with their own road; a bonus fish pays nothing itself.
+        else if (bonusType == FishBonusType.Bomb) bombEffect?.SetReference(pC, bet);
+        else pC.StartBonus(bonusType, bet);
         fishDeathEffect?.StartDeathEffect(pC, m, shown);
         fishDeathEffect?.SetFishOnKilled();
         fishSetupScript?.DeSpawnFish(lateDespawn: true);
