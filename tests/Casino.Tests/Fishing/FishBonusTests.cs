@@ -1,0 +1,268 @@
+using System.Numerics;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Networking;
+using Xunit;
+
+namespace Casino.Tests.Fishing;
+
+/// <summary>Bonus games, lock-on and bonus waves: the server draws and pays, the owner plays; each device in its own loop.</summary>
+public sealed class FishBonusTests : FishRoomFixture
+{
+    FishPeer NewPeer(int seed = 5)
+    {
+        var p = new FishPeer(_network, seed: seed);
+        _peers.Add(p);
+        return p;
+    }
+
+    FishPeer Host()
+    {
+        var host = NewPeer();
+        host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
+        StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
+        host.Do(() => FishingSpawnManager.Instance!.SetForBonus());
+        return host;
+    }
+
+    FishPeer Join()
+    {
+        var c = JoinPeer(NewPeer(9));
+        StepUntil(() => c.Own?.GetPositionId() >= 1, "the client is seated");
+        return c;
+    }
+
+    /// <summary>The server's copy of the player object of <paramref name="peer"/>.</summary>
+    static PlayerController ServerCopy(FishPeer server, FishPeer peer)
+    {
+        var id = peer.In(() => peer.Net.LocalClientId);
+        return server.In(() => server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>())
+            .OfType<PlayerController>().Single(p => p.OwnerClientId == id));
+    }
+
+    static FishTakeDamage Place(FishPeer host, NetworkTemplate template, Vector2 at) => host.In(() =>
+    {
+        var fish = NetworkObjectPool.Instance!.GetNetworkObject(template, new Vector3(at, 0), 0);
+        fish.Spawn();
+        var setup = fish.GetComponent<FishSetupOnSpawn>()!;
+        var spawner = FishingSpawnManager.Instance!;
+        var entry = spawner.gameFishes.FindIndex(f => f.fishPrefabList.Contains(template));
+        setup.SetIndex(Math.Max(0, spawner.gameFishes[entry].fishPrefabList.IndexOf(template)), entry);
+        setup.SetFishMovementBehaviour(at.X, at.Y, 0, 0, 0);
+        setup.SetSorting(50);
+        return fish.GetComponent<FishTakeDamage>()!;
+    });
+
+    static NetworkTemplate BonusFish(FishBonusType type) => FishRoomTemplates.BonusFish[Array.IndexOf(FishRoomTemplates.BonusTypes, type)];
+
+    static NetworkTemplate RoomFish(FishPeer host, int kind) => host.In(() => FishingSpawnManager.Instance!.gameFishes[kind].fishPrefabList[0]);
+
+    static void Kill(FishPeer server, FishTakeDamage fish, PlayerController shooter, float bet = 0.1f) =>
+        server.Do(() => fish.Hit(20, shooter.OwnerClientId, shooter, bet));
+
+    [Fact]
+    public void A_pick_em_fish_starts_the_board_for_its_shooter_only_and_the_server_pays_its_own_draw_whatever_is_claimed()
+    {
+        var host = Host();
+        var a = Join();
+        var onServer = ServerCopy(host, a);
+        var fish = Place(host, BonusFish(FishBonusType.PickEm), new Vector2(2, 1));
+        Kill(host, fish, onServer);
+        var due = host.In(() => onServer.playerBonus!.DueWin);
+        var pickEm = a.In(() => a.Own!.playerBonus!.pickEm!);
+        StepUntil(() => a.In(() => pickEm.SceneObject.ActiveSelf), "a's board shows");
+        Assert.True(a.In(() => a.Own!.GetIsBonus()));
+        Assert.False(host.In(() => host.Own!.playerBonus!.pickEm!.SceneObject.ActiveSelf));
+        Assert.False(host.In(() => host.Own!.GetIsBonus()));
+
+        // Any tile shows the prize the server drew; the win shown is bet x prize x 100.
+        a.Do(() => pickEm.Pick(3));
+        Assert.Equal($"x{due / 0.1f:0}", a.In(() => pickEm.winningsText[3].Value));
+        Step(130);
+        Assert.Equal((due * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture), a.In(() => pickEm.winAmount!.Value));
+        Step(130);
+        StepUntil(() => !a.In(() => a.Own!.GetIsBonus()) && !host.In(onServer.GetIsBonus), "the bonus ends on both sides");
+        Assert.Equal(due, a.In(() => a.Own!.GetTotalWin()), 4);
+
+        // A claim when nothing is due, and a claim of another amount while a board runs, are both refused.
+        a.Do(() => a.Own!.ResetAfterBonus(500f));
+        Step(5);
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("refused: no bonus win is due", StringComparison.Ordinal));
+        var second = Place(host, BonusFish(FishBonusType.PickEm), new Vector2(-2, 1));
+        Kill(host, second, onServer);
+        var due2 = host.In(() => onServer.playerBonus!.DueWin);
+        Step(5);
+        a.Do(() => a.Own!.ResetAfterBonus(500f));
+        Step(5);
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("claimed by seat 1 refused; the drawn win", StringComparison.Ordinal));
+        Assert.Equal(due + due2, a.In(() => a.Own!.GetTotalWin()), 4);
+        Assert.True(float.IsNaN(host.In(() => onServer.playerBonus!.DueWin)));
+    }
+
+    [Theory]
+    [InlineData(new[] { 10, 20, 30, 50, 100 })]
+    [InlineData(new[] { 5, 50 })]
+    [InlineData(new[] { 7 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void The_pick_em_draw_shuffles_a_board_of_any_length_and_its_prize_is_the_last_50_or_100_else_position_0(int[] board)
+    {
+        FishRoomRandom.Seed(3);
+        for (var run = 0; run < 20; run++)
+        {
+            var (shuffled, prize) = PickEmBonus.Draw(board);
+            Assert.Equal(board.Order(), shuffled.Order());
+            var expected = Array.FindLastIndex(shuffled, v => v is 50 or 100);
+            Assert.Equal(Math.Max(0, expected), prize);
+        }
+    }
+
+    [Fact]
+    public void The_wheel_lands_on_the_servers_stops_at_any_frame_rate_and_pays_inner_plus_outer_times_the_bet()
+    {
+        var host = Host();
+        var pc = host.Own!;
+        var coins = host.In(pc.GetTotalCoins);
+        var fish = Place(host, BonusFish(FishBonusType.Wheel), new Vector2(1, 1));
+        Kill(host, fish, pc, bet: 0.2f);
+        var due = host.In(() => pc.playerBonus!.DueWin);
+        var wheel = host.In(() => pc.playerBonus!.wheelBonus!);
+        StepUntil(() => host.In(() => wheel.SceneObject.ActiveSelf), "the wheel shows");
+        host.Do(wheel.Spin);
+        // A slow frame rate must not skip the landing angle.
+        StepUntil(() => host.In(() => wheel.firstSpinCompleteObject!.ActiveSelf), "the inner ring lands", frames: 600);
+        var inner = host.In(() => wheel.itemToStopOn);
+        Assert.Equal(WheelBonus.StopAngle(inner, 8), host.In(() => wheel.innerWheel!.LocalRotation), 3);
+        for (var i = 0; i < 600 && !host.In(() => wheel.secondSpinCompleteObject!.ActiveSelf); i++) Step(1, 1 / 20f);
+        var outer = host.In(() => wheel.itemToStopOn);
+        Assert.Equal(WheelBonus.StopAngle(outer, 8), host.In(() => wheel.outerWheel!.LocalRotation), 3);
+        Assert.Equal(0.2f * (PlayerObjectBuilder.InnerRing[inner] + PlayerObjectBuilder.OuterRing[outer]), due, 4);
+        Step(150);
+        Assert.Equal((due * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture), host.In(() => wheel.winAmountText!.Value));
+        StepUntil(() => !host.In(pc.GetIsBonus), "the wheel hands the win over");
+        Assert.Equal(coins + due, host.In(pc.GetTotalCoins), 3);
+        Assert.Equal(7, WheelBonus.StopAngle(1, 51));
+        Assert.Equal(306, WheelBonus.StopAngle(6, 7));
+    }
+
+    [Fact]
+    public void The_laser_arms_on_a_kill_starts_at_the_next_press_hits_the_fish_in_its_beam_and_ends_after_3_s()
+    {
+        var host = Host();
+        var pc = host.Own!;
+        var laserFish = Place(host, BonusFish(FishBonusType.Laser), new Vector2(-3, 0));
+        Kill(host, laserFish, pc);
+        Step(2);
+        Assert.True(host.In(() => pc.playerBonus!._superLaserActive));
+        Assert.False(host.In(() => pc.playerBonus!._isLaserRunning));
+        // The gun of seat 0 points straight up at a fish above it.
+        var target = Place(host, RoomFish(host, 1), new Vector2(-4.5f, 2f));
+        host.Do(() => pc.shootBehavior!.aimAt = new Vector2(-4.5f, 2f));
+        Step(2);
+        Assert.True(host.In(() => pc.playerBonus!.CallStartLaser()));
+        StepUntil(() => host.In(() => target.IsKilled), "the beam kills the fish in its path", frames: 60);
+        Assert.True(host.In(() => pc.playerBonus!._isLaserRunning));
+        Step(200);
+        Assert.False(host.In(() => pc.playerBonus!._isLaserRunning || pc.playerBonus._superLaserActive || pc.GetIsBonus()));
+    }
+
+    [Fact]
+    public void A_bomb_fish_blasts_the_fish_around_it_for_its_killer_and_a_missing_bonus_ends_the_bonus_state_at_once()
+    {
+        var host = Host();
+        var pc = host.Own!;
+        var bomb = Place(host, BonusFish(FishBonusType.Bomb), new Vector2(3, 0));
+        var near = Place(host, RoomFish(host, 0), new Vector2(4, 1));
+        var far = Place(host, RoomFish(host, 0), new Vector2(-6, 3));
+        var win = host.In(pc.GetTotalWin);
+        Kill(host, bomb, pc);
+        Step(5);
+        Assert.True(host.In(() => near.IsKilled));
+        Assert.False(host.In(() => far.IsKilled));
+        Assert.True(host.In(pc.GetTotalWin) > win);
+        Assert.False(host.In(pc.GetIsBonus));
+
+        host.Do(() => pc.playerBonus!.hasWheelBonus = false);
+        Kill(host, Place(host, BonusFish(FishBonusType.Wheel), new Vector2(0, 2)), pc);
+        Step(2);
+        Assert.False(host.In(pc.GetIsBonus));
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("has no Wheel bonus", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Lock_on_takes_a_big_fish_on_screen_publishes_it_to_every_copy_and_falls_back_when_it_dies()
+    {
+        var host = Host();
+        var a = Join();
+        var pc = host.Own!;
+        host.Do(pc.Lock);
+        Step(3);
+        Assert.Equal(0ul, host.In(pc.GetFishId));
+        Assert.False(host.In(pc.GetLockStatus));
+
+        var small = Place(host, RoomFish(host, 0), new Vector2(3, 2));
+        var big = Place(host, RoomFish(host, 2), new Vector2(-2, 1.5f));
+        StepUntil(() => host.In(pc.GetFishId) == host.In(() => big.NetworkObjectId), "the big fish is taken");
+        Assert.Equal(new Vector3(-2, 1.5f, 0), host.In(pc.GetFishPosition));
+        // Another copy draws the line to the same point from the shared state.
+        var onA = a.In(() => a.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(p => p.GetPositionId() == 0));
+        StepUntil(() => a.In(onA.GetLockStatus), "a sees the lock");
+        var line = a.In(() => onA.SceneObject.GetComponentInChildren<SpriteLine>(true)!);
+        Step(2);
+        Assert.True(a.In(() => line._isObjectActive && line.targetHitObject!.Enabled));
+        Assert.Equal(new Vector3(-2, 1.5f, 0), a.In(() => line.targetHitObject!.Transform.Position));
+
+        host.Do(big.Damage);
+        StepUntil(() => host.In(pc.GetFishId) == host.In(() => small.NetworkObjectId), "the small fish is taken next");
+
+        host.Do(pc.Lock);
+        Step(10);
+        Assert.Equal((0ul, Vector3.Zero, false), host.In(() => (pc.GetFishId(), pc.GetFishPosition(), pc.GetLockStatus())));
+        Assert.Equal((1, 1, 2, 3), (SpriteLine.DotCount(0f, 0.6f), SpriteLine.DotCount(0.5f, 0.6f), SpriteLine.DotCount(1f, 0.6f), SpriteLine.DotCount(1.5f, 0.6f)));
+    }
+
+    [Fact]
+    public void A_dedicated_server_sends_a_bonus_wave_within_three_to_six_minutes_then_resumes_counting()
+    {
+        var server = NewPeer(seed: 21);
+        server.Do(() =>
+        {
+            Assert.True(server.Net.StartServer());
+            server.Net.LoadScene(Room);
+        });
+        StepUntil(() => server.In(() => FishingBonusWave.Instance?.startCountingTime) == true, "the room's spawner counts", frames: 300);
+        var wave = server.In(() => FishingBonusWave.Instance!);
+        var interval = server.In(() => wave.maxTime);
+        Assert.InRange(interval, 180, 359);
+        bool Started() => server.Log.Lines.Any(l => l.Message == "Bonus wave started.");
+        var seconds = 0f;
+        while (!Started() && seconds < 400) { Step(1, 0.5f); seconds += 0.5f; }
+        Assert.True(Started(), "a wave starts");
+        Assert.InRange(seconds, interval, interval + 2);
+        Assert.False(server.In(() => wave.startCountingTime));
+        Step(16, 0.5f);
+        // The sea wave swept in and every normal fish has rushed off the screen.
+        Assert.True(server.In(() => server.Net.SpawnedObjects.Values.Any(o => o.GetComponent<SeaWaveController>() != null)));
+        Assert.Equal(0, server.In(() => server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<FishSetupOnSpawn>()).OfType<FishSetupOnSpawn>().Count(f => !f.isBonus)));
+        // The first ring's first fish is drawn at 300, the rest count up.
+        var orders = server.In(() => server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<FishSetupOnSpawn>())
+            .OfType<FishSetupOnSpawn>().Where(f => f.isBonus).Select(f => f.fishTakeDamage!.m_SortingOrder.Value).Order().ToArray());
+        Assert.Equal(300, orders[0]);
+        Assert.Equal(Enumerable.Range(300, orders.Length), orders);
+        // 5 s, three rings 2 s apart, two rings 3 s apart and 10 s: 27 s from the start.
+        Assert.DoesNotContain(server.Log.Lines, l => l.Message == "Bonus wave ended.");
+        Step(40, 0.5f);
+        Assert.Contains(server.Log.Lines, l => l.Message == "Bonus wave ended.");
+        Assert.True(server.In(() => wave.startCountingTime));
+    }
+
+    [Fact]
+    public void A_local_host_counts_but_never_starts_a_bonus_wave()
+    {
+        var host = Host();
+        var bonus = host.In(() => FishingBonusWave.Instance!);
+        host.Do(() => bonus.maxTime = 1);
+        Step(20, 0.5f);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Message == "Bonus wave started.");
+    }
+}
