@@ -73,12 +73,18 @@ public static class FishRoomTemplates
         return new NetworkTemplate(key, () => BuildFish(key, BonusKind, FishRoomArt.Current.Get(key), type));
     }).ToArray();
 
+    /// <summary>The boss every room shares: rare, slow, tough; it shakes the room when it comes and when it dies.</summary>
+    public static readonly FishKind BossKind = new(8, 50, 100, 0.5f, 0.7f, new Vector2(4.2f, 2.8f), true, 45f, false);
+
+    public static readonly NetworkTemplate Boss = new("fish-whale", () => BuildFish("fish-whale", BossKind, FishRoomArt.Current.Get("fish-whale"), boss: true));
+
     public static void RegisterPlayers(NetworkManager net)
     {
         net.RegisterTemplate(DefaultPlayer);
         net.RegisterTemplate(Bullet);
         foreach (var t in Players) net.RegisterTemplate(t);
         foreach (var t in BonusFish) net.RegisterTemplate(t);
+        net.RegisterTemplate(Boss);
         net.RegisterTemplate(BonusWaves.SeaWave);
     }
 
@@ -97,6 +103,8 @@ public static class FishRoomTemplates
         var o = new SceneObject(key);
         o.Add<NetworkObject>();
         var groups = o.Add<FishingGroupSpawnPosition>(g => g.groupList.AddRange(Formations.Select(f => f.ToList())));
+        var bossPopUp = RoomPopUp(o, "Big Boss Pop-up", "BIG BOSS IS COMING!", new Color(0.6f, 0.1f, 0.1f, 0.9f), FishRoomArt.Current.Get("fish-boss"));
+        var effects = o.Add<FishingSceneEffects>(e => e.bigBossIsComing = bossPopUp);
         o.Add<FishingSpawnManager>(s =>
         {
             s.fishingGroupSpawnPosition = groups;
@@ -110,6 +118,10 @@ public static class FishRoomTemplates
             var bonus = new Fish { spawnWaitTime = BonusKind.SpawnWait };
             bonus.fishPrefabList.AddRange(BonusFish);
             s.gameFishes.Add(bonus);
+            var boss = new Fish { spawnWaitTime = BossKind.SpawnWait };
+            boss.fishPrefabList.Add(Boss);
+            s.gameFishes.Add(boss);
+            s.fishingSceneEffects = effects;
         });
         BonusWaves.Add(o, fish);
         return o;
@@ -118,7 +130,19 @@ public static class FishRoomTemplates
     /// <summary>A fish template under its content key, drawn with the picture downloaded for it.</summary>
     public static NetworkTemplate Fish(string key, int kindIndex, Sprite? picture) => new(key, () => BuildFish(key, Kinds[kindIndex % Kinds.Length], picture));
 
-    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null)
+    /// <summary>A pop-up over the whole room, hidden until its effect shows it.</summary>
+    public static SceneObject RoomPopUp(SceneObject parent, string name, string text, Color colour, Sprite? picture = null)
+    {
+        var popUp = UiFactory.Canvas(name, sortingOrder: 55).SceneObject;
+        popUp.Transform.SetParent(parent.Transform);
+        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(1100, 240).With<Image>(i => i.Color = colour);
+        box.Text("Text", text, 88, color: new Color(1f, 0.9f, 0.3f)).Stretch();
+        if (picture != null) box.Ui("Picture").Anchor(UiAnchor.Left).Size(200, 200).At(-20, 0).With<Image>(i => i.Sprite = picture);
+        popUp.SetActive(false);
+        return popUp;
+    }
+
+    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null, bool boss = false)
     {
         var art = FishRoomArt.Current;
         var o = new SceneObject(key) { Layer = FishLayer, Tag = PlayerLockBehavior.FishTag };
@@ -182,9 +206,11 @@ public static class FishRoomTemplates
             e.coinController = controller;
             e.boxCollider2D = hitBox;
             e.fishMovement = movement;
+            e.hasScreenShakeOnDeath = boss;
         });
         o.Add<FishSetupOnSpawn>(s =>
         {
+            s.hasShakeEffect = boss;
             s.minimumSpeed = kind.MinSpeed;
             s.maximumSpeed = kind.MaxSpeed;
             s.fishMovement = movement;

@@ -75,7 +75,7 @@ public static class FishingScenes
         var sounds = new SceneObject("Room Sounds");
         sounds.Add<SceneSounds>(s =>
         {
-            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }];
+            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }, new() { name = "Fire" }, new() { name = "Lock" }, new() { name = "Win" }, new() { name = "WheelSpin" }, new() { name = "BigBoss" }];
             s.musicSounds = [new() { name = "Background", loop = true }];
         });
 
@@ -104,6 +104,7 @@ public static class FishingScenes
         foreach (var key in FishRoomTemplates.FishKeys(room))
             if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
         foreach (var bonus in FishRoomTemplates.BonusFish) p.PooledPrefabsList.Add(new PoolConfigObject(bonus, 1));
+        p.PooledPrefabsList.Add(new PoolConfigObject(FishRoomTemplates.Boss, 1));
     }
 
     /// <summary>The room's walls just outside the screen, which bullets bounce off; fish and bullets pass each other's kind.</summary>

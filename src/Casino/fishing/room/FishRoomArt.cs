@@ -5,8 +5,8 @@ namespace Casino.Fishing;
 
 /// <summary>
 /// The pictures every room shares, downloaded with the room's templates: the shot (gun, bullet, net, coin, kill
-/// burst), the bonus games (laser, bomb, sea wave, wheel, pick-em chest), the aim marker, bubbles, the boss alarm and
-/// the bonus fish.
+/// burst), the bonus games (laser, bomb, sea wave, wheel, pick-em chest), the aim marker, bubbles, the boss alarm, the
+/// bonus fish and the boss fish.
 /// </summary>
 public sealed class FishRoomArt
 {
@@ -14,6 +14,7 @@ public sealed class FishRoomArt
     [
         "fish-gun", "fish-bullet", "fish-net", "fish-coin", "fish-burst", "fish-laser", "fish-bomb", "fish-wave", "fish-wheel",
         "fish-chest", "fish-target", "fish-bubble", "fish-boss", "fish-bonus-laser", "fish-bonus-pickem", "fish-bonus-wheel", "fish-bonus-bomb",
+        "fish-whale",
     ];
 
     readonly Dictionary<string, Sprite?> _pictures = new();

@@ -19,6 +19,9 @@ public class FishSetupOnSpawn : NetworkedComponent
     public FishTakeDamage? fishTakeDamage;
     public int fishListIndex, fishIndex;
     public bool isBonus;
+    /// <summary>A boss: the room's big-boss effect follows once it has been in play a moment.</summary>
+    public bool hasShakeEffect;
+    public const float ShakeAfter = 0.3f;
     public readonly SharedVariable<bool> hasDespawned = new(false, SharedWrite.Server);
 
     protected override void OnNetworkSpawn()
@@ -49,6 +52,7 @@ public class FishSetupOnSpawn : NetworkedComponent
         if (fishMovement == null) return;
         fishMovement.Enabled = true;
         fishMovement.SetPath(new Vector3(x, y, z), angle, speed);
+        if (hasShakeEffect && IsServer) Schedule(ShakeRoom, ShakeAfter);
         fishMovement.CheckPosition();
         fishMovement.SetInterpolation(true);
     }
@@ -86,6 +90,8 @@ public class FishSetupOnSpawn : NetworkedComponent
     }
 
     void LateDespawn() => ReturnToPool();
+
+    void ShakeRoom() => FishingSpawnManager.Instance?.StartShakeEffect();
 
     void ReturnToPool()
     {

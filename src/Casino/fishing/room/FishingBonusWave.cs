@@ -249,11 +249,7 @@ public static class BonusWaves
     /// <summary>Puts the bonus wave on a room's spawner object: rings of the room's first two fish at the centre.</summary>
     public static void Add(SceneObject spawner, IReadOnlyList<NetworkTemplate> fish)
     {
-        var popUp = UiFactory.Canvas("Bonus Pop-up", sortingOrder: 55).SceneObject;
-        popUp.Transform.SetParent(spawner.Transform);
-        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(900, 220).With<Image>(i => i.Color = new Color(0.05f, 0.35f, 0.6f, 0.9f));
-        box.Text("Text", "BONUS WAVE!", 96, color: new Color(1f, 0.9f, 0.3f)).Stretch();
-        popUp.SetActive(false);
+        var popUp = FishRoomTemplates.RoomPopUp(spawner, "Bonus Pop-up", "BONUS WAVE!", new Color(0.05f, 0.35f, 0.6f, 0.9f), FishRoomArt.Current.Get("fish-wave"));
         spawner.Add<FishingBonusWave>(w =>
         {
             w.bonusSeaWave = SeaWave;

@@ -45,6 +45,7 @@ public class FishingSpawnManager : NetworkedComponent
     /// <summary>Most fish alive at once; a spawn over it is skipped (the room stays playable however long it runs).</summary>
     public int maxLiveFish = 60;
     public FishingGroupSpawnPosition? fishingGroupSpawnPosition;
+    public FishingSceneEffects? fishingSceneEffects;
     public readonly List<Transform> onScreenBigFishList = new(), onScreenSmallFishList = new();
     public int sideId;
     int _liveFish;
@@ -239,6 +240,8 @@ public class FishingSpawnManager : NetworkedComponent
         if (fish.IsSpawned) fish.Despawn(destroy: false);
         if (_liveFish > 0) _liveFish--;
     }
+
+    public void StartShakeEffect() => fishingSceneEffects?.SetShakeEffect();
 
     // ---- the on-screen lists ----
 
