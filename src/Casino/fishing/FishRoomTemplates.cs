@@ -105,6 +105,7 @@ public static class FishRoomTemplates
         var groups = o.Add<FishingGroupSpawnPosition>(g => g.groupList.AddRange(Formations.Select(f => f.ToList())));
         var bossPopUp = RoomPopUp(o, "Big Boss Pop-up", "BIG BOSS IS COMING!", new Color(0.6f, 0.1f, 0.1f, 0.9f), FishRoomArt.Current.Get("fish-boss"));
         var effects = o.Add<FishingSceneEffects>(e => e.bigBossIsComing = bossPopUp);
+        BackgroundEffects(o);
         o.Add<FishingSpawnManager>(s =>
         {
             s.fishingGroupSpawnPosition = groups;
@@ -129,6 +130,24 @@ public static class FishRoomTemplates
 
     /// <summary>A fish template under its content key, drawn with the picture downloaded for it.</summary>
     public static NetworkTemplate Fish(string key, int kindIndex, Sprite? picture) => new(key, () => BuildFish(key, Kinds[kindIndex % Kinds.Length], picture));
+
+    /// <summary>Clusters of bubbles the server sends up now and then.</summary>
+    static void BackgroundEffects(SceneObject spawner)
+    {
+        var effect = spawner.Add<BackgroundEffect>();
+        foreach (var x in new[] { -5f, 0f, 5f })
+        {
+            var cluster = spawner.CreateChild("Background Effect");
+            cluster.Transform.LocalPosition = new Vector3(x, 0, 0);
+            for (var i = 0; i < 6; i++)
+            {
+                var b = cluster.CreateChild("Bubble");
+                b.Transform.LocalPosition = new Vector3((i % 3 - 1) * 0.8f, i * 0.9f - 2.5f, 0);
+                b.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Get("fish-bubble"); r.DrawSize = new Vector2(0.5f + 0.15f * i, 0.5f + 0.15f * i); r.SortingOrder = -4; r.Color = new Color(1, 1, 1, 0.5f); });
+            }
+            effect.backgroundEffectObject.Add(cluster);
+        }
+    }
 
     /// <summary>A pop-up over the whole room, hidden until its effect shows it.</summary>
     public static SceneObject RoomPopUp(SceneObject parent, string name, string text, Color colour, Sprite? picture = null)
@@ -186,6 +205,7 @@ public static class FishRoomTemplates
             d.minimumMultiplier = kind.MinMultiplier;
             d.maximumMultiplier = kind.MaxMultiplier;
             d.hasBonus = bonus != null;
+            d.hasQueueEffect = kind.Big && bonus == null;
             d.bonusType = bonus ?? default;
         });
         if (bonus == FishBonusType.Bomb)

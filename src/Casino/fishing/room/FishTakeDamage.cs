@@ -42,6 +42,8 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public bool hasBonus;
     public FishBonusType bonusType;
     public bool allowWinningsDisplay;
+    /// <summary>A catch of this fish joins its killer's bubble queue.</summary>
+    public bool hasQueueEffect;
     public bool destroyByDivision;
     public int divisibleHealth;
     public FishDeathEffect? fishDeathEffect;
@@ -162,7 +164,11 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
         var shown = bet * m * 100f;
         Log.Info($"Fish {NetworkObjectId} killed by seat {pC.GetPositionId()}: x{m} at bet {bet.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
         // A bonus fish pays nothing itself: its bonus does, for the player who killed it.
-        if (!hasBonus) pC.UpdateFishKill(m, bet, clientId);
+        if (!hasBonus)
+        {
+            pC.UpdateFishKill(m, bet, clientId);
+            if (hasQueueEffect) pC.SetQueue(fishSetupScript?.fishListIndex ?? 0, shown);
+        }
         else if (bonusType == FishBonusType.Bomb) bombEffect?.SetReference(pC, bet);
         else pC.StartBonus(bonusType, bet);
         fishDeathEffect?.StartDeathEffect(pC, m, shown);

@@ -37,6 +37,7 @@ public class PlayerController : NetworkedComponent
     public PlayerBonus? playerBonus;
     public PlayerLockBehavior? lockBehavior;
     public PlayerGunSpriteChanges? gunLook;
+    public FishDeathQueueEffect? fishDeathQueue;
     public SceneObject? maxBulletInfo;
     /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
     public Transform? coinMoveTargetPosition;
@@ -518,6 +519,20 @@ public class PlayerController : NetworkedComponent
 
     [ClientCall]
     void DisplayWinEffectClientRpc(int amount, float wait) => canvasController?.DisplayWinEffect(amount);
+
+    /// <summary>Server: a big catch joins the seat's bubble queue on every copy.</summary>
+    public void SetQueue(int id, float shown)
+    {
+        if (!IsServer) return;
+        fishDeathQueue?.AddToQueue(id, shown);
+        CallClients(nameof(SetQueueClientRpc), id, shown);
+    }
+
+    [ClientCall]
+    void SetQueueClientRpc(int id, float shown)
+    {
+        if (!IsServer) fishDeathQueue?.AddToQueue(id, shown);
+    }
 
     // ---- records ----
 

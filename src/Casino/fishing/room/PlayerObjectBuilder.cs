@@ -44,6 +44,14 @@ public static class PlayerObjectBuilder
         BuildGunLook(o, pc, gun, muzzle, gunPicture);
         BuildLock(o, pc, muzzle);
         BuildBonus(o, pc, gun, gunPicture);
+        BuildDeathQueue(o, pc, room);
+        // Higher bets bring the cannon a little forward.
+        o.Add<PositionCannonInPlace>(c =>
+        {
+            c.playerController = pc;
+            c.cannonPosition = gun.Transform;
+            c.cannonLocationList.AddRange(BetSteps.Select((_, i) => new Vector3(0, 0.3f + 0.03f * i, 0)));
+        });
         pc.shootBehavior = o.Add<PlayerShootBehavior>(s =>
         {
             s.playerController = pc;
@@ -130,6 +138,39 @@ public static class PlayerObjectBuilder
             b.panelsPrefab = BonusPanels.Build;
         });
         laser.bonus = pc.playerBonus;
+    }
+
+    /// <summary>Bubble icons by spawn entry: the room's fish, then (no bubble for) the bonus fish, then the boss.</summary>
+    static IEnumerable<string> BubbleIcons(int room) => FishRoomTemplates.FishKeys(room).Append("fish-bonus-laser").Append("fish-whale");
+
+    static void BuildDeathQueue(SceneObject player, PlayerController pc, int room)
+    {
+        var art = FishRoomArt.Current;
+        var queue = player.CreateChild("Death Bubbles");
+        // Beside the cannon, rising into the room, so every seat's queue stays on screen.
+        queue.Transform.LocalPosition = new Vector3(2.6f, 0.3f, 0);
+        var bubbles = new List<MoveToTarget>();
+        for (var i = 0; i < 3; i++)
+        {
+            var b = queue.CreateChild($"Bubble {i}");
+            b.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bubble"); r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 40; });
+            var icon = b.CreateChild("Icon").Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.8f, 0.6f); r.SortingOrder = 41; });
+            var label = b.CreateChild("Amount", ui: true);
+            label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+            label.Transform.LocalPosition = new Vector3(0, -0.85f, 0);
+            label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 42; });
+            label.Size(200, 60);
+            var text = label.Text("Value", "", 40, color: new Color(1f, 0.9f, 0.3f));
+            text.Stretch();
+            bubbles.Add(b.Add<MoveToTarget>(m => { m.sprite = icon; m.multiplierText = text; m.speed = 4f; }));
+            b.SetActive(false);
+        }
+        pc.fishDeathQueue = queue.Add<FishDeathQueueEffect>(q =>
+        {
+            q.targetPositions.AddRange([new Vector3(0, 0, 0), new Vector3(0, 1.3f, 0), new Vector3(0, 2.6f, 0), new Vector3(0, 3.9f, 0)]);
+            q.fishDeathBubbles.AddRange(bubbles);
+            q.fishDeathBubbleSprites.AddRange(BubbleIcons(room).Select(art.Get));
+        });
     }
 
     static CanvasController BuildHud(SceneObject player, PlayerController pc)
@@ -221,7 +262,11 @@ public static class PlayerObjectBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (n, l, press) = buttons[i];
-            panel.buttons.Add(column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136));
+            var button = column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136);
+            // Unused buttons fade; the toggles stay bright while on.
+            var fade = button.SceneObject.Add<ReduceAlphaOnInActivity>(f => { f.image = button.SceneObject.Get<Image>(); f.setTransparentOnInActiveOnly = n is "Auto" or "Lock"; });
+            button.OnClick.AddListener(fade.ButtonPress);
+            panel.buttons.Add(button);
         }
         var info = canvas.Ui("Info").Stretch().With<Image>(i => i.Color = Dim).Active(false);
         var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = UiFactory.PanelColor);
