@@ -265,4 +265,76 @@ public sealed class FishBonusTests : FishRoomFixture
         Step(20, 0.5f);
         Assert.DoesNotContain(host.Log.Lines, l => l.Message == "Bonus wave started.");
     }
+
+    [Fact]
+    public void A_boss_brings_the_pop_up_and_shake_once_to_each_client_and_the_background_ends_at_the_origin()
+    {
+        var host = Host();
+        var a = Join();
+        Place(host, FishRoomTemplates.Boss, new Vector2(0, 0));
+        var effects = a.In(() => FishingSpawnManager.Instance!.fishingSceneEffects!);
+        var hostEffects = host.In(() => FishingSpawnManager.Instance!.fishingSceneEffects!);
+        StepUntil(() => a.In(() => effects.bigBossIsComing!.ActiveSelf), "a shows the pop-up", frames: 120);
+        Assert.Equal(1, a.In(() => effects.Shakes));
+        Assert.Equal(1, host.In(() => hostEffects.Shakes));
+        // A death shake during the big one: both move the background, and it rests at the origin when both end.
+        host.Do(hostEffects.StartShakeEffectFishDeath);
+        Step(3);
+        Assert.Equal(2, a.In(() => effects.Shakes));
+        Step(60 * 5);
+        Assert.Equal(0, a.In(() => effects.Shakes));
+        Assert.Equal(Vector3.Zero, a.In(() => effects.background!.Position));
+        Step(60 * 2);
+        Assert.False(a.In(() => effects.bigBossIsComing!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Death_bubbles_wait_for_a_free_bubble_and_never_overtake()
+    {
+        var host = Host();
+        var queue = host.In(() => host.Own!.fishDeathQueue!);
+        for (var i = 0; i < 5; i++) host.Do(() => host.Own!.SetQueue(0, 1234.6f));
+        Step(3);
+        Assert.Equal(2, host.In(() => queue.queueFish.Count));
+        Assert.Equal("1235", host.In(() => queue.fishDeathBubbles[0].multiplierText!.Value));
+        // Until one is free again, bubble b started before bubble b + 1, so it is never further from the head.
+        for (var f = 0; f < 60 * 12; f++)
+        {
+            Step();
+            var ys = host.In(() => queue.fishDeathBubbles.Where(b => b.SceneObject.ActiveSelf).Select(b => b.Transform.LocalPosition.Y).ToArray());
+            for (var k = 1; k < ys.Length && f < 60; k++) Assert.True(ys[k - 1] <= ys[k] + 1e-3f, $"frame {f}: {string.Join(", ", ys)}");
+        }
+        Assert.Empty(host.In(() => queue.queueFish));
+        Assert.Equal(0, host.In(() => queue.activeEffectCount));
+    }
+
+    [Fact]
+    public void Room_visuals_fit_the_screen_and_a_single_bubble_is_never_shown()
+    {
+        var host = Host();
+        host.Do(() =>
+        {
+            var border = new SceneObject("b").Add<FishingBoundary>(b =>
+            {
+                b.leftBoundary = b.SceneObject.CreateChild("l").Add<Engine.Rendering.SpriteRenderer>();
+                b.topBoundary = b.SceneObject.CreateChild("t").Add<Engine.Rendering.SpriteRenderer>();
+            });
+            border.Fit(new Vector2(10, 5));
+            Assert.Equal((new Vector3(-10, 0, 0), new Vector2(0.2f, 10)), (border.leftBoundary!.Transform.LocalPosition, border.leftBoundary.DrawSize!.Value));
+            Assert.Equal((new Vector3(0, 5, 0), new Vector2(20, 0.2f)), (border.topBoundary!.Transform.LocalPosition, border.topBoundary.DrawSize!.Value));
+
+            var water = new SceneObject("w");
+            var stretch = water.Add<SpriteStretch>(s => { s.sprite = water.Add<Engine.Rendering.SpriteRenderer>(r => r.DrawSize = new Vector2(10, 10)); s.stretchSpriteUniformly = true; });
+            stretch.Fit(new Vector2(10, 5));
+            Assert.Equal(new Vector3(2.1f, 2.1f, 1), water.Transform.LocalScale);
+        });
+        var one = host.In(() =>
+        {
+            var o = new SceneObject("bubbles");
+            var single = o.CreateChild("only");
+            return o.Add<BubbleEffect>(e => e.bubbles.Add(single));
+        });
+        Step(30);
+        Assert.False(host.In(() => one.bubbles[0].ActiveSelf));
+    }
 }
