@@ -207,6 +207,9 @@ public sealed class AutoPlayRunner : Component
             return;
         }
         if (!player.GetAutoStatus()) player.Auto();
+        // Locked on, the gun follows its target; any bonus that comes is played.
+        if (!player.GetIsLock()) player.Lock();
+        PlayBonus(player);
         if (FishingSpawnManager.Instance?.GetFish() is { } fish) gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
         var win = player.GetTotalWin();
         if (win != _lastWin)
@@ -223,6 +226,28 @@ public sealed class AutoPlayRunner : Component
         {
             player.sideButtonCanvas?.Exit();
             Next(Step.Leaving);
+        }
+    }
+
+    bool _inBonus;
+
+    void PlayBonus(PlayerController player)
+    {
+        if (player.GetIsBonus() != _inBonus)
+        {
+            _inBonus = player.GetIsBonus();
+            Log.Info(_inBonus ? $"Auto play: a bonus started in {Game}." : $"Auto play: the bonus in {Game} ended.");
+        }
+        if (player.playerBonus is not { } bonus) return;
+        if (bonus.pickEm is { IsAlive: true } pick && pick.SceneObject.ActiveSelf && pick.pickButtons.Count > 0 && pick.pickButtons[0].Interactable)
+        {
+            Log.Info("Auto play: picking a chest.");
+            pick.Pick(0);
+        }
+        if (bonus.wheelBonus is { IsAlive: true } wheel && wheel.SceneObject.ActiveSelf && wheel.spinButton is { Interactable: true })
+        {
+            Log.Info("Auto play: spinning the wheel.");
+            wheel.Spin();
         }
     }
 

@@ -155,8 +155,8 @@ public static class FishRoomTemplates
         var popUp = UiFactory.Canvas(name, sortingOrder: 55).SceneObject;
         popUp.Transform.SetParent(parent.Transform);
         var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(1100, 240).With<Image>(i => i.Color = colour);
-        box.Text("Text", text, 88, color: new Color(1f, 0.9f, 0.3f)).Stretch();
-        if (picture != null) box.Ui("Picture").Anchor(UiAnchor.Left).Size(200, 200).At(-20, 0).With<Image>(i => i.Sprite = picture);
+        box.Text("Text", text, 80, color: new Color(1f, 0.9f, 0.3f)).Anchor(UiAnchor.Center).Size(860, 200).At(100, 0);
+        if (picture != null) box.Ui("Picture").Anchor(UiAnchor.Left).Size(180, 180).At(120, 0).With<Image>(i => i.Sprite = picture);
         popUp.SetActive(false);
         return popUp;
     }

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Networking;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.UI;
 using Color = Engine.Color;
 
 namespace Casino.Fishing;
