@@ -229,10 +229,15 @@ public sealed class AutoPlayRunner : Component
         }
     }
 
-    bool _inBonus;
+    bool _inBonus, _lockedOn;
 
     void PlayBonus(PlayerController player)
     {
+        if (!_lockedOn && player.GetFishId() != 0)
+        {
+            _lockedOn = true;
+            Log.Info($"Auto play: locked on fish {player.GetFishId()} in {Game}.");
+        }
         if (player.GetIsBonus() != _inBonus)
         {
             _inBonus = player.GetIsBonus();

@@ -98,6 +98,12 @@ public sealed class FishBonusTests : FishRoomFixture
         Assert.Contains(host.Log.Lines, l => l.Message.Contains("claimed by seat 1 refused; the drawn win", StringComparison.Ordinal));
         Assert.Equal(due + due2, a.In(() => a.Own!.GetTotalWin()), 4);
         Assert.True(float.IsNaN(host.In(() => onServer.playerBonus!.DueWin)));
+
+        // Leaving in the middle of a board does not lose its win.
+        Kill(host, Place(host, BonusFish(FishBonusType.PickEm), new Vector2(0, -1)), onServer);
+        Step(3);
+        a.Do(() => a.Own!.Disconnect());
+        StepUntil(() => host.Log.Lines.Any(l => l.Message.Contains("left during its bonus; the drawn win", StringComparison.Ordinal)), "the server pays the leaver");
     }
 
     [Theory]

@@ -68,6 +68,7 @@ public class PlayerController : NetworkedComponent
     public float _balanceBefore, _totalPlayed, _totalWin;
     /// <summary>Server, shared room: the player's balance as the balance service last gave it; unknown until then.</summary>
     float _reportedBalance = float.NaN;
+    string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
     bool _subscribed;
@@ -101,6 +102,12 @@ public class PlayerController : NetworkedComponent
 
     protected override void OnNetworkDespawn()
     {
+        // A player who leaves during pick-em or wheel keeps the win the server drew for it.
+        if (Manager is { IsServer: true } && playerBonus?.TakeDueWin() is { } due && !float.IsNaN(due))
+        {
+            Log.Info($"Seat {_posId} left during its bonus; the drawn win {due.ToString(CultureInfo.InvariantCulture)} is paid.");
+            if (!HostsOwnCoins) Report(due);
+        }
         if (_subscribed)
         {
             betAmount.ValueChanged -= OnMoneyChanged;
@@ -503,7 +510,8 @@ public class PlayerController : NetworkedComponent
     void Report(float amount)
     {
         if (MultiplayerManager.IsSinglePlayer) return;
-        var name = Manager?.GetConnectionData(OwnerClientId) as string;
+        // Kept: a win that falls due as the player leaves is reported after the connection is gone.
+        var name = _reportName = Manager?.GetConnectionData(OwnerClientId) as string ?? _reportName;
         if (string.IsNullOrEmpty(name)) { Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}."); return; }
         _playerUpdateBalance.username = name;
         _playerUpdateBalance.amount = amount;
