@@ -343,4 +343,31 @@ public sealed class FishBonusTests : FishRoomFixture
         Step(30);
         Assert.False(host.In(() => one.bubbles[0].ActiveSelf));
     }
+
+    [Fact]
+    public void The_superseded_spawner_targets_the_first_rare_fish_inside_its_box_else_the_big_fish_at_the_index()
+    {
+        var host = Host();
+        host.Do(() =>
+        {
+            var old = new SceneObject("old spawner").Add<Casino.Fishing.Superseded.FishSpawnManager>();
+            Transform At(float x, float y)
+            {
+                var t = new SceneObject("fish").Transform;
+                t.Position = new Vector3(x, y, 0);
+                return t;
+            }
+            var big = At(1, 1);
+            old.onBigScreenFish.Add(big);
+            Assert.Null(old.GetFish(1));
+            var rare = At(9.5f, 0);
+            old.onScreenBigRareFish.Add(rare);
+            Assert.Same(big, old.GetFish(0));
+            Assert.True(old.HasFish(big));
+            rare.Position = new Vector3(8, 3, 0);
+            Assert.Same(rare, old.GetFish(0));
+            Assert.False(old.HasFish(big));
+            Assert.Equal([180f, 0f, 90f, -90f], Enumerable.Range(0, 4).Select(Casino.Fishing.Superseded.FishSpawnManager.Heading));
+        });
+    }
 }

@@ -80,29 +80,37 @@ public class FishingSceneEffects : NetworkedComponent
     IEnumerator Shake(int cycles)
     {
         _shakes++;
+        yield return ShakeRoutine(background, cycles);
+        _shakes--;
+    }
+
+    /// <summary>Shakes <paramref name="background"/> about the origin for that many 0.12 s cycles and leaves it there.</summary>
+    public static IEnumerator ShakeRoutine(Transform? background, int cycles)
+    {
         var step = Wait.Seconds(ShakeStep);
         float dx = ShakeX, dy = ShakeY;
         for (var i = 0; i < cycles; i++)
         {
             dx = -dx;
-            Place(Vector3.Zero);
+            Move(background, Vector3.Zero);
             yield return step;
-            Place(new Vector3(dx, 0, 0));
+            Move(background, new Vector3(dx, 0, 0));
             yield return step;
             dy = -dy;
-            Place(Vector3.Zero);
+            Move(background, Vector3.Zero);
             yield return step;
-            Place(new Vector3(0, dy, 0));
+            Move(background, new Vector3(0, dy, 0));
             yield return step;
         }
-        Place(Vector3.Zero);
-        _shakes--;
+        Move(background, Vector3.Zero);
     }
 
-    void Place(Vector3 at)
+    static void Move(Transform? background, Vector3 at)
     {
         if (background != null) background.Position = at;
     }
+
+    void Place(Vector3 at) => Move(background, at);
 
     public void SetForBonus()
     {
