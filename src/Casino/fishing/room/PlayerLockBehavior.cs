@@ -206,6 +206,7 @@ public class SpriteLine : Component
         var pc = player;
         var target = pc?.GetFishPosition() ?? Vector3.Zero;
         var on = pc != null && pc.GetLockStatus() && (target.X != 0 || target.Y != 0) && StartObject != null;
+        if (!on && !_isObjectActive) return;
         _isObjectActive = on;
         if (targetHitObject != null) targetHitObject.Enabled = on;
         if (!on)
