@@ -52,12 +52,14 @@ public static class BonusPanels
     {
         var art = FishRoomArt.Current;
         var root = new SceneObject("Wheel Bonus");
+        // The water dims behind the wheel, as behind the board.
+        root.CreateChild("Dim").Add<SpriteRenderer>(r => { r.Sprite = new Sprite("bonus-dim", TextureLoader.Solid("bonus-dim", Dim)); r.DrawSize = new Vector2(40, 20); r.SortingOrder = 590; });
         var wheelObject = root.CreateChild("Wheel");
         var outer = Ring(wheelObject, "Outer Ring", art.Get("fish-wheel"), 7.6f, bonus.outerWinAmount, 3.2f, 600);
         var inner = Ring(wheelObject, "Inner Ring", art.Get("fish-wheel"), 4.4f, bonus.innerWinAmount, 1.6f, 610);
         var pointer = wheelObject.CreateChild("Pointer");
-        pointer.Transform.LocalPosition = new Vector3(0, 4.1f, 0);
-        pointer.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-target"); r.DrawSize = new Vector2(0.9f, 0.9f); r.SortingOrder = 640; });
+        pointer.Transform.LocalPosition = new Vector3(0, 3.55f, 0);
+        pointer.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-target"); r.DrawSize = new Vector2(1.2f, 1.2f); r.SortingOrder = 640; });
 
         var canvas = UiFactory.Canvas("Wheel Controls", sortingOrder: 70).SceneObject;
         canvas.Transform.SetParent(root.Transform);
