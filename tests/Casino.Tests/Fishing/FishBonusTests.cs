@@ -370,4 +370,20 @@ public sealed class FishBonusTests : FishRoomFixture
             Assert.Equal([180f, 0f, 90f, -90f], Enumerable.Range(0, 4).Select(Casino.Fishing.Superseded.FishSpawnManager.Heading));
         });
     }
+
+    [Fact]
+    public void A_coin_burst_whose_target_lies_off_the_plane_still_ends()
+    {
+        var host = Host();
+        var coin = host.In(() =>
+        {
+            var burst = new SceneObject("burst").Add<CoinController>();
+            var c = burst.SceneObject.CreateChild("coin").Add<CoinMovement>(m => m.mainCoin = burst);
+            burst.childrenCoins.Add(c);
+            c.SetCoin(new Vector3(2, 1, -1));
+            return c;
+        });
+        Step(60);
+        Assert.False(host.In(() => coin._startMoving || coin.SceneObject.ActiveSelf));
+    }
 }
