@@ -220,6 +220,9 @@ public sealed class AutoPlayRunner : Component
             return;
         }
         if (!player.GetAutoStatus()) player.Auto();
+        // Locked on, the gun follows its target; any bonus that comes is played.
+        if (!player.GetIsLock()) player.Lock();
+        PlayBonus(player);
         if (FishingSpawnManager.Instance?.GetFish() is { } fish) gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
         var win = player.GetTotalWin();
         if (win != _lastWin)
@@ -236,6 +239,33 @@ public sealed class AutoPlayRunner : Component
         {
             player.sideButtonCanvas?.Exit();
             Next(Step.Leaving);
+        }
+    }
+
+    bool _inBonus, _lockedOn;
+
+    void PlayBonus(PlayerController player)
+    {
+        if (!_lockedOn && player.GetFishId() != 0)
+        {
+            _lockedOn = true;
+            Log.Info($"Auto play: locked on fish {player.GetFishId()} in {Game}.");
+        }
+        if (player.GetIsBonus() != _inBonus)
+        {
+            _inBonus = player.GetIsBonus();
+            Log.Info(_inBonus ? $"Auto play: a bonus started in {Game}." : $"Auto play: the bonus in {Game} ended.");
+        }
+        if (player.playerBonus is not { } bonus) return;
+        if (bonus.pickEm is { IsAlive: true } pick && pick.SceneObject.ActiveSelf && pick.pickButtons.Count > 0 && pick.pickButtons[0].Interactable)
+        {
+            Log.Info("Auto play: picking a chest.");
+            pick.Pick(0);
+        }
+        if (bonus.wheelBonus is { IsAlive: true } wheel && wheel.SceneObject.ActiveSelf && wheel.spinButton is { Interactable: true })
+        {
+            Log.Info("Auto play: spinning the wheel.");
+            wheel.Spin();
         }
     }
 

@@ -62,11 +62,30 @@ public static class FishRoomTemplates
         return o;
     });
 
+    /// <summary>The bonus fish every room shares: they pay nothing themselves but start a bonus for their killer.</summary>
+    public static readonly FishKind BonusKind = new(4, 10, 20, 0.8f, 1.2f, new Vector2(1.9f, 1.4f), true, 9f, false);
+
+    public static readonly FishBonusType[] BonusTypes = [FishBonusType.Laser, FishBonusType.PickEm, FishBonusType.Wheel, FishBonusType.Bomb];
+
+    public static readonly IReadOnlyList<NetworkTemplate> BonusFish = BonusTypes.Select(type =>
+    {
+        var key = $"fish-bonus-{type.ToString().ToLowerInvariant()}";
+        return new NetworkTemplate(key, () => BuildFish(key, BonusKind, FishRoomArt.Current.Get(key), type));
+    }).ToArray();
+
+    /// <summary>The boss every room shares: rare, slow, tough; it shakes the room when it comes and when it dies.</summary>
+    public static readonly FishKind BossKind = new(8, 50, 100, 0.5f, 0.7f, new Vector2(4.2f, 2.8f), true, 45f, false);
+
+    public static readonly NetworkTemplate Boss = new("fish-whale", () => BuildFish("fish-whale", BossKind, FishRoomArt.Current.Get("fish-whale"), boss: true));
+
     public static void RegisterPlayers(NetworkManager net)
     {
         net.RegisterTemplate(DefaultPlayer);
         net.RegisterTemplate(Bullet);
         foreach (var t in Players) net.RegisterTemplate(t);
+        foreach (var t in BonusFish) net.RegisterTemplate(t);
+        net.RegisterTemplate(Boss);
+        net.RegisterTemplate(BonusWaves.SeaWave);
     }
 
     /// <summary>Content key of a room's spawner template.</summary>
@@ -84,6 +103,9 @@ public static class FishRoomTemplates
         var o = new SceneObject(key);
         o.Add<NetworkObject>();
         var groups = o.Add<FishingGroupSpawnPosition>(g => g.groupList.AddRange(Formations.Select(f => f.ToList())));
+        var bossPopUp = RoomPopUp(o, "Big Boss Pop-up", "BIG BOSS IS COMING!", new Color(0.6f, 0.1f, 0.1f, 0.9f), FishRoomArt.Current.Get("fish-boss"));
+        var effects = o.Add<FishingSceneEffects>(e => e.bigBossIsComing = bossPopUp);
+        BackgroundEffects(o);
         o.Add<FishingSpawnManager>(s =>
         {
             s.fishingGroupSpawnPosition = groups;
@@ -94,17 +116,55 @@ public static class FishRoomTemplates
                 entry.fishPrefabList.Add(fish[i]);
                 s.gameFishes.Add(entry);
             }
+            var bonus = new Fish { spawnWaitTime = BonusKind.SpawnWait };
+            bonus.fishPrefabList.AddRange(BonusFish);
+            s.gameFishes.Add(bonus);
+            var boss = new Fish { spawnWaitTime = BossKind.SpawnWait };
+            boss.fishPrefabList.Add(Boss);
+            s.gameFishes.Add(boss);
+            s.fishingSceneEffects = effects;
         });
+        BonusWaves.Add(o, fish);
         return o;
     });
 
     /// <summary>A fish template under its content key, drawn with the picture downloaded for it.</summary>
     public static NetworkTemplate Fish(string key, int kindIndex, Sprite? picture) => new(key, () => BuildFish(key, Kinds[kindIndex % Kinds.Length], picture));
 
-    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture)
+    /// <summary>Clusters of bubbles the server sends up now and then.</summary>
+    static void BackgroundEffects(SceneObject spawner)
+    {
+        var effect = spawner.Add<BackgroundEffect>();
+        foreach (var x in new[] { -5f, 0f, 5f })
+        {
+            var cluster = spawner.CreateChild("Background Effect");
+            cluster.Transform.LocalPosition = new Vector3(x, 0, 0);
+            for (var i = 0; i < 6; i++)
+            {
+                var b = cluster.CreateChild("Bubble");
+                b.Transform.LocalPosition = new Vector3((i % 3 - 1) * 0.8f, i * 0.9f - 2.5f, 0);
+                b.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Get("fish-bubble"); r.DrawSize = new Vector2(0.5f + 0.15f * i, 0.5f + 0.15f * i); r.SortingOrder = -4; r.Color = new Color(1, 1, 1, 0.5f); });
+            }
+            effect.backgroundEffectObject.Add(cluster);
+        }
+    }
+
+    /// <summary>A pop-up over the whole room, hidden until its effect shows it.</summary>
+    public static SceneObject RoomPopUp(SceneObject parent, string name, string text, Color colour, Sprite? picture = null)
+    {
+        var popUp = UiFactory.Canvas(name, sortingOrder: 55).SceneObject;
+        popUp.Transform.SetParent(parent.Transform);
+        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(1100, 240).With<Image>(i => i.Color = colour);
+        box.Text("Text", text, 80, color: new Color(1f, 0.9f, 0.3f)).Anchor(UiAnchor.Center).Size(860, 200).At(100, 0);
+        if (picture != null) box.Ui("Picture").Anchor(UiAnchor.Left).Size(180, 180).At(120, 0).With<Image>(i => i.Sprite = picture);
+        popUp.SetActive(false);
+        return popUp;
+    }
+
+    static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null, bool boss = false)
     {
         var art = FishRoomArt.Current;
-        var o = new SceneObject(key) { Layer = FishLayer };
+        var o = new SceneObject(key) { Layer = FishLayer, Tag = PlayerLockBehavior.FishTag };
         o.Add<NetworkObject>();
         o.Add<NetworkTransform>();
         var hitBox = o.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = kind.Size * 0.8f; });
@@ -144,7 +204,21 @@ public static class FishRoomTemplates
             d.startingHealth = kind.Health;
             d.minimumMultiplier = kind.MinMultiplier;
             d.maximumMultiplier = kind.MaxMultiplier;
+            d.hasBonus = bonus != null;
+            d.hasQueueEffect = kind.Big && bonus == null;
+            d.bonusType = bonus ?? default;
         });
+        if (bonus == FishBonusType.Bomb)
+        {
+            var blast = o.CreateChild("Bomb");
+            blast.Layer = BulletLayer;
+            var bomb = blast.Add<BombEffect>(b =>
+            {
+                b.boxCollider = blast.Add<CircleCollider2D>(c => { c.IsTrigger = true; c.Radius = 3f; c.Enabled = false; });
+                b.sprite = blast.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bomb"); r.DrawSize = new Vector2(6f, 6f); r.SortingOrder = 455; r.Enabled = false; });
+            });
+            damage.bombEffect = bomb;
+        }
         o.Add<FishDeathEffect>(e =>
         {
             e.fishSprite = sprite;
@@ -152,9 +226,11 @@ public static class FishRoomTemplates
             e.coinController = controller;
             e.boxCollider2D = hitBox;
             e.fishMovement = movement;
+            e.hasScreenShakeOnDeath = boss;
         });
         o.Add<FishSetupOnSpawn>(s =>
         {
+            s.hasShakeEffect = boss;
             s.minimumSpeed = kind.MinSpeed;
             s.maximumSpeed = kind.MaxSpeed;
             s.fishMovement = movement;

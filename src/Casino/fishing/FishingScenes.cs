@@ -83,11 +83,13 @@ public static class FishingScenes
     public static void BuildRoom(Scene scene, int room)
     {
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.Add<Camera>(c => { c.OrthographicSize = 5f; c.BackgroundColor = RoomColours[room]; });
-        new SceneObject("Water").Add<SpriteRenderer>(r => { r.Sprite = Water(room); r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; });
+        var water = new SceneObject(FishingSceneEffects.BackgroundName);
+        water.Add<SpriteStretch>(st => st.sprite = water.Add<SpriteRenderer>(r => { r.Sprite = Water(room); r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; }));
+        BuildVisuals(room);
         var sounds = new SceneObject("Room Sounds");
         sounds.Add<SceneSounds>(s =>
         {
-            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }];
+            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }, new() { name = "Fire" }, new() { name = "Lock" }, new() { name = "Win" }, new() { name = "WheelSpin" }, new() { name = "BigBoss" }];
             s.musicSounds = [new() { name = "Background", loop = true }];
         });
 
@@ -116,6 +118,34 @@ public static class FishingScenes
         var net = MultiplayerManager.Existing?.Network;
         foreach (var key in FishRoomTemplates.FishKeys(room))
             if (net?.GetTemplate(NameHash.Of(key)) is { } template) p.PooledPrefabsList.Add(new PoolConfigObject(template, PrewarmPerFish));
+        foreach (var bonus in FishRoomTemplates.BonusFish) p.PooledPrefabsList.Add(new PoolConfigObject(bonus, 1));
+        p.PooledPrefabsList.Add(new PoolConfigObject(FishRoomTemplates.Boss, 1));
+    }
+
+    static readonly Vector3[] BubblePoints = [new(-6.5f, -1.5f, 0), new(-2.5f, 2.5f, 0), new(1.5f, -2f, 0), new(5.5f, 1.5f, 0), new(0f, 3.3f, 0)];
+
+    /// <summary>The border of the field, and bubbles rising here and there.</summary>
+    static void BuildVisuals(int room)
+    {
+        var edge = new Sprite($"edge-{room}", TextureLoader.Solid($"edge-{room}", new Color(0.55f, 0.85f, 0.95f, 0.6f)));
+        var border = new SceneObject("Boundary");
+        SpriteRenderer Side(string name) => border.CreateChild(name).Add<SpriteRenderer>(r => { r.Sprite = edge; r.DrawSize = Vector2.One; r.SortingOrder = 15; });
+        border.Add<FishingBoundary>(b =>
+        {
+            b.leftBoundary = Side("Left");
+            b.rightBoundary = Side("Right");
+            b.topBoundary = Side("Top");
+            b.bottomBoundary = Side("Bottom");
+        });
+        var bubbles = new SceneObject("Bubbles");
+        var effect = bubbles.Add<BubbleEffect>(e => e.waitTime = 2.5f);
+        foreach (var at in BubblePoints)
+        {
+            var b = bubbles.CreateChild("Bubble");
+            b.Transform.Position = at;
+            b.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Get("fish-bubble"); r.DrawSize = new Vector2(0.9f, 0.9f); r.SortingOrder = -5; r.Color = new Color(1, 1, 1, 0.6f); });
+            effect.bubbles.Add(b);
+        }
     }
 
     /// <summary>The room's walls just outside the screen, which bullets bounce off; fish and bullets pass each other's kind.</summary>

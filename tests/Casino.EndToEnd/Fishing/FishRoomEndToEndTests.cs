@@ -35,6 +35,7 @@ public sealed class FishRoomWindowTests(ITestOutputHelper output)
             "--AutoLogin:User=player1", "--AutoLogin:Password=secret1",
             "--AutoPlay:Game=holliskVorquill", "--AutoPlay:StayInGame=true", "--AutoPlay:ExitWhenStopped=true", FreeHostPort.Option());
         if (shot == null) return;
+        Assert.Contains("Auto play: locked on fish ", shot.Log);
         // The HUD of seat 1 (lower left): its seat-coloured boxes and white digits over the water.
         var (colours, lit) = shot.Png.Region(180, 511, 452, 619, (r, g, b) => r + g + b > 300);
         Assert.True(colours > 10, $"the seat HUD has {colours} colours");

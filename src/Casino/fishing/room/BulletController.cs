@@ -178,6 +178,8 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         {
             hitEffect.SetActive(true);
             hitEffect.Transform.Rotation = 0;
+            // The net takes the shooter's seat colour, so each player sees whose shot landed.
+            if (hitEffect.GetComponent<SpriteRenderer>() is { } net) net.Color = PlayerObjectBuilder.SeatColour(gunPosition);
         }
     }
 

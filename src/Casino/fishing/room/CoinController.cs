@@ -141,7 +141,8 @@ public class CoinMovement : Component
         var d = to.Length();
         var next = d <= step ? new Vector2(_target.X, _target.Y) : new Vector2(p.X, p.Y) + to / d * step;
         Transform.Position = new Vector3(next, 0);
-        if (MathF.Abs(next.X - _target.X) < 0.1f && MathF.Abs(next.Y - _target.Y) < 0.1f && MathF.Abs(_target.Z) < 0.1f)
+        // Coins fly in the plane: a target off it (a seat's box drawn in front) still ends the flight.
+        if (MathF.Abs(next.X - _target.X) < 0.1f && MathF.Abs(next.Y - _target.Y) < 0.1f)
         {
             _startMoving = false;
             mainCoin?.DespawnCoin();

@@ -23,6 +23,7 @@ public class FishDeathEffect : NetworkedComponent
     public CoinController? coinController;
     public bool changeCurrentSpriteColor = true;
     public bool hasFishDeathAnimation;
+    public bool hasScreenShakeOnDeath;
     public readonly List<SpriteRenderer> childrenSprite = new();
     public readonly List<SceneObject> shadowObject = new();
     public Collider2D? boxCollider2D;
@@ -114,6 +115,7 @@ public class FishDeathEffect : NetworkedComponent
 
     public void SetDeathWinPopUp(PlayerController player, float winAmount, int multiplier)
     {
+        if (hasScreenShakeOnDeath && IsServer) FishingSpawnManager.Instance?.fishingSceneEffects?.StartShakeEffectFishDeath();
         if (!hasCoinController || coinController == null) return;
         coinController.Transform.Position = Transform.Position;
         coinController.ResetController();

@@ -15,6 +15,7 @@ public class FishMovement : NetworkedComponent
     public const float EntryGrace = 10f;
     /// <summary>The turn step is given per frame at this rate and scaled by the real frame time.</summary>
     const float StepRate = 60f;
+    public const float RunSpeed = 20f;
 
     enum Watch { None, Entry, Exit }
 
@@ -45,6 +46,25 @@ public class FishMovement : NetworkedComponent
             yMaxPosition -= 0.5f;
             _narrowed = true;
         }
+    }
+
+    protected override void OnStart() => FishingBonusWave.OnBonusStart += Run;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FishingBonusWave.OnBonusStart -= Run;
+    }
+
+    /// <summary>Server, at a bonus wave start: the fish turns left and rushes off the screen.</summary>
+    public void Run()
+    {
+        hasRotated = true;
+        bonusStarted = true;
+        Transform.Rotation = 180f;
+        speed = RunSpeed;
+        _turning = false;
+        if (IsActiveAndEnabled) _watch = Watch.Exit;
     }
 
     protected override void OnDisable()

@@ -19,6 +19,9 @@ public class FishSetupOnSpawn : NetworkedComponent
     public FishTakeDamage? fishTakeDamage;
     public int fishListIndex, fishIndex;
     public bool isBonus;
+    /// <summary>A boss: the room's big-boss effect follows once it has been in play a moment.</summary>
+    public bool hasShakeEffect;
+    public const float ShakeAfter = 0.3f;
     public readonly SharedVariable<bool> hasDespawned = new(false, SharedWrite.Server);
 
     protected override void OnNetworkSpawn()
@@ -49,8 +52,21 @@ public class FishSetupOnSpawn : NetworkedComponent
         if (fishMovement == null) return;
         fishMovement.Enabled = true;
         fishMovement.SetPath(new Vector3(x, y, z), angle, speed);
+        if (hasShakeEffect && IsServer) Schedule(ShakeRoom, ShakeAfter);
         fishMovement.CheckPosition();
         fishMovement.SetInterpolation(true);
+    }
+
+    /// <summary>A bonus-wave fish: straight out from where it was placed, at the wave's speed and heading.</summary>
+    public void SetFishMovementForBonus(float speed, float angle)
+    {
+        LookUp();
+        if (IsServer) hasDespawned.Value = false;
+        isBonus = true;
+        if (fishMovement == null) return;
+        fishMovement.Enabled = true;
+        fishMovement.CheckPosition();
+        fishMovement.SetForBonus(speed, angle);
     }
 
     public void SetSorting(int order)
@@ -75,10 +91,14 @@ public class FishSetupOnSpawn : NetworkedComponent
 
     void LateDespawn() => ReturnToPool();
 
+    void ShakeRoom() => FishingSpawnManager.Instance?.StartShakeEffect();
+
     void ReturnToPool()
     {
         CancelAllScheduled();
-        if (NetworkObject is { } o) FishingSpawnManager.Instance?.SetInactive(fishIndex, fishListIndex, o);
+        if (NetworkObject is not { } o) return;
+        if (isBonus) FishingBonusWave.Instance?.SetInactive(fishIndex, o);
+        else FishingSpawnManager.Instance?.SetInactive(fishIndex, fishListIndex, o);
     }
 
     public Transform GetFishTransform() => Transform;

@@ -42,10 +42,13 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public bool hasBonus;
     public FishBonusType bonusType;
     public bool allowWinningsDisplay;
+    /// <summary>A catch of this fish joins its killer's bubble queue.</summary>
+    public bool hasQueueEffect;
     public bool destroyByDivision;
     public int divisibleHealth;
     public FishDeathEffect? fishDeathEffect;
     public FishSetupOnSpawn? fishSetupScript;
+    public BombEffect? bombEffect;
 
     public bool shouldWin;
     public float winPercentage = 50f;
@@ -100,6 +103,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
             _checkForNewBetMax = false;
         }
         fishDeathEffect?.ResetFish();
+        bombEffect?.DisableEffect();
     }
 
     public void EnableSprites() => fishDeathEffect?.SetSprites(true);
@@ -159,8 +163,14 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
         var m = multiplier;
         var shown = bet * m * 100f;
         Log.Info($"Fish {NetworkObjectId} killed by seat {pC.GetPositionId()}: x{m} at bet {bet.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
-        if (!hasBonus) pC.UpdateFishKill(m, bet, clientId);
-        // Bonus games come with their own road; a bonus fish pays nothing itself.
+        // A bonus fish pays nothing itself: its bonus does, for the player who killed it.
+        if (!hasBonus)
+        {
+            pC.UpdateFishKill(m, bet, clientId);
+            if (hasQueueEffect) pC.SetQueue(fishSetupScript?.fishListIndex ?? 0, shown);
+        }
+        else if (bonusType == FishBonusType.Bomb) bombEffect?.SetReference(pC, bet);
+        else pC.StartBonus(bonusType, bet);
         fishDeathEffect?.StartDeathEffect(pC, m, shown);
         fishDeathEffect?.SetFishOnKilled();
         fishSetupScript?.DeSpawnFish(lateDespawn: true);

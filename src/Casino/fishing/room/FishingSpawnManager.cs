@@ -45,9 +45,11 @@ public class FishingSpawnManager : NetworkedComponent
     /// <summary>Most fish alive at once; a spawn over it is skipped (the room stays playable however long it runs).</summary>
     public int maxLiveFish = 60;
     public FishingGroupSpawnPosition? fishingGroupSpawnPosition;
+    public FishingSceneEffects? fishingSceneEffects;
     public readonly List<Transform> onScreenBigFishList = new(), onScreenSmallFishList = new();
     public int sideId;
     int _liveFish;
+    readonly List<Routine> _spawning = new();
 
     public int LiveFish => _liveFish;
 
@@ -66,17 +68,42 @@ public class FishingSpawnManager : NetworkedComponent
         if (IsServer) StartSpawn();
     }
 
-    protected override void OnNetworkDespawn() => StopAllRoutines();
+    protected override void OnNetworkDespawn()
+    {
+        StopAllRoutines();
+        _spawning.Clear();
+    }
+
+    protected override void OnStart()
+    {
+        FishingBonusWave.OnBonusStart += SetForBonus;
+        FishingBonusWave.OnBonusEnd += ResetFishSpawning;
+    }
+
+    /// <summary>Server, at a bonus wave start: the spawn loops stop (the lists' clean-up goes on).</summary>
+    public void SetForBonus()
+    {
+        foreach (var r in _spawning) StopRoutine(r);
+        _spawning.Clear();
+    }
+
+    /// <summary>Server, at a bonus wave end: the spawn loops start again.</summary>
+    public void ResetFishSpawning()
+    {
+        if (IsServer && _spawning.Count == 0) StartSpawn();
+    }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        FishingBonusWave.OnBonusStart -= SetForBonus;
+        FishingBonusWave.OnBonusEnd -= ResetFishSpawning;
         EngineLoop.Current.Singletons.Release(this);
     }
 
     public void StartSpawn()
     {
-        for (var i = 0; i < gameFishes.Count; i++) StartRoutine(SpawnFishesRoutine(gameFishes[i], i));
+        for (var i = 0; i < gameFishes.Count; i++) _spawning.Add(StartRoutine(SpawnFishesRoutine(gameFishes[i], i)));
     }
 
     IEnumerator SpawnFishesRoutine(Fish entry, int entryIndex)
@@ -213,6 +240,8 @@ public class FishingSpawnManager : NetworkedComponent
         if (fish.IsSpawned) fish.Despawn(destroy: false);
         if (_liveFish > 0) _liveFish--;
     }
+
+    public void StartShakeEffect() => fishingSceneEffects?.SetShakeEffect();
 
     // ---- the on-screen lists ----
 

@@ -34,6 +34,10 @@ public class PlayerController : NetworkedComponent
     public Func<PlayerController, SideButtonCanvas>? sideButtonCanvasPrefab;
     public SideButtonCanvas? sideButtonCanvas;
     public PlayerShootBehavior? shootBehavior;
+    public PlayerBonus? playerBonus;
+    public PlayerLockBehavior? lockBehavior;
+    public PlayerGunSpriteChanges? gunLook;
+    public FishDeathQueueEffect? fishDeathQueue;
     public SceneObject? maxBulletInfo;
     /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
     public Transform? coinMoveTargetPosition;
@@ -64,6 +68,7 @@ public class PlayerController : NetworkedComponent
     public float _balanceBefore, _totalPlayed, _totalWin;
     /// <summary>Server, shared room: the player's balance as the balance service last gave it; unknown until then.</summary>
     float _reportedBalance = float.NaN;
+    string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
     bool _subscribed;
@@ -87,6 +92,7 @@ public class PlayerController : NetworkedComponent
             _hasReadBalanceSocketConnection = MultiplayerManager.IsSinglePlayer;
             SetBalanceConnect();
             shootBehavior?.SetInitialized();
+            lockBehavior?.SetInitialized();
         }
         if (IsServer && !HostsOwnCoins)
         {
@@ -105,6 +111,12 @@ public class PlayerController : NetworkedComponent
 
     protected override void OnNetworkDespawn()
     {
+        // A player who leaves during pick-em or wheel keeps the win the server drew for it.
+        if (Manager is { IsServer: true } && playerBonus?.TakeDueWin() is { } due && !float.IsNaN(due))
+        {
+            Log.Info($"Seat {_posId} left during its bonus; the drawn win {due.ToString(CultureInfo.InvariantCulture)} is paid.");
+            if (!HostsOwnCoins) Report(due);
+        }
         if (_subscribed)
         {
             betAmount.ValueChanged -= OnMoneyChanged;
@@ -310,6 +322,90 @@ public class PlayerController : NetworkedComponent
     {
         if (!IsOwner) return;
         isLock.Value = !isLock.Value;
+        lockBehavior?.UpdateLockState(isLock.Value);
+    }
+
+    /// <summary>Where the locked gun aims, (0, 0, 0) while lock mode is off.</summary>
+    public Vector3 GetFishPosition() =>
+        isLock.Value && lockBehavior != null ? new Vector3(lockBehavior.fishPositionX.Value, lockBehavior.fishPositionY.Value, 0) : Vector3.Zero;
+
+    public bool GetLockStatus() => enableLine.Value;
+
+    // ---- bonus games ----
+
+    /// <summary>Server: a bonus fish this player killed starts its bonus, charged at the killing shot's bet.</summary>
+    public void StartBonus(FishBonusType bonus, float bet)
+    {
+        if (!IsServer || bonus is FishBonusType.Bomb or FishBonusType.Zibbolt) return;
+        if (_isBonus) { Log.Info($"Seat {_posId} is already in a bonus; the {bonus} bonus is not started."); return; }
+        var preventMovement = bonus != FishBonusType.Laser;
+        SetBonusState(true, preventMovement);
+        CallClients(nameof(SetBonusStateClientRpc), true, preventMovement);
+        // A player object without this bonus must not stay in the bonus state, or it could never fire again.
+        if (playerBonus?.StartBonus(bonus, _isAuto, bet) == true) return;
+        Log.Warning($"Seat {_posId} has no {bonus} bonus; the bonus state ends.");
+        EndBonusOnServer();
+    }
+
+    void SetBonusState(bool on, bool preventMovement)
+    {
+        _isBonus = on;
+        _isBonusPreventMovement = on && preventMovement;
+    }
+
+    [ClientCall]
+    void SetBonusStateClientRpc(bool on, bool preventMovement)
+    {
+        if (!IsServer) SetBonusState(on, preventMovement);
+        if (!on) lockBehavior?.SetSprite();
+    }
+
+    void EndBonusOnServer()
+    {
+        SetBonusState(false, false);
+        CallClients(nameof(SetBonusStateClientRpc), false, false);
+    }
+
+    /// <summary>After the laser, on every copy: the bonus state ends here.</summary>
+    public void ResetAfterBonus()
+    {
+        SetBonusState(false, false);
+        lockBehavior?.SetSprite();
+    }
+
+    /// <summary>Owner, after pick-em or wheel: the bonus ends and the server is told; it pays what it drew.</summary>
+    public void ResetAfterBonus(float win)
+    {
+        if (!IsOwner) return;
+        SetBonusState(false, false);
+        CallServer(nameof(UpdateBonusWinServerRpc), win);
+    }
+
+    [ServerCall]
+    void UpdateBonusWinServerRpc(float claimed)
+    {
+        var due = playerBonus?.TakeDueWin() ?? float.NaN;
+        if (float.IsNaN(due))
+        {
+            Log.Warning($"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
+            return;
+        }
+        if (MathF.Abs(due - claimed) > 1e-4f)
+            Log.Warning($"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused; the drawn win {due.ToString(CultureInfo.InvariantCulture)} is paid.");
+        PayBonusWin(due);
+        EndBonusOnServer();
+    }
+
+    void PayBonusWin(float amount)
+    {
+        if (HostsOwnCoins) totalCoins.Value += amount;
+        else
+        {
+            _reportedBalance += amount;
+            Report(amount);
+        }
+        CallClient(OwnerClientId, nameof(UpdateFishKillClientRpc), amount);
+        CallClients(nameof(DisplayWinEffectClientRpc), (int)MathF.Round(amount * 100f), 0f);
     }
 
     // ---- connection flags ----
@@ -446,7 +542,8 @@ public class PlayerController : NetworkedComponent
     void Report(float amount)
     {
         if (MultiplayerManager.IsSinglePlayer) return;
-        var name = ConfirmedPlayer.NameOf(Manager, OwnerClientId);
+        // Kept: a win that falls due as the player leaves is reported after the connection is gone.
+        var name = _reportName = ConfirmedPlayer.NameOf(Manager, OwnerClientId) ?? _reportName;
         if (string.IsNullOrEmpty(name)) { Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}."); return; }
         _playerUpdateBalance.username = name;
         _playerUpdateBalance.amount = amount;
@@ -462,6 +559,20 @@ public class PlayerController : NetworkedComponent
 
     [ClientCall]
     void DisplayWinEffectClientRpc(int amount, float wait) => canvasController?.DisplayWinEffect(amount);
+
+    /// <summary>Server: a big catch joins the seat's bubble queue on every copy.</summary>
+    public void SetQueue(int id, float shown)
+    {
+        if (!IsServer) return;
+        fishDeathQueue?.AddToQueue(id, shown);
+        CallClients(nameof(SetQueueClientRpc), id, shown);
+    }
+
+    [ClientCall]
+    void SetQueueClientRpc(int id, float shown)
+    {
+        if (!IsServer) fishDeathQueue?.AddToQueue(id, shown);
+    }
 
     // ---- records ----
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Networking;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.UI;
 using Color = Engine.Color;
@@ -34,11 +35,23 @@ public static class PlayerObjectBuilder
         // The cannon's picture points right; the gun's up axis is its barrel.
         var barrel = gun.CreateChild("Barrel");
         barrel.Transform.LocalRotation = 90f;
-        barrel.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Gun; r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
+        var art = FishRoomArt.Current;
+        var gunPicture = barrel.Add<SpriteRenderer>(r => { r.Sprite = art.Gun; r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
         gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         pc.playerController = gun;
+        BuildGunLook(o, pc, gun, muzzle, gunPicture);
+        BuildLock(o, pc, muzzle);
+        BuildBonus(o, pc, gun, gunPicture);
+        BuildDeathQueue(o, pc, room);
+        // Higher bets bring the cannon a little forward.
+        o.Add<PositionCannonInPlace>(c =>
+        {
+            c.playerController = pc;
+            c.cannonPosition = gun.Transform;
+            c.cannonLocationList.AddRange(BetSteps.Select((_, i) => new Vector3(0, 0.3f + 0.03f * i, 0)));
+        });
         pc.shootBehavior = o.Add<PlayerShootBehavior>(s =>
         {
             s.playerController = pc;
@@ -51,6 +64,113 @@ public static class PlayerObjectBuilder
         BuildPopUps(o, pc, watchdog);
         pc.sideButtonCanvasPrefab = BuildSideButtons;
         return o;
+    }
+
+    static void BuildGunLook(SceneObject player, PlayerController pc, SceneObject gun, SceneObject muzzle, SpriteRenderer picture)
+    {
+        var art = FishRoomArt.Current;
+        var flash = gun.CreateChild("Gun Change");
+        flash.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = new Vector2(2.2f, 2.2f); r.SortingOrder = 21; r.Color = new Color(1, 1, 1, 0.7f); });
+        flash.SetActive(false);
+        var fire = muzzle.CreateChild("Muzzle Flash");
+        fire.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = new Vector2(0.7f, 0.7f); r.SortingOrder = 22; });
+        fire.SetActive(false);
+        pc.gunLook = player.Add<PlayerGunSpriteChanges>(g =>
+        {
+            g.playerController = pc;
+            g.spriteRenderer = picture;
+            g.gunSprite = art.Gun;
+            g.sizeOnBetPosition.AddRange(BetSteps.Select((_, i) => new Vector2(1.3f + 0.08f * i, 1.3f + 0.08f * i)));
+            g.gunChangePositionOnRemoveBet.AddRange([0, 3, 6]);
+            g.gunChangeEffect = flash;
+            g.fireEffect = fire;
+        });
+    }
+
+    public const int AimDots = 40;
+
+    static void BuildLock(SceneObject player, PlayerController pc, SceneObject muzzle)
+    {
+        var art = FishRoomArt.Current;
+        pc.lockBehavior = player.Add<PlayerLockBehavior>(l => l.playerController = pc);
+        var line = player.CreateChild("Aim Line");
+        var dots = Enumerable.Range(0, AimDots).Select(i => line.CreateChild($"Dot {i}").Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = art.Bullet;
+            r.DrawSize = new Vector2(0.22f, 0.22f);
+            r.SortingOrder = 19;
+            r.Enabled = false;
+        })).ToList();
+        var marker = line.CreateChild("Target").Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-target"); r.DrawSize = new Vector2(1.1f, 1.1f); r.SortingOrder = 490; r.Enabled = false; });
+        line.Add<SpriteLine>(s =>
+        {
+            s.player = pc;
+            s.StartObject = muzzle.Transform;
+            s.sprites.AddRange(dots);
+            s.targetHitObject = marker;
+        });
+    }
+
+    /// <summary>Pick-em multipliers and the wheel's two rings of every room.</summary>
+    public static readonly int[] PickEmBoard = [10, 20, 30, 50, 100];
+    public static readonly float[] InnerRing = [5, 10, 15, 20, 25, 30, 40, 50];
+    public static readonly float[] OuterRing = [2, 4, 6, 8, 10, 12, 15, 20];
+
+    static void BuildBonus(SceneObject player, PlayerController pc, SceneObject gun, SpriteRenderer gunPicture)
+    {
+        var art = FishRoomArt.Current;
+        var beam = gun.CreateChild("Laser");
+        beam.Layer = FishRoomTemplates.BulletLayer;
+        var picture = beam.CreateChild("Beam");
+        picture.Transform.LocalPosition = new Vector3(0, 10.8f, 0);
+        picture.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-laser"); r.DrawSize = new Vector2(0.9f, 20f); r.SortingOrder = 18; });
+        var box = beam.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = new Vector2(0.8f, 20f); c.Offset = new Vector2(0, 10.8f); });
+        var laser = beam.Add<LaserBulletEffect>(l => { l.pC = pc; l.boxCollider = box; l.beam = picture; });
+        pc.playerBonus = player.Add<PlayerBonus>(b =>
+        {
+            b.playerController = pc;
+            b.spriteRenderer = gunPicture;
+            b.laserObject = laser;
+            b.laserGunSprite = art.Get("fish-laser");
+            b.pickEmWinnings.AddRange(PickEmBoard);
+            b.innerWinAmount.AddRange(InnerRing);
+            b.outerWinAmount.AddRange(OuterRing);
+            b.panelsPrefab = BonusPanels.Build;
+        });
+        laser.bonus = pc.playerBonus;
+    }
+
+    /// <summary>Bubble icons by spawn entry: the room's fish, then (no bubble for) the bonus fish, then the boss.</summary>
+    static IEnumerable<string> BubbleIcons(int room) => FishRoomTemplates.FishKeys(room).Append("fish-bonus-laser").Append("fish-whale");
+
+    static void BuildDeathQueue(SceneObject player, PlayerController pc, int room)
+    {
+        var art = FishRoomArt.Current;
+        var queue = player.CreateChild("Death Bubbles");
+        // Beside the cannon, rising into the room, so every seat's queue stays on screen.
+        queue.Transform.LocalPosition = new Vector3(2.6f, 0.3f, 0);
+        var bubbles = new List<MoveToTarget>();
+        for (var i = 0; i < 3; i++)
+        {
+            var b = queue.CreateChild($"Bubble {i}");
+            b.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bubble"); r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 40; });
+            var icon = b.CreateChild("Icon").Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.8f, 0.6f); r.SortingOrder = 41; });
+            var label = b.CreateChild("Amount", ui: true);
+            label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+            label.Transform.LocalPosition = new Vector3(0, -0.85f, 0);
+            label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 42; });
+            label.Size(200, 60);
+            var text = label.Text("Value", "", 40, color: new Color(1f, 0.9f, 0.3f));
+            text.Stretch();
+            bubbles.Add(b.Add<MoveToTarget>(m => { m.sprite = icon; m.multiplierText = text; m.speed = 4f; }));
+            b.SetActive(false);
+        }
+        pc.fishDeathQueue = queue.Add<FishDeathQueueEffect>(q =>
+        {
+            q.targetPositions.AddRange([new Vector3(0, 0, 0), new Vector3(0, 1.3f, 0), new Vector3(0, 2.6f, 0), new Vector3(0, 3.9f, 0)]);
+            q.fishDeathBubbles.AddRange(bubbles);
+            q.fishDeathBubbleSprites.AddRange(BubbleIcons(room).Select(art.Get));
+        });
     }
 
     static CanvasController BuildHud(SceneObject player, PlayerController pc)
@@ -142,7 +262,11 @@ public static class PlayerObjectBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (n, l, press) = buttons[i];
-            panel.buttons.Add(column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136));
+            var button = column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136);
+            // Unused buttons fade; the toggles stay bright while on.
+            var fade = button.SceneObject.Add<ReduceAlphaOnInActivity>(f => { f.image = button.SceneObject.Get<Image>(); f.setTransparentOnInActiveOnly = n is "Auto" or "Lock"; });
+            button.OnClick.AddListener(fade.ButtonPress);
+            panel.buttons.Add(button);
         }
         var info = canvas.Ui("Info").Stretch().With<Image>(i => i.Color = Dim).Active(false);
         var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = UiFactory.PanelColor);

@@ -93,7 +93,9 @@ public class PlayerShootBehavior : NetworkedComponent
     {
         var pc = playerController!;
         if (!pc.AllowBulletFire()) return;
-        if (!Input.PointerHeld || UiEventSystem.IsPointerOverUi || pc.GetIsBonus()) return;
+        if (!Input.PointerHeld || UiEventSystem.IsPointerOverUi) return;
+        // During a bonus a press fires nothing; with the laser armed it starts the beam.
+        if (pc.GetIsBonus()) { pc.playerBonus?.CallStartLaser(); return; }
         _fireAgain = false;
         _currentTime = 0;
         Fire();
@@ -136,6 +138,7 @@ public class PlayerShootBehavior : NetworkedComponent
         net.SpawnWithOwnership(OwnerClientId);
         if (!net.IsSpawned) { SceneObject.Destroy(o); UpdateBullet(sender.ClientId); return; }
         _serverBullets++;
+        pc.gunLook?.Shot();
         var bullet = o.GetComponent<BulletController>()!;
         bullet.SetSprite(betPos, displayBullet, posId);
         bullet.SetReference(pc, this, targetFishId, bet);

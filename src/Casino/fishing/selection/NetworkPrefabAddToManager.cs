@@ -86,6 +86,7 @@ public class NetworkPrefabAddToManager : SessionSingleton<NetworkPrefabAddToMana
                     var (picture, error) = await LoadPicture(key).OnLoop();
                     if (error != null) throw new InvalidOperationException($"\"{key}\": {error}");
                     entry.prefabs.Add(FishRoomTemplates.Fish(key, i, picture));
+                    art.Set(key, picture);
                 }
                 entry.isDownloaded = true;
             }
