@@ -36,6 +36,8 @@ function registerSlotNamespaces(ctx, slugs) {
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
+  // Chosen free-spin games by user and slug: the paid spin's stake, the choices still owed and the running total.
+  const chosenGames = new Map();
   // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
   const replyFaults = new Map();
   const bonuses = new Map();
@@ -102,6 +104,7 @@ function registerSlotNamespaces(ctx, slugs) {
         return;
       }
       pendingFeatures.delete(key);
+      chosenGames.delete(key);
       const balance = ctx.store.balance(userId);
       socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
     });
@@ -121,7 +124,10 @@ function registerSlotNamespaces(ctx, slugs) {
   // A scripted bonus pays its win once; with none scripted there is nothing to play.
   function handleBonus(socket, slug, rawRequest) {
     const { userId } = socket.data;
-    if (!parseRequest(rawRequest)) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
+    const request = parseRequest(rawRequest);
+    if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
+    const rules = rulesBySlug.get(slug);
+    if (rules.def.chosenFreeSpins) return playChosenSeries(socket, slug, rules, request);
     const bonus = takeFirst(bonuses, slug);
     if (!bonus) return pack(records.bonusResponse({}, false, 'No bonus is pending'));
     const before = ctx.store.balance(userId);
@@ -129,6 +135,33 @@ function registerSlotNamespaces(ctx, slugs) {
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
     ctx.log(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ totalWin: bonus.win }, true, ''));
+  }
+
+  // A chosen series, decided and paid now. Its stake is the paid spin's, whatever the request says.
+  function playChosenSeries(socket, slug, rules, request) {
+    const { userId } = socket.data;
+    const game = chosenGames.get(featureKey(userId, slug));
+    if (!game || game.owed < 1) return pack(records.bonusResponse({}, false, 'No free-spin choice is pending'));
+    const offer = typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
+      ? rules.def.chosenFreeSpins.offers[request.gameRound] : null;
+    if (!offer) return pack(records.bonusResponse({}, false, `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`));
+    game.owed--;
+    const series = rules.chosenSeries({
+      stakeInfo: game.stakeInfo,
+      rng: ctx.rng(slug),
+      offer,
+      runningTotal: game.running,
+      retriggersLeft: Math.max(0, rules.def.chosenFreeSpins.maxOffers - game.offers),
+      takeBoard: () => ctx.takeForcedBoard(slug),
+    });
+    game.owed += series.retriggers;
+    game.offers += series.retriggers;
+    game.running = roundCoins(game.running + series.totalWin);
+    const before = ctx.store.balance(userId);
+    const after = series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    socket.emit('user-balance', { oldBalance: before, newBalance: after });
+    ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
+    return pack(records.bonusResponse({ spinResponses: series.spinResponses, totalWin: series.totalWin }, true, ''));
   }
 
   // A jackpot won on a slug: paid now and pushed to the player's sockets of that game.
@@ -181,6 +214,10 @@ function registerSlotNamespaces(ctx, slugs) {
     if (detail.freeSpins.length > 0 || detail.bonusGame.length > 0 || detail.isBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
+    }
+    if (rules.def.chosenFreeSpins && detail.triggerFreeSpin) {
+      pendingFeatures.set(key, true);
+      chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
     }
 
     socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
