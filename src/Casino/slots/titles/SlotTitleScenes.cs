@@ -6,6 +6,7 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Wendoria;
 
 namespace Casino.Slots.Titles;
 
@@ -21,5 +22,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(QuivmereFortuneScene.Key, GameKind.FirstFrameworkSlot, QuivmereFortuneScene.Build));
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
+        GameCatalog.Register(new GameEntry(WendoriaScene.Key, GameKind.FirstFrameworkSlot, WendoriaScene.Build));
     }
 }
