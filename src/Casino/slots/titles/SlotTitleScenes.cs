@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
@@ -23,5 +24,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
         GameCatalog.Register(new GameEntry(WendoriaScene.Key, GameKind.FirstFrameworkSlot, WendoriaScene.Build));
+        GameCatalog.Register(new GameEntry(KestrilonScene.Key, GameKind.FirstFrameworkSlot, KestrilonScene.Build));
     }
 }
