@@ -19,7 +19,7 @@ public sealed class GameCatalogTests
         // slot titles
         "virtanel", "ysmerra", "tramolex",
         "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
-        "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "oskelvar", "zubrelin",
+        "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
         // table and instant games
         "number-scratch",

@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
+using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
@@ -25,5 +26,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
         GameCatalog.Register(new GameEntry(WendoriaScene.Key, GameKind.FirstFrameworkSlot, WendoriaScene.Build));
         GameCatalog.Register(new GameEntry(KestrilonScene.Key, GameKind.FirstFrameworkSlot, KestrilonScene.Build));
+        GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
     }
 }
