@@ -1,5 +1,4 @@
 using System.Collections;
-using Casino.Slots.SlotEngine;
 using Engine;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
