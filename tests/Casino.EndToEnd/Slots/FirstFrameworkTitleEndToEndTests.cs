@@ -3,6 +3,7 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Engine;
@@ -33,6 +34,9 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["quivmere-fortune"] = [["Quivmere", "K", "Q", "J", "10"], ["Genie", "Quivmere", "Sickel", "MagicCarpet", "A"], ["Q", "J", "Quivmere", "K", "Sultan"]],
         ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
         ["ardelune"] = [["Scatter", "Lemon", "Orange", "Plum", "Grapes"], ["Melon", "Scatter", "Seven", "Lemon", "Cherry"], ["Plum", "Grapes", "Scatter", "Melon", "Bell"]],
+        ["wendoria"] = [["Scatter", "Ten", "Jack", "Queen", "King"], ["Owl", "Scatter", "Ten", "Jack", "Queen"], ["King", "Owl", "Scatter", "Ten", "Jack"]],
+        ["oskelvar"] = [["Dravoss", "J", "Q", "K", "A"], ["Seven", "Dravoss", "J", "Q", "K"], ["A", "Seven", "Dravoss", "J", "Q"]],
+        ["kestrilon"] = [["Sun", "Ten", "Jack", "Queen", "King"], ["Egg", "Sun", "Ten", "Jack", "Queen"], ["King", "Egg", "Sun", "Ten", "Jack"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -97,6 +101,21 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
             foreach (var bell in bells.bellList.Take(ArdeluneValues.Picks)) bell.Press();
             Assert.True(host.RunUntil(() => bells.bellGameWinScreen!.ActiveSelf || !bells.PickRunning, 20), _app.Report);
             bells.BonusCompleted();
+            return;
+        }
+        if (bonus is KestrilonBonusTesting chosen)
+        {
+            // Every offer that opens (the first, and one per retrigger) is taken, until the game waits on its take.
+            while (true)
+            {
+                Assert.True(host.RunUntil(() => chosen.OfferOpen || chosen.TakePending, 240), _app!.Report);
+                if (chosen.TakePending) break;
+                host.StepFrames(2);
+                chosen.scatterOnReel[0].GetComponentsInChildren<Engine.UI.Button>().Last().Press();
+                Assert.True(host.RunUntil(() => !chosen.AwaitingSeries && !chosen.OfferOpen, 20), _app.Report);
+            }
+            host.StepFrames(2);
+            bonus.TakeMethod();
             return;
         }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);

@@ -48,6 +48,7 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
     const one = await spinOn('oskelvar', board, { betAmount: 0.5, selectedLines: 1 });
     assert.equal(one.d.totalBet, 0.5);
     assert.deepEqual(one.d.winLines, []);
+    assert.equal(one.d.triggerFreeSpin, false);
     one.socket.disconnect();
     for (const request of [{ betAmount: 0.5 }, { betAmount: 0.5, selectedLines: 21 }]) {
       const refused = await spinOn('oskelvar', null, request);

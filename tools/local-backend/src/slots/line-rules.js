@@ -199,7 +199,7 @@ function createLineRules(def) {
     const board = forcedBoard || randomBoard(rng);
     const base = evaluate(board, stakeInfo);
     const freeSpins = [];
-    const chosen = def.chosenFreeSpins && base.awarded > 0;
+    const chosen = Boolean(def.chosenFreeSpins) && base.awarded > 0;
     const awarded = awardFreeSpins && !def.chosenFreeSpins ? base.awarded : 0;
     const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
     const values = selectiveBonuses(base, stakeInfo, rng);
