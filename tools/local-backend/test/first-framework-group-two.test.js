@@ -30,7 +30,7 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
     const { socket, init, d, push } = await spinOn('wendoria', scatters('Scatter', ['Ten', 'Jack', 'Queen', 'King', 'Owl']), { betAmount: 1 });
     assert.equal(init.paylines.length, 20);
     assert.ok(init.symbols.includes('Fox'));
-    assert.ok(d.freeSpins.length >= 10);
+    assert.ok(d.freeSpins.length >= 8 && d.freeSpins.length <= 24);
     assert.equal(d.triggerFreeSpin, true);
     assert.deepEqual(push, { oldBalance: 99, newBalance: Math.round((99 + d.win.total) * 100) / 100 });
     socket.disconnect();
