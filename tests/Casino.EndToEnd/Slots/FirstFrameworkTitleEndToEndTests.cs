@@ -78,6 +78,13 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
     }
 
+    // The player presses stop on each free spin as soon as it may, rather than waiting for the reels to stop by themselves.
+    static bool StopWhenAllowed(TitleBonusTesting bonus)
+    {
+        if (bonus.isBonusActive && bonus.slotSpinTesting is { stopTimer: true } spin) spin.Stop();
+        return true;
+    }
+
     // Free spins: the start once it is offered, then the take. A pick bonus: a pick whenever the board takes one.
     void PlayFeature(HeadlessHost host, TitleBonusTesting bonus)
     {
@@ -108,7 +115,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
             // Every offer that opens (the first, and one per retrigger) is taken, until the game waits on its take.
             while (true)
             {
-                Assert.True(host.RunUntil(() => chosen.OfferOpen || chosen.TakePending, 240), _app!.Report);
+                Assert.True(host.RunUntil(() => StopWhenAllowed(bonus) && (chosen.OfferOpen || chosen.TakePending), 240), _app!.Report);
                 if (chosen.TakePending) break;
                 host.StepFrames(2);
                 chosen.scatterOnReel[0].GetComponentsInChildren<Engine.UI.Button>().Last().Press();
@@ -122,7 +129,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         host.StepFrames(2);
         if (bonus is QuivmereFortuneBonusTesting roulette) roulette.StartScatterSelection();
         else bonus.FreeSpinStarted();
-        Assert.True(host.RunUntil(() => bonus.TakePending, 180), _app.Report);
+        Assert.True(host.RunUntil(() => StopWhenAllowed(bonus) && bonus.TakePending, 180), _app.Report);
         host.StepFrames(2);
         bonus.TakeMethod();
     }

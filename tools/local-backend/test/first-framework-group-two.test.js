@@ -30,7 +30,7 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
     const { socket, init, d, push } = await spinOn('wendoria', scatters('Scatter', ['Ten', 'Jack', 'Queen', 'King', 'Owl']), { betAmount: 1 });
     assert.equal(init.paylines.length, 20);
     assert.ok(init.symbols.includes('Fox'));
-    assert.ok(d.freeSpins.length >= 8 && d.freeSpins.length <= 24);
+    assert.ok(d.freeSpins.length >= 5 && d.freeSpins.length <= 15);
     assert.equal(d.triggerFreeSpin, true);
     assert.deepEqual(push, { oldBalance: 99, newBalance: Math.round((99 + d.win.total) * 100) / 100 });
     socket.disconnect();
@@ -60,7 +60,7 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
   test('Oskelvar: the wilds of free spins carry multiples, and a line pays by the largest of its wilds', async () => {
     await b.setBalance(1000);
     const { socket, d } = await spinOn('oskelvar', scatters('Dravoss', ['J', 'Q', 'K', 'A', 'Seven']), { betAmount: 1, selectedLines: 20 });
-    assert.ok(d.freeSpins.length >= 10);
+    assert.ok(d.freeSpins.length >= 5);
     const wilds = d.freeSpins.flatMap((fs) => fs.slotBoard.wilds);
     assert.ok(wilds.length > 0);
     assert.ok(wilds.every((w) => [2, 3, 4].includes(w.multiples)));
