@@ -118,21 +118,9 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
     {
         var frames = !(slotBonusTesting is { InBonus: true }) && BigWin ? values.BigWinCountUpFrames : values.CountUpFrames;
-        var step = winAmount / Math.Max(1, frames);
-        var target = Active ? cumulativeWinAmount : winAmount;
         if (Active && kestrilonBonus != null) kestrilonBonus.totalWin = cumulativeWinAmount;
         if (!Active) countToDisplay = 0;
-        if (step > 0 && float.IsFinite(step))
-        {
-            while (countToDisplay < target)
-            {
-                countToDisplay += step;
-                ShowWin(countToDisplay);
-                yield return null;
-            }
-        }
-        countToDisplay = target;
-        ShowWin(target);
+        yield return CountUp(winAmount, Active ? cumulativeWinAmount : winAmount, frames);
         yield return Wait.Seconds(SettleAfterCount);
         DisplayParticleEffect();
         yield return UpdateUserBalanceCoroutine();
