@@ -17,8 +17,8 @@ public sealed class GameCatalogTests
     static readonly string[] NotBuilt =
     [
         // slot titles
-        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
-        "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
+        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor",
+        "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
     ];
 

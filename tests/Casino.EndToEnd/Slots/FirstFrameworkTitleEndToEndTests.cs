@@ -3,6 +3,7 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
@@ -36,6 +37,9 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         ["pesquanel"] = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Shell", "Scatter", "Octopus", "Fish", "Ten"], ["Jack", "Queen", "Scatter", "Ace", "Shell"]],
         ["ysmerra"] = [["Pyramid", "K", "Q", "J", "10"], ["A", "Pyramid", "Eye", "Ankh", "Q"], ["J", "10", "Pyramid", "K", "Scarab"]],
         ["ardelune"] = [["Scatter", "Lemon", "Orange", "Plum", "Grapes"], ["Melon", "Scatter", "Seven", "Lemon", "Cherry"], ["Plum", "Grapes", "Scatter", "Melon", "Bell"]],
+        ["wendoria"] = [["Scatter", "Ten", "Jack", "Queen", "King"], ["Owl", "Scatter", "Ten", "Jack", "Queen"], ["King", "Owl", "Scatter", "Ten", "Jack"]],
+        ["oskelvar"] = [["Dravoss", "J", "Q", "K", "A"], ["Seven", "Dravoss", "J", "Q", "K"], ["A", "Seven", "Dravoss", "J", "Q"]],
+        ["kestrilon"] = [["Sun", "Ten", "Jack", "Queen", "King"], ["Egg", "Sun", "Ten", "Jack", "Queen"], ["King", "Egg", "Sun", "Ten", "Jack"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -105,6 +109,13 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName("virtanel") == null, 10), _app.Report);
     }
 
+    // The player presses stop on each free spin as soon as it may, rather than waiting for the reels to stop by themselves.
+    static bool StopWhenAllowed(TitleBonusTesting bonus)
+    {
+        if (bonus.isBonusActive && bonus.slotSpinTesting is { stopTimer: true } spin) spin.Stop();
+        return true;
+    }
+
     // Free spins: the start once it is offered, then the take. A pick bonus: a pick whenever the board takes one.
     void PlayFeature(HeadlessHost host, TitleBonusTesting bonus)
     {
@@ -137,11 +148,26 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
             Assert.True(host.RunUntil(() => !doors.FreeGameRunning, 180), _app.Report);
             return;
         }
+        if (bonus is KestrilonBonusTesting chosen)
+        {
+            // Every offer that opens (the first, and one per retrigger) is taken, until the game waits on its take.
+            while (true)
+            {
+                Assert.True(host.RunUntil(() => StopWhenAllowed(bonus) && (chosen.OfferOpen || chosen.TakePending), 240), _app!.Report);
+                if (chosen.TakePending) break;
+                host.StepFrames(2);
+                chosen.scatterOnReel[0].GetComponentsInChildren<Engine.UI.Button>().Last().Press();
+                Assert.True(host.RunUntil(() => !chosen.AwaitingSeries && !chosen.OfferOpen, 20), _app.Report);
+            }
+            host.StepFrames(2);
+            bonus.TakeMethod();
+            return;
+        }
         Assert.True(host.RunUntil(() => bonus.StartPending, 20), _app!.Report);
         host.StepFrames(2);
         if (bonus is QuivmereFortuneBonusTesting roulette) roulette.StartScatterSelection();
         else bonus.FreeSpinStarted();
-        Assert.True(host.RunUntil(() => bonus.TakePending, 180), _app.Report);
+        Assert.True(host.RunUntil(() => StopWhenAllowed(bonus) && bonus.TakePending, 180), _app.Report);
         host.StepFrames(2);
         bonus.TakeMethod();
     }

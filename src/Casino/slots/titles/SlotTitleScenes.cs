@@ -1,7 +1,9 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
+using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
@@ -11,6 +13,7 @@ using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Wendoria;
 
 namespace Casino.Slots.Titles;
 
@@ -31,5 +34,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(TramolexScene.Key, GameKind.FirstFrameworkSlot, TramolexScene.Build));
         GameCatalog.Register(new GameEntry(SandrivelScene.Key, GameKind.SecondFrameworkSlot, SandrivelScene.Build));
         GameCatalog.Register(new GameEntry(NimbrathScene.Key, GameKind.SecondFrameworkSlot, NimbrathScene.Build));
+        GameCatalog.Register(new GameEntry(WendoriaScene.Key, GameKind.FirstFrameworkSlot, WendoriaScene.Build));
+        GameCatalog.Register(new GameEntry(KestrilonScene.Key, GameKind.FirstFrameworkSlot, KestrilonScene.Build));
+        GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
     }
 }

@@ -23,6 +23,9 @@ function num(v) {
 // they stand in ("wilds") and stay where they land for the rest of a free game ("stickyWilds"); free spins may
 // need scatters on given reels ("triggerReels") and add a set number on a retrigger ("retriggerSpins"); a free
 // game's running total may count from the trigger spin's own win ("cumulativeIncludesTrigger").
+// With "linesSelectable" the bet is per line on the lines the request selects; "freeSpinWildMultiples" gives every
+// wild of a free spin a multiple its lines pay by; "chosenFreeSpins" plays no free spins with the spin but offers a
+// choice of series, each asked for on its own.
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
   const wildMultiples = def.wilds || { [def.wild]: 1 };
@@ -58,6 +61,10 @@ function createLineRules(def) {
         return { stake: roundCoins(betAmount * selectedLines), linesPlayed: selectedLines, lineBet: betAmount };
       }
       if (def.betIsPerLine) return { stake: roundCoins(betAmount * allLines), linesPlayed: allLines, lineBet: betAmount };
+      if (def.linesSelectable) {
+        if (selectedLines < 1) return { error: 'Bad bet: selectedLines of at least 1 required' };
+        return { stake: roundCoins(betAmount * selectedLines), linesPlayed: selectedLines, lineBet: betAmount };
+      }
       const lines = selectedLines > 0 ? selectedLines : allLines;
       return { stake: betAmount, linesPlayed: lines, lineBet: betAmount / lines };
     }
@@ -77,14 +84,22 @@ function createLineRules(def) {
     return { error: 'Bad bet: no stake given' };
   }
 
-  function lineWins(board, lineBet, linesPlayed) {
+  // `multiples` maps "row:column" of a wild to its multiple; a line pays by the largest of its wilds'.
+  function lineWins(board, lineBet, linesPlayed, multiples) {
     const wins = [];
     for (let p = 0; p < linesPlayed; p++) {
       const line = def.paylines[p];
       const cells = line.map((row, reel) => board[row][reel]);
       const best = bestLineWin(cells);
       if (!best) continue;
-      const amount = roundCoins(best.pay * lineBet);
+      const wilds = [];
+      line.slice(0, best.length).forEach((row, column) => {
+        const m = multiples && multiples.get(`${row}:${column}`);
+        if (m) wilds.push({ row, column, multiples: m });
+      });
+      const multiplier = wilds.reduce((top, w) => Math.max(top, w.multiples), 1);
+      const plain = roundCoins(best.pay * lineBet);
+      const amount = roundCoins(plain * multiplier);
       wins.push(records.winLine({
         amount,
         symbol: best.symbol,
@@ -92,8 +107,9 @@ function createLineRules(def) {
         usedWild: best.usedWild,
         payline: p,
         paths: line.slice(0, best.length).map((row, column) => ({ row, column })),
-        multiplier: 1,
-        beforeMultipliedAmt: amount,
+        wilds,
+        multiplier,
+        beforeMultipliedAmt: plain,
       }));
     }
     return wins;
@@ -143,13 +159,17 @@ function createLineRules(def) {
     return found;
   }
 
-  function evaluate(board, stakeInfo) {
-    const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed);
+  function evaluate(board, stakeInfo, rng) {
+    const wilds = [];
+    const choices = rng ? def.freeSpinWildMultiples : undefined;
+    board.forEach((row, r) => row.forEach((s, c) => {
+      if (isWild(s)) wilds.push({ row: r, column: c, multiples: choices ? choices[rng.int(choices.length)] : wildMultiples[s] });
+    }));
+    const multiples = choices ? new Map(wilds.map((w) => [`${w.row}:${w.column}`, w.multiples])) : undefined;
+    const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed, multiples);
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
     const scatters = scatterCells(board);
     const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
-    const wilds = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (isWild(s)) wilds.push({ row: r, column: c, multiples: wildMultiples[s] }); }));
     // Free spins come with the scatters, or with the wilds where the rules say so; on given reels where the rules name them.
     let triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
     if (def.triggerReels) triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel)) ? def.triggerReels.length : 0;
@@ -195,7 +215,8 @@ function createLineRules(def) {
     const board = forcedBoard || randomBoard(rng);
     const base = evaluate(board, stakeInfo);
     const freeSpins = [];
-    const awarded = awardFreeSpins ? base.awarded : 0;
+    const chosen = Boolean(def.chosenFreeSpins) && base.awarded > 0;
+    const awarded = awardFreeSpins && !def.chosenFreeSpins ? base.awarded : 0;
     const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
     const values = selectiveBonuses(base, stakeInfo, rng);
     const bonusWin = bonusGame.length > 0 ? roundCoins(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
@@ -220,7 +241,7 @@ function createLineRules(def) {
       if (def.stickyWilds) for (const [key, sym] of stuck) { const [r, c] = key.split(':').map(Number); original[r][c] = sym; }
       if (def.stickyWilds) stick(original);
       const fsBoard = special ? expand(original, special) : original;
-      const fs = evaluate(fsBoard, stakeInfo);
+      const fs = evaluate(fsBoard, stakeInfo, rng);
       if (special) {
         // Scatters count where they landed, before the expansion covered any.
         const landed = evaluate(original, stakeInfo);
@@ -261,7 +282,7 @@ function createLineRules(def) {
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
-      triggerFreeSpin: awarded > 0,
+      triggerFreeSpin: awarded > 0 || chosen,
       freeSpinCount: awarded,
       bonusGame,
       isBonus: values.length > 0,
@@ -280,6 +301,37 @@ function createLineRules(def) {
       lists[names[Math.min(3, Math.max(1, wildMultiples[sym])) - 1]].push({ row, column });
     }
     return lists;
+  }
+
+  // One chosen series: its free spins at the offer's multiple, the running total going on from `runningTotal`.
+  // A free spin with the scatters offers another choice (triggerFreeSpin), up to the game's last offer.
+  function chosenSeries({ stakeInfo, rng, offer, runningTotal, retriggersLeft, takeBoard }) {
+    const spinResponses = [];
+    let total = 0;
+    let running = runningTotal;
+    let retriggers = 0;
+    for (let i = 0; i < offer.spins; i++) {
+      const forced = takeBoard();
+      const board = forced && validBoard(forced) ? forced : randomBoard(rng);
+      const fs = evaluate(board, stakeInfo, rng);
+      const scale = (w) => roundCoins(w * offer.multiplier);
+      const winLines = fs.winLines.map((w) => ({ ...w, amount: scale(w.amount), multiplier: w.multiplier * offer.multiplier }));
+      const lines = roundCoins(winLines.reduce((sum, w) => sum + w.amount, 0));
+      const spinTotal = roundCoins(lines + scale(fs.scatterWin));
+      total = roundCoins(total + spinTotal);
+      running = roundCoins(running + spinTotal);
+      const retrigger = fs.scatters.length >= 3 && retriggers < retriggersLeft;
+      if (retrigger) retriggers++;
+      spinResponses.push(records.spinResponseBonus({
+        win: records.win({ lines, scatterWin: scale(fs.scatterWin), total: spinTotal, cummulativeTotal: running }),
+        totalBet: stakeInfo.stake,
+        slotBoard: records.slotBoard(board, { scatters: fs.scatters, wilds: fs.wilds }),
+        spinMode: 'freeSpin',
+        winLines,
+        triggerFreeSpin: retrigger,
+      }));
+    }
+    return { spinResponses, totalWin: total, retriggers };
   }
 
   function initRecord(balance, rng) {
@@ -304,6 +356,7 @@ function createLineRules(def) {
     def,
     stake,
     spin,
+    chosenSeries,
     initRecord,
     validBoard,
     randomBoard,

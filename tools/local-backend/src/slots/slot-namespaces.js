@@ -40,6 +40,8 @@ function registerSlotNamespaces(ctx, slugs) {
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
   // Card picks a spin has offered and no "free-spin" has answered yet, by user and slug: the stake they play on.
   const pendingPicks = new Map();
+  // Chosen free-spin games by user and slug: the paid spin's stake, the choices still owed and the running total.
+  const chosenGames = new Map();
   // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
   const replyFaults = new Map();
   const bonuses = new Map();
@@ -106,6 +108,7 @@ function registerSlotNamespaces(ctx, slugs) {
         return;
       }
       pendingFeatures.delete(key);
+      chosenGames.delete(key);
       const balance = ctx.store.balance(userId);
       socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
     });
@@ -129,6 +132,7 @@ function registerSlotNamespaces(ctx, slugs) {
     if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
     const key = featureKey(userId, slug);
     if (rules.freeSpinPick && pendingPicks.has(key)) return playPick(socket, slug, rules, key, request);
+    if (rules.def?.chosenFreeSpins) return playChosenSeries(socket, slug, rules, request);
     const bonus = takeFirst(bonuses, slug);
     if (!bonus) return pack(records.bonusResponse({}, false, 'No bonus is pending'));
     const before = ctx.store.balance(userId);
@@ -150,6 +154,33 @@ function registerSlotNamespaces(ctx, slugs) {
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
     ctx.log(`/${slug} card ${request.bonus} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ spinResponses: played.spinResponses, totalWin: played.totalWin }, true, ''));
+  }
+
+  // A chosen series, decided and paid now. Its stake is the paid spin's, whatever the request says.
+  function playChosenSeries(socket, slug, rules, request) {
+    const { userId } = socket.data;
+    const game = chosenGames.get(featureKey(userId, slug));
+    if (!game || game.owed < 1) return pack(records.bonusResponse({}, false, 'No free-spin choice is pending'));
+    const offer = typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
+      ? rules.def.chosenFreeSpins.offers[request.gameRound] : null;
+    if (!offer) return pack(records.bonusResponse({}, false, `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`));
+    game.owed--;
+    const series = rules.chosenSeries({
+      stakeInfo: game.stakeInfo,
+      rng: ctx.rng(slug),
+      offer,
+      runningTotal: game.running,
+      retriggersLeft: Math.max(0, rules.def.chosenFreeSpins.maxOffers - game.offers),
+      takeBoard: () => ctx.takeForcedBoard(slug),
+    });
+    game.owed += series.retriggers;
+    game.offers += series.retriggers;
+    game.running = roundCoins(game.running + series.totalWin);
+    const before = ctx.store.balance(userId);
+    const after = series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    socket.emit('user-balance', { oldBalance: before, newBalance: after });
+    ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
+    return pack(records.bonusResponse({ spinResponses: series.spinResponses, totalWin: series.totalWin }, true, ''));
   }
 
   // A jackpot won on a slug: paid now and pushed to the player's sockets of that game.
@@ -204,6 +235,10 @@ function registerSlotNamespaces(ctx, slugs) {
       pendingFeatures.set(key, true);
     }
     if (pick) pendingPicks.set(key, pick);
+    if (rules.def.chosenFreeSpins && detail.triggerFreeSpin) {
+      pendingFeatures.set(key, true);
+      chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
+    }
 
     socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
     ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });

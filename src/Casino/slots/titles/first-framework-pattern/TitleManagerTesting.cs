@@ -386,7 +386,7 @@ public class TitleManagerTesting : SlotManagerTesting
     }
 
     /// <summary>Bound in the scene: the bet buttons become usable unless a bonus was triggered.</summary>
-    public void EnableSpin()
+    public virtual void EnableSpin()
     {
         if (slotBonusTesting is { bonusTriggered: true }) return;
         Panel?.ButtonStatusDuringSpin(true);

@@ -59,9 +59,17 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         var active = slotBonusTesting is { isBonusActive: true };
         var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
         var frames = !InBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
-        var step = winAmount / Math.Max(1, frames);
-        var target = active ? cumulativeWinAmount : winAmount;
         if (!active) countToDisplay = 0;
+        yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
+        OnCountUpDone();
+        if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        yield return UpdateUserBalanceCoroutine();
+    }
+
+    /// <summary>The shown win counted from where it stands up to <paramref name="target"/>, one step of the win over <paramref name="frames"/> a frame; it ends showing the target.</summary>
+    protected IEnumerator CountUp(float winAmount, float target, int frames)
+    {
+        var step = winAmount / Math.Max(1, frames);
         // A step of nothing (a free spin that won by scatters only) would never reach the target.
         if (step > 0 && float.IsFinite(step))
         {
@@ -74,9 +82,6 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         }
         countToDisplay = target;
         ShowWin(target);
-        OnCountUpDone();
-        if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
-        yield return UpdateUserBalanceCoroutine();
     }
 
     /// <summary>The count-up has reached its target, before the jackpot call and the balance settle.</summary>

@@ -1,0 +1,166 @@
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Kestrilon;
+using Xunit;
+using static Casino.Tests.Slots.TitleRig;
+
+namespace Casino.Tests.Slots;
+
+public class KestrilonTests
+{
+    static readonly string[] Symbols = ["Ten", "Jack", "Queen", "King", "Ace", "Egg", "Feather", "Sheaf", "Bird", "Kestrel", "Sun"];
+    static readonly int[][] Paylines = [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2]];
+    static readonly float[] Bets = [0.5f, 1f, 2f];
+
+    static string[][] Board(string first = "Ten") =>
+        [[first, "Jack", "Queen", "King", "Ace"], ["Egg", "Feather", "Sheaf", "Jack", "Ten"], ["King", "Ace", "Queen", "Egg", "Bird"]];
+
+    static TitleRig Open() => new(KestrilonValues.Slug, Symbols, Paylines, Board(), Bets);
+
+    static bool Lit(TitleRig rig, int row, int reel) => ((TitleDisplayItemTesting)rig.Manager.Cell(row, reel)!).WinAnimate!.ActiveSelf;
+
+    static Dictionary<string, object?> Path(int payline, int length, float amount, params (int Row, int Column)[] cells) =>
+        Map(("payline", payline), ("length", length), ("amount", amount), ("symbol", "Egg"),
+            ("paths", cells.Select(c => (object)Map(("row", c.Row), ("column", c.Column))).ToArray()));
+
+    static byte[] Trigger() => Reply(Board("Sun"), scatters: [(0, 0), (1, 2), (2, 4)], extra: [("triggerFreeSpin", true)]);
+
+    /// <summary>A series of free spins, each shown on a board whose first cell names it; <paramref name="retriggers"/> are the indexes that trigger again.</summary>
+    static byte[] Series(string name, int count, params int[] retriggers) =>
+        Pack(Map(("data", Map(("success", true), ("spinDetails", Map(
+            ("totalWin", 0f),
+            ("spinResponses", Enumerable.Range(0, count).Select(i => (object)Map(
+                ("win", Win(0, 0)),
+                ("slotBoard", Map(("board", Board(i == 0 ? name : "Ten")))),
+                ("winLines", Array.Empty<object>()),
+                ("triggerFreeSpin", retriggers.Contains(i)))).ToArray())))))));
+
+    [Fact]
+    public void A_manual_win_lights_its_paths_and_the_release_it_left_pending_never_frees_the_next_spin()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var panel = rig.Get<KestrilonUIManagerTesting>();
+        rig.SpinAndStop(Reply(Board("Egg"), lines: 2, winLines: [Path(0, 3, 2, (0, 0), (1, 1), (2, 2))]), 999, 1001);
+        Assert.True(manager.darkEffect!.ActiveSelf);
+        Assert.True(panel.winDisplayAnimation!.ActiveSelf);
+        Assert.True(Lit(rig, 0, 0) && Lit(rig, 1, 1) && Lit(rig, 2, 2) && !Lit(rig, 1, 0));
+        Assert.False(rig.Spin.spinTimer);
+        rig.Host.Step(2.1f);
+        Assert.False(Lit(rig, 1, 1));
+        rig.Host.Step(0.75f);                              // the first pass ended at 2.3 s: released 0.5 s later
+        Assert.True(rig.Spin.spinTimer);
+        Assert.Equal("2.00", rig.WinText);
+
+        rig.PressSpin();                                   // 2.85 s: the 3 s release of the last spin is still pending
+        Assert.Equal(2, rig.SpinsSent);
+        rig.Host.Step(0.5f);
+        Assert.False(rig.Spin.spinTimer);
+        Assert.False(manager.darkEffect.ActiveSelf);
+        rig.Host.Step(1.2f);
+        Assert.False(panel.winDisplayAnimation.ActiveSelf);
+        Assert.False(rig.Spin.spinTimer);
+        rig.Answer(Reply(Board()));
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 6));
+        Assert.True(rig.Manager.checkingGranted);          // only once its own reels have stopped
+    }
+
+    [Fact]
+    public void Nested_series_three_deep_resume_the_series_below_and_the_game_ends_only_when_the_stack_is_empty()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Trigger(), 999);
+        Assert.True(bonus.bonusTriggered);
+        Assert.True(Lit(rig, 0, 0) && Lit(rig, 2, 4));
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 6));
+        Assert.True(bonus.scatterOnReel[0].ActiveSelf);
+
+        // Series A of 4 retriggers on its second spin; B of 3 on its last; C of 2 plays out; then B is done and A goes on.
+        var offers = new Queue<(string Round, byte[] Series)>([("8-spins", Series("Egg", 4, 1)), ("12-spins", Series("Bird", 3, 2)),
+            ("20-spins", Series("Sheaf", 2))]);
+        var firstCells = new List<string>();
+        var left = new List<string>();
+        var lastSpin = rig.Spin.SpinCount;
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            if (bonus.OfferOpen && offers.Count > 0)
+            {
+                var (round, series) = offers.Dequeue();
+                manager.SendBonusDetails(round);
+                manager.SendBonusDetails(round);            // a second press takes nothing more
+                rig.Socket.Reply("free-spin", series);
+            }
+            if (rig.Spin.SpinCount != lastSpin && rig.Manager.checkingGranted)
+            {
+                lastSpin = rig.Spin.SpinCount;
+                firstCells.Add(rig.Manager.Cell(0, 0)!.itemImage!.Sprite!.Name);
+                left.Add(bonus.spinLeftText!.Value);
+            }
+            return bonus.TakePending;
+        }, 200));
+        Assert.Equal(["Egg", "Ten", "Bird", "Ten", "Ten", "Sheaf", "Ten", "Ten", "Ten"], firstCells);
+        Assert.Equal(["3", "2", "2", "1", "0", "1", "0", "1", "0"], left);
+        var requests = rig.Socket.SentOf("free-spin").Select(e => e.Args.GetJson(0)!.Value).ToList();
+        Assert.Equal(["8-spins", "12-spins", "20-spins"], requests.Select(r => r.GetProperty("gameRound").GetString()));
+        Assert.All(requests, r => Assert.Equal(1f, r.GetProperty("betAmount").GetSingle()));
+        Assert.Empty(manager.dataCollectedBonusList);
+        Assert.Empty(bonus.lastIndexList);
+        Assert.Equal(1, rig.SpinsSent);
+        Assert.True(bonus.scatterWin!.ActiveSelf);
+        Assert.Equal(0, rig.Acks);
+
+        rig.Socket.Push("user-balance", new { oldBalance = 999.0, newBalance = 1040.0 });
+        rig.Host.StepFrames(2);
+        bonus.TakeMethod();
+        rig.Host.StepFrames(2);
+        Assert.Equal(1, rig.Acks);
+        Assert.Equal("1040.00", rig.Balance);
+        Assert.False(bonus.InBonus);
+
+        // The next trigger starts again from an empty stack.
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 3));
+        rig.SpinAndStop(Trigger(), 1039);
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 6));
+        manager.SendBonusDetails("8-spins");
+        rig.Socket.Reply("free-spin", Series("Egg", 1));
+        rig.Host.StepFrames(3);
+        Assert.Single(manager.dataCollectedBonusList);
+    }
+
+    [Fact]
+    public void A_refused_choice_shows_the_offer_again_and_a_won_series_counts_its_total_up_to_the_take()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Trigger(), 999);
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 6));
+        rig.PressSpin();
+        rig.Host.StepFrame();
+        Assert.Equal(1, rig.SpinsSent);                    // the offer holds paid spins
+        manager.SendBonusDetails("8-spins");
+        Assert.False(bonus.scatterOnReel[0].ActiveSelf);
+        rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", false))))));
+        rig.Host.StepFrames(2);
+        Assert.True(bonus.OfferOpen);
+        Assert.True(bonus.scatterOnReel[0].ActiveSelf);
+
+        manager.SendBonusDetails("8-spins");
+        rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("totalWin", 6f), ("spinResponses", new object[]
+        {
+            Map(("win", Win(6, 6, 6)), ("slotBoard", Map(("board", Board("Egg")))), ("winLines", new object[] { Path(0, 3, 6, (1, 0), (1, 1), (1, 2)) })),
+        }))))))));
+        Assert.True(rig.Host.RunUntil(() => bonus.isBonusActive && rig.Manager.checkingGranted && Lit(rig, 1, 1), 10));
+        Assert.Equal(6f, bonus.totalWin);
+        Assert.True(rig.Host.RunUntil(() => bonus.TakePending, 10));
+        Assert.True(bonus.scatterWin!.ActiveSelf);
+        rig.Host.Step(5.1f);
+        Assert.Equal("6.00", bonus.scatterWinAmountFinalText!.Value);
+        Assert.Equal(0, rig.Acks);
+        bonus.TakeMethod();
+        rig.Host.StepFrame();
+        Assert.Equal(1, rig.Acks);
+        Assert.Equal(0f, bonus.totalWin);
+    }
+}
