@@ -1,17 +1,11 @@
 using System.Numerics;
 using Casino.Lottery.LocalScratch;
+using Casino.Tests.TableGames;
 using Engine;
 using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.Lottery;
-
-/// <summary>Gives the values of its list in turn.</summary>
-sealed class ListRandom(params int[] values) : Random
-{
-    int _next;
-    public override int Next(int minValue, int maxValue) => values[_next++ % values.Length];
-}
 
 /// <summary>The local scratch tickets headless: the coating model, the stroke hit tests, the tickets' contents and unattended play.</summary>
 public sealed class LocalScratchTests : IDisposable
@@ -128,7 +122,7 @@ public sealed class LocalScratchTests : IDisposable
         var holder = Open(LocalScratchGames.NumberScratch);
         var numbers = holder.numbers!;
         // Repeats within each list are drawn again; the player's list may repeat a winning number.
-        numbers.random = new ListRandom(7, 7, 12, 30, 12, 45, 99, 7, 7, 50, 12, 1, 2, 3, 4, 5, 6, 8, 9);
+        numbers.random = new ScriptedDice(7, 7, 12, 30, 12, 45, 99, 7, 7, 50, 12, 1, 2, 3, 4, 5, 6, 8, 9);
         numbers.PlayAgain();
         _host.RunUntil(() => !numbers.IsDrawing, 5);
         var winning = numbers.winningNumber.Select(t => int.Parse(t.Value)).ToList();
