@@ -12,8 +12,8 @@ using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
-using Casino.Slots.Titles.Ysmerra;
 using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.Ysmerra;
 
 namespace Casino.Slots.Titles;
 
