@@ -1,5 +1,4 @@
 using Casino.Slots.Titles.Ysmerra;
-using Engine;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 

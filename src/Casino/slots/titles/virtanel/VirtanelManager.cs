@@ -1,4 +1,3 @@
-using System.Collections;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;

@@ -3,7 +3,6 @@ using System.Globalization;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Virtanel;
