@@ -225,4 +225,30 @@ public class VirtanelTests
         Assert.Equal(2, rig.SpinsSent);
         Assert.True(rig.Panel.betIncreaseButton!.Interactable);
     }
+
+    [Fact]
+    public void Stopping_auto_spin_during_a_red_re_spin_keeps_the_spin_button_locked_until_the_re_spin_lets_spinning_in()
+    {
+        using var rig = Open();
+        var panel = rig.Get<VirtanelUIContrtoller>();
+        var spin = rig.Get<VirtanelSpinning>();
+        spin.AutoSpinX(5);
+        Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == 1, 5));
+        rig.Answer(VReply(["Two", "Dot", "One"], lines: 0.4f, paying: [0], trigger: "red", reSpin: ["Two", "Zero", "Zero"], reSpinTotal: 40,
+            reSpinPaying: [0, 1, 2]), 990, 1030);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 10));
+        spin.StopAutoSpinX();
+        Assert.False(spin.autoSpinStatus);
+        Assert.False(spin.spinButtonControl!.Interactable);
+        rig.Host.Step(3);
+        Assert.False(spin.spinButtonControl.Interactable);                  // the re-spin still turns
+        Assert.True(rig.Host.RunUntil(() => spin.spinButtonControl.Interactable, 10));
+        rig.Host.StepFrames(2);
+        Assert.True(rig.Spin.spinTimer);
+        Assert.False(panel.autospinStart);
+        Assert.Equal(0, panel.autospinIndex);
+        rig.Host.Step(8);
+        Assert.Equal(1, rig.SpinsSent);
+        Assert.Equal("1030.00", rig.Balance);
+    }
 }

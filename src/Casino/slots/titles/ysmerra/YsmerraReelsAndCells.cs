@@ -23,7 +23,9 @@ public class YsmerraReel : TitleReelTesting
             return;
         }
         animator.Speed = speed;
-        animator.SetTrigger((Game?.random ?? Random.Shared).Next(100) < 50 ? "Spin" : "SpinReverse");
+        var trigger = (Game?.random ?? Random.Shared).Next(100) < 50 ? "Spin" : "SpinReverse";
+        // A reel whose animation has no backward run turns forwards rather than standing still.
+        animator.SetTrigger(animator.HasParameter(trigger) ? trigger : "Spin");
     }
 
     public override void SetToStop()
