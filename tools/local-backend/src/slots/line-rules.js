@@ -19,7 +19,8 @@ function num(v) {
 // wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
 // line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
 // values), bring free spins with its wilds ("freeSpinsOnWilds"), or expand one symbol chosen for its free
-// spins over every reel it lands on ("expandingSymbol").
+// spins over every reel it lands on ("expandingSymbol"), or play re-spins while a symbol keeps landing
+// ("landingReSpins": each one landed adds a re-spin).
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
 
@@ -218,6 +219,12 @@ function createLineRules(def) {
         nthSpin: freeSpins.length + 1,
       }));
     }
+    // Re-spins come only where no free spins do: each landed symbol of the rule adds one more.
+    const landing = def.landingReSpins && awardFreeSpins && awarded === 0 ? landingReSpins(board, stakeInfo, rng) : null;
+    if (landing) {
+      freeSpins.push(...landing.spins);
+      total = landing.total;
+    }
     const totalWin = roundCoins(base.lines + base.scatterWin + total + bonusWin);
     const detail = records.spinDetail({
       win: records.win({
@@ -229,18 +236,56 @@ function createLineRules(def) {
         total: totalWin,
       }),
       totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds }),
+      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds, winscatters: landedOf(board) }),
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
       triggerFreeSpin: awarded > 0,
-      freeSpinCount: awarded,
+      triggerMiniFreeSpin: landing !== null,
+      freeSpinCount: awarded > 0 ? awarded : freeSpins.length,
       bonusGame,
       isBonus: values.length > 0,
       selectiveBonuses: values,
       shuffledSymbol: special,
     });
     return { detail, totalWin };
+  }
+
+  // The cells where the re-spin symbol stands; none where the rules have no re-spins.
+  function landedOf(board) {
+    const rule = def.landingReSpins;
+    const found = [];
+    if (!rule) return found;
+    board.forEach((row, r) => row.forEach((s, c) => { if (s === rule.symbol) found.push({ row: r, column: c }); }));
+    return found;
+  }
+
+  // As many re-spins as symbols landed on the triggering board, one more for each that lands on a re-spin, up to the cap.
+  function landingReSpins(board, stakeInfo, rng) {
+    const rule = def.landingReSpins;
+    const landed = landedOf(board);
+    if (landed.length < rule.trigger) return null;
+    const spins = [];
+    let remaining = landed.length;
+    let total = 0;
+    while (remaining > 0 && spins.length < rule.max) {
+      remaining--;
+      const reBoard = randomBoard(rng);
+      const fs = evaluate(reBoard, stakeInfo);
+      const more = landedOf(reBoard);
+      remaining += more.length;
+      total = roundCoins(total + fs.lines);
+      spins.push(records.freeSpin({
+        win: records.win({ lines: fs.lines, total: fs.lines, cummulativeTotal: total }),
+        totalBet: stakeInfo.stake,
+        slotBoard: records.slotBoard(reBoard, { scatters: fs.scatters, wilds: fs.wilds, winscatters: more }),
+        spinMode: 'reSpin',
+        winLines: fs.winLines,
+        multiplier: 1,
+        nthSpin: spins.length + 1,
+      }));
+    }
+    return { spins, total };
   }
 
   function initRecord(balance, rng) {
