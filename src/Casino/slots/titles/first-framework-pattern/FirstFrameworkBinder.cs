@@ -47,9 +47,7 @@ public static class FirstFrameworkBinder
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
-        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
-        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
-        watchdog.hasScreenTouch = true;
+        var watchdog = Watchdog(game);
         FixAspectRatio.CreateSceneCamera(theme.Backdrop);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
@@ -62,19 +60,7 @@ public static class FirstFrameworkBinder
         var hold = buttons.Spin.Add<SlotHoldTimeTesting>(h => h.slotSpinTesting = spin);
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
-        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
-        // The no-internet notice waits for the network, then offers the way out and leaves for the login screen.
-        var noInternetExit = BannerLayer.AddNotice(banners.Overlay, "No Internet Exit", "The connection did not come back.");
-        banners.NoInternet.Add<InternetDisconnect>(d => { d.noInternetPopUp = banners.NoInternet; d.exitPopUp = noInternetExit; });
-        noInternetExit.Button("Exit", "EXIT", () => banners.NoInternet.GetComponent<InternetDisconnect>()?.Exit(), width: 200, height: 70)
-            .Anchor(UiAnchor.Right).At(-20, 0);
-
-        connection.bigWinPopUp = banners.BigWin;
-        connection.megaWinPopUp = banners.MegaWin;
-        connection.popUp = banners.Jackpot;
-        connection.popUpImage = banners.JackpotTier;
-        connection.socketReconnect = banners.Reconnecting;
-        connection.socketReconnectText = banners.ReconnectingText;
+        var banners = Banners(values.DisplayName, theme, bonus.TakeMethod, watchdog, connection);
         manager.slotSpinTesting = spin;
         manager.slotBonusTesting = bonus;
         manager.slotUIManagerTesting = panel;
@@ -122,8 +108,6 @@ public static class FirstFrameworkBinder
         panel.slotSpinError = banners.SpinError;
         panel.CoinBar = header.CoinBar;
         (panel.coinShine, panel.coinShineDriver) = CoinShine(header.CoinBar);
-        watchdog.inActiveMessage = banners.Idle;
-        watchdog.timeText = banners.IdleTime;
 
         return new TitleScene
         {
@@ -133,8 +117,38 @@ public static class FirstFrameworkBinder
         };
     }
 
+    /// <summary>The game scene's idle watchdog, reset by any touch of the screen.</summary>
+    public static PlayerInActive Watchdog(SceneObject game)
+    {
+        var watchdog = game.CreateChild("Idle Watchdog").Add<PlayerInActive>();
+        watchdog.detectScreenTouch = game.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
+        watchdog.hasScreenTouch = true;
+        return watchdog;
+    }
+
+    /// <summary>The overlay's banners and notices, the connection's pop-ups among them.</summary>
+    public static BannerLayer Banners(string title, TitleTheme theme, Action onTake, PlayerInActive watchdog, SlotWebSocketConnection connection)
+    {
+        var banners = BannerLayer.Build(title + " Overlay", theme, onTake, watchdog.Continue, watchdog.Back);
+        // The no-internet notice waits for the network, then offers the way out and leaves for the login screen.
+        var noInternetExit = BannerLayer.AddNotice(banners.Overlay, "No Internet Exit", "The connection did not come back.");
+        banners.NoInternet.Add<InternetDisconnect>(d => { d.noInternetPopUp = banners.NoInternet; d.exitPopUp = noInternetExit; });
+        noInternetExit.Button("Exit", "EXIT", () => banners.NoInternet.GetComponent<InternetDisconnect>()?.Exit(), width: 200, height: 70)
+            .Anchor(UiAnchor.Right).At(-20, 0);
+
+        connection.bigWinPopUp = banners.BigWin;
+        connection.megaWinPopUp = banners.MegaWin;
+        connection.popUp = banners.Jackpot;
+        connection.popUpImage = banners.JackpotTier;
+        connection.socketReconnect = banners.Reconnecting;
+        connection.socketReconnectText = banners.ReconnectingText;
+        watchdog.inActiveMessage = banners.Idle;
+        watchdog.timeText = banners.IdleTime;
+        return banners;
+    }
+
     /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
-    static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
+    public static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
     {
         var shine = coinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
         // Behind the digits: the shine runs over the bar, never over the balance it lights up.

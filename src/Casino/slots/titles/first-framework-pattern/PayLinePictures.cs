@@ -26,27 +26,34 @@ public class PayLinePictures : Component
     void Build()
     {
         if (lines.Count > 0) return;
-        var paylines = SlotManagerTesting.Instance?.initialData.paylines ?? [];
+        lines.AddRange(Draw(SceneObject, SlotManagerTesting.Instance?.initialData.paylines ?? [], values.Reels, values.Rows, shape,
+            values.LitCellSortingOrder + 1));
+    }
+
+    /// <summary>One hidden picture per pay line under <paramref name="parent"/>, by pay-line index, drawn over the reel window's cells.</summary>
+    public static List<SceneObject> Draw(SceneObject parent, IReadOnlyList<List<int>?> paylines, int reels, int rows, ReelGridShape shape, int sortingOrder)
+    {
+        var drawn = new List<SceneObject>();
+        (float X, float Y) Centre(int reel, int row) =>
+            ((reel - (reels - 1) / 2f) * (shape.CellWidth + shape.ReelGap), ((rows - 1) / 2f - row) * shape.CellHeight);
         for (var p = 0; p < paylines.Count; p++)
         {
-            var line = SceneObject.Ui($"Pay Line {p}").Anchor(UiAnchor.Center).Stretch().Active(false);
-            line.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = values.LitCellSortingOrder + 1; });
-            var rows = paylines[p] ?? [];
-            for (var k = 0; k + 1 < rows.Count && k + 1 < values.Reels; k++)
+            var line = parent.Ui($"Pay Line {p}").Anchor(UiAnchor.Center).Stretch().Active(false);
+            line.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = sortingOrder; });
+            var cells = paylines[p] ?? [];
+            for (var k = 0; k + 1 < cells.Count && k + 1 < reels; k++)
             {
-                var (x0, y0) = Centre(k, rows[k]);
-                var (x1, y1) = Centre(k + 1, rows[k + 1]);
+                var (x0, y0) = Centre(k, cells[k]);
+                var (x1, y1) = Centre(k + 1, cells[k + 1]);
                 var length = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
                 var bar = line.Panel($"Segment {k}", Colour(p)).SceneObject.Anchor(UiAnchor.Center).Size(length + 10, 10).At((x0 + x1) / 2, (y0 + y1) / 2);
                 bar.Transform.LocalRotation = MathF.Atan2(y1 - y0, x1 - x0) * 180f / MathF.PI;
                 bar.Get<Image>().RaycastTarget = false;
             }
-            lines.Add(line);
+            drawn.Add(line);
         }
+        return drawn;
     }
-
-    (float X, float Y) Centre(int reel, int row) =>
-        ((reel - (values.Reels - 1) / 2f) * (shape.CellWidth + shape.ReelGap), ((values.Rows - 1) / 2f - row) * shape.CellHeight);
 
     /// <summary>Shows pay line <paramref name="p"/> alone.</summary>
     public void SetLineActive(int p)
