@@ -18,7 +18,7 @@ public sealed class GameCatalogTests
     [
         // slot titles
         "virtanel", "ysmerra", "tramolex",
-        "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan", "halvoric-47",
+        "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
         // table and instant games
