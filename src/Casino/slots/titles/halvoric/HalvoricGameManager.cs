@@ -67,7 +67,7 @@ public class HalvoricGameManager : StandAloneGameManager
         yield return Wait.Seconds(0.1f);
         _isFirstBlink = true;
         var lines = Detail?.winLines ?? [];
-        coinParticle?.SetActive(true);
+        PlayCoinParticle();
         while (true)
         {
             yield return OnePass(lines, winSound: _isFirstBlink);
@@ -86,7 +86,7 @@ public class HalvoricGameManager : StandAloneGameManager
     protected override IEnumerator DisplayWinLinesDuringBonus()
     {
         yield return Wait.Seconds(0.5f);
-        coinParticle?.SetActive(true);
+        PlayCoinParticle();
         var lines = CurrentFreeSpin?.winLines ?? [];
         while (true)
         {

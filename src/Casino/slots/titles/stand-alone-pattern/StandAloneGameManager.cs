@@ -22,6 +22,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 {
     public const float JackpotBalanceWait = 3.5f;
     public const float ErrorPanelSeconds = 3f;
+    public const float CoinParticleSeconds = 1.5f;
 
     public static new StandAloneGameManager? Instance
     {
@@ -352,6 +353,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         yield return Wait.Seconds(1);
         CoinBarShine(false);
     }
+
+    /// <summary>The coin shower over the reels: a short burst, over before the next spin's board.</summary>
+    protected void PlayCoinParticle()
+    {
+        coinParticle?.SetActive(true);
+        Schedule(StopCoinParticle, CoinParticleSeconds);
+    }
+
+    void StopCoinParticle() => coinParticle?.SetActive(false);
 
     protected void CoinBarShine(bool on)
     {
