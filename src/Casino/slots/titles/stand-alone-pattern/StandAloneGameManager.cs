@@ -56,7 +56,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     public List<Sprite> gameItemSprites = new();
     readonly Dictionary<string, Sprite> _gameItemDictionary = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Sprite> _placeholders = new(StringComparer.Ordinal);
+    SymbolLookup? _symbols;
+    SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, _gameItemDictionary);
 
     /// <summary>The coin bar's shine and the driver that sweeps it.</summary>
     public SceneObject? coinBar;
@@ -111,9 +112,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
         SlotWebSocketConnection.APIError += ErrorPanel;
         SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
-        foreach (var sprite in gameItemSprites)
-            if (!_gameItemDictionary.TryAdd(sprite.Name.ToLowerInvariant(), sprite))
-                Log.Error($"{GetType().Name}: two symbol sprites are named \"{sprite.Name}\" (letter case aside); the first is used.");
+        Symbols.Build(gameItemSprites);
         SlotWebSocketConnection.Instance?.StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
         AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
@@ -427,26 +426,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     // ---- symbols ----
 
-    Sprite SpriteFor(string? symbol)
-    {
-        var name = symbol ?? "";
-        if (_gameItemDictionary.TryGetValue(name.ToLowerInvariant(), out var sprite)) return sprite;
-        if (!_placeholders.TryGetValue(name, out var placeholder))
-        {
-            Log.Warning($"{GetType().Name}: no sprite for symbol \"{name}\"; a placeholder is drawn.");
-            placeholder = Sprite.Placeholder(name.Length == 0 ? "?" : name);
-            _placeholders[name] = placeholder;
-        }
-        return placeholder;
-    }
-
-    Sprite Cell(List<List<string?>>? board, int row, int reel, string which)
-    {
-        if (board != null && row >= 0 && row < board.Count && board[row] is { } cells && reel >= 0 && reel < cells.Count)
-            return SpriteFor(cells[reel]);
-        Log.Warning($"{GetType().Name}: the {which} has no cell at row {row}, reel {reel}.");
-        return SpriteFor(null);
-    }
+    Sprite Cell(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
 
     public virtual Sprite GetSpriteOnStopDisplayItems(int row, int reel)
     {
