@@ -1,4 +1,3 @@
-using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;

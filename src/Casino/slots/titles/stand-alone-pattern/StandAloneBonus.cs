@@ -3,7 +3,6 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
-using Engine.UI;
 
 namespace Casino.Slots.Titles.StandAlonePattern;
 
