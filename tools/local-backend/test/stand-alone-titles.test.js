@@ -66,4 +66,24 @@ describe('Stand-alone title rules', () => {
     assert.ok(free.d.freeSpins.length >= 10);
     free.socket.disconnect();
   });
+
+  test('Carvessa: a line bet on fifteen lines; three scatters bring free spins, each with its multiplier of its line wins', async () => {
+    await b.setBalance(100);
+    const free = await spinOn('carvessa', [
+      ['Scatter', 'Ten', 'Jack', 'King', 'Queen'],
+      ['King', 'Scatter', 'Rose', 'Mask', 'Fan'],
+      ['Jack', 'Queen', 'Scatter', 'Ace', 'Rose'],
+    ], { betAmount: 0.1 });
+    assert.equal(free.init.paylines.length, 15);
+    // The stake is fifteen line bets.
+    assert.equal(free.push.oldBalance, 98.5);
+    assert.ok(free.d.freeSpins.length >= 10);
+    for (const fs of free.d.freeSpins) {
+      assert.ok([2, 3, 5].includes(fs.multiplier));
+      for (const w of fs.winLines) assert.equal(w.multiplier, fs.multiplier);
+      const lines = fs.winLines.reduce((sum, w) => Math.round((sum + w.amount) * 100) / 100, 0);
+      assert.ok(Math.abs(fs.win.lines - lines) < 1e-6);
+    }
+    free.socket.disconnect();
+  });
 });

@@ -20,7 +20,8 @@ function num(v) {
 // line ("betIsPerLine"), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
 // values), bring free spins with its wilds ("freeSpinsOnWilds"), or expand one symbol chosen for its free
 // spins over every reel it lands on ("expandingSymbol"), or play re-spins while a symbol keeps landing
-// ("landingReSpins": each one landed adds a re-spin).
+// ("landingReSpins": each one landed adds a re-spin); free spins may each draw a multiplier of their line wins
+// ("freeSpinMultipliers").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
 
@@ -201,6 +202,12 @@ function createLineRules(def) {
         const landed = evaluate(original, stakeInfo);
         Object.assign(fs, { scatters: landed.scatters, scatterWin: landed.scatterWin, awarded: landed.awarded });
       }
+      // A free spin's multiplier, drawn per spin where the rules have them, multiplies its line wins.
+      const multiplier = def.freeSpinMultipliers ? def.freeSpinMultipliers[rng.int(def.freeSpinMultipliers.length)] : 1;
+      if (multiplier !== 1) {
+        fs.winLines = fs.winLines.map((w) => ({ ...w, amount: roundCoins(w.amount * multiplier), multiplier }));
+        fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
+      }
       const extra = Math.min(fs.awarded, def.maxFreeSpins - awardedTotal);
       remaining += Math.max(0, extra);
       awardedTotal += Math.max(0, extra);
@@ -212,7 +219,7 @@ function createLineRules(def) {
         slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds, ...(special ? { originalBoard: { board: original } } : {}) }),
         spinMode: 'freeSpin',
         winLines: fs.winLines,
-        multiplier: 1,
+        multiplier,
         triggerFreeSpin: extra > 0,
         reTriggerFreeSpin: extra > 0,
         freeSpinCount: extra > 0 ? extra : 0,
