@@ -18,7 +18,6 @@ public static class HalvoricValues
         FillerSymbols = 11,
         NumberOfLines = 20,
         Stake = StakeRule.LineBetTimesLines,
-        TotalBetFactor = 20,
         StopOfferedAfter = 0.5f,
         FreeSpinStopOfferedAfter = 0,
         SpinClickSound = "SpinClick",

@@ -24,7 +24,7 @@ public class StandAloneBonus : SlotBonusTesting
     public SceneObject? freeSpinTransition;
     public SceneObject? startBonusGameButton;
     /// <summary>Shown when the take is offered; pressed, it takes the free game's total.</summary>
-    public bool TakePending { get; private set; }
+    public bool TakePending { get; protected set; }
     /// <summary>The start button is offered.</summary>
     public bool StartPending => startBonusGameButton is { ActiveSelf: true };
 
@@ -89,6 +89,7 @@ public class StandAloneBonus : SlotBonusTesting
             yield return Wait.Until(() => spinControl == null || (spinControl.HasInternet() && spinControl.HasSocketConnection()));
             freeSpinIndex = i;
             SpinLeftMethod(i);
+            FreeSpinStarting(i);
             // The driver's spin is not a press of the spin button, whatever the last press was.
             if (spinControl?.hold != null) spinControl.hold.isButtonPressed = true;
             spinControl?.Spin();
@@ -101,6 +102,9 @@ public class StandAloneBonus : SlotBonusTesting
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
     }
+
+    /// <summary>A title's step as free spin <paramref name="index"/> starts.</summary>
+    protected virtual void FreeSpinStarting(int index) { }
 
     /// <summary>The free game has played its last spin.</summary>
     protected virtual void PlayEnded() { }

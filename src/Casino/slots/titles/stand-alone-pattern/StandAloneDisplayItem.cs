@@ -14,6 +14,7 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 public class StandAloneDisplayItem : Component
 {
     public const string ScatterState = "scatter";
+    public const string WildState = "wild";
 
     public int positionId;
     public int reelId;
@@ -56,7 +57,7 @@ public class StandAloneDisplayItem : Component
         if (itemImage != null && Manager is { } m) itemImage.Sprite = m.GetSpriteOnStartDisplayItems(positionId, reelId);
     }
 
-    public void Stop() => ChangeSpriteReelWise();
+    public virtual void Stop() => ChangeSpriteReelWise();
 
     public virtual void ChangeSpriteReelWise()
     {
@@ -97,12 +98,16 @@ public class StandAloneDisplayItem : Component
         borderObject?.SetActive(false);
     }
 
-    public void AnimateScatter()
+    public void AnimateScatter() => PlayState(ScatterState);
+
+    static readonly string[] States = [ScatterState, WildState];
+
+    protected void PlayState(string state)
     {
         AnimatorOff();
         if (animator == null) return;
         animator.Enabled = true;
-        animator.Play(ScatterState);
+        animator.Play(state);
     }
 
     public void BorderAnimation(bool on) => borderObject?.SetActive(on);
@@ -113,8 +118,9 @@ public class StandAloneDisplayItem : Component
         var c = new AnimatorController("Stand-alone Cell");
         c.AddState("Idle", new AnimationClip("Idle", 0.1f, loop: true)
             .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.1f, Vector3.One))));
-        c.AddState(ScatterState, new AnimationClip(ScatterState, 0.6f, loop: true)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.3f, new Vector3(1.15f, 1.15f, 1)), (0.6f, Vector3.One))));
+        foreach (var state in States)
+            c.AddState(state, new AnimationClip(state, 0.6f, loop: true)
+                .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (0.3f, new Vector3(1.15f, 1.15f, 1)), (0.6f, Vector3.One))));
         return c;
     }
 }

@@ -268,6 +268,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             reel.itemNames.Clear();
             reel.isSpinningStopped = true;
         }
+        spinControl?.StopOnTimeOut();
     }
 
     public virtual void SetToStop() => StartRoutine(Checking());
@@ -275,10 +276,14 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected virtual IEnumerator Checking()
     {
         yield return Wait.Until(() => checkingGranted);
+        CheckingStarts();
         if (lastSpinRefused) SpinRefused();
         else if (BonusActive) CheckWinDuringBonus();
         else StartRoutine(CheckWin());
     }
+
+    /// <summary>The last reel has stopped and the check begins.</summary>
+    protected virtual void CheckingStarts() { }
 
     /// <summary>A spin that was not played: the balance stays, an auto-spin series ends, and the player may spin again.</summary>
     protected virtual void SpinRefused()
@@ -319,7 +324,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     protected virtual float FreeSpinsAfterTrigger => 1f;
 
-    public void CallFreeSpin() => bonus?.FreeSpinSetUp();
+    public virtual void CallFreeSpin() => bonus?.FreeSpinSetUp();
 
     public void JackpotWin() => Connection?.SetJackpotWin();
 

@@ -73,15 +73,19 @@ public class StandAloneReel : Component
         {
             SpinReel();
             yield return Wait.Seconds(speed);
-            if (!isSpinningStopped) continue;
+            if (!isSpinningStopped || !StopsByCountdown) continue;
             duration = Manager is { stopAtOnce: true } ? 0 : defaultDuration;
             normalizedTime = duration <= 0 ? float.PositiveInfinity : normalizedTime + Time.FixedDeltaTime / duration;
             if (normalizedTime >= 1) StopReel();
         }
     }
 
-    void StopReel()
+    /// <summary>The reel counts its own stopping time down once the result is known; a title whose reels stop on the spin's stop says no.</summary>
+    protected virtual bool StopsByCountdown => true;
+
+    protected void StopReel()
     {
+        if (!spin) return;
         var sound = StopSound();
         itemNames.Clear();
         spin = false;

@@ -148,7 +148,10 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     /// Reel 0 has stopped: the stop is raised once per spin whether or not the stop control was offered, so the cells
     /// and the win check always follow the reels.
     /// </summary>
-    public virtual void Stop()
+    public virtual void Stop() => RaiseStop();
+
+    /// <summary>Raises the spin's stop, once per spin.</summary>
+    protected void RaiseStop()
     {
         if (_stopRaisedFor == _spinSerial) return;
         _stopRaisedFor = _spinSerial;
@@ -158,14 +161,14 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     }
 
     /// <summary>The stop control: once the reply is in, the reels stop at their next step.</summary>
-    public void StopPressed()
+    public virtual void StopPressed()
     {
         if (!stopTimer) return;
         UpdatePlayerActive();
         Manager?.StopAtOnce();
     }
 
-    public void StoppingConditionAPI()
+    public virtual void StoppingConditionAPI()
     {
         _stopOfferFor = _spinSerial;
         if (values.StopOfferedAfter <= 0) AllowStop();
@@ -201,7 +204,10 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     public void AllowSpinAfter(float seconds) => Schedule(AllowSpin, seconds);
 
-    public void Fast()
+    /// <summary>A title whose reels stop only on the spin's stop stops them here when the reply never came.</summary>
+    public virtual void StopOnTimeOut() { }
+
+    public virtual void Fast()
     {
         isFast = !isFast;
         UpdatePlayerActive();

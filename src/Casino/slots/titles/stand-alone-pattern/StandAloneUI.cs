@@ -96,13 +96,18 @@ public class StandAloneUI : Component
         if (betList.Count == 0) return;
         var bet = betList[betPosition];
         if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(bet);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)bet * values.TotalBetFactor);
+        // The total shown is the stake the funds check and the server take, from the one definition.
         Manager?.ChangeBet(bet);
+        if (totalBetAmountText != null && Manager is { } m) totalBetAmountText.Value = CoinText.Format(m.Stake);
+        BetShown(bet);
     }
 
     static void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
 
-    static void Play(string name) => AudioManager.Existing?.Play(name);
+    /// <summary>A title's step after a bet is shown.</summary>
+    protected virtual void BetShown(float bet) { }
+
+    protected static void Play(string name) => AudioManager.Existing?.Play(name);
 
     public void AddBet() => Step(+1);
 
@@ -111,11 +116,14 @@ public class StandAloneUI : Component
     void Step(int by)
     {
         UpdatePlayerActive();
-        Play("ButtonClick");
         if (betList.Count == 0) return;
         betPosition = ((betPosition + by) % betList.Count + betList.Count) % betList.Count;
+        StepSounds(by, betPosition == betList.Count - 1);
         ShowBet();
     }
+
+    /// <summary>The sounds of a bet step; <paramref name="last"/> when it reached the last choice.</summary>
+    protected virtual void StepSounds(int by, bool last) => Play("ButtonClick");
 
     public void MaxBet()
     {
@@ -161,7 +169,7 @@ public class StandAloneUI : Component
 
     // ---- win count-up ----
 
-    public void WinAmountUpdate(double winAmount, float cumulativeWinAmount) =>
+    public virtual void WinAmountUpdate(double winAmount, float cumulativeWinAmount) =>
         StartRoutine(CountToWinAmount(winAmount, BonusActive ? cumulativeWinAmount : 0));
 
     IEnumerator CountToWinAmount(double win, double cumulative)
@@ -181,9 +189,13 @@ public class StandAloneUI : Component
         }
         _countToDisplay = target;
         WriteWin(target);
+        CountUpEnded(target);
         if (!BonusActive && !BonusTriggered && Connection?.HasBigWin() != true) Connection?.SetJackpotWin();
         yield return BalanceWait();
     }
+
+    /// <summary>A title's step when a win count-up has reached its target.</summary>
+    protected virtual void CountUpEnded(double amount) { }
 
     void WriteWin(double amount)
     {

@@ -28,8 +28,6 @@ public sealed record StandAloneValues
     public int Reels { get; init; } = 5;
     public int NumberOfLines { get; init; } = 20;
     public StakeRule Stake { get; init; } = StakeRule.TotalBet;
-    /// <summary>The total bet shown is the chosen bet times this.</summary>
-    public float TotalBetFactor { get; init; } = 1;
 
     // ---- spin ----
 
