@@ -20,7 +20,7 @@ public sealed class GameCatalogTests
         "virtanel", "ysmerra", "tramolex",
         "sandrivel", "nimbrath", "kemblaro", "wild-ostravel", "tarquell", "feluvan",
         "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "wendoria", "oskelvar", "kestrilon", "zubrelin",
-        "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "carvessa", "qv-pelmarin", "qv-quarnel", "tovalline",
+        "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "qv-pelmarin", "qv-quarnel", "tovalline",
         // table and instant games
         "number-scratch",
         "scratch-up", "crossword-scratch", "loteria-scratch",

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
 using Xunit;
-using static Casino.Tests.Slots.HalvoricRig;
+using static Casino.Tests.Slots.StandAloneRig;
 using static Casino.Tests.Slots.TitleRig;
 
 namespace Casino.Tests.Slots;
@@ -18,12 +19,14 @@ public sealed class HalvoricTests
         ["Jack", "Queen", "King", "Ace", "Ring"],
     ];
 
-    static byte[] TopLineWin(float amount = 12f) => HalvoricRig.Reply(TopTens, amount, winLines: [Line(1, 3, amount)]);
+    static StandAloneRig NewRig() => new(HalvoricValues.Slug, HalvoricValues.Values.Symbols);
+
+    static byte[] TopLineWin(float amount = 12f) => StandAloneRig.Reply(TopTens, amount, winLines: [Line(1, 3, amount)]);
 
     [Fact]
     public void A_spin_sends_the_line_bet_stops_the_reels_raises_one_stop_and_counts_the_win_up_to_the_settled_balance()
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         Assert.Equal("0.05", rig.Panel.lineBetAmountText!.Value);
         Assert.Equal("1.00", rig.Panel.totalBetAmountText!.Value);
         Assert.Equal("1000.00", rig.Balance);
@@ -62,7 +65,7 @@ public sealed class HalvoricTests
     [InlineData(2.0, 5f, true, 3.0, "5.00")]
     public void A_count_up_ends_exactly_on_its_target_and_never_overshoots(double win, float cumulative, bool inBonus, double shown, string end)
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         rig.Bonus.isBonusActive = inBonus;
         rig.Panel._countToDisplay = shown;
         var seen = new List<double>();
@@ -80,12 +83,12 @@ public sealed class HalvoricTests
     [Fact]
     public void A_refused_reply_and_a_reply_that_never_comes_stop_the_reels_on_the_board_shown_without_presenting_anything()
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         rig.SpinAndStop(TopLineWin(), oldBalance: 999, newBalance: 1011);
         rig.Host.RunUntil(() => rig.Balance == "1011.00" && rig.Spin.canSpin, 5);
 
         rig.PressSpin();
-        rig.Answer(HalvoricRig.Reply(Plain, 50, winLines: [Line(0, 5, 50)], success: false));
+        rig.Answer(StandAloneRig.Reply(Plain, 50, winLines: [Line(0, 5, 50)], success: false));
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 10));
         Assert.Equal("0.00", rig.WinText);
         Assert.Equal("Ten", rig.Manager.CellAt(0, 0)!.itemImage!.Sprite!.Name);
@@ -103,12 +106,12 @@ public sealed class HalvoricTests
     [InlineData(true)]
     public void An_auto_spin_series_short_of_funds_ends_instead_of_asking_again(bool endless)
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         if (endless) rig.Spin.AutoSpinInfinite();
         else rig.Spin.AutoSpinX(10);
         Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == 1, 2));
         // The spin leaves less than a stake.
-        rig.Answer(HalvoricRig.Reply(Plain), oldBalance: 0.5, newBalance: 0.5);
+        rig.Answer(StandAloneRig.Reply(Plain), oldBalance: 0.5, newBalance: 0.5);
         rig.Host.RunUntil(() => false, 20);
         Assert.Equal(1, rig.SpinsSent);
         Assert.False(rig.Spin.autoSpinStatus);
@@ -120,9 +123,9 @@ public sealed class HalvoricTests
     [Fact]
     public void Green_re_spins_play_the_replys_entries_count_the_landed_greens_and_acknowledge_once()
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         var g = new[] { (0, 0), (1, 2), (2, 4) };
-        rig.SpinAndStop(HalvoricRig.Reply(Plain, winScatters: g, triggerMiniFreeSpin: true, total: 3, freeSpins:
+        rig.SpinAndStop(StandAloneRig.Reply(Plain, winScatters: g, triggerMiniFreeSpin: true, total: 3, freeSpins:
         [
             Entry(TopTens, 0, 0, winScatters: [(0, 1)]),
             Entry(TopTens, 3, 3, null, Line(1, 3, 3)),
@@ -133,12 +136,12 @@ public sealed class HalvoricTests
         Assert.False(rig.Spin.canSpin);
         // Three flights 2.5 s apart fill the counter before the first re-spin.
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.isBonusActive, 10));
-        Assert.Equal(3, rig.Manager.halvoricWinScatterMove!.freeRemainingCount);
-        Assert.True(rig.Host.RunUntil(() => !rig.ReSpins.Running, 60));
+        Assert.Equal(3, ((HalvoricGameManager)rig.Manager).halvoricWinScatterMove!.freeRemainingCount);
+        Assert.True(rig.Host.RunUntil(() => !rig.Get<HalvoricReSpinManager>().Running, 60));
         Assert.Equal(1, rig.SpinsSent);
         Assert.Equal(5, rig.SetSpins);
         Assert.Equal(1, rig.Acks);
-        Assert.Equal("4", rig.ReSpins.freeSpinsPlayedText!.Value);
+        Assert.Equal("4", rig.Get<HalvoricReSpinManager>().freeSpinsPlayedText!.Value);
         Assert.False(rig.Manager.isReSpin);
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 3));
         Assert.Equal("1002.00", rig.Balance);
@@ -147,8 +150,8 @@ public sealed class HalvoricTests
     [Fact]
     public void Free_spins_start_from_the_start_button_play_without_requests_and_take_the_total_once()
     {
-        using var rig = new HalvoricRig();
-        rig.SpinAndStop(HalvoricRig.Reply(Plain, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true, total: 8, freeSpins:
+        using var rig = NewRig();
+        rig.SpinAndStop(StandAloneRig.Reply(Plain, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true, total: 8, freeSpins:
         [
             Entry(TopTens, 5, 5, null, Line(1, 3, 5)),
             Entry(Plain, 0, 5),
@@ -175,15 +178,15 @@ public sealed class HalvoricTests
     [Fact]
     public void A_series_of_ten_interrupted_by_re_spins_at_seven_resumes_with_the_six_left_and_its_stop_is_inert_meanwhile()
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         rig.Spin.AutoSpinX(10);
         for (var i = 0; i < 3; i++)
         {
             Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == i + 1, 10));
-            rig.Answer(HalvoricRig.Reply(Plain));
+            rig.Answer(StandAloneRig.Reply(Plain));
         }
         Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == 4, 10));
-        rig.Answer(HalvoricRig.Reply(Plain, winScatters: [(0, 0)], triggerMiniFreeSpin: true, freeSpins: [Entry(Plain, 0, 0)]));
+        rig.Answer(StandAloneRig.Reply(Plain, winScatters: [(0, 0)], triggerMiniFreeSpin: true, freeSpins: [Entry(Plain, 0, 0)]));
         Assert.True(rig.Host.RunUntil(() => rig.Manager.isReSpin, 10));
         rig.Spin.StopAutoSpinAsset();
         Assert.True(rig.Spin.isAutoSpinpresed);
@@ -196,7 +199,7 @@ public sealed class HalvoricTests
     [Fact]
     public void The_bonus_instance_is_cleared_with_its_scene()
     {
-        using var rig = new HalvoricRig();
+        using var rig = NewRig();
         Assert.Same(rig.Bonus, StandAloneBonus.Instance);
         Component.Destroy(rig.Bonus.SceneObject);
         rig.Host.StepFrames(2);

@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Ostravel777;
@@ -23,5 +24,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
+        GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
     }
 }

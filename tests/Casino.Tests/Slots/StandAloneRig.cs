@@ -1,5 +1,4 @@
 using Casino.Slots.Titles;
-using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.StandAlonePattern;
 using Casino.Tests.Core;
 using Engine;
@@ -9,14 +8,14 @@ using static Casino.Tests.Slots.TitleRig;
 namespace Casino.Tests.Slots;
 
 /// <summary>
-/// Halvoric's scene over a stand-in lobby on the virtual clock, its namespace on the socket fake: the test plays the
-/// server with the replies built here, and counts the pattern's spin and stop events.
+/// A stand-alone title's scene over a stand-in lobby on the virtual clock, its namespace on the socket fake: the test
+/// plays the server with the replies built here, and counts the pattern's spin and stop events.
 /// </summary>
-public sealed class HalvoricRig : IDisposable
+public sealed class StandAloneRig : IDisposable
 {
-    public const string Slug = HalvoricValues.Slug;
+    readonly string _slug;
 
-    public static readonly string[] Symbols = [.. HalvoricValues.Values.Symbols];
+    public T Get<T>() where T : Component => Component.Find<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
 
     public static readonly string[][] Plain =
     [
@@ -41,28 +40,29 @@ public sealed class HalvoricRig : IDisposable
     public int SetSpins;
     public int SetStops;
 
-    public HalvoricGameManager Manager => Component.Find<HalvoricGameManager>()!;
-    public HalvoricSpin Spin => Component.Find<HalvoricSpin>()!;
-    public HalvoricBonusManager Bonus => Component.Find<HalvoricBonusManager>()!;
-    public Halvoric47UIManager Panel => Component.Find<Halvoric47UIManager>()!;
-    public HalvoricReSpinManager ReSpins => Component.Find<HalvoricReSpinManager>()!;
-    public FakeSocketConnection Socket => _world.Sockets.Find("/" + Slug) ?? throw new InvalidOperationException("no /" + Slug + " socket");
+    public StandAloneGameManager Manager => Component.Find<StandAloneGameManager>()!;
+    public StandAloneSpin Spin => Component.Find<StandAloneSpin>()!;
+    public StandAloneBonus Bonus => Component.Find<StandAloneBonus>()!;
+    public StandAloneUI Panel => Component.Find<StandAloneUI>()!;
+    public FakeSocketConnection Socket => _world.Sockets.Find("/" + _slug) ?? throw new InvalidOperationException("no /" + _slug + " socket");
     public int SpinsSent => Socket.SentOf("spin").Count();
     public int Acks => Socket.SentOf("free-spin-ack").Count();
     public string Balance => Manager.userBalance!.Value;
     public string WinText => Panel.winAmountText!.Value;
     public string Credit => Panel.creditWonText!.Value;
 
-    public HalvoricRig(double balance = 1000)
+    /// <param name="slug">The title's slug, which is also its scene's key.</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000)
     {
+        _slug = slug;
         SlotTitleScenes.RegisterAll();
         StandAloneSpin.SetSpin += () => SetSpins++;
         StandAloneSpin.SetStop += () => SetStops++;
-        _world.OpenGame(Slug);
+        _world.OpenGame(slug);
         Host.StepFrames(3);
         Socket.Push("init", Pack(Map(
             ("userBalance", balance),
-            ("symbols", Symbols),
+            ("symbols", symbols.ToArray()),
             ("betAmounts", Map(("amounts", Bets), ("defaultIndex", 2), ("JackpotTier", Map()))),
             ("board", Plain),
             ("paylines", Paylines))));
@@ -104,7 +104,7 @@ public sealed class HalvoricRig : IDisposable
         Socket.Reply("spin", reply);
     }
 
-    /// <summary>Spins, answers, and runs until the last reel has let the win check run.</summary>
+    /// <summary>Spins, answers, and runs until the last reel has let the win check run (a title that stops on the spin's stop stops by itself).</summary>
     public void SpinAndStop(byte[] reply, double? oldBalance = null, double? newBalance = null)
     {
         PressSpin();
