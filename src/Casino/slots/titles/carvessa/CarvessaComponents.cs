@@ -162,11 +162,12 @@ public class CarvessaDisplayGameItem : StandAloneDisplayItem
         Transform.ScaleTo(1.1f, 0.5f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
         var image = borderObject?.GetComponent<Image>();
         borderObject?.SetActive(true);
+        // The win frame lies over the whole cell: it blinks between the line's colour and a dark tint, both see-through.
         for (var i = 0; i < Blinks; i++)
         {
-            if (image != null) image.Color = colour;
+            if (image != null) image.Color = colour with { A = 0.45f };
             yield return Wait.Seconds(BlinkSeconds);
-            if (image != null) image.Color = new Color(0, 0, 0, 1);
+            if (image != null) image.Color = new Color(0, 0, 0, 0.3f);
             yield return Wait.Seconds(BlinkSeconds);
         }
         borderObject?.SetActive(false);
