@@ -117,6 +117,8 @@ public sealed class HalvoricTests
         Assert.False(rig.Spin.autoSpinStatus);
         Assert.False(rig.Spin.insufficientFund!.ActiveSelf);
         Assert.True(rig.Spin.canSpin);
+        // The series' end leaves the exit and the bet usable.
+        Assert.True(rig.Panel.exit!.Interactable);
         if (!endless) Assert.Equal(9, rig.Spin.limitedSpinLeft);
     }
 

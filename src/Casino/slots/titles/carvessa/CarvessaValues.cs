@@ -22,6 +22,8 @@ public static class CarvessaValues
         CountUpFrames = 120,
         BigWinCountUpFrames = 480,
         BigWinSettleWait = 1.5f,
+        LimitedSeriesPause = 0,
+        EndlessSeriesPause = 0,
         Sounds = ["Spin1", "Spin2", "Spin3", "Stop", "Sparkle", "Fast", "Normal", "Add", "Minus", "MaxBet", "AmountUpdate", "CoinThrow",
             "ReelWin", "FreeSpinTrigger", "FreeGameEnter", "Diamond", "ScatterWin"],
     };

@@ -15,8 +15,6 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 {
     public const float InsufficientFundSeconds = 3f;
-    public const float LimitedSeriesPause = 1f;
-    public const float EndlessSeriesPause = 0.5f;
 
     public static new StandAloneSpin? Instance => Existing;
 
@@ -272,7 +270,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             }
             ShowCount(i);
             yield return Wait.Until(() => canSpin);
-            yield return Wait.Seconds(LimitedSeriesPause);
+            yield return Wait.Seconds(values.LimitedSeriesPause);
             if (BonusTriggered)
             {
                 // The spin that triggered has been played: what resumes after the feature is the count left.
@@ -288,6 +286,14 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         }
         isAutoSpinpresed = false;
         StopAutoSpin();
+        SeriesEnded();
+    }
+
+    // A series that ran out, or that short funds ended, leaves the bet and exit controls usable again; a feature's
+    // end decides them itself.
+    void SeriesEnded()
+    {
+        if (!BonusTriggered && !BonusActive) uiManager?.ButtonStatusDuringSpin(true);
     }
 
     public void AutoSpinInfinite()
@@ -313,13 +319,14 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             // Short funds end an endless series instead of asking again every half second.
             if (TrySpin() == SpinOutcome.RefusedForFunds) break;
             yield return Wait.Until(() => canSpin);
-            yield return Wait.Seconds(EndlessSeriesPause);
+            yield return Wait.Seconds(values.EndlessSeriesPause);
             if (!BonusTriggered && autoSpinStatus) continue;
             if (autoSpinStatus && BonusTriggered) isInfiniteSpinContinued = true;
             break;
         }
         isAutoSpinpresed = false;
         StopAutoSpin();
+        SeriesEnded();
     }
 
     /// <summary>The stop-auto-spin control: inert while a feature is triggered or played, whose end resumes or ends the series itself.</summary>

@@ -57,6 +57,9 @@ public sealed record StandAloneValues
     // ---- auto-spin ----
 
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
+    /// <summary>The pause after a counted auto-spin is released, and after an endless one's.</summary>
+    public float LimitedSeriesPause { get; init; } = 1f;
+    public float EndlessSeriesPause { get; init; } = 0.5f;
 
     /// <summary>The title's sounds besides the shared road's.</summary>
     public IReadOnlyList<string> Sounds { get; init; } = [];
