@@ -75,7 +75,6 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     /// <summary>True while the last reply was refused, until the next spin.</summary>
     public bool lastSpinRefused;
 
-    readonly Dictionary<string, Sprite> _placeholders = new(StringComparer.Ordinal);
     bool _wired;
     bool _awaitingReply;
 
@@ -119,17 +118,10 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
         ReleaseInstance();
     }
 
-    void BuildSpriteMap()
-    {
-        gameItemDictionary.Clear();
-        foreach (var sprite in gameItemSprites)
-        {
-            if (sprite == null) continue;
-            var key = sprite.Name.ToLowerInvariant();
-            if (!gameItemDictionary.TryAdd(key, sprite))
-                Log.Error($"{GetType().Name}: two symbol sprites are named \"{sprite.Name}\" (letter case aside); the first is used.");
-        }
-    }
+    SymbolLookup? _symbols;
+    SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, gameItemDictionary);
+
+    void BuildSpriteMap() => Symbols.Build(gameItemSprites);
 
     void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceUpdateCoroutine());
 
@@ -261,26 +253,9 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     // ---- symbols ----
 
     /// <summary>The sprite of a board symbol, by its lower-cased name; a symbol without a picture gets a placeholder.</summary>
-    public Sprite SpriteFor(string? symbol)
-    {
-        var name = symbol ?? "";
-        if (gameItemDictionary.TryGetValue(name.ToLowerInvariant(), out var sprite)) return sprite;
-        if (!_placeholders.TryGetValue(name, out var placeholder))
-        {
-            Log.Warning($"{GetType().Name}: no sprite for symbol \"{name}\"; a placeholder is drawn.");
-            placeholder = Sprite.Placeholder(name.Length == 0 ? "?" : name);
-            _placeholders[name] = placeholder;
-        }
-        return placeholder;
-    }
+    public Sprite SpriteFor(string? symbol) => Symbols.SpriteFor(symbol);
 
-    Sprite Cell(List<List<string?>>? board, int row, int reel, string which)
-    {
-        if (board != null && row >= 0 && row < board.Count && board[row] is { } cells && reel >= 0 && reel < cells.Count)
-            return SpriteFor(cells[reel]);
-        Log.Warning($"{GetType().Name}: the {which} has no cell at row {row}, reel {reel}.");
-        return SpriteFor(null);
-    }
+    Sprite Cell(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
 
     public virtual Sprite GetSpriteOnStopDisplayItems(int i, int j)
     {

@@ -1,5 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
@@ -37,5 +39,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(WendoriaScene.Key, GameKind.FirstFrameworkSlot, WendoriaScene.Build));
         GameCatalog.Register(new GameEntry(KestrilonScene.Key, GameKind.FirstFrameworkSlot, KestrilonScene.Build));
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
+        GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
+        GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
     }
 }

@@ -25,7 +25,9 @@ function num(v) {
 // game's running total may count from the trigger spin's own win ("cumulativeIncludesTrigger").
 // With "linesSelectable" the bet is per line on the lines the request selects; "freeSpinWildMultiples" gives every
 // wild of a free spin a multiple its lines pay by; "chosenFreeSpins" plays no free spins with the spin but offers a
-// choice of series, each asked for on its own.
+// choice of series, each asked for on its own. Re-spins may play while a symbol keeps landing
+// ("landingReSpins": each one landed adds a re-spin); free spins may each draw a multiplier of their line wins
+// ("freeSpinMultipliers").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
   const wildMultiples = def.wilds || { [def.wild]: 1 };
@@ -247,6 +249,12 @@ function createLineRules(def) {
         const landed = evaluate(original, stakeInfo);
         Object.assign(fs, { scatters: landed.scatters, scatterWin: landed.scatterWin, awarded: landed.awarded });
       }
+      // A free spin's multiplier, drawn per spin where the rules have them, multiplies its line wins.
+      const multiplier = def.freeSpinMultipliers ? def.freeSpinMultipliers[rng.int(def.freeSpinMultipliers.length)] : 1;
+      if (multiplier !== 1) {
+        fs.winLines = fs.winLines.map((w) => ({ ...w, amount: roundCoins(w.amount * multiplier), multiplier }));
+        fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
+      }
       const extra = Math.min(fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded, def.maxFreeSpins - awardedTotal);
       remaining += Math.max(0, extra);
       awardedTotal += Math.max(0, extra);
@@ -260,12 +268,18 @@ function createLineRules(def) {
         }),
         spinMode: 'freeSpin',
         winLines: fs.winLines,
-        multiplier: 1,
+        multiplier,
         triggerFreeSpin: extra > 0,
         reTriggerFreeSpin: extra > 0,
         freeSpinCount: extra > 0 ? extra : 0,
         nthSpin: freeSpins.length + 1,
       }));
+    }
+    // Re-spins come only where no free spins do: each landed symbol of the rule adds one more.
+    const landing = def.landingReSpins && awardFreeSpins && awarded === 0 ? landingReSpins(board, stakeInfo, rng) : null;
+    if (landing) {
+      freeSpins.push(...landing.spins);
+      total = landing.total;
     }
     const totalWin = roundCoins(base.lines + base.scatterWin + total + bonusWin);
     const detail = records.spinDetail({
@@ -278,12 +292,13 @@ function createLineRules(def) {
         total: totalWin,
       }),
       totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds, ...triggerStickies }),
+      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds, ...triggerStickies, winscatters: landedOf(board) }),
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
       triggerFreeSpin: awarded > 0 || chosen,
-      freeSpinCount: awarded,
+      triggerMiniFreeSpin: landing !== null,
+      freeSpinCount: awarded > 0 ? awarded : freeSpins.length,
       bonusGame,
       isBonus: values.length > 0,
       selectiveBonuses: values,
@@ -332,6 +347,43 @@ function createLineRules(def) {
       }));
     }
     return { spinResponses, totalWin: total, retriggers };
+  }
+
+  // The cells where the re-spin symbol stands; none where the rules have no re-spins.
+  function landedOf(board) {
+    const rule = def.landingReSpins;
+    const found = [];
+    if (!rule) return found;
+    board.forEach((row, r) => row.forEach((s, c) => { if (s === rule.symbol) found.push({ row: r, column: c }); }));
+    return found;
+  }
+
+  // As many re-spins as symbols landed on the triggering board, one more for each that lands on a re-spin, up to the cap.
+  function landingReSpins(board, stakeInfo, rng) {
+    const rule = def.landingReSpins;
+    const landed = landedOf(board);
+    if (landed.length < rule.trigger) return null;
+    const spins = [];
+    let remaining = landed.length;
+    let total = 0;
+    while (remaining > 0 && spins.length < rule.max) {
+      remaining--;
+      const reBoard = randomBoard(rng);
+      const fs = evaluate(reBoard, stakeInfo);
+      const more = landedOf(reBoard);
+      remaining += more.length;
+      total = roundCoins(total + fs.lines);
+      spins.push(records.freeSpin({
+        win: records.win({ lines: fs.lines, total: fs.lines, cummulativeTotal: total }),
+        totalBet: stakeInfo.stake,
+        slotBoard: records.slotBoard(reBoard, { scatters: fs.scatters, wilds: fs.wilds, winscatters: more }),
+        spinMode: 'reSpin',
+        winLines: fs.winLines,
+        multiplier: 1,
+        nthSpin: spins.length + 1,
+      }));
+    }
+    return { spins, total };
   }
 
   function initRecord(balance, rng) {

@@ -118,7 +118,7 @@ public static class FirstFrameworkBinder
     }
 
     /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
-    static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
+    public static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
     {
         var shine = coinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
         // Behind the digits: the shine runs over the bar, never over the balance it lights up.

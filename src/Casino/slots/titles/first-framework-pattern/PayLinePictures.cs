@@ -25,9 +25,17 @@ public class PayLinePictures : Component
     void Build()
     {
         if (lines.Count > 0) return;
-        var paylines = SlotManagerTesting.Instance?.initialData.paylines ?? [];
+        lines.AddRange(Draw(SceneObject, SlotManagerTesting.Instance?.initialData.paylines ?? [], values.Reels, values.Rows, shape,
+            values.LitCellSortingOrder + 1));
+    }
+
+    /// <summary>One hidden picture per pay line under <paramref name="parent"/>, by pay-line index, drawn over the reel window's cells.</summary>
+    public static List<SceneObject> Draw(SceneObject parent, IReadOnlyList<List<int>?> paylines, int reels, int rows, ReelGridShape shape, int sortingOrder)
+    {
+        var drawn = new List<SceneObject>();
         for (var p = 0; p < paylines.Count; p++)
-            lines.Add(PaylineDrawing.Draw(SceneObject, $"Pay Line {p}", paylines[p] ?? [], values.Reels, values.Rows, shape, Colour(p), values.LitCellSortingOrder + 1));
+            drawn.Add(PaylineDrawing.Draw(parent, $"Pay Line {p}", paylines[p] ?? [], reels, rows, shape, Colour(p), sortingOrder));
+        return drawn;
     }
 
     /// <summary>Shows pay line <paramref name="p"/> alone.</summary>

@@ -1,0 +1,236 @@
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.StandAlonePattern;
+
+/// <summary>What the stand-alone binder built, so a title's scene adds only its own pieces.</summary>
+public sealed class StandAloneScene
+{
+    public required StandAloneValues Values { get; init; }
+    public required TitleTheme Theme { get; init; }
+    public required ReelGridShape Shape { get; init; }
+    public required SceneObject Canvas { get; init; }
+    public required SlotWebSocketConnection Connection { get; init; }
+    public required StandAloneGameManager Manager { get; init; }
+    public required StandAloneSpin Spin { get; init; }
+    public required StandAloneHoldTime Hold { get; init; }
+    public required StandAloneBonus Bonus { get; init; }
+    public required StandAloneUI Panel { get; init; }
+    public required IReadOnlyList<StandAloneReel> Reels { get; init; }
+    public required ReelGrid Grid { get; init; }
+    public required TitleHeader Header { get; init; }
+    public required BetBar BetBar { get; init; }
+    public required SpinCluster SpinButtons { get; init; }
+    public required AutoSpinList AutoSpin { get; init; }
+    public required BannerLayer Banners { get; init; }
+
+    /// <summary>A picture of the title's bundle by name, a named shape where the bundle has none.</summary>
+    public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
+        SymbolSprites.Named(Values.Slug, name, width, height);
+}
+
+/// <summary>
+/// Builds a stand-alone title's scene: the pattern's components of the title's classes, the layout parts of the slot
+/// kit (backdrop, reel grid, balance, bet bar, spin controls, auto-spin list, banners) and the references between them.
+/// </summary>
+public static class StandAloneBinder
+{
+    public const int LitCellSortingOrder = 15;
+
+    public static StandAloneScene Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
+        StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null)
+        where TManager : StandAloneGameManager, new()
+        where TSpin : StandAloneSpin, new()
+        where THold : StandAloneHoldTime, new()
+        where TReel : StandAloneReel, new()
+        where TItem : StandAloneItemSpin, new()
+        where TOffScreen : StandAloneNonDisplayItem, new()
+        where TCell : StandAloneDisplayItem, new()
+        where TPanel : StandAloneUI, new()
+        where TBonus : StandAloneBonus, new()
+    {
+        shape ??= ReelGridShape.Default;
+        var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
+
+        // The manager first, so it hears the spin and stop before the panel and the cells.
+        var game = new SceneObject(values.DisplayName + " Game");
+        var connection = game.CreateChild("Slot Connection").Add<SlotWebSocketConnection>();
+        var manager = game.CreateChild("Game Manager").Add<TManager>(m =>
+        {
+            m.values = values;
+            m.rowCount = values.Rows;
+            m.columnCount = values.Reels;
+            m.numberOfLines = values.NumberOfLines;
+            m.gameItemSprites = sprites;
+        });
+        var spin = game.CreateChild("Spin Control").Add<TSpin>(s => s.values = values);
+        var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
+        var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
+        var panel = canvas.Add<TPanel>(p => p.values = values);
+        canvas.Add<SceneSounds>(s =>
+        {
+            s.sfxSounds = new[] { "ButtonClick", "GameOpen", "ReelStop", "WinSound", values.ReelStopSound }.Concat(values.Sounds).Distinct()
+                .Select(n => new Sound { name = n }).ToList();
+            s.musicSounds = [new Sound { name = "Theme", loop = true }];
+        });
+        var watchdog = SlotSceneBasics.Watchdog(game, theme);
+
+        TitleHeader.Backdrop(canvas, values.DisplayName, theme);
+        var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
+        var reels = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
+        var header = TitleHeader.Build(canvas, theme, FirstFrameworkBinder.LeaveGame);
+        header.Exit.SceneObject.Add<ExitToMainMenu>();
+        var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
+        var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.StopPressed, spin.StopAutoSpinAsset);
+        var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX, spin.AutoSpinInfinite);
+        var hold = buttons.Spin.Add<THold>(h => { h.spinControl = spin; h.loopButtonList = autoSpin.List; });
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
+        SlotSceneBasics.Wire(banners, connection, watchdog);
+        var credit = UiTheme.Display(canvas.Text("Credit Won", StandAloneUI.GoodLuck, 36, color: theme.Accent), 0)
+            .Anchor(UiAnchor.Bottom).Size(1000, 50).At(0, 240);
+        var (shine, shineDriver) = FirstFrameworkBinder.CoinShine(header.CoinBar);
+        canvas.Add<PayLineObjects>(p => { p.grid = grid; p.values = values; });
+
+        manager.reels = reels;
+        manager.uiManager = panel;
+        manager.spinControl = spin;
+        manager.bonus = bonus;
+        manager.playerInActiveScript = watchdog;
+        manager.userBalance = header.Balance;
+        manager.errorPanel = banners.ErrorPanel;
+        manager.coinBar = shine;
+        manager.coinBarEffect = shineDriver;
+        manager.coinParticle = banners.WinParticles;
+        spin.uiManager = panel;
+        spin.bonus = bonus;
+        spin.hold = hold;
+        spin.spinButton = buttons.Spin.Get<Button>();
+        spin.stopButton = buttons.Stop;
+        spin.stopAutoSpinButton = buttons.StopAutoSpin;
+        spin.stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
+        spin.stopAutoSpinInfinity = buttons.EndlessMark;
+        spin.numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
+        spin.spinButtonDisabled = buttons.SpinDisabled;
+        spin.stopButtonDisabled = buttons.StopDisabled;
+        spin.insufficientFund = banners.InsufficientFund;
+        spin.noInternetPopUp = banners.NoInternet;
+        bonus.spinControl = spin;
+        bonus.uiManager = panel;
+        bonus.takeButton = banners.TakeScatter;
+        panel.spinControl = spin;
+        panel.bonus = bonus;
+        panel.winAmountText = bar.WinAmount;
+        panel.creditWonText = credit;
+        panel.totalBetAmountText = bar.TotalBet;
+        panel.maxBetButton = bar.MaxBet;
+        panel.exit = header.Exit;
+        panel.loopButtonList = autoSpin.List;
+        panel.scatterWin = banners.ScatterWin.Object;
+        panel.scatterWinText = banners.ScatterWin.Amount;
+        panel.coinParticle = banners.WinParticles;
+        panel.slotSpinError = banners.SpinError;
+        panel.betIncreaseButton = bar.BetUp;
+        panel.betDecreaseButton = bar.BetDown;
+
+        return new StandAloneScene
+        {
+            Values = values, Theme = theme, Shape = shape, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin,
+            Hold = hold, Bonus = bonus, Panel = panel, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
+            AutoSpin = autoSpin, Banners = banners,
+        };
+    }
+
+    // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
+    static List<StandAloneReel> BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
+        StandAloneValues values)
+        where TReel : StandAloneReel, new()
+        where TItem : StandAloneItemSpin, new()
+        where TOffScreen : StandAloneNonDisplayItem, new()
+        where TCell : StandAloneDisplayItem, new()
+    {
+        for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new StandAloneWinLines());
+        var reels = new List<StandAloneReel>();
+        var fixedStep = Time.FixedDeltaTime;
+        foreach (var column in grid.Reels)
+        {
+            var ladder = column.Cells.Select(c => c.Object.RectTransform.AnchoredPosition).ToList();
+            var items = new List<StandAloneItemSpin>();
+            var cells = new List<StandAloneDisplayItem>();
+            for (var k = 0; k < column.Cells.Count; k++)
+            {
+                var cell = column.Cells[k];
+                var index = (k + 1) % ladder.Count;
+                items.Add(cell.Object.Add<TItem>(i => { i.itemIndex = index; i.defaultIndex = index; i.restPosition = ladder[k]; i.image = cell.Image; }));
+                if (cell.Hidden)
+                {
+                    cell.Object.Add<TOffScreen>(c => { c.reelId = cell.Reel; c.itemImage = cell.Image; });
+                    continue;
+                }
+                var animator = cell.Object.Add<Engine.Animation.Animator>(a => a.Controller = StandAloneDisplayItem.Animations());
+                animator.Enabled = false;
+                var displayItem = cell.Object.Add<TCell>(c =>
+                {
+                    c.positionId = cell.Row;
+                    c.reelId = cell.Reel;
+                    c.itemImage = cell.Image;
+                    c.canvas = cell.Lift;
+                    c.animator = animator;
+                    c.borderObject = cell.WinFrame;
+                    c.sortingOrder = LitCellSortingOrder;
+                });
+                manager.gridRow[cell.Row].column.Add(displayItem);
+                cells.Add(displayItem);
+            }
+            // The stopping time in the reel's own measure: its steps of the fixed time step, one per strip step.
+            var stopSeconds = values.FirstReelStopSeconds + column.Index * values.ReelStopStaggerSeconds;
+            reels.Add(column.Object.Add<TReel>(r =>
+            {
+                r.values = values;
+                r.spinControl = spin;
+                r.reelId = column.Index;
+                r.speed = values.ReelStepSeconds;
+                r.landingTime = values.LandingSeconds;
+                r.positions = ladder;
+                r.items = items;
+                r.cells = cells;
+                r.duration = stopSeconds / values.ReelStepSeconds * fixedStep;
+            }));
+        }
+        return reels;
+    }
+}
+
+/// <summary>The pay-line pictures and line markers over the reel window, drawn once the init data's pay lines are known.</summary>
+public class PayLineObjects : Component
+{
+    public ReelGrid? grid;
+    public StandAloneValues values = new();
+
+    protected override void OnStart() => StandAloneGameManager.initialDataSet += Build;
+
+    protected override void OnDestroy() => StandAloneGameManager.initialDataSet -= Build;
+
+    void Build()
+    {
+        if (StandAloneGameManager.Instance is not { } m || grid == null || m.winLineObjects.Count > 0) return;
+        var paylines = m.initialData.paylines;
+        m.winLineObjects.AddRange(PayLinePictures.Draw(grid.Window, paylines, values.Reels, values.Rows, grid.Shape,
+            StandAloneBinder.LitCellSortingOrder + 1));
+        var window = grid.Window.RectTransform.SizeDelta;
+        for (var p = 0; p < paylines.Count; p++)
+        {
+            var row = paylines[p] is { Count: > 0 } line ? line[0] : 1;
+            var y = ((values.Rows - 1) / 2f - row) * grid.Shape.CellHeight;
+            var ball = (grid.Window.Transform.Parent?.SceneObject ?? grid.Window).Panel($"Line Ball {p}", PayLinePictures.Colour(p)).SceneObject.Anchor(UiAnchor.Center)
+                .Size(56, 56).At(grid.Window.RectTransform.AnchoredPosition.X - window.X / 2 - 40, grid.Window.RectTransform.AnchoredPosition.Y + y)
+                .Active(false);
+            ball.Get<Image>().CornerRadius = 28;
+            ball.Text("Number", (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, color: new Color(0.1f, 0.05f, 0.1f)).Stretch();
+            m.lineBallsGo.Add(ball);
+        }
+    }
+}

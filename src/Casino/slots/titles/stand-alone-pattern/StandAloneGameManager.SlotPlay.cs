@@ -1,0 +1,39 @@
+using Casino.Catalog;
+using Casino.Core;
+
+namespace Casino.Slots.Titles.StandAlonePattern;
+
+/// <summary>The stand-alone titles' unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
+public abstract partial class StandAloneGameManager : ISlotPlay
+{
+    bool ISlotPlay.IsReady => spinControl != null && initialData.board.Count > 0;
+
+    bool ISlotPlay.TrySpin()
+    {
+        if (spinControl is not { canSpin: true } spin) return false;
+        // The spin button counts as pressed, as a player's short press leaves it.
+        if (spin.hold != null) spin.hold.isButtonPressed = true;
+        return spin.TrySpin() == StandAloneSpin.SpinOutcome.Started;
+    }
+
+    // Settled: the reels have stopped, no feature is pending or running, spinning is allowed again and the balance
+    // shown is the server's settled one (a win's count-up has finished).
+    bool ISlotPlay.IsSettled =>
+        spinControl is { canSpin: true }
+        && checkingGranted
+        && bonus is not { bonusTriggered: true } and not { isBonusActive: true }
+        && APICommunicationManager.Existing?.GetCoinCount() is { } shown
+        && shown == (float)balanceCollected.newBalance;
+
+    double ISlotPlay.SettledBalance => balanceCollected.newBalance;
+
+    void ISlotPlay.Exit()
+    {
+        if (uiManager?.exit is { } exit && exit.IsInteractable())
+        {
+            exit.Press();
+            return;
+        }
+        SceneManagerGame.Instance?.UnloadAdditiveScene();
+    }
+}

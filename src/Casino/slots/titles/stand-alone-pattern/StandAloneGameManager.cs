@@ -1,0 +1,467 @@
+using System.Collections;
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.StandAlonePattern;
+
+/// <summary>One visible board row: its cells by reel, left reel first.</summary>
+public class StandAloneWinLines
+{
+    public List<StandAloneDisplayItem> column = new();
+}
+
+/// <summary>
+/// The hub of a stand-alone title: connects to the title's namespace, turns a spin start into the request, hands
+/// the reply's board to the reels, waits for the last reel's grant and starts the title's presentation, and keeps the
+/// balance shown in step with the server. A title overrides its presentation and the points where it differs.
+/// </summary>
+public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneGameManager>
+{
+    public const float JackpotBalanceWait = 3.5f;
+    public const float ErrorPanelSeconds = 3f;
+    public const float CoinParticleSeconds = 1.5f;
+
+    public static new StandAloneGameManager? Instance
+    {
+        get
+        {
+            if (Existing is { } i) return i;
+            Log.Warning("instance is null");
+            return null;
+        }
+    }
+
+    /// <summary>The server's init data has been stored (bet panel and cells listen).</summary>
+    public static event Action? initialDataSet { add => initialDataSetEvent.Add(value); remove => initialDataSetEvent.Remove(value); }
+    static readonly LoopEvent<Action> initialDataSetEvent = new();
+
+    public StandAloneValues values = new();
+    public List<StandAloneReel> reels = new();
+    public StandAloneUI? uiManager;
+    public StandAloneSpin? spinControl;
+    public StandAloneBonus? bonus;
+    public PlayerInActive? playerInActiveScript;
+
+    public int rowCount;
+    public int columnCount;
+    public int numberOfLines;
+    public List<StandAloneWinLines> gridRow = new();
+
+    public SlotAPIInit initialData = new();
+    public SlotAPIResponse? dataCollected;
+    public BalanceDetail balanceCollected = new();
+
+    public List<Sprite> gameItemSprites = new();
+    readonly Dictionary<string, Sprite> _gameItemDictionary = new(StringComparer.Ordinal);
+    SymbolLookup? _symbols;
+    SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, _gameItemDictionary);
+
+    /// <summary>The coin bar's shine and the driver that sweeps it.</summary>
+    public SceneObject? coinBar;
+    public Engine.Animation.Animator? coinBarEffect;
+    public SceneObject? coinParticle;
+    public SceneObject? bigWinParticles;
+    /// <summary>Raised on a big or mega win.</summary>
+    public event Action? onBigWin;
+
+    public bool checkingGranted;
+    public float betAmount;
+    public float coinAmount;
+    public Text? userBalance;
+    public SceneObject? errorPanel;
+    public bool stopAtOnce;
+    public bool isReSpin;
+    protected bool _isFirstBlink;
+    public List<SceneObject> winLineObjects = new();
+    public List<SceneObject> lineBallsGo = new();
+
+    /// <summary>The generator behind filler symbols (tests seed it).</summary>
+    public Random random = new();
+
+    /// <summary>The spin's reply was refused or never came: the reels stop on the board shown and nothing is presented.</summary>
+    public bool lastSpinRefused;
+    bool _awaitingReply;
+    bool _wired;
+
+    public bool BonusActive => bonus is { isBonusActive: true };
+    public bool BonusTriggered => bonus is { bonusTriggered: true };
+
+    /// <summary>The reply's spin, or null before the first accepted reply.</summary>
+    public SpinDetail? Detail => dataCollected?.data?.spinDetails;
+
+    /// <summary>The free spin or re-spin being played, or null.</summary>
+    public FreeSpins? CurrentFreeSpin => Detail?.FreeSpinAt(bonus?.freeSpinIndex ?? 0);
+
+    public IEnumerable<StandAloneDisplayItem> AllCells =>
+        gridRow.Take(rowCount).SelectMany(r => r.column.Take(columnCount));
+
+    protected SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+
+    protected override void OnCreate() => TakeInstance();
+
+    protected override void OnStart()
+    {
+        StandAloneSpin.SetSpin += SetToSpin;
+        StandAloneSpin.SetStop += SetToStop;
+        SlotWebSocketConnection.InitialAPIData += InitialDataRetrieval;
+        SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
+        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
+        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
+        SlotWebSocketConnection.APIError += ErrorPanel;
+        SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
+        Symbols.Build(gameItemSprites);
+        SlotWebSocketConnection.Instance?.StartConnection(values.Slug);
+        Schedule(DelayGameOpenSound, 0.2f);
+        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        _wired = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wired)
+        {
+            StandAloneSpin.SetSpin -= SetToSpin;
+            StandAloneSpin.SetStop -= SetToStop;
+            SlotWebSocketConnection.InitialAPIData -= InitialDataRetrieval;
+            SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
+            SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
+            SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
+            SlotWebSocketConnection.APIError -= ErrorPanel;
+            SlotWebSocketConnection.OnSpinAPIError -= SpinTimedOut;
+            AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
+            _wired = false;
+        }
+        ReleaseInstance();
+    }
+
+    protected static void Play(string name) => AudioManager.Existing?.Play(name);
+    protected static void StopSound(string name) => AudioManager.Existing?.Stop(name);
+
+    public void DelayGameOpenSound()
+    {
+        Play("GameOpen");
+        Play("Theme");
+    }
+
+    // ---- bet and stake ----
+
+    public virtual void ChangeBet(float bet) => betAmount = bet;
+
+    public virtual void ChangeBet(float level, float coin)
+    {
+        betAmount = level;
+        coinAmount = coin;
+    }
+
+    /// <summary>The stake of the next spin as the server will charge it.</summary>
+    public double Stake => values.Stake switch
+    {
+        StakeRule.LineBetTimesLines => (double)betAmount * numberOfLines,
+        StakeRule.LevelTimesCoinTimes10 => (double)betAmount * coinAmount * 10,
+        StakeRule.CoinTimesSelectedLines => (double)(uiManager?.lineBetAmount ?? 0) * (uiManager?.selectedLines ?? 0),
+        _ => betAmount,
+    };
+
+    // Compared in cents, so a balance that covers the stake exactly is never refused over float drift.
+    public virtual bool HasInsufficientFund() =>
+        Math.Round(balanceCollected.newBalance * 100) < Math.Round(Stake * 100);
+
+    public void UpdatePlayerActive() => playerInActiveScript?.UpdateTime();
+
+    public void CheckingGrantStatus(bool granted) => checkingGranted = granted;
+    public bool GetCheckingGrant() => checkingGranted;
+
+    public void StopAtOnce() => stopAtOnce = true;
+
+    // ---- spin road ----
+
+    public virtual void SetToSpin()
+    {
+        StopAllRoutines();
+        ResetDuringSpin();
+        checkingGranted = false;
+        lastSpinRefused = false;
+        if (bonus != null) bonus.freeSpinCompleted = false;
+        if (!BonusActive)
+        {
+            UserBalanceUpdate();
+            Connection?.ResetBigWin();
+            Connection?.DisableWinPopUp();
+        }
+        CoinBarShine(false);
+        if (BonusActive)
+        {
+            FreeSpinStarting();
+            return;
+        }
+        _awaitingReply = true;
+        SendSpin();
+    }
+
+    /// <summary>A free spin or re-spin starts: its board is already in the reply, so the stop control is offered without a request.</summary>
+    protected virtual void FreeSpinStarting()
+    {
+        if (values.FreeSpinStopOfferedAfter <= 0)
+        {
+            uiManager?.ButtonStatusDuringSpin(false);
+            spinControl?.StoppingConditionAPI();
+        }
+        else Schedule(Delay, values.FreeSpinStopOfferedAfter);
+    }
+
+    public void Delay() => spinControl?.StoppingConditionAPI();
+
+    /// <summary>The title's spin request.</summary>
+    protected virtual void SendSpin() => Connection?.Spin(betAmount, 0, 0, false, 0);
+
+    /// <summary>What every title resets at a spin start; a title adds its own.</summary>
+    protected virtual void ResetDuringSpin()
+    {
+        stopAtOnce = false;
+        if (bonus != null) bonus.bonusTriggered = false;
+        foreach (var cell in AllCells) cell.AnimatorOff();
+        foreach (var o in winLineObjects) o.SetActive(false);
+        foreach (var o in lineBallsGo) o.SetActive(false);
+    }
+
+    public virtual void SpinDataRetrieval()
+    {
+        var reply = Connection?.spinResponse;
+        if (reply == null) return;
+        if (!_awaitingReply)
+        {
+            // The spin already ended on its time-out and the reels are still; its balance comes with the balance pushes.
+            Log.Info($"{GetType().Name}: a spin reply came after its spin had ended; not presented.");
+            return;
+        }
+        _awaitingReply = false;
+        foreach (var reel in reels) reel.itemNames.Clear();
+        if (reply.data is not { success: true })
+        {
+            Log.Warning($"{GetType().Name}: the server refused the spin; stopping on the board shown.");
+            lastSpinRefused = true;
+        }
+        else
+        {
+            dataCollected = reply;
+            var board = reply.data.spinDetails.slotBoard?.board ?? [];
+            for (var r = 0; r < reels.Count; r++)
+                foreach (var row in board)
+                    reels[r].itemNames.Add(row != null && r < row.Count ? row[r] ?? "" : "");
+        }
+        spinControl?.StoppingConditionAPI();
+        foreach (var reel in reels) reel.isSpinningStopped = true;
+    }
+
+    /// <summary>No reply in time: the reels stop now on the board shown, and nothing is presented.</summary>
+    public virtual void SpinTimedOut()
+    {
+        if (!_awaitingReply || BonusActive) return;
+        _awaitingReply = false;
+        Log.Warning($"{GetType().Name}: the spin got no reply in time; stopping on the board shown.");
+        lastSpinRefused = true;
+        foreach (var reel in reels)
+        {
+            reel.itemNames.Clear();
+            reel.isSpinningStopped = true;
+        }
+        spinControl?.StopOnTimeOut();
+    }
+
+    public virtual void SetToStop() => StartRoutine(Checking());
+
+    protected virtual IEnumerator Checking()
+    {
+        yield return Wait.Until(() => checkingGranted);
+        CheckingStarts();
+        if (lastSpinRefused) SpinRefused();
+        else if (BonusActive) CheckWinDuringBonus();
+        else StartRoutine(CheckWin());
+    }
+
+    /// <summary>The last reel has stopped and the check begins.</summary>
+    protected virtual void CheckingStarts() { }
+
+    /// <summary>A spin that was not played: the balance stays, an auto-spin series ends, and the player may spin again.</summary>
+    protected virtual void SpinRefused()
+    {
+        ShowBalance(balanceCollected.newBalance, publish: true);
+        spinControl?.EndSeriesAfterRefusal();
+        uiManager?.ButtonStatusDuringSpin(true);
+        spinControl?.AllowSpin();
+    }
+
+    /// <summary>The title's check after the last reel has stopped outside free spins.</summary>
+    protected abstract IEnumerator CheckWin();
+
+    /// <summary>The title's win-line display after an ordinary spin.</summary>
+    protected abstract IEnumerator DisplayWinLines();
+
+    /// <summary>The title's win-line display of a free spin.</summary>
+    protected abstract IEnumerator DisplayWinLinesDuringBonus();
+
+    /// <summary>The win amount rounded to cents, halves to even, as the count-up takes it.</summary>
+    protected static double Cents(double amount) => Math.Round(amount, 2, MidpointRounding.ToEven);
+
+    protected bool Triggered => Detail is { } d && (d.triggerFreeSpin || d.triggerMiniFreeSpin);
+
+    /// <summary>Starts the free spins when the reply triggers them.</summary>
+    public virtual bool CheckBonusGame()
+    {
+        if (Detail is not { triggerFreeSpin: true }) return false;
+        if (bonus != null) bonus.bonusTriggered = true;
+        uiManager?.ButtonStatusDuringSpin(false);
+        TriggerPresentation();
+        Schedule(CallFreeSpin, FreeSpinsAfterTrigger);
+        return true;
+    }
+
+    /// <summary>The title's cells and sounds when free spins are triggered.</summary>
+    protected abstract void TriggerPresentation();
+
+    protected virtual float FreeSpinsAfterTrigger => 1f;
+
+    public virtual void CallFreeSpin() => bonus?.FreeSpinSetUp();
+
+    public void JackpotWin() => Connection?.SetJackpotWin();
+
+    protected void RaiseBigWin() => onBigWin?.Invoke();
+
+    /// <summary>A free spin has stopped: its win counts on from the free game's total, else the next one is allowed.</summary>
+    public virtual void CheckWinDuringBonus()
+    {
+        var w = CurrentFreeSpin?.win;
+        if (w == null || w.total == 0)
+        {
+            spinControl?.AllowSpinAfter(1);
+            return;
+        }
+        uiManager?.WinAmountUpdate(w.lines, isReSpin ? w.lines : w.cummulativeTotal);
+        StartRoutine(DisplayWinLinesDuringBonus());
+    }
+
+    // ---- balance ----
+
+    public void UserBalanceUpdate()
+    {
+        ShowBalance(balanceCollected.newBalance, publish: true);
+        StartRoutine(CoinEffect());
+    }
+
+    IEnumerator CoinEffect()
+    {
+        CoinBarShine(true);
+        yield return Wait.Seconds(1);
+        CoinBarShine(false);
+    }
+
+    /// <summary>The coin shower over the reels: a short burst, over before the next spin's board.</summary>
+    protected void PlayCoinParticle()
+    {
+        coinParticle?.SetActive(true);
+        Schedule(StopCoinParticle, CoinParticleSeconds);
+    }
+
+    void StopCoinParticle() => coinParticle?.SetActive(false);
+
+    protected void CoinBarShine(bool on)
+    {
+        coinBar?.SetActive(on);
+        if (coinBarEffect != null) coinBarEffect.Enabled = on;
+    }
+
+    public virtual void BalanceDataRetrieval()
+    {
+        var balance = Connection?.balanceResponse;
+        if (balance == null) return;
+        balanceCollected = balance;
+        ShowBalance(bonus is { freeSpinCompleted: true } ? balance.newBalance : balance.oldBalance, publish: true);
+    }
+
+    public void UpdateBalanceInGame()
+    {
+        if (APICommunicationManager.Existing is not { } api) return;
+        ShowBalance(api.GetCoinCount(), publish: false);
+        balanceCollected.newBalance = api.GetCoinCount();
+    }
+
+    public void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceRoutine());
+
+    IEnumerator JackpotBalanceRoutine()
+    {
+        yield return Wait.Seconds(JackpotBalanceWait);
+        if (Connection is { } c) ShowBalance(c.ReturnJackpotWon(), publish: true);
+    }
+
+    public virtual void InitialDataRetrieval()
+    {
+        if (Connection is not { } connection) return;
+        initialData = connection.slotInitialization;
+        initialDataSetEvent.Handlers?.Invoke();
+        ShowBalance(initialData.userBalance, publish: false);
+        balanceCollected.newBalance = initialData.userBalance;
+        connection.balanceResponse.newBalance = initialData.userBalance;
+    }
+
+    protected void ShowBalance(double amount, bool publish)
+    {
+        if (!double.IsFinite(amount))
+        {
+            Log.Error($"{GetType().Name}: a balance that is not a number was not shown.");
+            return;
+        }
+        if (userBalance != null) userBalance.Value = CoinText.Format(amount);
+        if (!publish) return;
+        APICommunicationManager.Existing?.SetCoins((float)amount);
+        Connection?.NoteOwnCoins();
+    }
+
+    public void ErrorPanel()
+    {
+        errorPanel?.SetActive(true);
+        Schedule(ErrorPanelDeActive, ErrorPanelSeconds);
+        uiManager?.ButtonStatusDuringSpin(true);
+        spinControl?.StopButtonDisable();
+    }
+
+    public void ErrorPanelDeActive() => errorPanel?.SetActive(false);
+
+    // ---- symbols ----
+
+    Sprite Cell(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
+
+    public virtual Sprite GetSpriteOnStopDisplayItems(int row, int reel)
+    {
+        if (BonusActive && CurrentFreeSpin is { } fs) return Cell(fs.slotBoard?.board, row, reel, $"free spin {bonus!.freeSpinIndex} board");
+        return Detail is { } d ? Cell(d.slotBoard?.board, row, reel, "result board") : Cell(initialData.board, row, reel, "set-up board");
+    }
+
+    public Sprite GetSpriteOnStartDisplayItems(int row, int reel) => Cell(initialData.board, row, reel, "set-up board");
+
+    /// <summary>A filler symbol of a spinning reel.</summary>
+    public Sprite? GetRandomItemSprite()
+    {
+        var count = Math.Min(values.FillerSymbols, gameItemSprites.Count);
+        return count <= 0 ? null : gameItemSprites[random.Next(count)];
+    }
+
+    /// <summary>Clears the win effects, puts every cell back on its result and empties the reels' symbol lists.</summary>
+    public virtual void ResetAnimatedSprite()
+    {
+        foreach (var cell in AllCells)
+        {
+            cell.AnimatorOff();
+            cell.ChangeSpriteReelWise();
+            cell.WinItemsSortingOrder(false);
+        }
+        foreach (var reel in reels) reel.itemNames.Clear();
+        foreach (var o in lineBallsGo) o.SetActive(false);
+    }
+
+    /// <summary>The cell at a row and reel, or null outside the grid.</summary>
+    public StandAloneDisplayItem? CellAt(int row, int reel) =>
+        row >= 0 && row < gridRow.Count && reel >= 0 && reel < gridRow[row].column.Count ? gridRow[row].column[reel] : null;
+}

@@ -1,0 +1,421 @@
+using System.Collections;
+using System.Globalization;
+using Casino.Core;
+using Casino.Slots.SlotEngine;
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.Titles.StandAlonePattern;
+
+/// <summary>
+/// The player's side of a stand-alone spin: the gates that let a spin start, the stop control, counted and endless
+/// auto-spin with their resumption after a feature, and the funds and connection pop-ups. It raises <see cref="SetSpin"/>
+/// when a spin starts and <see cref="SetStop"/> once per spin when the first reel stops; the others act on them.
+/// </summary>
+public class StandAloneSpin : SceneSingleton<StandAloneSpin>
+{
+    public const float InsufficientFundSeconds = 3f;
+
+    public static new StandAloneSpin? Instance => Existing;
+
+    /// <summary>A spin starts.</summary>
+    public static event Action? SetSpin { add => SetSpinEvent.Add(value); remove => SetSpinEvent.Remove(value); }
+    static readonly LoopEvent<Action> SetSpinEvent = new();
+
+    /// <summary>The reels stop on the result: raised once per spin, when the first reel stops.</summary>
+    public static event Action? SetStop { add => SetStopEvent.Add(value); remove => SetStopEvent.Remove(value); }
+    static readonly LoopEvent<Action> SetStopEvent = new();
+
+    public StandAloneValues values = new();
+    public StandAloneUI? uiManager;
+    public StandAloneBonus? bonus;
+    public StandAloneHoldTime? hold;
+
+    public bool isFast;
+    public bool canSpin = true;
+    public bool stopTimer;
+    public bool autoSpinStatus;
+    public NumberToSprite? numberToSpriteStopAutoSpinIndex;
+    public Text? AutoSpinInfoText;
+    public Button? spinButton;
+    public SceneObject? stopButton;
+    public Button? stopAutoSpinButton;
+    public SceneObject? stopAutoSpinIndex;
+    public SceneObject? stopAutoSpinInfinity;
+    public SceneObject? spinButtonDisabled;
+    public SceneObject? stopButtonDisabled;
+    public bool isInfiniteSpinContinued;
+    public bool isLimitedSpinContinued;
+    public int limitedSpinLeft;
+    public int autoAfterBonusCount;
+    public bool isInfiniteSpin;
+    public SceneObject? insufficientFund;
+    public bool _hasInternet = true;
+    public bool _hasSocketConnection = true;
+    public SceneObject? noInternetPopUp;
+    public bool isAutoSpinpresed;
+
+    /// <summary>What a spin press came to.</summary>
+    public enum SpinOutcome { Started, RefusedForFunds, NotAllowed }
+
+    int _spinSerial;
+    int _stopRaisedFor = -1;
+    int _stopOfferFor = -1;
+
+    /// <summary>How many spins this control has started.</summary>
+    public int SpinCount => _spinSerial;
+
+    protected bool BonusActive => bonus is { isBonusActive: true };
+    protected bool BonusTriggered => bonus is { bonusTriggered: true };
+    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+
+    protected override void OnCreate() => ClaimInstanceIfFree();
+
+    protected override void OnStart()
+    {
+        NetworkChecker.OnNetworkConnected += SetInternetConnected;
+        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        SlotWebSocketConnection.ConnectionEstablished += SetSocketConnected;
+        SlotWebSocketConnection.ConnectionLost += SetSocketDisConnected;
+    }
+
+    protected override void OnDestroy()
+    {
+        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
+        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        SlotWebSocketConnection.ConnectionEstablished -= SetSocketConnected;
+        SlotWebSocketConnection.ConnectionLost -= SetSocketDisConnected;
+        ReleaseInstance();
+    }
+
+    public void SetInternetConnected()
+    {
+        _hasInternet = true;
+        noInternetPopUp?.SetActive(false);
+        SlotWebSocketConnection.Instance?.RetryConnection();
+    }
+
+    public void SetInternetDisConnected()
+    {
+        _hasInternet = false;
+        noInternetPopUp?.SetActive(true);
+    }
+
+    public void SetSocketConnected() => _hasSocketConnection = true;
+    public void SetSocketDisConnected() => _hasSocketConnection = false;
+    public bool HasInternet() => _hasInternet;
+    public bool HasSocketConnection() => _hasSocketConnection;
+    public bool ReturnCanSpin() => canSpin;
+    public bool ReturnAutoSpinStatus() => autoSpinStatus;
+    public bool ReturnFastSpin() => isFast;
+    public bool ReturnLoopStatus() => isLimitedSpinContinued || isInfiniteSpinContinued;
+    public void SetAutoSpinStatus(bool status) => autoSpinStatus = status;
+
+    public void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
+
+    // ---- one spin ----
+
+    public void Spin() => TrySpin();
+
+    public SpinOutcome TrySpin()
+    {
+        if (!canSpin || !_hasInternet || !_hasSocketConnection) return SpinOutcome.NotAllowed;
+        if (!BonusActive && Manager is { } m && m.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return SpinOutcome.RefusedForFunds;
+        }
+        if (hold != null && !hold.isButtonPressed) return SpinOutcome.NotAllowed;
+        UpdatePlayerActive();
+        if (values.SpinClickSound.Length > 0) AudioManager.Existing?.Play(values.SpinClickSound);
+        _spinSerial++;
+        SetSpinEvent.Handlers?.Invoke();
+        canSpin = false;
+        stopTimer = false;
+        OnSpinStarted();
+        spinButtonDisabled?.SetActive(true);
+        if (!BonusActive) uiManager?.WinAmountReset();
+        if (isFast) AudioManager.Existing?.Play("SpinFast");
+        return SpinOutcome.Started;
+    }
+
+    /// <summary>A title that hides the stop control at a spin start does it here.</summary>
+    protected virtual void OnSpinStarted() { }
+
+    /// <summary>
+    /// Reel 0 has stopped: the stop is raised once per spin whether or not the stop control was offered, so the cells
+    /// and the win check always follow the reels.
+    /// </summary>
+    public virtual void Stop() => RaiseStop();
+
+    /// <summary>Raises the spin's stop, once per spin.</summary>
+    protected void RaiseStop()
+    {
+        if (_stopRaisedFor == _spinSerial) return;
+        _stopRaisedFor = _spinSerial;
+        spinButtonDisabled?.SetActive(true);
+        SetStopEvent.Handlers?.Invoke();
+        if (!(autoSpinStatus && !BonusActive)) stopButton?.SetActive(false);
+    }
+
+    /// <summary>The stop control: once the reply is in, the reels stop at their next step.</summary>
+    public virtual void StopPressed()
+    {
+        if (!stopTimer) return;
+        UpdatePlayerActive();
+        Manager?.StopAtOnce();
+    }
+
+    public virtual void StoppingConditionAPI()
+    {
+        _stopOfferFor = _spinSerial;
+        if (values.StopOfferedAfter <= 0) AllowStop();
+        else Schedule(OfferStop, values.StopOfferedAfter);
+    }
+
+    // A delayed offer belongs to its spin; one left over from an earlier spin offers nothing.
+    void OfferStop()
+    {
+        if (_stopOfferFor == _spinSerial && !canSpin) AllowStop();
+    }
+
+    public void AllowStop()
+    {
+        stopTimer = true;
+        stopButtonDisabled?.SetActive(false);
+        stopButton?.SetActive(true);
+    }
+
+    public void AllowSpin()
+    {
+        canSpin = true;
+        if (BonusActive) return;
+        OnSpinAllowed();
+    }
+
+    /// <summary>The title's controls when the spin control is released outside free spins.</summary>
+    protected virtual void OnSpinAllowed()
+    {
+        stopButtonDisabled?.SetActive(false);
+        spinButtonDisabled?.SetActive(false);
+    }
+
+    public void AllowSpinAfter(float seconds) => Schedule(AllowSpin, seconds);
+
+    /// <summary>A title whose reels stop only on the spin's stop stops them here when the reply never came.</summary>
+    public virtual void StopOnTimeOut() { }
+
+    public virtual void Fast()
+    {
+        isFast = !isFast;
+        UpdatePlayerActive();
+    }
+
+    public void StopButtonDisable() => stopButton?.SetActive(false);
+
+    public void InsufficientFund()
+    {
+        insufficientFund?.SetActive(true);
+        Schedule(InsufficientFundDeActive, InsufficientFundSeconds);
+    }
+
+    public void InsufficientFundDeActive() => insufficientFund?.SetActive(false);
+
+    // ---- auto-spin ----
+
+    public void AutoSpinX(int x)
+    {
+        if (hold != null) hold.isButtonPressed = true;
+        if (!BonusActive && Manager is { } m && m.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return;
+        }
+        autoSpinStatus = true;
+        ShowStopAutoSpin(endless: false);
+        stopButton?.SetActive(false);
+        isAutoSpinpresed = true;
+        StartRoutine(LimitedSeries(x));
+    }
+
+    void ShowStopAutoSpin(bool endless)
+    {
+        if (stopAutoSpinButton != null)
+        {
+            stopAutoSpinButton.SceneObject.SetActive(true);
+            stopAutoSpinButton.Interactable = true;
+        }
+        stopAutoSpinIndex?.SetActive(!endless);
+        stopAutoSpinInfinity?.SetActive(endless);
+    }
+
+    protected void ShowCount(int count)
+    {
+        numberToSpriteStopAutoSpinIndex?.SetNumber(count);
+        if (AutoSpinInfoText != null) AutoSpinInfoText.Value = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    IEnumerator LimitedSeries(int i)
+    {
+        ShowCount(i);
+        while (i > 0)
+        {
+            yield return Wait.Until(() => _hasInternet && _hasSocketConnection);
+            autoAfterBonusCount = i;
+            // A spin the funds refuse ends the series with its count kept, rather than spending the count on pop-ups.
+            if (TrySpin() == SpinOutcome.RefusedForFunds)
+            {
+                limitedSpinLeft = i;
+                break;
+            }
+            ShowCount(i);
+            yield return Wait.Until(() => canSpin);
+            yield return Wait.Seconds(values.LimitedSeriesPause);
+            if (BonusTriggered)
+            {
+                // The spin that triggered has been played: what resumes after the feature is the count left.
+                if (autoSpinStatus && i - 1 > 0)
+                {
+                    isLimitedSpinContinued = true;
+                    limitedSpinLeft = i - 1;
+                }
+                break;
+            }
+            if (!autoSpinStatus) break;
+            i--;
+        }
+        isAutoSpinpresed = false;
+        StopAutoSpin();
+        SeriesEnded();
+    }
+
+    // A series that ran out, or that short funds ended, leaves the bet and exit controls usable again; a feature's
+    // end decides them itself.
+    void SeriesEnded()
+    {
+        if (!BonusTriggered && !BonusActive) uiManager?.ButtonStatusDuringSpin(true);
+    }
+
+    public void AutoSpinInfinite()
+    {
+        if (hold != null) hold.isButtonPressed = true;
+        if (!BonusActive && Manager is { } m && m.HasInsufficientFund())
+        {
+            InsufficientFund();
+            return;
+        }
+        isAutoSpinpresed = true;
+        autoSpinStatus = true;
+        ShowStopAutoSpin(endless: true);
+        StartRoutine(InfiniteSpin());
+    }
+
+    IEnumerator InfiniteSpin()
+    {
+        isInfiniteSpin = true;
+        while (true)
+        {
+            yield return Wait.Until(() => _hasInternet && _hasSocketConnection);
+            // Short funds end an endless series instead of asking again every half second.
+            if (TrySpin() == SpinOutcome.RefusedForFunds) break;
+            yield return Wait.Until(() => canSpin);
+            yield return Wait.Seconds(values.EndlessSeriesPause);
+            if (!BonusTriggered && autoSpinStatus) continue;
+            if (autoSpinStatus && BonusTriggered) isInfiniteSpinContinued = true;
+            break;
+        }
+        isAutoSpinpresed = false;
+        StopAutoSpin();
+        SeriesEnded();
+    }
+
+    /// <summary>The stop-auto-spin control: inert while a feature is triggered or played, whose end resumes or ends the series itself.</summary>
+    public void StopAutoSpinAsset()
+    {
+        if (BonusTriggered || BonusActive) return;
+        UpdatePlayerActive();
+        StartRoutine(StopAutoSpinAssetCo());
+    }
+
+    IEnumerator StopAutoSpinAssetCo()
+    {
+        autoSpinStatus = false;
+        HideAutoSpinControls();
+        stopButton?.SetActive(false);
+        isInfiniteSpin = false;
+        isAutoSpinpresed = false;
+        isInfiniteSpinContinued = false;
+        isLimitedSpinContinued = false;
+        yield return Wait.Until(() => Manager is not { } m || m.checkingGranted);
+        ReleaseAfterSeriesStop();
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The controls once a stopped series' last spin has stopped.</summary>
+    protected virtual void ReleaseAfterSeriesStop()
+    {
+        if (BonusTriggered)
+        {
+            uiManager?.ButtonStatusDuringSpin(false);
+            if (spinButton != null) spinButton.Interactable = false;
+        }
+        else uiManager?.ButtonStatusDuringSpin(true);
+        AllowSpinAfter(0.5f);
+    }
+
+    void HideAutoSpinControls()
+    {
+        stopAutoSpinButton?.SceneObject.SetActive(false);
+        stopAutoSpinIndex?.SetActive(false);
+        stopAutoSpinInfinity?.SetActive(false);
+    }
+
+    public virtual void StopAutoSpin()
+    {
+        autoSpinStatus = false;
+        if (BonusTriggered && BonusActive)
+        {
+            if (spinButton != null) spinButton.Interactable = false;
+            stopAutoSpinIndex?.SetActive(false);
+            stopAutoSpinInfinity?.SetActive(false);
+            return;
+        }
+        HideAutoSpinControls();
+        stopButton?.SetActive(false);
+    }
+
+    /// <summary>A spin the server did not play ends an auto-spin series outside features.</summary>
+    public void EndSeriesAfterRefusal()
+    {
+        if (!autoSpinStatus || BonusActive) return;
+        Log.Info("Auto-spin ends: the server did not play the spin.");
+        StopAllRoutines();
+        isAutoSpinpresed = false;
+        isInfiniteSpin = false;
+        StopAutoSpin();
+    }
+
+    public void CheckAutoSpinStatusBeforeBonus()
+    {
+        if (isLimitedSpinContinued)
+        {
+            isLimitedSpinContinued = false;
+            AutoSpinX(limitedSpinLeft);
+        }
+        else if (isInfiniteSpinContinued)
+        {
+            isInfiniteSpinContinued = false;
+            AutoSpinInfinite();
+        }
+    }
+
+    public void SetAutoAfterBonus()
+    {
+        limitedSpinLeft = autoAfterBonusCount;
+        if (isInfiniteSpin) isInfiniteSpinContinued = true;
+        else isLimitedSpinContinued = true;
+    }
+
+    /// <summary>Ends every routine of the control, a running series included (its settings stay).</summary>
+    public void StopSpinRoutines() => StopAllRoutines();
+}

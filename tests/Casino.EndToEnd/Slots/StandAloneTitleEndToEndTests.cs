@@ -1,0 +1,128 @@
+using System.Globalization;
+using Casino.Core;
+using Casino.Lobby;
+using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Halvoric;
+using Casino.Slots.Titles.StandAlonePattern;
+using Engine;
+using Engine.Prefs;
+using Xunit;
+
+namespace Casino.EndToEnd.Slots;
+
+/// <summary>
+/// The stand-alone titles on the real clock against the local backend: opened from the lobby tile, spun on boards the
+/// backend is told to make, their features played through, each settling on the backend's balance.
+/// </summary>
+[Collection(BackendCollection.Name)]
+public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IDisposable
+{
+    const string Slug = HalvoricValues.Slug;
+    HeadlessApp? _app;
+
+    public void Dispose() => _app?.Dispose();
+
+    static readonly string[][] Greens =
+    [
+        ["Green", "Ten", "Jack", "Green", "Queen"],
+        ["King", "Ace", "Green", "Goblet", "Crown"],
+        ["Jack", "Queen", "King", "Ace", "Ring"],
+    ];
+
+    static readonly string[][] Jokers =
+    [
+        ["JokerDunfrey", "Ten", "Jack", "King", "Queen"],
+        ["King", "JokerDunfrey", "Ring", "Goblet", "Crown"],
+        ["Jack", "Queen", "JokerDunfrey", "Ace", "Ring"],
+    ];
+
+    static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+
+    static readonly string[][] CarvessaScatters =
+    [
+        ["Scatter", "Ten", "Jack", "King", "Queen"],
+        ["King", "Scatter", "Rose", "Mask", "Fan"],
+        ["Jack", "Queen", "Scatter", "Ace", "Rose"],
+    ];
+
+    // The multipliers the backend's Carvessa rules draw from.
+    static readonly string[] Multipliers = ["2", "3", "5"];
+
+    // Opens the title from its lobby tile and waits for its set-up from the server.
+    (StandAloneGameManager Manager, StandAloneSpin Spin, StandAloneBonus Bonus) Open(string slug)
+    {
+        _app = new HeadlessApp(backend, slug, 1920, 1080);
+        var host = _app.Host;
+        backend.TestControl("balance", new { username = "player1", balance = 500 });
+        _app.OpenLogin();
+        _app.LogInToLobby();
+        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
+        tile.SetPreload();
+        Assert.True(host.RunUntil(() => Component.Find<StandAloneGameManager>() is { initialData.board.Count: > 0 }, 30), _app.Report);
+        var manager = Component.Find<StandAloneGameManager>()!;
+        Assert.Equal("500.00", manager.userBalance!.Value);
+        return (manager, Component.Find<StandAloneSpin>()!, Component.Find<StandAloneBonus>()!);
+    }
+
+    [Fact]
+    public void Carvessa_opens_from_its_tile_plays_a_forced_free_game_with_its_multipliers_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(CarvessaValues.Slug);
+        var host = _app!.Host;
+        backend.TestControl("next-board", new { slug = CarvessaValues.Slug, board = CarvessaScatters });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => bonus.StartPending, 30), _app.Report);
+        bonus.FreeSpinStarted();
+        Assert.True(host.RunUntil(() => bonus.TakePending && bonus.takeButton!.Interactable, 300), _app.Report);
+        Assert.Contains(((CarvessaBonus)bonus).multiplierCountText!.Value, Multipliers);
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
+        manager.uiManager!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(CarvessaValues.Slug) == null, 10), _app.Report);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Halvoric_opens_from_its_tile_plays_forced_re_spins_and_free_spins_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(Slug);
+        var host = _app!.Host;
+        var reSpins = Component.Find<HalvoricReSpinManager>()!;
+
+        // Green re-spins: three greens land, the re-spins play out and the balance is the backend's.
+        backend.TestControl("next-board", new { slug = Slug, board = Greens });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => manager.isReSpin, 20), _app.Report);
+        Assert.True(host.RunUntil(() => !manager.isReSpin && !reSpins.Running && spin.canSpin, 240), _app.Report);
+        Settled(host, manager, spin, bonus);
+
+        // Free spins: three jokers, the start, the take.
+        backend.TestControl("next-board", new { slug = Slug, board = Jokers });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => bonus.StartPending, 30), _app.Report);
+        bonus.FreeSpinStarted();
+        Assert.True(host.RunUntil(() => bonus.TakePending && bonus.takeButton!.Interactable, 240), _app.Report);
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
+
+        manager.uiManager!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(Slug) == null, 10), _app.Report);
+    }
+
+    void Spin(HeadlessHost host, StandAloneSpin spin)
+    {
+        Assert.True(host.RunUntil(() => spin.canSpin, 20), _app!.Report);
+        spin.hold!.isButtonPressed = true;
+        spin.Spin();
+    }
+
+    void Settled(HeadlessHost host, StandAloneGameManager manager, StandAloneSpin spin, StandAloneBonus bonus)
+    {
+        var expected = backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !bonus.InBonus && spin.canSpin, 30),
+            $"shown {manager.userBalance!.Value}, backend {expected}\n{_app!.Report}");
+        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+    }
+}
