@@ -34,9 +34,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('oskelvar', player);
+    const { socket } = await b.connectSlot('soldravin', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('oskelvar', board);
+    await b.forceBoard('soldravin', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +61,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('oskelvar', player);
+    const { socket } = await b.connectSlot('soldravin', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('oskelvar', wildBoard);
-    await b.forceBoard('oskelvar', BORING);
+    await b.forceBoard('soldravin', wildBoard);
+    await b.forceBoard('soldravin', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -191,8 +191,8 @@ describe('slot namespaces', () => {
 
   test('a big win is pushed as "big-win"', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('wendoria', player);
-    await b.forceBoard('wendoria', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    const { socket } = await b.connectSlot('bremmoth', player);
+    await b.forceBoard('bremmoth', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
     const big = nextEvent(socket, 'big-win');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });
@@ -217,8 +217,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('oskelvar', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('oskelvar', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('soldravin', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('soldravin', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });
