@@ -29,12 +29,12 @@ public sealed class FishServerPeer : IDisposable
     /// <summary>Leave balance reports unanswered.</summary>
     public bool HoldReports;
 
-    public FishServerPeer(MemoryNetwork network)
+    public FishServerPeer(MemoryNetwork network, bool loginFails = false)
     {
-        var web = new FakeWebTransport().Reply(r => r.Url.EndsWith("/api/v2/login", StringComparison.Ordinal)
-            ? FakeWebTransport.Response(200, System.Text.Encoding.UTF8.GetBytes(
-                """{"status":"ok","message":"","result":{"accessToken":"server-token","playerInfo":{"userId":"9001","username":"fishserver","balance":0}}}"""))
-            : null);
+        var web = new FakeWebTransport().Reply(r => !r.Url.EndsWith("/api/v2/login", StringComparison.Ordinal) ? null
+            : loginFails ? FakeWebTransport.Response(401, System.Text.Encoding.UTF8.GetBytes("""{"status":"error","message":"Invalid credentials"}"""))
+            : FakeWebTransport.Response(200, System.Text.Encoding.UTF8.GetBytes(
+                """{"status":"ok","message":"","result":{"accessToken":"server-token","playerInfo":{"userId":"9001","username":"fishserver","balance":0}}}""")));
         var platform = Platform.InMemory(web, Sockets);
         platform.NetTransports = network.CreateTransport;
         Sockets.OnCreate = Script;
@@ -116,6 +116,24 @@ public sealed class FishServerPeer : IDisposable
         using (Host.Enter()) MultiplayerManager.Existing?.Network.Shutdown(true);
         Log.Dispose();
         Host.Dispose();
+    }
+}
+
+/// <summary>A server whose account cannot log in tries again with growing waits and then ends with its own exit code.</summary>
+public sealed class FishServerLoginTests
+{
+    [Fact]
+    public void A_login_that_keeps_failing_is_retried_with_back_off_then_the_server_quits_with_an_error_code()
+    {
+        using var server = new FishServerPeer(new MemoryNetwork(), loginFails: true);
+        for (var i = 0; i < 30 * 10 && !server.Host.Loop.QuitRequested; i++) server.Host.StepFrame(1 / 30f);
+        Assert.False(server.Host.Loop.QuitRequested);
+        for (var i = 0; i < 30 * 30 && !server.Host.Loop.QuitRequested; i++) server.Host.StepFrame(1 / 30f);
+        Assert.True(server.Host.Loop.QuitRequested);
+        Assert.Equal(ServerSetupManager.ExitLoginFailed, server.Setup.ExitCode);
+        Assert.Equal(FishingGameWebSocketConnection.MaxLoginAttempts, server.Log.Lines.Count(l => l.Message.StartsWith("Login Failed", StringComparison.Ordinal)));
+        Assert.DoesNotContain(server.Log.Lines, l => l.Message.Contains("secret", StringComparison.Ordinal));
+        Assert.Empty(server.Sockets.Created);
     }
 }
 
