@@ -106,20 +106,7 @@ public readonly struct NetworkString : IEquatable<NetworkString>
         return new NetworkString(Encoding.UTF8.GetString(bytes.Slice(1, n)));
     }
 
-    static string Cut(string s)
-    {
-        if (Encoding.UTF8.GetByteCount(s) <= Capacity) return s;
-        int n = 0, i = 0;
-        while (i < s.Length)
-        {
-            var len = char.IsSurrogatePair(s, i) ? 2 : 1;
-            var b = Encoding.UTF8.GetByteCount(s.AsSpan(i, len));
-            if (n + b > Capacity) break;
-            n += b;
-            i += len;
-        }
-        return s[..i];
-    }
+    static string Cut(string s) => Engine.Networking.FixedText128.CutUtf8(s, Capacity);
 
     public bool Equals(NetworkString other) => string.Equals(Value, other.Value, StringComparison.Ordinal);
     public override bool Equals(object? obj) => obj is NetworkString s && Equals(s);
