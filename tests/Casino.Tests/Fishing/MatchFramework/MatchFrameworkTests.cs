@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Casino.Fishing.Hosting.MatchFramework;
-using Engine;
 using Engine.Networking;
 using Engine.Services;
 using Xunit;

@@ -194,7 +194,8 @@ public sealed class QuellbrookNetworkServer : IDisposable
 
     void OnClientDisconnect(ulong clientId)
     {
-        Send(NetworkMessage.LocalClientDisconnected, clientId, ConnectStatus.GenericDisconnect);
+        // The layer reports a client once its connection is gone; a notice goes only to one still there.
+        if (m_NetworkManager.ConnectedClients.ContainsKey(clientId)) Send(NetworkMessage.LocalClientDisconnected, clientId, ConnectStatus.GenericDisconnect);
         // A connection that a newer one of the same user replaced leaves quietly: the user is still here.
         if (m_NetworkIdToAuth.Remove(clientId, out var authId) && m_ClientData.TryGetValue(authId, out var user) && user.networkId == clientId)
         {
