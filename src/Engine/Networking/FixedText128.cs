@@ -16,16 +16,19 @@ public readonly struct FixedText128 : IEquatable<FixedText128>
     public static implicit operator FixedText128(string? s) => new(s);
     public static implicit operator string(FixedText128 t) => t.Value;
 
-    static string Cut(string s)
+    static string Cut(string s) => CutUtf8(s, Capacity);
+
+    /// <summary>The longest start of <paramref name="s"/> whose UTF-8 form fits in <paramref name="maxBytes"/>, cut at a character boundary.</summary>
+    public static string CutUtf8(string s, int maxBytes)
     {
-        if (Encoding.UTF8.GetByteCount(s) <= Capacity) return s;
+        if (Encoding.UTF8.GetByteCount(s) <= maxBytes) return s;
         var n = 0;
         var i = 0;
         while (i < s.Length)
         {
             var len = char.IsSurrogatePair(s, i) ? 2 : 1;
             var bytes = Encoding.UTF8.GetByteCount(s.AsSpan(i, len));
-            if (n + bytes > Capacity) break;
+            if (n + bytes > maxBytes) break;
             n += bytes;
             i += len;
         }

@@ -17,6 +17,7 @@ enum Msg : byte
     Values = 16,
     Transforms = 17,
     SyncDone = 18,
+    Named = 19,
 }
 
 static class MessageFraming

@@ -7,7 +7,7 @@ static class NetCodec
 {
     public static bool IsSupported(Type t) =>
         t == typeof(bool) || t == typeof(int) || t == typeof(uint) || t == typeof(float) || t == typeof(long) ||
-        t == typeof(ulong) || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(FixedText128) ||
+        t == typeof(ulong) || t == typeof(Color) || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(FixedText128) ||
         (t.IsEnum && Type.GetTypeCode(Enum.GetUnderlyingType(t)) is TypeCode.Int32 or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.SByte or TypeCode.UInt32);
 
     public static void Write(NetWriter w, Type t, object? value)
@@ -20,6 +20,7 @@ static class NetCodec
             case float f: w.Float(f); return;
             case long l: w.Long(l); return;
             case ulong ul: w.ULong(ul); return;
+            case Color c: w.Float(c.R); w.Float(c.G); w.Float(c.B); w.Float(c.A); return;
             case Vector2 v2: w.Vector2(v2); return;
             case Vector3 v3: w.Vector3(v3); return;
             case FixedText128 s: w.String(s.Value); return;
@@ -36,6 +37,7 @@ static class NetCodec
         if (t == typeof(float)) return r.Float();
         if (t == typeof(long)) return r.Long();
         if (t == typeof(ulong)) return r.ULong();
+        if (t == typeof(Color)) return new Color(r.Float(), r.Float(), r.Float(), r.Float());
         if (t == typeof(Vector2)) return r.Vector2();
         if (t == typeof(Vector3)) return r.Vector3();
         if (t == typeof(FixedText128))

@@ -98,6 +98,7 @@ public sealed partial class NetworkManager
                 IsConnectedClient = true;
                 Raise(ClientConnected, LocalClientId, "client connected");
                 break;
+            case Msg.Named: ReceiveNamed(ref r); break;
             default: throw new NetFormatException($"unexpected message {(int)kind} from the server");
         }
     }

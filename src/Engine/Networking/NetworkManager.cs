@@ -161,7 +161,11 @@ public sealed partial class NetworkManager
             Raise(ServerStarted, "server started");
             if (client) StartLocalClient();
         }
-        else _clientPhase = ClientPhase.Connecting;
+        else
+        {
+            _clientPhase = ClientPhase.Connecting;
+            _clientStartedAt = Now;
+        }
         return true;
     }
 
@@ -216,6 +220,7 @@ public sealed partial class NetworkManager
         if (!IsListening) return;
         Transport.Poll(OnTransportConnected, OnTransportData, OnTransportDisconnected);
         if (IsServer && IsListening) ServerPoll();
+        else if (IsListening) ClientPoll();
     }
 
     internal void Flush()

@@ -20,6 +20,7 @@ const { registerMissions, registerRedeem } = require('./missions');
 const { registerHourlySpin } = require('./hourly-spin');
 const { registerLeaderboard } = require('./leaderboard');
 const { registerCashBack } = require('./cash-back');
+const { registerMatchmaking } = require('./matchmaking');
 const { registerJackpot } = require('./jackpot');
 const { registerBroadcast } = require('./broadcast');
 const { registerSlotNamespaces } = require('./slots/slot-namespaces');
@@ -145,6 +146,7 @@ async function startServer(options = {}) {
   registerHourlySpin(router, ctx);
   ctx.leaderboard = registerLeaderboard(router, ctx);
   registerCashBack(router, ctx);
+  registerMatchmaking(router);
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
