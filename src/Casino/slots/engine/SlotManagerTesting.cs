@@ -75,7 +75,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     /// <summary>True while the last reply was refused, until the next spin.</summary>
     public bool lastSpinRefused;
 
-    bool _wired;
+    SlotGameSubscription? _connection;
     bool _awaitingReply;
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
@@ -89,31 +89,23 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     {
         SlotSpinTesting.SetSpin += SetToSpin;
         SlotSpinTesting.SetStop += SetToStop;
-        SlotWebSocketConnection.InitialAPIData += InitialDataRetrieval;
-        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
-        SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
-        SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
-        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
-        SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
+        _connection = new SlotGameSubscription
+        {
+            InitialData = InitialDataRetrieval, BalanceData = BalanceDataRetrieval, SpinData = SpinDataRetrieval, BonusData = BonusDataRetrieval,
+            JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
+        };
+        _connection.Subscribe();
         BuildSpriteMap();
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        _wired = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_wired)
+        if (_connection != null)
         {
             SlotSpinTesting.SetSpin -= SetToSpin;
             SlotSpinTesting.SetStop -= SetToStop;
-            SlotWebSocketConnection.InitialAPIData -= InitialDataRetrieval;
-            SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
-            SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
-            SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
-            SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
-            SlotWebSocketConnection.OnSpinAPIError -= SpinTimedOut;
-            AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-            _wired = false;
+            _connection.Unsubscribe();
+            _connection = null;
         }
         ReleaseInstance();
     }
@@ -297,17 +289,12 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void BonusGameComplete() { }
     public virtual void AddMultiplier(int value) { }
 
-    public virtual IEnumerator JackpotBalanceUpdateCoroutine()
-    {
-        yield return Wait.Seconds(3.5f);
-        if (SlotWebSocketConnection.Instance is { } connection) ShowBalance(connection.ReturnJackpotWon());
-    }
+    public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(ShowBalance);
 
     /// <summary>The session's balance push: the lobby's coin count becomes the game's balance.</summary>
     public virtual void UpdateBalanceInGame()
     {
-        var coins = APICommunicationManager.Instance?.GetCoinCount();
-        if (coins is not { } value) return;
+        if (SlotBalance.SessionCoins is not { } value) return;
         if (userBalance != null) userBalance.Value = CoinText.Format((double)value);
         balanceCollected.newBalance = value;
     }

@@ -53,9 +53,11 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public SceneObject? loopButtonList;
     public SceneObject? insufficientFund;
 
-    public bool isLimitedSpinContinued;
-    public int limitedSpinLeft;
-    public bool isInfiniteSpinContinued;
+    /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
+    public readonly AutoSpinResume autoSpinResume = new();
+    public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
+    public int limitedSpinLeft { get => autoSpinResume.Left; set => autoSpinResume.Left = value; }
+    public bool isInfiniteSpinContinued { get => autoSpinResume.Endless; set => autoSpinResume.Endless = value; }
 
     // Counts accepted spins, so a delayed allowance knows whether a newer spin has started since.
     int _spinSerial;
@@ -395,19 +397,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         slotBonusTesting is { InBonus: true };
 
     /// <summary>Called by titles when a bonus ends: resumes the auto-spin the bonus interrupted.</summary>
-    public virtual void CheckAutoSpinStatusBeforeBonus()
-    {
-        if (isLimitedSpinContinued)
-        {
-            isLimitedSpinContinued = false;
-            AutoSpinX(limitedSpinLeft);
-        }
-        else if (isInfiniteSpinContinued)
-        {
-            isInfiniteSpinContinued = false;
-            AutoSpinInfinite();
-        }
-    }
+    public virtual void CheckAutoSpinStatusBeforeBonus() => autoSpinResume.Resume(AutoSpinX, AutoSpinInfinite);
 
     public void InsufficientFund()
     {

@@ -85,39 +85,33 @@ public class SlotUIManagerTesting : Component
 
     // ---- bets ----
 
-    public virtual void AddBet()
+    public virtual void AddBet() => StepBet(+1);
+
+    public virtual void RemoveBet() => StepBet(-1);
+
+    void StepBet(int by)
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = betPosition + 1 >= betList.Count ? 0 : betPosition + 1;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by);
         ShowBet();
     }
 
-    public virtual void RemoveBet()
-    {
-        UpdatePlayerActive();
-        if (betList.Count == 0) return;
-        betPosition = betPosition - 1 < 0 ? betList.Count - 1 : betPosition - 1;
-        ShowBet();
-    }
+    /// <summary>The bet one up, staying on the last; the bet buttons are locked at the ends.</summary>
+    public virtual void AddBet2() => StepBetStopping(+1);
 
-    public virtual void AddBet2()
-    {
-        UpdatePlayerActive();
-        if (betList.Count == 0) return;
-        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = true;
-        betPosition = Math.Min(betPosition + 1, betList.Count - 1);
-        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
-        ShowTotalBet();
-    }
+    /// <summary>The bet one down, staying on the first; the bet buttons are locked at the ends.</summary>
+    public virtual void RemoveBet2() => StepBetStopping(-1);
 
-    public virtual void RemoveBet2()
+    void StepBetStopping(int by)
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = true;
-        betPosition = Math.Max(betPosition - 1, 0);
-        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
+        if (by > 0 && betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = true;
+        if (by < 0 && betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = true;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by, BetEnds.Stop);
+        if (by > 0 && betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
+        if (by < 0 && betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
         ShowTotalBet();
     }
 
@@ -125,39 +119,22 @@ public class SlotUIManagerTesting : Component
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = betList.Count - 1;
+        betPosition = BetLadder.Max(betList.Count);
         ShowBet();
     }
 
     public virtual void SetDefaultBetAmount()
     {
-        var amounts = Manager?.initialData.betAmounts;
         if (betList.Count == 0)
         {
             Log.Error("The set-up carried no bets: the bet panel has nothing to select.");
             return;
         }
-        var index = amounts?.defaultIndex ?? 0;
-        if (index < 0 || index >= betList.Count)
-        {
-            Log.Error($"The set-up's default bet index {index} is outside its {betList.Count} bets; the first bet is selected.");
-            index = 0;
-        }
-        betPosition = index;
+        betPosition = BetLadder.Default(Manager?.initialData.betAmounts?.defaultIndex ?? 0, betList.Count);
         ShowBet();
     }
 
-    public virtual void SetBetList()
-    {
-        betList.Clear();
-        var amounts = Manager?.initialData.betAmounts?.amounts;
-        if (amounts == null) return;
-        foreach (var a in amounts)
-        {
-            if (float.IsFinite(a) && a > 0) betList.Add(a);
-            else Log.Error($"The set-up offered a bet of {a}; it is left out.");
-        }
-    }
+    public virtual void SetBetList() => BetLadder.Fill(betList, Manager?.initialData.betAmounts?.amounts);
 
     /// <summary>The selected bet: per-line and total texts, and the manager's bet.</summary>
     protected void ShowBet()

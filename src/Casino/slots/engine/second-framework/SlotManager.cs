@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Casino.Core;
 using Engine;
@@ -50,7 +49,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public static void RaiseBonusGameStart() => BonusGameStartEvent.Handlers?.Invoke();
     public static void RaiseNextBonusSpin() => NextBonusSpinEvent.Handlers?.Invoke();
 
-    public const float JackpotBalanceDelay = 3.5f;
+    public const float JackpotBalanceDelay = SlotBalance.JackpotBalanceDelay;
 
     public PlayerInActive? playerInActive;
     public SlotUiManager? uiManager;
@@ -116,30 +115,25 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         ReleaseInstance();
     }
 
+    SlotGameSubscription? _connectionEvents;
+
     public virtual void AddListener()
     {
-        SlotWebSocketConnection.InitialAPIData += FetchInitialData;
         SlotSpin.StartSpin += EmitSpinResponse;
-        SlotWebSocketConnection.OnSpinData += FetchSpinData;
-        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
         SlotReel.ReelStopCompleted += ReelsStopped;
-        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
-        SlotWebSocketConnection.OnSpinAPIError += SpinReplyTimedOut;
+        _connectionEvents ??= new SlotGameSubscription
+        {
+            InitialData = FetchInitialData, SpinData = FetchSpinData, BalanceData = BalanceDataRetrieval, BonusData = BonusDataRetrieval,
+            JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinReplyTimedOut, SessionBalance = UpdateBalanceInGame,
+        };
+        _connectionEvents.Subscribe();
     }
 
     public virtual void RemoveListener()
     {
-        SlotWebSocketConnection.InitialAPIData -= FetchInitialData;
         SlotSpin.StartSpin -= EmitSpinResponse;
-        SlotWebSocketConnection.OnSpinData -= FetchSpinData;
-        SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
         SlotReel.ReelStopCompleted -= ReelsStopped;
-        SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-        SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
-        SlotWebSocketConnection.OnSpinAPIError -= SpinReplyTimedOut;
+        _connectionEvents?.Unsubscribe();
     }
 
     public static string Coins(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
@@ -158,19 +152,12 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     public virtual void UpdateBalanceInGame()
     {
-        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0;
+        var coins = SlotBalance.SessionCoins ?? 0;
         ShowBalance(coins);
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceRoutine());
-
-    IEnumerator JackpotBalanceRoutine()
-    {
-        yield return Wait.Seconds(JackpotBalanceDelay);
-        if (Connection is { } c) ShowAndSendBalance(c.ReturnJackpotWon());
-        EnableSpin();
-    }
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(ShowAndSendBalance, EnableSpin));
 
     public abstract bool HasInsufficientFund();
 

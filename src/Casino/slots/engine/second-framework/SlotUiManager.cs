@@ -46,7 +46,7 @@ public abstract class SlotUiManager : FrameworkListener
     public abstract void SetDefaultData();
 
     /// <summary>The next position of a list of <paramref name="count"/> entries, round the end; 0 for an empty list.</summary>
-    protected static int Step(int position, int count, int by) => count == 0 ? 0 : ((position + by) % count + count) % count;
+    protected static int Step(int position, int count, int by) => BetLadder.Step(position, count, by);
 
     public virtual void AddBet()
     {
@@ -68,7 +68,7 @@ public abstract class SlotUiManager : FrameworkListener
     {
         MarkActive();
         PlusSound();
-        BetPosition = Math.Max(0, betList.Count - 1);
+        BetPosition = BetLadder.Max(betList.Count);
         TotalBetCalculation();
     }
 
@@ -97,7 +97,7 @@ public abstract class SlotUiManager : FrameworkListener
     protected int CurrentLines => LinePosition >= 0 && LinePosition < lineList.Count ? lineList[LinePosition] : 0;
 
     /// <summary>A default index from the set-up record, kept inside a list of <paramref name="count"/>.</summary>
-    protected static int Clamp(int index, int count) => count == 0 ? 0 : Math.Clamp(index, 0, count - 1);
+    protected static int Clamp(int index, int count) => BetLadder.Clamp(index, count);
 
     public virtual void PlayMainBg() => Play("BgMain");
 

@@ -52,7 +52,7 @@ public static class FirstFrameworkBinder
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
         var reels = BindReels<TReel, TCell>(grid, manager, values);
-        var header = TitleHeader.Build(canvas, theme, LeaveGame);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.Stop, spin.StopAutoSpinAsset);
@@ -131,12 +131,6 @@ public static class FirstFrameworkBinder
         var driver = shine.Add<Animator>(a => a.Controller = controller);
         driver.Enabled = false;
         return (shine, driver);
-    }
-
-    /// <summary>Leaves the game for the lobby by the one exit road.</summary>
-    public static void LeaveGame()
-    {
-        if (SceneManagerGame.Instance is { } exit) exit.UnloadAdditiveScene();
     }
 
     // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.

@@ -3,7 +3,6 @@ using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.SlotEngine.SecondFramework;
-using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
@@ -83,7 +82,7 @@ public static class SecondFrameworkBinder
         var controller = CellAnimations(values.AnimatorStates);
         var reels = BindReels<TReel, TCell, TOffscreen>(grid, manager, values, controller);
         var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
-        var header = TitleHeader.Build(canvas, theme, FirstFrameworkBinder.LeaveGame);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
 

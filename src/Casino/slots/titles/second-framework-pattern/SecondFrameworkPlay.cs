@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Core;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
 using Engine.UI;
@@ -42,13 +43,5 @@ public class SecondFrameworkPlay : Component, ISlotPlay
 
     public double SettledBalance => manager?.balanceCollected.newBalance ?? 0;
 
-    public void Exit()
-    {
-        if (exit is { } e && e.IsInteractable())
-        {
-            e.Press();
-            return;
-        }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
-    }
+    public void Exit() => SlotGameHooks.LeaveBy(exit);
 }

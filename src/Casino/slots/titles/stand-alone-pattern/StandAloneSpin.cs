@@ -44,9 +44,11 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     public SceneObject? stopAutoSpinInfinity;
     public SceneObject? spinButtonDisabled;
     public SceneObject? stopButtonDisabled;
-    public bool isInfiniteSpinContinued;
-    public bool isLimitedSpinContinued;
-    public int limitedSpinLeft;
+    /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
+    public readonly AutoSpinResume autoSpinResume = new();
+    public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
+    public int limitedSpinLeft { get => autoSpinResume.Left; set => autoSpinResume.Left = value; }
+    public bool isInfiniteSpinContinued { get => autoSpinResume.Endless; set => autoSpinResume.Endless = value; }
     public int autoAfterBonusCount;
     public bool isInfiniteSpin;
     public SceneObject? insufficientFund;
@@ -395,19 +397,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         StopAutoSpin();
     }
 
-    public void CheckAutoSpinStatusBeforeBonus()
-    {
-        if (isLimitedSpinContinued)
-        {
-            isLimitedSpinContinued = false;
-            AutoSpinX(limitedSpinLeft);
-        }
-        else if (isInfiniteSpinContinued)
-        {
-            isInfiniteSpinContinued = false;
-            AutoSpinInfinite();
-        }
-    }
+    public void CheckAutoSpinStatusBeforeBonus() => autoSpinResume.Resume(AutoSpinX, AutoSpinInfinite);
 
     public void SetAutoAfterBonus()
     {

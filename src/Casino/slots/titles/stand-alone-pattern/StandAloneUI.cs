@@ -85,7 +85,7 @@ public class StandAloneUI : Component
         if (index < 0 || index >= betList.Count)
         {
             if (betList.Count > 0) Log.Warning($"{GetType().Name}: the default bet position {index} is outside the {betList.Count} bets; the nearest is used.");
-            index = Math.Clamp(index, 0, Math.Max(0, betList.Count - 1));
+            index = BetLadder.Clamp(index, betList.Count);
         }
         betPosition = index;
         ShowBet();
@@ -117,7 +117,7 @@ public class StandAloneUI : Component
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = ((betPosition + by) % betList.Count + betList.Count) % betList.Count;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by);
         StepSounds(by, betPosition == betList.Count - 1);
         ShowBet();
     }
@@ -130,7 +130,7 @@ public class StandAloneUI : Component
         UpdatePlayerActive();
         Play("ButtonClick");
         if (betList.Count == 0) return;
-        betPosition = betList.Count - 1;
+        betPosition = BetLadder.Max(betList.Count);
         ShowBet();
     }
 
