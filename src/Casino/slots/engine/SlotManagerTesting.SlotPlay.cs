@@ -30,5 +30,7 @@ public abstract partial class SlotManagerTesting : ISlotPlay
 
     double ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
+    int ISlotPlay.Progress => slotSpinTesting?.SpinCount ?? 0;
+
     void ISlotPlay.Exit() => SlotGameHooks.LeaveBy(slotUIManagerTesting?.exit);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
@@ -103,7 +104,8 @@ public static class SecondFrameworkBinder
         stopButton.SceneObject.SetActive(false);
         var skipButton = Big("Skip", "SKIP", () => (manager as TwinTitleManager)?.SkipWinLines(), theme.Accent);
         skipButton.SceneObject.SetActive(false);
-        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f));
+        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f))
+            .AsPlayerStep("free-game start");
         bonusStart.SceneObject.SetActive(false);
         var autoStop = root.Button("Auto Stop", "", spin.AutoStopFromUser, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
         autoStop.SceneObject.Get<Image>().Color = ui.Halt;

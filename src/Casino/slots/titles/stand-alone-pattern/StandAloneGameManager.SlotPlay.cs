@@ -28,5 +28,7 @@ public abstract partial class StandAloneGameManager : ISlotPlay
 
     double ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
+    int ISlotPlay.Progress => spinControl?.SpinCount ?? 0;
+
     void ISlotPlay.Exit() => SlotGameHooks.LeaveBy(uiManager?.exit);
 }
