@@ -6,7 +6,9 @@ namespace Casino.Slots.SlotEngine;
 /// </summary>
 public class SlotHoldTimeTesting : SpinButtonHold
 {
-    public SlotSpinTesting? slotSpinTesting;
+    [Part] public SlotSpinTesting? slotSpinTesting;
+
+    public virtual void Bind(FirstFrameworkParts parts) => slotSpinTesting = parts.Spin;
 
     protected override bool MayHold => slotSpinTesting is { spinTimer: true };
 

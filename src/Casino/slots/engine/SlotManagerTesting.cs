@@ -35,9 +35,9 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public static event Action? spinRefused { add => spinRefusedEvent.Add(value); remove => spinRefusedEvent.Remove(value); }
     static readonly LoopEvent<Action> spinRefusedEvent = new();
 
-    public SlotSpinTesting? slotSpinTesting;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotUIManagerTesting? slotUIManagerTesting;
+    [Part] public SlotSpinTesting? slotSpinTesting;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotUIManagerTesting? slotUIManagerTesting;
 
     public int rowCount;
     public int columnCount;
@@ -53,7 +53,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public List<Sprite> gameItemSprites = new();
     public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
 
-    public Text? userBalance;
+    [Part] public Text? userBalance;
     public float betAmount;
     public float betLevel;
     public bool stopAtOnce;
@@ -84,6 +84,15 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
 
     protected override void OnCreate() => TakeInstance();
+
+    /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        slotSpinTesting = parts.Spin;
+        slotBonusTesting = parts.Bonus;
+        slotUIManagerTesting = parts.Panel;
+        userBalance = parts.Header.Balance;
+    }
 
     protected override void OnStart()
     {

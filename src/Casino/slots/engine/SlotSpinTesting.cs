@@ -27,13 +27,13 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public static event Action? SetStop { add => SetStopEvent.Add(value); remove => SetStopEvent.Remove(value); }
     static readonly LoopEvent<Action> SetStopEvent = new();
 
-    public SlotHoldTimeTesting? slotHoldTimeTesting;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotUIManagerTesting? slotUIManagerTesting;
+    [Part] public SlotHoldTimeTesting? slotHoldTimeTesting;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotUIManagerTesting? slotUIManagerTesting;
 
     public bool hasInternet = true;
     public bool hasSocketConnection = true;
-    public SceneObject? noInternetPopUp;
+    [Part] public SceneObject? noInternetPopUp;
 
     public float currentTime;
     public float maxTime = 3f;
@@ -42,16 +42,16 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public bool stopTimer;
     public bool autoSpinStatus;
 
-    public SceneObject? stopButton;
-    public Button? stopAutoSpinButton;
-    public SceneObject? spinButtonDisabled;
-    public SceneObject? stopButtonDisabled;
+    [Part] public SceneObject? stopButton;
+    [Part] public Button? stopAutoSpinButton;
+    [Part] public SceneObject? spinButtonDisabled;
+    [Part] public SceneObject? stopButtonDisabled;
     public SceneObject? stopAutoSpinIndex;
     public NumberToSprite? numberToSpriteStopAutoSpinIndex;
     public SceneObject? autoSpinIndex;
     public SceneObject? infinityIndex;
-    public SceneObject? loopButtonList;
-    public SceneObject? insufficientFund;
+    [Part] public SceneObject? loopButtonList;
+    [Part] public SceneObject? insufficientFund;
 
     /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
     public readonly AutoSpinResume autoSpinResume = new();
@@ -75,6 +75,26 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
 
     protected override void OnCreate() => ClaimInstanceIfFree();
+
+    /// <summary>Takes the scene's references from the framework's parts: the collaborators, the spin cluster and the notices.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        var buttons = parts.SpinButtons;
+        slotHoldTimeTesting = parts.Hold;
+        slotBonusTesting = parts.Bonus;
+        slotUIManagerTesting = parts.Panel;
+        noInternetPopUp = parts.Banners.NoInternet;
+        stopButton = buttons.Stop;
+        stopAutoSpinButton = buttons.StopAutoSpin;
+        spinButtonDisabled = buttons.SpinDisabled;
+        stopButtonDisabled = buttons.StopDisabled;
+        stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
+        numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
+        autoSpinIndex = buttons.AutoMark;
+        infinityIndex = buttons.EndlessMark;
+        loopButtonList = parts.AutoSpin.List;
+        insufficientFund = parts.Banners.InsufficientFund;
+    }
 
     protected override void OnStart()
     {

@@ -15,25 +15,25 @@ public class SlotUIManagerTesting : Component
     public const float ErrorPanelSeconds = 4f;
     public const float SpinAllowedAfterError = 3f;
 
-    public PlayerInActive? playerInActiveScript;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotSpinTesting? slotSpinTesting;
+    [Part] public PlayerInActive? playerInActiveScript;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotSpinTesting? slotSpinTesting;
 
     public int numberOfLines;
     public List<float> betList = new();
     public int betPosition;
-    public Button? betIncreaseButton;
-    public Button? betDecreaseButton;
-    public Button? exit;
-    public Text? totalBetAmountText;
+    [Part] public Button? betIncreaseButton;
+    [Part] public Button? betDecreaseButton;
+    [Part] public Button? exit;
+    [Part] public Text? totalBetAmountText;
     public Text? lineBetAmountText;
     public Text? userBalance;
-    public Text? winAmountText;
+    [Part] public Text? winAmountText;
     public Text? scatterWinText;
     public List<SceneObject> infoDisplayList = new();
     public int infoDisplayPosition;
-    public SceneObject? errorPanel;
-    public SceneObject? slotSpinError;
+    [Part] public SceneObject? errorPanel;
+    [Part] public SceneObject? slotSpinError;
     public SceneObject? menuPanel;
     public SceneObject? menuPanelCloseButton;
     public SceneObject? menuOPenButton;
@@ -43,6 +43,23 @@ public class SlotUIManagerTesting : Component
     bool _spinErrorForRefusal;
 
     protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+
+    /// <summary>Takes the scene's references from the framework's parts: the collaborators, the bet bar, the header and the error notices.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        playerInActiveScript = parts.Watchdog;
+        slotBonusTesting = parts.Bonus;
+        slotSpinTesting = parts.Spin;
+        betIncreaseButton = parts.BetBar.BetUp;
+        betDecreaseButton = parts.BetBar.BetDown;
+        exit = parts.Header.Exit;
+        totalBetAmountText = parts.BetBar.TotalBet;
+        userBalance = parts.Header.Balance;
+        winAmountText = parts.BetBar.WinAmount;
+        scatterWinText = parts.Banners.ScatterWin.Amount;
+        errorPanel = parts.Banners.ErrorPanel;
+        slotSpinError = parts.Banners.SpinError;
+    }
 
     protected override void OnStart()
     {

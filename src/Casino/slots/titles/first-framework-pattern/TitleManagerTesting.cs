@@ -37,6 +37,15 @@ public class TitleManagerTesting : SlotManagerTesting
     protected WaitInstruction FreeSpinLineLit => _displayWaitTimeBonus;
     protected bool Triggered => slotBonusTesting is { bonusTriggered: true };
 
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        darkPanel = parts.Banners.DarkPanel;
+        normalWin = parts.Banners.NormalWin.Object;
+        winParticle = parts.Banners.WinParticles;
+        freeSpinPanel = parts.Banners.FreeGame.Object;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

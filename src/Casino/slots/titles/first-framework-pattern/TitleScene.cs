@@ -10,6 +10,8 @@ namespace Casino.Slots.Titles.FirstFrameworkPattern;
 /// </summary>
 public sealed class TitleScene
 {
+    /// <summary>The framework's parts, as the components were bound to them.</summary>
+    public required FirstFrameworkParts Parts { get; init; }
     public required TitleValues Values { get; init; }
     public required TitleLayout Layout { get; init; }
     public required SceneObject Canvas { get; init; }

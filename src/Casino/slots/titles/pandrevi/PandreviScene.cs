@@ -16,8 +16,7 @@ public static class PandreviScene
     /// <param name="layout">The plain layout unless given, likewise for another title's grid and bet bar.</param>
     public static TitleScene Create(TitleValues? values = null, TitleLayout? layout = null)
     {
-        var s = FirstFrameworkBinder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
-            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
+        var s = FirstFrameworkBinder.Build<PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
         var panel = (PandreviUIManagerTesting)s.Panel;
         var bar = s.BetBar.Bar;
 
