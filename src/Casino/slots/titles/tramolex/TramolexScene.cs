@@ -65,9 +65,10 @@ public static class TramolexScene
         manager.spinParticle = s.PictureImage(window, "Spin Particle", "Flame", 90, 90).Anchor(UiAnchor.Bottom).At(0, -30).Active(false);
         manager.skipWin = canvas.Button("Skip Win", "SKIP", manager.SkipWinLines, width: 200, height: 80).Anchor(UiAnchor.Center)
             .At(wr.AnchoredPosition.X + wr.SizeDelta.X / 2 - 100, wr.AnchoredPosition.Y - wr.SizeDelta.Y / 2 - 50).SceneObject.Active(false);
+        // A winning free spin cycles its lines until it is skipped.
         manager.skipWinInFreeSpin = canvas.Button("Skip Win In Free Spin", "SKIP", manager.SkipWinInBonus, width: 200, height: 80)
             .Anchor(UiAnchor.Center).At(wr.AnchoredPosition.X + wr.SizeDelta.X / 2 - 100, wr.AnchoredPosition.Y - wr.SizeDelta.Y / 2 - 50)
-            .SceneObject.Active(false);
+            .AsPlayerStep("free-spin win skip").SceneObject.Active(false);
         manager.multiplierGameObject = UiTheme.Box(canvas.Panel("Multiplier", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(200, 200)
             .At(wr.AnchoredPosition.X - wr.SizeDelta.X / 2 - 130, wr.AnchoredPosition.Y).Active(false);
         manager.multiplierImg = manager.multiplierGameObject.Ui("Picture").Stretch(10)
