@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tramolex;
 using Engine;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -74,6 +75,30 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, TessomirValues.Slug, () => bonus.freeSpinCompleted && !bonus.InBonus, 120);
         Assert.Equal(10, pressed.Count(p => p == "animal pick"));
         Assert.Equal(1, rig.Acks);
+    }
+
+    [Fact]
+    public void A_card_pick_plays_the_picked_cards_free_spins_skipping_each_winning_one_to_the_end_panel()
+    {
+        string[][] board = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Lantern", "Scatter", "Tiger", "Dragon", "Ten"], ["Queen", "King", "Scatter", "Jack", "Fan"]];
+        using var rig = new TitleRig(TramolexValues.Slug, [.. TramolexValues.Values.Symbols], [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2]], board,
+            [1, 2, 5], defaultIndex: 0);
+        var bonus = rig.Get<TramolexBonusGame>();
+        var scatters = new object[] { Map(("row", 0), ("column", 0)), Map(("row", 1), ("column", 1)), Map(("row", 2), ("column", 2)) };
+        rig.SpinAndStop(Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("win", Win(0, 0)),
+            ("slotBoard", Map(("board", board), ("orbs", Array.Empty<object>()), ("scatters", scatters))), ("winLines", Array.Empty<object>()),
+            ("triggerFreeSpin", true), ("bonusOrbs", Array.Empty<object>()))))))), 999, 999);
+        object Spin(float lines) => Map(("win", Win(lines, lines, lines)), ("slotBoard", Map(("board", board))),
+            ("winLines", lines > 0 ? new object[] { Line(0, 5, lines, "Wild") } : []));
+        var answered = false;
+        var pressed = PlayUnattended(rig.Host, TramolexValues.Slug, () => !bonus.InBonus && !bonus.winPanel!.ActiveSelf && answered, 120, () =>
+        {
+            if (answered || !rig.Socket.SentOf("free-spin").Any()) return;
+            answered = true;
+            rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails",
+                Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
+        });
+        Assert.Equal(["card pick", "free-spin win skip"], pressed);
     }
 
     [Fact]
