@@ -12,6 +12,12 @@ public class SlotHoldTime : SpinButtonHold
     public Button? spinButton;
     public SceneObject? autoButtonList;
 
+    public virtual void Bind(SecondFrameworkParts parts)
+    {
+        spinButton = parts.SpinButton;
+        autoButtonList = parts.AutoSpin.List;
+    }
+
     protected override Button? FindButton() => spinButton ??= GetComponent<Button>();
 
     protected override string? NoButtonWarning => $"'{Name}' has no spin button: the hold detector does nothing.";

@@ -51,9 +51,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     public const float JackpotBalanceDelay = SlotBalance.JackpotBalanceDelay;
 
-    public PlayerInActive? playerInActive;
-    public SlotUiManager? uiManager;
-    public SlotSpin? spinController;
+    [Part] public PlayerInActive? playerInActive;
+    [Part] public SlotUiManager? uiManager;
+    [Part] public SlotSpin? spinController;
     public string slotSocketNameSpace = "";
     public int totalLines;
     public int rowCount;
@@ -65,8 +65,8 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
     public List<AnimatorController> gameItemAnimations = new();
     public Dictionary<string, AnimatorController> gameItemAnimator = new(StringComparer.Ordinal);
-    public Text? userBalance;
-    public Text? winTextMain;
+    [Part] public Text? userBalance;
+    [Part] public Text? winTextMain;
     public BalanceDetail balanceCollected = new();
     public SlotAPIInit initialData = new();
     public SlotAPIResponse? dataCollected = new();
@@ -93,6 +93,17 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     /// <summary>The spin reply's detail, or null.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
+
+    /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(SecondFrameworkParts parts)
+    {
+        playerInActive = parts.Watchdog;
+        uiManager = parts.Panel;
+        spinController = parts.Spin;
+        userBalance = parts.Header.Balance;
+        winTextMain = parts.BetBar.WinAmount;
+        reelList = [.. parts.Reels];
+    }
 
     protected override void OnCreate()
     {

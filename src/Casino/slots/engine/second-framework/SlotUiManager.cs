@@ -18,12 +18,14 @@ public abstract class SlotUiManager : FrameworkListener
     public int LinePosition;
     public int CurrentSelectedLinesValue;
     public Text? selectedLinesText;
-    public Text? totalBetText;
+    [Part] public Text? totalBetText;
     public SceneObject? menuPanel;
     public SceneObject? menuOpenButton;
     public SceneObject? menuCloseButton;
 
     protected static SlotManager? Manager => SlotManager.Existing;
+
+    public virtual void Bind(SecondFrameworkParts parts) => totalBetText = parts.BetBar.TotalBet;
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 

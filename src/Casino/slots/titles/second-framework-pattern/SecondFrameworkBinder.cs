@@ -14,6 +14,8 @@ namespace Casino.Slots.Titles.SecondFrameworkPattern;
 /// <summary>What the second-framework binder built, so a title's scene adds only its own pieces.</summary>
 public sealed class SecondFrameworkScene
 {
+    /// <summary>The framework's parts, as the components were bound to them.</summary>
+    public required SecondFrameworkParts Parts { get; init; }
     public required SecondTitleValues Values { get; init; }
     public required SceneObject Canvas { get; init; }
     public required SlotWebSocketConnection Connection { get; init; }
@@ -66,7 +68,7 @@ public static class SecondFrameworkBinder
             m.itemSprites = sprites;
         });
         var spin = game.CreateChild("Spin Controller").Add<TSpin>();
-        var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.slotSpin = spin);
+        var bonus = game.CreateChild("Bonus").Add<TBonus>();
         var buttons = game.CreateChild("Button Manager").Add<TButtons>();
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>();
@@ -112,51 +114,29 @@ public static class SecondFrameworkBinder
         UiTheme.Display(autoStop.SceneObject.Text("Label", "STOP AUTO", 24), 0).Anchor(UiAnchor.Top).Size(150, 30).At(0, -6);
         var autoCount = UiTheme.Display(autoStop.SceneObject.Text("Count", "", 40), 0).Anchor(UiAnchor.Bottom).Size(150, 50).At(0, 8);
         autoStop.SceneObject.SetActive(false);
-        var hold = spinButton.SceneObject.Add<SlotHoldTime>(h => h.spinButton = spinButton);
+        var hold = spinButton.SceneObject.Add<SlotHoldTime>();
         // The choices open by holding the spin button; nothing else opens them.
         var opener = root.Ui("Auto Opener").Active(false);
         var autoSpin = AutoSpinList.Build(canvas, opener, values.AutoSpinCounts, spin.AutoSpin, () => spin.AutoSpin(-1));
-        hold.autoButtonList = autoSpin.List;
 
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
-        manager.playerInActive = watchdog;
-        manager.uiManager = panel;
-        manager.spinController = spin;
-        manager.userBalance = header.Balance;
-        manager.winTextMain = bar.WinAmount;
-        manager.reelList = reels.Cast<SlotReel>().ToList();
-        if (manager is TwinTitleManager twin)
+        var parts = new SecondFrameworkParts
         {
-            var big = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme);
-            var mega = BannerLayer.AddBanner(banners.Overlay, "Title Mega Win", "MEGA WIN", theme);
-            twin.bigWinObject = big.Object;
-            twin.bigWinText = big.Amount;
-            twin.megaWinObject = mega.Object;
-            twin.megaWinText = mega.Amount;
-            twin.normalWinObject = banners.NormalWin.Object;
-            twin.normalWinText = banners.NormalWin.Amount;
-            twin.lineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240);
-            twin.winLinesDisplay = paylines.lines;
-        }
-        spin.slotHoldTime = hold;
-        spin.spinButton = spinButton;
-        spin.stopButton = stopButton;
-        spin.skipButton = skipButton;
-        spin.autoStopButton = autoStop.SceneObject;
-        spin.bonusStartButton = bonusStart;
-        spin.inSufficientFund = banners.InsufficientFund;
-        spin.noInternetPopUp = banners.NoInternet;
-        spin.socketErrorObject = banners.ErrorPanel;
-        spin.spinErrorObject = banners.SpinError;
-        spin.currentAutoIndex = autoCount;
-        panel.totalBetText = bar.TotalBet;
-        buttons.uiButtonList = [bar.BetDown, bar.BetUp, header.Exit, .. bar.MaxBet is { } max ? [max] : Array.Empty<Button>()];
+            Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Buttons = buttons, Hold = hold, Watchdog = watchdog,
+            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, SpinButton = spinButton,
+            StopButton = stopButton, SkipButton = skipButton, BonusStartButton = bonusStart, AutoStop = autoStop.SceneObject, AutoCount = autoCount,
+            PaylineLines = paylines.lines,
+            BigWin = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme),
+            MegaWin = BannerLayer.AddBanner(banners.Overlay, "Title Mega Win", "MEGA WIN", theme),
+            LineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240),
+        };
+        parts.BindAll();
         game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus as TwinTitleBonus; p.exit = header.Exit; });
 
         return new SecondFrameworkScene
         {
-            Values = values, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel,
+            Parts = parts, Values = values, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel,
             Buttons = buttons, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners,
             Paylines = paylines, Sprites = sprites,
         };
