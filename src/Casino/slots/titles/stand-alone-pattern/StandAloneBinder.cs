@@ -10,6 +10,8 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 /// <summary>What the stand-alone binder built, so a title's scene adds only its own pieces.</summary>
 public sealed class StandAloneScene
 {
+    /// <summary>The pattern's parts, as the components were bound to them.</summary>
+    public required StandAloneParts Parts { get; init; }
     public required StandAloneValues Values { get; init; }
     public required TitleTheme Theme { get; init; }
     public required ReelGridShape Shape { get; init; }
@@ -87,58 +89,24 @@ public static class StandAloneBinder
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.StopPressed, spin.StopAutoSpinAsset);
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX, spin.AutoSpinInfinite);
-        var hold = buttons.Spin.Add<THold>(h => { h.spinControl = spin; h.loopButtonList = autoSpin.List; });
+        var hold = buttons.Spin.Add<THold>();
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         var credit = UiTheme.Display(canvas.Text("Credit Won", StandAloneUI.GoodLuck, 36, color: theme.Accent), 0)
             .Anchor(UiAnchor.Bottom).Size(1000, 50).At(0, 240);
-        var (shine, shineDriver) = FirstFrameworkBinder.CoinShine(header.CoinBar);
         canvas.Add<PayLineObjects>(p => { p.grid = grid; p.values = values; });
 
-        manager.reels = reels;
-        manager.uiManager = panel;
-        manager.spinControl = spin;
-        manager.bonus = bonus;
-        manager.playerInActiveScript = watchdog;
-        manager.userBalance = header.Balance;
-        manager.errorPanel = banners.ErrorPanel;
-        manager.coinBar = shine;
-        manager.coinBarEffect = shineDriver;
-        manager.coinParticle = banners.WinParticles;
-        spin.uiManager = panel;
-        spin.bonus = bonus;
-        spin.hold = hold;
-        spin.spinButton = buttons.Spin.Get<Button>();
-        spin.stopButton = buttons.Stop;
-        spin.stopAutoSpinButton = buttons.StopAutoSpin;
-        spin.stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
-        spin.stopAutoSpinInfinity = buttons.EndlessMark;
-        spin.numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
-        spin.spinButtonDisabled = buttons.SpinDisabled;
-        spin.stopButtonDisabled = buttons.StopDisabled;
-        spin.insufficientFund = banners.InsufficientFund;
-        spin.noInternetPopUp = banners.NoInternet;
-        bonus.spinControl = spin;
-        bonus.uiManager = panel;
-        bonus.takeButton = banners.TakeScatter;
-        panel.spinControl = spin;
-        panel.bonus = bonus;
-        panel.winAmountText = bar.WinAmount;
-        panel.creditWonText = credit;
-        panel.totalBetAmountText = bar.TotalBet;
-        panel.maxBetButton = bar.MaxBet;
-        panel.exit = header.Exit;
-        panel.loopButtonList = autoSpin.List;
-        panel.scatterWin = banners.ScatterWin.Object;
-        panel.scatterWinText = banners.ScatterWin.Amount;
-        panel.coinParticle = banners.WinParticles;
-        panel.slotSpinError = banners.SpinError;
-        panel.betIncreaseButton = bar.BetUp;
-        panel.betDecreaseButton = bar.BetDown;
+        var parts = new StandAloneParts
+        {
+            Connection = connection, Manager = manager, Spin = spin, Hold = hold, Bonus = bonus, Panel = panel, Watchdog = watchdog, Reels = reels,
+            Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Credit = credit,
+            CoinShine = FirstFrameworkBinder.CoinShine(header.CoinBar),
+        };
+        parts.BindAll();
 
         return new StandAloneScene
         {
-            Values = values, Theme = theme, Shape = shape, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin,
+            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin,
             Hold = hold, Bonus = bonus, Panel = panel, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
             AutoSpin = autoSpin, Banners = banners,
         };

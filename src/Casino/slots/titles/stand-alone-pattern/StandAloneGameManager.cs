@@ -40,10 +40,10 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     public StandAloneValues values = new();
     public List<StandAloneReel> reels = new();
-    public StandAloneUI? uiManager;
-    public StandAloneSpin? spinControl;
-    public StandAloneBonus? bonus;
-    public PlayerInActive? playerInActiveScript;
+    [Part] public StandAloneUI? uiManager;
+    [Part] public StandAloneSpin? spinControl;
+    [Part] public StandAloneBonus? bonus;
+    [Part] public PlayerInActive? playerInActiveScript;
 
     public int rowCount;
     public int columnCount;
@@ -70,8 +70,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public bool checkingGranted;
     public float betAmount;
     public float coinAmount;
-    public Text? userBalance;
-    public SceneObject? errorPanel;
+    [Part] public Text? userBalance;
+    [Part] public SceneObject? errorPanel;
     public bool stopAtOnce;
     public bool isReSpin;
     protected bool _isFirstBlink;
@@ -101,6 +101,20 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
 
     protected override void OnCreate() => TakeInstance();
+
+    /// <summary>Takes the scene's references from the pattern's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(StandAloneParts parts)
+    {
+        reels = [.. parts.Reels];
+        uiManager = parts.Panel;
+        spinControl = parts.Spin;
+        bonus = parts.Bonus;
+        playerInActiveScript = parts.Watchdog;
+        userBalance = parts.Header.Balance;
+        errorPanel = parts.Banners.ErrorPanel;
+        (coinBar, coinBarEffect) = parts.CoinShine;
+        coinParticle = parts.Banners.WinParticles;
+    }
 
     protected override void OnStart()
     {

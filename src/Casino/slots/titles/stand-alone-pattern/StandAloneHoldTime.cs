@@ -10,9 +10,15 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 /// </summary>
 public class StandAloneHoldTime : SpinButtonHold
 {
-    public StandAloneSpin? spinControl;
+    [Part] public StandAloneSpin? spinControl;
     /// <summary>The auto-spin choices a long press opens; none opens nothing.</summary>
     public SceneObject? loopButtonList;
+
+    public virtual void Bind(StandAloneParts parts)
+    {
+        spinControl = parts.Spin;
+        loopButtonList = parts.AutoSpin.List;
+    }
 
     protected override bool MayHold => spinControl is { canSpin: true };
 
