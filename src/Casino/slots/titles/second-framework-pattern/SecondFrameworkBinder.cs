@@ -18,19 +18,19 @@ public sealed class SecondFrameworkScene
     public required SecondFrameworkParts Parts { get; init; }
     public required SecondTitleValues Values { get; init; }
     public required SceneObject Canvas { get; init; }
-    public required SlotWebSocketConnection Connection { get; init; }
-    public required SlotManager Manager { get; init; }
+    public SlotWebSocketConnection Connection => Parts.Connection;
+    public SlotManager Manager => Parts.Manager;
     public required TitleSpin Spin { get; init; }
-    public required SlotBonus Bonus { get; init; }
+    public SlotBonus Bonus => Parts.Bonus;
     public required TitleUiManager Panel { get; init; }
-    public required ButtonManager Buttons { get; init; }
-    public required SlotHoldTime Hold { get; init; }
+    public ButtonManager Buttons => Parts.Buttons;
+    public SlotHoldTime Hold => Parts.Hold;
     public required IReadOnlyList<TitleReel> Reels { get; init; }
-    public required ReelGrid Grid { get; init; }
-    public required TitleHeader Header { get; init; }
-    public required BetBar BetBar { get; init; }
-    public required AutoSpinList AutoSpin { get; init; }
-    public required BannerLayer Banners { get; init; }
+    public ReelGrid Grid => Parts.Grid;
+    public TitleHeader Header => Parts.Header;
+    public BetBar BetBar => Parts.BetBar;
+    public AutoSpinList AutoSpin => Parts.AutoSpin;
+    public BannerLayer Banners => Parts.Banners;
     public required PaylineOverlays Paylines { get; init; }
     public required List<Sprite> Sprites { get; init; }
 }
@@ -136,9 +136,8 @@ public static class SecondFrameworkBinder
 
         return new SecondFrameworkScene
         {
-            Parts = parts, Values = values, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel,
-            Buttons = buttons, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners,
-            Paylines = paylines, Sprites = sprites,
+            Parts = parts, Values = values, Canvas = canvas, Spin = spin, Panel = panel,
+            Reels = reels, Paylines = paylines, Sprites = sprites,
         };
     }
 

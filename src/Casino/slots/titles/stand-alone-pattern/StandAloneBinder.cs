@@ -16,19 +16,19 @@ public sealed class StandAloneScene
     public required TitleTheme Theme { get; init; }
     public required ReelGridShape Shape { get; init; }
     public required SceneObject Canvas { get; init; }
-    public required SlotWebSocketConnection Connection { get; init; }
-    public required StandAloneGameManager Manager { get; init; }
-    public required StandAloneSpin Spin { get; init; }
-    public required StandAloneHoldTime Hold { get; init; }
-    public required StandAloneBonus Bonus { get; init; }
-    public required StandAloneUI Panel { get; init; }
-    public required IReadOnlyList<StandAloneReel> Reels { get; init; }
-    public required ReelGrid Grid { get; init; }
-    public required TitleHeader Header { get; init; }
-    public required BetBar BetBar { get; init; }
-    public required SpinCluster SpinButtons { get; init; }
-    public required AutoSpinList AutoSpin { get; init; }
-    public required BannerLayer Banners { get; init; }
+    public SlotWebSocketConnection Connection => Parts.Connection;
+    public StandAloneGameManager Manager => Parts.Manager;
+    public StandAloneSpin Spin => Parts.Spin;
+    public StandAloneHoldTime Hold => Parts.Hold;
+    public StandAloneBonus Bonus => Parts.Bonus;
+    public StandAloneUI Panel => Parts.Panel;
+    public IReadOnlyList<StandAloneReel> Reels => Parts.Reels;
+    public ReelGrid Grid => Parts.Grid;
+    public TitleHeader Header => Parts.Header;
+    public BetBar BetBar => Parts.BetBar;
+    public SpinCluster SpinButtons => Parts.SpinButtons;
+    public AutoSpinList AutoSpin => Parts.AutoSpin;
+    public BannerLayer Banners => Parts.Banners;
 
     /// <summary>A picture of the title's bundle by name, a named shape where the bundle has none.</summary>
     public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
@@ -106,10 +106,7 @@ public static class StandAloneBinder
 
         return new StandAloneScene
         {
-            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin,
-            Hold = hold, Bonus = bonus, Panel = panel, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
-            AutoSpin = autoSpin, Banners = banners,
-        };
+            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas, };
     }
 
     // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
