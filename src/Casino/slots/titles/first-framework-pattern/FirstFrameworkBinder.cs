@@ -80,7 +80,8 @@ public static class FirstFrameworkBinder
         return new TitleScene
         {
             Parts = parts, Values = values, Layout = layout, Canvas = canvas, Manager = manager, Spin = spin, Bonus = bonus,
-            Panel = panel, Reels = reels, };
+            Panel = panel, Reels = reels,
+        };
     }
 
     /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>

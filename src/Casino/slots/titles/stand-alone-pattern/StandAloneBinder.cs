@@ -106,7 +106,8 @@ public static class StandAloneBinder
 
         return new StandAloneScene
         {
-            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas, };
+            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas,
+        };
     }
 
     // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
