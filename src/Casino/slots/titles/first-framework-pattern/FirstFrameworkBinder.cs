@@ -73,7 +73,7 @@ public static class FirstFrameworkBinder
         var parts = new FirstFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Hold = hold, Watchdog = watchdog, Grid = grid,
-            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, CoinShine = CoinShine(header.CoinBar),
+            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, CoinShine = header.CoinShine(),
         };
         parts.BindAll();
 
@@ -82,22 +82,6 @@ public static class FirstFrameworkBinder
             Parts = parts, Values = values, Layout = layout, Canvas = canvas, Manager = manager, Spin = spin, Bonus = bonus,
             Panel = panel, Reels = reels,
         };
-    }
-
-    /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
-    public static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
-    {
-        var shine = coinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
-        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
-        shine.Transform.SetAsFirstSibling();
-        shine.Get<Image>().RaycastTarget = false;
-        var clip = new AnimationClip("Shine", 0.5f, loop: true)
-            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
-        var controller = new AnimatorController("Coin Bar Shine");
-        controller.AddState("Shine", clip);
-        var driver = shine.Add<Animator>(a => a.Controller = controller);
-        driver.Enabled = false;
-        return (shine, driver);
     }
 
     // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.

@@ -100,7 +100,7 @@ public static class StandAloneBinder
         {
             Connection = connection, Manager = manager, Spin = spin, Hold = hold, Bonus = bonus, Panel = panel, Watchdog = watchdog, Reels = reels,
             Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Credit = credit,
-            CoinShine = FirstFrameworkBinder.CoinShine(header.CoinBar),
+            CoinShine = header.CoinShine(),
         };
         parts.BindAll();
 
