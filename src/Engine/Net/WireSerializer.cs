@@ -48,7 +48,7 @@ sealed class WireSerializer(IDecapsulable decapsulator, JsonSerializerOptions op
             {
                 var m = (ISystemJsonAckMessage)ReadData(type, text);
                 if (_recovering && type is MessageType.Event or MessageType.Binary && !HasAckId(type, text))
-                    DropOffset(m);
+                    StripOffset(m);
                 return m;
             }
             default:
@@ -122,10 +122,11 @@ sealed class WireSerializer(IDecapsulable decapsulator, JsonSerializerOptions op
 
     /// <summary>
     /// A server with connection state recovery on appends the packet's offset to every event it stores
-    /// (those without an acknowledgement; volatile ones are not stored and carry none). Handlers see what
-    /// the server emitted: the offset is taken off, and not kept, since every reconnection is a fresh session.
+    /// (those without an acknowledgement). Handlers see what the server emitted: the offset is taken off,
+    /// and not kept, since every reconnection is a fresh session. A volatile event is not stored and carries
+    /// no offset, yet looks the same on the wire: one that ends in a string loses that string here.
     /// </summary>
-    static void DropOffset(ISystemJsonAckMessage m)
+    static void StripOffset(ISystemJsonAckMessage m)
     {
         if (IsDropped(m.RawText) || m.DataItems.Count == 0) return;
         if (m.DataItems[^1] is not JsonValue last || last.GetValueKind() != JsonValueKind.String) return;
