@@ -114,6 +114,20 @@ public class JsonTests
         }
     }
 
+    public class Named { public string? name; public Dictionary<string, int> counts = new(); public List<string> tags = new(); }
+
+    [Fact]
+    public void Lone_surrogates_and_escapes_read_as_sent_in_members_and_lists()
+    {
+        var r = Json.Deserialize<Named>("""{"name":"a\ud800b\n\u00e9\"","counts":{"k\u00e9":1,"plain":2},"tags":["\udfff","\ud83d\ude00"]}""");
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal("a\ud800b\n\u00e9\"", r.Value!.name);
+        Assert.Equal(1, r.Value.counts["k\u00e9"]);
+        Assert.Equal(2, r.Value.counts["plain"]);
+        Assert.Equal(["\udfff", "\U0001F600"], r.Value.tags);
+        Assert.False(Json.Deserialize<Named>("""{"name":5}""").Ok);
+    }
+
     [Fact]
     public void Fuzz_never_throws_out_of_the_reader()
     {
