@@ -19,7 +19,16 @@ public sealed partial class EngineLoop
     /// </summary>
     public static EngineLoop Current => Scoped.Value ?? Ambient;
 
-    static EngineLoop Ambient => _ambient ??= new EngineLoop(new VirtualClock(), Platform.InMemory());
+    static EngineLoop Ambient
+    {
+        get
+        {
+            if (_ambient is { } a) return a;
+            // Made once even when two threads ask first at the same time; the one not kept is dropped unused.
+            var made = new EngineLoop(new VirtualClock(), Platform.InMemory());
+            return Interlocked.CompareExchange(ref _ambient, made, null) ?? made;
+        }
+    }
 
     /// <summary>
     /// The loop work started now belongs to: the current one, the entered one even when it is gone (so what it

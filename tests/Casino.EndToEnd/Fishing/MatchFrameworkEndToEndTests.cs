@@ -24,7 +24,6 @@ public sealed class MatchFrameworkEndToEndTests(BackendFixture backend)
             var host = new HeadlessHost(platform, realClock: true, current: false);
             using (host.Enter())
             {
-                Log.ToConsole = false;
                 Matchmaking.Service = services;
                 Identity.Service = services;
             }

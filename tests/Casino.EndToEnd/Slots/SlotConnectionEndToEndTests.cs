@@ -36,7 +36,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
 
     SlotWebSocketConnection Start(string slug)
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(realClock: true);
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);

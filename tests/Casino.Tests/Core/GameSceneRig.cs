@@ -21,7 +21,6 @@ public sealed class GameSceneRig : IDisposable
 
     public GameSceneRig(string baseAddress)
     {
-        Log.ToConsole = false;
         Host = new HeadlessHost(Platform.InMemory(sockets: Sockets));
         ApiUrls.UseSingleBase(baseAddress);
         NetworkChecker.Reachability = () => Online;

@@ -33,7 +33,6 @@ public sealed class SessionRig : IDisposable
 
     public SessionRig(bool realScreens = false)
     {
-        Log.ToConsole = false;
         Host = new HeadlessHost(Platform.InMemory(Http, Sockets, PrefsStore), screenWidth: 1920, screenHeight: 1080);
         _log = Log.Capture(Host.Loop);
         ApiUrls.UseSingleBase(Base);

@@ -41,8 +41,8 @@ public sealed class FishServerPeer : IDisposable
         Host = new HeadlessHost(platform, current: false);
         using (Host.Enter())
         {
-            Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
+            FishRoomRandom.Seed(FishRoomFixture.Seed);
             FishingGames.Register();
             DedicatedServer.Register();
             DedicatedServer.Account = ServerAccount.Load([], k => k == ServerAccount.UserVariable ? "fishserver" : "secret", out _);
@@ -348,7 +348,8 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         p.Do(setup.FindMatch);
         StepAnswering(1);
         Assert.Single(registry.SentOf("get"));
-        StepAnswering(300);
+        // The second "get" comes 1 to 2 s after the allocation and the join up to 3 s after the answer.
+        for (var i = 0; i < (2 + ClientSetupManager.MaxJoinDelay + 2) * 60 && !Seated(p); i++) StepAnswering(1);
         Assert.True(Seated(p), "the player is seated on the dedicated server");
         Assert.Single(registry.SentOf("allocate"));
         Assert.Equal(2, registry.SentOf("get").Count());

@@ -54,7 +54,6 @@ public class UdpTests(ITestOutputHelper output)
     public void Over_loopback_UDP_a_client_is_approved_follows_a_spawn_and_a_call_round_trip_takes_about_a_millisecond()
     {
         var host = new HeadlessHost();
-        Log.ToConsole = false;
         var port = FreePort();
         var server = new NetworkManager(new UdpTransport()) { Port = port, ListenAddress = "127.0.0.1" };
         server.RegisterTemplate(EchoTemplate);
