@@ -113,6 +113,7 @@ public sealed class FishBonusTests : FishRoomFixture
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
     public void The_pick_em_draw_shuffles_a_board_of_any_length_and_its_prize_is_the_last_50_or_100_else_position_0(int[] board)
     {
+        using var host = new HeadlessHost();
         FishRoomRandom.Seed(3);
         for (var run = 0; run < 20; run++)
         {

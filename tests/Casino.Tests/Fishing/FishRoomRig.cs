@@ -21,9 +21,9 @@ public sealed class FishPeer : IDisposable
         Host = new HeadlessHost(platform, render: render, current: false);
         using (Host.Enter())
         {
-            Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
-            if (seed is { } s) FishRoomRandom.Seed(s);
+            // Seeded always: waits the room draws (a retry, a join delay) come out the same on every run.
+            FishRoomRandom.Seed(seed ?? FishRoomFixture.Seed);
             FishingGames.Register();
             SceneRegistry.Register("Main_Menu", lobby ?? (scene => { _ = new SceneObject("lobby-root"); }));
             Session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
@@ -67,6 +67,8 @@ public sealed class FishPeer : IDisposable
 public abstract class FishRoomFixture : IDisposable
 {
     protected const string Room = "holliskVorquill";
+    /// <summary>The room's draws unless a test gives its own seed.</summary>
+    public const int Seed = 1;
     protected readonly MemoryNetwork _network = new();
     protected readonly List<FishPeer> _peers = new();
 

@@ -15,7 +15,6 @@ public sealed class DrawingGameTests : IDisposable
 
     public DrawingGameTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(_http), screenWidth: 1080, screenHeight: 1920);
         ApiUrls.UseSingleBase("http://drawing.test");
         _http.Reply("GET", DataManager.UrlFor(GameType.trelloquin), 200,

@@ -134,19 +134,15 @@ public class JsonTests
         var rng = new Random(7);
         var valid = """{"status":"ok","message":"m","result":{"access_token":"t","level":2,"tags":["x","y"],"nested":{"value":1.5}}}""";
         const string alphabet = "{}[]\":,0123456789.eE-+ntrufals\\";
-        var toConsole = Log.ToConsole;
-        Log.ToConsole = false;
-        try
+        // A world of its own: the reader's lines stay off the console.
+        using var host = new HeadlessHost();
+        for (var i = 0; i < 3000; i++)
         {
-            for (var i = 0; i < 3000; i++)
-            {
-                var chars = valid.ToCharArray();
-                for (var k = rng.Next(1, 5); k > 0; k--) chars[rng.Next(chars.Length)] = alphabet[rng.Next(alphabet.Length)];
-                var text = new string(chars, 0, i % 2 == 0 ? chars.Length : rng.Next(chars.Length));
-                var r = Json.Deserialize<Envelope<LoginResult>>(text);
-                Assert.True(r.Ok || r.Error is not null);
-            }
+            var chars = valid.ToCharArray();
+            for (var k = rng.Next(1, 5); k > 0; k--) chars[rng.Next(chars.Length)] = alphabet[rng.Next(alphabet.Length)];
+            var text = new string(chars, 0, i % 2 == 0 ? chars.Length : rng.Next(chars.Length));
+            var r = Json.Deserialize<Envelope<LoginResult>>(text);
+            Assert.True(r.Ok || r.Error is not null);
         }
-        finally { Log.ToConsole = toConsole; }
     }
 }

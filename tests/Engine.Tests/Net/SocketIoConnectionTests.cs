@@ -124,7 +124,8 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
         Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
         Assert.Equal(SocketEmitStatus.TimedOut, silent.Status);
         Assert.Contains("no acknowledgement", late.Error);
-        Thread.Sleep(700);
+        // The server answers this one after the late answer, on the same connection: once it is here, so is that.
+        Pump.Done(socket.EmitWithAck("ack-later", [650], timeout: TimeSpan.FromSeconds(30)), 30_000);
         MainThread.Drain();
         Assert.Equal(1, calls);
         Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
