@@ -160,7 +160,8 @@ public static class PlayerObjectBuilder
         var seats = Enumerable.Range(0, FishRoomArt.Seats).ToArray();
         var targets = seats.Select(s => art.Get($"fish-target-{s}")).ToList();
         var aim = player.CreateChild("Aim");
-        var marker = aim.CreateChild("Target").Add<SpriteRenderer>(r => { r.Sprite = targets[0] ?? art.Get("fish-target"); r.DrawSize = new Vector2(1.1f, 1.1f); r.SortingOrder = 490; r.Enabled = false; });
+        // The animated line's marker has no seat look: it is the room's own.
+        var marker = aim.CreateChild("Target").Add<SpriteRenderer>(r => { r.Sprite = style.Line == AimLineKind.Animated ? art.Get("fish-target") : targets[0]; r.DrawSize = new Vector2(1.1f, 1.1f); r.SortingOrder = 490; r.Enabled = false; });
         SpriteLine? spriteLine = null;
         if (style.Line == AimLineKind.Animated)
         {
