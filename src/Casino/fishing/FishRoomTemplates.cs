@@ -63,7 +63,7 @@ public static class FishRoomTemplates
         b.hasMultipleAnimation = true;
         b.animator = b._sprite!.SceneObject.Add<Animator>(a => a.Controller = GunAnimations.BulletSpin(FishRoomArt.Seats));
         var hit = o.CreateChild("Hit");
-        var death = hit.Add<DeathEffect>(d => d.sprite = hit.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 501; }));
+        var death = hit.Add<DeathEffect>(d => d.sprite = hit.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 501; }));
         for (var seat = 0; seat < FishRoomArt.Seats; seat++)
         {
             var hits = new BulletSprite();

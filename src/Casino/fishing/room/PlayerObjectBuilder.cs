@@ -166,7 +166,7 @@ public static class PlayerObjectBuilder
         if (style.Line == AimLineKind.Animated)
         {
             var beam = aim.CreateChild("Aim Beam");
-            beam.Add<LineRenderer>(l => { l.Width = 0.32f; l.SortingOrder = 19; l.Texture = art.Get("fish-aim-beam-0")?.Texture; });
+            beam.Add<LineRenderer>(l => { l.Width = 0.5f; l.SortingOrder = 19; l.Texture = art.Get("fish-aim-beam-0")?.Texture; });
             beam.Add<GunAutoLineRenderer>(g =>
             {
                 g.player = pc;

@@ -198,7 +198,7 @@ function tablePiece(p, b) {
       chevrons.push(`M${n(x)} ${n(b.y + b.h * 0.2)}L${n(x + b.h * 0.45)} ${n(b.y + b.h / 2)}L${n(x)} ${n(b.y + b.h * 0.8)}`);
     }
     return `<defs><clipPath id="${clip}"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" rx="${n(b.h / 2)}"/></clipPath></defs>`
-      + `<g clip-path="url(#${clip})"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="${glow}" fill-opacity="0.35"/>`
+      + `<g clip-path="url(#${clip})"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="${glow}" fill-opacity="0.55"/>`
       + `<rect x="${n(b.x)}" y="${n(b.y + b.h * 0.42)}" width="${n(b.w)}" height="${n(b.h * 0.16)}" fill="${core}"/>`
       + `<path d="${chevrons.join('')}" fill="none" stroke="${core}" stroke-width="${n(b.h * 0.14)}" stroke-linecap="round" stroke-linejoin="round"/></g>`;
   }
