@@ -47,6 +47,9 @@ public static class FishRoomTemplates
         return o;
     });
 
+    /// <summary>The bullets' spin, one per seat: it names no picture, so every bullet of every loop shares it.</summary>
+    static readonly AnimatorController BulletSpin = GunAnimations.BulletSpin(FishRoomArt.Seats);
+
     /// <summary>One shot: flies, bounces off the walls and hits one fish; its picture, spin and hit images are its seat's.</summary>
     public static readonly NetworkTemplate Bullet = new("fish-bullet", () =>
     {
@@ -61,7 +64,7 @@ public static class FishRoomTemplates
             b.bulletSprites.Add(bullets);
         }
         b.hasMultipleAnimation = true;
-        b.animator = b._sprite!.SceneObject.Add<Animator>(a => a.Controller = GunAnimations.BulletSpin(FishRoomArt.Seats));
+        b.animator = b._sprite!.SceneObject.Add<Animator>(a => a.Controller = BulletSpin);
         var hit = o.CreateChild("Hit");
         var death = hit.Add<DeathEffect>(d => d.sprite = hit.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 501; }));
         for (var seat = 0; seat < FishRoomArt.Seats; seat++)

@@ -325,7 +325,6 @@ public class PlayerLockBehavior : NetworkedComponent
     }
 }
 
-
 /// <summary>
 /// An aim line of a player object, from the muzzle to the published target: one sprite stretched between them, or a
 /// row of dots in the seat's look; a marker sits on the target. Every copy draws it from the shared lock state; the
