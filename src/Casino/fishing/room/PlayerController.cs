@@ -13,7 +13,7 @@ namespace Casino.Fishing;
 /// Hub of a fish-room player object. The owner decides the bet and its coin display and alone writes the owner
 /// variables; the server writes the hold percentage and handles the leave; other copies mirror.
 /// </summary>
-public class PlayerController : NetworkedComponent
+public partial class PlayerController : NetworkedComponent
 {
     /// <summary>The most recently created player object of this loop.</summary>
     public static PlayerController? Instance => EngineLoop.Current.Singletons.Get<PlayerController>();
@@ -264,8 +264,9 @@ public class PlayerController : NetworkedComponent
 
     void AfterBetChange(string call)
     {
+        var lookSet = ApplyBetLook();
         BetPositionChangeEvent.Handlers?.Invoke();
-        CallServer(call, betPosition.Value, true);
+        CallServer(call, betPosition.Value, lookSet);
     }
 
     // Visuals of this seat: only its owner may ask for them.
@@ -287,6 +288,7 @@ public class PlayerController : NetworkedComponent
 
     public void UpdateBetConfiguration(int id, bool bl)
     {
+        ApplyBetConfiguration(id, bl);
         BetPositionChangeEvent.Handlers?.Invoke();
         canvasController?.SetBetAmount(betAmount.Value);
     }
@@ -297,6 +299,7 @@ public class PlayerController : NetworkedComponent
     {
         if (!IsOwner) return;
         _isAuto = !_isAuto;
+        ShowAutoAnimation(_isAuto);
         CallServer(nameof(UpdateButtonBehaviourServerRpc), _isAuto);
         if (_isAuto) StartRoutine(AutoFire());
     }
@@ -482,8 +485,6 @@ public class PlayerController : NetworkedComponent
         return false;
     }
 
-    public bool ShouldDisplayBullet() => true;
-
     /// <summary>Owner's side of a shot: its mission event, the played total, the idle clock and the sound.</summary>
     public void UpdateBulletFire()
     {
@@ -496,7 +497,7 @@ public class PlayerController : NetworkedComponent
         });
         _totalPlayed += bet;
         setPlayerActive?.UpdateTime();
-        AudioManager.Existing?.Play("Fire");
+        PlayFireSound();
         maxBulletInfo?.SetActive(false);
     }
 

@@ -20,6 +20,8 @@ public class PlayerShootBehavior : NetworkedComponent
     public NetworkTemplate? bulletPrefab;
     public Transform? bulletSpawnPosition;
     public int maxBulletCount = 20;
+    /// <summary>Shown on the seat, to its owner, while auto fire is on.</summary>
+    public SceneObject? autoAnimation;
     public float _fireTime = 0.15f, _holdFireTime = 0.08f, _waitTime = 0.15f, _currentTime;
     public bool _fireAgain, _waitTimeUpdated, _isInitialized, takeposition;
     /// <summary>A world point the gun follows instead of the pointer (automated play).</summary>
@@ -138,10 +140,10 @@ public class PlayerShootBehavior : NetworkedComponent
         net.SpawnWithOwnership(OwnerClientId);
         if (!net.IsSpawned) { SceneObject.Destroy(o); UpdateBullet(sender.ClientId); return; }
         _serverBullets++;
-        pc.gunLook?.Shot();
         var bullet = o.GetComponent<BulletController>()!;
         bullet.SetSprite(betPos, displayBullet, posId);
         bullet.SetReference(pc, this, targetFishId, bet);
+        pc.PlayGunAnimation(betPos, posId);
     }
 
     bool AcceptShot(PlayerController pc, int posId, int betPos, out float bet, out string why)
@@ -179,5 +181,22 @@ public class PlayerShootBehavior : NetworkedComponent
     void UpdateBulletClientRpc()
     {
         if (IsOwner) bulletCount.Value = Math.Max(0, bulletCount.Value - 1);
+    }
+
+    /// <summary>Owner: auto fire went on or off; the seat's animation follows on the owner's screen.</summary>
+    public void AutoAnimationOnPlayer(bool auto) => CallServer(nameof(AutoAnimationServerRpc), auto);
+
+    [ServerCall]
+    void AutoAnimationServerRpc(bool auto)
+    {
+        // A dedicated server draws nothing.
+        if (Manager!.IsClient) autoAnimation?.SetActive(auto);
+        CallClients(nameof(AutoAnimationClientRpc), auto);
+    }
+
+    [ClientCall]
+    void AutoAnimationClientRpc(bool auto)
+    {
+        if (IsOwner) autoAnimation?.SetActive(auto);
     }
 }
