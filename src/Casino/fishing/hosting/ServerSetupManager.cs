@@ -212,7 +212,8 @@ public class ServerSetupManager : Component
             ticket = t.GetString()!;
             return ticket.Length > 0;
         }
-        catch (JsonException) { return false; }
+        // Not UTF-8, or a lone surrogate in a text: no room name either way.
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { return false; }
     }
 
     static void Refuse(ConnectionResponse response, string reason)

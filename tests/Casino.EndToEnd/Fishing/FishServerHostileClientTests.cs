@@ -1,0 +1,130 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine.Physics2D;
+using Xunit;
+
+namespace Casino.EndToEnd.Fishing;
+
+/// <summary>
+/// A dedicated fish server in a loop of its own over real UDP, its players each in a loop of their own, against the
+/// local backend's registry and balance service: clients that lie, flood or send what the layer never would.
+/// </summary>
+public sealed class FishServerHostileClientTests : IClassFixture<FishServerBackend>, IDisposable
+{
+    readonly BackendFixture _backend;
+    readonly FishRig _rig = new();
+    readonly FishServerLoop _server;
+
+    public FishServerHostileClientTests(FishServerBackend fixture)
+    {
+        _backend = fixture.Backend;
+        _server = _rig.Add(new FishServerLoop(_backend, fixture.NextPort()));
+        _rig.Until(() => _server.Registered, "the server registers with the backend");
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    void SetBalance(string user, double balance) => _backend.TestControl("balance", new { username = user, balance });
+
+    FishPlayerLoop Device(string user, string password, float lobbyCoins = 0)
+    {
+        var p = _rig.Add(new FishPlayerLoop(_backend, user, password, lobbyCoins));
+        _rig.Until(() => p.RegistryUp, $"{user}'s registry connection is up");
+        return p;
+    }
+
+    string Ticket(FishPlayerLoop p)
+    {
+        var ask = p.AskTicket(_server.Port);
+        _rig.Until(() => ask.IsDone, $"{p.User}'s join ticket is answered");
+        var reply = p.In(() => FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
+        Assert.True(reply is { ok: true, ticket.Length: > 0 }, $"{p.User} got no ticket: {reply?.message}");
+        return reply!.ticket!;
+    }
+
+    FishPlayerLoop Seat(string user, string password, float lobbyCoins = 0)
+    {
+        var p = Device(user, password, lobbyCoins);
+        p.Join(_server.Port, Ticket(p));
+        _rig.Until(() => p.Seated, $"{user} is seated");
+        return p;
+    }
+
+    PlayerController ServerSeat(FishPlayerLoop p) => _server.SeatsOf(p.In(() => p.Net.LocalClientId)).Single();
+
+    float PendingReports => _server.In(() => UpdateBalanceWebSocketConnection.Existing!.PendingReports);
+
+    static int LinesWith(RigLoop loop, string fragment) => loop.Log.Lines.Count(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>A fish that pays its multiplier when killed, alive on the server.</summary>
+    FishTakeDamage PayingFish(params FishTakeDamage[] not) => _server.In(() => _server.Net.SpawnedObjects.Values
+        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
+        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0 && !not.Contains(f)));
+
+    /// <summary>
+    /// One shot of the player at its lowest bet; the moment its bullet exists on the server, before the balance service
+    /// can have answered its charge, the bullet is made to kill <paramref name="fish"/>.
+    /// </summary>
+    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish)
+    {
+        var pc = p.Own!;
+        var id = p.In(() => p.Net.LocalClientId);
+        p.Do(() =>
+        {
+            pc.betPosition.Value = 0;
+            pc.betAmount.Value = pc.betList[0];
+            pc.shootBehavior!.Fire();
+        });
+        BulletController? bullet = null;
+        _rig.Until(() => (bullet = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
+            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
+        _server.Do(() =>
+        {
+            fish.m_EnemyHealthPoints.Value = 1;
+            bullet!.damage = 20;
+            bullet.OnTriggerEnter(fish.GetComponentInChildren<Collider2D>(includeInactive: true)!);
+        });
+    }
+
+    public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };
+
+    static byte[] Payload(string bad) => bad == "invalid UTF-8"
+        ? [.. Encoding.ASCII.GetBytes("{\"map\":\""), 0xFF, 0xFE, .. Encoding.ASCII.GetBytes("\",\"token\":\"t\"}")]
+        : Encoding.ASCII.GetBytes("{\"map\":\"\\ud800\",\"token\":\"t\"}");
+
+    [Theory]
+    [MemberData(nameof(BadRoomNames))]
+    public void A_room_name_that_is_no_text_is_refused_for_the_readers_own_reason_by_the_server_and_by_a_host(string bad)
+    {
+        var p = Device("player1", "secret1");
+        p.Join(_server.Port, Payload(bad));
+        _rig.Until(() => p.Refused, "the dedicated server refuses the payload");
+        Assert.Equal("The connection request names no fish room and ticket.", p.In(() => p.Net.DisconnectReason));
+        Assert.Equal(0, LinesWith(_server, "Connection approval failed"));
+
+        // A room hosted on this device reads the same payload with its own reader.
+        var host = Device("player2", "secret2");
+        var port = FreeUdpPort();
+        host.Do(() =>
+        {
+            host.Net.Address = "127.0.0.1";
+            host.Net.Port = port;
+            MultiplayerManager.IsSinglePlayer = true;
+            Assert.True(host.Net.StartHost());
+        });
+        var guest = Device("player1", "secret1");
+        guest.Join(port, Payload(bad));
+        _rig.Until(() => guest.Refused, "the host refuses the payload");
+        Assert.Equal("The connection request names no fish room.", guest.In(() => guest.Net.DisconnectReason));
+        Assert.Equal(0, LinesWith(host, "failed"));
+    }
+
+    static int FreeUdpPort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+}
