@@ -89,6 +89,34 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         });
     }
 
+    [Fact]
+    public void A_packet_with_stray_bytes_or_a_bad_message_after_a_good_call_is_refused_whole_before_anything_is_carried_out()
+    {
+        SetBalance("player1", 1000);
+        var p = Seat("player1", "secret1", 1000);
+        var gun = p.Own!.shootBehavior!;
+        var seat = p.In(() => p.Own!.GetPositionId());
+        byte[] Shot(int stray) => p.In(() => RawMessages.Call(gun, "FireBulletServerRpc", w =>
+        {
+            w.ULong(0);
+            w.Bool(true);
+            w.Int(seat);
+            w.Int(0);
+            for (var i = 0; i < stray; i++) w.Byte(0xAB);
+        }));
+        p.SendRaw(Shot(stray: 2));
+        p.SendRaw(RawMessages.Join(Shot(stray: 0), RawMessages.Message(99, w => w.Byte(1))));
+        _rig.Until(() => LinesWith(_server, "Dropped a malformed") >= 2, "both packets are refused");
+        _rig.For(0.5);
+        Assert.Equal(0, PendingReports);
+        Assert.Equal(1000, _backend.BalanceOf("player1"));
+
+        // The same call alone is a shot, charged once.
+        p.SendRaw(Shot(stray: 0));
+        _rig.Until(() => _backend.BalanceOf("player1") < 1000, "the well-formed shot is charged");
+        Assert.Equal(1000 - 0.01, _backend.BalanceOf("player1"), 3);
+    }
+
     public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };
 
     static byte[] Payload(string bad) => bad == "invalid UTF-8"
