@@ -377,7 +377,12 @@ public sealed partial class NetworkManager
                 v.ReadValueInto(ref r, apply: false);
                 continue;
             }
-            if (v.ReadValueInto(ref r, apply: true)) v.MarkDirty(skip: sender);
+            if (v.ReadOwnerWrite(ref r, out var refused)) v.MarkDirty(skip: sender);
+            else if (refused != null)
+            {
+                Log.Warning($"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
+                v.MarkDirty();
+            }
         }
     }
 

@@ -117,6 +117,29 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.Equal(1000 - 0.01, _backend.BalanceOf("player1"), 3);
     }
 
+    [Fact]
+    public void Owner_values_out_of_range_are_refused_with_a_log_line_kept_from_the_others_and_put_right_on_the_owner()
+    {
+        var hostile = Seat("player1", "secret1", 1000);
+        var watcher = Seat("player2", "secret2", 250);
+        var id = hostile.In(() => hostile.Net.LocalClientId);
+        PlayerController Watched() => watcher.In(() => watcher.Net.SpawnedObjects.Values.Where(o => o.OwnerClientId == id)
+            .Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single());
+        _rig.Until(() => watcher.In(() => Watched().totalCoins.Value) == 1000f, "the watcher sees the hostile seat");
+        var pc = hostile.Own!;
+        hostile.Do(() =>
+        {
+            pc.betAmount.Value = -1f;
+            pc.betPosition.Value = -1;
+            pc.totalCoins.Value = -5f;
+        });
+        _rig.Until(() => LinesWith(_server, "out of range") >= 3, "each write is refused with a log line");
+        _rig.Until(() => hostile.In(() => (pc.betAmount.Value, pc.betPosition.Value, pc.totalCoins.Value)) == (0.1f, 5, 1000f), "the owner's copy is put right");
+        Assert.Equal((0.1f, 5, 1000f), _server.In(() => (ServerSeat(hostile).betAmount.Value, ServerSeat(hostile).betPosition.Value, ServerSeat(hostile).totalCoins.Value)));
+        var seen = Watched();
+        Assert.Equal((0.1f, 5, 1000f), watcher.In(() => (seen.betAmount.Value, seen.betPosition.Value, seen.totalCoins.Value)));
+    }
+
     public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };
 
     static byte[] Payload(string bad) => bad == "invalid UTF-8"

@@ -75,7 +75,19 @@ public class PlayerController : NetworkedComponent
     bool _ownerEvents;
     bool _serverEvents;
 
-    protected override void OnCreate() => EngineLoop.Current.Singletons.Take(this);
+    protected override void OnCreate()
+    {
+        EngineLoop.Current.Singletons.Take(this);
+        KeepOwnerValuesInRange();
+    }
+
+    /// <summary>Server: the owner's bet is one the room takes, its step one of the list, its coins never below 0.</summary>
+    void KeepOwnerValuesInRange()
+    {
+        betAmount.AcceptsFromOwner = IsAllowedBet;
+        betPosition.AcceptsFromOwner = step => step >= 0 && step < betList.Count;
+        totalCoins.AcceptsFromOwner = coins => coins >= 0;
+    }
 
     protected override void OnNetworkSpawn()
     {
