@@ -90,6 +90,21 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     }
 
     [Fact]
+    public void A_client_gets_one_seat_however_often_it_asks_and_the_next_player_still_gets_one()
+    {
+        var hostile = Seat("player1", "secret1", 1000);
+        var spawner = hostile.In(() => hostile.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerSpawner>()).OfType<PlayerSpawner>().Single(s => s.IsOwner));
+        var id = hostile.In(() => hostile.Net.LocalClientId);
+        for (var i = 0; i < 4; i++) hostile.SendRaw(hostile.In(() => RawMessages.Call(spawner, "SpawnPlayerServerRpc", w => w.ULong(id))));
+        _rig.For(1);
+
+        var next = Seat("player2", "secret2", 250);
+        Assert.Single(_server.SeatsOf(id));
+        Assert.NotEqual(_server.In(() => ServerSeat(hostile).GetPositionId()), _server.In(() => ServerSeat(next).GetPositionId()));
+        Assert.True(hostile.Seated);
+    }
+
+    [Fact]
     public void A_packet_with_stray_bytes_or_a_bad_message_after_a_good_call_is_refused_whole_before_anything_is_carried_out()
     {
         SetBalance("player1", 1000);
