@@ -348,7 +348,8 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         p.Do(setup.FindMatch);
         StepAnswering(1);
         Assert.Single(registry.SentOf("get"));
-        StepAnswering(300);
+        // The next ask comes 1 to 2 s later and the join up to 3 s after that: wait for the seat, not a fixed count.
+        for (var i = 0; i < 900 && !Seated(p); i++) StepAnswering(1);
         Assert.True(Seated(p), "the player is seated on the dedicated server");
         Assert.Single(registry.SentOf("allocate"));
         Assert.Equal(2, registry.SentOf("get").Count());
