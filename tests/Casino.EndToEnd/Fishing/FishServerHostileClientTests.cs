@@ -105,6 +105,18 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     }
 
     [Fact]
+    public void One_user_holds_one_seat_a_second_connection_with_a_second_ticket_is_refused()
+    {
+        var first = Seat("player1", "secret1", 1000);
+        var again = Device("player1", "secret1", 1000);
+        again.Join(_server.Port, Ticket(again));
+        _rig.Until(() => again.Refused, "the second connection of the same user is refused");
+        Assert.Contains("already", again.In(() => again.Net.DisconnectReason) ?? "", StringComparison.Ordinal);
+        Assert.True(first.Seated);
+        Assert.Single(_server.In(() => _server.Net.ConnectedClientIds.Where(c => ConfirmedPlayer.NameOf(_server.Net, c) == "player1").ToList()));
+    }
+
+    [Fact]
     public void A_packet_with_stray_bytes_or_a_bad_message_after_a_good_call_is_refused_whole_before_anything_is_carried_out()
     {
         SetBalance("player1", 1000);
