@@ -181,6 +181,7 @@ public sealed partial class NetworkManager
 
         peer.State = PeerState.Admitted;
         _peersVersion++;
+        if (peer.Connection >= 0) Transport.Admitted(peer.Connection);
         var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
         _clients[peer.ClientId] = client;
         if (peer.Connection >= 0)

@@ -117,6 +117,18 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     }
 
     [Fact]
+    public void Idle_connections_from_one_address_are_held_to_a_few_dropped_within_seconds_and_a_player_still_joins()
+    {
+        using var idle = new IdleConnections("127.0.0.2", _server.Port, 24);
+        _rig.Also(idle.Poll);
+        _rig.Until(() => idle.Connected >= 1, "the idle connections are made");
+        var player = Seat("player1", "secret1", 1000);
+        Assert.True(player.Seated);
+        _rig.Until(() => idle.Dropped >= 1, "an idle connection is dropped within a few seconds", seconds: 6);
+        Assert.InRange(idle.MostOpen, 1, 4);
+    }
+
+    [Fact]
     public void A_packet_with_stray_bytes_or_a_bad_message_after_a_good_call_is_refused_whole_before_anything_is_carried_out()
     {
         SetBalance("player1", 1000);
