@@ -90,6 +90,41 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     }
 
     [Fact]
+    public void A_refused_charge_stops_the_seats_firing_its_coins_follow_the_backend_and_its_kill_pays_nothing_while_an_accepted_one_pays()
+    {
+        SetBalance("broke", 0.5);
+        SetBalance("player1", 1000);
+        var broke = Seat("broke", "secret3", lobbyCoins: 0.5f);
+        var rich = Seat("player1", "secret1", lobbyCoins: 1000);
+        _rig.Until(() => broke.In(() => ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true), "broke's balance read-back is up");
+        Assert.Equal(0.5f, _server.In(() => ServerSeat(broke).ServerBalance));
+        _rig.Until(() => _server.In(() => _server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishTakeDamage>() is { IsSpawned: true, hasBonus: false })) >= 2,
+            "fish swim");
+
+        // Spent in another game meanwhile: the backend holds 0, the room still thinks 0.5.
+        SetBalance("broke", 0);
+        ShootAndKill(broke, PayingFish());
+        for (var i = 0; i < 13; i++)
+        {
+            broke.Do(() => broke.Own!.shootBehavior!.Fire());
+            _rig.For(0.1);
+        }
+        _rig.Until(() => PendingReports == 0, "every report is answered");
+        Assert.Equal(0, _backend.BalanceOf("broke"));
+        Assert.DoesNotContain("broke won", _backend.Output, StringComparison.Ordinal);
+        Assert.True(LinesWith(_server, "refused: the balance does not cover the bet") >= 12, _rig.Report());
+        Assert.Equal(0f, _server.In(() => ServerSeat(broke).ServerBalance));
+        _rig.Until(() => broke.In(() => broke.Own!.totalCoins.Value) == 0f, "broke's seat shows the backend's balance");
+
+        // The same kill with a charge the backend accepts is paid once its answer is in.
+        var fish = PayingFish();
+        var multiplier = _server.In(() => fish.multiplier);
+        ShootAndKill(rich, fish);
+        _rig.Until(() => PendingReports == 0, "the charge and the win are answered");
+        Assert.Equal(1000 - 0.01 + (0.01 * multiplier), _backend.BalanceOf("player1"), 3);
+    }
+
+    [Fact]
     public void A_client_gets_one_seat_however_often_it_asks_and_the_next_player_still_gets_one()
     {
         var hostile = Seat("player1", "secret1", 1000);

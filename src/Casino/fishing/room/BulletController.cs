@@ -33,6 +33,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     public Collider2D? hitBox;
     PlayerShootBehavior? _shooter;
     float _bet;
+    ShotCharge? _charge;
     bool _hasHit;
 
     public float Bet => _bet;
@@ -84,12 +85,13 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         _sprite.Color = PlayerObjectBuilder.SeatColour(posId);
     }
 
-    /// <summary>Server: who fired it, at which bet, and the fish it homes on (0 for none).</summary>
-    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet)
+    /// <summary>Server: who fired it, at which bet and charge, and the fish it homes on (0 for none).</summary>
+    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet, ShotCharge? charge = null)
     {
         pC = shooter;
         _shooter = gun;
         _bet = bet;
+        _charge = charge;
         _currentTime = Time.Now;
         SetFish(fishId);
         CallClients(nameof(SetFishClientRpc), fishId);
@@ -161,7 +163,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         _hasHit = true;
         _move = false;
         if (hitBox != null) hitBox.Enabled = false;
-        target.Hit(damage, OwnerClientId, pC, _bet);
+        target.Hit(damage, OwnerClientId, pC, _bet, _charge);
         if (!IsSpawned) return;
         CallClients(nameof(BulletHitClientRpc), _id);
         if (!hasHitEffect) { DeSpawnBullet(); return; }

@@ -126,7 +126,7 @@ public class PlayerShootBehavior : NetworkedComponent
             UpdateBullet(sender.ClientId);
             return;
         }
-        pc.UpdateBulletFireServer(bet);
+        var charge = pc.UpdateBulletFireServer(bet);
         pc.UpdateCoins();
         var gun = pc.playerController;
         if (gun != null && !pc.GetIsLock()) PointGun(gun.Transform, _mousePosX.Value, _mousePosY.Value);
@@ -141,7 +141,7 @@ public class PlayerShootBehavior : NetworkedComponent
         pc.gunLook?.Shot();
         var bullet = o.GetComponent<BulletController>()!;
         bullet.SetSprite(betPos, displayBullet, posId);
-        bullet.SetReference(pc, this, targetFishId, bet);
+        bullet.SetReference(pc, this, targetFishId, bet, charge);
     }
 
     bool AcceptShot(PlayerController pc, int posId, int betPos, out float bet, out string why)
@@ -155,7 +155,7 @@ public class PlayerShootBehavior : NetworkedComponent
         _fireBudget = MathF.Min(FireBurst, _fireBudget + (float)((now - _budgetAt) / _holdFireTime));
         _budgetAt = now;
         if (_fireBudget < 1f) { why = "faster than the fire rate"; return false; }
-        if (!(pc.ServerBalance >= bet)) { why = "the balance does not cover the bet"; return false; }
+        if (!pc.MayCharge(bet, out why)) return false;
         if (UpdateBalanceWebSocketConnection.Existing is { } reports && !reports.IsSocketConnected()) { why = "balance reporting is down"; return false; }
         _fireBudget -= 1f;
         why = "";
