@@ -60,9 +60,9 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     static int LinesWith(RigLoop loop, string fragment) => loop.Log.Lines.Count(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>A fish that pays its multiplier when killed, alive on the server.</summary>
-    FishTakeDamage PayingFish(params FishTakeDamage[] not) => _server.In(() => _server.Net.SpawnedObjects.Values
+    FishTakeDamage PayingFish() => _server.In(() => _server.Net.SpawnedObjects.Values
         .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
-        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0 && !not.Contains(f)));
+        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
 
     /// <summary>
     /// One shot of the player at its lowest bet; the moment its bullet exists on the server, before the balance service
