@@ -48,6 +48,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     public Collider2D? hitBox;
     PlayerShootBehavior? _shooter;
     float _bet;
+    ShotCharge? _charge;
     bool _hasHit;
 
     public float Bet => _bet;
@@ -104,12 +105,13 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         if (id >= 0 && id < list.Count && list[id] != null) _sprite.Sprite = list[id];
     }
 
-    /// <summary>Server: who fired it, at which bet, and the fish it homes on (0 for none).</summary>
-    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet)
+    /// <summary>Server: who fired it, at which bet and charge, and the fish it homes on (0 for none).</summary>
+    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet, ShotCharge? charge = null)
     {
         pC = shooter;
         _shooter = gun;
         _bet = bet;
+        _charge = charge;
         _currentTime = Time.Now;
         SetFish(fishId);
         CallClients(nameof(SetFishClientRpc), fishId);
@@ -181,7 +183,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         _hasHit = true;
         _move = false;
         if (hitBox != null) hitBox.Enabled = false;
-        target.Hit(damage, OwnerClientId, pC, _bet);
+        target.Hit(damage, OwnerClientId, pC, _bet, _charge);
         if (!IsSpawned) return;
         if (_sprite != null) _sprite.Enabled = false;
         if (webPrefab != null) webPrefab.Instantiate(Transform.Position).GetComponent<NetworkObject>()!.Spawn();

@@ -128,7 +128,7 @@ public class PlayerShootBehavior : NetworkedComponent
             UpdateBullet(sender.ClientId);
             return;
         }
-        pc.UpdateBulletFireServer(bet);
+        var charge = pc.UpdateBulletFireServer(bet);
         pc.UpdateCoins();
         var gun = pc.playerController;
         if (gun != null && !pc.GetIsLock()) PointGun(gun.Transform, _mousePosX.Value, _mousePosY.Value);
@@ -142,7 +142,7 @@ public class PlayerShootBehavior : NetworkedComponent
         _serverBullets++;
         var bullet = o.GetComponent<BulletController>()!;
         bullet.SetSprite(betPos, displayBullet, posId);
-        bullet.SetReference(pc, this, targetFishId, bet);
+        bullet.SetReference(pc, this, targetFishId, bet, charge);
         pc.PlayGunAnimation(betPos, posId);
     }
 
@@ -157,7 +157,7 @@ public class PlayerShootBehavior : NetworkedComponent
         _fireBudget = MathF.Min(FireBurst, _fireBudget + (float)((now - _budgetAt) / _holdFireTime));
         _budgetAt = now;
         if (_fireBudget < 1f) { why = "faster than the fire rate"; return false; }
-        if (!(pc.ServerBalance >= bet)) { why = "the balance does not cover the bet"; return false; }
+        if (!pc.MayCharge(bet, out why)) return false;
         if (UpdateBalanceWebSocketConnection.Existing is { } reports && !reports.IsSocketConnected()) { why = "balance reporting is down"; return false; }
         _fireBudget -= 1f;
         why = "";
