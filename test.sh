@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # Installs what is missing, builds, and runs every test; ends with "N passed, N failed".
+# The test projects, the backend's tests and the style check share nothing, so they run side by side.
 set -uo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -22,40 +23,67 @@ if [ -f tools/local-backend/package.json ] && ! out=$(cd tools/local-backend && 
   echo "content build failed:"; echo "$out" | tail -n 20; failed=$((failed+1))
 fi
 
+# The backend's own tests (node's test runner) need nothing of the build: they start now.
+backend=""
+if [ -f tools/local-backend/package.json ]; then
+  (cd tools/local-backend && timeout -k 30 900 npm test >"$results/backend.out" 2>&1; echo $? >"$results/backend.code") &
+  backend=$!
+fi
+
+# Counts the backend's tests once they have finished.
+count_backend() {
+  [ -n "$backend" ] || return 0
+  wait "$backend"
+  local out code p f
+  out=$(cat "$results/backend.out"); code=$(cat "$results/backend.code" 2>/dev/null || echo 1)
+  echo "$out" | tail -n 15
+  p=$(echo "$out" | sed -n 's/^# pass \([0-9]*\)/\1/p' | tail -1); f=$(echo "$out" | sed -n 's/^# fail \([0-9]*\)/\1/p' | tail -1)
+  if [ -z "$p" ] || { [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; }; then echo "local-backend: tests did not finish (exit $code)"; f=$(( ${f:-0} + 1 )); fi
+  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+}
+
 timeout 1800 dotnet build Casino.slnx -c Release -nologo -v q >"$results/build.log" 2>&1; code=$?
 grep -E ' error |rror\(s\)' "$results/build.log"
 if [ "$code" -ne 0 ]; then
   tail -n 20 "$results/build.log"
   echo "build failed (exit $code)"
+  count_backend
   echo "${passed} passed, $((failed+1)) failed"
   exit 1
 fi
 
 # House style (.editorconfig): dotnet format must find nothing to change.
-if ! timeout 900 dotnet format Casino.slnx --verify-no-changes --no-restore >"$results/format.log" 2>&1; then
+(timeout 900 dotnet format Casino.slnx --verify-no-changes --no-restore >"$results/format.log" 2>&1; echo $? >"$results/format.code") &
+format=$!
+
+# The window tests need a display; the end-to-end project gets a virtual one when there is none.
+xvfb=()
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then xvfb=(xvfb-run -a -s "-screen 0 1280x720x24"); fi
+
+# A hanging test is killed after 10 minutes (its project counts as failed); a whole project gets 30.
+projects=()
+for proj in tests/*/; do
+  grep -qs '<IsTestProject>true' "$proj"*.csproj || continue
+  name=$(basename "$proj")
+  projects+=("$name")
+  # Only the project that opens windows (it references the window layer) needs the display.
+  wrap=(); grep -qs "Engine.Raylib" "$proj"*.csproj && wrap=("${xvfb[@]}")
+  ("${wrap[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
+      --blame-hang-timeout 10m --blame-hang-dump-type none >"$results/$name.out" 2>&1; echo $? >"$results/$name.code") &
+done
+
+wait "$format"
+if [ "$(cat "$results/format.code")" -ne 0 ]; then
   grep -E ': (error|warning) ' "$results/format.log" | sed "s#$PWD/##" | cut -c1-200 | sort -u | head -n 20
   echo "format: the code is not in the house style; run: dotnet format Casino.slnx"
   failed=$((failed+1))
 fi
 
-# The backend's own tests (node's test runner).
-if [ -f tools/local-backend/package.json ]; then
-  out=$( (cd tools/local-backend && timeout -k 30 900 npm test 2>&1) ); code=$?; echo "$out" | tail -n 15
-  p=$(echo "$out" | sed -n 's/^# pass \([0-9]*\)/\1/p' | tail -1); f=$(echo "$out" | sed -n 's/^# fail \([0-9]*\)/\1/p' | tail -1)
-  if [ -z "$p" ] || { [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; }; then echo "local-backend: tests did not finish (exit $code)"; f=$(( ${f:-0} + 1 )); fi
-  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
-fi
+count_backend
 
-# The window test needs a display; give it a virtual one when there is none.
-xvfb=()
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then xvfb=(xvfb-run -a -s "-screen 0 1280x720x24"); fi
-
-# A hanging test is killed after 10 minutes (its project counts as failed); a whole project gets 30.
-for proj in tests/*/; do
-  grep -qs '<IsTestProject>true' "$proj"*.csproj || continue
-  name=$(basename "$proj")
-  out=$("${xvfb[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
-        --blame-hang-timeout 10m --blame-hang-dump-type none 2>&1); code=$?
+wait
+for name in "${projects[@]}"; do
+  out=$(cat "$results/$name.out"); code=$(cat "$results/$name.code" 2>/dev/null || echo 1)
   echo "$out" | grep -E '^\s*(Passed!|Failed!)|error|aborted|crash' | head -n 20
   # Each failing test with its message and the top of its stack, so a failure on CI can be read from the log.
   echo "$out" | awk '/^ +Failed [^!]/ {n=14} n>0 {print; n--}' | head -n 200

@@ -27,6 +27,6 @@ public sealed class AppSettings
         return new AppSettings(config);
     }
 
-    /// <summary>Copies every key into the engine's <see cref="Engine.Settings"/> for code that cannot see this one.</summary>
-    public void Publish() => Engine.Settings.Load(Configuration.AsEnumerable());
+    /// <summary>Copies every key into the platform's settings (<see cref="Engine.Settings"/>) for code that cannot see this one.</summary>
+    public void Publish(Engine.Platform platform) => platform.Settings.Load(Configuration.AsEnumerable());
 }

@@ -13,13 +13,15 @@ public static class FishServerProgram
 {
     public static int Run(AppOptions options, Platform platform, string[] commandLine)
     {
+        // The account file is a setting, and settings are the world's: the host comes first.
+        var host = new HeadlessHost(platform, realClock: true, processWide: true);
         var account = ServerAccount.Load(commandLine, Environment.GetEnvironmentVariable, out var why);
         if (account == null)
         {
             Console.Error.WriteLine($"The fish server cannot start: {why}.");
+            host.Dispose();
             return 2;
         }
-        var host = new HeadlessHost(platform, realClock: true);
         ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
         FishingGames.Register();
         DedicatedServer.Register();

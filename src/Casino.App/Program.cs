@@ -24,8 +24,8 @@ public static class Program
             Console.Error.WriteLine($"Settings could not be read: {e.Message}\n{AppOptions.Usage}");
             return 2;
         }
-        settings.Publish();
         var platform = Platform.Desktop();
+        settings.Publish(platform);
         if (options.Server) return FishServerProgram.Run(options, platform, args);
 
         var windowed = !options.Headless;
@@ -99,7 +99,7 @@ public static class Program
 
     static int RunHeadless(AppOptions options, Platform platform)
     {
-        var host = new HeadlessHost(platform, realClock: true);
+        var host = new HeadlessHost(platform, realClock: true, processWide: true);
         Boot();
         for (var i = 0; options.Frames < 0 || i < options.Frames; i++)
         {

@@ -33,18 +33,25 @@ internal static class AppProcess
     }
 
     /// <summary>
-    /// Runs a command to its end. With <paramref name="home"/> the run gets a home of its own, so its preferences
-    /// and content cache start empty and are thrown away.
+    /// Runs a command to its end in a home of its own (<paramref name="home"/>, else a temporary one thrown away
+    /// after), so its preferences and content cache start empty and runs side by side never share them.
     /// </summary>
     public static (int Code, string Log) Run(string file, string[] args, string? home = null, int timeoutSeconds = 120)
     {
+        var ownHome = home == null ? Directory.CreateTempSubdirectory("casino-app-home-").FullName : null;
+        try { return RunIn(file, args, home ?? ownHome!, timeoutSeconds); }
+        finally
+        {
+            if (ownHome != null) try { Directory.Delete(ownHome, true); } catch (IOException) { }
+        }
+    }
+
+    static (int Code, string Log) RunIn(string file, string[] args, string home, int timeoutSeconds)
+    {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
-        if (home != null)
-        {
-            psi.Environment["HOME"] = home;
-            psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
-        }
+        psi.Environment["HOME"] = home;
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {file}");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -1,21 +1,25 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Xunit;
 
 namespace Casino.EndToEnd;
 
 /// <summary>
-/// Starts the local backend once per test run: a free port, seed 1, a temporary data folder and the
-/// test-control routes. Runs "npm ci" first when node_modules is missing; stops the process at dispose.
+/// A local backend of its own for each test class (or test) that asks for one: a port the backend's own listener
+/// chose, seed 1, a temporary data folder and the test-control routes. Runs "npm ci" first when node_modules is
+/// missing; stops the process at dispose.
 /// </summary>
-public sealed class BackendFixture : IAsyncLifetime
+public sealed partial class BackendFixture : IAsyncLifetime
 {
     public const int Seed = 1;
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // Generous: on a machine busy with other test runs a start can take a while; it ends as soon as the line comes.
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan InstallTimeout = TimeSpan.FromMinutes(4);
+    // One install for every backend the run starts side by side.
+    static readonly SemaphoreSlim InstallGate = new(1, 1);
+    TaskCompletionSource<int>? _listening;
 
     readonly StringBuilder _output = new();
     Process? _process;
@@ -35,14 +39,19 @@ public sealed class BackendFixture : IAsyncLifetime
     public async Task InitializeAsync()
     {
         var dir = BackendDirectory;
-        if (!Directory.Exists(Path.Combine(dir, "node_modules")))
-            await RunToEnd("npm", ["ci", "--no-audit", "--no-fund"], dir, InstallTimeout);
+        await InstallGate.WaitAsync();
+        try
+        {
+            if (!Directory.Exists(Path.Combine(dir, "node_modules")))
+                await RunToEnd("npm", ["ci", "--no-audit", "--no-fund"], dir, InstallTimeout);
+        }
+        finally { InstallGate.Release(); }
 
-        Port = FreePort();
-        BaseUrl = $"http://127.0.0.1:{Port}";
         _dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
+        // Port 0: the backend listens where the system lets it and says where, so backends side by side never meet.
         await StartProcess();
+        BaseUrl = $"http://127.0.0.1:{Port}";
     }
 
     /// <summary>
@@ -59,36 +68,24 @@ public sealed class BackendFixture : IAsyncLifetime
     {
         var dir = BackendDirectory;
         var psi = new ProcessStartInfo("node") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(), "--seed", Seed.ToString(), "--data", _dataDir!, "--test-control" }.Concat(ExtraArgs))
+        foreach (var a in new[] { "src/index.js", "--port", Port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data", _dataDir!, "--test-control" }.Concat(ExtraArgs))
             psi.ArgumentList.Add(a);
+        var listening = _listening = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         _process = Process.Start(psi) ?? throw new InvalidOperationException("could not start node");
-        _process.OutputDataReceived += (_, e) => Append(e.Data);
-        _process.ErrorDataReceived += (_, e) => Append(e.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
+        var process = _process;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => listening.TrySetException(new InvalidOperationException($"the local backend exited with code {process.ExitCode}:\n{Output}"));
+        process.OutputDataReceived += (_, e) => Append(e.Data);
+        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
 
-        await WaitUntilAnswering();
+        try { Port = await listening.Task.WaitAsync(StartTimeout); }
+        catch (TimeoutException) { throw new TimeoutException($"the local backend did not say it was listening within {StartTimeout.TotalSeconds} s:\n{Output}"); }
     }
 
-    async Task WaitUntilAnswering()
-    {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
-        var deadline = DateTime.UtcNow + StartTimeout;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (_process!.HasExited)
-                throw new InvalidOperationException($"the local backend exited with code {_process.ExitCode}:\n{Output}");
-            try
-            {
-                using var res = await http.GetAsync(BaseUrl + "/remote-settings");
-                if (res.StatusCode == HttpStatusCode.OK) return;
-            }
-            catch (HttpRequestException) { }
-            catch (TaskCanceledException) { }
-            await Task.Delay(100);
-        }
-        throw new TimeoutException($"the local backend did not answer on {BaseUrl} within {StartTimeout.TotalSeconds} s:\n{Output}");
-    }
+    [GeneratedRegex(@"^local-backend listening on http://127\.0\.0\.1:(\d+)")]
+    private static partial Regex ListeningLine();
 
     /// <summary>
     /// Posts <paramref name="body"/> as JSON to a test-control route and fails the test unless it succeeds. Blocking on
@@ -143,15 +140,8 @@ public sealed class BackendFixture : IAsyncLifetime
     {
         if (line == null) return;
         lock (_output) _output.AppendLine(line);
-    }
-
-    static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        var port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
+        if (ListeningLine().Match(line) is { Success: true } m)
+            _listening?.TrySetResult(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static async Task RunToEnd(string file, string[] args, string dir, TimeSpan timeout)
@@ -178,11 +168,4 @@ public sealed class BackendFixture : IAsyncLifetime
             if (File.Exists(Path.Combine(d.FullName, "Casino.slnx"))) return d.FullName;
         throw new DirectoryNotFoundException("Casino.slnx not found above " + AppContext.BaseDirectory);
     }
-}
-
-/// <summary>Tests that talk to the one backend of the run.</summary>
-[CollectionDefinition(Name)]
-public sealed class BackendCollection : ICollectionFixture<BackendFixture>
-{
-    public const string Name = "Local backend";
 }

@@ -7,8 +7,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>A cold start from the boot scene against the local backend: up to date, and an update signed or not.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class BootEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class BootEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

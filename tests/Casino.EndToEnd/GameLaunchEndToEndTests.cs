@@ -7,8 +7,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>The headless app against the local backend: a tile press downloads, a second opens the game, exit returns.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class GameLaunchEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -23,7 +23,6 @@ public sealed class HeadlessApp : IDisposable
     {
         _backend = backend;
         Folder = Directory.CreateTempSubdirectory($"casino-e2e-{name}-").FullName;
-        Log.ToConsole = false;
         Host = new HeadlessHost(Platform.InMemory(), realClock: true, screenWidth: screenWidth, screenHeight: screenHeight);
         _log = Log.Capture(Host.Loop);
         CredentialStore.Folder = Folder;

@@ -6,8 +6,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>The lobby's jackpot panel and broadcast ticker, fed by the local backend's "/jackpot" and "/broadcast".</summary>
-[Collection(BackendCollection.Name)]
-public sealed class JackpotAndBroadcastEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class JackpotAndBroadcastEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

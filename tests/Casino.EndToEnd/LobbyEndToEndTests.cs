@@ -6,8 +6,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>The headless app on the real clock: after login the lobby is built from the backend's list and posters.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class LobbyEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class LobbyEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

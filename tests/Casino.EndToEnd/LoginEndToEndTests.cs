@@ -5,8 +5,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>The headless app on the real clock against the local backend: the login screen, the session socket, a forced logout.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class LoginEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class LoginEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
     HeadlessHost _host = null!;

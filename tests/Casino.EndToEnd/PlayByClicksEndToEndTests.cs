@@ -11,8 +11,7 @@ namespace Casino.EndToEnd;
 /// The headless app against the local backend, driven only by what a player does: clicks on what is drawn
 /// and typing. Catches a control that is built but cannot be reached under the pointer.
 /// </summary>
-[Collection(BackendCollection.Name)]
-public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -7,8 +7,7 @@ using Xunit;
 namespace Casino.EndToEnd;
 
 /// <summary>The lobby's player features against the local backend: a mission claim, a redeem and the hourly spin, each paid once.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class PlayerFeaturesEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PlayerFeaturesEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     const string User = "player2";
     HeadlessApp? _app;

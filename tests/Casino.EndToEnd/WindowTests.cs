@@ -3,8 +3,11 @@ using Xunit.Abstractions;
 
 namespace Casino.EndToEnd;
 
-/// <summary>One window per process: these run alone.</summary>
-[CollectionDefinition("Window", DisableParallelization = true)]
+/// <summary>
+/// The tests whose app opens a window: one collection, so one window at a time on the display, beside the headless
+/// tests, which open none.
+/// </summary>
+[CollectionDefinition("Window")]
 public sealed class WindowCollection;
 
 [Collection("Window")]

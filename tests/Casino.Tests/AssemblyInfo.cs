@@ -1,2 +1,2 @@
-// The engine keeps one loop per process (time, scenes, singletons), so tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Every rig enters a loop of its own and nothing process-wide is shared, so test classes run side by side.
+[assembly: Xunit.CollectionBehavior(Xunit.CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -3,7 +3,8 @@ namespace Engine.Tests;
 /// <summary>For tests that talk to a real socket: runs the main-thread queue until a condition holds.</summary>
 public static class Pump
 {
-    public static void Until(Func<bool> done, int timeoutMs = 10_000)
+    // Generous: the deadline only ends a wait that failed, and a machine busy with other runs is slow.
+    public static void Until(Func<bool> done, int timeoutMs = 30_000)
     {
         var deadline = Environment.TickCount64 + timeoutMs;
         while (true)
@@ -15,7 +16,7 @@ public static class Pump
         }
     }
 
-    public static T Done<T>(T op, int timeoutMs = 10_000) where T : IPendingOperation
+    public static T Done<T>(T op, int timeoutMs = 30_000) where T : IPendingOperation
     {
         Until(() => op.IsDone, timeoutMs);
         return op;

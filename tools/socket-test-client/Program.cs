@@ -24,8 +24,9 @@ if (string.IsNullOrEmpty(username) || string.IsNullOrEmpty(password))
 }
 var seconds = float.TryParse(config["Seconds"], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 10f;
 
-Settings.Load(config.AsEnumerable().Where(kv => !kv.Key.StartsWith("TestAccount", StringComparison.Ordinal)));
-using var host = new HeadlessHost(Platform.Desktop("SocketTestClient"), realClock: true);
+var platform = Platform.Desktop("SocketTestClient");
+platform.Settings.Load(config.AsEnumerable().Where(kv => !kv.Key.StartsWith("TestAccount", StringComparison.Ordinal)));
+using var host = new HeadlessHost(platform, realClock: true, processWide: true);
 ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
 var client = new SceneObject("TestSocketConnection").Add<TestSocketConnection>(c =>
     c.account = new TestAccount(username, password, config["TestAccount:UserId"] ?? ""));

@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Core;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed record AuthData
 /// <summary>The "balance_update" push.</summary>
 public class Balance
 {
-    public float balance;
+    [NonNegative] public float balance;
 }
 
 /// <summary>The "enter_game" payload: "connect" or "reconnect".</summary>

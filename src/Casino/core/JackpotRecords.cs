@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Core;
 
 // The "/jackpot" pushes; keys are the field names exactly, capitals included.
@@ -30,10 +32,10 @@ public class JackpotTypeInfo
 public class JackpotAccumulated
 {
     public string gameType = "";
-    public float grand;
-    public float mini;
-    public float major;
-    public float minor;
+    [NonNegative] public float grand;
+    [NonNegative] public float mini;
+    [NonNegative] public float major;
+    [NonNegative] public float minor;
 
     public float Sum => grand + major + minor + mini;
 

@@ -28,6 +28,8 @@ public class JackpotWebSocketConnection : SessionSocketConnection<JackpotWebSock
     public void StartConnection(string token)
     {
         CloseSocket();
+        // The winners held are the last login's: this one is ready with its own "init".
+        _isInfoReady = false;
         _token = token ?? "";
         var s = SocketConnections.Factory.Create(ApiUrls.slotApi, Namespace);
         socket = s;

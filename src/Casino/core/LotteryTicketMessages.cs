@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Core;
 
 /// <summary>One scratch-off game's current ticket in the "/lottery-tickets" list; also the "ticket:buy" payload.</summary>
@@ -29,15 +31,15 @@ public class LotteryData
 
 public class WinningNumbersData
 {
-    public int amount;
+    [NonNegative] public int amount;
     public int number;
 }
 
 /// <summary>"ticket:buy:user:balance": the balance once the ticket is paid and once its win is credited.</summary>
 public class LotteryBalance
 {
-    public float balanceAfterBuy;
-    public float balanceAfterClaim;
+    [NonNegative] public float balanceAfterBuy;
+    [NonNegative] public float balanceAfterClaim;
 }
 
 /// <summary>Free tickets of one price held by the player.</summary>

@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Core;
 
 // The login reply; keys are the field names exactly.
@@ -22,7 +24,7 @@ public class PlayerInfoDto
 {
     public string userId = "";
     public string username = "";
-    public float balance;
+    [NonNegative] public float balance;
 }
 
 public class StoreInfoDto

@@ -9,7 +9,9 @@ namespace Casino.TableGames;
 public static class TableGameHooks
 {
     /// <summary>Sends one mission event: event id, game slug, game category.</summary>
-    public static Action<string, string, string>? MissionEvent { get; set; }
+    public static Action<string, string, string>? MissionEvent { get => EngineLoop.Current.Local<Hooks>().Mission; set => EngineLoop.Current.Local<Hooks>().Mission = value; }
+
+    sealed class Hooks { public Action<string, string, string>? Mission; }
 
     internal static void ReportMission(string eventId, string gameSlug, string gameCategory)
     {

@@ -12,16 +12,32 @@ public sealed partial class EngineLoop
     static EngineLoop? _ambient;
     static readonly AsyncLocal<EngineLoop?> Scoped = new();
 
-    /// <summary>The loop whose scope is entered, else the last one made current; a default one is made on first use.</summary>
-    public static EngineLoop Current => Scoped.Value is { IsDisposed: false } s ? s : Ambient;
+    /// <summary>
+    /// The loop whose scope is entered, else the last one made current; a default one is made on first use. An
+    /// entered loop stays current after it is disposed: work left over from a finished world (a test's) finds that
+    /// dead world, never another's.
+    /// </summary>
+    public static EngineLoop Current => Scoped.Value ?? Ambient;
 
-    static EngineLoop Ambient => _ambient ??= new EngineLoop(new VirtualClock(), Platform.InMemory());
+    static EngineLoop Ambient
+    {
+        get
+        {
+            if (_ambient is { } a) return a;
+            // Made once even when two threads ask first at the same time; the one not kept is dropped unused.
+            var made = new EngineLoop(new VirtualClock(), Platform.InMemory());
+            return Interlocked.CompareExchange(ref _ambient, made, null) ?? made;
+        }
+    }
 
     /// <summary>
-    /// The loop work started now belongs to: the entered one even when it is gone (so what it posts is dropped,
-    /// never run in another world), else the current one.
+    /// The loop work started now belongs to: the current one, the entered one even when it is gone (so what it
+    /// posts is dropped, never run in another world).
     /// </summary>
-    internal static EngineLoop Owner => Scoped.Value ?? Ambient;
+    internal static EngineLoop Owner => Current;
+
+    /// <summary><see cref="Owner"/> without making a default loop: null when no loop was entered or started.</summary>
+    internal static EngineLoop? OwnerIfAny => Scoped.Value ?? _ambient;
 
     readonly ConcurrentQueue<Action> _posted = new();
     readonly Dictionary<Type, object> _locals = new();
@@ -40,6 +56,12 @@ public sealed partial class EngineLoop
         Scoped.Value = loop;
         return loop;
     }
+
+    /// <summary>
+    /// Makes this loop current for the calling flow from here on (what it runs, awaits and starts), leaving the
+    /// process's current loop alone: a test's world is its own, and several run side by side.
+    /// </summary>
+    public void MakeCurrentInThisFlow() => Scoped.Value = this;
 
     /// <summary>Makes this loop current until the scope is disposed (scopes nest).</summary>
     public LoopScope Enter()
@@ -78,6 +100,14 @@ public sealed partial class EngineLoop
             _locals[typeof(T)] = made;
             return made;
         }
+    }
+
+    // A facade's state that holds something outside the loop (a log hook) lets go of it with the loop.
+    void DisposeLocals()
+    {
+        object[] locals;
+        lock (_locals) locals = [.. _locals.Values];
+        foreach (var l in locals) (l as IDisposable)?.Dispose();
     }
 
     // ---- the main-thread queue ----

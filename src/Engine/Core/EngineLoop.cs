@@ -236,6 +236,7 @@ public sealed partial class EngineLoop
         _delays.Clear();
         IsDisposed = true;
         ClearPosted();
+        DisposeLocals();
         Platform.Dispose();
         if (_ambient == this) _ambient = null;
     }

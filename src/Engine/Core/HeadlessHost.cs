@@ -12,15 +12,18 @@ namespace Engine;
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>
-    /// A host on <paramref name="platform"/>. With <paramref name="current"/> its loop replaces the process's current
-    /// one for code that enters no scope; without, it is current only inside <see cref="Enter"/> and its own frames,
-    /// so several hosts can run side by side.
+    /// A host on <paramref name="platform"/>. With <paramref name="current"/> its loop is current for the calling
+    /// flow from here on (a test's body, what it awaits and starts); without, only inside <see cref="Enter"/> and its
+    /// own frames. Either way other hosts of the process are left alone, so several run side by side.
+    /// <paramref name="processWide"/> is for a program's one world: its loop replaces the process's current one, also
+    /// for threads that started outside any flow of it.
     /// </summary>
     public HeadlessHost(Platform platform, bool realClock = false, int screenWidth = 1280, int screenHeight = 720,
-        bool render = false, bool current = true)
+        bool render = false, bool current = true, bool processWide = false)
     {
         Clock = realClock ? new RealClock() : new VirtualClock();
-        Loop = current ? EngineLoop.Start(Clock, platform) : new EngineLoop(Clock, platform);
+        Loop = processWide ? EngineLoop.Start(Clock, platform) : new EngineLoop(Clock, platform);
+        if (current && !processWide) Loop.MakeCurrentInThisFlow();
         using (Loop.Enter()) Screen.Set(screenWidth, screenHeight);
         if (render)
         {
@@ -30,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>A host of the current loop on an in-memory platform.</summary>
+    /// <summary>A host on an in-memory platform, current for the calling flow.</summary>
     public HeadlessHost(bool realClock = false, int screenWidth = 1280, int screenHeight = 720, bool render = false)
         : this(Platform.InMemory(), realClock, screenWidth, screenHeight, render) { }
 

@@ -33,11 +33,12 @@ public sealed class Platform : IDisposable
     }
 
     /// <summary>The desktop: real HTTP and sockets, preferences and credentials under the user's data folder.</summary>
-    public static Platform Desktop(string appName = "App") => new(false) { AppName = appName };
+    public static Platform Desktop(string appName = "App") => new(false) { AppName = appName, LogToConsole = true };
 
     /// <summary>
     /// Nothing kept past the platform: preferences in memory and a temporary data folder (credentials, content
-    /// cache, local logs) removed on dispose. The transports reach only what they are pointed at, or are fakes.
+    /// cache, local logs) removed on dispose; log lines only to the sinks that ask for them. The transports reach
+    /// only what they are pointed at, or are fakes.
     /// </summary>
     public static Platform InMemory(IWebTransport? web = null, ISocketConnectionFactory? sockets = null, IPrefsStore? prefs = null) =>
         new(true)
@@ -49,6 +50,13 @@ public sealed class Platform : IDisposable
 
     /// <summary>The platform of the current loop.</summary>
     public static Platform Current => EngineLoop.Current.Platform;
+
+    /// <summary>The program's settings (file, environment, command line) as this world sees them.</summary>
+    public SettingValues Settings { get; } = new();
+
+    /// <summary>Whether this world's log lines go to the console: the desktop's do, a test's stay quiet.</summary>
+    public bool LogToConsole { get; set; }
+    public LogLevel MinimumConsoleLevel { get; set; } = LogLevel.Info;
 
     public IWebTransport Web { get; set; } = HttpWebTransport.Shared;
     /// <summary>A hung request must not hang the app: this applies unless a request sets its own.</summary>

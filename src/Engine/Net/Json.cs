@@ -24,12 +24,13 @@ public enum JsonWrite
 /// JSON reading and writing for message classes: keys are the members' names exactly (or their
 /// <see cref="WireKeyAttribute"/>), public fields and properties both count, unknown keys are
 /// ignored, and an absent key or a JSON null leaves the member at whatever its constructor gave it.
+/// Strings read as sent, lone surrogates included.
 /// A payload that cannot be read gives a failed <see cref="DecodeResult{T}"/> and a log line.
 /// </summary>
 public static class Json
 {
     static readonly ConcurrentDictionary<JsonWrite, JsonSerializerOptions> WriteOptions = new();
-    internal static readonly JsonSerializerOptions ReadOptions = Build(JsonWrite.Default);
+    internal static readonly JsonSerializerOptions ReadOptions = Build(JsonWrite.Default, reading: true);
 
     public static string Serialize(object? value, JsonWrite mode = JsonWrite.Default) =>
         JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), OptionsFor(mode));
@@ -122,9 +123,9 @@ public static class Json
     static bool IsReadError(Exception e) =>
         e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
 
-    static JsonSerializerOptions OptionsFor(JsonWrite mode) => WriteOptions.GetOrAdd(mode, Build);
+    static JsonSerializerOptions OptionsFor(JsonWrite mode) => WriteOptions.GetOrAdd(mode, m => Build(m, reading: false));
 
-    static JsonSerializerOptions Build(JsonWrite mode)
+    static JsonSerializerOptions Build(JsonWrite mode, bool reading)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(ti => Shape(ti, mode));
@@ -138,6 +139,7 @@ public static class Json
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = resolver,
         };
+        if (reading) options.Converters.Add(new LenientStringConverter());
         options.MakeReadOnly();
         return options;
     }

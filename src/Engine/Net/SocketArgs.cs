@@ -27,19 +27,13 @@ public sealed class SocketArgs
         index >= 0 && index < _items.Length && _items[index] is JsonElement e ? e : null;
 
     /// <summary>
-    /// A JSON string argument as text, any other JSON argument as its JSON text; null for binary,
-    /// absent, or a string that is not valid text (a lone surrogate; logged).
+    /// A JSON string argument as text (as sent, a lone surrogate included), any other JSON argument as
+    /// its JSON text; null for binary or absent.
     /// </summary>
     public string? GetText(int index)
     {
         if (GetJson(index) is not { } e) return null;
-        if (e.ValueKind != JsonValueKind.String) return e.GetRawText();
-        try { return e.GetString(); }
-        catch (InvalidOperationException ex)
-        {
-            Log.Warning($"Socket argument {index} is not valid text: {ex.Message}");
-            return null;
-        }
+        return e.ValueKind == JsonValueKind.String ? JsonStrings.Of(e) : e.GetRawText();
     }
 
     /// <summary>Reads the argument at <paramref name="index"/> as <typeparamref name="T"/>; a failure is logged and returned.</summary>

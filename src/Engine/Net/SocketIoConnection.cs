@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Threading.Channels;
 using Microsoft.Extensions.DependencyInjection;
@@ -8,6 +9,8 @@ using SocketIOClient.Common;
 using SocketIOClient.Common.Messages;
 using SocketIOClient.Exceptions;
 using SocketIOClient.Protocol.WebSocket;
+using SocketIOClient.Serializer;
+using SocketIOClient.Serializer.Decapsulation;
 using SocketIOClient.Serializer.SystemTextJson;
 
 namespace Engine.Net;
@@ -18,7 +21,9 @@ namespace Engine.Net;
 /// Added on top of the package: acknowledgement time-outs, acknowledgements failed on disconnect, one
 /// ordered emit queue, emits while disconnected failing with a clear error, the handshake callback
 /// evaluated before each (re)connect, a heartbeat watchdog, and reconnection with capped back-off.
-/// Each attempt gets a fresh package client, so no state of a broken one leaks into the next.
+/// Each attempt gets a fresh package client, so no state of a broken one leaks into the next, and each
+/// reconnection is a fresh session: a server's connection state recovery is not used (its offsets, appended
+/// to events, are taken off before listeners see them).
 /// </summary>
 public sealed class SocketIoConnection : SocketConnectionBase
 {
@@ -31,6 +36,8 @@ public sealed class SocketIoConnection : SocketConnectionBase
         public int ConnectRaised;
         public long LastHeardTicks = Environment.TickCount64;
         public volatile bool Live = true;
+        /// <summary>The server's namespace connect packet came: from then on a loss is a disconnect, not a failed connect.</summary>
+        public volatile bool Accepted;
         public Task ConnectTask = Task.CompletedTask;
         readonly List<WatchedWebSocket> _transports = new();
 
@@ -132,7 +139,15 @@ public sealed class SocketIoConnection : SocketConnectionBase
         };
         Session? session = null;
         var io = new SocketIO(new Uri(BaseAddress + (Namespace == "/" ? "" : Namespace)), options, services =>
-            services.AddTransient<IWebSocketClient>(_ => session!.NewTransport(reason => Post(session!, () => Lost(session!, reason)))));
+        {
+            services.AddTransient<IWebSocketClient>(_ => session!.NewTransport(reason => Post(session!, () => Lost(session!, reason))));
+            services.AddSingleton<ISerializer>(sp => new WireSerializer(sp.GetRequiredService<IDecapsulable>(), sp.GetRequiredService<JsonSerializerOptions>(), Namespace)
+            {
+                Accepted = () => session!.Accepted = true,
+                // The package reports this on a task of its own, possibly before its connect: this comes in wire order.
+                SentAway = () => Post(session!, () => Lost(session!, DisconnectReason.IOServerDisconnect)),
+            });
+        });
         session = new Session(io, ++_generation);
         _session = session;
 
@@ -144,6 +159,7 @@ public sealed class SocketIoConnection : SocketConnectionBase
         {
             Heard(session);
             RaiseConnect(session);
+            if (WireSerializer.IsDropped(ctx.RawText)) return Task.CompletedTask;
             var args = ReadEvent(ctx);
             Post(session, () => Dispatch(name, args));
             return Task.CompletedTask;
@@ -171,14 +187,16 @@ public sealed class SocketIoConnection : SocketConnectionBase
     {
         if (Interlocked.Exchange(ref session.ConnectRaised, 1) != 0) return;
         Heard(session);
-        Post(session, () =>
-        {
-            if (_state != State.Connecting) return;
-            _state = State.Connected;
-            _attempt = 0;
-            HandshakeRefused = false;
-            Dispatch(SocketEvents.Connect, SocketArgs.Empty);
-        });
+        Post(session, MarkConnected);
+    }
+
+    void MarkConnected()
+    {
+        if (_state != State.Connecting) return;
+        _state = State.Connected;
+        _attempt = 0;
+        HandshakeRefused = false;
+        Dispatch(SocketEvents.Connect, SocketArgs.Empty);
     }
 
     void ConnectFailed(Session session, string message, bool refused)
@@ -195,6 +213,13 @@ public sealed class SocketIoConnection : SocketConnectionBase
     void Lost(Session session, string reason)
     {
         if (_state != State.Connected && _state != State.Connecting) return;
+        if (_state == State.Connecting && session.Accepted)
+        {
+            // The server took the socket in and let it go before the package said so: it was connected all the same.
+            Interlocked.Exchange(ref session.ConnectRaised, 1);
+            MarkConnected();
+            if (!ReferenceEquals(_session, session)) return;   // the connect listener closed it
+        }
         var wasConnected = _state == State.Connected;
         CloseSession(graceful: false);
         _state = State.Idle;
@@ -301,6 +326,11 @@ public sealed class SocketIoConnection : SocketConnectionBase
                     await session.Io.EmitAsync(emit.EventName, data, message =>
                     {
                         Heard(session);
+                        if (WireSerializer.IsDropped(message.RawText))
+                        {
+                            Post(session, () => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: the acknowledgement of \"{emit.EventName}\" could not be read"));
+                            return Task.CompletedTask;
+                        }
                         var reply = ReadAck(message);
                         Post(session, () => Acknowledge(emit, reply));
                         return Task.CompletedTask;
@@ -339,7 +369,7 @@ public sealed class SocketIoConnection : SocketConnectionBase
         if (string.IsNullOrEmpty(raw)) return SocketArgs.Empty;
         try
         {
-            using var doc = JsonDocument.Parse(raw);
+            using var doc = JsonDocument.Parse(raw, DeepDocument);
             if (doc.RootElement.ValueKind != JsonValueKind.Array) return SocketArgs.Empty;
             var items = new List<object>();
             var index = 0;
@@ -368,12 +398,27 @@ public sealed class SocketIoConnection : SocketConnectionBase
             ? e.TryGetProperty("num", out var n) && n.TryGetInt32(out var num) ? num : throw new FormatException("a binary placeholder has no number")
             : null;
 
-    static bool HasPlaceholder(JsonElement e) => e.ValueKind switch
+    static readonly JsonDocumentOptions DeepDocument = new() { MaxDepth = WireSerializer.MaxDepth };
+
+    /// <summary>Walks with a list of its own, not the call stack: payloads may nest thousands deep.</summary>
+    static bool HasPlaceholder(JsonElement root)
     {
-        JsonValueKind.Object => PlaceholderNumber(e) is not null || e.EnumerateObject().Any(p => HasPlaceholder(p.Value)),
-        JsonValueKind.Array => e.EnumerateArray().Any(HasPlaceholder),
-        _ => false,
-    };
+        var todo = new Stack<JsonElement>();
+        todo.Push(root);
+        while (todo.TryPop(out var e))
+        {
+            if (e.ValueKind == JsonValueKind.Object)
+            {
+                if (PlaceholderNumber(e) is not null) return true;
+                foreach (var p in e.EnumerateObject()) todo.Push(p.Value);
+            }
+            else if (e.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var item in e.EnumerateArray()) todo.Push(item);
+            }
+        }
+        return false;
+    }
 
     static byte[] Attachment(IList<byte[]> attachments, int num) =>
         num >= 0 && num < attachments.Count ? attachments[num]
@@ -382,12 +427,14 @@ public sealed class SocketIoConnection : SocketConnectionBase
     static JsonElement WithAttachments(JsonElement e, IList<byte[]> attachments)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer)) Write(w, e);
-        using var doc = JsonDocument.Parse(buffer.WrittenMemory);
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { MaxDepth = WireSerializer.MaxDepth })) Write(w, e);
+        using var doc = JsonDocument.Parse(buffer.WrittenMemory, DeepDocument);
         return doc.RootElement.Clone();
 
         void Write(Utf8JsonWriter w, JsonElement v)
         {
+            // Binary data nested thousands deep: refused (the payload cannot be read) rather than the stack overflowing.
+            RuntimeHelpers.EnsureSufficientExecutionStack();
             if (PlaceholderNumber(v) is { } num) { w.WriteBase64StringValue(Attachment(attachments, num)); return; }
             switch (v.ValueKind)
             {

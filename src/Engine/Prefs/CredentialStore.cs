@@ -9,16 +9,20 @@ public static class CredentialStore
     public const string FileName = "credentials.json";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    static readonly object Gate = new();
-    // The file last opened; another loop's platform may point elsewhere.
-    static KeyValueFile? _file;
-    static string? _filePath;
+    // Each loop's open file: the folder is its platform's, and two worlds never share what one read.
+    sealed class State
+    {
+        public KeyValueFile? File;
+        public string? FilePath;
+    }
+
+    static State S => EngineLoop.Current.Local<State>();
 
     /// <summary>Folder of the credentials file: the current loop's platform's, <see cref="UserData.Root"/> unless set.</summary>
     public static string Folder
     {
         get => Platform.Current.CredentialFolder ?? UserData.Root;
-        set { lock (Gate) { Platform.Current.CredentialFolder = value; _file = null; } }
+        set { var s = S; lock (s) { Platform.Current.CredentialFolder = value; s.File = null; } }
     }
 
     public static string PathOnDisk => System.IO.Path.Combine(Folder, FileName);
@@ -26,9 +30,10 @@ public static class CredentialStore
     public static void Set(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
+        var s = S;
+        lock (s)
         {
-            var f = Open();
+            var f = Open(s);
             f.Set(key, PrefValue.Of(value ?? ""));
             Write(f);
         }
@@ -37,24 +42,30 @@ public static class CredentialStore
     /// <summary>The stored value, or the empty text when there is none.</summary>
     public static string Get(string key)
     {
-        lock (Gate) return Open().TryGet(key, out var v) && v.Kind == PrefKind.Text ? v.Text! : "";
+        var s = S;
+        lock (s) return Open(s).TryGet(key, out var v) && v.Kind == PrefKind.Text ? v.Text! : "";
     }
 
-    public static bool Has(string key) { lock (Gate) return Open().TryGet(key, out _); }
+    public static bool Has(string key)
+    {
+        var s = S;
+        lock (s) return Open(s).TryGet(key, out _);
+    }
 
     public static void Delete(string key)
     {
-        lock (Gate)
+        var s = S;
+        lock (s)
         {
-            var f = Open();
+            var f = Open(s);
             if (f.Remove(key)) Write(f);
         }
     }
 
-    static KeyValueFile Open()
+    static KeyValueFile Open(State s)
     {
         var path = PathOnDisk;
-        if (_file != null && _filePath == path) return _file;
+        if (s.File != null && s.FilePath == path) return s.File;
         if (File.Exists(path) && !OperatingSystem.IsWindows())
         {
             var mode = File.GetUnixFileMode(path);
@@ -64,8 +75,8 @@ public static class CredentialStore
                 Log.Warning("CredentialStore: the credentials file was readable by others; restricted it to the user.");
             }
         }
-        _filePath = path;
-        return _file = new KeyValueFile(path, "CredentialStore", OwnerOnly);
+        s.FilePath = path;
+        return s.File = new KeyValueFile(path, "CredentialStore", OwnerOnly);
     }
 
     static void Write(KeyValueFile f)

@@ -101,33 +101,54 @@ public static class CrashReporter
 {
     public const string LogFileName = "crash-reports.log";
 
-    static CrashReporterOptions? _options;
-    static IDisposable? _logHook;
-    static readonly LocalEventLog ReportLog = new(() =>
-        System.IO.Path.Combine(_options?.LogFolder ?? Engine.Prefs.UserData.Root, LogFileName));
+    // Each loop's reporter: a server and its players in one process, or tests side by side, report apart.
+    sealed class State : IDisposable
+    {
+        public CrashReporterOptions? Options;
+        public IDisposable? LogHook;
+        public Func<double> Sample = Random.Shared.NextDouble;
+        public readonly LocalEventLog ReportLog;
+
+        public State() => ReportLog = new(() => System.IO.Path.Combine(Options?.LogFolder ?? Engine.Prefs.UserData.Root, LogFileName));
+
+        public void Dispose()
+        {
+            LogHook?.Dispose();
+            LogHook = null;
+        }
+    }
+
+    static State S => EngineLoop.Current.Local<State>();
 
     /// <summary>Draws a number in [0, 1) for sampling; tests make it fixed.</summary>
-    internal static Func<double> Sample = Random.Shared.NextDouble;
+    internal static Func<double> Sample { get => S.Sample; set => S.Sample = value; }
 
-    public static bool IsEnabled => _options != null;
-    public static CrashReporterOptions? Options => _options;
-    public static string LogPath => ReportLog.Path;
+    public static bool IsEnabled => S.Options != null;
+    public static CrashReporterOptions? Options => S.Options;
+    public static string LogPath => S.ReportLog.Path;
 
+    /// <summary>Starts reporting for the current loop; with <see cref="CrashReporterOptions.CaptureLoggedErrors"/> its error lines are captured.</summary>
     public static void Init(CrashReporterOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        _logHook?.Dispose();
-        _options = options;
-        _logHook = options.CaptureLoggedErrors
-            ? Log.AddSink((level, message) => { if (level == LogLevel.Error && !_capturing) CaptureMessage(message, Severity.Error); })
+        var s = S;
+        s.LogHook?.Dispose();
+        s.Options = options;
+        var loop = EngineLoop.Current;
+        s.LogHook = options.CaptureLoggedErrors
+            ? Log.AddSink(loop, (level, message) =>
+            {
+                if (level != LogLevel.Error || _capturing) return;
+                using (loop.Enter()) CaptureMessage(message, Severity.Error);
+            })
             : null;
     }
 
     public static void Close()
     {
-        _logHook?.Dispose();
-        _logHook = null;
-        _options = null;
+        var s = S;
+        s.Dispose();
+        s.Options = null;
     }
 
     [ThreadStatic] static bool _capturing;
@@ -135,9 +156,10 @@ public static class CrashReporter
     /// <summary>Captures a message with a severity. Returns the event id, or null when it was dropped.</summary>
     public static string? CaptureMessage(string message, Severity level = Severity.Info)
     {
-        var o = _options;
+        var s = S;
+        var o = s.Options;
         if (o == null) return null;
-        if (Sample() >= o.ErrorSampleRate) return null;
+        if (s.Sample() >= o.ErrorSampleRate) return null;
         var e = new ReportEvent { Message = message ?? "", Level = level, Environment = o.Environment };
         ReportEvent? kept;
         _capturing = true;
@@ -149,7 +171,7 @@ public static class CrashReporter
         }
         finally { _capturing = false; }
         if (kept == null) return null;
-        ReportLog.Append(w =>
+        s.ReportLog.Append(w =>
         {
             w.WriteString("type", "event");
             w.WriteString("id", kept.Id);
@@ -164,12 +186,13 @@ public static class CrashReporter
     /// <summary>Starts a performance trace. Before <see cref="Init"/>, or when not sampled, it records nothing.</summary>
     public static Transaction StartTransaction(string name, string operation)
     {
-        var o = _options;
-        var sampled = o != null && Sample() < o.TracesSampleRate;
-        return new Transaction(name, operation, sampled, sampled ? s => Write((Transaction)s, o!) : null);
+        var s = S;
+        var o = s.Options;
+        var sampled = o != null && s.Sample() < o.TracesSampleRate;
+        return new Transaction(name, operation, sampled, sampled ? span => Write((Transaction)span, o!, s.ReportLog) : null);
     }
 
-    static void Write(Transaction t, CrashReporterOptions o) => ReportLog.Append(w =>
+    static void Write(Transaction t, CrashReporterOptions o, LocalEventLog log) => log.Append(w =>
     {
         w.WriteString("type", "transaction");
         w.WriteString("name", t.Name);

@@ -17,8 +17,8 @@ public interface IClipboard
 /// </summary>
 public static class Device
 {
-    // Each loop's device: a server and its players in one process each have their own. The interface listing
-    // below is the machine's and stays shared.
+    // Each loop's device: a server and its players in one process each have their own, and so does each test,
+    // down to the last interface listing it read.
     sealed class State
     {
         public bool SimulateOffline, KeepScreenAwake, IsPaused, HasFocus = true;
@@ -26,6 +26,10 @@ public static class Device
         public int VibrationCount;
         public Func<ProcessStartInfo, bool> ProcessLauncher = DefaultLaunch;
         public string? InstallPublicKeyPem;
+        public Func<bool> InterfaceCheck = ListInterfaces;
+        public Task? ReachCheck;
+        public volatile bool Reachable;
+        public long? ReachCheckedAt;
     }
 
     static State S => EngineLoop.Current.Local<State>();
@@ -48,15 +52,16 @@ public static class Device
         get
         {
             if (SimulateOffline) return false;
-            if (ReachabilityProbe is { } probe) return probe();
+            var s = S;
+            if (s.Probe is { } probe) return probe();
             var now = Environment.TickCount64;
-            if (_reachCheckedAt is not { } at) { _reachable = CheckInterfaces(); _reachCheckedAt = now; }
-            else if (now - at >= 1000 && _reachCheck is null or { IsCompleted: true })
+            if (s.ReachCheckedAt is not { } at) { s.Reachable = CheckInterfaces(s); s.ReachCheckedAt = now; }
+            else if (now - at >= 1000 && s.ReachCheck is null or { IsCompleted: true })
             {
-                _reachCheckedAt = now;
-                _reachCheck = Task.Run(() => _reachable = CheckInterfaces());
+                s.ReachCheckedAt = now;
+                s.ReachCheck = Task.Run(() => s.Reachable = CheckInterfaces(s));
             }
-            return _reachable;
+            return s.Reachable;
         }
     }
 
@@ -66,24 +71,22 @@ public static class Device
         get => S.Probe;
         set => S.Probe = value;
     }
-    static Task? _reachCheck;
-    static volatile bool _reachable;
-    static long? _reachCheckedAt;
 
     /// <summary>The interface listing itself; replaceable so tests can make it slow.</summary>
-    internal static Func<bool> InterfaceCheck { get; set; } = ListInterfaces;
+    internal static Func<bool> InterfaceCheck { get => S.InterfaceCheck; set => S.InterfaceCheck = value; }
 
     /// <summary>Makes the next read start a fresh check (tests); returns the check then started, if any.</summary>
     internal static Task? ExpireReachability()
     {
-        _reachCheckedAt = Environment.TickCount64 - 1000;
+        var s = S;
+        s.ReachCheckedAt = Environment.TickCount64 - 1000;
         _ = IsInternetReachable;
-        return _reachCheck;
+        return s.ReachCheck;
     }
 
-    static bool CheckInterfaces()
+    static bool CheckInterfaces(State s)
     {
-        try { return InterfaceCheck(); }
+        try { return s.InterfaceCheck(); }
         catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException) { return false; }
     }
 

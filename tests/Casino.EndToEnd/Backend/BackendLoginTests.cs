@@ -4,8 +4,7 @@ using Xunit;
 
 namespace Casino.EndToEnd.Backend;
 
-[Collection(BackendCollection.Name)]
-public sealed class BackendLoginTests(BackendFixture backend)
+public sealed class BackendLoginTests(BackendFixture backend) : IClassFixture<BackendFixture>
 {
     static async Task<(HttpStatusCode Status, JsonElement Body)> Login(BackendFixture b, string user, string password)
     {

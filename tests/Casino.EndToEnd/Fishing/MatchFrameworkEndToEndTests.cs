@@ -9,8 +9,7 @@ using Xunit;
 namespace Casino.EndToEnd.Fishing;
 
 /// <summary>The match framework's matchmaking and sign-in against the local backend: server and client each in a loop of its own, on the real clock.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class MatchFrameworkEndToEndTests(BackendFixture backend)
+public sealed class MatchFrameworkEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>
 {
     [Fact]
     public void A_signed_in_player_is_matched_through_the_backend_into_the_servers_backfill_and_seated_and_a_forged_identity_is_refused()
@@ -24,7 +23,6 @@ public sealed class MatchFrameworkEndToEndTests(BackendFixture backend)
             var host = new HeadlessHost(platform, realClock: true, current: false);
             using (host.Enter())
             {
-                Log.ToConsole = false;
                 Matchmaking.Service = services;
                 Identity.Service = services;
             }

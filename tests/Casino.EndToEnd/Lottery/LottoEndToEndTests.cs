@@ -9,8 +9,7 @@ using Xunit;
 namespace Casino.EndToEnd.Lottery;
 
 /// <summary>The headless app on the real clock: a draw-lottery ticket bought, drawn by test control, checked and claimed.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class LottoEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class LottoEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     const string User = "player2", Password = "secret2";
     static readonly int[] Drawn = [1, 2, 3, 4, 9];

@@ -17,17 +17,57 @@ namespace Casino.EndToEnd.Slots;
 /// <summary>
 /// Each first-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
 /// board the backend is told to make, its feature played through, and the balance it settles on is the backend's.
+/// The titles take minutes on the real clock, so they play in three groups side by side, each on a backend of its own.
 /// </summary>
-[Collection(BackendCollection.Name)]
-public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
+{
+    public static TheoryData<string> Titles => Group(0);
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug) => PlayForcedFeature(slug);
+}
+
+/// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+public sealed class FirstFrameworkTitleGroup2EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
+{
+    public static TheoryData<string> Titles => Group(1);
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug) => PlayForcedFeature(slug);
+}
+
+/// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+public sealed class FirstFrameworkTitleGroup3EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
+{
+    public static TheoryData<string> Titles => Group(2);
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug) => PlayForcedFeature(slug);
+
+    [Fact]
+    public void Virtanel_plays_a_forced_red_re_spin_and_settles_on_the_backends_balance() => PlayRedReSpin();
+}
+
+/// <summary>What the first-framework title tests do, for each group of them.</summary>
+public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
 {
     HeadlessApp? _app;
 
-    public void Dispose() => _app?.Dispose();
+    public void Dispose()
+    {
+        _app?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    const int Groups = 3;
+
+    /// <summary>Every third title of the boards below, from the <paramref name="group"/>th: each title is in one group.</summary>
+    protected static TheoryData<string> Group(int group) => new(FeatureBoards.Keys.Where((_, i) => i % Groups == group));
 
     /// <summary>Per title: a board that brings its feature, and how a player plays the feature through.</summary>
-    public static TheoryData<string> Titles => new(FeatureBoards.Keys);
-
     static readonly Dictionary<string, string[][]> FeatureBoards = new()
     {
         ["ostravel-777"] = [["CoinBag", "K", "J"], ["Q", "CoinBag", "10"], ["J", "10", "CoinBag"]],
@@ -44,9 +84,8 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
 
-    [Theory]
-    [MemberData(nameof(Titles))]
-    public void A_title_opens_from_its_tile_plays_a_forced_feature_and_shows_the_backends_balance(string slug)
+    /// <summary>Opens the title from its tile, spins its feature board, plays the feature through and checks the balance.</summary>
+    protected void PlayForcedFeature(string slug)
     {
         var (host, manager, spin, bonus) = OpenFromTile(slug);
 
@@ -88,8 +127,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : I
 
     static readonly string[][] VirtanelRedReSpin = [["Two", "Dot", "One"], ["Two", "Zero", "Zero"]];
 
-    [Fact]
-    public void Virtanel_plays_a_forced_red_re_spin_and_settles_on_the_backends_balance()
+    protected void PlayRedReSpin()
     {
         var (host, manager, spin, bonus) = OpenFromTile("virtanel");
         var virtanel = (VirtanelManager)manager;

@@ -9,8 +9,7 @@ using Xunit;
 namespace Casino.EndToEnd.Slots;
 
 /// <summary>The headless app on the real clock: log in, open Pandrevi from the lobby, spin until a win, see it settle, leave.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class PandreviEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PandreviEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -8,8 +8,7 @@ using Xunit;
 namespace Casino.EndToEnd.Slots;
 
 /// <summary>Replies that go astray on the wire: whatever happens to a spin's reply, the balance shown ends as the backend's.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 
@@ -49,6 +48,8 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
         host.Step(3);
         Assert.Equal(expected, manager.userBalance!.Value);
     }
+
+    int SpinsTaken() => backend.Output.Split('\n').Count(l => l.Contains("/pandrevi spin ", StringComparison.Ordinal));
 
     [Fact]
     public void A_lost_reply_then_a_dropped_socket_ends_with_the_backends_balance_shown_and_the_spin_charged_once()
@@ -105,7 +106,10 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : IDi
         var host = _app!.Host;
         // As on a real server, the jackpot is won with a spin: pushed while the spin's reply is on its way.
         backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "late", delayMs = 1500 });
+        var spinsTaken = SpinsTaken();
         PressSpin(spin);
+        // Once the backend has taken the spin: on a busy machine the socket's emit can come after the next request.
+        Assert.True(host.RunUntil(() => SpinsTaken() > spinsTaken, 20), "the backend never took the spin\n" + _app.Report);
         backend.TestControl("jackpot", new { username = "player1", slug = PandreviValues.Slug, type = "GRAND", amount = 250 });
         Assert.True(host.RunUntil(() => SlotWebSocketConnection.Instance is { isJackpotWon: true }, 10), _app.Report);
         Assert.True(host.RunUntil(() => SlotWebSocketConnection.Instance is { popUp.ActiveSelf: true }, 20), "the jackpot was never shown\n" + _app.Report);

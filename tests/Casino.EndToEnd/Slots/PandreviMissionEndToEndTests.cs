@@ -8,8 +8,7 @@ using Xunit;
 namespace Casino.EndToEnd.Slots;
 
 /// <summary>The mission service against the local backend: opening Pandrevi and one spin there advance the player's tasks.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class PandreviMissionEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PandreviMissionEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -12,8 +12,7 @@ using Xunit;
 namespace Casino.EndToEnd.Slots;
 
 /// <summary>A slot scene on the real clock against the local backend: connect, "init", spin, the decoded reply and the balance push.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     sealed class Manager : SlotManagerTesting
     {
@@ -40,7 +39,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IDispo
 
     SlotWebSocketConnection Start(string slug)
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(realClock: true);
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);

@@ -12,8 +12,7 @@ namespace Casino.EndToEnd.Slots;
 /// Tramolex on the real clock against the local backend: opened from its tile, spun on a board that brings the orb
 /// feature or the card pick, the feature played through, and the balance it settles on is the backend's.
 /// </summary>
-[Collection(BackendCollection.Name)]
-public sealed class TramolexEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class TramolexEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -8,8 +8,7 @@ using Xunit;
 namespace Casino.EndToEnd.TableGames;
 
 /// <summary>The headless app on the real clock: open blackjack from its lobby tile, play a hand, see the backend's balance.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class BlackJackEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class BlackJackEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

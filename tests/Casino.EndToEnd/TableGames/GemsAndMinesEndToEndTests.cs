@@ -6,8 +6,7 @@ using Xunit;
 namespace Casino.EndToEnd.TableGames;
 
 /// <summary>The headless app on the real clock: a manual gems-and-mines round cashed out, then an auto round, balances equal.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class GemsAndMinesEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class GemsAndMinesEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
     static readonly int[] TopRow = [1, 2, 3];

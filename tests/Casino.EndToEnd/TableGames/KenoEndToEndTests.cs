@@ -9,8 +9,7 @@ using Xunit;
 namespace Casino.EndToEnd.TableGames;
 
 /// <summary>The headless app against the local backend: each keno game opened from its tile plays a round and shows the backend's balance.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class KenoEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class KenoEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -9,8 +9,7 @@ using Xunit;
 namespace Casino.EndToEnd.TableGames;
 
 /// <summary>The headless app against the local backend: plinko opened from its tile drops balls and shows the backend's balance.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class PlinkoEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class PlinkoEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -7,8 +7,7 @@ using Xunit;
 namespace Casino.EndToEnd.TableGames;
 
 /// <summary>The headless app on the real clock: open a scratch-off ticket from its tile, buy and scratch two tickets, see the backend's balance.</summary>
-[Collection(BackendCollection.Name)]
-public sealed class ScratchOffEndToEndTests(BackendFixture backend) : IDisposable
+public sealed class ScratchOffEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;
 

@@ -11,7 +11,6 @@ public class BackKeyTests
     public void Back_in_a_game_leaves_by_the_exit_road_and_on_the_lobby_opens_the_exit_menu_once()
     {
         var host = new HeadlessHost();
-        Log.ToConsole = false;
         SceneMenu menu = null!;
         SceneRegistry.Register("Main_Menu", _ => menu = new SceneMenu());
         SceneRegistry.Register("back-game", scene => _ = new SceneObject("game"));
@@ -43,7 +42,6 @@ public class BackKeyTests
     public void Back_key_follows_the_game_exit_button_and_stays_alive_in_a_scene_without_an_exit_menu()
     {
         var host = new HeadlessHost();
-        Log.ToConsole = false;
         Engine.UI.Button exitButton = null!;
         SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
         SceneRegistry.Register("back-game", _ =>
@@ -103,7 +101,6 @@ public class SceneLoaderTests
     public void Leaving_the_lobby_through_the_scene_loader_clears_its_built_once_flag()
     {
         var host = new HeadlessHost();
-        Log.ToConsole = false;
         SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
         SceneRegistry.Register("Login_Page", scene => _ = new SceneObject("login"));
         SceneManager.LoadScene("Main_Menu");

@@ -12,7 +12,6 @@ public sealed class CatalogWorldTests
     [Fact]
     public void The_catalog_and_the_hooks_between_subsystems_belong_to_their_loop()
     {
-        Log.ToConsole = false;
         using var a = new HeadlessHost(Platform.InMemory(), current: false);
         using var b = new HeadlessHost(Platform.InMemory(), current: false);
         MultiplayerManager fishing;

@@ -21,7 +21,6 @@ public sealed class GameSceneRig : IDisposable
 
     public GameSceneRig(string baseAddress)
     {
-        Log.ToConsole = false;
         Host = new HeadlessHost(Platform.InMemory(sockets: Sockets));
         ApiUrls.UseSingleBase(baseAddress);
         NetworkChecker.Reachability = () => Online;
@@ -32,8 +31,20 @@ public sealed class GameSceneRig : IDisposable
         Session.Add<SceneManagerGame>();
     }
 
-    /// <summary>Loads the game scene over the lobby, as the launcher does, and makes it the active scene.</summary>
-    public void OpenGame(string sceneKey) => SceneManager.SetActiveScene(SceneManager.LoadScene(sceneKey, LoadSceneMode.Additive));
+    /// <summary>The seed of a slot game's own draws (random fillers, the anticipation of one spin in 24).</summary>
+    public const int SlotSeed = 7;
+
+    /// <summary>
+    /// Loads the game scene over the lobby, as the launcher does, and makes it the active scene. A slot game draws
+    /// from a seeded generator, so its spins take the same time on every run.
+    /// </summary>
+    public void OpenGame(string sceneKey)
+    {
+        SceneManager.SetActiveScene(SceneManager.LoadScene(sceneKey, LoadSceneMode.Additive));
+        foreach (var m in Component.FindAll<Casino.Slots.SlotEngine.SlotManagerTesting>()) m.random = new Random(SlotSeed);
+        foreach (var m in Component.FindAll<Casino.Slots.SlotEngine.SecondFramework.SlotManager>()) m.random = new Random(SlotSeed);
+        foreach (var m in Component.FindAll<Casino.Slots.Titles.StandAlonePattern.StandAloneGameManager>()) m.random = new Random(SlotSeed);
+    }
 
     /// <summary>The game scene has been unloaded (the lobby's exit road ran).</summary>
     public static bool Left(string sceneKey) => SceneManager.GetSceneByName(sceneKey) == null;

@@ -70,6 +70,25 @@ public sealed class JackpotConnectionTests() : LoggedInTests("tok-7")
         Assert.Equal(2, changes);
     }
 
+    [Fact]
+    public void The_next_login_is_ready_only_with_its_own_winners_not_the_last_logins()
+    {
+        static string Init(string winner) =>
+            $$"""{"Leaderboard":{"Result":[{"JackpotType":"grand","JackpotTypeList":[{"username":"{{winner}}","WinAmount":1,"Time":"01/02/2026 03:04:05","JackpotType":"grand"}]}]},"Accumulated":{{Pots}}}""";
+        Socket.Push("init", J(Init("ann")));
+        _rig.Host.StepFrames(1);
+        Assert.True(Jackpot.GetIfInfoReady());
+
+        Jackpot.StartConnection("tok-8");
+        _rig.Host.StepFrames(1);
+        // A lobby built now waits for this connection's list rather than showing the last one's.
+        Assert.False(Jackpot.GetIfInfoReady());
+        Socket.Push("init", J(Init("bob")));
+        _rig.Host.StepFrames(1);
+        Assert.True(Jackpot.GetIfInfoReady());
+        Assert.Equal("bob", Jackpot.GetJackpotInit().Leaderboard.Result[0].JackpotTypeList[0].username);
+    }
+
     [Theory]
     [InlineData("""{"grand":-1,"major":1,"minor":1,"mini":1}""")]
     [InlineData("""{"grand":"NaN","major":1,"minor":1,"mini":1}""")]

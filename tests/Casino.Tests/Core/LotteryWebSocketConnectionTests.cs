@@ -15,7 +15,6 @@ public sealed class LotteryWebSocketConnectionTests : IDisposable
 
     public LotteryWebSocketConnectionTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(sockets: _sockets));
         ApiUrls.UseSingleBase("http://lottery.test");
         _lottery = new SceneObject("lottery").Add<LotteryWebSocketConnection>();

@@ -50,7 +50,6 @@ public class WatchdogTests
 
         public Rig()
         {
-            Log.ToConsole = false;
             SceneRegistry.Register("Main_Menu", scene => _ = new SceneObject("lobby"));
             SceneRegistry.Register("watchdog-game", _ => { });
             SceneManager.LoadScene("Main_Menu");

@@ -33,7 +33,6 @@ public sealed class SessionRig : IDisposable
 
     public SessionRig(bool realScreens = false)
     {
-        Log.ToConsole = false;
         Host = new HeadlessHost(Platform.InMemory(Http, Sockets, PrefsStore), screenWidth: 1920, screenHeight: 1080);
         _log = Log.Capture(Host.Loop);
         ApiUrls.UseSingleBase(Base);
@@ -104,7 +103,7 @@ public sealed class SessionRig : IDisposable
     /// Steps frames until <paramref name="done"/> holds or <paramref name="realMs"/> of real time pass: content loads
     /// run on real threads, so the virtual clock alone cannot wait for them.
     /// </summary>
-    public bool Settle(Func<bool> done, int realMs = 10_000)
+    public bool Settle(Func<bool> done, int realMs = 30_000)
     {
         var deadline = Environment.TickCount64 + realMs;
         while (!done() && Environment.TickCount64 < deadline)
@@ -116,7 +115,7 @@ public sealed class SessionRig : IDisposable
     }
 
     /// <summary><see cref="Settle"/> that fails the test when the time runs out.</summary>
-    public void WaitFor(Func<bool> done, int realMs = 10_000)
+    public void WaitFor(Func<bool> done, int realMs = 30_000)
     {
         if (!Settle(done, realMs)) throw new TimeoutException("not reached in time; last log lines:\n" + RecentLog());
     }

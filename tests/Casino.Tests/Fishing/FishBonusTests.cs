@@ -113,6 +113,7 @@ public sealed class FishBonusTests : FishRoomFixture
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
     public void The_pick_em_draw_shuffles_a_board_of_any_length_and_its_prize_is_the_last_50_or_100_else_position_0(int[] board)
     {
+        using var host = new HeadlessHost();
         FishRoomRandom.Seed(3);
         for (var run = 0; run < 20; run++)
         {
@@ -213,10 +214,11 @@ public sealed class FishBonusTests : FishRoomFixture
         // Another copy draws the line to the same point from the shared state.
         var onA = a.In(() => a.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(p => p.GetPositionId() == 0));
         StepUntil(() => a.In(onA.GetLockStatus), "a sees the lock");
-        var line = a.In(() => onA.SceneObject.GetComponentInChildren<SpriteLine>(true)!);
+        var line = a.In(() => onA.SceneObject.GetComponentInChildren<GunAutoLineRenderer>(true)!);
         Step(2);
-        Assert.True(a.In(() => line._isObjectActive && line.targetHitObject!.Enabled));
+        Assert.True(a.In(() => line._lineRenderer!.Enabled && line.targetHitObject!.Enabled));
         Assert.Equal(new Vector3(-2, 1.5f, 0), a.In(() => line.targetHitObject!.Transform.Position));
+        Assert.Equal(new Vector3(-2, 1.5f, 0), a.In(() => line._lineRenderer!.GetPosition(1)));
 
         host.Do(big.Damage);
         StepUntil(() => host.In(pc.GetFishId) == host.In(() => small.NetworkObjectId), "the small fish is taken next");

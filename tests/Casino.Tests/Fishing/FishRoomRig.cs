@@ -14,23 +14,25 @@ public sealed class FishPeer : IDisposable
     public readonly LogCapture Log;
 
     public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null,
-        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null, bool render = false)
+        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null, bool render = false, Func<string, Engine.Rendering.Sprite?>? pictures = null)
     {
         var platform = Platform.InMemory(web, sockets);
         platform.NetTransports = network.CreateTransport;
         Host = new HeadlessHost(platform, render: render, current: false);
         using (Host.Enter())
         {
-            Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
-            if (seed is { } s) FishRoomRandom.Seed(s);
+            // Seeded always: waits the room draws (a retry, a join delay) come out the same on every run.
+            FishRoomRandom.Seed(seed ?? FishRoomFixture.Seed);
             FishingGames.Register();
             SceneRegistry.Register("Main_Menu", lobby ?? (scene => { _ = new SceneObject("lobby-root"); }));
             Session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
             Session.SetPlayer(room);
             Session.SetGameName(FishingGames.Rooms[room]);
-            // No content system: the templates register with drawn shapes at once.
-            new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
+            // No content system: the templates register with drawn shapes at once, or with the pictures given.
+            var templates = new SceneObject("templates").Add<NetworkPrefabAddToManager>();
+            if (pictures != null) templates.LoadPicture = key => Task.FromResult((pictures(key), (string?)null));
+            templates.DownloadAsset();
         }
         Host.StepFrames(2);
     }
@@ -67,6 +69,8 @@ public sealed class FishPeer : IDisposable
 public abstract class FishRoomFixture : IDisposable
 {
     protected const string Room = "holliskVorquill";
+    /// <summary>The room's draws unless a test gives its own seed.</summary>
+    public const int Seed = 1;
     protected readonly MemoryNetwork _network = new();
     protected readonly List<FishPeer> _peers = new();
 

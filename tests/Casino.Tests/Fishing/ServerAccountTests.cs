@@ -8,10 +8,12 @@ namespace Casino.Tests.Fishing;
 public sealed class ServerAccountTests : IDisposable
 {
     readonly string _file = Path.Combine(Path.GetTempPath(), $"fish-account-{Guid.NewGuid():N}");
+    // The account file is a setting of this test's own world.
+    readonly HeadlessHost _host = new();
 
     public void Dispose()
     {
-        Settings.Set(ServerAccount.FileSetting, null);
+        _host.Dispose();
         if (File.Exists(_file)) File.Delete(_file);
     }
 

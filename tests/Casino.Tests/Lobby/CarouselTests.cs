@@ -32,6 +32,7 @@ public sealed class CarouselTests
     [InlineData(40f, -4f)]
     public void Depth_follows_the_curve(float x, float depth)
     {
+        using var host = new HeadlessHost();
         var tile = new SceneObject("t", ui: true).Add<GameButton>();
         Assert.Equal(depth, tile.DepthAt(x), 3);
     }

@@ -15,7 +15,6 @@ public sealed class HourlyWheelTests : IDisposable
 
     public HourlyWheelTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(web: _web, sockets: _sockets));
         ApiUrls.UseSingleBase("http://wheel.test");
     }

@@ -15,7 +15,6 @@ public sealed class LeaderboardCashBackTests : IDisposable
 
     public LeaderboardCashBackTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(web: _web, sockets: _sockets));
         ApiUrls.UseSingleBase("http://orch.test");
     }

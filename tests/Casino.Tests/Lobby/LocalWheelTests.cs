@@ -12,7 +12,6 @@ public sealed class LocalWheelTests : IDisposable
 
     public LocalWheelTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory());
     }
 

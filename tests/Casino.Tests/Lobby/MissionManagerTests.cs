@@ -83,7 +83,6 @@ public sealed class MissionManagerTests : IDisposable
 
     public MissionManagerTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(sockets: _sockets));
         ApiUrls.UseSingleBase("http://missions.test");
         var o = new SceneObject("missions");

@@ -17,7 +17,6 @@ public sealed class MissionPanelTests : IDisposable
 
     public MissionPanelTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(web: _web, sockets: _sockets));
         ApiUrls.UseSingleBase("http://missions.test");
         _missions = new SceneObject("missions").Add<MissionManager>();

@@ -12,7 +12,6 @@ public sealed class MoodTests : IDisposable
 
     public MoodTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory());
     }
 

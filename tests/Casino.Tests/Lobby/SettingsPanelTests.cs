@@ -17,7 +17,6 @@ public sealed class SettingsPanelTests : IDisposable
 
     public SettingsPanelTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(web: _web));
         ApiUrls.UseSingleBase("http://settings.test");
         NetworkChecker.Reachability = () => true;

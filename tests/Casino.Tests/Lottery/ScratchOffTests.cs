@@ -22,7 +22,6 @@ public sealed class ScratchOffTests : IDisposable
 
     public ScratchOffTests()
     {
-        Log.ToConsole = false;
         _host = new HeadlessHost(Platform.InMemory(sockets: _sockets), screenWidth: 1080, screenHeight: 1920);
         ApiUrls.UseSingleBase("http://scratch.test");
         NetworkChecker.Reachability = () => _online;

@@ -397,12 +397,7 @@ public class SlotWebSocketConnectionTests
         }
         using (var rig = new SlotRig(() => SlotWebSocketConnection.DevelopmentLocalHostUrl = "http://127.0.0.1:9999"))
             Assert.Equal("http://127.0.0.1:9999", rig.Connect().BaseAddress);
-        Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, "http://127.0.0.1:9998");
-        try
-        {
-            using var rig = new SlotRig();
+        using (var rig = new SlotRig(() => Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, "http://127.0.0.1:9998")))
             Assert.Equal("http://127.0.0.1:9998", rig.Connect().BaseAddress);
-        }
-        finally { Engine.Settings.Set(SlotWebSocketConnection.LocalHostUrlSetting, null); }
     }
 }

@@ -29,7 +29,7 @@ public class ContentSceneTests : IDisposable
     /// <summary>Frames on the virtual clock, with real pauses so the HTTP replies can arrive.</summary>
     void Frames(Func<bool> until)
     {
-        var deadline = Environment.TickCount64 + 10_000;
+        var deadline = Environment.TickCount64 + 30_000;
         while (!until())
         {
             if (Environment.TickCount64 > deadline) throw new TimeoutException();

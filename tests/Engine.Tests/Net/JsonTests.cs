@@ -114,25 +114,35 @@ public class JsonTests
         }
     }
 
+    public class Named { public string? name; public Dictionary<string, int> counts = new(); public List<string> tags = new(); }
+
+    [Fact]
+    public void Lone_surrogates_and_escapes_read_as_sent_in_members_and_lists()
+    {
+        var r = Json.Deserialize<Named>("""{"name":"a\ud800b\n\u00e9\"","counts":{"k\u00e9":1,"plain":2},"tags":["\udfff","\ud83d\ude00"]}""");
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal("a\ud800b\n\u00e9\"", r.Value!.name);
+        Assert.Equal(1, r.Value.counts["k\u00e9"]);
+        Assert.Equal(2, r.Value.counts["plain"]);
+        Assert.Equal(["\udfff", "\U0001F600"], r.Value.tags);
+        Assert.False(Json.Deserialize<Named>("""{"name":5}""").Ok);
+    }
+
     [Fact]
     public void Fuzz_never_throws_out_of_the_reader()
     {
         var rng = new Random(7);
         var valid = """{"status":"ok","message":"m","result":{"access_token":"t","level":2,"tags":["x","y"],"nested":{"value":1.5}}}""";
         const string alphabet = "{}[]\":,0123456789.eE-+ntrufals\\";
-        var toConsole = Log.ToConsole;
-        Log.ToConsole = false;
-        try
+        // A world of its own: the reader's lines stay off the console.
+        using var host = new HeadlessHost();
+        for (var i = 0; i < 3000; i++)
         {
-            for (var i = 0; i < 3000; i++)
-            {
-                var chars = valid.ToCharArray();
-                for (var k = rng.Next(1, 5); k > 0; k--) chars[rng.Next(chars.Length)] = alphabet[rng.Next(alphabet.Length)];
-                var text = new string(chars, 0, i % 2 == 0 ? chars.Length : rng.Next(chars.Length));
-                var r = Json.Deserialize<Envelope<LoginResult>>(text);
-                Assert.True(r.Ok || r.Error is not null);
-            }
+            var chars = valid.ToCharArray();
+            for (var k = rng.Next(1, 5); k > 0; k--) chars[rng.Next(chars.Length)] = alphabet[rng.Next(alphabet.Length)];
+            var text = new string(chars, 0, i % 2 == 0 ? chars.Length : rng.Next(chars.Length));
+            var r = Json.Deserialize<Envelope<LoginResult>>(text);
+            Assert.True(r.Ok || r.Error is not null);
         }
-        finally { Log.ToConsole = toConsole; }
     }
 }

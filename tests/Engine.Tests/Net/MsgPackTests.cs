@@ -228,31 +228,27 @@ public class MsgPackTests
     {
         var rng = new Random(20240611);
         var valid = SpinReply(lines: 4, freeSpins: 3);
-        var log = Log.ToConsole;
-        Log.ToConsole = false;
-        try
+        // A world of its own: the reader's lines stay off the console.
+        using var host = new HeadlessHost();
+        for (var i = 0; i < 4000; i++)
         {
-            for (var i = 0; i < 4000; i++)
+            byte[] input;
+            if (i % 4 == 0)
             {
-                byte[] input;
-                if (i % 4 == 0)
-                {
-                    input = new byte[rng.Next(0, 64)];
-                    rng.NextBytes(input);
-                }
-                else
-                {
-                    input = (byte[])valid.Clone();
-                    for (var k = rng.Next(1, 6); k > 0; k--) input[rng.Next(input.Length)] = (byte)rng.Next(256);
-                    if (i % 3 == 0) input = input.AsSpan(0, rng.Next(input.Length)).ToArray();
-                }
-                var a = MsgPack.Decode<SlotAPIResponse>(input);
-                var b = MsgPack.Decode<SlotAPIInit>(input);
-                Assert.True(a.Ok || a.Error is not null);
-                Assert.True(b.Ok || b.Error is not null);
+                input = new byte[rng.Next(0, 64)];
+                rng.NextBytes(input);
             }
+            else
+            {
+                input = (byte[])valid.Clone();
+                for (var k = rng.Next(1, 6); k > 0; k--) input[rng.Next(input.Length)] = (byte)rng.Next(256);
+                if (i % 3 == 0) input = input.AsSpan(0, rng.Next(input.Length)).ToArray();
+            }
+            var a = MsgPack.Decode<SlotAPIResponse>(input);
+            var b = MsgPack.Decode<SlotAPIInit>(input);
+            Assert.True(a.Ok || a.Error is not null);
+            Assert.True(b.Ok || b.Error is not null);
         }
-        finally { Log.ToConsole = log; }
     }
 
     delegate void WriteValue(ref MessagePackWriter w);

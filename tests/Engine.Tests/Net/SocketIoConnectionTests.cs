@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Net;
 using Xunit;
 
@@ -123,7 +124,8 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
         Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
         Assert.Equal(SocketEmitStatus.TimedOut, silent.Status);
         Assert.Contains("no acknowledgement", late.Error);
-        Thread.Sleep(700);
+        // The server answers this one after the late answer, on the same connection: once it is here, so is that.
+        Pump.Done(socket.EmitWithAck("ack-later", [650], timeout: TimeSpan.FromSeconds(30)), 30_000);
         MainThread.Drain();
         Assert.Equal(1, calls);
         Assert.Equal(SocketEmitStatus.TimedOut, late.Status);
@@ -297,13 +299,87 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
     public class Picture { public string? name; public byte[]? data; public List<byte[]>? parts; }
 
     [Fact]
-    public void A_lone_surrogate_read_as_text_is_a_decode_failure_not_a_throw()
+    public void A_lone_surrogate_reads_as_the_server_sent_it()
     {
         var reply = ReplyTo("lone-surrogate");
+        Assert.Equal("a\ud800b", reply.GetText(0));
+        Assert.Equal("a\ud800b", reply.Get<string>(0).Value);
+    }
+
+    [Fact]
+    public void A_socket_sent_away_inside_the_connection_handler_sees_connect_then_disconnect_every_time()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var (socket, events) = Open("/kick-at-once");
+            socket.Connect();
+            Pump.Until(() => events.Count >= 2);
+            Assert.Equal(["connect", "disconnect:io server disconnect"], events);
+            Assert.False(socket.Connected);
+            socket.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(3000)]
+    public void Deeply_nested_json_in_an_event_and_an_acknowledgement_is_delivered(int levels)
+    {
+        var (socket, events) = Open();
+        JsonElement? pushed = null;
+        socket.On("deep", a => pushed = a.GetJson(0));
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        var reply = Ask(socket, "deep", levels);
+        Assert.Equal(SocketEmitStatus.Acknowledged, reply.Status);
+        Assert.Equal(levels, Depth(reply.Reply.GetJson(0)!.Value));
+        Pump.Until(() => pushed is not null);
+        Assert.Equal(levels, Depth(pushed!.Value));
+        Assert.Equal(["connect"], events);
+    }
+
+    static int Depth(JsonElement e)
+    {
+        var n = 0;
+        for (; e.ValueKind == JsonValueKind.Array; n++) e = e[0];
+        return n;
+    }
+
+    [Fact]
+    public void A_server_greeting_every_socket_with_json_too_deep_to_read_drops_that_packet_only()
+    {
+        var (socket, events) = Open("/deep-greeting");
+        socket.Handshake = () => new Dictionary<string, int> { ["levels"] = 100_000 };
         using var log = Log.Capture();
-        Assert.Null(reply.GetText(0));
-        Assert.False(reply.Get<string>(0).Ok);
-        Assert.True(log.Contains("not valid text"));
+        string? hello = null;
+        var deep = 0;
+        socket.On("deep", _ => deep++);
+        socket.On("hello", a => hello = a.GetText(0));
+        socket.Connect();
+        Pump.Until(() => hello is not null);
+        Assert.Equal("after", hello);
+        Assert.Equal(0, deep);
+        Assert.True(log.Contains("event \"deep\" dropped: its payload is too deeply nested"));
+        var tooDeep = Ask(socket, "deep-ack");
+        Assert.Equal(SocketEmitStatus.Failed, tooDeep.Status);
+        Assert.Contains("acknowledgement of \"deep-ack\" could not be read", tooDeep.Error);
+        Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "deep", 3).Status);
+        Assert.Equal(["connect"], events);
+    }
+
+    [Fact]
+    public void An_offset_appended_by_a_recovering_server_is_not_an_argument()
+    {
+        var (socket, events) = Open(options: new SocketIoOptions { Path = "/recovering", AckTimeout = TimeSpan.FromSeconds(5) });
+        var seen = new List<string>();
+        socket.On("back", a => seen.Add(a.ToString()));
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        foreach (object[] args in new[] { new object[] { 0, "x" }, ["only"], [] })
+            Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "emit-back", (object)args).Status);
+        Pump.Until(() => seen.Count == 3);
+        Assert.Equal(["[0,\"x\"]", "[\"only\"]", "[]"], seen);
     }
 
     [Fact]

@@ -78,7 +78,13 @@ public sealed class EchoHttpServer : IDisposable
 public class WebRequestTests : IDisposable
 {
     readonly EchoHttpServer _server = new();
-    public void Dispose() => _server.Dispose();
+    // Replies are delivered to this test's own loop.
+    readonly HeadlessHost _host = new();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _server.Dispose();
+    }
 
     [Fact]
     public void Get_sends_its_headers_and_reads_status_headers_and_text()

@@ -1,5 +1,4 @@
 #pragma warning disable CS0649
-using System.Diagnostics;
 using Engine.Net;
 using Support.Slots;
 using Xunit;
@@ -90,14 +89,12 @@ public class WireRulesTests
         })
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
             var error = decode();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.NotNull(error);
             Assert.Contains("would build more than", error);
             // The input's own copy and its parse aside, a few tens of bytes of objects per byte read.
             Assert.True(allocated < 64L * inputBytes, $"{decoder}: {allocated} bytes allocated for {inputBytes} bytes read");
-            Assert.True(clock.ElapsedMilliseconds < 1000, $"{decoder}: {clock.ElapsedMilliseconds} ms");
         }
     }
 

@@ -40,7 +40,6 @@ public sealed class DedicatedServerTests
     [Fact]
     public void A_server_and_four_players_each_keep_their_own_scene_graph_singletons_events_and_queue()
     {
-        Log.ToConsole = false;
         var network = new MemoryNetwork();
         using var server = new World(network, "server");
         var players = Enumerable.Range(1, 4).Select(i => new World(network, "player" + i)).ToArray();

@@ -63,7 +63,6 @@ public sealed class NetRig : IDisposable
 
     public NetRig(bool host = false, Action<NetworkManager>? setup = null)
     {
-        Engine.Log.ToConsole = false;
         Server = NewManager();
         Server.SceneLoader = new SingleSceneLoader();
         setup?.Invoke(Server);

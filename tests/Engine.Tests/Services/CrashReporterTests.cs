@@ -7,7 +7,9 @@ namespace Engine.Tests.Services;
 public class CrashReporterTests : IDisposable
 {
     readonly TempFolder _dir = new();
-    public void Dispose() { CrashReporter.Close(); CrashReporter.Sample = Random.Shared.NextDouble; _dir.Dispose(); }
+    // The reporter, its sampling and its log hook are this world's and go with it.
+    readonly HeadlessHost _host = new();
+    public void Dispose() { _host.Dispose(); _dir.Dispose(); }
 
     CrashReporterOptions Options(Func<ReportEvent, ReportEvent?>? beforeSend) => new()
     {

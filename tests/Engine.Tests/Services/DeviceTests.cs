@@ -27,16 +27,17 @@ public class DeviceTests : IDisposable
     {
         Device.InterfaceCheck = () => true;
         Assert.True(Device.IsInternetReachable); // the first answer is read at once
+        using var started = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
-        var caller = Environment.CurrentManagedThreadId;
-        var checkedOn = -1;
-        Device.InterfaceCheck = () => { checkedOn = Environment.CurrentManagedThreadId; gate.Wait(TimeSpan.FromSeconds(10)); return false; };
+        Device.InterfaceCheck = () => { started.Set(); gate.Wait(TimeSpan.FromSeconds(30)); return false; };
         var check = Device.ExpireReachability();
         Assert.NotNull(check);
-        Assert.True(Device.IsInternetReachable); // not blocked by the listing in flight
+        // The listing is held inside its check, and the caller still gets the last answer at once.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        Assert.True(Device.IsInternetReachable);
+        Assert.False(check!.IsCompleted);
         gate.Set();
-        await check!.WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.NotEqual(caller, checkedOn);
+        await check.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.False(Device.IsInternetReachable);
     }
 

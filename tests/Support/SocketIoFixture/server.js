@@ -47,11 +47,48 @@ function setUp(nsp) {
     socket.on("count", (ack) => ack(nsp.sockets.size));
     socket.on("nested-binary", (ack) => ack({ name: "pic", data: Buffer.from([1, 2, 3]), parts: [Buffer.from([4]), Buffer.from([5, 6])] }, Buffer.from([7])));
     socket.on("lone-surrogate", (ack) => ack("a\ud800b"));
+    socket.on("deep", (levels, ack) => {
+      socket.emit("deep", nested(levels));
+      ack(nested(levels));
+    });
   });
+}
+
+// A value nested `levels` arrays deep: [[[...[1]...]]].
+function nested(levels) {
+  let v = 1;
+  for (let i = 0; i < levels; i++) v = [v];
+  return v;
 }
 
 setUp(io.of("/echo"));
 setUp(io.of("/other"));
+// Accepts the socket and sends it away at once, from inside the connection handler.
+io.of("/kick-at-once").on("connection", (socket) => socket.disconnect(true));
+// Greets every new socket with an event nested deeper than JSON.stringify can go (so written by
+// hand, straight onto the connection), then with a plain one.
+io.of("/deep-greeting").on("connection", (socket) => {
+  const levels = Number(socket.handshake.auth?.levels ?? 64);
+  socket.conn.write(`2${socket.nsp.name},["deep",${"[".repeat(levels)}1${"]".repeat(levels)}]`);
+  socket.emit("hello", "after");
+  socket.on("deep", (levels, ack) => ack(nested(levels)));
+  // Answers "deep-ack" with an acknowledgement as deep, written by hand too (so its id is read off the packet).
+  socket.conn.on("packet", (p) => {
+    const m = typeof p.data === "string" && new RegExp(`^2${socket.nsp.name},(\\d+)\\["deep-ack"`).exec(p.data);
+    if (m) socket.conn.write(`3${socket.nsp.name},${m[1]}[${"[".repeat(levels)}1${"]".repeat(levels)}]`);
+  });
+  socket.on("deep-ack", () => {});
+});
+
+// A second server on its own path with connection state recovery on: it appends an offset to
+// every event it emits.
+const recovering = new Server(http, { path: "/recovering", connectionStateRecovery: {}, destroyUpgrade: false, pingInterval: 2000, pingTimeout: 2000 });
+recovering.of("/echo").on("connection", (socket) => {
+  socket.on("emit-back", (args, ack) => {
+    socket.emit("back", ...args);
+    ack("done");
+  });
+});
 
 http.listen(port, "127.0.0.1", () => {
   console.log("listening " + http.address().port);

@@ -9,16 +9,10 @@ namespace Casino.Lottery.LocalScratch;
 /// half world unit between the previous point and the new one, so a fast stroke does not jump over samples.
 /// World units are canvas units divided by <see cref="canvasUnitsPerWorldUnit"/>.
 /// </summary>
-public class DrawingManager : Component
+public class DrawingManager : SceneSingleton<DrawingManager>
 {
-    sealed class Registered { public DrawingManager? Manager; }
-
     /// <summary>The first living manager of the running loop.</summary>
-    public static DrawingManager? instance
-    {
-        get => EngineLoop.Current.Local<Registered>().Manager is { IsAlive: true } m ? m : null;
-        private set => EngineLoop.Current.Local<Registered>().Manager = value;
-    }
+    public static DrawingManager? instance => Existing;
 
     /// <summary>The stroke template: a line copied for every segment.</summary>
     public UiLine? lineTemplate;
@@ -31,15 +25,9 @@ public class DrawingManager : Component
     public const float ResampleStep = 0.5f;
     readonly List<UiHit> _hits = new();
 
-    protected override void OnCreate()
-    {
-        if (instance is not { IsAlive: true }) instance = this;
-    }
+    protected override void OnCreate() => ClaimInstanceIfFree();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     public void OnBeginDrag(PointerEventData e) => EndStroke();
 

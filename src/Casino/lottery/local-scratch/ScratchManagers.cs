@@ -8,11 +8,14 @@ namespace Casino.Lottery.LocalScratch;
 /// <summary>The local tickets are portrait screens; a desktop window cannot turn, so the request is recorded.</summary>
 public static class PortraitScreen
 {
-    public static int Requests { get; private set; }
+    // Counted per world: each test reads its own requests.
+    sealed class Counter { public int Requests; }
+
+    public static int Requests => EngineLoop.Current.Local<Counter>().Requests;
 
     public static void Set()
     {
-        Requests++;
+        EngineLoop.Current.Local<Counter>().Requests++;
         if (AuthenticationWebSocketConnection.Existing is { } socket) socket.isLandscape = false;
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.Lottery.Lotto;
 
 // The lottery REST service's replies, field by field as the service writes them. Nested objects and lists start
@@ -22,7 +24,7 @@ public class LottoDrawInfo : LottoReply { public LottoDrawResult result = new();
 public class LottoDrawResult
 {
     public string nextDrawDate = "";
-    public float jackpotAmount;
+    [NonNegative] public float jackpotAmount;
     public PreviousDrawInfo previousDrawInfo = new();
 }
 
@@ -44,7 +46,7 @@ public class LottoTicketInfo : LottoReply { public LottoTicketResult result = ne
 
 public class LottoTicketResult
 {
-    public int ticketsCount;
+    [NonNegative] public int ticketsCount;
     public List<LottoTicketReceived> tickets = new();
 }
 
@@ -54,9 +56,9 @@ public class LottoTicketReceived
 {
     public int trelloquin;
     public int sambrel;
-    public int multiDraw;
-    public float totalCost;
-    public float balanceAfterBuy;
+    [NonNegative] public int multiDraw;
+    [NonNegative] public float totalCost;
+    [NonNegative] public float balanceAfterBuy;
     public string playType = "";
     public List<int> regularBalls = new();
 }
@@ -83,10 +85,10 @@ public class LottoCheckTicketResult { public List<LottoCheckTicketData> data = n
 
 public class LottoCheckTicketData
 {
-    public int ticketsCount;
+    [NonNegative] public int ticketsCount;
     public string drawDate = "";
     public string drawTime = "";
-    public float winningTotal;
+    [NonNegative] public float winningTotal;
     public LottoDrawNumbers winningNumbers = new();
     public List<LottoTickets> lottoTickets = new();
     public bool claimed;
@@ -95,7 +97,7 @@ public class LottoCheckTicketData
 public class LottoTickets
 {
     public LottoDrawNumbers yourNumbers = new();
-    public float amountWon;
+    [NonNegative] public float amountWon;
 }
 
 public class LottoDrawNumbers
@@ -106,7 +108,7 @@ public class LottoDrawNumbers
 
 public class ClaimReceived : LottoReply { public ClaimResult result = new(); }
 
-public class ClaimResult { public float balanceAfterClaim; }
+public class ClaimResult { [NonNegative] public float balanceAfterClaim; }
 
 /// <summary>What the older screen's ticket setter takes; it carries nothing.</summary>
 public class TicketData { }

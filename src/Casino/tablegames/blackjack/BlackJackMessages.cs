@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.TableGames.BlackJack;
 
 #pragma warning disable CA1002, CA2227 // message classes mirror the wire: plain lists, settable
@@ -11,9 +13,9 @@ public sealed class InitialDataBlackJack
 
 public sealed class Data
 {
-    public List<float> allowedBetAmounts { get; set; } = new();
-    public float balance { get; set; }
-    public int defaultBetIndex { get; set; }
+    [NonNegative] public List<float> allowedBetAmounts { get; set; } = new();
+    [NonNegative] public float balance { get; set; }
+    [NonNegative] public int defaultBetIndex { get; set; }
     /// <summary>The unfinished game, absent when none is open.</summary>
     public DealCardData? gameState { get; set; }
 }
@@ -31,23 +33,23 @@ public sealed class DealCardData
 {
     public List<PlayerHand> playerHands { get; set; } = new();
     public List<DealerHand> dealerHand { get; set; } = new();
-    public float playerBalance { get; set; }
+    [NonNegative] public float playerBalance { get; set; }
     public bool gameOver { get; set; }
     public bool placedBet { get; set; }
     public bool gameStarted { get; set; }
-    public int currentHandIndex { get; set; }
-    public float winAmount { get; set; }
+    [NonNegative] public int currentHandIndex { get; set; }
+    [NonNegative] public float winAmount { get; set; }
     public string overallResult { get; set; } = "";
 }
 
 public sealed class PlayerHand
 {
     public List<Cards> cards { get; set; } = new();
-    public float bet { get; set; }
+    [NonNegative] public float bet { get; set; }
     public bool isDone { get; set; }
     public string result { get; set; } = "";
     public int value { get; set; }
-    public float winAmount { get; set; }
+    [NonNegative] public float winAmount { get; set; }
 }
 
 public sealed class Cards

@@ -1,3 +1,5 @@
+using Engine.Net;
+
 namespace Casino.TableGames.GemsAndMines;
 
 #pragma warning disable CA1002, CA2227 // message classes mirror the wire: plain lists, settable
@@ -30,9 +32,9 @@ public sealed class GemsPlaceBetResponseData
     /// <summary>True: the tile holds a gem.</summary>
     public bool status { get; set; }
     /// <summary>0 or absent: no balance given.</summary>
-    public double balance { get; set; }
+    [NonNegative] public double balance { get; set; }
     /// <summary>Every mine's tile number; sent only once the round has ended on a mine.</summary>
-    public List<int> mines { get; set; } = new();
+    [NonNegative] public List<int> mines { get; set; } = new();
 }
 
 public sealed class GemsCashOutRootData
@@ -43,7 +45,7 @@ public sealed class GemsCashOutRootData
 
 public sealed class GemsCashOutResponseData
 {
-    public double balance { get; set; }
+    [NonNegative] public double balance { get; set; }
 }
 
 public sealed class GemsAndMinesInitRoot
@@ -56,18 +58,18 @@ public sealed class GemsAndMinesRootData
 {
     /// <summary>By mine count in decimal digits; entry i pays after i + 1 gems.</summary>
     public Dictionary<string, List<double>> betMultipliers { get; set; } = new();
-    public List<double> allowedBetAmounts { get; set; } = new();
-    public int gridSize { get; set; }
-    public int minMines { get; set; }
-    public int maxMines { get; set; }
+    [NonNegative] public List<double> allowedBetAmounts { get; set; } = new();
+    [NonNegative] public int gridSize { get; set; }
+    [NonNegative] public int minMines { get; set; }
+    [NonNegative] public int maxMines { get; set; }
     public GemsAndMinesGameState? gameState { get; set; }
 }
 
 public sealed class GemsAndMinesGameState
 {
-    public double betAmount { get; set; }
-    public int numberOfMines { get; set; }
-    public List<int> collectedGems { get; set; } = new();
+    [NonNegative] public double betAmount { get; set; }
+    [NonNegative] public int numberOfMines { get; set; }
+    [NonNegative] public List<int> collectedGems { get; set; } = new();
 }
 
 public sealed class GemsAutoMultiPlaceRequest
@@ -87,8 +89,8 @@ public sealed class GemsAndMinesAutoPlaceBetRoot
 public sealed class GemsAndMinesAutoPlaceBetResponse
 {
     public bool isWin { get; set; }
-    public List<int> mines { get; set; } = new();
-    public List<int> gems { get; set; } = new();
-    public double balance { get; set; }
-    public double winAmount { get; set; }
+    [NonNegative] public List<int> mines { get; set; } = new();
+    [NonNegative] public List<int> gems { get; set; } = new();
+    [NonNegative] public double balance { get; set; }
+    [NonNegative] public double winAmount { get; set; }
 }

@@ -41,9 +41,9 @@ public class PlinkoPlaceBetResponseRoot
 /// <summary>One drop as the server settled it.</summary>
 public class PlinkoPlaceBetResponseData
 {
-    public float bet;
+    [NonNegative] public float bet;
     [NonNegative] public double playerBalance;
-    public int row;
+    [NonNegative] public int row;
     /// <summary>The pegs the ball touches, top to bottom: indices into the board's flat peg list.</summary>
     [NonNegative] public List<int> path = new();
     /// <summary>The landing bucket from the left.</summary>

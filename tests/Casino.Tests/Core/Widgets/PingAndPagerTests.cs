@@ -45,7 +45,6 @@ public class PingAndPagerTests
     public void Probe_goes_to_the_backend_by_default_and_a_failed_probe_keeps_the_last_reading()
     {
         using var host = new HeadlessHost();
-        Log.ToConsole = false;
         var web = new FakeWebTransport { Hold = true }.Reply("GET", "*", 200, "{}");
         WebRequest.Transport = web;
         var (ping, text, image) = Ping(new SceneObject("ping"));

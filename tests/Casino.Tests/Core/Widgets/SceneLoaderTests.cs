@@ -11,7 +11,6 @@ public class SceneLoaderTests
     static HeadlessHost Scenes(Action<Scene>? lobby = null)
     {
         var host = new HeadlessHost();
-        Log.ToConsole = false;
         SceneRegistry.Register("Login_Page", s => _ = new SceneObject("login"));
         SceneRegistry.Register("Main_Menu", s => { _ = new SceneObject("lobby"); lobby?.Invoke(s); });
         SceneRegistry.Register("start", s => _ = new SceneObject("start"));

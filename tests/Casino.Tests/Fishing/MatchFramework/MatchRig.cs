@@ -19,7 +19,6 @@ public class MatchDevice : IDisposable
         Host = new HeadlessHost(platform, current: false);
         using (Host.Enter())
         {
-            Engine.Log.ToConsole = false;
             Log = Engine.Log.Capture(Host.Loop);
             Matchmaking.Service = world.Matchmaking;
             Identity.Service = world.Identity;

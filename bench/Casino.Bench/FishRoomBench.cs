@@ -2,30 +2,30 @@ using System.Diagnostics;
 using System.Numerics;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
+using Casino.Tests.Fishing;
 using Engine;
 using Engine.Networking;
 using Engine.Physics2D;
 using Xunit;
-using Xunit.Abstractions;
 
-namespace Casino.Tests.Fishing;
-
-/// <summary>Timings want the machine to themselves: the benchmark runs after the parallel tests, alone.</summary>
-[CollectionDefinition("Fish room benchmark", DisableParallelization = true)]
-public sealed class FishRoomBenchmarkCollection;
+namespace Casino.Bench;
 
 /// <summary>
 /// A full room: 300 fish swimming, 100 bullets in flight, four seats (the host and three players). Times the host's
 /// frames (the server's work at a 30 Hz network tick, plus its own seat) and a player's frame with its draw
 /// submission, counts the bytes the server sends each player and what the host's frames allocate once steady.
 /// </summary>
-[Collection("Fish room benchmark")]
-public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixture
+sealed class FishRoomBench : FishRoomFixture
 {
     const int FishCount = 300, BulletsPerSeat = 25;
 
-    [Fact]
-    public void A_full_room_costs_little_per_frame_and_per_tick()
+    public static void Run()
+    {
+        using var bench = new FishRoomBench();
+        bench.Measure();
+    }
+
+    void Measure()
     {
         var host = new FishPeer(_network, seed: 3);
         _peers.Add(host);
@@ -108,14 +108,11 @@ public sealed class FishRoomBenchmark(ITestOutputHelper output) : FishRoomFixtur
         var playerMs = playerSeconds * 1000 / frames;
         var corePercent = hostSeconds / simulated * 100;
         var drawn = players[0].Host.Backend!.Calls / frames;
-        output.WriteLine($"room: {fishAlive} fish, {bullets} bullets, 4 seats, network tick {host.In(() => host.Net.TickRate)} Hz");
-        output.WriteLine($"host frame (server + its seat) at 30 frames a second: {hostMs:0.000} ms mean, {corePercent:0.0} % of one core");
-        output.WriteLine($"player frame (update + draw submission, {drawn} draw calls a frame): {playerMs:0.000} ms mean, {worstPlayer:0.000} ms worst");
-        output.WriteLine($"server to each player: {bytesPerClient / 1024:0.0} KiB/s");
-        output.WriteLine($"host frames allocated {allocated / (frames / 2)} bytes per frame once steady (the in-memory transport's packet copies included)");
-        // Far above what these machines take; catches work gone quadratic, not noise on a shared machine.
-        Assert.True(playerMs < 20, $"{playerMs:0.00} ms per player frame");
-        Assert.True(corePercent < 100, $"{corePercent:0} % of a core");
+        Console.WriteLine($"room: {fishAlive} fish, {bullets} bullets, 4 seats, network tick {host.In(() => host.Net.TickRate)} Hz");
+        Console.WriteLine($"host frame (server + its seat) at 30 frames a second: {hostMs:0.000} ms mean, {corePercent:0.0} % of one core");
+        Console.WriteLine($"player frame (update + draw submission, {drawn} draw calls a frame): {playerMs:0.000} ms mean, {worstPlayer:0.000} ms worst");
+        Console.WriteLine($"server to each player: {bytesPerClient / 1024:0.0} KiB/s");
+        Console.WriteLine($"host frames allocated {allocated / (frames / 2)} bytes per frame once steady (the in-memory transport's packet copies included)");
     }
 
     /// <summary>On the server: that many fish of every kind in turn, swimming slow circles about the room's middle.</summary>

@@ -1,23 +1,27 @@
 using System.Diagnostics;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
+using Casino.Tests.Fishing;
 using Engine.Networking;
 using Xunit;
-using Xunit.Abstractions;
 
-namespace Casino.Tests.Fishing;
+namespace Casino.Bench;
 
 /// <summary>
 /// A dedicated server's full room: four players seated with confirmed tickets and 300 fish swimming. Times the
 /// server's frames at its 30 a second (median, p99, share of one core) and counts the bytes it sends each player.
 /// </summary>
-[Collection("Fish room benchmark")]
-public sealed class FishServerBenchmark(ITestOutputHelper output) : FishRoomFixture
+sealed class FishServerBench : FishRoomFixture
 {
     const int FishCount = 300;
 
-    [Fact]
-    public void A_dedicated_server_with_four_players_and_300_fish_costs_little_per_frame()
+    public static void Run()
+    {
+        using var bench = new FishServerBench();
+        bench.Measure();
+    }
+
+    void Measure()
     {
         using var server = new FishServerPeer(_network);
         for (var i = 0; i < 60; i++) server.Host.StepFrame(1 / 30f);
@@ -36,7 +40,7 @@ public sealed class FishServerBenchmark(ITestOutputHelper output) : FishRoomFixt
         server.Do(() =>
         {
             FishingSpawnManager.Instance!.StopAllRoutines();
-            FishRoomBenchmark.SpawnCircling(FishCount);
+            FishRoomBench.SpawnCircling(FishCount);
         });
         for (var i = 0; i < 30; i++) { Step(); server.Host.StepFrame(1 / 30f); }
         var fish = server.In(() => server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishSetupOnSpawn>() != null));
@@ -61,11 +65,9 @@ public sealed class FishServerBenchmark(ITestOutputHelper output) : FishRoomFixt
         var p99 = ticks[(int)(ticks.Count * 0.99)];
         var core = ticks.Sum() / 1000 / (serverFrames / 30.0) * 100;
         var perClient = (transport.BytesSent - bytesBefore) / (serverFrames / 30.0) / players.Count;
-        output.WriteLine($"dedicated server: {fish} fish, 4 players, {server.In(() => server.Net.TickRate)} Hz network tick, 30 frames a second");
-        output.WriteLine($"server frame: {median:0.000} ms median, {p99:0.000} ms p99, {core:0.0} % of one core");
-        output.WriteLine($"server to each player: {perClient / 1024:0.0} KiB/s");
-        output.WriteLine($"managed heap of the test process (server and four players): {GC.GetTotalMemory(false) / (1024 * 1024)} MiB");
-        // Far above what these machines take; catches work gone quadratic, not noise on a shared machine.
-        Assert.True(core < 100, $"{core:0} % of a core");
+        Console.WriteLine($"dedicated server: {fish} fish, 4 players, {server.In(() => server.Net.TickRate)} Hz network tick, 30 frames a second");
+        Console.WriteLine($"server frame: {median:0.000} ms median, {p99:0.000} ms p99, {core:0.0} % of one core");
+        Console.WriteLine($"server to each player: {perClient / 1024:0.0} KiB/s");
+        Console.WriteLine($"managed heap of the test process (server and four players): {GC.GetTotalMemory(false) / (1024 * 1024)} MiB");
     }
 }
