@@ -8,9 +8,12 @@ const { emoji, icon, FONT_FAMILY } = require('./sources');
  * Table pieces are drawn here: a die face (`die` 1 to 6 in `colours` [face, edge, pips]), a playing card's face
  * (`card` {rank, suit}), a card back (`back`, its colour), a chip (`chip`, its colour), a rounded tile (`tile`,
  * its colours [top, bottom, rim]) and a beam (`beam`, its colours [core, glow], with chevrons shifted by `phase`, 0 to 1).
+ * A title's backdrop (`backdrop`, its colours [top, bottom, glow]) is a gradient with rays from a glow and its `motifs`
+ * (Twemoji code points) strewn faintly over it.
  * @typedef {{ rank: string, suit: string }} CardFace
  * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string,
- *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[], beam?: string[], phase?: number }} Picture
+ *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[], beam?: string[], phase?: number,
+ *   backdrop?: string[], motifs?: string[] }} Picture
  * @typedef {{ top: string, bottom: string, accent: string, cell: string }} Palette
  */
 
@@ -25,7 +28,7 @@ const RANK_COLOURS = {
 };
 const OUTLINE = '#1d1030';
 const SUIT_EMOJI = { Clubs: '2663', Spades: '2660', Diamonds: '2666', Hearts: '2665' };
-const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile', 'beam'];
+const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile', 'beam', 'backdrop'];
 
 /** @param {string} s */
 const esc = (s) => s.replace(/&/g, '&amp;').replace(/</g, '&lt;').replace(/>/g, '&gt;').replace(/"/g, '&quot;');
@@ -69,6 +72,11 @@ function problemOf(p) {
   if (p.tile !== undefined && !(Array.isArray(p.tile) && p.tile.length === 3)) return 'needs three tile colours (top, bottom, rim)';
   if (p.beam !== undefined && !(Array.isArray(p.beam) && p.beam.length === 2)) return 'needs two beam colours (core, glow)';
   if (p.phase !== undefined && !(typeof p.phase === 'number' && p.phase >= 0 && p.phase <= 1)) return `has a beam phase ${p.phase} outside 0 to 1`;
+  if (p.backdrop !== undefined) {
+    if (!(Array.isArray(p.backdrop) && p.backdrop.length === 3)) return 'needs three backdrop colours (top, bottom, glow)';
+    const missing = (p.motifs || []).find((m) => !emoji(m));
+    if (missing !== undefined) return `has a motif Twemoji lacks ("${missing}")`;
+  }
   if (TABLE_KINDS.some((k) => p[/** @type {keyof Picture} */ (k)] !== undefined)) return null;
   try {
     if (textOf(p)) return null;
@@ -201,6 +209,40 @@ function tablePiece(p, b) {
       + `<g clip-path="url(#${clip})"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="${glow}" fill-opacity="0.55"/>`
       + `<rect x="${n(b.x)}" y="${n(b.y + b.h * 0.42)}" width="${n(b.w)}" height="${n(b.h * 0.16)}" fill="${core}"/>`
       + `<path d="${chevrons.join('')}" fill="none" stroke="${core}" stroke-width="${n(b.h * 0.14)}" stroke-linecap="round" stroke-linejoin="round"/></g>`;
+  }
+  if (p.backdrop !== undefined) {
+    const [top, bottom, glowColour] = p.backdrop;
+    const glow = freshId('g');
+    const cx = b.x + b.w / 2;
+    const cy = b.y + b.h * 0.42;
+    const rays = [];
+    for (let i = 0; i < 16; i++) {
+      const a0 = (i * 2 * Math.PI) / 16;
+      const a1 = a0 + Math.PI / 32;
+      const r = Math.max(b.w, b.h);
+      rays.push(`M${n(cx)} ${n(cy)}L${n(cx + r * Math.cos(a0))} ${n(cy + r * Math.sin(a0))}L${n(cx + r * Math.cos(a1))} ${n(cy + r * Math.sin(a1))}Z`);
+    }
+    // The motifs on a staggered grid, each a little turned, in the order given.
+    const motifs = [];
+    const art = (p.motifs || []).map((m) => /** @type {{ viewBox: string, body: string }} */ (emoji(m)));
+    const cols = 8;
+    const rows = 5;
+    const size = b.w / cols * 0.5;
+    for (let row = 0; row < rows && art.length > 0; row++) {
+      for (let col = 0; col < cols; col++) {
+        const a = art[(row * cols + col) % art.length];
+        const x = b.x + (col + (row % 2 ? 0.75 : 0.25)) * (b.w / cols) - size / 2;
+        const y = b.y + (row + 0.5) * (b.h / rows) - size / 2;
+        const turn = ((row * 7 + col * 13) % 5 - 2) * 9;
+        motifs.push(`<g transform="rotate(${turn} ${n(x + size / 2)} ${n(y + size / 2)})"><svg x="${n(x)}" y="${n(y)}" width="${n(size)}" height="${n(size)}" viewBox="${a.viewBox}">${a.body}</svg></g>`);
+      }
+    }
+    return grad(top, bottom)
+      + `<defs><radialGradient id="${glow}" cx="0.5" cy="0.42" r="0.55"><stop offset="0" stop-color="${glowColour}" stop-opacity="0.55"/><stop offset="1" stop-color="${glowColour}" stop-opacity="0"/></radialGradient></defs>`
+      + `<rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="url(#${g})"/>`
+      + `<path d="${rays.join('')}" fill="${glowColour}" fill-opacity="0.08"/>`
+      + `<g opacity="0.16">${motifs.join('')}</g>`
+      + `<rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="url(#${glow})"/>`;
   }
   return null;
 }
