@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
@@ -41,5 +42,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
     }
 }

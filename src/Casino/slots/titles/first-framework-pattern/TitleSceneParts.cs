@@ -77,6 +77,30 @@ public static class TitleSceneParts
         return digits;
     }
 
+    /// <summary>
+    /// The title's own look from its bundle: "TitleBackdrop" over the plain background, "TitleFrame" round the reel window
+    /// and "TitleLogo" in place of the written name.
+    /// </summary>
+    public static void TitleLook(this TitleScene s, float frameMargin = 36, float logoWidth = 900, float logoHeight = 150)
+    {
+        SceneObject? Child(string name)
+        {
+            for (var i = 0; i < s.Canvas.Transform.ChildCount; i++)
+                if (s.Canvas.Transform.GetChild(i).SceneObject is { } o && o.Name == name) return o;
+            return null;
+        }
+        if (Child("Background") is { } background)
+            background.Ui("Backdrop Picture").Stretch().With<Image>(i => { i.Sprite = s.Picture("TitleBackdrop", 960, 540); i.RaycastTarget = false; });
+        var window = s.Grid.Window.Transform;
+        var rect = s.Grid.Window.RectTransform;
+        var frame = s.Canvas.Ui("Reel Frame").Anchor(UiAnchor.Center).Size(rect.SizeDelta.X + 2 * frameMargin, rect.SizeDelta.Y + 2 * frameMargin)
+            .At(rect.AnchoredPosition.X, rect.AnchoredPosition.Y)
+            .With<Image>(i => { i.Sprite = s.Picture("TitleFrame", 600, 400); i.RaycastTarget = false; });
+        frame.Transform.SiblingIndex = window.SiblingIndex;
+        if (Child("Title") is { } title) title.SetActive(false);
+        s.PictureImage(s.Canvas, "Title Logo", "TitleLogo", logoWidth, logoHeight).Anchor(UiAnchor.Top).At(0, -8);
+    }
+
     /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
     public static SceneObject Coins(this TitleScene s, SceneObject parent, string name, int count, float spread)
     {
