@@ -4,6 +4,7 @@ using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Krendaly;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Oskelvar;
@@ -43,5 +44,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
         GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
+        GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
     }
 }
