@@ -1,12 +1,10 @@
 using System.Globalization;
 using Casino.Catalog;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Krendaly;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -43,10 +41,11 @@ public sealed class BremmothEndToEndTests(BackendFixture backend) : ForcedFeatur
             _ => [Plain, ["Deer", "Deer", "Ten", "Jack", "Ten"], ["King", "Ace", "Queen", "Deer", "Wolf"],
                 Plain, ["Deer", "Deer", "Deer", "Jack", "Ten"], ["King", "Ace", "Queen", "Deer", "Wolf"]],
         };
-        var pressed = PlayForcedFeature(BremmothValues.Slug, board);
+        var pressed = PlayByItsSteps(BremmothValues.Slug, board, () =>
+        {
+            if (feature == "re-spin") Assert.Equal("Deer", Component.Find<BremmothManagerTesting>()!.Cell(1, 2)!.itemImage!.Sprite!.Name);
+        });
         Assert.Contains(step, pressed);
-        if (feature == "re-spin") Assert.Equal("Deer", Component.Find<BremmothManagerTesting>()!.Cell(1, 2)!.itemImage!.Sprite!.Name);
-        Leave(BremmothValues.Slug);
     }
 }
 
@@ -56,47 +55,29 @@ public sealed class KrendalyEndToEndTests(BackendFixture backend) : ForcedFeatur
     [Fact]
     public void Krendaly_plays_forced_free_spins_through_and_shows_the_backends_balance()
     {
-        var pressed = PlayForcedFeature(KrendalyValues.Slug, [["Scatter", "Cherry", "Blank"], ["Bell", "Scatter", "Blank"], ["Blank", "Lemon", "Scatter"]]);
+        var pressed = PlayByItsSteps(KrendalyValues.Slug, [["Scatter", "Cherry", "Blank"], ["Bell", "Scatter", "Blank"], ["Blank", "Lemon", "Scatter"]]);
         Assert.Equal(["free-game start", "take"], pressed);
-        Leave(KrendalyValues.Slug);
     }
 }
 
 /// <summary>What both titles' tests do: open from the tile, spin a forced board, play the feature by its steps, settle.</summary>
-public abstract class ForcedFeatureTitle(BackendFixture backend) : IDisposable
+public abstract class ForcedFeatureTitle(BackendFixture backend) : FirstFrameworkTitles(backend)
 {
-    HeadlessApp? _app;
-
-    public void Dispose()
-    {
-        _app?.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    readonly BackendFixture _backend = backend;
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
 
-    /// <summary>Logs in with 500, opens the title from its tile, spins <paramref name="board"/> and plays what it brings; the steps pressed.</summary>
-    protected List<string> PlayForcedFeature(string slug, string[][] board)
+    /// <summary>
+    /// Opens the title from its tile with 500, spins <paramref name="board"/>, plays what it brings by its steps, checks
+    /// the settled balance and <paramref name="check"/>s the screen, and leaves; the steps pressed.
+    /// </summary>
+    protected List<string> PlayByItsSteps(string slug, string[][] board, Action? check = null)
     {
-        _app = new HeadlessApp(backend, slug, 1920, 1080);
-        var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
-        var manager = Component.Find<TitleManagerTesting>()!;
-        var spin = Component.Find<TitleSpinTesting>()!;
-        var bonus = Component.Find<TitleBonusTesting>()!;
+        var (host, manager, spin, bonus) = OpenFromTile(slug);
         var play = (ISlotPlay)manager;
-        Assert.Equal("500.00", manager.userBalance!.Value);
-
-        backend.TestControl("next-board", new { slug, board });
-        Assert.True(host.RunUntil(() => play.TrySpin(), 20), _app.Report);
-        Assert.True(host.RunUntil(() => manager.checkingGranted, 20), _app.Report);
+        _backend.TestControl("next-board", new { slug, board });
+        Assert.True(host.RunUntil(() => play.TrySpin(), 20), Report);
+        Assert.True(host.RunUntil(() => manager.checkingGranted, 20), Report);
 
         // The steps as a player takes them, the first offered each time; each free spin stopped as soon as it may be.
         var scene = SceneManager.GetSceneByName(slug)!;
@@ -108,21 +89,18 @@ public abstract class ForcedFeatureTitle(BackendFixture backend) : IDisposable
             if (bonus.isBonusActive && spin.stopTimer) spin.Stop();
             if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
             return pressed.Count > 0 && play.IsSettled && !bonus.InBonus && Time.RealtimeSinceStartup - started > 1;
-        }, 240), $"{slug}: pressed [{string.Join(", ", pressed)}], waiting on {driver.WaitingOn(scene)}\n{_app.Report}");
+        }, 240), $"{slug}: pressed [{string.Join(", ", pressed)}], waiting on {driver.WaitingOn(scene)}\n{Report}");
 
-        var expected = backend.BalanceOf("player1");
-        Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected), 10), $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
+        var expected = _backend.BalanceOf("player1");
+        Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected), 10), $"{slug}: shown {manager.userBalance!.Value}, backend {expected}\n{Report}");
         Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
         Assert.Equal(expected, play.SettledBalance, 3);
-        return pressed;
-    }
+        check?.Invoke();
 
-    /// <summary>Leaves the title by its exit for the lobby.</summary>
-    protected void Leave(string slug)
-    {
         var exit = Component.Find<TitleUIManagerTesting>()!.exit!;
-        Assert.True(_app!.Host.RunUntil(() => exit.Interactable, 10), _app.Report);
+        Assert.True(host.RunUntil(() => exit.Interactable, 10), Report);
         exit.Press();
-        Assert.True(_app.Host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), Report);
+        return pressed;
     }
 }

@@ -17,7 +17,6 @@ public class BremmothManagerTesting : TitleManagerTesting
     public const float ReSpinButtonAfter = 1f;
     public const float ReSpinSymbolsAfter = 1.5f;
     public const float ReSpinCheckAfter = 1f;
-    public const float NormalWinSeconds = 2.5f;
     public const float FreeSpinLinesAfter = 0.3f;
     public const float NextFreeSpinAfterLines = 1f;
     public const float PickMeAnnouncementSeconds = 1f;
@@ -81,7 +80,7 @@ public class BremmothManagerTesting : TitleManagerTesting
     protected override void ClearPresentation()
     {
         winDarkEffect?.SetActive(false);
-        DisableNormalWin();
+        HideTimedBanner();
         foreach (var b in morvessaPickMeButtons) b.SceneObject.SetActive(false);
         HideLine();
         _reSpinPending = false;
@@ -182,25 +181,11 @@ public class BremmothManagerTesting : TitleManagerTesting
     {
         if (Triggered || Connection?.HasBigWin() != true)
         {
-            ShowNormalWin();
+            ShowTimedBanner();
             return;
         }
         Connection!.SetBigWin();
         Connection.SetJackpotWin();
-    }
-
-    /// <summary>The win banner for its time; a hide still pending from before is dropped first.</summary>
-    public void ShowNormalWin()
-    {
-        CancelScheduled(DisableNormalWin);
-        normalWin?.SetActive(true);
-        Schedule(DisableNormalWin, NormalWinSeconds);
-    }
-
-    public void DisableNormalWin()
-    {
-        CancelScheduled(DisableNormalWin);
-        normalWin?.SetActive(false);
     }
 
     public override IEnumerator DisplayWinLines()
@@ -261,19 +246,7 @@ public class BremmothManagerTesting : TitleManagerTesting
         return true;
     }
 
-    public override void CheckWinDuringBonus()
-    {
-        if (CurrentFreeSpinOrNext() is not { } entry) return;
-        var w = entry.win;
-        if (w == null || w.total == 0)
-        {
-            slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
-            return;
-        }
-        Panel?.WinAmountUpdate(w.lines, w.cummulativeTotal);
-        ShowNormalWin();
-        StartRoutine(DisplayWinLinesDuringBonus());
-    }
+    protected override void ShowFreeSpinWin() => ShowTimedBanner();
 
     public override IEnumerator DisplayWinLinesDuringBonus()
     {

@@ -15,7 +15,6 @@ namespace Casino.Slots.Titles.Krendaly;
 /// </summary>
 public class KrendalyManager : TitleManagerTesting
 {
-    public const float NormalWinSeconds = 2.5f;
     public const float LinesAfterSound = 0.5f;
     public const float CoinParticleSeconds = 6f;
     public const string PayText = "Line {0} Pays: <color=#00FF00>{1:0.00}</color>";
@@ -61,7 +60,7 @@ public class KrendalyManager : TitleManagerTesting
     {
         skipButton?.SceneObject.SetActive(false);
         StopAllRoutines();
-        DisableNormalWin();
+        HideTimedBanner();
         DisableWinLines();
         TurnOffLines();
         base.SetToSpin();
@@ -107,7 +106,7 @@ public class KrendalyManager : TitleManagerTesting
     {
         if (Triggered || Connection?.HasBigWin() != true)
         {
-            ShowNormalWin();
+            ShowTimedBanner();
             return;
         }
         StartRoutine(WinParticleEffect());
@@ -120,19 +119,6 @@ public class KrendalyManager : TitleManagerTesting
     {
         Schedule(DisplayJackPot, values.JackpotShownAfter);
         slotSpinTesting?.AllowSpin();
-    }
-
-    public void ShowNormalWin()
-    {
-        CancelScheduled(DisableNormalWin);
-        normalWin?.SetActive(true);
-        Schedule(DisableNormalWin, NormalWinSeconds);
-    }
-
-    public void DisableNormalWin()
-    {
-        CancelScheduled(DisableNormalWin);
-        normalWin?.SetActive(false);
     }
 
     /// <summary>The big win's coins for their time.</summary>
@@ -247,19 +233,7 @@ public class KrendalyManager : TitleManagerTesting
         return true;
     }
 
-    public override void CheckWinDuringBonus()
-    {
-        if (CurrentFreeSpinOrNext() is not { } entry) return;
-        var w = entry.win;
-        if (w == null || w.lines == 0)
-        {
-            slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
-            return;
-        }
-        Panel?.WinAmountUpdate(w.lines, w.cummulativeTotal);
-        ShowNormalWin();
-        StartRoutine(DisplayWinLinesDuringBonus());
-    }
+    protected override void ShowFreeSpinWin() => ShowTimedBanner();
 
     public override IEnumerator DisplayWinLinesDuringBonus()
     {
