@@ -62,7 +62,8 @@ public static class BremmothScene
 
         // Free spins: the won pop-up, a frame round the reels with the spins left beside them, and the start button.
         var freeFrame = s.Canvas.Ui("Free Spin Frame").Stretch().Active(false);
-        FrameAround(freeFrame, s.Grid.Window.RectTransform, theme.Accent, 14);
+        var window = s.Grid.Window.RectTransform;
+        freeFrame.Frame("Frame", window.SizeDelta.X + 28, window.SizeDelta.Y + 28, 14, theme.Accent).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         var plate = UiTheme.Box(freeFrame.Panel("Spins Left", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 230).At(-790, 60);
         UiTheme.Display(plate.Text("Label", "FREE SPINS", 40, color: theme.Accent), 2).Anchor(UiAnchor.Top).Size(280, 60).At(0, -16);
         var spinsLeft = UiTheme.Display(plate.Text("Count", "0", 100), 3).Anchor(UiAnchor.Bottom).Size(280, 130).At(0, 14);
@@ -85,16 +86,5 @@ public static class BremmothScene
         panel.winEffectAnimator = s.BetBar.WinAmount.SceneObject.Add<Animator>(a => a.Controller = TitleAnimations.WinFlash());
         BremmothBonusBoards.Build(s, manager, bonus, panel);
         return s;
-    }
-
-    /// <summary>Four bars just outside a rectangle of the canvas, above what lies inside it.</summary>
-    internal static void FrameAround(SceneObject parent, RectTransform around, Color colour, float thickness)
-    {
-        var (w, h) = (around.SizeDelta.X + 2 * thickness, around.SizeDelta.Y + 2 * thickness);
-        var (x, y) = (around.AnchoredPosition.X, around.AnchoredPosition.Y);
-        var frame = parent.Ui("Frame").Anchor(UiAnchor.Center).Size(w, h).At(x, y);
-        frame.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
-        foreach (var (anchor, bw, bh) in new[] { (UiAnchor.Top, w, thickness), (UiAnchor.Bottom, w, thickness), (UiAnchor.Left, thickness, h), (UiAnchor.Right, thickness, h) })
-            frame.Panel("Bar", colour).SceneObject.Anchor(anchor).Size(bw, bh).Get<Image>().RaycastTarget = false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -83,7 +82,7 @@ public static class KrendalyScene
         var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 250).At(-30, -130);
         menu.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
         menu.Text("Rules", "Choose one to nine lines; the bet is per line.\nThe crown stands in for every symbol.\nThree stars bring free spins.", 30).Stretch(20);
-        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = MenuAnimation());
+        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu(KrendalyUIManager.MenuVisibleParameter));
         var open = s.Canvas.Button("Menu Open", "PAYS", panel.MenuOpen, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30).SceneObject;
         var close = s.Canvas.Button("Menu Close", "CLOSE", panel.MenuClose, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30).SceneObject.Active(false);
         panel.openArrow = open;
@@ -112,18 +111,5 @@ public static class KrendalyScene
         bonus.scatterspinLeftPanel = plate;
         bonus.autoSpin = autoSpin;
         return s;
-    }
-
-    // "menuVisible" unfolds the menu and folds it away.
-    static AnimatorController MenuAnimation()
-    {
-        var c = new AnimatorController("Menu").AddBool(KrendalyUIManager.MenuVisibleParameter);
-        var closed = c.AddState("Closed", new AnimationClip("Closed", 0.1f, loop: true)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.1f, new Vector3(1, 0, 1)))));
-        var open = c.AddState("Open", new AnimationClip("Open", 0.2f)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.2f, Vector3.One))));
-        closed.AddTransition("Open").When(KrendalyUIManager.MenuVisibleParameter);
-        open.AddTransition("Closed").WhenNot(KrendalyUIManager.MenuVisibleParameter);
-        return c;
     }
 }
