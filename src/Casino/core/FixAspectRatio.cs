@@ -143,3 +143,50 @@ public class GameRotateBehaviour : Component
         if (rotateObject != null) rotateObject.Transform.LocalRotation = 90f;
     }
 }
+
+/// <summary>
+/// The older twin of <see cref="FixAspectRatio"/>: the orientation follows <see cref="isLandscape"/> alone (16:9 or
+/// 9:16), the viewport is always letterboxed, and the opening animation always runs, ending by hiding
+/// <see cref="rotateObject"/>.
+/// </summary>
+public class FixAspectRatioTest : Component
+{
+    public bool isLandscape = true;
+    public float _aspectScreenWidth = 16f;
+    public float _aspectScreenHeight = 9f;
+    public float _screenWidth;
+    public float _screenHeight;
+    /// <summary>The opening animation, enabled 0.2 s after each fitting.</summary>
+    public Component? animator;
+    /// <summary>The cover hidden 0.5 s after each fitting.</summary>
+    public SceneObject? rotateObject;
+    public ScreenOrientation orientation = ScreenOrientation.Landscape;
+
+    protected override void OnStart()
+    {
+        if (AuthenticationWebSocketConnection.Existing is { } socket) socket.isLandscape = isLandscape;
+        (orientation, _aspectScreenWidth, _aspectScreenHeight) = isLandscape ? (ScreenOrientation.Landscape, 16f, 9f) : (ScreenOrientation.Portrait, 9f, 16f);
+        ChangeAspect();
+    }
+
+    public void ChangeAspect()
+    {
+        _screenWidth = Screen.Width;
+        _screenHeight = Screen.Height;
+        if (_screenHeight > _screenWidth && isLandscape)
+        {
+            (_screenWidth, _screenHeight) = (_screenHeight, _screenWidth);
+            orientation = ScreenOrientation.Landscape;
+        }
+        if ((GetComponent<Camera>() ?? Camera.Main) is { } cam) cam.Viewport = FixAspectRatio.Letterbox(_screenWidth, _screenHeight, _aspectScreenWidth, _aspectScreenHeight);
+        Schedule(EnableAnimator, 0.2f);
+        Schedule(DisableBlack, 0.5f);
+    }
+
+    public void EnableAnimator()
+    {
+        if (animator != null) animator.Enabled = true;
+    }
+
+    public void DisableBlack() => rotateObject?.SetActive(false);
+}

@@ -39,6 +39,12 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
             else SceneManager.LoadScene(LobbyScene);
             return;
         }
+        ShowExitMenu();
+    }
+
+    /// <summary>Opens the exit menu of the lobby or the login screen (the back key, or a button that asks the same).</summary>
+    public void ShowExitMenu()
+    {
         // A scene without an exit menu has nothing to show, and must not wait for a Cancel that cannot come.
         if (_exitMenu == null || _exitMenu.IsDestroyed) return;
         _isMenuActive = true;
