@@ -80,3 +80,14 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         else APICommunicationManager.ReturnToLoginScreen();
     }
 }
+
+/// <summary>Hands its scene's exit menu to the back-key handler once the scene has started (the handler lives across scenes).</summary>
+public class ExitMenuOwner : Component
+{
+    public SceneObject? menu;
+
+    protected override void OnStart()
+    {
+        if (Scene_Manager.Existing is { } back) back._exitMenu = menu;
+    }
+}

@@ -90,3 +90,34 @@ public sealed class LobbySkinTests : IDisposable
         Assert.Single(bar, b => b.isSelected);
     }
 }
+
+public sealed class LobbyMenuTests : IDisposable
+{
+    readonly LobbyRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    static Button Named(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void The_menu_drops_down_under_its_button_closes_itself_and_its_exit_asks_before_leaving()
+    {
+        _rig.LogInAndBuild(GameLists.Standard());
+        var canvas = SceneObject.Find("Main Menu Canvas")!.Transform;
+        var dropDown = canvas.Find("Drop Down")!.SceneObject;
+        Named("Menu Button").OnClick.Invoke();
+        _rig.Host.StepFrames(2);
+        Assert.True(dropDown.ActiveSelf);
+        Assert.Equal(SceneObject.Find("Menu Button")!.Transform.Position.X, dropDown.Transform.Position.X, 2);
+        _rig.Host.Step(Casino.Core.DropDownActive.AutoCloseSeconds + 0.1f);
+        Assert.False(dropDown.ActiveSelf);
+
+        Named("Menu Button").OnClick.Invoke();
+        Named("Exit Menu Button").OnClick.Invoke();
+        var exit = canvas.Find("Exit Menu")!.SceneObject;
+        Assert.Equal((false, true), (dropDown.ActiveSelf, exit.ActiveSelf));
+        Named("Stay Button").OnClick.Invoke();
+        Assert.False(exit.ActiveSelf);
+        Assert.False(Casino.Core.Scene_Manager.Existing!._isMenuActive);
+    }
+}

@@ -29,14 +29,13 @@ public static class LobbyMoodSkin
     {
         Image Piece(string name, System.Numerics.Vector2 anchor, float width) =>
             top.Ui(name).Anchor(anchor).Size(width, 120).With<Image>(i => i.Color = theme.Panel).Get<Image>();
-        skin.headerLeftImage = Piece("Header Left", UiAnchor.Left, 720);
-        skin.headerRightImage = Piece("Header Right", UiAnchor.Right, 720);
-        // The right piece is the left one turned over.
-        skin.headerRightImage.Transform.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        // The sides meet in the middle, so a mood without the middle piece still has a whole bar.
+        skin.headerLeftImage = Piece("Header Left", UiAnchor.Left, 960);
+        skin.headerRightImage = Piece("Header Right", UiAnchor.Right, 960);
         skin.headerMiddleImage = Piece("Header Middle", UiAnchor.Center, 600);
-        skin.headerLeftAnim = Light(skin.headerLeftImage.SceneObject, UiAnchor.Right, -40);
-        skin.headerRightAnim = Light(skin.headerRightImage.SceneObject, UiAnchor.Right, -40);
-        skin.headerMiddleAnim = Light(skin.headerMiddleImage.SceneObject, UiAnchor.Bottom, 0);
+        skin.headerLeftAnim = Light(skin.headerLeftImage.SceneObject, UiAnchor.Left, 650, 0);
+        skin.headerRightAnim = Light(skin.headerRightImage.SceneObject, UiAnchor.BottomRight, -6, 6);
+        skin.headerMiddleAnim = Light(skin.headerMiddleImage.SceneObject, UiAnchor.Bottom, 0, 0);
     }
 
     /// <summary>The player's coins and id, on their own plate in the top bar; pressing it opens the profile.</summary>
@@ -64,7 +63,7 @@ public static class LobbyMoodSkin
     public static void Dress(MainMenuUIManager skin, SceneObject canvas, SceneObject top, SceneObject footer, UiTheme theme, LogOut logout)
     {
         skin.footerImage = footer.Get<Image>();
-        skin.footerAnim = Light(footer, UiAnchor.Right, -30);
+        skin.footerAnim = Light(footer, UiAnchor.Right, -30, 0);
 
         var logo = top.Ui("Logo").Anchor(UiAnchor.Left).Size(80, 80).At(310, 0);
         skin.logoImage = Face(logo);
@@ -198,13 +197,13 @@ public static class LobbyMoodSkin
         UiTheme.Display(box.Text("Question", "Leave the casino?", 52)).Anchor(UiAnchor.Top).Size(740, 100).At(0, -50);
         box.Button("Stay Button", "Stay", () => Scene_Manager.Existing?.Cancel(), width: 260, height: 90).Anchor(UiAnchor.Bottom).At(-160, 50);
         box.Button("Leave Button", "Leave", () => Scene_Manager.Existing?.Confirm(), width: 260, height: 90).Anchor(UiAnchor.Bottom).At(160, 50);
-        if (Scene_Manager.Existing is { } back) back._exitMenu = menu;
+        canvas.Add<ExitMenuOwner>(o => o.menu = menu);
     }
 
     /// <summary>A light of the normal mood's frame: a sparkle that the mood's animation runs.</summary>
-    static Animator Light(SceneObject piece, System.Numerics.Vector2 anchor, float x)
+    static Animator Light(SceneObject piece, System.Numerics.Vector2 anchor, float x, float y)
     {
-        var light = piece.Ui("Light").Anchor(anchor).Size(48, 48).At(x, 0);
+        var light = piece.Ui("Light").Anchor(anchor).Size(48, 48).At(x, y);
         _ = GamePosters.ShowOn(Face(light), LightPicture);
         return Still(light);
     }
