@@ -76,17 +76,20 @@ public class FixAspectRatio : Component
             (_screenWidth, _screenHeight) = (_screenHeight, _screenWidth);
             orientation = ScreenOrientation.Landscape;
         }
-        if (!isFullScreen)
+        if (Letterboxes)
         {
             var cam = Cam;
             if (cam != null) cam.Viewport = Letterbox(_screenWidth, _screenHeight, _aspectScreenWidth, _aspectScreenHeight);
         }
-        if (hasAnimation)
+        if (Animates)
         {
             Schedule(EnableAnimator, 0.2f);
             Schedule(DisableBlack, 0.5f);
         }
     }
+
+    protected virtual bool Letterboxes => !isFullScreen;
+    protected virtual bool Animates => hasAnimation;
 
     /// <summary>The normalised viewport that shows a target ratio inside a screen with bars.</summary>
     public static Rect Letterbox(float screenWidth, float screenHeight, float targetWidth, float targetHeight)
@@ -106,7 +109,7 @@ public class FixAspectRatio : Component
         if (animator != null) animator.Enabled = true;
     }
 
-    public void DisableBlack() => animator?.SceneObject.SetActive(false);
+    public virtual void DisableBlack() => animator?.SceneObject.SetActive(false);
 }
 
 /// <summary>Fits a panel's anchors to the device's safe area.</summary>
@@ -145,22 +148,17 @@ public class GameRotateBehaviour : Component
 }
 
 /// <summary>
-/// The older twin of <see cref="FixAspectRatio"/>: the orientation follows <see cref="isLandscape"/> alone (16:9 or
-/// 9:16), the viewport is always letterboxed, and the opening animation always runs, ending by hiding
+/// The older twin of <see cref="FixAspectRatio"/>: the orientation follows <see cref="FixAspectRatio.isLandscape"/>
+/// alone (16:9 or 9:16), the viewport is always letterboxed, and the opening animation always runs, ending by hiding
 /// <see cref="rotateObject"/>.
 /// </summary>
-public class FixAspectRatioTest : Component
+public class FixAspectRatioTest : FixAspectRatio
 {
-    public bool isLandscape = true;
-    public float _aspectScreenWidth = 16f;
-    public float _aspectScreenHeight = 9f;
-    public float _screenWidth;
-    public float _screenHeight;
-    /// <summary>The opening animation, enabled 0.2 s after each fitting.</summary>
-    public Component? animator;
     /// <summary>The cover hidden 0.5 s after each fitting.</summary>
     public SceneObject? rotateObject;
-    public ScreenOrientation orientation = ScreenOrientation.Landscape;
+
+    protected override bool Letterboxes => true;
+    protected override bool Animates => true;
 
     protected override void OnStart()
     {
@@ -169,24 +167,5 @@ public class FixAspectRatioTest : Component
         ChangeAspect();
     }
 
-    public void ChangeAspect()
-    {
-        _screenWidth = Screen.Width;
-        _screenHeight = Screen.Height;
-        if (_screenHeight > _screenWidth && isLandscape)
-        {
-            (_screenWidth, _screenHeight) = (_screenHeight, _screenWidth);
-            orientation = ScreenOrientation.Landscape;
-        }
-        if ((GetComponent<Camera>() ?? Camera.Main) is { } cam) cam.Viewport = FixAspectRatio.Letterbox(_screenWidth, _screenHeight, _aspectScreenWidth, _aspectScreenHeight);
-        Schedule(EnableAnimator, 0.2f);
-        Schedule(DisableBlack, 0.5f);
-    }
-
-    public void EnableAnimator()
-    {
-        if (animator != null) animator.Enabled = true;
-    }
-
-    public void DisableBlack() => rotateObject?.SetActive(false);
+    public override void DisableBlack() => rotateObject?.SetActive(false);
 }
