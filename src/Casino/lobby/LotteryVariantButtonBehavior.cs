@@ -81,4 +81,11 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
     }
 
     public void SetDefault() => SetImageActive(-1);
+
+    public const float LotteryCategoryDelay = 0.5f;
+
+    /// <summary>Half a second later, shows the tab whose id is the scratch-off category's panel id.</summary>
+    public void SetLotteryCategory() => Schedule(ShowLotteryCategoryTab, LotteryCategoryDelay);
+
+    void ShowLotteryCategoryTab() => SetLottery(buttonSetupManager?.lotteryId ?? 0);
 }
