@@ -163,12 +163,11 @@ public static class LobbyMoodSkin
         skin.textPlaceholder.Add(coinPlate);
         JackpotPanel.Picture(coinPlate.SceneObject.Ui("Coin").Anchor(UiAnchor.Left).Size(48, 48).At(10, 0), "jackpot-mini");
         names.playerCoins = UiTheme.Display(coinPlate.SceneObject.Text("Coins", "0.00", 36, TextAnchor.MiddleLeft, gold)).Anchor(UiAnchor.Left).Size(340, 56).At(70, 0);
-        var copy = box.Button("Copy Id Button", "Copy", names.CopyToClipboard, width: 150, height: 60).Anchor(UiAnchor.TopLeft).At(750, -240);
+        box.Button("Copy Id Button", "Copy", names.CopyToClipboard, width: 150, height: 60).Anchor(UiAnchor.TopLeft).At(750, -240);
         var copied = box.Ui("Copied PopUp").Anchor(UiAnchor.TopLeft).Size(200, 60).At(660, -400)
             .With<Image>(i => { i.Color = theme.Go; i.CornerRadius = 30; }).Active(false);
         copied.Text("Text", "Copied!", 32).Stretch(4);
         names.copiedPanel = copied;
-        _ = copy;
 
         var logOut = box.Button("Profile Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.BottomRight).At(-40, 40);
         skin.profileLogOut = logOut.SceneObject.Get<Image>();
