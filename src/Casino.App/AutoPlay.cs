@@ -95,6 +95,9 @@ public sealed class AutoPlayRunner : Component
 
     Step _step;
     ISlotPlay? _play;
+    // A feature's start, picks and takes are pressed as a player would; each press or play made restarts the step's time.
+    readonly FeatureDriver _features = new();
+    int _progress;
     bool _entered;
     int _done;
     bool _spinning;
@@ -116,7 +119,9 @@ public sealed class AutoPlayRunner : Component
         }
         if (_step != Step.Done && Time.RealtimeSinceStartup - _stepStarted > stepSeconds)
         {
-            AutoPlay.Fail($"Auto play of {Game}: {Describe(_step)} took more than {stepSeconds:0} s.");
+            var waited = _step == Step.Spinning && _spinning && SceneManager.GetSceneByName(entry.EntryScene) is { } scene
+                ? $" It waited on {_features.WaitingOn(scene)}." : "";
+            AutoPlay.Fail($"Auto play of {Game}: {Describe(_step)} took more than {stepSeconds:0} s.{waited}");
             _step = Step.Done;
             return;
         }
@@ -280,7 +285,11 @@ public sealed class AutoPlayRunner : Component
         }
         if (_spinning)
         {
-            if (!_play.IsSettled) return;
+            if (!_play.IsSettled)
+            {
+                _ = PlayFeature();
+                return;
+            }
             _spinning = false;
             _done++;
             Log.Info($"{Game} spin {_done} settled: balance {CoinText.Format(_play.SettledBalance)}");
@@ -296,7 +305,28 @@ public sealed class AutoPlayRunner : Component
             }
             return;
         }
+        // A feature step still offered between spins (a take, a start) is pressed before the next spin.
+        if (PlayFeature()) return;
         _spinning = _play.TrySpin();
+        _progress = _play.Progress;
+    }
+
+    /// <summary>Presses a feature's step when one is offered; true while one is offered.</summary>
+    bool PlayFeature()
+    {
+        if (SceneManager.GetSceneByName(entry.EntryScene) is not { } scene) return false;
+        if (_features.Step(scene, Time.RealtimeSinceStartup) is { } pressed)
+        {
+            Log.Info($"Auto play: pressing the {pressed} in {Game}.");
+            Next(Step.Spinning);
+            return true;
+        }
+        if (_play!.Progress != _progress)
+        {
+            _progress = _play.Progress;
+            Next(Step.Spinning);
+        }
+        return PlayerStep.In(scene).Any(s => s.IsOffered);
     }
 
     void Leave()

@@ -1,4 +1,5 @@
 using Casino.Lobby;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Engine.Prefs;
@@ -30,14 +31,14 @@ public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IClassFi
         _app.Click(tile.SceneObject);
         Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1 && tile.button!.Interactable, 30), _app!.Report);
         _app.Click(tile.SceneObject);
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
+        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
 
-        var spin = Component.Find<PandreviSpinTesting>()!;
+        var spin = Component.Find<TitleSpinTesting>()!;
         Assert.True(host.RunUntil(() => spin.spinTimer, 20));
         _app.Click(HeadlessApp.Named("Spin"));
         Assert.True(host.RunUntil(() => spin.SpinCount == 1, 5), "the spin button did not take the click");
         // The reels stop by themselves on the server's board and spinning is allowed again.
-        Assert.True(host.RunUntil(() => spin.spinTimer && Component.Find<PandreviGameManagerTesting>()!.checkingGranted, 20), _app!.Report);
+        Assert.True(host.RunUntil(() => spin.spinTimer && Component.Find<TitleManagerTesting>()!.checkingGranted, 20), _app!.Report);
 
         _app.Click(HeadlessApp.Named("Exit"));
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10));

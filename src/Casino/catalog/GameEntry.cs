@@ -1,3 +1,4 @@
+using Casino.Slots.SlotEngine;
 using Engine;
 
 namespace Casino.Catalog;
@@ -19,6 +20,9 @@ public sealed record GameEntry(string Slug, GameKind Kind, Action<Scene>? Build,
     /// title does; a table game says so where its scene has one.
     /// </summary>
     public bool HasPlayHook { get; init; } = Kind.IsSlot();
+
+    /// <summary>A slot title's wire shapes (its set-up and spin forms); null plays the common ones.</summary>
+    public SlotMessages? SlotMessages { get; init; }
 
     public bool IsBuilt => Build != null;
 }

@@ -21,4 +21,7 @@ public interface ISlotPlay
 
     /// <summary>Leaves the game the way its exit button does.</summary>
     void Exit();
+
+    /// <summary>Counts what the game has played (spins and free spins started): unattended play's sign that it is not stuck.</summary>
+    int Progress => 0;
 }

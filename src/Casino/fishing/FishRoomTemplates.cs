@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Networking;
 using Engine.Physics2D;
 using Engine.Rendering;
@@ -46,21 +47,78 @@ public static class FishRoomTemplates
         return o;
     });
 
-    /// <summary>One shot: flies, bounces off the walls, hits one fish and shows its net.</summary>
+    /// <summary>The bullets' spin, one per seat: it names no picture, so every bullet of every loop shares it.</summary>
+    static readonly AnimatorController BulletSpin = GunAnimations.BulletSpin(FishRoomArt.Seats);
+
+    /// <summary>One shot: flies, bounces off the walls and hits one fish; its picture, spin and hit images are its seat's.</summary>
     public static readonly NetworkTemplate Bullet = new("fish-bullet", () =>
     {
-        var o = new SceneObject("Bullet") { Layer = BulletLayer };
+        var (o, b) = BuildBullet("Bullet");
+        var art = FishRoomArt.Current;
+        var steps = Enumerable.Range(0, PlayerObjectBuilder.BetSteps.Length).ToArray();
+        b.changeBulletAccordingToPosition = true;
+        for (var seat = 0; seat < FishRoomArt.Seats; seat++)
+        {
+            var bullets = new BulletSprite();
+            bullets.sprites.AddRange(steps.Select(i => art.Get($"fish-bullet-{seat}-{FishRoomArt.GunModel(i)}")));
+            b.bulletSprites.Add(bullets);
+        }
+        b.hasMultipleAnimation = true;
+        b.animator = b._sprite!.SceneObject.Add<Animator>(a => a.Controller = BulletSpin);
+        var hit = o.CreateChild("Hit");
+        var death = hit.Add<DeathEffect>(d => d.sprite = hit.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 501; }));
+        for (var seat = 0; seat < FishRoomArt.Seats; seat++)
+        {
+            var hits = new BulletSprite();
+            hits.sprites.AddRange(steps.Select(i => art.Get($"fish-hit-{seat}-{FishRoomArt.GunModel(i)}")));
+            death.spriteList.Add(hits);
+        }
+        hit.SetActive(false);
+        b.hitEffectAccordingToPosition = true;
+        b.deathEffect = death;
+        // Sparks by gun model, thrown a little off the hit.
+        for (var model = 0; model < FishRoomArt.GunModels; model++)
+        {
+            var spark = o.CreateChild($"Spark {model}");
+            spark.Add<SpriteRenderer>(r => { r.Sprite = art.Get($"fish-spark-{model}"); r.DrawSize = new Vector2(0.9f, 0.9f); r.SortingOrder = 502; });
+            spark.Add<RandomizeWebPosition>(w => { w.bullet = o.Transform; w.randomMinimumX = w.randomMinimumY = -0.5f; w.randomMaximumX = w.randomMaximumY = 0.5f; });
+            spark.SetActive(false);
+            b.hitEffect.Add(spark);
+        }
+        b.bulletEffectId.AddRange(steps.Select(FishRoomArt.GunModel));
+        return o;
+    });
+
+    /// <summary>One shot whose picture is its bet's; where it hits, the server puts a web.</summary>
+    public static readonly NetworkTemplate WebBullet = new("fish-bullet-web", () =>
+    {
+        var (o, b) = BuildBullet("Web Bullet");
+        var art = FishRoomArt.Current;
+        b.bulletSpriteOnBetPosition.AddRange(Enumerable.Range(0, PlayerObjectBuilder.BetSteps.Length).Select(i => art.Get($"fish-shot-{FishRoomArt.GunModel(i)}")));
+        b.hasHitEffect = false;
+        b.webPrefab = Web;
+        return o;
+    });
+
+    /// <summary>The web of a hit: shown a moment on every copy, then removed by the server.</summary>
+    public static readonly NetworkTemplate Web = new("fish-web", () =>
+    {
+        var o = new SceneObject("Web");
+        o.Add<NetworkObject>();
+        var picture = o.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Get("fish-web"); r.DrawSize = new Vector2(1.7f, 1.7f); r.SortingOrder = 501; });
+        o.Add<WebController>(w => w.sprite = picture);
+        return o;
+    });
+
+    static (SceneObject, BulletController) BuildBullet(string name)
+    {
+        var o = new SceneObject(name) { Layer = BulletLayer };
         o.Add<NetworkObject>();
         o.Add<Body2D>(b => { b.Kind = BodyKind.Kinematic; b.GravityScale = 0; });
         var hit = o.Add<CircleCollider2D>(c => c.Radius = 0.18f);
-        var art = FishRoomArt.Current;
-        var picture = o.CreateChild("Picture").Add<SpriteRenderer>(r => { r.Sprite = art.Bullet; r.DrawSize = new Vector2(0.45f, 0.45f); r.SortingOrder = 500; });
-        var net = o.CreateChild("Net");
-        net.Add<SpriteRenderer>(r => { r.Sprite = art.Net; r.DrawSize = new Vector2(1.5f, 1.5f); r.SortingOrder = 501; });
-        net.SetActive(false);
-        o.Add<BulletController>(b => { b._sprite = picture; b.hitEffect = net; b.hitBox = hit; });
-        return o;
-    });
+        var picture = o.CreateChild("Picture").Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Bullet; r.DrawSize = new Vector2(0.5f, 0.5f); r.SortingOrder = 500; });
+        return (o, o.Add<BulletController>(b => { b._sprite = picture; b.hitBox = hit; }));
+    }
 
     /// <summary>The bonus fish every room shares: they pay nothing themselves but start a bonus for their killer.</summary>
     public static readonly FishKind BonusKind = new(4, 10, 20, 0.8f, 1.2f, new Vector2(1.9f, 1.4f), true, 9f, false);
@@ -78,14 +136,25 @@ public static class FishRoomTemplates
 
     public static readonly NetworkTemplate Boss = new("fish-whale", () => BuildFish("fish-whale", BossKind, FishRoomArt.Current.Get("fish-whale"), boss: true));
 
+    /// <summary>The templates every side knows from the start, whatever the room.</summary>
+    public static IEnumerable<NetworkTemplate> Shared() => [DefaultPlayer, Bullet, WebBullet, Web, .. Players, .. BonusFish, Boss, BonusWaves.SeaWave];
+
     public static void RegisterPlayers(NetworkManager net)
     {
-        net.RegisterTemplate(DefaultPlayer);
-        net.RegisterTemplate(Bullet);
-        foreach (var t in Players) net.RegisterTemplate(t);
-        foreach (var t in BonusFish) net.RegisterTemplate(t);
-        net.RegisterTemplate(Boss);
-        net.RegisterTemplate(BonusWaves.SeaWave);
+        foreach (var t in Shared()) net.RegisterTemplate(t);
+    }
+
+    /// <summary>What a room's player objects spawn: the player object, its bullet and the web of its hits.</summary>
+    public static List<NetworkTemplate> RoomTemplates(int room) =>
+        [Players[room], PlayerObjectBuilder.StyleOf(room).SeatShots ? Bullet : WebBullet, Web];
+
+    /// <summary>A shared template by its name, its picture loaded under the same content key.</summary>
+    public static async Task<NetworkTemplate?> LoadByKey(string key)
+    {
+        var (picture, error) = await NetworkPrefabAddToManager.LoadFromContent(key).OnLoop();
+        if (error != null) throw new InvalidOperationException($"\"{key}\": {error}");
+        if (picture != null) FishRoomArt.Current.Set(key, picture);
+        return Shared().FirstOrDefault(t => t.Name == key);
     }
 
     /// <summary>Content key of a room's spawner template.</summary>

@@ -77,6 +77,15 @@ public static class FishingScenes
         });
         canvas.Add<DisableAllGameObject>();
         if (NetworkPrefabAddToManager.Existing == null) new SceneObject("NetworkPrefabAddToManager").Add<NetworkPrefabAddToManager>();
+        // The room's own templates again, free of any pool's handlers, and the hit's web with its picture.
+        canvas.Add<AddNetworkPrafab>(a => a.networkPrefabsList.AddRange(Enumerable.Range(0, FishingGames.Rooms.Length).Select(FishRoomTemplates.RoomTemplates)));
+        canvas.Add<AddNetworkPrefabs>(a =>
+        {
+            a.networkPrefabKey.Add(FishRoomTemplates.Web.Name);
+            a.hashes.Add(NameHash.Of(FishRoomTemplates.Web.Name));
+        });
+        // A starter no control of this screen presses.
+        canvas.Add<SelectionRoomUI>();
     }
 
     /// <summary>A room: its camera, the water, the four seats, the spawner's starter and the fish pool.</summary>

@@ -19,6 +19,9 @@ public interface INetTransport : IDisposable
 
     void Disconnect(int connection);
 
+    /// <summary>Server: the connection was admitted; until then a transport may hold it to its limits for newcomers.</summary>
+    void Admitted(int connection) { }
+
     /// <summary>Delivers everything that arrived since the last poll through the three callbacks.</summary>
     void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected);
 

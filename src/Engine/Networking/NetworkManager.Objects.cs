@@ -298,14 +298,21 @@ public sealed partial class NetworkManager
     /// <summary>Reads the object, component and call a remote call is for; false (the rest skipped) when the object is not spawned here.</summary>
     bool ReadCallTarget(ref NetReader r, bool serverCall, string what, out NetworkObject obj, out NetworkedComponent comp, out RemoteCall call)
     {
-        var id = r.VarULong();
+        if (TryReadCallTarget(ref r, serverCall, out var id, out obj, out comp, out call)) return true;
+        Log.Warning($"{what} for unknown object {id} dropped.");
+        return false;
+    }
+
+    /// <summary><see cref="ReadCallTarget"/> without the log line.</summary>
+    bool TryReadCallTarget(ref NetReader r, bool serverCall, out ulong id, out NetworkObject obj, out NetworkedComponent comp, out RemoteCall call)
+    {
+        id = r.VarULong();
         var index = r.Index();
         var hash = r.UInt();
         comp = null!;
         call = null!;
         if (!_spawned.TryGetValue(id, out obj!))
         {
-            Log.Warning($"{what} for unknown object {id} dropped.");
             r.Slice(r.Remaining);
             return false;
         }

@@ -181,6 +181,7 @@ public sealed partial class NetworkManager
 
         peer.State = PeerState.Admitted;
         _peersVersion++;
+        if (peer.Connection >= 0) Transport.Admitted(peer.Connection);
         var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
         _clients[peer.ClientId] = client;
         if (peer.Connection >= 0)
@@ -267,6 +268,18 @@ public sealed partial class NetworkManager
             Log.Warning($"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
             return;
         }
+        if (peer.State == PeerState.AwaitingRequest && packet.Length > 0 && (Msg)packet[0] != Msg.ConnectRequest)
+        {
+            Log.Warning($"Client {peer.ClientId} sent {(Msg)packet[0]} before asking to connect; dropping it.");
+            DropPeer(peer);
+            return;
+        }
+        // A packet is carried out whole or not at all: every message of it is read before any is acted on.
+        if (ReadClientPacket(peer, packet, act: false)) ReadClientPacket(peer, packet, act: true);
+    }
+
+    bool ReadClientPacket(Peer peer, ReadOnlySpan<byte> packet, bool act)
+    {
         var r = new NetReader(packet);
         try
         {
@@ -274,13 +287,34 @@ public sealed partial class NetworkManager
             {
                 var kind = (Msg)r.Byte();
                 var body = new NetReader(r.Slice(r.Length24()));
-                if (!ServerHandle(peer, kind, ref body)) return;
+                if (!act) CheckClientMessage(kind, ref body);
+                else if (!ServerHandle(peer, kind, ref body)) return false;
                 if (!body.AtEnd) throw new NetFormatException($"{body.Remaining} stray bytes after {kind}");
             }
+            return true;
         }
         catch (NetFormatException e)
         {
-            Log.Warning($"Dropped a malformed message from client {peer.ClientId}: {e.Message}");
+            Log.Warning($"Dropped a malformed packet from client {peer.ClientId}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Reads a client's message as it would be carried out, and changes nothing.</summary>
+    void CheckClientMessage(Msg kind, ref NetReader r)
+    {
+        switch (kind)
+        {
+            case Msg.ConnectRequest: r.Bytes(MaxPayloadSize); return;
+            case Msg.ServerCall:
+                if (TryReadCallTarget(ref r, serverCall: true, out _, out _, out _, out var call)) ReadArgs(call, ref r);
+                return;
+            case Msg.OwnerValues:
+                if (!_spawned.TryGetValue(r.VarULong(), out var obj)) { r.Slice(r.Remaining); return; }
+                var count = r.VarUInt();
+                for (var i = 0; i < count; i++) ReadVariable(obj, ref r).ReadValueInto(ref r, apply: false);
+                return;
+            default: throw new NetFormatException($"unexpected message {(int)kind} from a client");
         }
     }
 
@@ -344,7 +378,12 @@ public sealed partial class NetworkManager
                 v.ReadValueInto(ref r, apply: false);
                 continue;
             }
-            if (v.ReadValueInto(ref r, apply: true)) v.MarkDirty(skip: sender);
+            if (v.ReadOwnerWrite(ref r, out var refused)) v.MarkDirty(skip: sender);
+            else if (refused != null)
+            {
+                Log.Warning($"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
+                v.MarkDirty();
+            }
         }
     }
 

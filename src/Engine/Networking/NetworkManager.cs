@@ -53,8 +53,8 @@ public sealed partial class NetworkManager
     public int MaxPayloadSize { get; set; } = 4096;
     /// <summary>Largest packet the server takes from a client; bigger ones are dropped.</summary>
     public int MaxClientPacketSize { get; set; } = 16 * 1024;
-    /// <summary>Seconds a new connection has to present its approval request.</summary>
-    public float RequestTimeout { get; set; } = 10f;
+    /// <summary>Seconds a new connection has to present its approval request; a client sends it at once.</summary>
+    public float RequestTimeout { get; set; } = 3f;
     /// <summary>Seconds an approval may stay pending; then the client is rejected and <see cref="ApprovalAbandoned"/> fires.</summary>
     public float ApprovalTimeout { get; set; } = 30f;
 

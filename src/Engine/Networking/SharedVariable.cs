@@ -20,6 +20,8 @@ public abstract class SharedVariableBase
     internal abstract void WriteValue(NetWriter w);
     /// <summary>Reads a value; with <paramref name="apply"/> it is taken (and the change event fires when it differs).</summary>
     internal abstract bool ReadValueInto(ref NetReader r, bool apply, bool raise = true);
+    /// <summary>Server: reads an owner's write and takes it when it is in range; a refused value comes back as text.</summary>
+    internal abstract bool ReadOwnerWrite(ref NetReader r, out string? refused);
     internal abstract void ResetToInitial();
 
     internal bool CanWriteLocally(out string why)
@@ -69,6 +71,12 @@ public sealed class SharedVariable<T> : SharedVariableBase where T : struct
 
     public event Action<T, T>? ValueChanged;
 
+    /// <summary>
+    /// Server: the values the owner may write. A write it refuses is neither taken nor passed on (with a log line),
+    /// and the owner gets the server's value back.
+    /// </summary>
+    public Func<T, bool>? AcceptsFromOwner { get; set; }
+
     public T Value
     {
         get => _value;
@@ -100,6 +108,22 @@ public sealed class SharedVariable<T> : SharedVariableBase where T : struct
         var old = _value;
         _value = v;
         if (raise) Raise(old, v);
+        return true;
+    }
+
+    internal override bool ReadOwnerWrite(ref NetReader r, out string? refused)
+    {
+        var v = (T)NetCodec.Read(ref r, typeof(T));
+        refused = null;
+        if (AcceptsFromOwner is { } accepts && !accepts(v))
+        {
+            refused = Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            return false;
+        }
+        if (EqualityComparer<T>.Default.Equals(_value, v)) return false;
+        var old = _value;
+        _value = v;
+        Raise(old, v);
         return true;
     }
 

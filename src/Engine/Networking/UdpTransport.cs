@@ -17,6 +17,9 @@ public sealed class UdpTransport : INetTransport
     readonly Dictionary<int, NetPeer> _peers = new();
     readonly Dictionary<NetPeer, int> _ids = new();
     readonly Queue<(int Kind, int Connection, byte[]? Data, string? Reason)> _events = new();
+    /// <summary>Server: connections not yet admitted, with their remote address.</summary>
+    readonly Dictionary<NetPeer, IPAddress> _pending = new();
+    readonly Dictionary<IPAddress, long> _refusalLogged = new();
     NetManager? _net;
     bool _isServer;
     int _nextId = 1;
@@ -33,6 +36,7 @@ public sealed class UdpTransport : INetTransport
         };
         _listener.PeerDisconnectedEvent += (peer, info) =>
         {
+            _pending.Remove(peer);
             if (!_ids.Remove(peer, out var id))
             {
                 if (!_isServer) _events.Enqueue((2, 0, null, info.Reason.ToString()));
@@ -54,6 +58,12 @@ public sealed class UdpTransport : INetTransport
 
     /// <summary>Most connections a server accepts at the transport level (approval decides who stays).</summary>
     public int MaxConnections { get; set; } = 16;
+    /// <summary>
+    /// Most connections not yet admitted, in all and from one address: below <see cref="MaxConnections"/>, so that
+    /// connections that never ask to join cannot take the places of those who do.
+    /// </summary>
+    public int MaxPending { get; set; } = 8;
+    public int MaxPendingPerAddress { get; set; } = 4;
     public int DisconnectTimeoutMs { get; set; } = 5000;
     public int MaxSequencedSize => 1000;
     public long BytesSent => _net?.Statistics.BytesSent ?? 0;
@@ -61,7 +71,31 @@ public sealed class UdpTransport : INetTransport
     void OnRequest(LiteNetLib.ConnectionRequest request)
     {
         if (!_isServer || _peers.Count >= MaxConnections) { request.Reject(); return; }
-        request.AcceptIfKey(ProtocolKey);
+        var from = request.RemoteEndPoint.Address;
+        var waiting = 0;
+        foreach (var a in _pending.Values) if (a.Equals(from)) waiting++;
+        if (waiting >= MaxPendingPerAddress || _pending.Count >= MaxPending)
+        {
+            LogRefusal(from, waiting);
+            request.Reject();
+            return;
+        }
+        if (request.AcceptIfKey(ProtocolKey) is { } peer) _pending[peer] = from;
+    }
+
+    // One line per address every few seconds: a flood must not flood the log as well.
+    void LogRefusal(IPAddress from, int waiting)
+    {
+        var now = Environment.TickCount64;
+        if (_refusalLogged.TryGetValue(from, out var at) && now - at < 5000) return;
+        if (_refusalLogged.Count > 1024) _refusalLogged.Clear();
+        _refusalLogged[from] = now;
+        Log.Warning($"Connections from {from} refused: {waiting} from it and {_pending.Count} in all wait for admission.");
+    }
+
+    public void Admitted(int connection)
+    {
+        if (_peers.TryGetValue(connection, out var peer)) _pending.Remove(peer);
     }
 
     NetManager Create() => new(_listener)
@@ -134,6 +168,8 @@ public sealed class UdpTransport : INetTransport
         _peers.Clear();
         _ids.Clear();
         _events.Clear();
+        _pending.Clear();
+        _refusalLogged.Clear();
     }
 
     public void Dispose() => Shutdown();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Xunit;
@@ -30,9 +31,9 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IClassFixtur
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 });
-        var manager = Component.Find<PandreviGameManagerTesting>()!;
-        var spin = Component.Find<PandreviSpinTesting>()!;
+        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
+        var manager = Component.Find<TitleManagerTesting>()!;
+        var spin = Component.Find<TitleSpinTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
 
         // Two spins at random (they may win or not: other tests draw from the same backend), then one the backend is told to make a win.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Xunit;
@@ -15,17 +16,17 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
 
     static string Money(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
-    (PandreviGameManagerTesting Manager, PandreviSpinTesting Spin) Open()
+    (TitleManagerTesting Manager, TitleSpinTesting Spin) Open()
     {
         _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 });
-        return (Component.Find<PandreviGameManagerTesting>()!, Component.Find<PandreviSpinTesting>()!);
+        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
+        return (Component.Find<TitleManagerTesting>()!, Component.Find<TitleSpinTesting>()!);
     }
 
-    void PressSpin(PandreviSpinTesting spin)
+    void PressSpin(TitleSpinTesting spin)
     {
         Assert.True(_app!.Host.RunUntil(() => spin.spinTimer && spin.hasSocketConnection, 30), _app.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
@@ -35,10 +36,10 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
     }
 
     // Once the round is over (its request answered, spinning allowed again), the shown balance comes to the backend's.
-    void AssertShownBalanceSettles(PandreviGameManagerTesting manager)
+    void AssertShownBalanceSettles(TitleManagerTesting manager)
     {
         var host = _app!.Host;
-        var spin = Component.Find<PandreviSpinTesting>()!;
+        var spin = Component.Find<TitleSpinTesting>()!;
         Assert.True(host.RunUntil(() => spin.spinTimer && SlotWebSocketConnection.Instance is { HasSpinRequest: false }, 40),
             "the round never ended\n" + _app.Report);
         var expected = Money(backend.BalanceOf("player1"));

@@ -1,4 +1,5 @@
 using Casino.Lobby;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pandrevi;
 using Engine;
 using Engine.Prefs;
@@ -32,10 +33,10 @@ public sealed class PandreviMissionEndToEndTests(BackendFixture backend) : IClas
         tile.SetPreload();
         Assert.True(host.RunUntil(() => Prefs.GetInt(PandreviValues.Slug, 0) == 1, 30), _app.Report);
         tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<PandreviGameManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
         Assert.True(host.RunUntil(() => ProgressOf("exploreGames") == explored + 1, 10), _app.Report);
 
-        var spin = Component.Find<PandreviSpinTesting>()!;
+        var spin = Component.Find<TitleSpinTesting>()!;
         Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
         spin.Spin();

@@ -1,6 +1,10 @@
 using System.Collections;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles;
+using Casino.Slots.Titles.Vintorra;
+using Casino.Slots.Titles.Virtanel;
 using Engine;
 using Engine.Net;
 using Xunit;
@@ -38,6 +42,8 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         _host = new HeadlessHost(realClock: true);
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
+        SlotTitleScenes.RegisterAll();
+        GameCatalog.Register(new GameEntry(VintorraMessages.Slug, GameKind.FirstFrameworkSlot, null) { SlotMessages = VintorraMessages.Shapes });
         SlotWebSocketConnection.OnSpinData += () => _spinData++;
         SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
         SlotWebSocketConnection.InitialAPIData += () => _initData++;
@@ -130,13 +136,15 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
         if (slug == "vintorra")
         {
-            Assert.True(c.spinResponseVintorra!.data!.success);
-            Assert.Equal(10, c.spinResponseVintorra.data.spinDetails.totalBet);
+            var reply = c.spinResponseVintorra!;
+            Assert.True(reply.data!.success);
+            Assert.Equal(10, reply.data.spinDetails.totalBet);
         }
         else
         {
-            Assert.True(c.spinResponseVirtanel!.data!.success);
-            Assert.NotNull(c.spinResponseVirtanel.data.spinDetails.Win);
+            var reply = c.spinResponseVirtanel!;
+            Assert.True(reply.data!.success);
+            Assert.NotNull(reply.data.spinDetails.Win);
         }
         Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
     }

@@ -214,10 +214,11 @@ public sealed class FishBonusTests : FishRoomFixture
         // Another copy draws the line to the same point from the shared state.
         var onA = a.In(() => a.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(p => p.GetPositionId() == 0));
         StepUntil(() => a.In(onA.GetLockStatus), "a sees the lock");
-        var line = a.In(() => onA.SceneObject.GetComponentInChildren<SpriteLine>(true)!);
+        var line = a.In(() => onA.SceneObject.GetComponentInChildren<GunAutoLineRenderer>(true)!);
         Step(2);
-        Assert.True(a.In(() => line._isObjectActive && line.targetHitObject!.Enabled));
+        Assert.True(a.In(() => line._lineRenderer!.Enabled && line.targetHitObject!.Enabled));
         Assert.Equal(new Vector3(-2, 1.5f, 0), a.In(() => line.targetHitObject!.Transform.Position));
+        Assert.Equal(new Vector3(-2, 1.5f, 0), a.In(() => line._lineRenderer!.GetPosition(1)));
 
         host.Do(big.Damage);
         StepUntil(() => host.In(pc.GetFishId) == host.In(() => small.NetworkObjectId), "the small fish is taken next");

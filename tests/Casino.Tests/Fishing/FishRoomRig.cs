@@ -14,7 +14,7 @@ public sealed class FishPeer : IDisposable
     public readonly LogCapture Log;
 
     public FishPeer(MemoryNetwork network, int room = 0, Action<Scene>? lobby = null, Engine.Net.IWebTransport? web = null,
-        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null, bool render = false)
+        Engine.Net.ISocketConnectionFactory? sockets = null, int? seed = null, bool render = false, Func<string, Engine.Rendering.Sprite?>? pictures = null)
     {
         var platform = Platform.InMemory(web, sockets);
         platform.NetTransports = network.CreateTransport;
@@ -29,8 +29,10 @@ public sealed class FishPeer : IDisposable
             Session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
             Session.SetPlayer(room);
             Session.SetGameName(FishingGames.Rooms[room]);
-            // No content system: the templates register with drawn shapes at once.
-            new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
+            // No content system: the templates register with drawn shapes at once, or with the pictures given.
+            var templates = new SceneObject("templates").Add<NetworkPrefabAddToManager>();
+            if (pictures != null) templates.LoadPicture = key => Task.FromResult((pictures(key), (string?)null));
+            templates.DownloadAsset();
         }
         Host.StepFrames(2);
     }

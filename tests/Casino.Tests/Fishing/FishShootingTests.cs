@@ -263,7 +263,7 @@ public sealed class FishShootingTests : FishRoomFixture
     }
 
     [Fact]
-    public void The_read_back_opens_firing_and_its_pushes_set_the_seat_or_show_the_refusal()
+    public void The_read_back_opens_firing_every_push_sets_the_seat_and_a_refusal_also_shows_the_pop_up()
     {
         var host = StartHost();
         var sockets = new FakeSocketConnectionFactory { OnCreate = s => s.AcceptAtOnce = false };
@@ -282,9 +282,10 @@ public sealed class FishShootingTests : FishRoomFixture
         Assert.Equal("1250", client.In(() => pc.canvasController!.playerCoinText!.Value));
         Assert.Equal("1250", host.In(() => host.Seats[pc.GetPositionId()].playerCoinText!.Value));
 
+        // Refused, the push still carries the backend's balance: the seat shows it.
         client.Do(() => socket.Push("balance-updated", new { success = false, message = "Insufficient balance", updatedBalance = 0.3f }));
         Step(2);
-        Assert.Equal("1250", client.In(() => pc.canvasController!.playerCoinText!.Value));
+        Assert.Equal("30", client.In(() => pc.canvasController!.playerCoinText!.Value));
         Assert.True(client.In(() => pc.setPlayerActive!.inSufficientCoins!.ActiveSelf));
 
         // A shared room's server has no balance for the player until the balance service gives one: it takes no shot.

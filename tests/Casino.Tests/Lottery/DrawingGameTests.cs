@@ -92,4 +92,23 @@ public sealed class DrawingGameTests : IDisposable
         }
         Assert.Equal(Enumerable.Range(1, 25).ToHashSet(), reds);
     }
+
+    [Fact]
+    public void The_older_result_component_copies_the_format_and_prices_by_the_controllers_tables()
+    {
+        var check = _game.GetComponent<CheckWin>()!;
+        Assert.Equal((5, true, GameType.trelloquin), (check.numberOfWinningNumbers, check.isSambrel, check.gameType));
+        var ticket = new Casino.Lottery.Drawing.GameTypes.GameDataDTO
+        {
+            whiteList = [1, 2, 3, 4, 5], redList = [8], whiteWinningNumbers = [1, 2, 3, 40, 50], redWinningNumber = 8, isSambrel = true, multiplier = 2,
+        };
+        Assert.Equal(200, check.ReturnWinIdTrelloquin(ticket));
+        Assert.Equal(("No PowerUps", "PowerUp x:2", "7"), (CheckWin.PowerUpText(1), CheckWin.PowerUpText(2), CheckWin.AmountText(7)));
+
+        // The three-digit format counts its digit rows.
+        var kadrelle = DrawingScene.Create(DrawingGames.Formats.Single(f => f.Type == GameType.kadrelle)).GetComponent<CheckWin>()!;
+        _host.StepFrames(2);
+        Assert.Equal((3, GameType.kadrelle), (kadrelle.numberOfWinningNumbers, kadrelle.gameType));
+        Assert.Equal(160, CheckWin.GetWinnerKadrelleAny([1, 1, 2], [1, 2, 1], null));
+    }
 }

@@ -28,9 +28,9 @@ public sealed class PandreviRig : IDisposable
     public APICommunicationManager Api => _world.Api;
     public readonly List<float> Stops = new();   // times of SetStop
 
-    public PandreviGameManagerTesting Manager => Component.Find<PandreviGameManagerTesting>()!;
-    public PandreviSpinTesting Spin => Component.Find<PandreviSpinTesting>()!;
-    public PandreviBonusTesting Bonus => Component.Find<PandreviBonusTesting>()!;
+    public TitleManagerTesting Manager => Component.Find<TitleManagerTesting>()!;
+    public TitleSpinTesting Spin => Component.Find<TitleSpinTesting>()!;
+    public TitleBonusTesting Bonus => Component.Find<TitleBonusTesting>()!;
     public PandreviUIManagerTesting Panel => Component.Find<PandreviUIManagerTesting>()!;
     public SlotWebSocketConnection Connection => Component.Find<SlotWebSocketConnection>()!;
     public FakeSocketConnection Socket => Sockets.Find("/pandrevi") ?? throw new InvalidOperationException("no /pandrevi socket");

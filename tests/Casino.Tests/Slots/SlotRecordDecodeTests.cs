@@ -1,4 +1,9 @@
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.Feluvan;
+using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Vintorra;
+using Casino.Slots.Titles.Virtanel;
+using Casino.Slots.Titles.Ylvaneth;
 using Engine.Net;
 using MessagePack;
 using MessagePack.Resolvers;

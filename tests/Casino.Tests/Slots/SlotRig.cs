@@ -1,5 +1,8 @@
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles;
+using Casino.Slots.Titles.Vintorra;
 using Casino.Tests.Core;
 using Engine;
 using Engine.Net.Fakes;
@@ -29,6 +32,7 @@ public sealed class SlotRig : IDisposable
     public SlotRig(Action? configure = null)
     {
         configure?.Invoke();
+        RegisterTitleMessages();
         SlotGameHooks.MissionEvent = Missions.Add;
         Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h);
         Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h);
@@ -46,6 +50,13 @@ public sealed class SlotRig : IDisposable
         });
         _world.OpenGame(SceneKey);
         Host.StepFrame();
+    }
+
+    /// <summary>The catalog's slot titles with their wire shapes, and Vintorra's, whose title is not built yet.</summary>
+    public static void RegisterTitleMessages()
+    {
+        SlotTitleScenes.RegisterAll();
+        GameCatalog.Register(new GameEntry(VintorraMessages.Slug, GameKind.FirstFrameworkSlot, null) { SlotMessages = VintorraMessages.Shapes });
     }
 
     void Count(string name, Action<Action> add) => add(() => Raised[name] = Times(name) + 1);

@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.Titles.Feluvan;
+using Casino.Slots.Titles.Vintorra;
+using Casino.Slots.Titles.Virtanel;
 using Engine.Net;
 using Xunit;
 

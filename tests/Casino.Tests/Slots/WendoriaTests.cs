@@ -81,7 +81,7 @@ public class WendoriaTests
     public void A_free_game_lights_the_scatters_opens_the_panel_plays_every_board_and_is_acknowledged_once_at_the_take()
     {
         using var rig = Open();
-        var bonus = rig.Get<WendoriaBonusTesting>();
+        var bonus = rig.Get<PlainTitleBonusTesting>();
         var boards = new[] { Board("Fox"), Board("Owl"), Board("Deer") };
         var feature = Reply(Board("Scatter"), lines: 0, total: 4, scatters: [(0, 0), (1, 2), (2, 4)], freeSpins:
         [

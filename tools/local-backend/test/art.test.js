@@ -29,6 +29,8 @@ test('a picture the sets lack or a table missing a symbol is reported', () => {
     [{ die: 7 }, /no die face 7/],
     [{ card: { rank: 'A', suit: 'Stars' } }, /no card suit "Stars"/],
     [{ tile: ['#000'] }, /three tile colours/],
+    [{ beam: ['#fff'] }, /two beam colours/],
+    [{ beam: ['#fff', '#000'], phase: 1.5 }, /phase 1.5 outside 0 to 1/],
   ];
   for (const [picture, why] of cases) assert.match(String(problemOf(picture)), why, JSON.stringify(picture));
   const rules = { name: 'x', symbols: ['Panda', 'Bell'], wild: 'Wild' };

@@ -60,7 +60,8 @@ public static class FishRoomNetwork
             if (room < 0) why = "The connection request names an unknown fish room.";
             return room >= 0;
         }
-        catch (JsonException) { return false; }
+        // Not UTF-8, or a lone surrogate in a text: no room name either way.
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { return false; }
     }
 
     static void Refuse(ConnectionResponse response, string reason)

@@ -49,6 +49,8 @@ public class ServerSetupManager : Component
 
     NetworkManager? _net;
     int _pendingApprovals;
+    /// <summary>Backend users seated here, or past their ticket on the way in, by the client that holds the seat.</summary>
+    readonly Dictionary<string, ulong> _users = new(StringComparer.Ordinal);
     string? _claimedRoom;
     bool _listening, _shuttingDown, _claimed;
 
@@ -81,6 +83,7 @@ public class ServerSetupManager : Component
         _net.ConnectionApproval = OnConnectionApproval;
         _net.ClientConnected += OnClientConnected;
         _net.ClientDisconnected += OnClientDisconnected;
+        _net.ApprovalAbandoned += OnApprovalAbandoned;
         _listening = true;
         if (!_net.StartServer()) { Shutdown(ExitTransport); return; }
         StartRoutine(WaitForSocketConnection());
@@ -120,7 +123,7 @@ public class ServerSetupManager : Component
             if (first) _claimedRoom = map;
             _pendingApprovals++;
             response.Pending = true;
-            _ = Admit(response, map, ticket, first);
+            _ = Admit(request.ClientId, response, map, ticket, first);
         }
         catch (Exception e)
         {
@@ -129,9 +132,10 @@ public class ServerSetupManager : Component
         }
     }
 
-    async Task Admit(ConnectionResponse response, string map, string ticket, bool first)
+    async Task Admit(ulong clientId, ConnectionResponse response, string map, string ticket, bool first)
     {
         var admitted = false;
+        string? user = null;
         try
         {
             var ask = fishingGameWebSocket?.ConfirmTicket(ticket, map);
@@ -139,6 +143,9 @@ public class ServerSetupManager : Component
             var confirmed = FishingGameWebSocketConnection.ReadReply(ask, "ticket confirmation");
             if (confirmed is not { ok: true, username.Length: > 0 }) { Refuse(response, "The join ticket was not confirmed."); return; }
             if (response.Abandoned) return;
+            // One seat per user: a second seat would spend the same balance twice.
+            if (!_users.TryAdd(confirmed.username, clientId)) { Refuse(response, "This player is already in this room."); return; }
+            user = confirmed.username;
             if (first && !await LoadRoom(map)) { Refuse(response, "The room could not be loaded."); return; }
             if (response.Abandoned) return;
             fishingGameWebSocket?.UpdateServer(serverData);
@@ -159,6 +166,7 @@ public class ServerSetupManager : Component
         {
             _pendingApprovals--;
             response.Pending = false;
+            if (!admitted && user != null) _users.Remove(user);
             if (first && !admitted && serverData.map == null) _claimedRoom = null;
         }
     }
@@ -212,7 +220,8 @@ public class ServerSetupManager : Component
             ticket = t.GetString()!;
             return ticket.Length > 0;
         }
-        catch (JsonException) { return false; }
+        // Not UTF-8, or a lone surrogate in a text: no room name either way.
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { return false; }
     }
 
     static void Refuse(ConnectionResponse response, string reason)
@@ -230,8 +239,17 @@ public class ServerSetupManager : Component
         fishingGameWebSocket?.UpdateServer(serverData);
     }
 
+    void ReleaseUser(ulong clientId)
+    {
+        foreach (var (user, holder) in _users)
+            if (holder == clientId) { _users.Remove(user); return; }
+    }
+
+    void OnApprovalAbandoned(ConnectionRequest request, string reason) => ReleaseUser(request.ClientId);
+
     void OnClientDisconnected(ulong clientId)
     {
+        ReleaseUser(clientId);
         playerCount = Math.Max(0, playerCount - 1);
         serverData.playerCount = playerCount;
         fishingGameWebSocket?.UpdateServer(serverData);
@@ -280,6 +298,7 @@ public class ServerSetupManager : Component
         _net.ConnectionApproval = null;
         _net.ClientConnected -= OnClientConnected;
         _net.ClientDisconnected -= OnClientDisconnected;
+        _net.ApprovalAbandoned -= OnApprovalAbandoned;
         _listening = false;
     }
 

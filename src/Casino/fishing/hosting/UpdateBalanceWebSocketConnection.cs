@@ -4,6 +4,9 @@ using Engine.Net;
 
 namespace Casino.Fishing.Hosting;
 
+/// <summary>The balance service's answer to one report: taken or refused, and the balance it holds when it says.</summary>
+public readonly record struct BalanceAnswer(bool Taken, float? Balance);
+
 /// <summary>
 /// A dedicated room server's balance reports on "/update-balance": one "update-balance" per shot, kill and bonus
 /// win. Each report carries an id of its own and waits in a queue until the backend acknowledges it; a report
@@ -24,6 +27,7 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
     {
         public required PlayerUpdateBalance Report;
         public bool InFlight;
+        public Action<BalanceAnswer>? Answered;
     }
 
     readonly List<Pending> _queue = new();
@@ -59,13 +63,17 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
         DisconnectedEvent.Handlers?.Invoke();
     }
 
-    /// <summary>Queues a report of a balance change (the caller may reuse its object) and sends it when it can.</summary>
-    public void UpdateBalance(PlayerUpdateBalance playerBalance)
+    /// <summary>
+    /// Queues a report of a balance change (the caller may reuse its object) and sends it when it can;
+    /// <paramref name="answered"/> hears the backend's answer. A report that cannot be queued counts as refused.
+    /// </summary>
+    public void UpdateBalance(PlayerUpdateBalance playerBalance, Action<BalanceAnswer>? answered = null)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled) { answered?.Invoke(new BalanceAnswer(false, null)); return; }
         _queue.Add(new Pending
         {
             Report = new PlayerUpdateBalance { username = playerBalance.username, amount = playerBalance.amount, id = $"{_run}-{++_next}" },
+            Answered = answered,
         });
         Pump();
     }
@@ -91,8 +99,22 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
             return;
         }
         _queue.Remove(p);
-        if (emit.Reply.GetJson(0) is { } reply && reply.TryGetProperty("ok", out var ok) && ok.ValueKind == System.Text.Json.JsonValueKind.False)
-            Log.Warning($"Balance report {p.Report.id} of {p.Report.username} was refused: {(reply.TryGetProperty("message", out var m) ? m.ToString() : "no reason")}.");
+        var reply = emit.Reply.GetJson(0);
+        var answer = ReadAnswer(reply);
+        if (!answer.Taken)
+            Log.Warning($"Balance report {p.Report.id} of {p.Report.username} was refused: {(reply!.Value.TryGetProperty("message", out var m) ? m.ToString() : "no reason")}.");
+        try { p.Answered?.Invoke(answer); }
+        catch (Exception e) { Log.Error($"Handling the answer to balance report {p.Report.id} failed: {e}"); }
+    }
+
+    /// <summary>{ok, balance}: refused only when ok is false; the balance when it is a number.</summary>
+    static BalanceAnswer ReadAnswer(System.Text.Json.JsonElement? reply)
+    {
+        if (reply is not { ValueKind: System.Text.Json.JsonValueKind.Object } r) return new BalanceAnswer(true, null);
+        var taken = !(r.TryGetProperty("ok", out var ok) && ok.ValueKind == System.Text.Json.JsonValueKind.False);
+        float? balance = r.TryGetProperty("balance", out var b) && b.ValueKind == System.Text.Json.JsonValueKind.Number
+            && b.TryGetSingle(out var v) && float.IsFinite(v) ? v : null;
+        return new BalanceAnswer(taken, balance);
     }
 
     protected override void OnUpdate()

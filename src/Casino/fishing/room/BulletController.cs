@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Networking;
 using Engine.Physics2D;
 using Engine.Rendering;
@@ -28,11 +29,26 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     public int _id;
     public int gunPosition;
     public SpriteRenderer? _sprite;
+    /// <summary>The bullet's image per bet position, or per seat and bet position when <see cref="changeBulletAccordingToPosition"/>.</summary>
+    public readonly List<Sprite?> bulletSpriteOnBetPosition = new();
+    public bool changeBulletAccordingToPosition;
+    public readonly List<BulletSprite> bulletSprites = new();
+    /// <summary>When set, the animator's integer "Gun" picks the bullet's animation (the seat, or the bet position + 1).</summary>
+    public bool hasMultipleAnimation;
+    public Animator? animator;
+    /// <summary>Hit effects shown on a hit: the entry whose index <see cref="bulletEffectId"/> gives for the bet position.</summary>
     public bool hasHitEffect = true;
-    public SceneObject? hitEffect;
+    public readonly List<SceneObject> hitEffect = new();
+    public readonly List<int> bulletEffectId = new();
+    /// <summary>When set, a hit also shows the image of the shooter's seat and bet.</summary>
+    public bool hitEffectAccordingToPosition;
+    public DeathEffect? deathEffect;
+    /// <summary>A short-lived networked effect the server puts where the bullet hit.</summary>
+    public NetworkTemplate? webPrefab;
     public Collider2D? hitBox;
     PlayerShootBehavior? _shooter;
     float _bet;
+    ShotCharge? _charge;
     bool _hasHit;
 
     public float Bet => _bet;
@@ -60,6 +76,8 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     {
         hitBox ??= GetComponent<Collider2D>();
         _currentTime = Time.Now;
+        // A dedicated server draws nothing.
+        if (animator != null && !Manager!.IsClient) animator.Enabled = false;
     }
 
     /// <summary>Server: the picture of the shooter's bet and seat, on every copy.</summary>
@@ -73,6 +91,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     void SetSpriteClientRpc(int id, bool bl, int posId)
     {
         if (!IsServer) ApplySprite(id, bl, posId);
+        if (hasMultipleAnimation && animator != null) animator.SetInteger(PlayerGunSpriteChanges.GunParameter, changeBulletAccordingToPosition ? gunPosition : id + 1);
     }
 
     void ApplySprite(int id, bool bl, int posId)
@@ -81,15 +100,18 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         gunPosition = posId;
         if (_sprite == null) return;
         _sprite.Enabled = bl;
-        _sprite.Color = PlayerObjectBuilder.SeatColour(posId);
+        if (Manager is { IsClient: false }) return;
+        var list = changeBulletAccordingToPosition && posId >= 0 && posId < bulletSprites.Count ? bulletSprites[posId].sprites : bulletSpriteOnBetPosition;
+        if (id >= 0 && id < list.Count && list[id] != null) _sprite.Sprite = list[id];
     }
 
-    /// <summary>Server: who fired it, at which bet, and the fish it homes on (0 for none).</summary>
-    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet)
+    /// <summary>Server: who fired it, at which bet and charge, and the fish it homes on (0 for none).</summary>
+    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet, ShotCharge? charge = null)
     {
         pC = shooter;
         _shooter = gun;
         _bet = bet;
+        _charge = charge;
         _currentTime = Time.Now;
         SetFish(fishId);
         CallClients(nameof(SetFishClientRpc), fishId);
@@ -161,10 +183,12 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         _hasHit = true;
         _move = false;
         if (hitBox != null) hitBox.Enabled = false;
-        target.Hit(damage, OwnerClientId, pC, _bet);
+        target.Hit(damage, OwnerClientId, pC, _bet, _charge);
         if (!IsSpawned) return;
-        CallClients(nameof(BulletHitClientRpc), _id);
-        if (!hasHitEffect) { DeSpawnBullet(); return; }
+        if (_sprite != null) _sprite.Enabled = false;
+        if (webPrefab != null) webPrefab.Instantiate(Transform.Position).GetComponent<NetworkObject>()!.Spawn();
+        CallClients(nameof(BulletHitClientRpc), hitEffectAccordingToPosition ? _id : 0);
+        if (!hasHitEffect && !hitEffectAccordingToPosition) { DeSpawnBullet(); return; }
         Schedule(DeSpawnBullet, bulletDespawnTime);
     }
 
@@ -174,13 +198,18 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
         _move = false;
         if (hitBox != null) hitBox.Enabled = false;
         if (_sprite != null) _sprite.Enabled = false;
-        if (hasHitEffect && hitEffect != null)
+        if (hitEffectAccordingToPosition && deathEffect != null)
         {
-            hitEffect.SetActive(true);
-            hitEffect.Transform.Rotation = 0;
-            // The net takes the shooter's seat colour, so each player sees whose shot landed.
-            if (hitEffect.GetComponent<SpriteRenderer>() is { } net) net.Color = PlayerObjectBuilder.SeatColour(gunPosition);
+            ShowUpright(deathEffect.SceneObject);
+            deathEffect.SetSprite(gunPosition, id);
         }
+        if (hasHitEffect && _id >= 0 && _id < bulletEffectId.Count && bulletEffectId[_id] is var e && e >= 0 && e < hitEffect.Count) ShowUpright(hitEffect[e]);
+    }
+
+    static void ShowUpright(SceneObject effect)
+    {
+        effect.SetActive(true);
+        effect.Transform.Rotation = 0;
     }
 
     /// <summary>Server, once per bullet: the owner may fire one more, and the bullet goes.</summary>

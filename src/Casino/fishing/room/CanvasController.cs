@@ -112,4 +112,11 @@ public class CanvasController : NetworkedComponent
     }
 
     public static void ButtonPressSound() => AudioManager.Existing?.Play("ButtonPress");
+
+    /// <summary>Server: takes the seat's object out of the room on every copy.</summary>
+    public void DespawnCanvas()
+    {
+        if (!IsServer) { Log.Warning("Only the server can take a seat out of the room."); return; }
+        NetworkObject!.Despawn(destroy: true);
+    }
 }

@@ -70,6 +70,17 @@ public class CoinController : NetworkedComponent
         foreach (var c in childrenCoins) c.SetCoin(target);
     }
 
+    /// <summary>Server: turns the burst to <paramref name="rot"/> degrees on every copy.</summary>
+    public void SetRotation(float rot)
+    {
+        if (!IsServer) return;
+        Transform.Rotation = rot;
+        CallClients(nameof(SetRotationClientRpc), rot);
+    }
+
+    [ClientCall]
+    void SetRotationClientRpc(float rot) => Transform.Rotation = rot;
+
     /// <summary>Server: the win label, once per burst.</summary>
     public void SetMultiplier(float amt, int mulAmt)
     {

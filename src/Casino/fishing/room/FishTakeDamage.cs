@@ -12,7 +12,8 @@ public enum FishBonusType { Laser = 0, PickEm = 1, Wheel = 2, Zibbolt = 3, Bomb 
 public interface IDamagable
 {
     /// <param name="bet">the bet the shot was charged with when it was fired</param>
-    void Hit(int damage, ulong clientId, PlayerController pC, float bet);
+    /// <param name="charge">the shot's charge, whose answer its wins wait for; none for a hit already paid for</param>
+    void Hit(int damage, ulong clientId, PlayerController pC, float bet, ShotCharge? charge = null);
 }
 
 /// <summary>What can be removed without payout (the bonus wave's eraser).</summary>
@@ -109,9 +110,10 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public void EnableSprites() => fishDeathEffect?.SetSprites(true);
     public void DisableSprites() => fishDeathEffect?.SetSprites(false);
 
-    public void Hit(int damage, ulong clientId, PlayerController pC, float bet)
+    public void Hit(int damage, ulong clientId, PlayerController pC, float bet, ShotCharge? charge = null)
     {
-        if (!IsServer || !pC.IsAllowedBet(bet)) return;
+        // A shot the balance service refused to charge does not count.
+        if (!IsServer || !pC.IsAllowedBet(bet) || charge?.IsRefused == true) return;
         var health = Math.Max(0, m_EnemyHealthPoints.Value - damage);
         m_EnemyHealthPoints.Value = health;
         var holding = pC.GetHolding();
@@ -146,40 +148,49 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
 
         if ((damage >= 2 || m_FishCurrentAccumulation.Value > m_FishTargetAccumulation.Value) && health == 0 && !_isKilled)
         {
-            SetKill(clientId, pC, bet);
+            SetKill(clientId, pC, bet, charge);
             return;
         }
         // A fish with no health left pays no more division kills.
         if (destroyByDivision && health > 0 && !_isKilled)
         {
             var r = divisibleHealth == 0 ? health : health % divisibleHealth;
-            if (r == 0) SetDivisionKill(clientId, pC, bet);
+            if (r == 0) SetDivisionKill(clientId, pC, bet, charge);
         }
     }
 
-    void SetKill(ulong clientId, PlayerController pC, float bet)
+    void SetKill(ulong clientId, PlayerController pC, float bet, ShotCharge? charge)
     {
         _isKilled = true;
         var m = multiplier;
         var shown = bet * m * 100f;
         Log.Info($"Fish {NetworkObjectId} killed by seat {pC.GetPositionId()}: x{m} at bet {bet.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
         // A bonus fish pays nothing itself: its bonus does, for the player who killed it.
+        // What the kill wins waits until the balance service has taken the shot's charge.
         if (!hasBonus)
         {
-            pC.UpdateFishKill(m, bet, clientId);
-            if (hasQueueEffect) pC.SetQueue(fishSetupScript?.fishListIndex ?? 0, shown);
+            var kind = fishSetupScript?.fishListIndex ?? 0;
+            ShotCharge.Pay(charge, () =>
+            {
+                pC.UpdateFishKill(m, bet, clientId);
+                if (hasQueueEffect) pC.SetQueue(kind, shown);
+            });
         }
-        else if (bonusType == FishBonusType.Bomb) bombEffect?.SetReference(pC, bet);
-        else pC.StartBonus(bonusType, bet);
+        else if (bonusType == FishBonusType.Bomb) ShotCharge.Pay(charge, () => { if (IsSpawned) bombEffect?.SetReference(pC, bet); });
+        else
+        {
+            var bonus = bonusType;
+            ShotCharge.Pay(charge, () => pC.StartBonus(bonus, bet));
+        }
         fishDeathEffect?.StartDeathEffect(pC, m, shown);
         fishDeathEffect?.SetFishOnKilled();
         fishSetupScript?.DeSpawnFish(lateDespawn: true);
         if (!hasBonus || allowWinningsDisplay) fishDeathEffect?.SetDeathWinPopUp(pC, shown, m);
     }
 
-    void SetDivisionKill(ulong clientId, PlayerController pC, float bet)
+    void SetDivisionKill(ulong clientId, PlayerController pC, float bet, ShotCharge? charge)
     {
-        pC.UpdateFishKill(DivisionMultiplier, bet, clientId);
+        ShotCharge.Pay(charge, () => pC.UpdateFishKill(DivisionMultiplier, bet, clientId));
         fishDeathEffect?.SetDivisionKill(pC, bet * DivisionMultiplier * 100f, multiplier);
     }
 

@@ -47,6 +47,8 @@ public class FishingSpawnManager : NetworkedComponent
     public FishingGroupSpawnPosition? fishingGroupSpawnPosition;
     public FishingSceneEffects? fishingSceneEffects;
     public readonly List<Transform> onScreenBigFishList = new(), onScreenSmallFishList = new();
+    /// <summary>Fish objects of the spawner's own data, taken out of the room when the server's scene changes.</summary>
+    public readonly List<NetworkObject> activeFishes = new();
     public int sideId;
     int _liveFish;
     readonly List<Routine> _spawning = new();
@@ -65,13 +67,52 @@ public class FishingSpawnManager : NetworkedComponent
         sortingIndex = minSortingIndex;
         StartRoutine(CheckOnScreenFishRoutine(onScreenBigFishList));
         StartRoutine(CheckOnScreenFishRoutine(onScreenSmallFishList));
-        if (IsServer) StartSpawn();
+        if (!IsServer) return;
+        StartSpawn();
+        ServerSetupManager.OnSceneChange += OnSceneChange;
+        _sceneChangeHeard = true;
     }
 
     protected override void OnNetworkDespawn()
     {
         StopAllRoutines();
         _spawning.Clear();
+        DropSceneChange();
+    }
+
+    bool _sceneChangeHeard;
+
+    void DropSceneChange()
+    {
+        if (!_sceneChangeHeard) return;
+        ServerSetupManager.OnSceneChange -= OnSceneChange;
+        _sceneChangeHeard = false;
+    }
+
+    // The change that brought this spawner's own room in is not one to clear it for.
+    void OnSceneChange()
+    {
+        if (SceneObject.Scene != SceneManager.GetActiveScene()) DespawnAll();
+    }
+
+    /// <summary>Server, on a scene change: spawning stops and the spawner's own fish leave every copy, up to the first that cannot.</summary>
+    public void DespawnAll()
+    {
+        StopAllRoutines();
+        _spawning.Clear();
+        foreach (var fish in activeFishes)
+        {
+            try
+            {
+                if (fish is not { IsSpawned: true }) throw new InvalidOperationException($"'{(fish.IsAlive ? fish.Name : "(destroyed)")}' is not spawned");
+                fish.Despawn(destroy: true);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Fish not despawned on the scene change: {e.Message}");
+                return;
+            }
+        }
     }
 
     protected override void OnStart()
@@ -98,6 +139,7 @@ public class FishingSpawnManager : NetworkedComponent
         base.OnDestroy();
         FishingBonusWave.OnBonusStart -= SetForBonus;
         FishingBonusWave.OnBonusEnd -= ResetFishSpawning;
+        DropSceneChange();
         EngineLoop.Current.Singletons.Release(this);
     }
 

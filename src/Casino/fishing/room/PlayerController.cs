@@ -13,7 +13,7 @@ namespace Casino.Fishing;
 /// Hub of a fish-room player object. The owner decides the bet and its coin display and alone writes the owner
 /// variables; the server writes the hold percentage and handles the leave; other copies mirror.
 /// </summary>
-public class PlayerController : NetworkedComponent
+public partial class PlayerController : NetworkedComponent
 {
     /// <summary>The most recently created player object of this loop.</summary>
     public static PlayerController? Instance => EngineLoop.Current.Singletons.Get<PlayerController>();
@@ -66,8 +66,12 @@ public class PlayerController : NetworkedComponent
     public bool _hasBalanceSocketConnection = true;
     public bool _isSocketLoggedIn = true;
     public float _balanceBefore, _totalPlayed, _totalWin;
-    /// <summary>Server, shared room: the player's balance as the balance service last gave it; unknown until then.</summary>
+    /// <summary>Server, shared room: the player's balance as the balance service last gave it, less what is on its way; unknown until then.</summary>
     float _reportedBalance = float.NaN;
+    // Server, shared room: reports not yet answered and their sum; a refused charge holds the seat's firing until all are.
+    int _unanswered;
+    float _unansweredSum;
+    bool _chargeRefused;
     string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
@@ -75,7 +79,19 @@ public class PlayerController : NetworkedComponent
     bool _ownerEvents;
     bool _serverEvents;
 
-    protected override void OnCreate() => EngineLoop.Current.Singletons.Take(this);
+    protected override void OnCreate()
+    {
+        EngineLoop.Current.Singletons.Take(this);
+        KeepOwnerValuesInRange();
+    }
+
+    /// <summary>Server: the owner's bet is one the room takes, its step one of the list, its coins never below 0.</summary>
+    void KeepOwnerValuesInRange()
+    {
+        betAmount.AcceptsFromOwner = IsAllowedBet;
+        betPosition.AcceptsFromOwner = step => step >= 0 && step < betList.Count;
+        totalCoins.AcceptsFromOwner = coins => coins >= 0;
+    }
 
     protected override void OnNetworkSpawn()
     {
@@ -264,8 +280,9 @@ public class PlayerController : NetworkedComponent
 
     void AfterBetChange(string call)
     {
+        var lookSet = ApplyBetLook();
         BetPositionChangeEvent.Handlers?.Invoke();
-        CallServer(call, betPosition.Value, true);
+        CallServer(call, betPosition.Value, lookSet);
     }
 
     // Visuals of this seat: only its owner may ask for them.
@@ -287,6 +304,7 @@ public class PlayerController : NetworkedComponent
 
     public void UpdateBetConfiguration(int id, bool bl)
     {
+        ApplyBetConfiguration(id, bl);
         BetPositionChangeEvent.Handlers?.Invoke();
         canvasController?.SetBetAmount(betAmount.Value);
     }
@@ -297,6 +315,7 @@ public class PlayerController : NetworkedComponent
     {
         if (!IsOwner) return;
         _isAuto = !_isAuto;
+        ShowAutoAnimation(_isAuto);
         CallServer(nameof(UpdateButtonBehaviourServerRpc), _isAuto);
         if (_isAuto) StartRoutine(AutoFire());
     }
@@ -399,11 +418,7 @@ public class PlayerController : NetworkedComponent
     void PayBonusWin(float amount)
     {
         if (HostsOwnCoins) totalCoins.Value += amount;
-        else
-        {
-            _reportedBalance += amount;
-            Report(amount);
-        }
+        else Report(amount);
         CallClient(OwnerClientId, nameof(UpdateFishKillClientRpc), amount);
         CallClients(nameof(DisplayWinEffectClientRpc), (int)MathF.Round(amount * 100f), 0f);
     }
@@ -443,18 +458,14 @@ public class PlayerController : NetworkedComponent
         SetBalanceConnect();
     }
 
-    /// <summary>Owner: the balance service pushed the balance after a change; a refusal keeps the seat's coins.</summary>
+    /// <summary>Owner: the balance service pushed the balance after a change; taken or refused, the seat shows the backend's balance.</summary>
     public void SetBalance()
     {
         if (ReadBalanceWebSocketConnection.Existing?.GetPlayerBalance() is not { } push) return;
         APICommunicationManager.Existing?.SetCoins(push.updatedBalance);
-        if (!push.success)
-        {
-            setPlayerActive?.SetInsufficientCoin();
-            return;
-        }
         totalCoins.Value = push.updatedBalance;
         UpdateCoins();
+        if (!push.success) setPlayerActive?.SetInsufficientCoin();
     }
 
     // ---- shots and payouts ----
@@ -471,6 +482,14 @@ public class PlayerController : NetworkedComponent
     /// <summary>Server, shared room: the balance the balance service holds for this player.</summary>
     public void SetReportedBalance(float balance) => _reportedBalance = balance;
 
+    /// <summary>Server: whether the seat's next shot may be charged <paramref name="bet"/>.</summary>
+    public bool MayCharge(float bet, out string why)
+    {
+        why = _chargeRefused ? "the balance service refused a charge; the seat waits for its balance"
+            : !(ServerBalance >= bet) ? "the balance does not cover the bet" : "";
+        return why.Length == 0;
+    }
+
     public Vector3 CoinTarget => (coinMoveTargetPosition ?? Transform).Position;
 
     /// <summary>Owner: a press may fire (network, balance connections, login, auto off, coins for the bet).</summary>
@@ -481,8 +500,6 @@ public class PlayerController : NetworkedComponent
         setPlayerActive?.SetInsufficientCoin();
         return false;
     }
-
-    public bool ShouldDisplayBullet() => true;
 
     /// <summary>Owner's side of a shot: its mission event, the played total, the idle clock and the sound.</summary>
     public void UpdateBulletFire()
@@ -496,7 +513,7 @@ public class PlayerController : NetworkedComponent
         });
         _totalPlayed += bet;
         setPlayerActive?.UpdateTime();
-        AudioManager.Existing?.Play("Fire");
+        PlayFireSound();
         maxBulletInfo?.SetActive(false);
     }
 
@@ -510,12 +527,20 @@ public class PlayerController : NetworkedComponent
 
     public void DisableMaxBulletInfo() => maxBulletInfo?.SetActive(false);
 
-    /// <summary>Server: an accepted shot is paid: alone from the host's coins, in a room by a report of minus the bet.</summary>
-    public void UpdateBulletFireServer(float bet)
+    /// <summary>
+    /// Server: an accepted shot is paid: alone from the host's coins, in a room by a report of minus the bet, which the
+    /// balance service takes or refuses. What the shot wins waits for that answer.
+    /// </summary>
+    public ShotCharge UpdateBulletFireServer(float bet)
     {
-        if (HostsOwnCoins) { totalCoins.Value -= bet; return; }
-        _reportedBalance -= bet;
-        Report(-bet);
+        var charge = new ShotCharge();
+        if (HostsOwnCoins)
+        {
+            totalCoins.Value -= bet;
+            charge.Answer(true);
+        }
+        else Report(-bet, charge.Answer);
+        return charge;
     }
 
     /// <summary>Server: a kill pays the bet the shot was fired with times the multiplier; the owner is told the amount.</summary>
@@ -523,12 +548,9 @@ public class PlayerController : NetworkedComponent
     {
         var amount = bet * multiplier;
         if (HostsOwnCoins) totalCoins.Value += amount;
-        else
-        {
-            _reportedBalance += amount;
-            Report(amount);
-        }
-        CallClient(clientId, nameof(UpdateFishKillClientRpc), amount);
+        else Report(amount);
+        // A win whose charge was answered after the player left is still reported, but there is nobody to tell.
+        if (IsSpawned) CallClient(clientId, nameof(UpdateFishKillClientRpc), amount);
     }
 
     [ClientCall]
@@ -539,15 +561,46 @@ public class PlayerController : NetworkedComponent
         UpdateCoins();
     }
 
-    void Report(float amount)
+    /// <summary>Server, shared room: reports a change of the player's balance; <paramref name="taken"/> hears whether the balance service took it.</summary>
+    void Report(float amount, Action<bool>? taken = null)
     {
-        if (MultiplayerManager.IsSinglePlayer) return;
+        if (MultiplayerManager.IsSinglePlayer) { taken?.Invoke(true); return; }
         // Kept: a win that falls due as the player leaves is reported after the connection is gone.
         var name = _reportName = ConfirmedPlayer.NameOf(Manager, OwnerClientId) ?? _reportName;
-        if (string.IsNullOrEmpty(name)) { Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}."); return; }
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Warning($"Balance change {amount.ToString(CultureInfo.InvariantCulture)} of seat {_posId} not reported: no backend user is bound to client {OwnerClientId}.");
+            taken?.Invoke(false);
+            return;
+        }
+        // A world with no balance service charges nothing and refuses nothing.
+        if (UpdateBalanceWebSocketConnection.Existing is not { } reports) { taken?.Invoke(true); return; }
         _playerUpdateBalance.username = name;
         _playerUpdateBalance.amount = amount;
-        UpdateBalanceWebSocketConnection.Existing?.UpdateBalance(_playerUpdateBalance);
+        _reportedBalance += amount;
+        _unanswered++;
+        _unansweredSum += amount;
+        reports.UpdateBalance(_playerUpdateBalance, answer => Answered(amount, answer, taken));
+    }
+
+    /// <summary>Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every report is answered with a balance.</summary>
+    void Answered(float amount, BalanceAnswer answer, Action<bool>? taken)
+    {
+        _unanswered--;
+        _unansweredSum = _unanswered == 0 ? 0 : _unansweredSum - amount;
+        if (!answer.Taken)
+        {
+            if (amount < 0 && !_chargeRefused)
+                Log.Warning($"A charge of {(-amount).ToString(CultureInfo.InvariantCulture)} to seat {_posId} was refused; the seat fires again once its balance is known.");
+            _chargeRefused |= amount < 0;
+            if (answer.Balance == null) _reportedBalance -= amount;
+        }
+        if (answer.Balance is { } held)
+        {
+            _reportedBalance = held + _unansweredSum;
+            if (_unanswered == 0) _chargeRefused = false;
+        }
+        taken?.Invoke(answer.Taken);
     }
 
     /// <summary>Server: the seat's win banner for a kill shown as <paramref name="shown"/> (bet x multiplier x 100).</summary>

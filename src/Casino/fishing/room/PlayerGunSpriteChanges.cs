@@ -1,80 +1,129 @@
-using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Networking;
 using Engine.Rendering;
-using Color = Engine.Color;
 
 namespace Casino.Fishing;
 
 /// <summary>
-/// What the gun looks like on every copy: its size by bet position, its locked colour, a flash when the gun model
-/// changes and a recoil with a muzzle flash per shot. It reads the shared bet and lock state, so every copy agrees.
+/// What the gun looks like: its sprite per bet position (another list while lock mode is on, for guns that have one),
+/// the controller that animates it locked or not, the flash when the gun model changes and the firing animation with
+/// its muzzle effect. Lock changes reach every copy through the server. A dedicated server draws nothing, so it only
+/// relays.
 /// </summary>
 public class PlayerGunSpriteChanges : NetworkedComponent
 {
-    public const float FlashTime = 1f, RecoilTime = 0.1f;
-    static readonly Color LockedTint = new(1f, 0.55f, 0.5f);
+    public const float FlashTime = 1f;
+    /// <summary>The gun animator's integer that selects the firing animation, and the muzzle effect's seat.</summary>
+    public const string GunParameter = "Gun", PosParameter = "Pos";
 
-    public PlayerController? playerController;
+    public readonly List<Sprite?> spriteOnBetPosition = new();
     public SpriteRenderer? spriteRenderer;
-    public Sprite? gunSprite;
-    /// <summary>The gun's drawn size per bet position.</summary>
-    public readonly List<Vector2> sizeOnBetPosition = new();
-    public bool hasDifferentSpriteListForFishLock = true;
+    public Animator? animator;
+    public bool isSingleAnimation;
+    public PlayerController? playerController;
+    public bool hasDifferentSpriteListForFishLock;
+    public readonly List<Sprite?> lockSpriteOnBetPosition = new();
+    public AnimatorController? lockAnimator, defaultAnimator;
     public bool hasGunChangeAnimation = true;
     public SceneObject? gunChangeEffect;
-    public readonly List<int> gunChangePositionOnRemoveBet = new();
-    public SceneObject? fireEffect;
-    public int _betPosition = -1;
-    Vector3 _restAt;
-    bool _rest;
+    public readonly List<int> gunChangePositionOnAddBet = new(), gunChangePositionOnRemoveBet = new();
+    public bool changeBulletAccordingToPosition;
+    public Animator? fireEffect;
+    public bool hasStaticAnimation;
+    public int _betPosition = PlayerController.StartBetPosition;
+
+    /// <summary>Only a process that shows the room draws the gun; a dedicated server skips the picture work.</summary>
+    bool Draws => Manager is not { IsClient: false };
 
     protected override void OnNetworkSpawn()
     {
-        if (playerController == null) return;
-        playerController.betPosition.ValueChanged += OnBetChanged;
-        playerController.isLock.ValueChanged += OnLockChanged;
-        Apply();
-    }
-
-    protected override void OnNetworkDespawn()
-    {
-        if (playerController == null) return;
-        playerController.betPosition.ValueChanged -= OnBetChanged;
-        playerController.isLock.ValueChanged -= OnLockChanged;
-    }
-
-    void OnBetChanged(int old, int now)
-    {
-        if (old == now) return;
-        Apply();
-        CheckHandleGunChangeAnimation(now);
-    }
-
-    void OnLockChanged(bool old, bool now)
-    {
-        if (old == now) return;
-        Apply();
-        HandleGunChangeAnimation();
-    }
-
-    /// <summary>The look of the current bet and lock state (the laser's look stays while it is armed).</summary>
-    public void Apply()
-    {
-        if (spriteRenderer == null || playerController == null) return;
-        if (playerController.playerBonus is { _superLaserActive: true }) return;
-        SetSprite(playerController.GetBetPosition());
+        if (Draws) SetSprite(playerController?.GetBetPosition() ?? _betPosition);
+        // A copy that joins agrees with the others on the locked look.
+        if (IsClient) SetAnimator();
     }
 
     public void SetSprite(int betPosition)
     {
         _betPosition = betPosition;
-        if (spriteRenderer == null) return;
-        spriteRenderer.Sprite = gunSprite;
-        if (betPosition >= 0 && betPosition < sizeOnBetPosition.Count) spriteRenderer.DrawSize = sizeOnBetPosition[betPosition];
         var locked = hasDifferentSpriteListForFishLock && playerController?.GetIsLock() == true;
-        spriteRenderer.Color = locked ? LockedTint : Color.White;
+        Show(locked ? lockSpriteOnBetPosition : spriteOnBetPosition, betPosition);
     }
+
+    public void SetSprite(Sprite? sprite)
+    {
+        if (spriteRenderer != null && sprite != null && Draws) spriteRenderer.Sprite = sprite;
+    }
+
+    void Show(List<Sprite?> list, int betPosition)
+    {
+        if (betPosition >= 0 && betPosition < list.Count) SetSprite(list[betPosition]);
+    }
+
+    public void SetAnimation(int id)
+    {
+        if (animator != null && Draws) animator.SetInteger(GunParameter, id + 1);
+    }
+
+    public bool GetHasGunChangeAnimation() => hasGunChangeAnimation;
+
+    // ---- lock ----
+
+    public void SetForLockActive()
+    {
+        if (!hasDifferentSpriteListForFishLock) return;
+        ApplyLocked(true, _betPosition);
+        if (IsClient) CallServer(nameof(SetForLockActiveServerRpc));
+    }
+
+    public void SetForLockInActive()
+    {
+        if (!hasDifferentSpriteListForFishLock) return;
+        ApplyLocked(false, _betPosition);
+        if (IsClient) CallServer(nameof(SetForLockInActiveServerRpc));
+    }
+
+    void ApplyLocked(bool locked, int betPosition)
+    {
+        if (!Draws) return;
+        if (animator != null && (locked ? lockAnimator : defaultAnimator) is { } controller && animator.Controller != controller) animator.Controller = controller;
+        Show(locked ? lockSpriteOnBetPosition : spriteOnBetPosition, betPosition);
+    }
+
+    // Visuals only: any copy may ask the server to relay them.
+    [ServerCall(CallAccess.AnyClient)]
+    void SetForLockActiveServerRpc() => CallClients(nameof(SetForLockActiveClientRpc));
+
+    [ClientCall]
+    void SetForLockActiveClientRpc()
+    {
+        if (hasDifferentSpriteListForFishLock) ApplyLocked(true, _betPosition);
+    }
+
+    [ServerCall(CallAccess.AnyClient)]
+    void SetForLockInActiveServerRpc() => CallClients(nameof(SetForLockInActiveClientRpc));
+
+    [ClientCall]
+    void SetForLockInActiveClientRpc()
+    {
+        if (hasDifferentSpriteListForFishLock) ApplyLocked(false, _betPosition);
+    }
+
+    public void SetAnimator()
+    {
+        if (IsClient) CallServer(nameof(SetAnimatorServerRpc));
+    }
+
+    [ServerCall(CallAccess.AnyClient)]
+    void SetAnimatorServerRpc() => CallClients(nameof(SetAnimatorClientRpc));
+
+    [ClientCall]
+    void SetAnimatorClientRpc()
+    {
+        if (hasDifferentSpriteListForFishLock && playerController is { } pc && pc.GetIsLock()) ApplyLocked(true, pc.GetBetPosition());
+    }
+
+    // ---- the flash of a gun change ----
 
     public void CheckHandleGunChangeAnimation(int betPosition)
     {
@@ -92,30 +141,34 @@ public class PlayerGunSpriteChanges : NetworkedComponent
 
     void DisableGunChangeAnimation() => gunChangeEffect?.SetActive(false);
 
-    /// <summary>Server: an accepted shot kicks the gun on every copy.</summary>
-    public void Shot()
+    // ---- firing ----
+
+    /// <summary>A shot: the firing animation of the bet (or the only one) and the seat's muzzle effect.</summary>
+    public void AnimateGun(int betPos, int posId)
     {
-        if (!IsServer) return;
-        CallClients(nameof(AnimateGunClientRpc));
+        if (!Draws) return;
+        if (animator != null)
+        {
+            // Enabling starts the animator afresh (and a shot during the last one starts it again), so the choice is made after it.
+            if (animator.Enabled) animator.Rebind();
+            else animator.Enabled = true;
+            animator.SetInteger(GunParameter, isSingleAnimation ? 1 : betPos + 1);
+        }
+        if (changeBulletAccordingToPosition && fireEffect != null)
+        {
+            fireEffect.SceneObject.SetActive(true);
+            fireEffect.SetInteger(PosParameter, posId);
+        }
     }
 
-    [ClientCall]
-    void AnimateGunClientRpc() => AnimateGun();
-
-    /// <summary>A shot: the barrel kicks back and the muzzle flashes for a moment.</summary>
-    public void AnimateGun()
+    public void DisableAnimator()
     {
-        if (spriteRenderer == null) return;
-        if (!_rest) { _restAt = spriteRenderer.Transform.LocalPosition; _rest = true; }
-        spriteRenderer.Transform.LocalPosition = _restAt - new Vector3(0, 0.12f, 0);
-        fireEffect?.SetActive(true);
-        CancelScheduled(DisableAnimator);
-        Schedule(DisableAnimator, RecoilTime);
-    }
-
-    void DisableAnimator()
-    {
-        if (spriteRenderer != null && _rest) spriteRenderer.Transform.LocalPosition = _restAt;
-        fireEffect?.SetActive(false);
+        if (!Draws) return;
+        if (animator != null)
+        {
+            animator.Rebind();
+            if (!hasStaticAnimation) animator.Enabled = false;
+        }
+        if (changeBulletAccordingToPosition) fireEffect?.SceneObject.SetActive(false);
     }
 }

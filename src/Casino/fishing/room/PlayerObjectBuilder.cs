@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Networking;
 using Engine.Physics2D;
 using Engine.Rendering;
@@ -8,11 +9,32 @@ using Color = Engine.Color;
 
 namespace Casino.Fishing;
 
+public enum AimLineKind { Animated, Stretched, Tiled }
+
+/// <summary>
+/// How a room's player object looks: its aim line; while locked, an auto-lock sprite (the line then stands for the
+/// bullets), other gun sprites or a second gun object, a line base; one firing animation or one per bet; bullets,
+/// muzzle flashes and hit images by seat, or by bet with a web where a bullet hits.
+/// </summary>
+public sealed record GunStyle(AimLineKind Line, bool AutoLockSprite, bool LockSprites, bool LockObject, bool LineBase, bool SingleAnimation, bool SeatShots, bool SoundOnLock);
+
 /// <summary>The room player object: gun, seat HUD, the owner's pop-ups and side buttons.</summary>
 public static class PlayerObjectBuilder
 {
     /// <summary>Bet steps in coins; step 5 is the start bet.</summary>
     public static readonly float[] BetSteps = [0.01f, 0.02f, 0.03f, 0.05f, 0.08f, 0.1f, 0.2f, 0.5f];
+    /// <summary>The bet steps where the gun model changes (and its flash plays).</summary>
+    public static readonly int[] GunChangePositions = [0, 3, 6];
+
+    /// <summary>The rooms' looks, taking turns by room index.</summary>
+    public static readonly GunStyle[] Styles =
+    [
+        new(AimLineKind.Animated, AutoLockSprite: true, LockSprites: false, LockObject: false, LineBase: true, SingleAnimation: false, SeatShots: true, SoundOnLock: false),
+        new(AimLineKind.Stretched, AutoLockSprite: false, LockSprites: true, LockObject: true, LineBase: false, SingleAnimation: true, SeatShots: false, SoundOnLock: true),
+        new(AimLineKind.Tiled, AutoLockSprite: false, LockSprites: true, LockObject: false, LineBase: true, SingleAnimation: false, SeatShots: true, SoundOnLock: true),
+    ];
+
+    public static GunStyle StyleOf(int room) => Styles[((room % Styles.Length) + Styles.Length) % Styles.Length];
 
     static readonly Color[] SeatColours = [new(0.2f, 0.5f, 0.9f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.75f, 0.4f), new(0.85f, 0.7f, 0.2f)];
     static readonly Color Dim = new(0, 0, 0, 0.7f);
@@ -23,10 +45,16 @@ public static class PlayerObjectBuilder
 
     public static SceneObject Build(int room)
     {
+        var style = StyleOf(room);
         var o = new SceneObject("Player");
         o.Add<NetworkObject>();
         o.Add<NetworkTransform>();
-        var pc = o.Add<PlayerController>(p => p.betList.AddRange(BetSteps));
+        var pc = o.Add<PlayerController>(p =>
+        {
+            p.betList.AddRange(BetSteps);
+            p.hasSoundOnLock = style.SoundOnLock;
+            p.hasAnimationOnAutoOnPlayer = true;
+        });
         o.Add<PlayerObjectManager>();
         var watchdog = o.Add<FishingGamePlayerInActive>(w => w.player = pc);
         pc.setPlayerActive = watchdog;
@@ -36,13 +64,13 @@ public static class PlayerObjectBuilder
         var barrel = gun.CreateChild("Barrel");
         barrel.Transform.LocalRotation = 90f;
         var art = FishRoomArt.Current;
-        var gunPicture = barrel.Add<SpriteRenderer>(r => { r.Sprite = art.Gun; r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
+        var gunPicture = barrel.Add<SpriteRenderer>(r => { r.Sprite = art.Get(GunKey(PlayerController.StartBetPosition)); r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
         gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         pc.playerController = gun;
-        BuildGunLook(o, pc, gun, muzzle, gunPicture);
-        BuildLock(o, pc, muzzle);
+        BuildGunLook(o, pc, gun, barrel, muzzle, gunPicture, style);
+        BuildLock(o, pc, gun, muzzle, gunPicture, style);
         BuildBonus(o, pc, gun, gunPicture);
         BuildDeathQueue(o, pc, room);
         // Higher bets bring the cannon a little forward.
@@ -52,12 +80,14 @@ public static class PlayerObjectBuilder
             c.cannonPosition = gun.Transform;
             c.cannonLocationList.AddRange(BetSteps.Select((_, i) => new Vector3(0, 0.3f + 0.03f * i, 0)));
         });
+        var autoRing = BuildAutoRing(o);
         pc.shootBehavior = o.Add<PlayerShootBehavior>(s =>
         {
             s.playerController = pc;
-            s.bulletPrefab = FishRoomTemplates.Bullet;
+            s.bulletPrefab = style.SeatShots ? FishRoomTemplates.Bullet : FishRoomTemplates.WebBullet;
             s.bulletSpawnPosition = muzzle.Transform;
             s.maxBulletCount = MaxBullets;
+            s.autoAnimation = autoRing;
         });
 
         pc.canvasController = BuildHud(o, pc);
@@ -66,49 +96,159 @@ public static class PlayerObjectBuilder
         return o;
     }
 
-    static void BuildGunLook(SceneObject player, PlayerController pc, SceneObject gun, SceneObject muzzle, SpriteRenderer picture)
+    public static string GunKey(int betPosition) => $"fish-gun-{betPosition}";
+
+    static void BuildGunLook(SceneObject player, PlayerController pc, SceneObject gun, SceneObject barrel, SceneObject muzzle, SpriteRenderer picture, GunStyle style)
     {
         var art = FishRoomArt.Current;
         var flash = gun.CreateChild("Gun Change");
         flash.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = new Vector2(2.2f, 2.2f); r.SortingOrder = 21; r.Color = new Color(1, 1, 1, 0.7f); });
         flash.SetActive(false);
-        var fire = muzzle.CreateChild("Muzzle Flash");
-        fire.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = new Vector2(0.7f, 0.7f); r.SortingOrder = 22; });
-        fire.SetActive(false);
+        var steps = Enumerable.Range(0, BetSteps.Length).ToArray();
+        var looks = steps.Select(i => art.Get(GunKey(i))).ToList();
+        var lockLooks = steps.Select(i => art.Get($"fish-gun-lock-{FishRoomArt.GunModel(i)}")).ToList();
+        AnimatorController Shots(string name, List<Sprite?> landOn) =>
+            GunAnimations.Gun(name, steps.Select(i => (art.Frame($"fish-gun-fire-{FishRoomArt.GunModel(i)}"), landOn[i] ?? art.Frame(GunKey(i)))).ToList());
+        AnimatorController defaultAnimator, lockAnimator;
+        if (style.SingleAnimation)
+        {
+            // The blast at the barrel's end: the picture points right, so its end is along x.
+            var blast = barrel.CreateChild("Blast");
+            blast.Transform.LocalPosition = new Vector3(0.85f, 0, 0);
+            blast.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = new Vector2(0.8f, 0.8f); r.SortingOrder = 22; });
+            blast.SetActive(false);
+            defaultAnimator = lockAnimator = GunAnimations.SingleShot("Gun", "Blast");
+        }
+        else
+        {
+            defaultAnimator = Shots("Gun", looks);
+            lockAnimator = style.LockSprites ? Shots("Gun Locked", lockLooks) : defaultAnimator;
+        }
+        var animator = barrel.Add<Animator>(a => { a.Controller = defaultAnimator; a.Enabled = false; });
+        Animator? muzzleFlash = null;
+        if (style.SeatShots)
+        {
+            var fire = muzzle.CreateChild("Muzzle Flash");
+            fire.Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.9f, 0.9f); r.SortingOrder = 22; });
+            muzzleFlash = fire.Add<Animator>(a => a.Controller = GunAnimations.Muzzle(Enumerable.Range(0, FishRoomArt.Seats).Select(s => art.Frame($"fish-muzzle-{s}")).ToList()));
+            fire.SetActive(false);
+        }
         pc.gunLook = player.Add<PlayerGunSpriteChanges>(g =>
         {
             g.playerController = pc;
             g.spriteRenderer = picture;
-            g.gunSprite = art.Gun;
-            g.sizeOnBetPosition.AddRange(BetSteps.Select((_, i) => new Vector2(1.3f + 0.08f * i, 1.3f + 0.08f * i)));
-            g.gunChangePositionOnRemoveBet.AddRange([0, 3, 6]);
+            g.animator = animator;
+            g.defaultAnimator = defaultAnimator;
+            g.lockAnimator = lockAnimator;
+            g.isSingleAnimation = style.SingleAnimation;
+            g.spriteOnBetPosition.AddRange(looks);
+            g.hasDifferentSpriteListForFishLock = style.LockSprites;
+            g.lockSpriteOnBetPosition.AddRange(lockLooks);
+            g.gunChangePositionOnAddBet.AddRange(GunChangePositions);
+            g.gunChangePositionOnRemoveBet.AddRange(GunChangePositions);
             g.gunChangeEffect = flash;
-            g.fireEffect = fire;
+            g.changeBulletAccordingToPosition = style.SeatShots;
+            g.fireEffect = muzzleFlash;
         });
     }
 
     public const int AimDots = 40;
 
-    static void BuildLock(SceneObject player, PlayerController pc, SceneObject muzzle)
+    static void BuildLock(SceneObject player, PlayerController pc, SceneObject gun, SceneObject muzzle, SpriteRenderer body, GunStyle style)
     {
         var art = FishRoomArt.Current;
-        pc.lockBehavior = player.Add<PlayerLockBehavior>(l => l.playerController = pc);
-        var line = player.CreateChild("Aim Line");
-        var dots = Enumerable.Range(0, AimDots).Select(i => line.CreateChild($"Dot {i}").Add<SpriteRenderer>(r =>
+        var seats = Enumerable.Range(0, FishRoomArt.Seats).ToArray();
+        var targets = seats.Select(s => art.Get($"fish-target-{s}")).ToList();
+        var aim = player.CreateChild("Aim");
+        // The animated line's marker has no seat look: it is the room's own.
+        var marker = aim.CreateChild("Target").Add<SpriteRenderer>(r => { r.Sprite = style.Line == AimLineKind.Animated ? art.Get("fish-target") : targets[0]; r.DrawSize = new Vector2(1.1f, 1.1f); r.SortingOrder = 490; r.Enabled = false; });
+        SpriteLine? spriteLine = null;
+        if (style.Line == AimLineKind.Animated)
         {
-            r.Sprite = art.Bullet;
-            r.DrawSize = new Vector2(0.22f, 0.22f);
-            r.SortingOrder = 19;
-            r.Enabled = false;
-        })).ToList();
-        var marker = line.CreateChild("Target").Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-target"); r.DrawSize = new Vector2(1.1f, 1.1f); r.SortingOrder = 490; r.Enabled = false; });
-        line.Add<SpriteLine>(s =>
+            var beam = aim.CreateChild("Aim Beam");
+            beam.Add<LineRenderer>(l => { l.Width = 0.5f; l.SortingOrder = 19; l.Texture = art.Get("fish-aim-beam-0")?.Texture; });
+            beam.Add<GunAutoLineRenderer>(g =>
+            {
+                g.player = pc;
+                g.startPos = muzzle.Transform;
+                g.targetHitObject = marker;
+                g.hasTargetHitObject = true;
+                g.fps = 12f;
+                g.textures.AddRange(Enumerable.Range(0, FishRoomArt.AimBeamFrames).Select(f => art.Get($"fish-aim-beam-{f}")?.Texture));
+            });
+        }
+        else
         {
-            s.player = pc;
-            s.StartObject = muzzle.Transform;
-            s.sprites.AddRange(dots);
-            s.targetHitObject = marker;
+            var line = aim.CreateChild("Aim Line");
+            var dots = style.Line != AimLineKind.Tiled ? new List<SpriteRenderer>() : Enumerable.Range(0, AimDots).Select(i => line.CreateChild($"Dot {i}").Add<SpriteRenderer>(r =>
+            {
+                r.Sprite = art.Get("fish-bullet-0-0");
+                r.DrawSize = new Vector2(0.26f, 0.26f);
+                r.SortingOrder = 19;
+                r.Enabled = false;
+            })).ToList();
+            var stretched = style.Line != AimLineKind.Stretched ? null : line.Add<SpriteRenderer>(r =>
+            {
+                // The glow runs along its right axis; 1.4 units long at scale 1, the distance of one unit of stretch.
+                r.Sprite = art.Get("fish-aim-glow");
+                r.DrawSize = new Vector2(1.4f, 0.4f);
+                r.SortingOrder = 19;
+                r.Enabled = false;
+            });
+            spriteLine = line.Add<SpriteLine>(l =>
+            {
+                l.player = pc;
+                l.StartObject = muzzle.Transform;
+                l.isTiledLine = style.Line == AimLineKind.Tiled;
+                l.line = stretched;
+                l.isLookAtDirectionRight = true;
+                l.halfDivisible = 1.4f;
+                l.sprites.AddRange(dots);
+                l.anchors.AddRange(seats.Select(s => art.Get($"fish-bullet-{s}-0")));
+                l.targetHitObject = marker.Transform;
+                l.targetHitObjectSpriteRenderer = marker;
+                l.targetSprites.AddRange(targets);
+            });
+        }
+        SceneObject? lineBase = null;
+        if (style.LineBase)
+        {
+            lineBase = player.CreateChild("Line Base");
+            lineBase.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+            lineBase.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-line-base"); r.DrawSize = new Vector2(2.1f, 2.1f); r.SortingOrder = 18; r.Color = new Color(1, 1, 1, 0.8f); });
+            lineBase.SetActive(false);
+        }
+        SceneObject? turret = null;
+        if (style.LockObject)
+        {
+            turret = gun.CreateChild("Lock Turret");
+            turret.Transform.LocalRotation = 90f;
+            turret.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-lock-turret"); r.DrawSize = new Vector2(1.7f, 1.7f); r.SortingOrder = 20; });
+            turret.SetActive(false);
+        }
+        pc.lockBehavior = player.Add<PlayerLockBehavior>(l =>
+        {
+            l.playerController = pc;
+            l.spriteLine = spriteLine;
+            l.hasAutoLockSprite = style.AutoLockSprite;
+            l.autoLockSprite = art.Get("fish-gun-auto");
+            l.haseLineBase = lineBase != null;
+            l.lineBase = lineBase;
+            l.hasDifferentLockObject = turret != null;
+            l.lockPlayerObject = turret;
+            l.playerBody = body;
         });
+    }
+
+    /// <summary>The ring the owner sees around its seat while auto fire is on.</summary>
+    static SceneObject BuildAutoRing(SceneObject player)
+    {
+        var ring = player.CreateChild("Auto");
+        ring.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        ring.Add<SpriteRenderer>(r => { r.Sprite = FishRoomArt.Current.Get("fish-auto-ring"); r.DrawSize = new Vector2(2.4f, 2.4f); r.SortingOrder = 17; r.Color = new Color(1, 1, 1, 0.75f); });
+        ring.Add<Animator>(a => a.Controller = GunAnimations.AutoRing());
+        ring.SetActive(false);
+        return ring;
     }
 
     /// <summary>Pick-em multipliers and the wheel's two rings of every room.</summary>

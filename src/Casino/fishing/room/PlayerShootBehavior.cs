@@ -20,6 +20,8 @@ public class PlayerShootBehavior : NetworkedComponent
     public NetworkTemplate? bulletPrefab;
     public Transform? bulletSpawnPosition;
     public int maxBulletCount = 20;
+    /// <summary>Shown on the seat, to its owner, while auto fire is on.</summary>
+    public SceneObject? autoAnimation;
     public float _fireTime = 0.15f, _holdFireTime = 0.08f, _waitTime = 0.15f, _currentTime;
     public bool _fireAgain, _waitTimeUpdated, _isInitialized, takeposition;
     /// <summary>A world point the gun follows instead of the pointer (automated play).</summary>
@@ -126,7 +128,7 @@ public class PlayerShootBehavior : NetworkedComponent
             UpdateBullet(sender.ClientId);
             return;
         }
-        pc.UpdateBulletFireServer(bet);
+        var charge = pc.UpdateBulletFireServer(bet);
         pc.UpdateCoins();
         var gun = pc.playerController;
         if (gun != null && !pc.GetIsLock()) PointGun(gun.Transform, _mousePosX.Value, _mousePosY.Value);
@@ -138,10 +140,10 @@ public class PlayerShootBehavior : NetworkedComponent
         net.SpawnWithOwnership(OwnerClientId);
         if (!net.IsSpawned) { SceneObject.Destroy(o); UpdateBullet(sender.ClientId); return; }
         _serverBullets++;
-        pc.gunLook?.Shot();
         var bullet = o.GetComponent<BulletController>()!;
         bullet.SetSprite(betPos, displayBullet, posId);
-        bullet.SetReference(pc, this, targetFishId, bet);
+        bullet.SetReference(pc, this, targetFishId, bet, charge);
+        pc.PlayGunAnimation(betPos, posId);
     }
 
     bool AcceptShot(PlayerController pc, int posId, int betPos, out float bet, out string why)
@@ -155,7 +157,7 @@ public class PlayerShootBehavior : NetworkedComponent
         _fireBudget = MathF.Min(FireBurst, _fireBudget + (float)((now - _budgetAt) / _holdFireTime));
         _budgetAt = now;
         if (_fireBudget < 1f) { why = "faster than the fire rate"; return false; }
-        if (!(pc.ServerBalance >= bet)) { why = "the balance does not cover the bet"; return false; }
+        if (!pc.MayCharge(bet, out why)) return false;
         if (UpdateBalanceWebSocketConnection.Existing is { } reports && !reports.IsSocketConnected()) { why = "balance reporting is down"; return false; }
         _fireBudget -= 1f;
         why = "";
@@ -179,5 +181,22 @@ public class PlayerShootBehavior : NetworkedComponent
     void UpdateBulletClientRpc()
     {
         if (IsOwner) bulletCount.Value = Math.Max(0, bulletCount.Value - 1);
+    }
+
+    /// <summary>Owner: auto fire went on or off; the seat's animation follows on the owner's screen.</summary>
+    public void AutoAnimationOnPlayer(bool auto) => CallServer(nameof(AutoAnimationServerRpc), auto);
+
+    [ServerCall]
+    void AutoAnimationServerRpc(bool auto)
+    {
+        // A dedicated server draws nothing.
+        if (Manager!.IsClient) autoAnimation?.SetActive(auto);
+        CallClients(nameof(AutoAnimationClientRpc), auto);
+    }
+
+    [ClientCall]
+    void AutoAnimationClientRpc(bool auto)
+    {
+        if (IsOwner) autoAnimation?.SetActive(auto);
     }
 }

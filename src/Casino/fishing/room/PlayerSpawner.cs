@@ -6,8 +6,8 @@ using Engine.Networking;
 namespace Casino.Fishing;
 
 /// <summary>
-/// On the default player object of every admitted client: once the room's spawner exists on the client, it asks
-/// the server for the room's player object.
+/// On the default player object of every admitted client: once the room's spawner runs on the server, the server
+/// gives that client the room's player object, once. A client has no say in it, so it cannot take a second seat.
 /// </summary>
 public class PlayerSpawner : NetworkedComponent
 {
@@ -16,24 +16,19 @@ public class PlayerSpawner : NetworkedComponent
 
     protected override void OnNetworkSpawn()
     {
-        if (IsOwner) StartRoutine(AskForPlayer());
+        if (IsServer) StartRoutine(SpawnPlayerOnceTheRoomRuns());
     }
 
-    IEnumerator AskForPlayer()
+    IEnumerator SpawnPlayerOnceTheRoomRuns()
     {
         while (MultiplayerManager.Existing is not { isFishSpawnerSpawned: true }) yield return Wait.NextFrame;
         yield return Wait.Seconds(0.1f);
-        if (IsSpawned) CallServer(nameof(SpawnPlayerServerRpc), Manager!.LocalClientId);
+        if (IsSpawned) SpawnPlayer(OwnerClientId);
     }
 
-    [ServerCall(CallAccess.AnyClient)]
-    void SpawnPlayerServerRpc(ulong clientId, CallSender sender)
+    void SpawnPlayer(ulong clientId)
     {
-        if (clientId != sender.ClientId)
-        {
-            Log.Warning($"Player object for client {clientId} asked by client {sender.ClientId}: ignored.");
-            return;
-        }
+        if (playerObject is { IsSpawned: true }) return;
         var room = MultiplayerManager.playerId;
         if (room < 0 || room >= playerPrefabs.Count) { Log.Error($"No player object template for room {room}."); return; }
         var o = playerPrefabs[room].Instantiate().GetComponent<NetworkObject>()!;

@@ -185,3 +185,63 @@ public class ReduceAlphaOnInActivity : Component
         image.Color = new Engine.Color(c.R, c.G, c.B, a);
     }
 }
+
+/// <summary>The pictures of one seat, by bet position (its bullets, or its hit images).</summary>
+public sealed class BulletSprite
+{
+    public readonly List<Sprite?> sprites = new();
+}
+
+/// <summary>A hit's image that depends on the shooter's seat and bet.</summary>
+public class DeathEffect : Component
+{
+    public SpriteRenderer? sprite;
+    /// <summary>One entry per gun position (seat), each listing the images by effect index.</summary>
+    public readonly List<BulletSprite> spriteList = new();
+
+    public void SetSprite(int posId, int id)
+    {
+        if (sprite == null || posId < 0 || posId >= spriteList.Count) return;
+        var list = spriteList[posId].sprites;
+        if (id >= 0 && id < list.Count) sprite.Sprite = list[id];
+    }
+}
+
+/// <summary>A short-lived networked effect: its picture goes 0.1 s before the server removes it.</summary>
+public class WebController : NetworkedComponent
+{
+    public float despawnTime = 0.5f;
+    public SpriteRenderer? sprite;
+
+    protected override void OnStart()
+    {
+        sprite ??= GetComponent<SpriteRenderer>();
+        Schedule(HideSprite, despawnTime - 0.1f);
+        if (IsServer) Schedule(Despawn, despawnTime);
+    }
+
+    void HideSprite()
+    {
+        if (sprite != null) sprite.Enabled = false;
+    }
+
+    void Despawn()
+    {
+        if (NetworkObject is { IsSpawned: true } o) o.Despawn(destroy: true);
+    }
+}
+
+/// <summary>Each time it shows, its object lands at a random offset from the bullet it follows.</summary>
+public class RandomizeWebPosition : Component
+{
+    public float randomMinimumX = 1f, randomMaximumX = 3f, randomMinimumY = 1f, randomMaximumY = 3f;
+    public Transform? bullet;
+
+    protected override void OnEnable()
+    {
+        // A dedicated server shows nothing: it leaves its random numbers to the room.
+        if (bullet == null || GetComponentInParent<NetworkObject>()?.Manager is { IsClient: false }) return;
+        var at = bullet.Position;
+        Transform.Position = new Vector3(at.X + FishRoomRandom.Range(randomMinimumX, randomMaximumX), at.Y + FishRoomRandom.Range(randomMinimumY, randomMaximumY), 0);
+    }
+}

@@ -125,7 +125,8 @@ public class NetworkPrefabAddToManager : SessionSingleton<NetworkPrefabAddToMana
 
     public static void LoadMainMenu() => SelectionSceneManager.LoadByKey(SceneManagerGame.LobbyScene);
 
-    static async Task<(Sprite?, string?)> LoadFromContent(string key)
+    /// <summary>The picture behind a content key from the content system; none (and no error) when no content system runs.</summary>
+    internal static async Task<(Sprite?, string?)> LoadFromContent(string key)
     {
         if (!ContentDelivery.IsConfigured) return (null, null);
         var op = ContentDelivery.Current.LoadAsset<Sprite>(key);

@@ -21,12 +21,14 @@ public abstract class BallFormat
     /// <summary>How many of the player's first picks count.</summary>
     protected abstract int Picks { get; }
 
-    public int ReturnWinningNumber(GameDataDTO gameData)
+    public int ReturnWinningNumber(GameDataDTO gameData) => totalWin = Prize(gameData, Picks);
+
+    /// <summary>The prize of the first <paramref name="picks"/> picks: the table's value of the whites and the red matched, times the multiplier.</summary>
+    public static int Prize(GameDataDTO gameData, int picks)
     {
-        var whiteWin = gameData.whiteList.Take(Picks).Count(gameData.whiteWinningNumbers.Contains);
+        var whiteWin = gameData.whiteList.Take(picks).Count(gameData.whiteWinningNumbers.Contains);
         var redWin = gameData.isSambrel && gameData.redList.Count > 0 && gameData.redList[0] == gameData.redWinningNumber ? 1 : 0;
-        totalWin = GetWinner(whiteWin, redWin) * gameData.multiplier;
-        return totalWin;
+        return GetWinner(whiteWin, redWin) * gameData.multiplier;
     }
 
     /// <summary>The table: whites matched with and without the red.</summary>

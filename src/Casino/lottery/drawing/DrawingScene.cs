@@ -59,6 +59,7 @@ public static class DrawingScene
             g.isKadrelle = kadrelle;
             g._dataManager = data;
         });
+        root.Add<CheckWin>();
 
         var bar = canvas.Panel("Top Bar", new Color(0, 0, 0, 0.45f)).SceneObject.Anchor(UiAnchor.Top).Size(1080, 150).At(0, 0);
         var home = bar.Button("Home", "LOBBY", null, width: 220, height: 100).Anchor(UiAnchor.Left).At(130, 0);

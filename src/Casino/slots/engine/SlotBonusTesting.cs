@@ -10,6 +10,7 @@ namespace Casino.Slots.SlotEngine;
 /// </summary>
 public class SlotBonusTesting : Component
 {
+    // Set by the first framework's Bind; the stand-alone pattern's bonus has collaborators of its own.
     public SlotSpinTesting? slotSpinTesting;
     public SlotUIManagerTesting? slotUIManagerTesting;
 
@@ -37,6 +38,15 @@ public class SlotBonusTesting : Component
 
     // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
     object? _acknowledged;
+
+    /// <summary>Takes the scene's references from the framework's parts: the collaborators, the scatter-win panel and the take.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        slotSpinTesting = parts.Spin;
+        slotUIManagerTesting = parts.Panel;
+        scatterWin = parts.Banners.ScatterWin.Object;
+        takeButton = parts.Banners.Collect;
+    }
 
     /// <summary>The title starts its free game here.</summary>
     public virtual void FreeSpinSetUp() { }

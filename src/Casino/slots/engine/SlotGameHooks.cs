@@ -1,6 +1,7 @@
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.SlotEngine;
 
@@ -15,7 +16,20 @@ public static class SlotGameHooks
 
     sealed class Hooks { public Action<SlotMissionEvent>? Mission; }
 
-    internal static void Leave() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+    /// <summary>Leaves the game scene for the lobby: the one exit road of every slot scene.</summary>
+    public static void Leave() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+
+    /// <summary>Leaves as the game's exit button does: the button when it can be pressed, else straight to the lobby at normal speed.</summary>
+    public static void LeaveBy(Button? exit)
+    {
+        if (exit is { } e && e.IsInteractable())
+        {
+            e.Press();
+            return;
+        }
+        Time.TimeScale = 1f;
+        Leave();
+    }
 
     internal static void ReportMission(SlotMissionEvent e)
     {

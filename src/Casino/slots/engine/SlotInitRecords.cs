@@ -15,23 +15,6 @@ public class SlotAPIInit
     [NonNegative] public List<List<int>> paylines = new();
 }
 
-public class SlotAPIInitVintorra
-{
-    [NonNegative] public double userBalance;
-    public List<string?> symbols = new();
-    public BetAmounts betAmounts = new();
-    public List<List<string?>> board = new();
-}
-
-public class VirtanelSlotInit
-{
-    [NonNegative] public double userBalance;
-    public List<string?> symbols = new();
-    public BetAmounts betAmounts = new();
-    public BetLevels betLevels = new();
-    public List<List<string?>> board = new();
-}
-
 public class BetAmounts
 {
     [NonNegative] public List<float>? amounts;

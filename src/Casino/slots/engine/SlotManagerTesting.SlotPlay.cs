@@ -1,6 +1,5 @@
 using Casino.Catalog;
 using Casino.Core;
-using Engine;
 
 namespace Casino.Slots.SlotEngine;
 
@@ -31,14 +30,7 @@ public abstract partial class SlotManagerTesting : ISlotPlay
 
     double ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
-    void ISlotPlay.Exit()
-    {
-        if (slotUIManagerTesting?.exit is { } exit && exit.IsInteractable())
-        {
-            exit.Press();
-            return;
-        }
-        Time.TimeScale = 1f;
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
-    }
+    int ISlotPlay.Progress => slotSpinTesting?.SpinCount ?? 0;
+
+    void ISlotPlay.Exit() => SlotGameHooks.LeaveBy(slotUIManagerTesting?.exit);
 }

@@ -35,9 +35,9 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public static event Action? spinRefused { add => spinRefusedEvent.Add(value); remove => spinRefusedEvent.Remove(value); }
     static readonly LoopEvent<Action> spinRefusedEvent = new();
 
-    public SlotSpinTesting? slotSpinTesting;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotUIManagerTesting? slotUIManagerTesting;
+    [Part] public SlotSpinTesting? slotSpinTesting;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotUIManagerTesting? slotUIManagerTesting;
 
     public int rowCount;
     public int columnCount;
@@ -53,7 +53,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public List<Sprite> gameItemSprites = new();
     public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
 
-    public Text? userBalance;
+    [Part] public Text? userBalance;
     public float betAmount;
     public float betLevel;
     public bool stopAtOnce;
@@ -75,7 +75,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     /// <summary>True while the last reply was refused, until the next spin.</summary>
     public bool lastSpinRefused;
 
-    bool _wired;
+    SlotGameSubscription? _connection;
     bool _awaitingReply;
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
@@ -85,35 +85,36 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     protected override void OnCreate() => TakeInstance();
 
+    /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        slotSpinTesting = parts.Spin;
+        slotBonusTesting = parts.Bonus;
+        slotUIManagerTesting = parts.Panel;
+        userBalance = parts.Header.Balance;
+    }
+
     protected override void OnStart()
     {
         SlotSpinTesting.SetSpin += SetToSpin;
         SlotSpinTesting.SetStop += SetToStop;
-        SlotWebSocketConnection.InitialAPIData += InitialDataRetrieval;
-        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
-        SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
-        SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
-        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
-        SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
+        _connection = new SlotGameSubscription
+        {
+            InitialData = InitialDataRetrieval, BalanceData = BalanceDataRetrieval, SpinData = SpinDataRetrieval, BonusData = BonusDataRetrieval,
+            JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
+        };
+        _connection.Subscribe();
         BuildSpriteMap();
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        _wired = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_wired)
+        if (_connection != null)
         {
             SlotSpinTesting.SetSpin -= SetToSpin;
             SlotSpinTesting.SetStop -= SetToStop;
-            SlotWebSocketConnection.InitialAPIData -= InitialDataRetrieval;
-            SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
-            SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
-            SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
-            SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
-            SlotWebSocketConnection.OnSpinAPIError -= SpinTimedOut;
-            AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-            _wired = false;
+            _connection.Unsubscribe();
+            _connection = null;
         }
         ReleaseInstance();
     }
@@ -297,17 +298,12 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void BonusGameComplete() { }
     public virtual void AddMultiplier(int value) { }
 
-    public virtual IEnumerator JackpotBalanceUpdateCoroutine()
-    {
-        yield return Wait.Seconds(3.5f);
-        if (SlotWebSocketConnection.Instance is { } connection) ShowBalance(connection.ReturnJackpotWon());
-    }
+    public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(ShowBalance);
 
     /// <summary>The session's balance push: the lobby's coin count becomes the game's balance.</summary>
     public virtual void UpdateBalanceInGame()
     {
-        var coins = APICommunicationManager.Instance?.GetCoinCount();
-        if (coins is not { } value) return;
+        if (SlotBalance.SessionCoins is not { } value) return;
         if (userBalance != null) userBalance.Value = CoinText.Format((double)value);
         balanceCollected.newBalance = value;
     }

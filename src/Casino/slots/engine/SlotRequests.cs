@@ -16,36 +16,12 @@ public class SlotAPIRequest
     [OmitWhenDefault] public string? requestId;
 }
 
-public class VirtanelSlotAPIRequest
-{
-    public float betAmount;
-    public float betLevel;
-    [OmitWhenDefault] public string? requestId;
-}
-
-public class SlotAPIYlvanethRequest
-{
-    public float betLevel;
-    public float coinValue;
-    [OmitWhenDefault] public string? requestId;
-}
-
-/// <summary>"free-spin" of the Kestrilon title.</summary>
+/// <summary>"free-spin" with the bet, the chosen round and the kept spin's win.</summary>
 public class SlotBonusAPIRequest
 {
     public float betAmount;
     public string? gameRound;
     public float win;
-}
-
-public class TramolexFreeSpinRequest
-{
-    public int bonus;
-}
-
-public class FeluvanFreeSpinRequest
-{
-    public int freeSpinsOptionSelected;
 }
 
 /// <summary>"spin-ack", "free-spin-ack", "pot-blast-ack".</summary>

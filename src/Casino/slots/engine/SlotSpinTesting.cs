@@ -27,13 +27,13 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public static event Action? SetStop { add => SetStopEvent.Add(value); remove => SetStopEvent.Remove(value); }
     static readonly LoopEvent<Action> SetStopEvent = new();
 
-    public SlotHoldTimeTesting? slotHoldTimeTesting;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotUIManagerTesting? slotUIManagerTesting;
+    [Part] public SlotHoldTimeTesting? slotHoldTimeTesting;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotUIManagerTesting? slotUIManagerTesting;
 
     public bool hasInternet = true;
     public bool hasSocketConnection = true;
-    public SceneObject? noInternetPopUp;
+    [Part] public SceneObject? noInternetPopUp;
 
     public float currentTime;
     public float maxTime = 3f;
@@ -42,20 +42,22 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     public bool stopTimer;
     public bool autoSpinStatus;
 
-    public SceneObject? stopButton;
-    public Button? stopAutoSpinButton;
-    public SceneObject? spinButtonDisabled;
-    public SceneObject? stopButtonDisabled;
+    [Part] public SceneObject? stopButton;
+    [Part] public Button? stopAutoSpinButton;
+    [Part] public SceneObject? spinButtonDisabled;
+    [Part] public SceneObject? stopButtonDisabled;
     public SceneObject? stopAutoSpinIndex;
     public NumberToSprite? numberToSpriteStopAutoSpinIndex;
     public SceneObject? autoSpinIndex;
     public SceneObject? infinityIndex;
-    public SceneObject? loopButtonList;
-    public SceneObject? insufficientFund;
+    [Part] public SceneObject? loopButtonList;
+    [Part] public SceneObject? insufficientFund;
 
-    public bool isLimitedSpinContinued;
-    public int limitedSpinLeft;
-    public bool isInfiniteSpinContinued;
+    /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
+    public readonly AutoSpinResume autoSpinResume = new();
+    public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
+    public int limitedSpinLeft { get => autoSpinResume.Left; set => autoSpinResume.Left = value; }
+    public bool isInfiniteSpinContinued { get => autoSpinResume.Endless; set => autoSpinResume.Endless = value; }
 
     // Counts accepted spins, so a delayed allowance knows whether a newer spin has started since.
     int _spinSerial;
@@ -73,6 +75,26 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
 
     protected override void OnCreate() => ClaimInstanceIfFree();
+
+    /// <summary>Takes the scene's references from the framework's parts: the collaborators, the spin cluster and the notices.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        var buttons = parts.SpinButtons;
+        slotHoldTimeTesting = parts.Hold;
+        slotBonusTesting = parts.Bonus;
+        slotUIManagerTesting = parts.Panel;
+        noInternetPopUp = parts.Banners.NoInternet;
+        stopButton = buttons.Stop;
+        stopAutoSpinButton = buttons.StopAutoSpin;
+        spinButtonDisabled = buttons.SpinDisabled;
+        stopButtonDisabled = buttons.StopDisabled;
+        stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
+        numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
+        autoSpinIndex = buttons.AutoMark;
+        infinityIndex = buttons.EndlessMark;
+        loopButtonList = parts.AutoSpin.List;
+        insufficientFund = parts.Banners.InsufficientFund;
+    }
 
     protected override void OnStart()
     {
@@ -395,19 +417,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         slotBonusTesting is { InBonus: true };
 
     /// <summary>Called by titles when a bonus ends: resumes the auto-spin the bonus interrupted.</summary>
-    public virtual void CheckAutoSpinStatusBeforeBonus()
-    {
-        if (isLimitedSpinContinued)
-        {
-            isLimitedSpinContinued = false;
-            AutoSpinX(limitedSpinLeft);
-        }
-        else if (isInfiniteSpinContinued)
-        {
-            isInfiniteSpinContinued = false;
-            AutoSpinInfinite();
-        }
-    }
+    public virtual void CheckAutoSpinStatusBeforeBonus() => autoSpinResume.Resume(AutoSpinX, AutoSpinInfinite);
 
     public void InsufficientFund()
     {

@@ -15,25 +15,25 @@ public class SlotUIManagerTesting : Component
     public const float ErrorPanelSeconds = 4f;
     public const float SpinAllowedAfterError = 3f;
 
-    public PlayerInActive? playerInActiveScript;
-    public SlotBonusTesting? slotBonusTesting;
-    public SlotSpinTesting? slotSpinTesting;
+    [Part] public PlayerInActive? playerInActiveScript;
+    [Part] public SlotBonusTesting? slotBonusTesting;
+    [Part] public SlotSpinTesting? slotSpinTesting;
 
     public int numberOfLines;
     public List<float> betList = new();
     public int betPosition;
-    public Button? betIncreaseButton;
-    public Button? betDecreaseButton;
-    public Button? exit;
-    public Text? totalBetAmountText;
+    [Part] public Button? betIncreaseButton;
+    [Part] public Button? betDecreaseButton;
+    [Part] public Button? exit;
+    [Part] public Text? totalBetAmountText;
     public Text? lineBetAmountText;
     public Text? userBalance;
-    public Text? winAmountText;
+    [Part] public Text? winAmountText;
     public Text? scatterWinText;
     public List<SceneObject> infoDisplayList = new();
     public int infoDisplayPosition;
-    public SceneObject? errorPanel;
-    public SceneObject? slotSpinError;
+    [Part] public SceneObject? errorPanel;
+    [Part] public SceneObject? slotSpinError;
     public SceneObject? menuPanel;
     public SceneObject? menuPanelCloseButton;
     public SceneObject? menuOPenButton;
@@ -43,6 +43,23 @@ public class SlotUIManagerTesting : Component
     bool _spinErrorForRefusal;
 
     protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+
+    /// <summary>Takes the scene's references from the framework's parts: the collaborators, the bet bar, the header and the error notices.</summary>
+    public virtual void Bind(FirstFrameworkParts parts)
+    {
+        playerInActiveScript = parts.Watchdog;
+        slotBonusTesting = parts.Bonus;
+        slotSpinTesting = parts.Spin;
+        betIncreaseButton = parts.BetBar.BetUp;
+        betDecreaseButton = parts.BetBar.BetDown;
+        exit = parts.Header.Exit;
+        totalBetAmountText = parts.BetBar.TotalBet;
+        userBalance = parts.Header.Balance;
+        winAmountText = parts.BetBar.WinAmount;
+        scatterWinText = parts.Banners.ScatterWin.Amount;
+        errorPanel = parts.Banners.ErrorPanel;
+        slotSpinError = parts.Banners.SpinError;
+    }
 
     protected override void OnStart()
     {
@@ -85,39 +102,33 @@ public class SlotUIManagerTesting : Component
 
     // ---- bets ----
 
-    public virtual void AddBet()
+    public virtual void AddBet() => StepBet(+1);
+
+    public virtual void RemoveBet() => StepBet(-1);
+
+    void StepBet(int by)
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = betPosition + 1 >= betList.Count ? 0 : betPosition + 1;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by);
         ShowBet();
     }
 
-    public virtual void RemoveBet()
-    {
-        UpdatePlayerActive();
-        if (betList.Count == 0) return;
-        betPosition = betPosition - 1 < 0 ? betList.Count - 1 : betPosition - 1;
-        ShowBet();
-    }
+    /// <summary>The bet one up, staying on the last; the bet buttons are locked at the ends.</summary>
+    public virtual void AddBet2() => StepBetStopping(+1);
 
-    public virtual void AddBet2()
-    {
-        UpdatePlayerActive();
-        if (betList.Count == 0) return;
-        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = true;
-        betPosition = Math.Min(betPosition + 1, betList.Count - 1);
-        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
-        ShowTotalBet();
-    }
+    /// <summary>The bet one down, staying on the first; the bet buttons are locked at the ends.</summary>
+    public virtual void RemoveBet2() => StepBetStopping(-1);
 
-    public virtual void RemoveBet2()
+    void StepBetStopping(int by)
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = true;
-        betPosition = Math.Max(betPosition - 1, 0);
-        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
+        if (by > 0 && betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = true;
+        if (by < 0 && betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = true;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by, BetEnds.Stop);
+        if (by > 0 && betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
+        if (by < 0 && betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
         ShowTotalBet();
     }
 
@@ -125,39 +136,22 @@ public class SlotUIManagerTesting : Component
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = betList.Count - 1;
+        betPosition = BetLadder.Max(betList.Count);
         ShowBet();
     }
 
     public virtual void SetDefaultBetAmount()
     {
-        var amounts = Manager?.initialData.betAmounts;
         if (betList.Count == 0)
         {
             Log.Error("The set-up carried no bets: the bet panel has nothing to select.");
             return;
         }
-        var index = amounts?.defaultIndex ?? 0;
-        if (index < 0 || index >= betList.Count)
-        {
-            Log.Error($"The set-up's default bet index {index} is outside its {betList.Count} bets; the first bet is selected.");
-            index = 0;
-        }
-        betPosition = index;
+        betPosition = BetLadder.Default(Manager?.initialData.betAmounts?.defaultIndex ?? 0, betList.Count);
         ShowBet();
     }
 
-    public virtual void SetBetList()
-    {
-        betList.Clear();
-        var amounts = Manager?.initialData.betAmounts?.amounts;
-        if (amounts == null) return;
-        foreach (var a in amounts)
-        {
-            if (float.IsFinite(a) && a > 0) betList.Add(a);
-            else Log.Error($"The set-up offered a bet of {a}; it is left out.");
-        }
-    }
+    public virtual void SetBetList() => BetLadder.Fill(betList, Manager?.initialData.betAmounts?.amounts);
 
     /// <summary>The selected bet: per-line and total texts, and the manager's bet.</summary>
     protected void ShowBet()

@@ -7,12 +7,10 @@ namespace Casino.Slots.SlotEngine;
 
 public partial class SlotWebSocketConnection
 {
-    enum SpinForm { Spin, Vintorra, Virtanel, Ylvaneth }
-
     /// <summary>One spin request as issued; a re-send sends this same object, request id included.</summary>
-    sealed class PendingSpin(SpinForm form, object request)
+    sealed class PendingSpin(SlotSpinShape shape, object request)
     {
-        public SpinForm Form { get; } = form;
+        public SlotSpinShape Shape { get; } = shape;
         public object Request { get; } = request;
         /// <summary>The connection (by connect count) it was last written on; -1 while held back.</summary>
         public int SentOnConnection = -1;
@@ -20,42 +18,35 @@ public partial class SlotWebSocketConnection
 
     bool _hasSpinRequest;
     PendingSpin? _pending;
-    SlotAPIRequest _spinRequest = new();
-    VirtanelSlotAPIRequest _spinVirtanelRequest = new();
-    public SlotAPIYlvanethRequest spinYlvanethRequest = new();
+    readonly Dictionary<Type, object> _lastRequests = new();
 
     public bool HasSpinRequest => _hasSpinRequest;
 
     // ---- spin requests ----
 
-    public void Spin(float betAmount, int selectedLines, float betLevel, bool bl, float lineBetValue)
-    {
-        _spinRequest = new SlotAPIRequest
+    public void Spin(float betAmount, int selectedLines, float betLevel, bool bl, float lineBetValue) =>
+        SendSpin(SlotSpinShape.Plain, new SlotAPIRequest
         {
             betAmount = betAmount, selectedLines = selectedLines, betLevel = betLevel, lineBetAmt = lineBetValue, requestId = NewRequestId(),
-        };
-        IssueSpin(new PendingSpin(SpinForm.Spin, _spinRequest), bl);
-    }
+        }, bl);
 
-    public void SpinVintorra(float betAmount, bool bl)
+    /// <summary>
+    /// Sends "spin" in one of the title's forms (<paramref name="shape"/>, registered with its catalog entry), with
+    /// <paramref name="request"/> as its body; <paramref name="bl"/> sends it even before the first "init".
+    /// </summary>
+    public void SendSpin<TReply>(SlotSpinShape<TReply> shape, object request, bool bl) where TReply : class, new()
     {
-        _spinRequest = new SlotAPIRequest { betAmount = betAmount, requestId = NewRequestId() };
-        IssueSpin(new PendingSpin(SpinForm.Vintorra, _spinRequest), bl);
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(request);
+        _lastRequests[request.GetType()] = request;
+        IssueSpin(new PendingSpin(shape, request), bl);
     }
 
-    public void SpinVirtanel(float betAmount, float betLevel, bool bl)
-    {
-        _spinVirtanelRequest = new VirtanelSlotAPIRequest { betAmount = betAmount, betLevel = betLevel, requestId = NewRequestId() };
-        IssueSpin(new PendingSpin(SpinForm.Virtanel, _spinVirtanelRequest), bl);
-    }
+    /// <summary>The last spin request of a type as it was issued, or null.</summary>
+    public T? LastRequest<T>() where T : class => _lastRequests.GetValueOrDefault(typeof(T)) as T;
 
-    public void SpinYlvaneth(float betLevels, float coinValues, bool bl)
-    {
-        spinYlvanethRequest = new SlotAPIYlvanethRequest { betLevel = betLevels, coinValue = coinValues, requestId = NewRequestId() };
-        IssueSpin(new PendingSpin(SpinForm.Ylvaneth, spinYlvanethRequest), bl);
-    }
-
-    static string NewRequestId() => Guid.NewGuid().ToString("N");
+    /// <summary>A fresh id for a spin request: lets the server answer a re-sent spin with its first result instead of charging twice.</summary>
+    public static string NewRequestId() => Guid.NewGuid().ToString("N");
 
     // A newer spin replaces the pending one: the older is never sent again and its late reply is dropped.
     void IssueSpin(PendingSpin spin, bool bl)
@@ -69,7 +60,7 @@ public partial class SlotWebSocketConnection
     void SendPending(PendingSpin spin)
     {
         CancelScheduled(ResponseTimeout);
-        Schedule(ResponseTimeout, spin.Form == SpinForm.Spin ? SpinTimeoutSeconds : LongSpinTimeoutSeconds);
+        Schedule(ResponseTimeout, spin.Shape.Timeout);
         spin.SentOnConnection = _connectCount;
         if (socket == null)
         {
@@ -99,61 +90,32 @@ public partial class SlotWebSocketConnection
             Log.Info($"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
             return;
         }
+        var shape = spin.Shape;
         if (e.Status != SocketEmitStatus.Acknowledged)
         {
-            if (spin.Form == SpinForm.Spin) Log.Warning("Failed to receive valid response for spin.");
+            if (shape.ReportsFailures) Log.Warning("Failed to receive valid response for spin.");
             return;
         }
-        ClearKeptReply(spin.Form);
+        shape.ClearKept(this);
         if (e.Reply.IsEmpty) return;
         var bytes = e.Reply.GetBytes(0);
         if (bytes == null)
         {
-            if (spin.Form == SpinForm.Spin) Log.Warning("response length prob " + e.Reply.GetText(0));
+            if (shape.ReportsFailures) Log.Warning("response length prob " + e.Reply.GetText(0));
             return;
         }
         if (IsNil(bytes)) return;
 
-        bool success;
-        float winTotal = 0;
-        switch (spin.Form)
+        if (shape.DecodeInto(bytes, this) is not var (accepted, missionAmount))
         {
-            case SpinForm.Vintorra:
-            {
-                var r = MsgPack.Decode<SlotAPIResponseVintorra>(bytes, "spin reply");
-                if (!r.Ok) return;
-                spinResponseVintorra = r.Value;
-                success = r.Value!.data?.success == true;
-                break;
-            }
-            case SpinForm.Virtanel:
-            {
-                var r = MsgPack.Decode<SlotAPIResponseVirtanel>(bytes, "spin reply");
-                if (!r.Ok) return;
-                spinResponseVirtanel = r.Value;
-                success = r.Value!.data?.success == true;
-                break;
-            }
-            default:
-            {
-                var r = MsgPack.Decode<SlotAPIResponse>(bytes, "spin reply");
-                if (!r.Ok)
-                {
-                    if (spin.Form == SpinForm.Spin) SetupFailed();
-                    return;
-                }
-                spinResponse = r.Value;
-                success = r.Value!.data?.success == true;
-                winTotal = r.Value.data?.spinDetails?.win?.total ?? 0;
-                break;
-            }
+            if (shape.ReportsFailures) SetupFailed();
+            return;
         }
 
-        if (success)
+        if (accepted)
         {
             Emit("spin-ack", new SlotResponseAcknowledgement { ack = true });
-            SlotGameHooks.ReportMission(new SlotMissionEvent("playGame", _gameSlug, "slots",
-                spin.Form == SpinForm.Spin ? winTotal : 0f, AudioManager.CurrentMoodName?.Invoke()));
+            SlotGameHooks.ReportMission(new SlotMissionEvent("playGame", _gameSlug, "slots", missionAmount, AudioManager.CurrentMoodName?.Invoke()));
         }
         else Log.Warning($"/{_gameSlug}: the server refused the spin.");
 
@@ -162,18 +124,8 @@ public partial class SlotWebSocketConnection
         _pending = null;
         OnSpinDataEvent.Handlers?.Invoke();
 
-        if (spin.Form == SpinForm.Vintorra && spinResponseVintorra?.data?.spinDetails?.freeSpins is { Count: > 0 })
+        if (shape.AcknowledgesFreeSpins(this))
             StartRoutine(NextFrame(() => Emit("free-spin-ack", new SlotResponseAcknowledgement { ack = true })));
-    }
-
-    void ClearKeptReply(SpinForm form)
-    {
-        switch (form)
-        {
-            case SpinForm.Vintorra: spinResponseVintorra = null; break;
-            case SpinForm.Virtanel: spinResponseVirtanel = null; break;
-            default: spinResponse = null; break;
-        }
     }
 
     static bool IsNil(byte[] bytes) => bytes.Length == 1 && bytes[0] == 0xc0;
@@ -191,14 +143,11 @@ public partial class SlotWebSocketConnection
         SendBonus(new SlotBonusAPIRequest { betAmount = betAmount, gameRound = item, win = spinResponse?.data?.spinDetails?.win?.total ?? 0 },
                   () => spinResponse?.data?.spinDetails?.freeSpins is { Count: > 0 });
 
-    public void FreeSpinTramolex(int bonus) =>
-        SendBonus(new TramolexFreeSpinRequest { bonus = bonus },
-                  () => spinResponseBonus?.data?.spinDetails?.spinResponses is { Count: > 0 });
-
-    public void FreeSpinFeluvanFree(int bonus) =>
-        SendBonus(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = bonus }, null);
-
-    void SendBonus(object request, Func<bool>? acknowledgeWhen)
+    /// <summary>
+    /// Sends "free-spin" with a title's own request body; <paramref name="acknowledgeWhen"/>, checked after the
+    /// reply's event, asks for "free-spin-ack" a frame later (none never acknowledges).
+    /// </summary>
+    public void SendBonus(object request, Func<bool>? acknowledgeWhen)
     {
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, BonusTimeoutSeconds);

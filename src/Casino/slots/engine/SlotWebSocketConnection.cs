@@ -91,14 +91,13 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     public SceneObject? socketReconnect;
     public Text? socketReconnectText;
 
-    // Kept records: the last of each kind; a title may read them before the first message.
+    // Kept records: the last of each kind; a title may read them before the first message. The common ones are
+    // fields; a title's own shapes are kept by type (Kept) and read through the title's forwarders.
     public SlotAPIInit slotInitialization = new();
-    public SlotAPIInitVintorra slotInitializationVintorra = new();
-    public VirtanelSlotInit slotInitializationVirtanel = new();
     public SlotAPIResponse? spinResponse = new();
-    public SlotAPIResponseVintorra? spinResponseVintorra = new();
-    public SlotAPIResponseVirtanel? spinResponseVirtanel = new();
     public SlotAPIResponseBonus? spinResponseBonus = new();
+    readonly Dictionary<Type, object?> _kept = new();
+    SlotMessages _messages = SlotMessages.Default;
     public BalanceDetail balanceResponse = new();
     int _ownCoinsVersion = -1;
 
@@ -163,21 +162,14 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         _gameSlug = (gameSlug ?? "").TrimStart('/');
         if (_connectStarted) return;   // once per scene; the client reconnects by itself
         _connectStarted = true;
-        PrepareDecoders();
+        _messages = SlotMessages.For(_gameSlug);
+        // The first read of a record type builds its reader; done while connecting, not on the first reply.
+        _messages.Prepare();
         RunConnectRoutine();
     }
 
-    // The first read of a record type builds its reader; done while connecting, not on the first reply.
-    void PrepareDecoders()
-    {
-        switch (_gameSlug)
-        {
-            case "vintorra": MsgPack.Prepare<SlotAPIInitVintorra>(); MsgPack.Prepare<SlotAPIResponseVintorra>(); break;
-            case "virtanel": MsgPack.Prepare<VirtanelSlotInit>(); MsgPack.Prepare<SlotAPIResponseVirtanel>(); break;
-            default: MsgPack.Prepare<SlotAPIInit>(); MsgPack.Prepare<SlotAPIResponse>(); break;
-        }
-        MsgPack.Prepare<SlotAPIResponseBonus>();
-    }
+    /// <summary>The shapes this scene's title registered with its catalog entry (the common ones until connecting).</summary>
+    public SlotMessages Messages => _messages;
 
     protected override void RegisterListeners(ISocketConnection s)
     {
@@ -221,12 +213,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
             Log.Error($"/{_gameSlug} \"init\" did not carry a binary payload.");
             ok = false;
         }
-        else ok = _gameSlug switch
-        {
-            "vintorra" => Keep(MsgPack.Decode<SlotAPIInitVintorra>(bytes, "init"), v => slotInitializationVintorra = v),
-            "virtanel" => Keep(MsgPack.Decode<VirtanelSlotInit>(bytes, "init"), v => slotInitializationVirtanel = v),
-            _ => Keep(MsgPack.Decode<SlotAPIInit>(bytes, "init"), v => slotInitialization = v),
-        };
+        else ok = _messages.Init.DecodeInto(bytes, this);
         if (!ok)
         {
             SetupFailed();
@@ -237,10 +224,27 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         initialResponseReceived = true;
     }
 
-    static bool Keep<T>(DecodeResult<T> r, Action<T> store)
+    /// <summary>
+    /// The last record of a type the connection keeps (a title's own set-up or spin reply): before any arrived, a
+    /// record with its defaults; null once its spin form cleared it for a new reply.
+    /// </summary>
+    public T? Kept<T>() where T : class, new()
     {
-        if (r.Ok) store(r.Value!);
-        return r.Ok;
+        if (typeof(T) == typeof(SlotAPIInit)) return (T)(object)slotInitialization;
+        if (typeof(T) == typeof(SlotAPIResponse)) return (T?)(object?)spinResponse;
+        if (typeof(T) == typeof(SlotAPIResponseBonus)) return (T?)(object?)spinResponseBonus;
+        if (_kept.TryGetValue(typeof(T), out var kept)) return (T?)kept;
+        var fresh = new T();
+        _kept[typeof(T)] = fresh;
+        return fresh;
+    }
+
+    internal void Keep<T>(T? value) where T : class
+    {
+        if (typeof(T) == typeof(SlotAPIInit)) slotInitialization = (SlotAPIInit?)(object?)value ?? new SlotAPIInit();
+        else if (typeof(T) == typeof(SlotAPIResponse)) spinResponse = (SlotAPIResponse?)(object?)value;
+        else if (typeof(T) == typeof(SlotAPIResponseBonus)) spinResponseBonus = (SlotAPIResponseBonus?)(object?)value;
+        else _kept[typeof(T)] = value;
     }
 
     void HandleUserBalance(SocketArgs args)
@@ -335,10 +339,6 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     public BalanceDetail GetBalanceData() => balanceResponse;
     public SlotAPIInit GetInitialData() => slotInitialization;
     public SlotAPIResponseBonus? GetBonusData() => spinResponseBonus;
-    public SlotAPIResponseVintorra? GetSpinDataVintorra() => spinResponseVintorra;
-    public SlotAPIInitVintorra GetInitialDataVintorra() => slotInitializationVintorra;
-    public VirtanelSlotInit GetInitialVirtanelData() => slotInitializationVirtanel;
-    public SlotAPIResponseVirtanel? GetSpinVirtanelData() => spinResponseVirtanel;
 
     /// <summary>Drops the kept spin reply (titles call it before a spin).</summary>
     public void ClearSpinData() => spinResponse = null;

@@ -31,7 +31,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(QuivmereFortuneScene.Key, GameKind.FirstFrameworkSlot, QuivmereFortuneScene.Build));
         GameCatalog.Register(new GameEntry(PesquanelScene.Key, GameKind.FirstFrameworkSlot, PesquanelScene.Build));
         GameCatalog.Register(new GameEntry(ArdeluneScene.Key, GameKind.FirstFrameworkSlot, ArdeluneScene.Build));
-        GameCatalog.Register(new GameEntry(VirtanelScene.Key, GameKind.FirstFrameworkSlot, VirtanelScene.Build));
+        GameCatalog.Register(new GameEntry(VirtanelScene.Key, GameKind.FirstFrameworkSlot, VirtanelScene.Build) { SlotMessages = VirtanelMessages.Shapes });
         GameCatalog.Register(new GameEntry(YsmerraScene.Key, GameKind.FirstFrameworkSlot, YsmerraScene.Build));
         GameCatalog.Register(new GameEntry(TramolexScene.Key, GameKind.FirstFrameworkSlot, TramolexScene.Build));
         GameCatalog.Register(new GameEntry(SandrivelScene.Key, GameKind.SecondFrameworkSlot, SandrivelScene.Build));

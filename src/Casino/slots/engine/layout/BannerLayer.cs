@@ -1,3 +1,4 @@
+using Casino.Catalog;
 using Casino.Core;
 using Engine;
 using Engine.Rendering;
@@ -59,10 +60,11 @@ public sealed class BannerLayer
         var freeGame = AddBanner(overlay, "Free Game", "FREE GAME", theme);
         freeGame.Amount.Value = "Free spins won!";
         var scatterWin = AddBanner(overlay, "Scatter Win", "FREE GAME WIN", theme);
-        var takeScatter = scatterWin.Object.Button("Take", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24);
+        var takeScatter = scatterWin.Object.Button("Take", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24).AsPlayerStep("take");
         // The take button shown in every case lies exactly over the scatter-win panel's own: with the panel up the
         // player sees one TAKE, and with a big-win banner instead it sits at the foot of that banner.
-        var collect = overlay.Button("Collect", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Center).At(0, 80 - 380 / 2 + 24 + 40);
+        var collect = overlay.Button("Collect", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Center).At(0, 80 - 380 / 2 + 24 + 40)
+            .AsPlayerStep("take");
         collect.SceneObject.SetActive(false);
         var bigWin = CountingBanner(overlay, "Big Win", "BIG WIN", theme);
         var megaWin = CountingBanner(overlay, "Mega Win", "MEGA WIN", theme);

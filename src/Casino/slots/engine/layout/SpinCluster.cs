@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Catalog;
 using Casino.Core;
 using Engine;
 using Engine.Rendering;
@@ -64,4 +65,17 @@ public sealed class SpinCluster
 
     static SceneObject Mark(SceneObject root, string name, string label, TitleTheme theme) =>
         UiTheme.Display(root.Text(name, label, 24, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
+
+    /// <summary>
+    /// The free game's start button, hidden, over the spin button's place (or at <paramref name="x"/> on another
+    /// <paramref name="parent"/>) so a press there cannot start a paid spin instead; unattended play presses it.
+    /// </summary>
+    public Button FreeGameStart(Action onStart, SceneObject? parent = null, float x = 10)
+    {
+        var start = (parent ?? Root).Button("Free Spin Start", "START", onStart, width: 220, height: 210).Anchor(UiAnchor.Right).At(x, 0)
+            .AsPlayerStep("free-game start");
+        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
+        start.SceneObject.SetActive(false);
+        return start;
+    }
 }

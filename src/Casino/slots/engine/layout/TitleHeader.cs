@@ -1,5 +1,6 @@
 using Casino.Core;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.SlotEngine.Layout;
@@ -29,5 +30,21 @@ public sealed class TitleHeader
         var balance = UiTheme.Display(coinBar.Text("Balance", "0.00", 48, TextAnchor.LowerRight)).Stretch(10);
         var exit = canvas.Button("Exit", "Lobby", onExit, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-30, -30);
         return new TitleHeader { CoinBar = coinBar, Balance = balance, Exit = exit };
+    }
+
+    /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
+    public (SceneObject Shine, Animator Driver) CoinShine()
+    {
+        var shine = CoinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
+        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
+        shine.Transform.SetAsFirstSibling();
+        shine.Get<Image>().RaycastTarget = false;
+        var clip = new AnimationClip("Shine", 0.5f, loop: true)
+            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
+        var controller = new AnimatorController("Coin Bar Shine");
+        controller.AddState("Shine", clip);
+        var driver = shine.Add<Animator>(a => a.Controller = controller);
+        driver.Enabled = false;
+        return (shine, driver);
     }
 }

@@ -7,6 +7,10 @@ public class ButtonManager : FrameworkListener
 {
     public List<Button> uiButtonList = new();
 
+    /// <summary>The buttons a spin locks: the bet buttons, the exit and the maximum bet.</summary>
+    public virtual void Bind(SecondFrameworkParts parts) =>
+        uiButtonList = [parts.BetBar.BetDown, parts.BetBar.BetUp, parts.Header.Exit, .. parts.BetBar.MaxBet is { } max ? [max] : Array.Empty<Button>()];
+
     public override void AddListener()
     {
         SlotSpin.StartSpin += DisableButton;

@@ -13,8 +13,10 @@ public abstract class SlotBonus : FrameworkListener
     protected static void RaiseEnableBonus() => EnableBonusEvent.Handlers?.Invoke();
     protected static void RaiseFreeSpin() => FreeSpinEvent.Handlers?.Invoke();
 
-    public SlotSpin? slotSpin;
+    [Part] public SlotSpin? slotSpin;
     public int freeSpinIndex;
+
+    public virtual void Bind(SecondFrameworkParts parts) => slotSpin = parts.Spin;
 
     public override void AddListener() => SlotManager.BonusGameStart += BonusGameStart;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Casino.Core;
 using Engine;
@@ -50,11 +49,11 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public static void RaiseBonusGameStart() => BonusGameStartEvent.Handlers?.Invoke();
     public static void RaiseNextBonusSpin() => NextBonusSpinEvent.Handlers?.Invoke();
 
-    public const float JackpotBalanceDelay = 3.5f;
+    public const float JackpotBalanceDelay = SlotBalance.JackpotBalanceDelay;
 
-    public PlayerInActive? playerInActive;
-    public SlotUiManager? uiManager;
-    public SlotSpin? spinController;
+    [Part] public PlayerInActive? playerInActive;
+    [Part] public SlotUiManager? uiManager;
+    [Part] public SlotSpin? spinController;
     public string slotSocketNameSpace = "";
     public int totalLines;
     public int rowCount;
@@ -66,8 +65,8 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
     public List<AnimatorController> gameItemAnimations = new();
     public Dictionary<string, AnimatorController> gameItemAnimator = new(StringComparer.Ordinal);
-    public Text? userBalance;
-    public Text? winTextMain;
+    [Part] public Text? userBalance;
+    [Part] public Text? winTextMain;
     public BalanceDetail balanceCollected = new();
     public SlotAPIInit initialData = new();
     public SlotAPIResponse? dataCollected = new();
@@ -95,6 +94,17 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     /// <summary>The spin reply's detail, or null.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
 
+    /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(SecondFrameworkParts parts)
+    {
+        playerInActive = parts.Watchdog;
+        uiManager = parts.Panel;
+        spinController = parts.Spin;
+        userBalance = parts.Header.Balance;
+        winTextMain = parts.BetBar.WinAmount;
+        reelList = [.. parts.Reels];
+    }
+
     protected override void OnCreate()
     {
         TakeInstance();
@@ -116,30 +126,25 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         ReleaseInstance();
     }
 
+    SlotGameSubscription? _connectionEvents;
+
     public virtual void AddListener()
     {
-        SlotWebSocketConnection.InitialAPIData += FetchInitialData;
         SlotSpin.StartSpin += EmitSpinResponse;
-        SlotWebSocketConnection.OnSpinData += FetchSpinData;
-        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
         SlotReel.ReelStopCompleted += ReelsStopped;
-        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        SlotWebSocketConnection.OnBonusData += BonusDataRetrieval;
-        SlotWebSocketConnection.OnSpinAPIError += SpinReplyTimedOut;
+        _connectionEvents ??= new SlotGameSubscription
+        {
+            InitialData = FetchInitialData, SpinData = FetchSpinData, BalanceData = BalanceDataRetrieval, BonusData = BonusDataRetrieval,
+            JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinReplyTimedOut, SessionBalance = UpdateBalanceInGame,
+        };
+        _connectionEvents.Subscribe();
     }
 
     public virtual void RemoveListener()
     {
-        SlotWebSocketConnection.InitialAPIData -= FetchInitialData;
         SlotSpin.StartSpin -= EmitSpinResponse;
-        SlotWebSocketConnection.OnSpinData -= FetchSpinData;
-        SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
         SlotReel.ReelStopCompleted -= ReelsStopped;
-        SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-        SlotWebSocketConnection.OnBonusData -= BonusDataRetrieval;
-        SlotWebSocketConnection.OnSpinAPIError -= SpinReplyTimedOut;
+        _connectionEvents?.Unsubscribe();
     }
 
     public static string Coins(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
@@ -158,19 +163,12 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     public virtual void UpdateBalanceInGame()
     {
-        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0;
+        var coins = SlotBalance.SessionCoins ?? 0;
         ShowBalance(coins);
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceRoutine());
-
-    IEnumerator JackpotBalanceRoutine()
-    {
-        yield return Wait.Seconds(JackpotBalanceDelay);
-        if (Connection is { } c) ShowAndSendBalance(c.ReturnJackpotWon());
-        EnableSpin();
-    }
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(ShowAndSendBalance, EnableSpin));
 
     public abstract bool HasInsufficientFund();
 

@@ -17,17 +17,17 @@ public abstract class SlotSpin : FrameworkListener
 
     public const float InsufficientFundSeconds = 3f;
 
-    public SlotHoldTime? slotHoldTime;
-    public Button? spinButton;
-    public Button? stopButton;
-    public Button? skipButton;
-    public SceneObject? autoStopButton;
-    public Button? bonusStartButton;
-    public SceneObject? inSufficientFund;
-    public SceneObject? noInternetPopUp;
-    public SceneObject? socketErrorObject;
-    public SceneObject? spinErrorObject;
-    public Text? currentAutoIndex;
+    [Part] public SlotHoldTime? slotHoldTime;
+    [Part] public Button? spinButton;
+    [Part] public Button? stopButton;
+    [Part] public Button? skipButton;
+    [Part] public SceneObject? autoStopButton;
+    [Part] public Button? bonusStartButton;
+    [Part] public SceneObject? inSufficientFund;
+    [Part] public SceneObject? noInternetPopUp;
+    [Part] public SceneObject? socketErrorObject;
+    [Part] public SceneObject? spinErrorObject;
+    [Part] public Text? currentAutoIndex;
     public bool HasInternet = true;
     public bool HasSocketConnection = true;
     public bool auto;
@@ -35,6 +35,22 @@ public abstract class SlotSpin : FrameworkListener
     public int AutoIndex;
 
     protected static SlotManager? Manager => SlotManager.Existing;
+
+    /// <summary>Takes the spin buttons, the hold detector and the notices from the framework's parts.</summary>
+    public virtual void Bind(SecondFrameworkParts parts)
+    {
+        slotHoldTime = parts.Hold;
+        spinButton = parts.SpinButton;
+        stopButton = parts.StopButton;
+        skipButton = parts.SkipButton;
+        autoStopButton = parts.AutoStop;
+        bonusStartButton = parts.BonusStartButton;
+        inSufficientFund = parts.Banners.InsufficientFund;
+        noInternetPopUp = parts.Banners.NoInternet;
+        socketErrorObject = parts.Banners.ErrorPanel;
+        spinErrorObject = parts.Banners.SpinError;
+        currentAutoIndex = parts.AutoCount;
+    }
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 

@@ -18,12 +18,14 @@ public abstract class SlotUiManager : FrameworkListener
     public int LinePosition;
     public int CurrentSelectedLinesValue;
     public Text? selectedLinesText;
-    public Text? totalBetText;
+    [Part] public Text? totalBetText;
     public SceneObject? menuPanel;
     public SceneObject? menuOpenButton;
     public SceneObject? menuCloseButton;
 
     protected static SlotManager? Manager => SlotManager.Existing;
+
+    public virtual void Bind(SecondFrameworkParts parts) => totalBetText = parts.BetBar.TotalBet;
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 
@@ -46,7 +48,7 @@ public abstract class SlotUiManager : FrameworkListener
     public abstract void SetDefaultData();
 
     /// <summary>The next position of a list of <paramref name="count"/> entries, round the end; 0 for an empty list.</summary>
-    protected static int Step(int position, int count, int by) => count == 0 ? 0 : ((position + by) % count + count) % count;
+    protected static int Step(int position, int count, int by) => BetLadder.Step(position, count, by);
 
     public virtual void AddBet()
     {
@@ -68,7 +70,7 @@ public abstract class SlotUiManager : FrameworkListener
     {
         MarkActive();
         PlusSound();
-        BetPosition = Math.Max(0, betList.Count - 1);
+        BetPosition = BetLadder.Max(betList.Count);
         TotalBetCalculation();
     }
 
@@ -97,7 +99,7 @@ public abstract class SlotUiManager : FrameworkListener
     protected int CurrentLines => LinePosition >= 0 && LinePosition < lineList.Count ? lineList[LinePosition] : 0;
 
     /// <summary>A default index from the set-up record, kept inside a list of <paramref name="count"/>.</summary>
-    protected static int Clamp(int index, int count) => count == 0 ? 0 : Math.Clamp(index, 0, count - 1);
+    protected static int Clamp(int index, int count) => BetLadder.Clamp(index, count);
 
     public virtual void PlayMainBg() => Play("BgMain");
 

@@ -32,11 +32,10 @@ public class ArdeluneManagerTesting : ScatterTitleManagerTesting
         return false;
     }
 
-    protected override void PresentLineWin(SpinDetail detail, float lines)
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps).InsertAfter("trigger", "bell pick trigger", () =>
     {
-        if (BringsBellPick(detail) && detail.freeSpins is not { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-        base.PresentLineWin(detail, lines);
-    }
+        if (HasWin && BringsBellPick(Detail!) && Detail!.freeSpins is not { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+    });
 
     protected override IEnumerator OpenCycle(bool duringFreeSpins)
     {

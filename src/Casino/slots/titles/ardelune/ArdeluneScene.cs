@@ -1,3 +1,4 @@
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -57,7 +58,7 @@ public static class ArdeluneScene
         {
             var id = i;
             var bell = pick.Button($"Bell {i + 1}", "", () => bonus.BellSelected(id), width: bellWidth, height: 240)
-                .Anchor(UiAnchor.Center).At(-rowWidth / 2 + bellWidth / 2 + i * (bellWidth + gap), 20);
+                .Anchor(UiAnchor.Center).At(-rowWidth / 2 + bellWidth / 2 + i * (bellWidth + gap), 20).AsPlayerStep("bell pick");
             var closed = bell.SceneObject.Ui("Closed").Stretch(18).With<Image>(im => { im.Sprite = bellPicture; im.PreserveAspect = true; });
             closed.Get<Image>().RaycastTarget = false;
             var open = bell.SceneObject.Panel("Value", new Color(1f, 0.82f, 0.3f)).SceneObject.Stretch(14).Active(false);
@@ -70,7 +71,7 @@ public static class ArdeluneScene
         // After the last pick nothing more can be pressed until the result shows.
         var block = game.Panel("Block Screen", new Color(0, 0, 0, 0.01f)).SceneObject.Stretch().Active(false);
         var result = BannerLayer.AddBanner(game, "Bell Game Win", "BELL BONUS WIN", theme);
-        result.Object.Button("Collect", "COLLECT", bonus.BonusCompleted, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 30);
+        result.Object.Button("Collect", "COLLECT", bonus.BonusCompleted, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 30).AsPlayerStep("bell win collect");
 
         manager.darkPanel = null;
         manager.winParticle = null;

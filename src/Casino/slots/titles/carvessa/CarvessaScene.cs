@@ -61,10 +61,7 @@ public static class CarvessaScene
         UiTheme.Display(setUp.Text("Wild Label", "EXTRA WILDS", 26, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -305);
         bonus.wildCount = UiTheme.Display(setUp.Text("Wild Count", "0", 48), 3).Anchor(UiAnchor.Top).Size(280, 60).At(0, -345);
         bonus.scatterSetUp = setUp;
-        var start = s.SpinButtons.Root.Button("Free Spin Start", "START", bonus.FreeSpinStarted, width: 220, height: 210).Anchor(UiAnchor.Right).At(10, 0);
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
-        start.SceneObject.SetActive(false);
-        bonus.startBonusGameButton = start.SceneObject;
+        bonus.startBonusGameButton = s.SpinButtons.FreeGameStart(bonus.FreeSpinStarted).SceneObject;
         bonus.takeButtonDisabled = s.Banners.TakeScatter.SceneObject.Panel("Take Cover", new Color(0, 0, 0, 0.55f)).SceneObject.Active(false);
         if (s.Grid.Window.GetComponent<Image>() is { } reelWindow) bonus.bonusLook.Add((reelWindow, Theme.ReelWindow, FreeReelWindow));
         return s;

@@ -14,6 +14,15 @@ namespace Casino.Slots.Titles.FirstFrameworkPattern;
 /// </summary>
 public static class FirstFrameworkBinder
 {
+    /// <summary>A plain title's scene: every component is the pattern's own.</summary>
+    public static TitleScene Build(TitleValues values, TitleLayout? layout = null) =>
+        Build<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting, TitleUIManagerTesting>(values, layout);
+
+    /// <summary>The scene of a title whose only class of its own is its bet panel.</summary>
+    public static TitleScene Build<TPanel>(TitleValues values, TitleLayout? layout = null) where TPanel : TitleUIManagerTesting, new() =>
+        Build<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting, TPanel>(values, layout);
+
+    /// <summary>A title's scene with the classes its own Parts name; the others are the pattern's.</summary>
     public static TitleScene Build<TManager, TSpin, TReel, TCell, TBonus, TPanel>(TitleValues values, TitleLayout? layout = null)
         where TManager : TitleManagerTesting, new()
         where TSpin : TitleSpinTesting, new()
@@ -52,91 +61,27 @@ public static class FirstFrameworkBinder
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
         var reels = BindReels<TReel, TCell>(grid, manager, values);
-        var header = TitleHeader.Build(canvas, theme, LeaveGame);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.Stop, spin.StopAutoSpinAsset);
-        var hold = buttons.Spin.Add<SlotHoldTimeTesting>(h => h.slotSpinTesting = spin);
+        var hold = buttons.Spin.Add<SlotHoldTimeTesting>();
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
-        manager.slotSpinTesting = spin;
-        manager.slotBonusTesting = bonus;
-        manager.slotUIManagerTesting = panel;
-        manager.userBalance = header.Balance;
-        manager.darkPanel = banners.DarkPanel;
-        manager.normalWin = banners.NormalWin.Object;
-        manager.winParticle = banners.WinParticles;
-        manager.freeSpinPanel = banners.FreeGame.Object;
-        spin.slotHoldTimeTesting = hold;
-        spin.slotBonusTesting = bonus;
-        spin.slotUIManagerTesting = panel;
-        spin.noInternetPopUp = banners.NoInternet;
-        spin.stopButton = buttons.Stop;
-        spin.stopAutoSpinButton = buttons.StopAutoSpin;
-        spin.spinButton = buttons.Spin;
-        spin.spinButtonDisabled = buttons.SpinDisabled;
-        spin.stopButtonDisabled = buttons.StopDisabled;
-        spin.stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
-        spin.numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
-        spin.autoSpinIndex = buttons.AutoMark;
-        spin.infinityIndex = buttons.EndlessMark;
-        spin.loopButtonList = autoSpin.List;
-        spin.insufficientFund = banners.InsufficientFund;
-        bonus.slotSpinTesting = spin;
-        bonus.slotUIManagerTesting = panel;
-        bonus.scatterWin = banners.ScatterWin.Object;
-        bonus.scatterText = banners.ScatterWin.Amount;
-        bonus.takeScatterButton = banners.TakeScatter;
-        bonus.takeButton = banners.Collect;
-        bonus.stopButtonDuringScatter = buttons.Stop;
-        panel.playerInActiveScript = watchdog;
-        panel.slotBonusTesting = bonus;
-        panel.slotSpinTesting = spin;
-        panel.numberOfLines = 0;
-        panel.betIncreaseButton = bar.BetUp;
-        panel.betDecreaseButton = bar.BetDown;
-        panel.exit = header.Exit;
-        panel.maximumBet = bar.MaxBet;
-        panel.totalBetAmountText = bar.TotalBet;
-        panel.userBalance = header.Balance;
-        panel.winAmountText = bar.WinAmount;
-        panel.winAmountNormalPopUp = banners.NormalWin.Amount;
-        panel.scatterWinText = banners.ScatterWin.Amount;
-        panel.errorPanel = banners.ErrorPanel;
-        panel.slotSpinError = banners.SpinError;
-        panel.CoinBar = header.CoinBar;
-        (panel.coinShine, panel.coinShineDriver) = CoinShine(header.CoinBar);
+        var parts = new FirstFrameworkParts
+        {
+            Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Hold = hold, Watchdog = watchdog, Grid = grid,
+            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, CoinShine = header.CoinShine(),
+        };
+        parts.BindAll();
 
         return new TitleScene
         {
-            Values = values, Layout = layout, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus,
-            Panel = panel, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
-            AutoSpin = autoSpin, Banners = banners,
+            Parts = parts, Values = values, Layout = layout, Canvas = canvas, Manager = manager, Spin = spin, Bonus = bonus,
+            Panel = panel, Reels = reels,
         };
-    }
-
-    /// <summary>A shine that sweeps across the coin bar while its driver runs; both start off.</summary>
-    public static (SceneObject Shine, Animator Driver) CoinShine(SceneObject coinBar)
-    {
-        var shine = coinBar.Panel("Shine", new Color(1, 1, 1, 0.45f)).SceneObject.Anchor(UiAnchor.Center).Size(60, 90).Active(false);
-        // Behind the digits: the shine runs over the bar, never over the balance it lights up.
-        shine.Transform.SetAsFirstSibling();
-        shine.Get<Image>().RaycastTarget = false;
-        var clip = new AnimationClip("Shine", 0.5f, loop: true)
-            .Add(new FloatTrack(TrackProperty.AnchoredPositionX, KeyframeCurve.Line(0, -200, 0.5f, 200)));
-        var controller = new AnimatorController("Coin Bar Shine");
-        controller.AddState("Shine", clip);
-        var driver = shine.Add<Animator>(a => a.Controller = controller);
-        driver.Enabled = false;
-        return (shine, driver);
-    }
-
-    /// <summary>Leaves the game for the lobby by the one exit road.</summary>
-    public static void LeaveGame()
-    {
-        if (SceneManagerGame.Instance is { } exit) exit.UnloadAdditiveScene();
     }
 
     // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.

@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Slots.SlotEngine;
 using Engine;
 
 namespace Casino.Slots.Titles.FirstFrameworkPattern;
@@ -81,16 +82,16 @@ public class PlainTitleManagerTesting : TitleManagerTesting
         EnableSpinIn(values.SpinAllowedAfterWin);
     }
 
-    protected override void PresentNoLineWin()
-    {
-        if (CheckBonusGame()) return;
-        if (Connection?.isJackpotWon == true)
+    // Without a win the bet buttons come back with the spin (EnableSpin), not at once.
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps)
+        .Replace("jackpot", () =>
         {
+            if (Connection?.isJackpotWon != true) return true;
             Schedule(DisplayJackPot, values.JackpotShownAfter);
             EnableSpinIn(values.SpinAllowedAfterJackpot);
-        }
-        else EnableSpinIn(InAutoSpin ? values.AutoSpinAllowedAfterNoWin : values.SpinAllowedAfterNoWin);
-    }
+            return false;
+        })
+        .Replace("settle without win", () => EnableSpinIn(InAutoSpin ? values.AutoSpinAllowedAfterNoWin : values.SpinAllowedAfterNoWin));
 
     public override IEnumerator DisplayWinLines()
     {

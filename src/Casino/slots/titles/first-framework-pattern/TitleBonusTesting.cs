@@ -16,7 +16,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public TitleValues values = new();
 
     /// <summary>The total on the scatter-win panel.</summary>
-    public Text? scatterText;
+    [Part] public Text? scatterText;
     /// <summary>The scatter-win panel's own take button.</summary>
     public Button? takeScatterButton;
     /// <summary>Hidden by the take.</summary>
@@ -28,6 +28,14 @@ public class TitleBonusTesting : SlotBonusTesting
     bool _jackpotShownAtEnd;
 
     protected TitleUIManagerTesting? Panel => slotUIManagerTesting as TitleUIManagerTesting;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        scatterText = parts.Banners.ScatterWin.Amount;
+        takeScatterButton = parts.Banners.TakeScatter;
+        stopButtonDuringScatter = parts.SpinButtons.Stop;
+    }
 
     /// <summary>The reply whose free spins are being played.</summary>
     public SpinDetail? FeatureDetail => _feature?.data?.spinDetails;

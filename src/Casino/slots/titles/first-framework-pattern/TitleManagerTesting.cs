@@ -37,6 +37,15 @@ public class TitleManagerTesting : SlotManagerTesting
     protected WaitInstruction FreeSpinLineLit => _displayWaitTimeBonus;
     protected bool Triggered => slotBonusTesting is { bonusTriggered: true };
 
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        darkPanel = parts.Banners.DarkPanel;
+        normalWin = parts.Banners.NormalWin.Object;
+        winParticle = parts.Banners.WinParticles;
+        freeSpinPanel = parts.Banners.FreeGame.Object;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -151,29 +160,72 @@ public class TitleManagerTesting : SlotManagerTesting
 
     // ---- paid spin ----
 
-    public override void CheckWin()
-    {
-        var detail = Detail;
-        if (detail == null)
+    WinSteps? _winSteps;
+    float _win;
+
+    /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
+    protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
+
+    /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
+    protected virtual float WinOf(SpinDetail detail) => detail.win?.lines ?? 0;
+
+    /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
+    protected bool HasWin => _win != 0;
+
+    /// <summary>
+    /// The paid spin's presentation. With a win: count-up, the banner or the big win, the line cycle and the early
+    /// release (settle). Without: the free-game trigger, a lone jackpot, or the plain release. A title inserts or
+    /// replaces steps by name.
+    /// </summary>
+    protected virtual WinSteps AddWinSteps(WinSteps steps) => steps
+        .Add("no spin", () =>
         {
+            if (Detail != null) return true;
             Log.Warning($"{values.Slug}: the reply carried no spin to present.");
             slotSpinTesting?.AllowSpin();
             Panel?.ButtonStatusDuringSpin(true);
-            return;
-        }
-        var lines = detail.win?.lines ?? 0;
-        if (lines != 0) PresentLineWin(detail, lines);
-        else PresentNoLineWin();
-    }
+            return false;
+        })
+        .Add("trigger", () =>
+        {
+            if (HasWin && Detail!.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+        })
+        .Add("count-up", () =>
+        {
+            if (HasWin) Panel?.WinAmountUpdate(RoundToCents(_win), 0);
+        })
+        .Add("banner or big win", () =>
+        {
+            if (HasWin) ShowWinOrBigWin();
+        })
+        .Add("line cycle", () =>
+        {
+            if (HasWin) StartRoutine(DisplayWinLines());
+        })
+        .Add("settle", () =>
+        {
+            if (!HasWin) return true;
+            ReleaseAfterLineWin();
+            return false;
+        })
+        .Add("free-game trigger", () => !CheckBonusGame())
+        .Add("jackpot", () =>
+        {
+            if (Connection?.isJackpotWon != true) return true;
+            PresentLoneJackpot();
+            Panel?.ButtonStatusDuringSpin(true);
+            return false;
+        })
+        .Add("settle without win", () =>
+        {
+            ReleaseAfterNoWin();
+            Panel?.ButtonStatusDuringSpin(true);
+        });
 
-    /// <summary>A line win: count-up, banner or big win, the line cycle, and the early release outside auto-spin.</summary>
-    protected virtual void PresentLineWin(SpinDetail detail, float lines)
+    public override void CheckWin()
     {
-        if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-        Panel?.WinAmountUpdate(RoundToCents(lines), 0);
-        ShowWinOrBigWin();
-        StartRoutine(DisplayWinLines());
-        ReleaseAfterLineWin();
+        _win = Detail is { } detail ? WinOf(detail) : 0;
+        WinPresentation.Run();
     }
 
     /// <summary>The small-win banner, or the big-win pop-up with the jackpot when the spin has a big win and no bonus.</summary>
@@ -193,15 +245,6 @@ public class TitleManagerTesting : SlotManagerTesting
     {
         if (slotSpinTesting == null || InAutoSpin || Triggered) return;
         slotSpinTesting.AllowSpinAfter(values.SpinAllowedAfterWin);
-        Panel?.ButtonStatusDuringSpin(true);
-    }
-
-    /// <summary>No line win: the free game, a lone jackpot, or the plain release.</summary>
-    protected virtual void PresentNoLineWin()
-    {
-        if (CheckBonusGame()) return;
-        if (Connection?.isJackpotWon == true) PresentLoneJackpot();
-        else ReleaseAfterNoWin();
         Panel?.ButtonStatusDuringSpin(true);
     }
 

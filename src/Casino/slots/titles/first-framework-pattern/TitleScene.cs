@@ -10,20 +10,22 @@ namespace Casino.Slots.Titles.FirstFrameworkPattern;
 /// </summary>
 public sealed class TitleScene
 {
+    /// <summary>The framework's parts, as the components were bound to them.</summary>
+    public required FirstFrameworkParts Parts { get; init; }
     public required TitleValues Values { get; init; }
     public required TitleLayout Layout { get; init; }
     public required SceneObject Canvas { get; init; }
-    public required SlotWebSocketConnection Connection { get; init; }
+    public SlotWebSocketConnection Connection => Parts.Connection;
     public required TitleManagerTesting Manager { get; init; }
     public required TitleSpinTesting Spin { get; init; }
     public required TitleBonusTesting Bonus { get; init; }
     public required TitleUIManagerTesting Panel { get; init; }
-    public required SlotHoldTimeTesting Hold { get; init; }
+    public SlotHoldTimeTesting Hold => Parts.Hold;
     public required IReadOnlyList<TitleReelTesting> Reels { get; init; }
-    public required ReelGrid Grid { get; init; }
-    public required TitleHeader Header { get; init; }
-    public required BetBar BetBar { get; init; }
-    public required SpinCluster SpinButtons { get; init; }
-    public required AutoSpinList AutoSpin { get; init; }
-    public required BannerLayer Banners { get; init; }
+    public ReelGrid Grid => Parts.Grid;
+    public TitleHeader Header => Parts.Header;
+    public BetBar BetBar => Parts.BetBar;
+    public SpinCluster SpinButtons => Parts.SpinButtons;
+    public AutoSpinList AutoSpin => Parts.AutoSpin;
+    public BannerLayer Banners => Parts.Banners;
 }

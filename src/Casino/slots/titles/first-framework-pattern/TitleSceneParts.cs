@@ -21,13 +21,7 @@ public static class TitleSceneParts
     }
 
     /// <summary>The free game's start button, hidden, over the spin button's place so a press there cannot start a paid spin instead.</summary>
-    public static Button FreeSpinStartButton(this TitleScene s, Action onStart)
-    {
-        var start = s.SpinButtons.Root.Button("Free Spin Start", "START", onStart, width: 220, height: 210).Anchor(UiAnchor.Right).At(10, 0);
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
-        start.SceneObject.SetActive(false);
-        return start;
-    }
+    public static Button FreeSpinStartButton(this TitleScene s, Action onStart) => s.SpinButtons.FreeGameStart(onStart);
 
     /// <summary>A hidden panel on the bet bar with the free spins left.</summary>
     public static (SceneObject Panel, Text Count) FreeSpinsLeft(this TitleScene s, System.Numerics.Vector2 anchor, float x)

@@ -9,12 +9,18 @@ public class TitleSpinTesting : SlotSpinTesting
     public const float EnableButtonAfter = 2f;
 
     /// <summary>The spin button, hidden while a spin runs (its disabled image shows instead).</summary>
-    public SceneObject? spinButton;
+    [Part] public SceneObject? spinButton;
 
     /// <summary>Fast mode: the reels stop by themselves in half the time.</summary>
     public bool isFast;
 
     protected override bool ChecksBetAndLine => false;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        spinButton = parts.SpinButtons.Spin;
+    }
 
     /// <summary>The fast-mode button.</summary>
     public virtual void Fast()

@@ -18,7 +18,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     public const float CoinEffectSeconds = 1f;
 
     public Button? maximumBet;
-    public SceneObject? CoinBar;
+    [Part] public SceneObject? CoinBar;
     /// <summary>The coin bar's shine and the animation that drives it; a title without them has no coin effect.</summary>
     public SceneObject? coinShine;
     public Animator? coinShineDriver;
@@ -32,6 +32,15 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     bool InBonus => slotBonusTesting is { InBonus: true };
 
     protected override float PlainSettleDelay => values.PlainSettleDelay;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        maximumBet = parts.BetBar.MaxBet;
+        winAmountNormalPopUp = parts.Banners.NormalWin.Amount;
+        CoinBar = parts.Header.CoinBar;
+        (coinShine, coinShineDriver) = parts.CoinShine;
+    }
 
     public override void Spin()
     {
@@ -85,7 +94,10 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     }
 
     /// <summary>The count-up has reached its target, before the jackpot call and the balance settle.</summary>
-    protected virtual void OnCountUpDone() { }
+    protected virtual void OnCountUpDone()
+    {
+        if (values.CoinShineAfterCountUp) DisplayCoinEffect();
+    }
 
     protected void ShowWin(float amount)
     {

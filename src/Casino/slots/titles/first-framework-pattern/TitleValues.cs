@@ -96,6 +96,8 @@ public sealed record TitleValues
     public float PlainSettleDelay { get; init; } = 2f;
     /// <summary>The coin bar shines when a balance settles without big win or jackpot.</summary>
     public bool CoinShineOnPlainSettle { get; init; } = true;
+    /// <summary>The coin bar shines as each count-up ends.</summary>
+    public bool CoinShineAfterCountUp { get; init; }
     /// <summary>Sorting order of a lit cell over its neighbours.</summary>
     public int LitCellSortingOrder { get; init; } = 15;
 

@@ -68,9 +68,7 @@ public static class HalvoricScene
         var transition = FreeGameTransition(s, bonus);
 
         // The start of the free game lies over the spin button, so a press there cannot start a paid spin instead.
-        var start = s.SpinButtons.Root.Button("Free Spin Start", "START", bonus.FreeSpinStarted, width: 220, height: 210).Anchor(UiAnchor.Right).At(10, 0);
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
-        start.SceneObject.SetActive(false);
+        var start = s.SpinButtons.FreeGameStart(bonus.FreeSpinStarted);
         bonus.startBonusGameButton = start.SceneObject;
 
         // The take waits under its cover until the total has counted up.

@@ -64,11 +64,10 @@ public class KestrilonManagerTesting : TitleManagerTesting
 
     // ---- paid spin ----
 
-    protected override void PresentLineWin(SpinDetail detail, float lines)
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps).InsertAfter("trigger", "chosen free spins trigger", () =>
     {
-        if (detail.triggerFreeSpin && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-        base.PresentLineWin(detail, lines);
-    }
+        if (HasWin && Detail!.triggerFreeSpin && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+    });
 
     protected override void ShowWinOrBigWin()
     {

@@ -1,3 +1,4 @@
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -49,7 +50,7 @@ public static class KestrilonScene
         {
             var (round, label) = KestrilonValues.Offers[i];
             var offer = offers.Button($"Offer {round}", label, () => manager.SendBonusDetails(round), width: 420, height: 220)
-                .Anchor(UiAnchor.Bottom).At((i - 1) * 460f, 40);
+                .Anchor(UiAnchor.Bottom).At((i - 1) * 460f, 40).AsPlayerStep("free-spin offer");
             offer.SceneObject.Get<Image>().Color = new Color(0.85f, 0.5f, 0.12f);
         }
 

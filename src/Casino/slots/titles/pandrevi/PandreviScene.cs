@@ -16,8 +16,7 @@ public static class PandreviScene
     /// <param name="layout">The plain layout unless given, likewise for another title's grid and bet bar.</param>
     public static TitleScene Create(TitleValues? values = null, TitleLayout? layout = null)
     {
-        var s = FirstFrameworkBinder.Build<PandreviGameManagerTesting, PandreviSpinTesting, PandreviReelTesting,
-            PandreviDisplayItemTesting, PandreviBonusTesting, PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
+        var s = FirstFrameworkBinder.Build<PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
         var panel = (PandreviUIManagerTesting)s.Panel;
         var bar = s.BetBar.Bar;
 
@@ -41,13 +40,11 @@ public static class PandreviScene
         // The start button lies over the spin buttons' free-spin place, so a press there cannot start a paid spin
         // instead; once the free game runs it goes, and the free spins show on the spin and stop buttons.
         Button start = null!;
-        start = bar.Button("Free Spin Start", "START", () =>
+        start = s.SpinButtons.FreeGameStart(() =>
         {
             s.Bonus.FreeSpinStarted();
             if (s.Bonus.isBonusActive) start.SceneObject.SetActive(false);
-        }, width: 220, height: 210).Anchor(UiAnchor.Right).At(-430, 0);
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
-        start.SceneObject.SetActive(false);
+        }, bar, -430);
 
         panel.spinButtons = [s.SpinButtons.Root];
         panel.winInfo = s.BetBar.WinInfo;

@@ -1,3 +1,4 @@
+using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
@@ -10,9 +11,9 @@ public class PandreviUIManagerTesting : TitleUIManagerTesting
     public List<SceneObject> spinButtons = new();
     /// <summary>Markers: 1 and 2 the free-spin places of the win display and the spin buttons, 4 and 3 their normal places.</summary>
     public List<Transform> buttonTargetPositionList = new();
-    public SceneObject? winInfo;
-    public SceneObject? scatterSpinLeft;
-    public Button? autoSpinButton;
+    [Part] public SceneObject? winInfo;
+    [Part] public SceneObject? scatterSpinLeft;
+    [Part] public Button? autoSpinButton;
     public List<SceneObject> UiButtons = new();
 
     public override void FreeSpinButtonSetup() => Arrange(freeSpins: true);

@@ -261,12 +261,7 @@ public class QuivmereFortuneSlotHoldTimeTesting : SlotHoldTimeTesting
 {
     public SceneObject? loopButtonList;
 
-    protected override IEnumerator HoldRoutine()
-    {
-        yield return Wait.Seconds(holdTime);
-        loopButtonList?.SetActive(true);
-        isButtonPressed = false;
-    }
+    protected override void Held() => loopButtonList?.SetActive(true);
 }
 
 public class QuivmereFortuneReelTesting : TitleReelTesting

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.SlotEngine.SecondFramework;
-using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
@@ -14,21 +14,23 @@ namespace Casino.Slots.Titles.SecondFrameworkPattern;
 /// <summary>What the second-framework binder built, so a title's scene adds only its own pieces.</summary>
 public sealed class SecondFrameworkScene
 {
+    /// <summary>The framework's parts, as the components were bound to them.</summary>
+    public required SecondFrameworkParts Parts { get; init; }
     public required SecondTitleValues Values { get; init; }
     public required SceneObject Canvas { get; init; }
-    public required SlotWebSocketConnection Connection { get; init; }
-    public required SlotManager Manager { get; init; }
+    public SlotWebSocketConnection Connection => Parts.Connection;
+    public SlotManager Manager => Parts.Manager;
     public required TitleSpin Spin { get; init; }
-    public required SlotBonus Bonus { get; init; }
+    public SlotBonus Bonus => Parts.Bonus;
     public required TitleUiManager Panel { get; init; }
-    public required ButtonManager Buttons { get; init; }
-    public required SlotHoldTime Hold { get; init; }
+    public ButtonManager Buttons => Parts.Buttons;
+    public SlotHoldTime Hold => Parts.Hold;
     public required IReadOnlyList<TitleReel> Reels { get; init; }
-    public required ReelGrid Grid { get; init; }
-    public required TitleHeader Header { get; init; }
-    public required BetBar BetBar { get; init; }
-    public required AutoSpinList AutoSpin { get; init; }
-    public required BannerLayer Banners { get; init; }
+    public ReelGrid Grid => Parts.Grid;
+    public TitleHeader Header => Parts.Header;
+    public BetBar BetBar => Parts.BetBar;
+    public AutoSpinList AutoSpin => Parts.AutoSpin;
+    public BannerLayer Banners => Parts.Banners;
     public required PaylineOverlays Paylines { get; init; }
     public required List<Sprite> Sprites { get; init; }
 }
@@ -66,7 +68,7 @@ public static class SecondFrameworkBinder
             m.itemSprites = sprites;
         });
         var spin = game.CreateChild("Spin Controller").Add<TSpin>();
-        var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.slotSpin = spin);
+        var bonus = game.CreateChild("Bonus").Add<TBonus>();
         var buttons = game.CreateChild("Button Manager").Add<TButtons>();
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>();
@@ -83,7 +85,7 @@ public static class SecondFrameworkBinder
         var controller = CellAnimations(values.AnimatorStates);
         var reels = BindReels<TReel, TCell, TOffscreen>(grid, manager, values, controller);
         var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
-        var header = TitleHeader.Build(canvas, theme, FirstFrameworkBinder.LeaveGame);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
 
@@ -104,60 +106,38 @@ public static class SecondFrameworkBinder
         stopButton.SceneObject.SetActive(false);
         var skipButton = Big("Skip", "SKIP", () => (manager as TwinTitleManager)?.SkipWinLines(), theme.Accent);
         skipButton.SceneObject.SetActive(false);
-        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f));
+        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f))
+            .AsPlayerStep("free-game start");
         bonusStart.SceneObject.SetActive(false);
         var autoStop = root.Button("Auto Stop", "", spin.AutoStopFromUser, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
         autoStop.SceneObject.Get<Image>().Color = ui.Halt;
         UiTheme.Display(autoStop.SceneObject.Text("Label", "STOP AUTO", 24), 0).Anchor(UiAnchor.Top).Size(150, 30).At(0, -6);
         var autoCount = UiTheme.Display(autoStop.SceneObject.Text("Count", "", 40), 0).Anchor(UiAnchor.Bottom).Size(150, 50).At(0, 8);
         autoStop.SceneObject.SetActive(false);
-        var hold = spinButton.SceneObject.Add<SlotHoldTime>(h => h.spinButton = spinButton);
+        var hold = spinButton.SceneObject.Add<SlotHoldTime>();
         // The choices open by holding the spin button; nothing else opens them.
         var opener = root.Ui("Auto Opener").Active(false);
         var autoSpin = AutoSpinList.Build(canvas, opener, values.AutoSpinCounts, spin.AutoSpin, () => spin.AutoSpin(-1));
-        hold.autoButtonList = autoSpin.List;
 
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
-        manager.playerInActive = watchdog;
-        manager.uiManager = panel;
-        manager.spinController = spin;
-        manager.userBalance = header.Balance;
-        manager.winTextMain = bar.WinAmount;
-        manager.reelList = reels.Cast<SlotReel>().ToList();
-        if (manager is TwinTitleManager twin)
+        var parts = new SecondFrameworkParts
         {
-            var big = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme);
-            var mega = BannerLayer.AddBanner(banners.Overlay, "Title Mega Win", "MEGA WIN", theme);
-            twin.bigWinObject = big.Object;
-            twin.bigWinText = big.Amount;
-            twin.megaWinObject = mega.Object;
-            twin.megaWinText = mega.Amount;
-            twin.normalWinObject = banners.NormalWin.Object;
-            twin.normalWinText = banners.NormalWin.Amount;
-            twin.lineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240);
-            twin.winLinesDisplay = paylines.lines;
-        }
-        spin.slotHoldTime = hold;
-        spin.spinButton = spinButton;
-        spin.stopButton = stopButton;
-        spin.skipButton = skipButton;
-        spin.autoStopButton = autoStop.SceneObject;
-        spin.bonusStartButton = bonusStart;
-        spin.inSufficientFund = banners.InsufficientFund;
-        spin.noInternetPopUp = banners.NoInternet;
-        spin.socketErrorObject = banners.ErrorPanel;
-        spin.spinErrorObject = banners.SpinError;
-        spin.currentAutoIndex = autoCount;
-        panel.totalBetText = bar.TotalBet;
-        buttons.uiButtonList = [bar.BetDown, bar.BetUp, header.Exit, .. bar.MaxBet is { } max ? [max] : Array.Empty<Button>()];
+            Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Buttons = buttons, Hold = hold, Watchdog = watchdog,
+            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, SpinButton = spinButton,
+            StopButton = stopButton, SkipButton = skipButton, BonusStartButton = bonusStart, AutoStop = autoStop.SceneObject, AutoCount = autoCount,
+            PaylineLines = paylines.lines,
+            BigWin = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme),
+            MegaWin = BannerLayer.AddBanner(banners.Overlay, "Title Mega Win", "MEGA WIN", theme),
+            LineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240),
+        };
+        parts.BindAll();
         game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus as TwinTitleBonus; p.exit = header.Exit; });
 
         return new SecondFrameworkScene
         {
-            Values = values, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel,
-            Buttons = buttons, Hold = hold, Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners,
-            Paylines = paylines, Sprites = sprites,
+            Parts = parts, Values = values, Canvas = canvas, Spin = spin, Panel = panel,
+            Reels = reels, Paylines = paylines, Sprites = sprites,
         };
     }
 

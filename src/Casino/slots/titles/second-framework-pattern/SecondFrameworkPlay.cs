@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Core;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
 using Engine.UI;
@@ -26,29 +27,16 @@ public class SecondFrameworkPlay : Component, ISlotPlay
         return spin.SpinCount != before;
     }
 
-    public bool IsSettled
-    {
-        get
-        {
-            // A free game waits for its start button: unattended play presses it as the player would.
-            if (bonus is { StartPending: true }) bonus.StartBonus();
-            return manager is { SpinInFlight: false, bonusGame: false }
-                && bonus is not { InFreeGame: true }
-                && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
-                && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-                && shown == (float)manager.balanceCollected.newBalance;
-        }
-    }
+    public bool IsSettled =>
+        manager is { SpinInFlight: false, bonusGame: false }
+        && bonus is not { InFreeGame: true } and not { StartPending: true }
+        && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
+        && APICommunicationManager.Existing?.GetCoinCount() is { } shown
+        && shown == (float)manager.balanceCollected.newBalance;
 
     public double SettledBalance => manager?.balanceCollected.newBalance ?? 0;
 
-    public void Exit()
-    {
-        if (exit is { } e && e.IsInteractable())
-        {
-            e.Press();
-            return;
-        }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
-    }
+    public int Progress => spin?.SpinCount ?? 0;
+
+    public void Exit() => SlotGameHooks.LeaveBy(exit);
 }

@@ -45,6 +45,19 @@ public abstract class TwinTitleManager : SlotManager
     /// <summary>The enabling step after this spin's presentation has run.</summary>
     public bool flag;
 
+    public override void Bind(SecondFrameworkParts parts)
+    {
+        base.Bind(parts);
+        bigWinObject = parts.BigWin.Object;
+        bigWinText = parts.BigWin.Amount;
+        megaWinObject = parts.MegaWin.Object;
+        megaWinText = parts.MegaWin.Amount;
+        normalWinObject = parts.Banners.NormalWin.Object;
+        normalWinText = parts.Banners.NormalWin.Amount;
+        lineWinText = parts.LineWinText;
+        winLinesDisplay = parts.PaylineLines;
+    }
+
     /// <summary>The title's free game.</summary>
     protected abstract TwinTitleBonus? Bonus { get; }
 

@@ -10,23 +10,25 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 /// <summary>What the stand-alone binder built, so a title's scene adds only its own pieces.</summary>
 public sealed class StandAloneScene
 {
+    /// <summary>The pattern's parts, as the components were bound to them.</summary>
+    public required StandAloneParts Parts { get; init; }
     public required StandAloneValues Values { get; init; }
     public required TitleTheme Theme { get; init; }
     public required ReelGridShape Shape { get; init; }
     public required SceneObject Canvas { get; init; }
-    public required SlotWebSocketConnection Connection { get; init; }
-    public required StandAloneGameManager Manager { get; init; }
-    public required StandAloneSpin Spin { get; init; }
-    public required StandAloneHoldTime Hold { get; init; }
-    public required StandAloneBonus Bonus { get; init; }
-    public required StandAloneUI Panel { get; init; }
-    public required IReadOnlyList<StandAloneReel> Reels { get; init; }
-    public required ReelGrid Grid { get; init; }
-    public required TitleHeader Header { get; init; }
-    public required BetBar BetBar { get; init; }
-    public required SpinCluster SpinButtons { get; init; }
-    public required AutoSpinList AutoSpin { get; init; }
-    public required BannerLayer Banners { get; init; }
+    public SlotWebSocketConnection Connection => Parts.Connection;
+    public StandAloneGameManager Manager => Parts.Manager;
+    public StandAloneSpin Spin => Parts.Spin;
+    public StandAloneHoldTime Hold => Parts.Hold;
+    public StandAloneBonus Bonus => Parts.Bonus;
+    public StandAloneUI Panel => Parts.Panel;
+    public IReadOnlyList<StandAloneReel> Reels => Parts.Reels;
+    public ReelGrid Grid => Parts.Grid;
+    public TitleHeader Header => Parts.Header;
+    public BetBar BetBar => Parts.BetBar;
+    public SpinCluster SpinButtons => Parts.SpinButtons;
+    public AutoSpinList AutoSpin => Parts.AutoSpin;
+    public BannerLayer Banners => Parts.Banners;
 
     /// <summary>A picture of the title's bundle by name, a named shape where the bundle has none.</summary>
     public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
@@ -82,65 +84,29 @@ public static class StandAloneBinder
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
         var reels = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
-        var header = TitleHeader.Build(canvas, theme, FirstFrameworkBinder.LeaveGame);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.StopPressed, spin.StopAutoSpinAsset);
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX, spin.AutoSpinInfinite);
-        var hold = buttons.Spin.Add<THold>(h => { h.spinControl = spin; h.loopButtonList = autoSpin.List; });
+        var hold = buttons.Spin.Add<THold>();
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         var credit = UiTheme.Display(canvas.Text("Credit Won", StandAloneUI.GoodLuck, 36, color: theme.Accent), 0)
             .Anchor(UiAnchor.Bottom).Size(1000, 50).At(0, 240);
-        var (shine, shineDriver) = FirstFrameworkBinder.CoinShine(header.CoinBar);
         canvas.Add<PayLineObjects>(p => { p.grid = grid; p.values = values; });
 
-        manager.reels = reels;
-        manager.uiManager = panel;
-        manager.spinControl = spin;
-        manager.bonus = bonus;
-        manager.playerInActiveScript = watchdog;
-        manager.userBalance = header.Balance;
-        manager.errorPanel = banners.ErrorPanel;
-        manager.coinBar = shine;
-        manager.coinBarEffect = shineDriver;
-        manager.coinParticle = banners.WinParticles;
-        spin.uiManager = panel;
-        spin.bonus = bonus;
-        spin.hold = hold;
-        spin.spinButton = buttons.Spin.Get<Button>();
-        spin.stopButton = buttons.Stop;
-        spin.stopAutoSpinButton = buttons.StopAutoSpin;
-        spin.stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
-        spin.stopAutoSpinInfinity = buttons.EndlessMark;
-        spin.numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
-        spin.spinButtonDisabled = buttons.SpinDisabled;
-        spin.stopButtonDisabled = buttons.StopDisabled;
-        spin.insufficientFund = banners.InsufficientFund;
-        spin.noInternetPopUp = banners.NoInternet;
-        bonus.spinControl = spin;
-        bonus.uiManager = panel;
-        bonus.takeButton = banners.TakeScatter;
-        panel.spinControl = spin;
-        panel.bonus = bonus;
-        panel.winAmountText = bar.WinAmount;
-        panel.creditWonText = credit;
-        panel.totalBetAmountText = bar.TotalBet;
-        panel.maxBetButton = bar.MaxBet;
-        panel.exit = header.Exit;
-        panel.loopButtonList = autoSpin.List;
-        panel.scatterWin = banners.ScatterWin.Object;
-        panel.scatterWinText = banners.ScatterWin.Amount;
-        panel.coinParticle = banners.WinParticles;
-        panel.slotSpinError = banners.SpinError;
-        panel.betIncreaseButton = bar.BetUp;
-        panel.betDecreaseButton = bar.BetDown;
+        var parts = new StandAloneParts
+        {
+            Connection = connection, Manager = manager, Spin = spin, Hold = hold, Bonus = bonus, Panel = panel, Watchdog = watchdog, Reels = reels,
+            Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Credit = credit,
+            CoinShine = header.CoinShine(),
+        };
+        parts.BindAll();
 
         return new StandAloneScene
         {
-            Values = values, Theme = theme, Shape = shape, Canvas = canvas, Connection = connection, Manager = manager, Spin = spin,
-            Hold = hold, Bonus = bonus, Panel = panel, Reels = reels, Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons,
-            AutoSpin = autoSpin, Banners = banners,
+            Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas,
         };
     }
 

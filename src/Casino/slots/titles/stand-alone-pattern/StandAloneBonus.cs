@@ -19,8 +19,8 @@ public class StandAloneBonus : SlotBonusTesting
     public static StandAloneBonus? Instance => EngineLoop.Current.Local<Slot>().Bonus is { IsAlive: true } b ? b : null;
 
     public StandAloneValues values = new();
-    public StandAloneSpin? spinControl;
-    public StandAloneUI? uiManager;
+    [Part] public StandAloneSpin? spinControl;
+    [Part] public StandAloneUI? uiManager;
     public SceneObject? freeSpinTransition;
     public SceneObject? startBonusGameButton;
     /// <summary>Shown when the take is offered; pressed, it takes the free game's total.</summary>
@@ -29,6 +29,13 @@ public class StandAloneBonus : SlotBonusTesting
     public bool StartPending => startBonusGameButton is { ActiveSelf: true };
 
     protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+
+    public virtual void Bind(StandAloneParts parts)
+    {
+        spinControl = parts.Spin;
+        uiManager = parts.Panel;
+        takeButton = parts.Banners.TakeScatter;
+    }
 
     protected override void OnEnable()
     {

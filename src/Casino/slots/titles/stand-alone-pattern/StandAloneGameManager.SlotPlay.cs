@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Core;
+using Casino.Slots.SlotEngine;
 
 namespace Casino.Slots.Titles.StandAlonePattern;
 
@@ -27,13 +28,7 @@ public abstract partial class StandAloneGameManager : ISlotPlay
 
     double ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
-    void ISlotPlay.Exit()
-    {
-        if (uiManager?.exit is { } exit && exit.IsInteractable())
-        {
-            exit.Press();
-            return;
-        }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
-    }
+    int ISlotPlay.Progress => spinControl?.SpinCount ?? 0;
+
+    void ISlotPlay.Exit() => SlotGameHooks.LeaveBy(uiManager?.exit);
 }

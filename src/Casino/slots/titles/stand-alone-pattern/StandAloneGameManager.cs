@@ -20,7 +20,7 @@ public class StandAloneWinLines
 /// </summary>
 public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneGameManager>
 {
-    public const float JackpotBalanceWait = 3.5f;
+    public const float JackpotBalanceWait = SlotBalance.JackpotBalanceDelay;
     public const float ErrorPanelSeconds = 3f;
     public const float CoinParticleSeconds = 1.5f;
 
@@ -40,10 +40,10 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     public StandAloneValues values = new();
     public List<StandAloneReel> reels = new();
-    public StandAloneUI? uiManager;
-    public StandAloneSpin? spinControl;
-    public StandAloneBonus? bonus;
-    public PlayerInActive? playerInActiveScript;
+    [Part] public StandAloneUI? uiManager;
+    [Part] public StandAloneSpin? spinControl;
+    [Part] public StandAloneBonus? bonus;
+    [Part] public PlayerInActive? playerInActiveScript;
 
     public int rowCount;
     public int columnCount;
@@ -70,8 +70,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public bool checkingGranted;
     public float betAmount;
     public float coinAmount;
-    public Text? userBalance;
-    public SceneObject? errorPanel;
+    [Part] public Text? userBalance;
+    [Part] public SceneObject? errorPanel;
     public bool stopAtOnce;
     public bool isReSpin;
     protected bool _isFirstBlink;
@@ -84,7 +84,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     /// <summary>The spin's reply was refused or never came: the reels stop on the board shown and nothing is presented.</summary>
     public bool lastSpinRefused;
     bool _awaitingReply;
-    bool _wired;
+    SlotGameSubscription? _connectionEvents;
 
     public bool BonusActive => bonus is { isBonusActive: true };
     public bool BonusTriggered => bonus is { bonusTriggered: true };
@@ -102,37 +102,43 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     protected override void OnCreate() => TakeInstance();
 
+    /// <summary>Takes the scene's references from the pattern's parts; the binder calls it once, before the scene starts.</summary>
+    public virtual void Bind(StandAloneParts parts)
+    {
+        reels = [.. parts.Reels];
+        uiManager = parts.Panel;
+        spinControl = parts.Spin;
+        bonus = parts.Bonus;
+        playerInActiveScript = parts.Watchdog;
+        userBalance = parts.Header.Balance;
+        errorPanel = parts.Banners.ErrorPanel;
+        (coinBar, coinBarEffect) = parts.CoinShine;
+        coinParticle = parts.Banners.WinParticles;
+    }
+
     protected override void OnStart()
     {
         StandAloneSpin.SetSpin += SetToSpin;
         StandAloneSpin.SetStop += SetToStop;
-        SlotWebSocketConnection.InitialAPIData += InitialDataRetrieval;
-        SlotWebSocketConnection.OnSpinData += SpinDataRetrieval;
-        SlotWebSocketConnection.OnBalanceData += BalanceDataRetrieval;
-        SlotWebSocketConnection.JackpotBalanceUpdate += JackpotBalanceUpdate;
-        SlotWebSocketConnection.APIError += ErrorPanel;
-        SlotWebSocketConnection.OnSpinAPIError += SpinTimedOut;
+        _connectionEvents = new SlotGameSubscription
+        {
+            InitialData = InitialDataRetrieval, SpinData = SpinDataRetrieval, BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
+            SetUpFailed = ErrorPanel, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
+        };
+        _connectionEvents.Subscribe();
         Symbols.Build(gameItemSprites);
         SlotWebSocketConnection.Instance?.StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        _wired = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_wired)
+        if (_connectionEvents != null)
         {
             StandAloneSpin.SetSpin -= SetToSpin;
             StandAloneSpin.SetStop -= SetToStop;
-            SlotWebSocketConnection.InitialAPIData -= InitialDataRetrieval;
-            SlotWebSocketConnection.OnSpinData -= SpinDataRetrieval;
-            SlotWebSocketConnection.OnBalanceData -= BalanceDataRetrieval;
-            SlotWebSocketConnection.JackpotBalanceUpdate -= JackpotBalanceUpdate;
-            SlotWebSocketConnection.APIError -= ErrorPanel;
-            SlotWebSocketConnection.OnSpinAPIError -= SpinTimedOut;
-            AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-            _wired = false;
+            _connectionEvents.Unsubscribe();
+            _connectionEvents = null;
         }
         ReleaseInstance();
     }
@@ -383,18 +389,12 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     public void UpdateBalanceInGame()
     {
-        if (APICommunicationManager.Existing is not { } api) return;
-        ShowBalance(api.GetCoinCount(), publish: false);
-        balanceCollected.newBalance = api.GetCoinCount();
+        if (SlotBalance.SessionCoins is not { } coins) return;
+        ShowBalance(coins, publish: false);
+        balanceCollected.newBalance = coins;
     }
 
-    public void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceRoutine());
-
-    IEnumerator JackpotBalanceRoutine()
-    {
-        yield return Wait.Seconds(JackpotBalanceWait);
-        if (Connection is { } c) ShowBalance(c.ReturnJackpotWon(), publish: true);
-    }
+    public void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(amount => ShowBalance(amount, publish: true)));
 
     public virtual void InitialDataRetrieval()
     {

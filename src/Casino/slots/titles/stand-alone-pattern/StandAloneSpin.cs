@@ -27,9 +27,9 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     static readonly LoopEvent<Action> SetStopEvent = new();
 
     public StandAloneValues values = new();
-    public StandAloneUI? uiManager;
-    public StandAloneBonus? bonus;
-    public StandAloneHoldTime? hold;
+    [Part] public StandAloneUI? uiManager;
+    [Part] public StandAloneBonus? bonus;
+    [Part] public StandAloneHoldTime? hold;
 
     public bool isFast;
     public bool canSpin = true;
@@ -37,22 +37,24 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     public bool autoSpinStatus;
     public NumberToSprite? numberToSpriteStopAutoSpinIndex;
     public Text? AutoSpinInfoText;
-    public Button? spinButton;
-    public SceneObject? stopButton;
-    public Button? stopAutoSpinButton;
+    [Part] public Button? spinButton;
+    [Part] public SceneObject? stopButton;
+    [Part] public Button? stopAutoSpinButton;
     public SceneObject? stopAutoSpinIndex;
     public SceneObject? stopAutoSpinInfinity;
-    public SceneObject? spinButtonDisabled;
-    public SceneObject? stopButtonDisabled;
-    public bool isInfiniteSpinContinued;
-    public bool isLimitedSpinContinued;
-    public int limitedSpinLeft;
+    [Part] public SceneObject? spinButtonDisabled;
+    [Part] public SceneObject? stopButtonDisabled;
+    /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
+    public readonly AutoSpinResume autoSpinResume = new();
+    public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
+    public int limitedSpinLeft { get => autoSpinResume.Left; set => autoSpinResume.Left = value; }
+    public bool isInfiniteSpinContinued { get => autoSpinResume.Endless; set => autoSpinResume.Endless = value; }
     public int autoAfterBonusCount;
     public bool isInfiniteSpin;
-    public SceneObject? insufficientFund;
+    [Part] public SceneObject? insufficientFund;
     public bool _hasInternet = true;
     public bool _hasSocketConnection = true;
-    public SceneObject? noInternetPopUp;
+    [Part] public SceneObject? noInternetPopUp;
     public bool isAutoSpinpresed;
 
     /// <summary>What a spin press came to.</summary>
@@ -64,6 +66,25 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     /// <summary>How many spins this control has started.</summary>
     public int SpinCount => _spinSerial;
+
+    /// <summary>Takes the collaborators, the spin cluster and the notices from the pattern's parts.</summary>
+    public virtual void Bind(StandAloneParts parts)
+    {
+        var buttons = parts.SpinButtons;
+        uiManager = parts.Panel;
+        bonus = parts.Bonus;
+        hold = parts.Hold;
+        spinButton = buttons.Spin.Get<Button>();
+        stopButton = buttons.Stop;
+        stopAutoSpinButton = buttons.StopAutoSpin;
+        stopAutoSpinIndex = buttons.SpinsLeft.SceneObject;
+        stopAutoSpinInfinity = buttons.EndlessMark;
+        numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
+        spinButtonDisabled = buttons.SpinDisabled;
+        stopButtonDisabled = buttons.StopDisabled;
+        insufficientFund = parts.Banners.InsufficientFund;
+        noInternetPopUp = parts.Banners.NoInternet;
+    }
 
     protected bool BonusActive => bonus is { isBonusActive: true };
     protected bool BonusTriggered => bonus is { bonusTriggered: true };
@@ -395,19 +416,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         StopAutoSpin();
     }
 
-    public void CheckAutoSpinStatusBeforeBonus()
-    {
-        if (isLimitedSpinContinued)
-        {
-            isLimitedSpinContinued = false;
-            AutoSpinX(limitedSpinLeft);
-        }
-        else if (isInfiniteSpinContinued)
-        {
-            isInfiniteSpinContinued = false;
-            AutoSpinInfinite();
-        }
-    }
+    public void CheckAutoSpinStatusBeforeBonus() => autoSpinResume.Resume(AutoSpinX, AutoSpinInfinite);
 
     public void SetAutoAfterBonus()
     {

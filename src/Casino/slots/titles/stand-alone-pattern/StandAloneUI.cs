@@ -18,25 +18,25 @@ public class StandAloneUI : Component
 
     public StandAloneValues values = new();
     public double _countToDisplay;
-    public Text? winAmountText;
-    public Text? creditWonText;
-    public Text? totalBetAmountText;
+    [Part] public Text? winAmountText;
+    [Part] public Text? creditWonText;
+    [Part] public Text? totalBetAmountText;
     public List<SceneObject> infoDisplayList = new();
     public int infoDisplayPosition;
     public Button? maxBetButton;
-    public Button? exit;
+    [Part] public Button? exit;
     public SceneObject? loopButtonList;
     public SceneObject? scatterWin;
     public Text? scatterWinText;
     public SceneObject? coinParticle;
     public SceneObject? slotSpinError;
-    public StandAloneSpin? spinControl;
-    public StandAloneBonus? bonus;
+    [Part] public StandAloneSpin? spinControl;
+    [Part] public StandAloneBonus? bonus;
 
     public List<float> betList = new();
     public int betPosition;
-    public Button? betIncreaseButton;
-    public Button? betDecreaseButton;
+    [Part] public Button? betIncreaseButton;
+    [Part] public Button? betDecreaseButton;
     public Text? lineBetAmountText;
     public SceneObject? mainMenuList;
     public SceneObject? menuOpenButton;
@@ -46,6 +46,25 @@ public class StandAloneUI : Component
     public int selectedLines;
 
     static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+
+    /// <summary>Takes the collaborators, the bet bar, the header and the win notices from the pattern's parts.</summary>
+    public virtual void Bind(StandAloneParts parts)
+    {
+        spinControl = parts.Spin;
+        bonus = parts.Bonus;
+        winAmountText = parts.BetBar.WinAmount;
+        creditWonText = parts.Credit;
+        totalBetAmountText = parts.BetBar.TotalBet;
+        maxBetButton = parts.BetBar.MaxBet;
+        exit = parts.Header.Exit;
+        loopButtonList = parts.AutoSpin.List;
+        scatterWin = parts.Banners.ScatterWin.Object;
+        scatterWinText = parts.Banners.ScatterWin.Amount;
+        coinParticle = parts.Banners.WinParticles;
+        slotSpinError = parts.Banners.SpinError;
+        betIncreaseButton = parts.BetBar.BetUp;
+        betDecreaseButton = parts.BetBar.BetDown;
+    }
     static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
     bool BonusActive => bonus is { isBonusActive: true };
     bool BonusTriggered => bonus is { bonusTriggered: true };
@@ -85,7 +104,7 @@ public class StandAloneUI : Component
         if (index < 0 || index >= betList.Count)
         {
             if (betList.Count > 0) Log.Warning($"{GetType().Name}: the default bet position {index} is outside the {betList.Count} bets; the nearest is used.");
-            index = Math.Clamp(index, 0, Math.Max(0, betList.Count - 1));
+            index = BetLadder.Clamp(index, betList.Count);
         }
         betPosition = index;
         ShowBet();
@@ -117,7 +136,7 @@ public class StandAloneUI : Component
     {
         UpdatePlayerActive();
         if (betList.Count == 0) return;
-        betPosition = ((betPosition + by) % betList.Count + betList.Count) % betList.Count;
+        betPosition = BetLadder.Step(betPosition, betList.Count, by);
         StepSounds(by, betPosition == betList.Count - 1);
         ShowBet();
     }
@@ -130,7 +149,7 @@ public class StandAloneUI : Component
         UpdatePlayerActive();
         Play("ButtonClick");
         if (betList.Count == 0) return;
-        betPosition = betList.Count - 1;
+        betPosition = BetLadder.Max(betList.Count);
         ShowBet();
     }
 

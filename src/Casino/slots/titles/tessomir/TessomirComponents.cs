@@ -65,11 +65,11 @@ public class TessomirGameManagerTesting : TitleManagerTesting
         base.CheckWin();
     }
 
-    protected override void PresentLineWin(SpinDetail detail, float lines)
+    // A line win that brings the pick bonus holds it as a free game's trigger does.
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps).InsertAfter("trigger", "pick trigger", () =>
     {
-        if (detail.bonusGame is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-        base.PresentLineWin(detail, lines);
-    }
+        if (HasWin && Detail!.bonusGame is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
+    });
 
     protected override void ShowWinOrBigWin()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -95,7 +96,7 @@ public static class TessomirPickBoard
             p.treeImage = tree;
             p.displayItemImage = o.Get<Image>();
         });
-        var button = o.Add<Button>(b => b.OnClick.AddListener(item.SelectionStage));
+        var button = o.Add<Button>(b => b.OnClick.AddListener(item.SelectionStage)).AsPlayerStep("animal pick", () => !bonus.Blocked);
         item.displayItemButton = button;
         item.itemAnim = o.Add<Animator>(a => a.Controller = ScaleUp());
         return item;

@@ -409,6 +409,8 @@ public class TramolexBonusGame : TitleBonusTesting
         var count = SlotManagerTesting.Instance?.dataCollectedBonus?.data?.spinDetails?.spinResponses?.Count ?? 0;
         if (totalFreeSpins != null) totalFreeSpins.Value = count.ToString(CultureInfo.InvariantCulture);
         spinLeft = count;
+        // A winning free spin cycles its lines until it is skipped: the skip shows (usable once a win cycles), as the orb feature shows it.
+        Manager?.skipWinInFreeSpin?.SetActive(true);
         spin.AllowSpin();
         for (var index = 0; index < count; index++)
         {

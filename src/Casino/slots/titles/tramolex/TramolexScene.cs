@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -64,9 +65,10 @@ public static class TramolexScene
         manager.spinParticle = s.PictureImage(window, "Spin Particle", "Flame", 90, 90).Anchor(UiAnchor.Bottom).At(0, -30).Active(false);
         manager.skipWin = canvas.Button("Skip Win", "SKIP", manager.SkipWinLines, width: 200, height: 80).Anchor(UiAnchor.Center)
             .At(wr.AnchoredPosition.X + wr.SizeDelta.X / 2 - 100, wr.AnchoredPosition.Y - wr.SizeDelta.Y / 2 - 50).SceneObject.Active(false);
+        // A winning free spin cycles its lines until it is skipped.
         manager.skipWinInFreeSpin = canvas.Button("Skip Win In Free Spin", "SKIP", manager.SkipWinInBonus, width: 200, height: 80)
             .Anchor(UiAnchor.Center).At(wr.AnchoredPosition.X + wr.SizeDelta.X / 2 - 100, wr.AnchoredPosition.Y - wr.SizeDelta.Y / 2 - 50)
-            .SceneObject.Active(false);
+            .AsPlayerStep("free-spin win skip").SceneObject.Active(false);
         manager.multiplierGameObject = UiTheme.Box(canvas.Panel("Multiplier", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(200, 200)
             .At(wr.AnchoredPosition.X - wr.SizeDelta.X / 2 - 130, wr.AnchoredPosition.Y).Active(false);
         manager.multiplierImg = manager.multiplierGameObject.Ui("Picture").Stretch(10)
@@ -80,7 +82,7 @@ public static class TramolexScene
         UiTheme.Display(startScreen.Text("Heading", "ORB FEATURE", 110, color: theme.Accent), 5).Anchor(UiAnchor.Center).Size(1400, 160).At(0, 160);
         startScreen.Text("Rules", "Every orb that lands brings back three spins.\nEight, twelve, sixteen and eighteen orbs open the locked rows.", 36)
             .Anchor(UiAnchor.Center).Size(1400, 120).At(0, 20);
-        startScreen.Button("Start", "START", bonus.BonusSpinStart, width: 300, height: 110).Anchor(UiAnchor.Center).At(0, -160);
+        startScreen.Button("Start", "START", bonus.BonusSpinStart, width: 300, height: 110).Anchor(UiAnchor.Center).At(0, -160).AsPlayerStep("orb feature start");
         manager.featureTriggerScreen = startScreen;
         bonus.featureTriggerScreen = startScreen;
         bonus.featureTransition = Curtain(s, "Feature Transition", "");
@@ -205,6 +207,7 @@ public static class TramolexScene
                 t.cardIndex = i;
             });
             button.OnClick.AddListener(tween.AnimateCardPicker);
+            button.AsPlayerStep("card pick", () => bonus.CardsPickable);
             buttons.Add(button);
             bonus.cardSprites.Add(s.Picture(face));
         }

@@ -17,7 +17,8 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     public const string WonPrefix = "You won a total of ";
     public static readonly Color Grey = new(100 / 255f, 100 / 255f, 100 / 255f, 1);
 
-    public static VirtanelUIContrtoller? Instance { get; private set; }
+    /// <summary>The first bet panel that woke, in the current loop's singleton slots as a scene singleton's instance is.</summary>
+    public static VirtanelUIContrtoller? Instance => EngineLoop.Current.Singletons.Get<VirtanelUIContrtoller>();
 
     public VirtanelManager? _virtanelManager;
     public int betLevel = 10;
@@ -39,13 +40,13 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
 
     protected override void OnCreate()
     {
-        Instance ??= this;
+        EngineLoop.Current.Singletons.ClaimIfFree(this);
         if (totalBetAmountText != null) totalBetAmountText.Value = "10";
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        EngineLoop.Current.Singletons.Release(this);
         base.OnDestroy();
     }
 
@@ -103,7 +104,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         UpdatePlayerActive();
         if (betLevelList.Count == 0) return;
-        betLevelPosition = betLevelPosition + 1 >= betLevelList.Count ? 0 : betLevelPosition + 1;
+        betLevelPosition = BetLadder.Step(betLevelPosition, betLevelList.Count, +1);
         BetLevel();
     }
 
@@ -111,7 +112,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         UpdatePlayerActive();
         if (betLevelList.Count == 0) return;
-        betLevelPosition = betLevelPosition - 1 < 0 ? betLevelList.Count - 1 : betLevelPosition - 1;
+        betLevelPosition = BetLadder.Step(betLevelPosition, betLevelList.Count, -1);
         BetLevel();
     }
 
@@ -122,7 +123,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         lowBet?.SetActive(false);
         highBet?.SetActive(true);
         if (betList.Count == 0) return;
-        betPosition = Math.Min(betPosition + 1, betList.Count - 1);
+        betPosition = BetLadder.Step(betPosition, betList.Count, +1, BetEnds.Stop);
         ShowBetAndLevel();
     }
 
@@ -133,7 +134,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         lowBet?.SetActive(true);
         highBet?.SetActive(false);
         if (betList.Count == 0) return;
-        betPosition = Math.Max(betPosition - 1, 0);
+        betPosition = BetLadder.Step(betPosition, betList.Count, -1, BetEnds.Stop);
         ShowBetAndLevel();
     }
 

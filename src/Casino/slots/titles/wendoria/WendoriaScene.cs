@@ -20,18 +20,17 @@ public static class WendoriaScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<WendoriaManagerTesting, WendoriaSpinTesting, WendoriaReelTesting,
-            WendoriaDisplayItemTesting, WendoriaBonusTesting, WendoriaUIManagerTesting>(values ?? WendoriaValues.Values, Layout);
-        var manager = (WendoriaManagerTesting)s.Manager;
-        var spin = (WendoriaSpinTesting)s.Spin;
-        var bonus = (WendoriaBonusTesting)s.Bonus;
+        var s = FirstFrameworkBinder.Build<PlainTitleManagerTesting, ScatterTitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting,
+            PlainTitleBonusTesting, TitleUIManagerTesting>(values ?? WendoriaValues.Values, Layout);
+        var manager = (PlainTitleManagerTesting)s.Manager;
+        var spin = (ScatterTitleSpinTesting)s.Spin;
+        var bonus = (PlainTitleBonusTesting)s.Bonus;
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
 
         manager.freeSpinPanel = null;
         manager.bigWinParticles = [s.Coins(s.Banners.Overlay, "Big Win Coins", 21, 600)];
         spin.rules = WendoriaValues.SpinRules;
         spin.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
-        bonus.wendoriaUiManager = (WendoriaUIManagerTesting)s.Panel;
         bonus.scatterSpinDetail = spinsLeft;
         bonus.spinLeftText = spinsLeftText;
         bonus.freeSpinStartButton = s.FreeSpinStartButton(bonus.FreeSpinStarted);

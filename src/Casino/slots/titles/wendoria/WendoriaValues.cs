@@ -25,6 +25,7 @@ public static class WendoriaValues
         SpinAllowedAfterJackpot = 4.5f,
         PlainSettleDelay = 1f,
         CoinShineOnPlainSettle = false,
+        CoinShineAfterCountUp = true,
         ScatterLightDelay = 0.5f,
         FreeGameSetUpAfter = 3f,
         NextFreeSpinAfter = 1f,

@@ -71,43 +71,34 @@ public class YsmerraGameManager : TitleManagerTesting
 
     // ---- paid spin ----
 
-    public override void CheckWin()
-    {
-        StopReelAudio();
-        var detail = Detail;
-        if (detail == null)
+    // The road is decided by the total; the count-up shows it when two scatters paid, else the line win; a big win has
+    // no banner; outside auto-spin the next spin is allowed before the lines start, and a spin without win releases late.
+    protected override float WinOf(SpinDetail detail) => detail.win?.total ?? 0;
+
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps)
+        .InsertBefore("no spin", "reel sounds", StopReelAudio)
+        .Replace("count-up", () =>
         {
-            base.CheckWin();
-            return;
-        }
-        var t = detail.win?.total ?? 0;
-        if (t == 0)
+            if (HasWin) UI?.WinAmountUpdate(RoundToCents(ScatterCount(Detail!) == 2 ? WinOf(Detail!) : Detail!.win?.lines ?? 0), 0);
+        })
+        .Replace("banner or big win", () =>
         {
-            if (CheckBonusGame()) return;
-            if (Connection?.isJackpotWon == true)
-            {
-                Schedule(DisplayJackPot, values.JackpotShownAfter);
-                slotSpinTesting?.AllowSpinAfter(values.SpinAllowedAfterJackpot);
-                UI?.ButtonStatusDuringSpin(true);
-                return;
-            }
-            CancelScheduled(EnableSpinOnNoWin);
-            Schedule(EnableSpinOnNoWin, NoWinRelease);
-            return;
-        }
-        if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-        var shown = ScatterCount(detail) == 2 ? t : detail.win?.lines ?? 0;
-        UI?.WinAmountUpdate(RoundToCents(shown), 0);
-        if (!Triggered && Connection?.HasBigWin() == true)
-        {
+            if (!HasWin || Triggered || Connection?.HasBigWin() != true) return;
             bigWinParticles?.SetActive(true);
             Connection.SetBigWin();
             Connection.SetJackpotWin();
             Schedule(DisableBigWinParticle, BigWinParticleSeconds);
-        }
-        if (!InAutoSpin && !Triggered) slotSpinTesting?.AllowSpinAfter(NoWinRelease);
-        StartRoutine(DisplayWinLines());
-    }
+        })
+        .InsertBefore("line cycle", "early release", () =>
+        {
+            if (HasWin && !InAutoSpin && !Triggered) slotSpinTesting?.AllowSpinAfter(NoWinRelease);
+        })
+        .Replace("settle", () => !HasWin)
+        .Replace("settle without win", () =>
+        {
+            CancelScheduled(EnableSpinOnNoWin);
+            Schedule(EnableSpinOnNoWin, NoWinRelease);
+        });
 
     static int ScatterCount(SpinDetail d) => d.slotBoard?.scatters?.Count ?? 0;
 

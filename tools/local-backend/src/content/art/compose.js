@@ -6,11 +6,11 @@ const { emoji, icon, FONT_FAMILY } = require('./sources');
  * What a symbol, tile or icon shows: a Twemoji picture, a game-icons icon in one colour, or a card rank
  * (or any short text) drawn in the display font; an optional label in the display font goes under it.
  * Table pieces are drawn here: a die face (`die` 1 to 6 in `colours` [face, edge, pips]), a playing card's face
- * (`card` {rank, suit}), a card back (`back`, its colour), a chip (`chip`, its colour) and a rounded tile (`tile`,
- * its colours [top, bottom, rim]).
+ * (`card` {rank, suit}), a card back (`back`, its colour), a chip (`chip`, its colour), a rounded tile (`tile`,
+ * its colours [top, bottom, rim]) and a beam (`beam`, its colours [core, glow], with chevrons shifted by `phase`, 0 to 1).
  * @typedef {{ rank: string, suit: string }} CardFace
  * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string,
- *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[] }} Picture
+ *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[], beam?: string[], phase?: number }} Picture
  * @typedef {{ top: string, bottom: string, accent: string, cell: string }} Palette
  */
 
@@ -25,7 +25,7 @@ const RANK_COLOURS = {
 };
 const OUTLINE = '#1d1030';
 const SUIT_EMOJI = { Clubs: '2663', Spades: '2660', Diamonds: '2666', Hearts: '2665' };
-const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile'];
+const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile', 'beam'];
 
 /** @param {string} s */
 const esc = (s) => s.replace(/&/g, '&amp;').replace(/</g, '&lt;').replace(/>/g, '&gt;').replace(/"/g, '&quot;');
@@ -67,6 +67,8 @@ function problemOf(p) {
     return `has no card suit "${p.card && p.card.suit}" (suits: ${Object.keys(SUIT_EMOJI).join(', ')})`;
   }
   if (p.tile !== undefined && !(Array.isArray(p.tile) && p.tile.length === 3)) return 'needs three tile colours (top, bottom, rim)';
+  if (p.beam !== undefined && !(Array.isArray(p.beam) && p.beam.length === 2)) return 'needs two beam colours (core, glow)';
+  if (p.phase !== undefined && !(typeof p.phase === 'number' && p.phase >= 0 && p.phase <= 1)) return `has a beam phase ${p.phase} outside 0 to 1`;
   if (TABLE_KINDS.some((k) => p[/** @type {keyof Picture} */ (k)] !== undefined)) return null;
   try {
     if (textOf(p)) return null;
@@ -184,6 +186,21 @@ function tablePiece(p, b) {
     return grad(top, bottom)
       + `<rect x="${n(b.x + 2)}" y="${n(b.y + 2)}" width="${n(b.w - 4)}" height="${n(b.h - 4)}" rx="${n(r)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="4"/>`
       + `<rect x="${n(b.x + 8)}" y="${n(b.y + 8)}" width="${n(b.w - 16)}" height="${n(b.h - 16)}" rx="${n(Math.max(1, r - 6))}" fill="none" stroke="${rim}" stroke-opacity="0.7" stroke-width="3"/>`;
+  }
+  if (p.beam !== undefined) {
+    // A strip that runs left to right: a soft glow, a bright core and chevrons; frames of rising phase make it march.
+    const [core, glow] = p.beam;
+    const clip = freshId('c');
+    const period = b.h * 1.5;
+    const shift = (p.phase || 0) * period;
+    const chevrons = [];
+    for (let x = b.x - period + shift; x < b.x + b.w + period; x += period) {
+      chevrons.push(`M${n(x)} ${n(b.y + b.h * 0.2)}L${n(x + b.h * 0.45)} ${n(b.y + b.h / 2)}L${n(x)} ${n(b.y + b.h * 0.8)}`);
+    }
+    return `<defs><clipPath id="${clip}"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" rx="${n(b.h / 2)}"/></clipPath></defs>`
+      + `<g clip-path="url(#${clip})"><rect x="${n(b.x)}" y="${n(b.y)}" width="${n(b.w)}" height="${n(b.h)}" fill="${glow}" fill-opacity="0.55"/>`
+      + `<rect x="${n(b.x)}" y="${n(b.y + b.h * 0.42)}" width="${n(b.w)}" height="${n(b.h * 0.16)}" fill="${core}"/>`
+      + `<path d="${chevrons.join('')}" fill="none" stroke="${core}" stroke-width="${n(b.h * 0.14)}" stroke-linecap="round" stroke-linejoin="round"/></g>`;
   }
   return null;
 }

@@ -1,0 +1,255 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine.Physics2D;
+using Xunit;
+
+namespace Casino.EndToEnd.Fishing;
+
+/// <summary>
+/// A dedicated fish server in a loop of its own over real UDP, its players each in a loop of their own, against the
+/// local backend's registry and balance service: clients that lie, flood or send what the layer never would.
+/// </summary>
+public sealed class FishServerHostileClientTests : IClassFixture<FishServerBackend>, IDisposable
+{
+    readonly BackendFixture _backend;
+    readonly FishRig _rig = new();
+    readonly FishServerLoop _server;
+
+    public FishServerHostileClientTests(FishServerBackend fixture)
+    {
+        _backend = fixture.Backend;
+        _server = _rig.Add(new FishServerLoop(_backend, fixture.NextPort()));
+        _rig.Until(() => _server.Registered, "the server registers with the backend");
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    void SetBalance(string user, double balance) => _backend.TestControl("balance", new { username = user, balance });
+
+    FishPlayerLoop Device(string user, string password, float lobbyCoins = 0)
+    {
+        var p = _rig.Add(new FishPlayerLoop(_backend, user, password, lobbyCoins));
+        _rig.Until(() => p.RegistryUp, $"{user}'s registry connection is up");
+        return p;
+    }
+
+    string Ticket(FishPlayerLoop p)
+    {
+        var ask = p.AskTicket(_server.Port);
+        _rig.Until(() => ask.IsDone, $"{p.User}'s join ticket is answered");
+        var reply = p.In(() => FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
+        Assert.True(reply is { ok: true, ticket.Length: > 0 }, $"{p.User} got no ticket: {reply?.message}");
+        return reply!.ticket!;
+    }
+
+    FishPlayerLoop Seat(string user, string password, float lobbyCoins = 0)
+    {
+        var p = Device(user, password, lobbyCoins);
+        p.Join(_server.Port, Ticket(p));
+        _rig.Until(() => p.Seated, $"{user} is seated");
+        return p;
+    }
+
+    PlayerController ServerSeat(FishPlayerLoop p) => _server.SeatsOf(p.In(() => p.Net.LocalClientId)).Single();
+
+    float PendingReports => _server.In(() => UpdateBalanceWebSocketConnection.Existing!.PendingReports);
+
+    static int LinesWith(RigLoop loop, string fragment) => loop.Log.Lines.Count(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>A fish that pays its multiplier when killed, alive on the server.</summary>
+    FishTakeDamage PayingFish() => _server.In(() => _server.Net.SpawnedObjects.Values
+        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
+        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
+
+    /// <summary>
+    /// One shot of the player at its lowest bet; the moment its bullet exists on the server, before the balance service
+    /// can have answered its charge, the bullet is made to kill <paramref name="fish"/>.
+    /// </summary>
+    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish)
+    {
+        var pc = p.Own!;
+        var id = p.In(() => p.Net.LocalClientId);
+        p.Do(() =>
+        {
+            pc.betPosition.Value = 0;
+            pc.betAmount.Value = pc.betList[0];
+            pc.shootBehavior!.Fire();
+        });
+        BulletController? bullet = null;
+        _rig.Until(() => (bullet = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
+            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
+        _server.Do(() =>
+        {
+            fish.m_EnemyHealthPoints.Value = 1;
+            bullet!.damage = 20;
+            bullet.OnTriggerEnter(fish.GetComponentInChildren<Collider2D>(includeInactive: true)!);
+        });
+    }
+
+    [Fact]
+    public void A_refused_charge_stops_the_seats_firing_its_coins_follow_the_backend_and_its_kill_pays_nothing_while_an_accepted_one_pays()
+    {
+        SetBalance("broke", 0.5);
+        SetBalance("player1", 1000);
+        var broke = Seat("broke", "secret3", lobbyCoins: 0.5f);
+        var rich = Seat("player1", "secret1", lobbyCoins: 1000);
+        _rig.Until(() => broke.In(() => ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true), "broke's balance read-back is up");
+        Assert.Equal(0.5f, _server.In(() => ServerSeat(broke).ServerBalance));
+        _rig.Until(() => _server.In(() => _server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishTakeDamage>() is { IsSpawned: true, hasBonus: false })) >= 2,
+            "fish swim");
+
+        // Spent in another game meanwhile: the backend holds 0, the room still thinks 0.5.
+        SetBalance("broke", 0);
+        ShootAndKill(broke, PayingFish());
+        for (var i = 0; i < 13; i++)
+        {
+            broke.Do(() => broke.Own!.shootBehavior!.Fire());
+            _rig.For(0.1);
+        }
+        _rig.Until(() => PendingReports == 0, "every report is answered");
+        Assert.Equal(0, _backend.BalanceOf("broke"));
+        Assert.DoesNotContain("broke won", _backend.Output, StringComparison.Ordinal);
+        Assert.True(LinesWith(_server, "refused: the balance does not cover the bet") >= 12, _rig.Report());
+        Assert.Equal(0f, _server.In(() => ServerSeat(broke).ServerBalance));
+        _rig.Until(() => broke.In(() => broke.Own!.totalCoins.Value) == 0f, "broke's seat shows the backend's balance");
+
+        // The same kill with a charge the backend accepts is paid once its answer is in.
+        var fish = PayingFish();
+        var multiplier = _server.In(() => fish.multiplier);
+        ShootAndKill(rich, fish);
+        _rig.Until(() => PendingReports == 0, "the charge and the win are answered");
+        Assert.Equal(1000 - 0.01 + (0.01 * multiplier), _backend.BalanceOf("player1"), 3);
+    }
+
+    [Fact]
+    public void A_client_gets_one_seat_however_often_it_asks_and_the_next_player_still_gets_one()
+    {
+        var hostile = Seat("player1", "secret1", 1000);
+        var spawner = hostile.In(() => hostile.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerSpawner>()).OfType<PlayerSpawner>().Single(s => s.IsOwner));
+        var id = hostile.In(() => hostile.Net.LocalClientId);
+        for (var i = 0; i < 4; i++) hostile.SendRaw(hostile.In(() => RawMessages.Call(spawner, "SpawnPlayerServerRpc", w => w.ULong(id))));
+        _rig.For(1);
+
+        var next = Seat("player2", "secret2", 250);
+        Assert.Single(_server.SeatsOf(id));
+        Assert.NotEqual(_server.In(() => ServerSeat(hostile).GetPositionId()), _server.In(() => ServerSeat(next).GetPositionId()));
+        Assert.True(hostile.Seated);
+    }
+
+    [Fact]
+    public void One_user_holds_one_seat_a_second_connection_with_a_second_ticket_is_refused()
+    {
+        var first = Seat("player1", "secret1", 1000);
+        var again = Device("player1", "secret1", 1000);
+        again.Join(_server.Port, Ticket(again));
+        _rig.Until(() => again.Refused, "the second connection of the same user is refused");
+        Assert.Contains("already", again.In(() => again.Net.DisconnectReason) ?? "", StringComparison.Ordinal);
+        Assert.True(first.Seated);
+        Assert.Single(_server.In(() => _server.Net.ConnectedClientIds.Where(c => ConfirmedPlayer.NameOf(_server.Net, c) == "player1").ToList()));
+    }
+
+    [Fact]
+    public void Idle_connections_from_one_address_are_held_to_a_few_dropped_within_seconds_and_a_player_still_joins()
+    {
+        using var idle = new IdleConnections("127.0.0.2", _server.Port, 24);
+        _rig.Also(idle.Poll);
+        _rig.Until(() => idle.Connected >= 1, "the idle connections are made");
+        var player = Seat("player1", "secret1", 1000);
+        Assert.True(player.Seated);
+        _rig.Until(() => idle.Dropped >= 1, "an idle connection is dropped within a few seconds", seconds: 6);
+        Assert.InRange(idle.MostOpen, 1, 4);
+    }
+
+    [Fact]
+    public void A_packet_with_stray_bytes_or_a_bad_message_after_a_good_call_is_refused_whole_before_anything_is_carried_out()
+    {
+        SetBalance("player1", 1000);
+        var p = Seat("player1", "secret1", 1000);
+        var gun = p.Own!.shootBehavior!;
+        var seat = p.In(() => p.Own!.GetPositionId());
+        byte[] Shot(int stray) => p.In(() => RawMessages.Call(gun, "FireBulletServerRpc", w =>
+        {
+            w.ULong(0);
+            w.Bool(true);
+            w.Int(seat);
+            w.Int(0);
+            for (var i = 0; i < stray; i++) w.Byte(0xAB);
+        }));
+        p.SendRaw(Shot(stray: 2));
+        p.SendRaw(RawMessages.Join(Shot(stray: 0), RawMessages.Message(99, w => w.Byte(1))));
+        _rig.Until(() => LinesWith(_server, "Dropped a malformed") >= 2, "both packets are refused");
+        _rig.For(0.5);
+        Assert.Equal(0, PendingReports);
+        Assert.Equal(1000, _backend.BalanceOf("player1"));
+
+        // The same call alone is a shot, charged once.
+        p.SendRaw(Shot(stray: 0));
+        _rig.Until(() => _backend.BalanceOf("player1") < 1000, "the well-formed shot is charged");
+        Assert.Equal(1000 - 0.01, _backend.BalanceOf("player1"), 3);
+    }
+
+    [Fact]
+    public void Owner_values_out_of_range_are_refused_with_a_log_line_kept_from_the_others_and_put_right_on_the_owner()
+    {
+        var hostile = Seat("player1", "secret1", 1000);
+        var watcher = Seat("player2", "secret2", 250);
+        var id = hostile.In(() => hostile.Net.LocalClientId);
+        PlayerController Watched() => watcher.In(() => watcher.Net.SpawnedObjects.Values.Where(o => o.OwnerClientId == id)
+            .Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single());
+        _rig.Until(() => watcher.In(() => Watched().totalCoins.Value) == 1000f, "the watcher sees the hostile seat");
+        var pc = hostile.Own!;
+        hostile.Do(() =>
+        {
+            pc.betAmount.Value = -1f;
+            pc.betPosition.Value = -1;
+            pc.totalCoins.Value = -5f;
+        });
+        _rig.Until(() => LinesWith(_server, "out of range") >= 3, "each write is refused with a log line");
+        _rig.Until(() => hostile.In(() => (pc.betAmount.Value, pc.betPosition.Value, pc.totalCoins.Value)) == (0.1f, 5, 1000f), "the owner's copy is put right");
+        Assert.Equal((0.1f, 5, 1000f), _server.In(() => (ServerSeat(hostile).betAmount.Value, ServerSeat(hostile).betPosition.Value, ServerSeat(hostile).totalCoins.Value)));
+        var seen = Watched();
+        Assert.Equal((0.1f, 5, 1000f), watcher.In(() => (seen.betAmount.Value, seen.betPosition.Value, seen.totalCoins.Value)));
+    }
+
+    public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };
+
+    static byte[] Payload(string bad) => bad == "invalid UTF-8"
+        ? [.. Encoding.ASCII.GetBytes("{\"map\":\""), 0xFF, 0xFE, .. Encoding.ASCII.GetBytes("\",\"token\":\"t\"}")]
+        : Encoding.ASCII.GetBytes("{\"map\":\"\\ud800\",\"token\":\"t\"}");
+
+    [Theory]
+    [MemberData(nameof(BadRoomNames))]
+    public void A_room_name_that_is_no_text_is_refused_for_the_readers_own_reason_by_the_server_and_by_a_host(string bad)
+    {
+        var p = Device("player1", "secret1");
+        p.Join(_server.Port, Payload(bad));
+        _rig.Until(() => p.Refused, "the dedicated server refuses the payload");
+        Assert.Equal("The connection request names no fish room and ticket.", p.In(() => p.Net.DisconnectReason));
+        Assert.Equal(0, LinesWith(_server, "Connection approval failed"));
+
+        // A room hosted on this device reads the same payload with its own reader.
+        var host = Device("player2", "secret2");
+        var port = FreeUdpPort();
+        host.Do(() =>
+        {
+            host.Net.Address = "127.0.0.1";
+            host.Net.Port = port;
+            MultiplayerManager.IsSinglePlayer = true;
+            Assert.True(host.Net.StartHost());
+        });
+        var guest = Device("player1", "secret1");
+        guest.Join(port, Payload(bad));
+        _rig.Until(() => guest.Refused, "the host refuses the payload");
+        Assert.Equal("The connection request names no fish room.", guest.In(() => guest.Net.DisconnectReason));
+        Assert.Equal(0, LinesWith(host, "failed"));
+    }
+
+    static int FreeUdpPort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+}

@@ -1,0 +1,322 @@
+using System.Numerics;
+using Casino.Core;
+using Casino.Fishing;
+using Casino.Fishing.Hosting;
+using Engine;
+using Engine.Networking;
+using Engine.Rendering;
+using Xunit;
+
+namespace Casino.Tests.Fishing;
+
+/// <summary>
+/// What every copy of a fish room shows: the gun's looks, lines, shots and hits, on a local host and its clients, each
+/// device in its own loop. Every picture is a placeholder named by its key, so a test can read which one shows.
+/// </summary>
+public sealed class FishVisualTests : FishRoomFixture
+{
+    static Sprite? Picture(string key) => new(key, null);
+
+    FishPeer Peer(int room)
+    {
+        var p = new FishPeer(_network, room: room, seed: 3, pictures: Picture);
+        _peers.Add(p);
+        return p;
+    }
+
+    FishPeer Host(int room)
+    {
+        var host = Peer(room);
+        host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
+        StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
+        host.Do(() => FishingSpawnManager.Instance!.StopAllRoutines());
+        return host;
+    }
+
+    FishPeer Join(int room)
+    {
+        var c = Peer(room);
+        c.Do(() =>
+        {
+            c.Net.ConnectionPayload = FishRoomNetwork.Payload(FishingGames.Rooms[room], "token");
+            Assert.True(c.Session.StartClient());
+        });
+        StepUntil(() => c.Own?.GetPositionId() >= 1, "the client is seated");
+        return c;
+    }
+
+    /// <summary>The copy <paramref name="viewer"/> shows of the player object <paramref name="owner"/> plays.</summary>
+    static PlayerController Copy(FishPeer viewer, FishPeer owner)
+    {
+        var id = owner.In(() => owner.Net.LocalClientId);
+        return viewer.In(() => viewer.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(p => p.OwnerClientId == id));
+    }
+
+    static string? Gun(FishPeer viewer, PlayerController copy) => viewer.In(() => copy.gunLook!.spriteRenderer!.Sprite?.Name);
+
+    static T? Spawned<T>(FishPeer viewer) where T : class => viewer.In(() => viewer.Net.SpawnedObjects.Values.Select(o => o.GetComponent<T>()).OfType<T>().LastOrDefault());
+
+    /// <summary>A big fish held still at <paramref name="at"/>, on screen for every side.</summary>
+    static FishTakeDamage HeldFish(FishPeer host, Vector2 at) => host.In(() =>
+    {
+        var entry = FishingSpawnManager.Instance!.gameFishes[2];
+        var fish = NetworkObjectPool.Instance!.GetNetworkObject(entry.fishPrefabList[0], new Vector3(at, 0), 0);
+        fish.Spawn();
+        var setup = fish.GetComponent<FishSetupOnSpawn>()!;
+        setup.SetIndex(0, 2);
+        setup.SetFishMovementBehaviour(at.X, at.Y, 0, 0, 0);
+        setup.SetSorting(50);
+        return fish.GetComponent<FishTakeDamage>()!;
+    });
+
+    [Fact]
+    public void The_gun_shows_its_bet_steps_sprite_and_while_locked_the_lock_list_and_controller_on_every_copy_a_late_joiner_included()
+    {
+        var host = Host(2);
+        var a = Join(2);
+        var owner = host.Own!;
+        var onA = Copy(a, host);
+        host.Do(owner.AddBet);
+        Step(5);
+        Assert.Equal(("fish-gun-6", "fish-gun-6"), (Gun(host, owner), Gun(a, onA)));
+        // Step 6 brings the third model: the owner's gun flashes.
+        Assert.True(host.In(() => owner.gunLook!.gunChangeEffect!.ActiveSelf));
+
+        host.Do(owner.Lock);
+        Step(5);
+        var b = Join(2);
+        (FishPeer, PlayerController)[] copies = [(host, owner), (a, onA), (b, Copy(b, host))];
+        Step(5);
+        void Shows(string sprite, bool locked)
+        {
+            foreach (var (peer, copy) in copies)
+            {
+                Assert.Equal(sprite, Gun(peer, copy));
+                Assert.Same(peer.In(() => locked ? copy.gunLook!.lockAnimator : copy.gunLook!.defaultAnimator), peer.In(() => copy.gunLook!.animator!.Controller));
+            }
+        }
+        Shows("fish-gun-lock-2", locked: true);
+        host.Do(owner.RemoveBet);
+        Step(5);
+        Shows("fish-gun-lock-1", locked: true);
+        host.Do(owner.Lock);
+        Step(5);
+        Shows("fish-gun-5", locked: false);
+    }
+
+    [Fact]
+    public void An_auto_lock_gun_keeps_its_sprite_and_line_base_on_every_copy_through_a_bet_change_and_its_bullets_are_hidden()
+    {
+        var host = Host(0);
+        var a = Join(0);
+        var owner = host.Own!;
+        var onA = Copy(a, host);
+        HeldFish(host, new Vector2(-3, 1));
+        host.Do(owner.Lock);
+        StepUntil(() => a.In(onA.GetEnableLine), "the other copy sees the line");
+        host.Do(owner.AddBet);
+        Step(5);
+        (FishPeer, PlayerController)[] copies = [(host, owner), (a, onA)];
+        foreach (var (peer, copy) in copies)
+            Assert.Equal(("fish-gun-auto", true, true), peer.In(() => (Gun(peer, copy), copy.lockBehavior!.lineBase!.ActiveSelf, copy.GetComponentInChildren<GunAutoLineRenderer>()!._lineRenderer!.Enabled)));
+
+        // The line stands for the bullets.
+        host.Do(owner.shootBehavior!.Fire);
+        StepUntil(() => Spawned<BulletController>(a) != null, "the bullet reaches the other copy");
+        Assert.False(a.In(() => Spawned<BulletController>(a)!._sprite!.Enabled));
+        Assert.False(host.In(() => Spawned<BulletController>(host)!._sprite!.Enabled));
+
+        host.Do(owner.Lock);
+        Step(10);
+        foreach (var (peer, copy) in copies)
+            Assert.Equal(("fish-gun-6", false, false), peer.In(() => (Gun(peer, copy), copy.lockBehavior!.lineBase!.ActiveSelf, copy.GetComponentInChildren<GunAutoLineRenderer>()!._lineRenderer!.Enabled)));
+    }
+
+    [Fact]
+    public void A_shot_plays_its_bets_firing_animation_and_the_seats_muzzle_on_every_copy_then_the_bet_look_returns()
+    {
+        var host = Host(0);
+        var a = Join(0);
+        var owner = host.Own!;
+        (FishPeer Peer, PlayerController Copy)[] copies = [(host, owner), (a, Copy(a, host))];
+        host.Do(() => owner.shootBehavior!.aimAt = new Vector2(-4.5f, 2f));
+        Step(2);
+        host.Do(owner.shootBehavior!.Fire);
+        StepUntil(() => copies.All(c => c.Peer.In(() => c.Copy.gunLook!.animator!.Enabled)), "every copy animates the gun");
+        foreach (var (peer, copy) in copies)
+        {
+            Assert.Equal(PlayerController.StartBetPosition + 1, peer.In(() => copy.gunLook!.animator!.GetInteger(PlayerGunSpriteChanges.GunParameter)));
+            Assert.Equal((true, 0), peer.In(() => (copy.gunLook!.fireEffect!.SceneObject.ActiveSelf, copy.gunLook.fireEffect.GetInteger(PlayerGunSpriteChanges.PosParameter))));
+        }
+        StepUntil(() => Gun(a, copies[1].Copy) == "fish-gun-fire-1", "the other copy shows the shot's frame");
+        StepUntil(() => copies.All(c => c.Peer.In(() => !c.Copy.gunLook!.animator!.Enabled && !c.Copy.gunLook.fireEffect!.SceneObject.ActiveSelf)), "the animation ends", frames: 30);
+        foreach (var (peer, copy) in copies) Assert.Equal("fish-gun-5", Gun(peer, copy));
+
+        // Auto fire shows its ring to the owner only.
+        host.Do(owner.Auto);
+        Step(5);
+        Assert.Equal((true, false), (host.In(() => owner.shootBehavior!.autoAnimation!.ActiveSelf), a.In(() => copies[1].Copy.shootBehavior!.autoAnimation!.ActiveSelf)));
+        host.Do(owner.Auto);
+        Step(5);
+        Assert.False(host.In(() => owner.shootBehavior!.autoAnimation!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_clients_bullet_and_its_hit_show_the_pictures_of_its_seat_and_bet_on_every_copy()
+    {
+        var host = Host(0);
+        var a = Join(0);
+        host.Do(() => Copy(host, a).SetReportedBalance(1000f));
+        HeldFish(host, new Vector2(4.5f, -1f));
+        a.Do(() => a.Own!.shootBehavior!.aimAt = new Vector2(4.5f, -1f));
+        Step(3);
+        a.Do(a.Own!.shootBehavior!.Fire);
+        StepUntil(() => Spawned<BulletController>(host) != null && Spawned<BulletController>(a) != null, "the bullet is on every copy");
+        var bullets = new[] { (host, Spawned<BulletController>(host)!), (a, Spawned<BulletController>(a)!) };
+        Step(2);
+        foreach (var (peer, bullet) in bullets) Assert.Equal("fish-bullet-1-1", peer.In(() => bullet._sprite!.Sprite?.Name));
+        StepUntil(() => bullets.All(b => b.Item1.In(() => b.Item2.deathEffect!.SceneObject.ActiveSelf)), "the hit shows on every copy", frames: 120);
+        foreach (var (peer, bullet) in bullets)
+        {
+            Assert.Equal("fish-hit-1-1", peer.In(() => bullet.deathEffect!.sprite!.Sprite?.Name));
+            // The spark of the bet's gun model, and no other.
+            Assert.Equal([false, true, false], peer.In(() => bullet.hitEffect.Select(e => e.ActiveSelf).ToArray()));
+        }
+    }
+
+    [Fact]
+    public void A_second_lock_object_a_stretched_line_and_a_web_follow_the_owner_on_every_copy()
+    {
+        var host = Host(1);
+        var a = Join(1);
+        var owner = host.Own!;
+        (FishPeer Peer, PlayerController Copy)[] copies = [(host, owner), (a, Copy(a, host))];
+        var target = new Vector2(-2, 1);
+        HeldFish(host, target);
+        host.Do(owner.Lock);
+        StepUntil(() => a.In(copies[1].Copy.GetEnableLine), "the other copy sees the line");
+        Step(3);
+        foreach (var (peer, copy) in copies)
+            Assert.Equal((true, 0f), peer.In(() => (copy.lockBehavior!.lockPlayerObject!.ActiveSelf, copy.lockBehavior.playerBody!.Color.A)));
+        a.Do(() =>
+        {
+            var line = copies[1].Copy.lockBehavior!.spriteLine!;
+            var start = line.StartObject!.Position;
+            var d = Vector2.Distance(new Vector2(start.X, start.Y), target);
+            Assert.Equal(d / line.halfDivisible, line.Transform.LocalScale.X, 3);
+            Assert.Equal((start.X + target.X) / 2, line.Transform.Position.X, 3);
+            Assert.Equal(new Vector3(target, 0), line.targetHitObject!.Position);
+            Assert.Equal("fish-target-0", line.targetHitObjectSpriteRenderer!.Sprite?.Name);
+        });
+
+        // One firing animation for every bet; where the bullet hits, a web shows for a moment.
+        host.Do(owner.shootBehavior!.Fire);
+        StepUntil(() => a.In(() => copies[1].Copy.gunLook!.animator!.Enabled), "the other copy animates the gun");
+        Assert.Equal(1, a.In(() => copies[1].Copy.gunLook!.animator!.GetInteger(PlayerGunSpriteChanges.GunParameter)));
+        StepUntil(() => Spawned<WebController>(a) != null, "the web reaches the other copy", frames: 120);
+        var web = Spawned<WebController>(a)!;
+        StepUntil(() => a.In(() => !web.sprite!.Enabled), "the web's picture goes", frames: 40);
+        Assert.True(a.In(() => web.IsAlive));
+        StepUntil(() => a.In(() => !web.IsAlive), "the web is removed", frames: 20);
+
+        host.Do(owner.Lock);
+        Step(5);
+        foreach (var (peer, copy) in copies)
+            Assert.Equal((false, 1f), peer.In(() => (copy.lockBehavior!.lockPlayerObject!.ActiveSelf, copy.lockBehavior.playerBody!.Color.A)));
+    }
+
+    [Fact]
+    public void Calls_nothing_sends_reset_the_gun_turn_a_burst_clear_the_spawners_fish_and_take_a_seat_out_on_every_copy()
+    {
+        var host = Host(0);
+        var a = Join(0);
+        var owner = a.Own!;
+        var onHost = Copy(host, a);
+        // A frozen gun (as in a bonus), so the owner's aim does not turn it back at once.
+        a.Do(() => owner._isBonusPreventMovement = true);
+        foreach (var (peer, copy) in new[] { (a, owner), (host, onHost) }) peer.Do(() => copy.playerController!.Transform.LocalRotation = 40f);
+        a.Do(() => owner.CallServer("ResetPositionServerRpc"));
+        Step(5);
+        Assert.Equal((0f, 0f), (a.In(() => owner.playerController!.Transform.LocalRotation), host.In(() => onHost.playerController!.Transform.LocalRotation)));
+
+        var fish = new[] { HeldFish(host, new Vector2(-3, 0)), HeldFish(host, new Vector2(0, 0)), HeldFish(host, new Vector2(3, 0)) };
+        var ids = host.In(() => fish.Select(f => f.NetworkObjectId).ToArray());
+        Step(5);
+        host.Do(() => fish[0].GetComponentInChildren<CoinController>()!.SetRotation(30f));
+        Step(5);
+        Assert.Equal(30f, a.In(() => a.Net.GetSpawned(ids[0])!.GetComponentInChildren<CoinController>()!.Transform.Rotation), 3);
+
+        // The second fish is already gone: the clear-up stops there and says so.
+        host.Do(() =>
+        {
+            var spawner = FishingSpawnManager.Instance!;
+            spawner.activeFishes.AddRange(fish.Select(f => f.NetworkObject!));
+            fish[1].NetworkObject!.Despawn();
+            spawner.DespawnAll();
+        });
+        Step(5);
+        Assert.Equal([false, false, true], a.In(() => ids.Select(id => a.Net.GetSpawned(id) != null).ToArray()));
+        Assert.True(host.Log.Contains("Fish not despawned on the scene change"));
+
+        a.Do(() => owner.canvasController!.DespawnCanvas());
+        Step(3);
+        Assert.NotNull(a.Own);
+        host.Do(() => onHost.canvasController!.DespawnCanvas());
+        Step(5);
+        Assert.Null(a.Own);
+        Assert.False(host.In(() => onHost.IsAlive));
+    }
+
+    sealed class Handler : INetworkInstanceHandler
+    {
+        public NetworkObject Instantiate(ulong ownerClientId, Vector3 position, float rotation) => throw new InvalidOperationException();
+        public void Destroy(NetworkObject instance) { }
+    }
+
+    [Fact]
+    public void Registrars_register_by_room_list_and_by_content_key_under_their_hashes_and_the_minimal_starter_hosts_Game()
+    {
+        var p = Peer(0);
+        NetworkTemplate Template(string name) => new(name, () => new SceneObject(name));
+        NetworkTemplate ours = Template("room-0-extra"), theirs = Template("room-1-extra"), first = Template("by-key-1"), second = Template("by-key-2");
+        var explored = new List<string>();
+        p.Do(() =>
+        {
+            MissionEvents.ExploreGameSender = explored.Add;
+            SceneRegistry.Register(SelectionRoomUI.GameScene, scene => { _ = new SceneObject("game-root"); });
+            p.Net.AddInstanceHandler(ours.Id, new Handler());
+            p.Net.AddInstanceHandler(theirs.Id, new Handler());
+            var o = new SceneObject("registrars");
+            o.Add<AddNetworkPrafab>(r => r.networkPrefabsList.AddRange([[ours], [theirs]]));
+            o.Add<AddNetworkPrefabs>(r =>
+            {
+                r.networkPrefabKey.AddRange(["k1", "k2"]);
+                r.hashes.AddRange([101u, 202u]);
+                r.LoadTemplate = key => Task.FromResult<NetworkTemplate?>(key == "k1" ? first : second);
+            });
+            // A key without a template registers nothing of its list.
+            o.Add<AddNetworkPrefabs>(r =>
+            {
+                r.networkPrefabKey.Add("k3");
+                r.hashes.Add(303u);
+                r.LoadTemplate = _ => Task.FromResult<NetworkTemplate?>(null);
+            });
+        });
+        p.Host.StepFrames(3);
+        p.Do(() =>
+        {
+            Assert.Null(p.Net.GetInstanceHandler(ours.Id));
+            Assert.Null(p.Net.GetInstanceHandler(theirs.Id));
+            Assert.Same(ours, p.Net.GetTemplate(ours.Id));
+            Assert.Null(p.Net.GetTemplate(theirs.Id));
+            Assert.Equal((first, second), (p.Net.GetTemplate(101), p.Net.GetTemplate(202)));
+            Assert.Null(p.Net.GetTemplate(303));
+        });
+        Assert.True(p.Log.Contains("nothing under \"k3\""));
+
+        p.Do(() => new SceneObject("starter").Add<SelectionRoomUI>().PlaySingleplayer());
+        for (var i = 0; i < 60 && p.In(() => SceneManager.GetActiveScene()?.Key) != SelectionRoomUI.GameScene; i++) p.Host.StepFrame(1 / 60f);
+        Assert.Equal((true, SelectionRoomUI.GameScene, false), p.In(() => (p.Net.IsHost, SceneManager.GetActiveScene()?.Key, MultiplayerManager.IsSinglePlayer)));
+        Assert.Empty(explored);
+    }
+}

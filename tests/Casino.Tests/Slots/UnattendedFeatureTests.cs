@@ -1,0 +1,117 @@
+using Casino.Catalog;
+using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tramolex;
+using Engine;
+using Xunit;
+using static Casino.Tests.Slots.TitleRig;
+
+namespace Casino.Tests.Slots;
+
+/// <summary>Unattended play through a feature: the steps a player would press are pressed, the first offered each time.</summary>
+public class UnattendedFeatureTests
+{
+    /// <summary>Runs the scene's feature driver each frame until <paramref name="done"/>; the steps pressed, in order.</summary>
+    static List<string> PlayUnattended(HeadlessHost host, string sceneKey, Func<bool> done, float seconds, Action? eachFrame = null)
+    {
+        var scene = SceneManager.GetSceneByName(sceneKey)!;
+        var driver = new FeatureDriver();
+        var pressed = new List<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            eachFrame?.Invoke();
+            if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
+            return done();
+        }, seconds), $"not done; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        return pressed;
+    }
+
+    [Fact]
+    public void A_free_game_is_started_by_its_button_and_its_win_taken_and_acknowledged_once()
+    {
+        using var rig = new PandreviRig();
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(PandreviRig.Reply(PandreviRig.Board("Scatter"), lines: 0, total: 2,
+            freeSpins: [PandreviRig.FreeSpin(PandreviRig.Board("Panda"), PandreviRig.Win(2, 2, 2), PandreviRig.Line(0, 3, 2))],
+            scatters: [(0, 0), (1, 2), (2, 4)]), 999, 1001);
+        var pressed = PlayUnattended(rig.Host, "pandrevi", () => rig.Socket.SentOf("free-spin-ack").Any() && !rig.Bonus.InBonus, 90);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(2, play.Progress);                       // the paid spin and the free spin
+        Assert.Single(rig.Socket.SentOf("free-spin-ack"));
+    }
+
+    [Fact]
+    public void A_chosen_free_spin_series_takes_the_first_offer()
+    {
+        string[][] board = [["Sun", "Jack", "Queen", "King", "Ace"], ["Egg", "Feather", "Sheaf", "Jack", "Ten"], ["King", "Ace", "Queen", "Egg", "Bird"]];
+        using var rig = new TitleRig(KestrilonValues.Slug, ["Ten", "Jack", "Queen", "King", "Ace", "Egg", "Feather", "Sheaf", "Bird", "Kestrel", "Sun"],
+            [[1, 1, 1, 1, 1]], board, [0.5f, 1f, 2f]);
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Reply(board, scatters: [(0, 0), (1, 2), (2, 4)], extra: [("triggerFreeSpin", true)]), 999);
+        var series = Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("totalWin", 0f),
+            ("spinResponses", new object[] { Map(("win", Win(0, 0)), ("slotBoard", Map(("board", board))), ("winLines", Array.Empty<object>())) })))))));
+        var answered = false;
+        var pressed = PlayUnattended(rig.Host, KestrilonValues.Slug, () => bonus.TakePending || !bonus.InBonus, 60, () =>
+        {
+            if (answered || !rig.Socket.SentOf("free-spin").Any()) return;
+            answered = true;
+            rig.Socket.Reply("free-spin", series);
+        });
+        Assert.Equal("free-spin offer", pressed[0]);
+        Assert.Equal(KestrilonValues.Offers[0].Round, rig.Socket.SentOf("free-spin").Single().Args.GetJson(0)!.Value.GetProperty("gameRound").GetString());
+    }
+
+    [Fact]
+    public void An_animal_pick_is_played_pick_by_pick_to_its_end()
+    {
+        using var rig = new TitleRig(TessomirValues.Slug, ["A", "K", "Q", "J", "10", "Bird", "Rhino", "Lion", "Girl", "Elephant", "Scatter"],
+            [[1, 1, 1, 1, 1]], [["A", "K", "Q", "J", "10"], ["Bird", "Rhino", "Lion", "Girl", "Elephant"], ["Q", "J", "K", "A", "10"]],
+            [0.25f, 1f, 2.5f], defaultIndex: 2);
+        var bonus = rig.Get<TessomirBonusTesting>();
+        var picks = Enumerable.Range(1, 10).Select(i => (object)Map(("Animal", "ostrich"), ("Pay", 1), ("Round", "stage1"), ("CummulativeTotal", i))).ToArray();
+        rig.SpinAndStop(Reply([["Scatter", "K", "Q", "J", "10"], ["Bird", "Scatter", "Rhino", "Lion", "Girl"], ["Q", "J", "Scatter", "K", "Elephant"]],
+            total: 25, scatters: [(0, 0), (1, 1), (2, 2)], extra: [("bonusGame", picks), ("totalBet", 2.5f)]), 997.5, 1022.5);
+        var pressed = PlayUnattended(rig.Host, TessomirValues.Slug, () => bonus.freeSpinCompleted && !bonus.InBonus, 120);
+        Assert.Equal(10, pressed.Count(p => p == "animal pick"));
+        Assert.Equal(1, rig.Acks);
+    }
+
+    [Fact]
+    public void A_card_pick_plays_the_picked_cards_free_spins_skipping_each_winning_one_to_the_end_panel()
+    {
+        string[][] board = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Lantern", "Scatter", "Tiger", "Dragon", "Ten"], ["Queen", "King", "Scatter", "Jack", "Fan"]];
+        using var rig = new TitleRig(TramolexValues.Slug, [.. TramolexValues.Values.Symbols], [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2]], board,
+            [1, 2, 5], defaultIndex: 0);
+        var bonus = rig.Get<TramolexBonusGame>();
+        var scatters = new object[] { Map(("row", 0), ("column", 0)), Map(("row", 1), ("column", 1)), Map(("row", 2), ("column", 2)) };
+        rig.SpinAndStop(Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("win", Win(0, 0)),
+            ("slotBoard", Map(("board", board), ("orbs", Array.Empty<object>()), ("scatters", scatters))), ("winLines", Array.Empty<object>()),
+            ("triggerFreeSpin", true), ("bonusOrbs", Array.Empty<object>()))))))), 999, 999);
+        object Spin(float lines) => Map(("win", Win(lines, lines, lines)), ("slotBoard", Map(("board", board))),
+            ("winLines", lines > 0 ? new object[] { Line(0, 5, lines, "Wild") } : []));
+        var answered = false;
+        var pressed = PlayUnattended(rig.Host, TramolexValues.Slug, () => !bonus.InBonus && !bonus.winPanel!.ActiveSelf && answered, 120, () =>
+        {
+            if (answered || !rig.Socket.SentOf("free-spin").Any()) return;
+            answered = true;
+            rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails",
+                Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
+        });
+        Assert.Equal(["card pick", "free-spin win skip"], pressed);
+    }
+
+    [Fact]
+    public void A_step_shown_but_not_usable_is_named_as_what_the_game_waits_on()
+    {
+        using var rig = new PandreviRig();
+        var scene = SceneManager.GetSceneByName("pandrevi")!;
+        var driver = new FeatureDriver();
+        Assert.Equal("the play of the spin, with no step offered", driver.WaitingOn(scene));
+        var start = rig.Panel.autoSpinButton!;
+        start.SceneObject.SetActive(true);
+        start.Interactable = false;
+        Assert.Null(driver.Step(scene, 10));
+        Assert.Equal("the free-game start shown but not usable", driver.WaitingOn(scene));
+    }
+}
