@@ -39,6 +39,12 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
             else SceneManager.LoadScene(LobbyScene);
             return;
         }
+        ShowExitMenu();
+    }
+
+    /// <summary>Opens the exit menu of the lobby or the login screen (the back key, or a button that asks the same).</summary>
+    public void ShowExitMenu()
+    {
         // A scene without an exit menu has nothing to show, and must not wait for a Cancel that cannot come.
         if (_exitMenu == null || _exitMenu.IsDestroyed) return;
         _isMenuActive = true;
@@ -72,5 +78,16 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         // Quitting through the device announces it, so the session signs out on the way.
         if (SceneManager.GetActiveScene().Key == LoginScene) Engine.Services.Device.Quit();
         else APICommunicationManager.ReturnToLoginScreen();
+    }
+}
+
+/// <summary>Hands its scene's exit menu to the back-key handler once the scene has started (the handler lives across scenes).</summary>
+public class ExitMenuOwner : Component
+{
+    public SceneObject? menu;
+
+    protected override void OnStart()
+    {
+        if (Scene_Manager.Existing is { } back) back._exitMenu = menu;
     }
 }

@@ -18,6 +18,8 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
     public List<SceneObject?> mainVariants = new();
     public int prevIndex;
 
+    int _highlighted = -1;
+
     protected override void OnCreate() => ClaimInstanceIfFree();
 
     protected override void OnDestroy()
@@ -29,7 +31,7 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
     /// <summary>The tabs' faces of the current mood; the tabs take them at their next highlight.</summary>
     void TakeMoodFaces()
     {
-        if (MoodManager.Existing?.CurrentMoodData is not { } mood) return;
+        if (MoodManager.Worn is not { } mood) return;
         (defaultColor, selectedColor) = (mood.inactiveLotterySprite, mood.activeLotterySprite);
     }
 
@@ -65,10 +67,25 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
         if (main >= 0 && main < mainVariants.Count) mainVariants[main]?.SetActive(true);
     }
 
+    /// <summary>The lobby was just dressed in a new mood: the tabs take its faces, the one in use stays marked.</summary>
+    public void RepaintHighlight()
+    {
+        TakeMoodFaces();
+        SetImageActive(_highlighted);
+    }
+
     public void SetImageActive(int v)
     {
-        for (var i = 0; i < variationImages.Count; i++) variationImages[i].Color = i == v ? selectedColor : defaultColor;
+        _highlighted = v;
+        for (var i = 0; i < variationImages.Count; i++) Casino.Core.UiTheme.Current.PaintFace(variationImages[i], i == v ? selectedColor : defaultColor);
     }
 
     public void SetDefault() => SetImageActive(-1);
+
+    public const float LotteryCategoryDelay = 0.5f;
+
+    /// <summary>Half a second later, shows the tab whose id is the scratch-off category's panel id.</summary>
+    public void SetLotteryCategory() => Schedule(ShowLotteryCategoryTab, LotteryCategoryDelay);
+
+    void ShowLotteryCategoryTab() => SetLottery(buttonSetupManager?.lotteryId ?? 0);
 }

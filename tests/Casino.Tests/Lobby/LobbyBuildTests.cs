@@ -239,4 +239,21 @@ public sealed class LobbyBuildTests
         Assert.False(lobby.lotterySubCategory.ActiveSelf);
         Assert.False(lobby.variantsGrids[1]!.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_lottery_category_call_shows_the_tab_of_the_categorys_panel_id_half_a_second_later()
+    {
+        using var rig = new LobbyRig();
+        var lobby = rig.LogInAndBuild(GameLists.List(9, [],
+            GameLists.Category("Slots", GameLists.Game("slot-a")),
+            GameLists.ScratchOff("Scratch Off", [GameLists.Game("scr-1")], [GameLists.Game("scr-2")], [GameLists.Game("scr-3")])));
+        lobby.gaeCategoryController!.SetCategory(lobby.ReturnLotteryId());
+        var tabs = LotteryVariantButtonBehavior.Instance!;
+        tabs.SetLotteryCategory();
+        rig.Host.Step(LotteryVariantButtonBehavior.LotteryCategoryDelay - 0.1f);
+        Assert.Equal(0, tabs.prevIndex);
+        rig.Host.Step(0.2f);
+        Assert.Equal((2, 2), (tabs.prevIndex, ThumbnailStorageManager.Instance!.GetLotteryType()));
+        Assert.True(lobby.variantsGrids[2]!.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -29,6 +29,36 @@ describe('content catalog and bundles', () => {
     assert.ok(data.includes(Buffer.from('RIFF')) && data.includes(Buffer.from('WAVE')));
   });
 
+  test('each mood is a start-up bundle holding its values and every picture they name', async () => {
+    const { unzipSync, strFromU8 } = require('fflate');
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    for (const mood of ['normal', 'rage', 'nirvana']) {
+      const entry = catalog.bundles.find((x) => x.key === `Mood_${mood}`);
+      assert.ok(entry && entry.labels.includes('login'), mood);
+      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const manifest = JSON.parse(strFromU8(files['manifest.json']));
+      const values = JSON.parse(strFromU8(files['data/mood.json']));
+      assert.equal(values.moodName, mood);
+      const pictures = new Set(manifest.assets.filter((a) => a.file.endsWith('.png')).map((a) => a.name));
+      // A picture field names a picture of the same bundle; the others are numbers, colours, positions, animations.
+      for (const [field, value] of Object.entries(values)) {
+        if (typeof value === 'string' && value === field) assert.ok(pictures.has(value) && files[`sprites/mood/${value}.png`], `${mood}.${field}`);
+      }
+      assert.ok(pictures.size >= 40, mood);
+    }
+  });
+
+  test('the login screen and the lobby have their interface sounds and the login screen its sound button pictures', async () => {
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const sounds = catalog.bundles.find((x) => x.key === 'lobby-sounds');
+    assert.ok(sounds.labels.includes('login'));
+    const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${sounds.file}`)).arrayBuffer());
+    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme']) assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    const login = catalog.bundles.find((x) => x.key === 'Login_Page');
+    const page = Buffer.from(await (await fetch(`${b.url}/content/bundles/${login.file}`)).arrayBuffer());
+    for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
+  });
+
   test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const entry = catalog.bundles.find((x) => x.key === 'game-posters');

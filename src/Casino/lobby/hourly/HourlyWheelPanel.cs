@@ -105,6 +105,9 @@ public static class HourlyWheelPanel
         exit.OnClick.AddListener(manager.CloseDailySpin);
         ticket.With<Button>().Get<Button>().OnClick.AddListener(manager.RedirectToLotteryTab);
         _ = LoadSectorPictures(reward);
+        // The wheel pops in from nothing each time the panel opens, the first time too.
+        box.Add<HourlyWheelTween>();
+        box.Transform.LocalScale = System.Numerics.Vector3.Zero;
         return manager;
     }
 
