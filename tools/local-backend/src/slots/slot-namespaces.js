@@ -9,9 +9,8 @@ const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
-const { roundCoins } = require('../store');
+const { roundCoins, coinUnits, UNITS } = require('../store');
 
-const MAX_REMEMBERED_SPINS = 200;
 const MAX_REQUEST_ID_LENGTH = 128;
 
 function pack(value) { return Buffer.from(encode(value)); }
@@ -32,8 +31,6 @@ function registerSlotNamespaces(ctx, slugs) {
   const titles = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'slot-titles.json'), 'utf8'));
   const ruleSets = loadRuleSets(ctx.dataDir);
   const rulesBySlug = new Map();
-  // Settled replies by user, keyed by slug and request id, so a repeated spin is charged once.
-  const settled = new Map();
   // Features (free spins, a pick bonus) played out on the client and not yet acknowledged, by user and slug.
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
@@ -76,7 +73,8 @@ function registerSlotNamespaces(ctx, slugs) {
       }
       let reply;
       try {
-        reply = handleSpin(socket, slug, rules, shape, request);
+        // The stake, the win, the request id's reply and what the bet changes elsewhere commit together.
+        reply = ctx.store.transaction(() => handleSpin(socket, slug, rules, shape, request));
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
         reply = refuse(shape, 'Internal error');
@@ -214,20 +212,28 @@ function registerSlotNamespaces(ctx, slugs) {
 
     const requestId = request.requestId;
     if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
-    const cacheKey = requestId === undefined ? null : `${slug}\u0000${requestId}`;
-    const userCache = settled.get(userId) || new Map();
-    if (cacheKey && userCache.has(cacheKey)) return userCache.get(cacheKey);
+    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once.
+    const requestKey = requestId === undefined ? null : `spin:${slug}\u0000${requestId}`;
+    if (requestKey) {
+      const again = ctx.store.recall(userId, requestKey);
+      if (again) return again;
+    }
 
-    const stakeInfo = rules.stake(request);
-    if (stakeInfo.error) return remember(refuse(shape, stakeInfo.error));
+    const asked = rules.stake(request);
+    if (asked.error) return remember(refuse(shape, asked.error));
+    // A stake finer than the coin's ten-thousandths would be charged nothing and could still win.
+    const stakeUnits = coinUnits(asked.stake);
+    if (stakeUnits === null || stakeUnits < 1) return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
+    const stakeInfo = { ...asked, stake: stakeUnits / UNITS };
     const before = ctx.store.balance(userId);
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
     const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
-    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true });
-    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
+    const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
+    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true, request: ledgerNote });
+    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true, request: ledgerNote }) : afterStake;
 
     const key = featureKey(userId, slug);
     if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
@@ -249,10 +255,7 @@ function registerSlotNamespaces(ctx, slugs) {
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
-      if (!cacheKey) return reply;
-      userCache.set(cacheKey, reply);
-      if (userCache.size > MAX_REMEMBERED_SPINS) userCache.delete(userCache.keys().next().value);
-      settled.set(userId, userCache);
+      if (requestKey) ctx.store.remember(userId, requestKey, reply);
       return reply;
     }
   }
