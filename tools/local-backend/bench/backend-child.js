@@ -2,6 +2,10 @@
 'use strict';
 // A backend process for the load script: startServer with the options given as JSON on the command line;
 // prints "READY <url>" once it listens and stops on SIGTERM.
+const os = require('node:os');
+
+// As src/index.js does: password hashing has a thread of the pool per core.
+process.env.UV_THREADPOOL_SIZE ||= String(Math.min(16, Math.max(4, os.availableParallelism())));
 const { startServer } = require('../src/server');
 
 async function main() {

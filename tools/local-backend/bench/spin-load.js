@@ -56,7 +56,9 @@ function benchConfig(count) {
 
 /** Starts a child process that prints "READY <url>"; resolves with the url and the process. */
 function startChild(script, arg) {
-  const child = spawn(process.execPath, [path.join(__dirname, script), arg], { stdio: ['ignore', 'pipe', 'inherit'] });
+  // SPIN_LOAD_NODE_ARGS (say "--cpu-prof") goes to the backend's node, for profiling it under this load.
+  const nodeArgs = script === 'backend-child.js' && process.env.SPIN_LOAD_NODE_ARGS ? process.env.SPIN_LOAD_NODE_ARGS.split(' ') : [];
+  const child = spawn(process.execPath, [...nodeArgs, path.join(__dirname, script), arg], { stdio: ['ignore', 'pipe', 'inherit'] });
   return new Promise((resolve, reject) => {
     let out = '';
     const timer = setTimeout(() => { child.kill(); reject(new Error(`${script} did not start in 60 s`)); }, 60000);

@@ -31,9 +31,17 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
       (SELECT id FROM cash_back WHERE user_id = @userId ORDER BY day DESC LIMIT ${DAYS_KEPT})`),
   };
 
+  // Players whose earlier days are in; a rolled back transaction may have undone some.
+  const seeded = new Set();
+  ctx.store.on('rollback', () => seeded.clear());
+
   // A player's earlier days come from the seed file the first time its days are asked for.
   function seed(userId) {
-    if (sql.seeded.get(userId) !== 0) return;
+    if (seeded.has(userId)) return;
+    if (sql.seeded.get(userId) !== 0) {
+      seeded.add(userId);
+      return;
+    }
     const p = ctx.store.get(userId);
     const today = Date.parse(now().toISOString().slice(0, 10));
     ctx.store.transaction(() => {
@@ -46,6 +54,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
       }
       sql.markSeeded.run(userId);
     });
+    seeded.add(userId);
   }
 
   ctx.emitter.on('bet-settled', ({ userId, stake, win }) => {

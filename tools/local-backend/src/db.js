@@ -2,6 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
+const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
 
 const FILE = 'backend.db';
@@ -31,14 +32,15 @@ const SCHEMA = [
   )`,
   `CREATE INDEX ledger_user ON ledger (user_id, id)`,
   // Settled requests by the player's own id for them (a spin's request id, a fish report id): the reply they got.
+  // Appended in the order they are settled, so the oldest are the first rows.
   `CREATE TABLE requests (
+    id INTEGER PRIMARY KEY,
     user_id TEXT NOT NULL,
     key TEXT NOT NULL,
     reply BLOB NOT NULL,
-    at INTEGER NOT NULL,
-    PRIMARY KEY (user_id, key)
-  ) WITHOUT ROWID`,
-  `CREATE INDEX requests_at ON requests (at)`,
+    at INTEGER NOT NULL
+  )`,
+  `CREATE UNIQUE INDEX requests_key ON requests (user_id, key)`,
   `CREATE TABLE sessions (
     token_hash TEXT PRIMARY KEY,
     user_id TEXT NOT NULL,
@@ -54,7 +56,6 @@ const SCHEMA = [
     amount INTEGER NOT NULL,
     PRIMARY KEY (period, period_key, user_id)
   ) WITHOUT ROWID`,
-  `CREATE INDEX wagered_rank ON wagered (period, period_key, amount DESC)`,
   `CREATE TABLE cash_back (
     id TEXT PRIMARY KEY,
     user_id TEXT NOT NULL,
@@ -87,7 +88,8 @@ const SCHEMA = [
 /**
  * Opens (or makes) the backend's database in the data folder: write-ahead log, so a commit is one append and
  * readers never wait; NORMAL synchronisation, so a committed transaction survives the process being killed (the
- * operating system still holds it) and only a power loss can take the last ones.
+ * operating system still holds it) and only a power loss can take the last ones. The log is copied into the
+ * database by a checkpointer on its own thread (`startCheckpointer`), not by the commit that fills it.
  * @param {string} dataDir
  * @returns {import('better-sqlite3').Database}
  */
@@ -97,6 +99,8 @@ function openDatabase(dataDir) {
   db.pragma('journal_mode = WAL');
   db.pragma('synchronous = NORMAL');
   db.pragma('busy_timeout = 5000');
+  db.pragma('wal_autocheckpoint = 0');
+  db.pragma('journal_size_limit = 67108864');
   const version = Number(db.pragma('user_version', { simple: true }));
   if (version === 0) {
     db.transaction(() => {
@@ -109,4 +113,40 @@ function openDatabase(dataDir) {
   return db;
 }
 
-module.exports = { openDatabase, DATABASE_FILE: FILE };
+// Runs in the checkpointer's thread: its own connection copies the log into the database now and then; a passive
+// checkpoint never holds up the writer.
+const CHECKPOINTER = `
+const { parentPort, workerData } = require('node:worker_threads');
+const Database = require(workerData.module);
+const db = new Database(workerData.file);
+db.pragma('busy_timeout = 1000');
+const checkpoint = () => { try { db.pragma('wal_checkpoint(PASSIVE)'); } catch { /* busy: the next one will do */ } };
+const timer = setInterval(checkpoint, workerData.everyMs);
+parentPort.on('message', () => {
+  clearInterval(timer);
+  checkpoint();
+  db.close();
+  parentPort.close();
+});
+`;
+
+/**
+ * Starts the checkpointer of the database in that folder; `stop` resolves once its last checkpoint is done.
+ * @param {string} dataDir @param {number} [everyMs]
+ */
+function startCheckpointer(dataDir, everyMs = 250) {
+  const worker = new Worker(CHECKPOINTER, { eval: true, workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs } });
+  worker.unref();
+  const ended = new Promise((resolve) => worker.once('exit', resolve));
+  worker.once('error', (err) => console.error(`[backend] checkpointer: ${err.message}`));
+  return {
+    async stop() {
+      // Held until it has ended, or nothing would keep the process waiting for it.
+      worker.ref();
+      worker.postMessage('stop');
+      await ended;
+    },
+  };
+}
+
+module.exports = { openDatabase, startCheckpointer, DATABASE_FILE: FILE };

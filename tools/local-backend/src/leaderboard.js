@@ -44,7 +44,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
    */
   function recordStake(userId, gameSlug, stake) {
     const amount = Math.round(stake * UNITS);
-    if (!(amount > 0) || !ctx.store.get(userId)) return;
+    if (!(amount > 0)) return;
     const keys = periodKeys(now());
     ctx.store.transaction(() => {
       for (const period of PERIODS) sql.add.run(period, keys[period], userId, amount);

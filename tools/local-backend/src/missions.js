@@ -121,7 +121,15 @@ function registerMissions(ctx) {
 
   // ---- state ----
 
+  // Each player's state as the database holds it, read once: every change below writes both. A rolled back
+  // transaction may have changed it, so then it is read again.
+  /** @type {Map<string, { setIndex: number, points: number, tasks: Record<string, any> }>} */
+  const states = new Map();
+  ctx.store.on('rollback', () => states.clear());
+
   function stateOf(userId) {
+    const known = states.get(userId);
+    if (known) return known;
     let row = /** @type {any} */ (sql.state.get(userId));
     if (!row) {
       sql.create.run(userId);
@@ -130,7 +138,9 @@ function registerMissions(ctx) {
     /** @type {Record<string, any>} */
     const tasks = {};
     for (const t of /** @type {any[]} */ (sql.tasks.all(userId))) tasks[t.task_id] = JSON.parse(t.state);
-    return { setIndex: row.set_index, points: row.points, tasks };
+    const state = { setIndex: row.set_index, points: row.points, tasks };
+    states.set(userId, state);
+    return state;
   }
 
   function taskState(state, id) {
@@ -178,14 +188,16 @@ function registerMissions(ctx) {
   // Applies `advance` to every open task of the active set with that event id that `accepts`, writes the
   // tasks that changed and pushes the set when one did.
   function changeTasks(userId, eventId, accepts, advance) {
+    const state = stateOf(userId);
+    const defs = ladder[state.setIndex].tasks.filter((def) => def.eventId === eventId);
+    if (defs.length === 0) return false;
     const changed = ctx.store.transaction(() => {
-      const state = stateOf(userId);
       let any = false;
-      for (const def of ladder[state.setIndex].tasks) {
-        if (def.eventId !== eventId) continue;
+      for (const def of defs) {
         const task = taskState(state, def._id);
         if (task.isCompleted || !accepts(def, task)) continue;
         if (advance(def, task)) {
+          state.tasks[def._id] = task;
           sql.saveTask.run(userId, def._id, JSON.stringify(task));
           any = true;
         }
@@ -291,14 +303,17 @@ function registerMissions(ctx) {
       state.tasks[taskId] = task;
       sql.saveTask.run(userId, taskId, JSON.stringify(task));
       sql.points.run(def.points, userId);
+      state.points += def.points;
       // A set whose rewards are all claimed opens the next one; the last set stays.
       const done = ladder[state.setIndex].tasks.every((t) => taskState(state, t._id).isClaimed);
       if (done && state.setIndex + 1 < ladder.length) {
         sql.setIndex.run(state.setIndex + 1, userId);
         sql.clearTasks.run(userId);
+        state.setIndex += 1;
+        state.tasks = {};
       }
     });
-    const points = stateOf(userId).points;
+    const points = state.points;
     ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
     push(userId);
     return { success: true, data: { points } };
@@ -308,9 +323,10 @@ function registerMissions(ctx) {
 
   // A signed change of the points: a purchase spends them, an hourly-wheel prize adds them.
   function addPoints(userId, delta) {
+    const state = stateOf(userId);
     ctx.store.transaction(() => {
-      sql.create.run(userId);
       sql.points.run(delta, userId);
+      state.points += delta;
     });
   }
 

@@ -190,7 +190,7 @@ async function startServer(options = {}) {
       io.disconnectSockets(true);
       await new Promise((resolve) => io.close(() => resolve(undefined)));
       httpServer.closeAllConnections?.();
-      store.close();
+      await store.close();
     },
   };
 }

@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const { EventEmitter } = require('node:events');
-const { openDatabase } = require('./db');
+const { openDatabase, startCheckpointer } = require('./db');
 const { importLegacyFiles } = require('./legacy-import');
 
 const MAX_RECORDS_PER_USER = 1000;
@@ -57,30 +57,45 @@ function view(row) {
 // Players, balances and their ledger, settled requests and game records in <dataDir>/backend.db (SQLite). Seeded
 // from the players file on first start, after the files of an older backend in the same folder were imported.
 // Every balance change is one transaction with its ledger entry; `transaction` groups several changes, and the
-// "balance" events of a transaction go out only once it has committed.
+// "balance" events of a transaction go out only once it has committed. A "rollback" event tells those who keep
+// copies of stored state that a transaction was undone.
 class Store extends EventEmitter {
   /** @param {{ dataDir: string, seedPlayers: any[] }} options */
   constructor({ dataDir, seedPlayers }) {
     super();
     this.dataDir = dataDir;
     this.db = openDatabase(dataDir);
+    this._checkpointer = startCheckpointer(dataDir);
     /** @type {BalanceEvent[]} */
     this._pending = [];
+    /** What waits for the open batch to commit. @type {(() => void)[]} */
+    this._afterBatch = [];
+    this._batchOpen = false;
     this._depth = 0;
     this._run = this.db.transaction((fn) => fn());
     const db = this.db;
+    this.tx = {
+      begin: db.prepare('BEGIN'),
+      commit: db.prepare('COMMIT'),
+      savepoint: db.prepare('SAVEPOINT unit'),
+      release: db.prepare('RELEASE unit'),
+      rollbackTo: db.prepare('ROLLBACK TO unit'),
+    };
     this.sql = {
       byId: db.prepare('SELECT * FROM players WHERE user_id = ?'),
       byName: db.prepare('SELECT * FROM players WHERE username = ?'),
       balance: db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck(),
       change: db.prepare('UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance').pluck(),
+      settle: db.prepare('UPDATE players SET balance = balance - @stake + @win WHERE user_id = @userId AND balance >= @stake RETURNING balance').pluck(),
       set: db.prepare('UPDATE players SET balance = @balance WHERE user_id = @userId'),
       ledger: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?)'),
       password: db.prepare('UPDATE players SET password_hash = ? WHERE user_id = ?'),
       hourly: db.prepare('UPDATE players SET hourly_spin_ready_at = ? WHERE user_id = ?'),
       recall: db.prepare('SELECT reply FROM requests WHERE user_id = ? AND key = ?').pluck(),
       remember: db.prepare('INSERT OR REPLACE INTO requests (user_id, key, reply, at) VALUES (?, ?, ?, ?)'),
-      forget: db.prepare('DELETE FROM requests WHERE at < ?'),
+      // The rows before the first one young enough (all of them when none is).
+      forget: db.prepare(`DELETE FROM requests WHERE id < COALESCE(
+        (SELECT id FROM requests WHERE at >= @before ORDER BY id LIMIT 1), (SELECT MAX(id) + 1 FROM requests))`),
       addRecord: db.prepare('INSERT INTO game_records (user_id, record) VALUES (?, ?)'),
       trimRecords: db.prepare(`DELETE FROM game_records WHERE user_id = @userId AND id <=
         (SELECT id FROM game_records WHERE user_id = @userId ORDER BY id DESC LIMIT 1 OFFSET ${MAX_RECORDS_PER_USER})`),
@@ -109,30 +124,83 @@ class Store extends EventEmitter {
   }
 
   /**
-   * Runs `fn` in one transaction (a savepoint when one is open already) and returns what it returns. Balance
-   * events of the outermost transaction are told once it has committed; those of a part that threw are dropped.
+   * Runs `fn` in one transaction and returns what it returns; called inside one, it is part of it (no savepoint:
+   * nothing catches inside a transaction, so a throw anywhere rolls the whole one back). Balance events are told
+   * once the outermost transaction has committed, and dropped when it rolls back. A batch still open commits
+   * first, so changes commit in the order they were made.
    * @template T
    * @param {() => T} fn
    * @returns {T}
    */
   transaction(fn) {
-    const mark = this._pending.length;
-    this._depth++;
+    if (this._depth > 0) return fn();
+    if (this._batchOpen) this.flush();
+    this._depth = 1;
     let result;
     try {
       result = this._run(fn);
     } catch (err) {
-      this._pending.length = mark;
+      this._pending = [];
+      this.emit('rollback');
       throw err;
     } finally {
-      this._depth--;
+      this._depth = 0;
     }
-    if (this._depth === 0 && this._pending.length > 0) {
-      const events = this._pending;
-      this._pending = [];
-      for (const e of events) this.emit('balance', e);
-    }
+    this._tellPending();
     return result;
+  }
+
+  /**
+   * Group commit for requests that come many at a time (slot spins): `fn` runs at once as a part of the batch
+   * of this turn of the event loop (a part that throws is rolled back alone, and the throw is the caller's),
+   * and `then` gets its result once the batch has committed, so what it answers is already kept. One commit
+   * then serves every request of the turn.
+   * @template T
+   * @param {() => T} fn
+   * @param {(result: T) => void} then
+   */
+  batch(fn, then) {
+    if (this._depth > 0) throw new Error('A batch part cannot run inside a transaction');
+    if (!this._batchOpen) {
+      this.tx.begin.run();
+      this._batchOpen = true;
+      setImmediate(() => this.flush());
+    }
+    const events = this._pending.length;
+    this._depth = 1;
+    this.tx.savepoint.run();
+    let result;
+    try {
+      result = fn();
+      this.tx.release.run();
+    } catch (err) {
+      this.tx.rollbackTo.run();
+      this.tx.release.run();
+      this._pending.length = events;
+      this.emit('rollback');
+      throw err;
+    } finally {
+      this._depth = 0;
+    }
+    this._afterBatch.push(() => then(result));
+  }
+
+  /** Commits the open batch, then tells its balance events and hands each part its result. */
+  flush() {
+    if (!this._batchOpen) return;
+    this._batchOpen = false;
+    this.tx.commit.run();
+    this._tellPending();
+    const waiting = this._afterBatch;
+    this._afterBatch = [];
+    for (const then of waiting) then();
+  }
+
+  _tellPending() {
+    if (this._pending.length === 0) return;
+    const events = this._pending;
+    this._pending = [];
+    for (const e of events) this.emit('balance', e);
   }
 
   /** @param {BalanceEvent} event */
@@ -178,6 +246,27 @@ class Store extends EventEmitter {
     });
   }
 
+  /**
+   * A round's stake and win in one change of the balance, with a ledger entry for each; refused (null) when the
+   * balance does not cover the stake. Returns the balance after the stake and after the win.
+   * @param {string} userId @param {number} stake @param {number} win @param {string} reason
+   * @param {{ quiet?: boolean, request?: string | null }} [options]
+   */
+  settle(userId, stake, win, reason, { quiet = false, request = null } = {}) {
+    const stakeUnits = coinUnits(stake);
+    if (stakeUnits === null || stakeUnits < 0) throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
+    const winUnits = Math.max(0, Math.round(win * UNITS));
+    return this.transaction(() => {
+      const next = /** @type {number | undefined} */ (this.sql.settle.get({ userId, stake: stakeUnits, win: winUnits }));
+      if (next === undefined) return null;
+      const at = Date.now();
+      if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at);
+      if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
+      this._tell({ userId, balance: next / UNITS, reason, quiet });
+      return { afterStake: (next - winUnits) / UNITS, balance: next / UNITS };
+    });
+  }
+
   setBalance(userId, balance, reason = 'set') {
     const units = Math.round(balance * UNITS);
     return this.transaction(() => {
@@ -203,7 +292,7 @@ class Store extends EventEmitter {
   remember(userId, key, reply) { this.sql.remember.run(userId, key, reply, Date.now()); }
 
   /** Forgets settled requests older than `ms`. */
-  forgetRequestsBefore(ms) { return this.sql.forget.run(ms).changes; }
+  forgetRequestsBefore(ms) { return this.transaction(() => this.sql.forget.run({ before: ms }).changes); }
 
   addGameRecord(userId, record) {
     this.transaction(() => {
@@ -214,7 +303,12 @@ class Store extends EventEmitter {
 
   gameRecords(userId) { return this.sql.records.all(userId).map((text) => JSON.parse(/** @type {string} */ (text))); }
 
-  close() { if (this.db.open) this.db.close(); }
+  /** Stops the checkpointer and closes the database (which copies what is left of the log into it). */
+  async close() {
+    this.flush();
+    await this._checkpointer.stop();
+    if (this.db.open) this.db.close();
+  }
 }
 
 module.exports = { Store, writeFileAtomic, roundCoins, coinUnits, isStake, UNITS };

@@ -93,7 +93,7 @@ describe('the database', () => {
       socket.disconnect();
       const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
       try {
-        const spins = db.prepare("SELECT COUNT(*) AS n, SUM(delta) AS sum FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi'").get();
+        const spins = db.prepare("SELECT COUNT(*) AS n, SUM(delta) AS sum FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'").get();
         const total = db.prepare("SELECT SUM(delta) AS sum FROM ledger WHERE user_id = '1001'").get();
         assert.deepEqual({ ...spins }, { n: 5, sum: -5 * 10000 });
         assert.equal(1000 + total.sum / 10000, acknowledged);

@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { encode } = require('@msgpack/msgpack');
+const { Encoder } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
@@ -13,7 +13,12 @@ const { roundCoins, coinUnits, UNITS } = require('../store');
 
 const MAX_REQUEST_ID_LENGTH = 128;
 
-function pack(value) { return Buffer.from(encode(value)); }
+const encoder = new Encoder();
+// The encoder's result is a copy of its own buffer: wrapped, not copied again.
+function pack(value) {
+  const bytes = encoder.encode(value);
+  return Buffer.from(bytes.buffer, bytes.byteOffset, bytes.byteLength);
+}
 
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
@@ -71,15 +76,19 @@ function registerSlotNamespaces(ctx, slugs) {
         ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
         return;
       }
-      let reply;
+      // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
+      // other spins of this turn; the pushes and the reply go out once that has committed.
+      /** @type {(() => void)[]} */
+      const pushes = [];
       try {
-        // The stake, the win, the request id's reply and what the bet changes elsewhere commit together.
-        reply = ctx.store.transaction(() => handleSpin(socket, slug, rules, shape, request));
+        ctx.store.batch(() => handleSpin(socket, slug, rules, shape, request, pushes), (reply) => {
+          for (const push of pushes) push();
+          answer(slug, ack, reply);
+        });
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
-        reply = refuse(shape, 'Internal error');
+        answer(slug, ack, refuse(shape, 'Internal error'));
       }
-      answer(slug, ack, reply);
     });
 
     socket.on('free-spin', (...args) => {
@@ -205,7 +214,8 @@ function registerSlotNamespaces(ctx, slugs) {
     map.get(slug).push(entry);
   }
 
-  function handleSpin(socket, slug, rules, shape, rawRequest) {
+  /** @param {(() => void)[]} pushes what to send the player once the spin has committed */
+  function handleSpin(socket, slug, rules, shape, rawRequest, pushes) {
     const { userId } = socket.data;
     const request = parseRequest(rawRequest);
     if (!request) return refuse(shape, 'Malformed spin request: expected a JSON object');
@@ -232,8 +242,9 @@ function registerSlotNamespaces(ctx, slugs) {
     const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
-    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true, request: ledgerNote });
-    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true, request: ledgerNote }) : afterStake;
+    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });
+    if (!settled) return remember(refuse(shape, 'Insufficient balance'));
+    const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
     if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
@@ -246,11 +257,11 @@ function registerSlotNamespaces(ctx, slugs) {
       chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
     }
 
-    socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
+    pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
     ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
-    if (multiple >= rules.megaWinMultiple) socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin });
-    else if (multiple >= rules.bigWinMultiple) socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin });
+    if (multiple >= rules.megaWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
+    else if (multiple >= rules.bigWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
     ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
