@@ -89,7 +89,7 @@ async function loginAll(url, count) {
       headers: { 'Content-Type': 'application/x-www-form-urlencoded' },
       body: new URLSearchParams({ username: `bench${i + 1}`, password: PASSWORD }).toString(),
     });
-    const body = await res.json();
+    const body = /** @type {any} */ (await res.json());
     if (res.status !== 200) throw new Error(`login bench${i + 1}: ${res.status} ${body.message}`);
     return body.result;
   }));
@@ -111,7 +111,7 @@ async function run(clients, opts) {
   const warmEnd = Date.now() + WARM_UP_MS;
   const end = warmEnd + opts.seconds * 1000;
   let measured = 0;
-  let sample = null;
+  const first = { reply: /** @type {Buffer | null} */ (null) };
   await Promise.all(clients.map(async (c, k) => {
     let i = 0;
     while (Date.now() < end) {
@@ -119,7 +119,7 @@ async function run(clients, opts) {
       const bytes = await new Promise((resolve) => c.socket.emit('spin', { betAmount: opts.bet, requestId: `load-${k}-${i++}` }, resolve));
       const t1 = process.hrtime.bigint();
       const reply = /** @type {any} */ (decode(bytes));
-      if (!sample) sample = Buffer.from(bytes);
+      if (!first.reply) first.reply = Buffer.from(bytes);
       if (reply.data.success) {
         c.bets += units(reply.data.spinDetails.totalBet);
         c.wins += units(reply.data.spinDetails.win.total);
@@ -133,7 +133,7 @@ async function run(clients, opts) {
   }));
   latencies.sort((a, b) => a - b);
   const pct = (p) => (latencies.length ? latencies[Math.min(latencies.length - 1, Math.floor(latencies.length * p))] : NaN);
-  return { rate: measured / opts.seconds, p50: pct(0.5), p99: pct(0.99), sample };
+  return { rate: measured / opts.seconds, p50: pct(0.5), p99: pct(0.99), sample: first.reply };
 }
 
 async function measureBackend(n, opts, configDir) {
@@ -151,7 +151,7 @@ async function measureBackend(n, opts, configDir) {
     for (const c of clients) {
       c.socket.disconnect();
       const res = await fetch(`${url}/test-control/players/${c.username}`);
-      const stored = units((await res.json()).result.balance);
+      const stored = units(/** @type {any} */ (await res.json()).result.balance);
       if (stored !== c.start - c.bets + c.wins) {
         wrong++;
         console.error(`${c.username}: stored ${stored / 1e4}, expected ${(c.start - c.bets + c.wins) / 1e4}`);
@@ -188,6 +188,7 @@ async function main() {
   try {
     for (const n of opts.clients) {
       const backend = await measureBackend(n, opts, configDir);
+      if (!backend.sample) throw new Error('no spin was answered');
       fs.writeFileSync(bytesFile, JSON.stringify({ slug: opts.slug, init: backend.init.toString('base64'), reply: backend.sample.toString('base64') }));
       const bare = await measureBare(n, opts, bytesFile);
       if (backend.wrong > 0 || backend.refused > 0) failed = true;
