@@ -30,7 +30,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   const nsp = ctx.namespace('/fishing-servers');
   nsp.use(socketAuth(ctx));
 
-  /** @typedef {{ address: string, room: string | null, token: string | null, joined: boolean, idle: NodeJS.Timeout | null }} Allocation */
+  /** @typedef {{ address: string, room: string | null, token: string | null, joined: boolean, stopping?: boolean, idle: NodeJS.Timeout | null }} Allocation */
   /** address -> allocation @type {Map<string, Allocation>} */
   const allocations = new Map();
   for (const address of declared) allocations.set(address, { address, room: null, token: null, joined: true, idle: null });
@@ -66,7 +66,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   /** An allocation of the room that has not started its server yet, or whose server still has a free seat. */
   function openAllocation(map) {
     for (const a of allocations.values()) {
-      if (a.room !== map) continue;
+      if (a.room !== map || a.stopping) continue;
       const record = servers.get(a.address);
       if (!record || record.playerCount < MAX_PLAYERS) return a;
     }
@@ -103,6 +103,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       allocation.idle = null;
       if (allocation.joined || !allocations.has(address)) return;
       ctx.log(`/fishing-servers: nobody joined the server for ${map} at ${address} within ${idleMs} ms; stopping it`);
+      allocation.stopping = true;
       drop(address);
       allocator.release?.(address);
     }, idleMs);
@@ -125,7 +126,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       if (problem) { ctx.log(`/fishing-servers: "update" ignored: ${problem}`); return; }
       const address = addressOf(data.ip, data.port);
       const allocation = allocations.get(address);
-      if (!allocation) { ctx.log(`/fishing-servers: ${address} was not allocated; its "update" is ignored`); return; }
+      if (!allocation || allocation.stopping) { ctx.log(`/fishing-servers: ${address} was not allocated; its "update" is ignored`); return; }
       if (allocation.token && allocation.token !== socket.data.token) {
         ctx.log(`/fishing-servers: ${address} belongs to another server session; "update" ignored`);
         return;

@@ -153,7 +153,8 @@ function registerLotteryTickets(ctx) {
     forceTicket(ticket) { forced.push(ticket); },
     /** Gives a player free tickets of a price (the hourly wheel's prize, or a test). */
     grantFree(userId, price, count) {
-      const entry = /** @type {{ price: number, remaining: number, name: string }} */ (sql.give.get(userId, price, count, freeTicketName(price)));
+      const entry = /** @type {{ price: number, remaining: number, name: string }} */ (
+        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price))));
       nsp.to(userRoom(userId)).emit('ticket:free', [entry]);
       return entry;
     },

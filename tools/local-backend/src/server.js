@@ -83,7 +83,7 @@ async function startServer(options = {}) {
     seed,
     emitter: new EventEmitter(),
     store,
-    sessions: new Sessions({ db: store.db }),
+    sessions: new Sessions({ db: store.db, transaction: (fn) => store.transaction(fn) }),
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),

@@ -6,8 +6,12 @@ const crypto = require('node:crypto');
 // restart: the database keeps each live one by the token's SHA-256 only, never the token itself. Read on every
 // request and handshake, they are held in memory too; every change is written through.
 class Sessions {
-  /** @param {{ db: import('better-sqlite3').Database }} options */
-  constructor({ db }) {
+  /**
+   * @param {{ db: import('better-sqlite3').Database, transaction?: <T>(fn: () => T) => T }} options `transaction`
+   *   commits each change before the caller answers (the store's, so spins batched before it commit first)
+   */
+  constructor({ db, transaction = (fn) => fn() }) {
+    this.transaction = transaction;
     this.sql = {
       all: db.prepare('SELECT token_hash, user_id, created_at, login_counted FROM sessions'),
       add: db.prepare('INSERT INTO sessions (token_hash, user_id, created_at) VALUES (?, ?, ?)'),
@@ -25,7 +29,7 @@ class Sessions {
   create(userId) {
     const token = crypto.randomBytes(32).toString('hex');
     const createdAt = Date.now();
-    this.sql.add.run(hashOf(token), userId, createdAt);
+    this.transaction(() => this.sql.add.run(hashOf(token), userId, createdAt));
     this.byHash.set(hashOf(token), { userId, createdAt, loginCounted: false });
     return token;
   }
@@ -47,19 +51,19 @@ class Sessions {
     const hash = hashOf(token);
     const s = this.byHash.get(hash);
     if (!s || s.loginCounted) return;
-    this.sql.counted.run(hash);
+    this.transaction(() => this.sql.counted.run(hash));
     s.loginCounted = true;
   }
 
   revoke(token) {
     if (typeof token !== 'string') return false;
     const hash = hashOf(token);
-    this.sql.remove.run(hash);
+    this.transaction(() => this.sql.remove.run(hash));
     return this.byHash.delete(hash);
   }
 
   revokeUser(userId) {
-    this.sql.removeUser.run(userId);
+    this.transaction(() => this.sql.removeUser.run(userId));
     for (const [hash, s] of this.byHash) if (s.userId === userId) this.byHash.delete(hash);
   }
 }

@@ -278,9 +278,9 @@ class Store extends EventEmitter {
     });
   }
 
-  setPasswordHash(userId, hash) { this.sql.password.run(hash, userId); }
+  setPasswordHash(userId, hash) { this.transaction(() => this.sql.password.run(hash, userId)); }
 
-  setHourlySpinReadyAt(userId, at) { this.sql.hourly.run(at, userId); }
+  setHourlySpinReadyAt(userId, at) { this.transaction(() => this.sql.hourly.run(at, userId)); }
 
   /** The reply a request of this player with this key got, or null when it was never settled. */
   recall(userId, key) {
