@@ -6,7 +6,9 @@ if [ -f tools/local-backend/package.json ]; then
   # npm ci unless node_modules was installed from this very lock file (its hash is kept beside it).
   want=$(sha256sum tools/local-backend/package-lock.json | cut -d' ' -f1)
   if [ "$(cat tools/local-backend/node_modules/.lock-sha256 2>/dev/null)" != "$want" ]; then
-    (cd tools/local-backend && npm ci --no-audit --no-fund) && echo "$want" > tools/local-backend/node_modules/.lock-sha256
+    # better-sqlite3 is compiled here, against this Node's own headers when it has them.
+    if [ -z "${npm_config_nodedir:-}" ] && [ -f /usr/include/node/node.h ]; then export npm_config_nodedir=/usr; fi
+    (cd tools/local-backend && npm_config_build_from_source=true npm ci --no-audit --no-fund) && echo "$want" > tools/local-backend/node_modules/.lock-sha256
   fi
   port=${BACKEND_PORT:-8095}
   # Its own process group, so the node process npm starts goes with it when the app ends.

@@ -112,30 +112,42 @@ describe('game list, remote settings, game records, errors', () => {
     assert.equal(r.body.gameRefreshThreshold, 300);
   });
 
-  test('game records need the key and a well-formed body, and are stored per user', async () => {
+  test('game records need the key, the session of the player they are for and a well-formed body', async () => {
     const record = {
       username: 'player1', game_slug: 'zelvantor', datetime: '12/27/2026 11:00:00', balance_before: '12.5',
       total_played: 1, total_win: 0, balance_now: 11.5, state: 'enter',
     };
-    const key = { 'x-api-key': b.ctx.remoteSettings.gameRecordKey };
-    assert.equal((await b.request('POST', '/api/game-record', { json: record })).status, 401);
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': 'wrong' } })).status, 401);
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': '' } })).status, 401);
+    const p1 = await b.login('player1', 'secret1');
+    const p2 = await b.login('player2', 'secret2');
+    const key = b.ctx.remoteSettings.gameRecordKey;
+    const as = (token) => ({ 'x-api-key': key, Authorization: `Bearer ${token}` });
+    const post = (json, headers) => b.request('POST', '/api/game-record', { json, headers });
+    for (const [headers, status] of [
+      [{ Authorization: `Bearer ${p1.accessToken}` }, 401],
+      [{ ...as(p1.accessToken), 'x-api-key': 'wrong' }, 401],
+      [{ ...as(p1.accessToken), 'x-api-key': '' }, 401],
+      // The key alone is public (the remote settings serve it): it writes nobody's history.
+      [{ 'x-api-key': key }, 401],
+      [as('forged'), 401],
+      // Another player's session cannot write player1's history.
+      [as(p2.accessToken), 403],
+    ]) assert.equal((await post(record, headers)).status, status, JSON.stringify(headers));
     const bad = [
       [{ ...record, balance_before: 12.5 }, 422],
       [{ ...record, total_win: '0' }, 422],
       [{ ...record, state: 'paused' }, 422],
-      [{ ...record, username: 'ghost' }, 404],
+      [{ ...record, username: 'ghost' }, 403],
       [[record], 422],
     ];
-    for (const [body, status] of bad) assert.equal((await b.request('POST', '/api/game-record', { json: body, headers: key })).status, status, JSON.stringify(body));
-    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: key });
+    for (const [body, status] of bad) assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
+    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: as(p1.accessToken) });
     assert.equal(malformed.status, 400);
     assert.equal(malformed.body.message, 'Malformed JSON body');
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: key })).status, 201);
+    assert.equal((await post(record, as(p1.accessToken))).status, 201);
     const stored = (await b.request('GET', '/test-control/players/player1')).body.result.gameRecords;
     assert.equal(stored.length, 1);
     assert.equal(stored[0].game_slug, 'zelvantor');
+    assert.deepEqual((await b.request('GET', '/test-control/players/player2')).body.result.gameRecords, []);
   });
 
   test('unknown paths are 404, wrong methods 405, and start-up calls answer without a session', async () => {

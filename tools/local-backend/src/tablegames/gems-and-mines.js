@@ -2,6 +2,7 @@
 'use strict';
 const { socketAuth } = require('../socket-auth');
 const { roundCoins } = require('../store');
+const { offeredStep } = require('./table-common');
 
 const GRID_SIZE = 25;
 const MIN_MINES = 1;
@@ -37,8 +38,9 @@ function stakeOf(p) {
   const mines = p && p.mines;
   const bet = p && p.betAmount;
   if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES) return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
-  if (typeof bet !== 'number' || !ALLOWED_BETS.includes(bet)) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
-  return { mines, bet };
+  const step = offeredStep(ALLOWED_BETS, bet);
+  if (step === null) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
+  return { mines, bet: step };
 }
 
 const isTile = (n) => Number.isInteger(n) && n >= 1 && n <= GRID_SIZE;
