@@ -124,12 +124,14 @@ static class FishServerBench
             long ticks = 0, bytes0 = 0, ticksAtMark = 0;
             CountingTransport.Counts c0 = default;
             var marked = false;
+            using var types = Environment.GetEnvironmentVariable("BENCH_ALLOC") == "1" ? new AllocationTypes() : null;
             while (true)
             {
                 while (commands.TryDequeue(out var cmd))
                 {
                     if (cmd == "mark")
                     {
+                        if (types != null) types.On = true;
                         marked = true;
                         (ticksAtMark, bytes0, c0) = (ticks, 0, counting.Now);
                     }
@@ -144,6 +146,7 @@ static class FishServerBench
                             + $" rates {Str(d.Reliable / seconds)} {Str(d.ReliableBytes / (double)Math.Max(1, d.Reliable))} {Str(d.Sequenced / seconds)}"
                             + $" {Str(d.SequencedBytes / (double)Math.Max(1, d.Sequenced))} {Str(d.Received / seconds)} {Str(d.ReceivedBytes / (double)Math.Max(1, d.Received))}");
                         protocol.Flush();
+                        if (types != null) Console.Error.WriteLine($"allocated: {types.Top(25)}");
                     }
                     else if (cmd == "quit")
                     {
