@@ -85,6 +85,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         return face;
     }
 
+    /// <summary>Counts the pixels each draw covers while set (a frame that is measured); null the rest of the time.</summary>
+    public ShadedPixels? Shading { get; set; }
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
@@ -281,7 +284,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         // A flush starts the batch anew, texture included. Only quads are added to the batch until the run ends.
         if (_room == 0)
         {
-            if (Rlgl.CheckRenderBatchLimit(4 * RoomPerCheck)) _quadTexture = 0;
+            if (GpuBatch.MakeRoom(4 * RoomPerCheck)) _quadTexture = 0;
             _room = RoomPerCheck;
         }
         _room--;
@@ -322,6 +325,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>A textured quad (corners top-left, top-right, bottom-right, bottom-left), cut to the clip.</summary>
     void TexturedQuad(uint texture, RColor col, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, float u0, float v0, float u1, float v1)
     {
+        Shading?.Polygon([c0, c1, c2, c3], Width, Height);
         if (_clipping)
         {
             var fit = Classify(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
@@ -365,7 +369,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         EndQuads();
         if (fit == Fit.Crosses && !_scissorOn)
         {
-            Raylib.BeginScissorMode((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
+            GpuBatch.BeginScissor((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
             (_scissorOn, _scissorPx) = (true, _clipPx);
         }
         return true;
@@ -387,6 +391,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         var n = corners.Length;
         if (n < 3) return;
+        Shading?.Polygon(corners, Width, Height);
         // Drawn with Raylib's shapes texture, as its own shapes are, so panels and sprites share one run.
         Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(n)];
         Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(n)];
@@ -405,6 +410,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
+        Shading?.Box(screenRect, Width, Height);
         if (!ClipShape(screenRect.Min, screenRect.Max)) return;
         Raylib.DrawRectangleRounded(new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height),
             Math.Clamp(roundness, 0, 1), 8, C(color));
@@ -489,6 +495,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             r = new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         }
         _clips.Push(r);
+        Shading?.PushClip(r);
         ClipChanged();
     }
 
@@ -496,6 +503,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
+        Shading?.PopClip();
         ClipChanged();
     }
 
@@ -514,7 +522,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     void EndScissor()
     {
         EndQuads();
-        Raylib.EndScissorMode();
+        GpuBatch.EndScissor();
         _scissorOn = false;
     }
 

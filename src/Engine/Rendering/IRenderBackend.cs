@@ -59,4 +59,10 @@ public interface IScreenLayer
 {
     int SortingOrder { get; }
     void DrawLayer(DrawContext ctx);
+
+    /// <summary>
+    /// The last thing this layer draws that hides the whole screen (opaque and covering all of it), or null. What is
+    /// drawn before it, in this layer, earlier layers and the world, is not seen and is not drawn.
+    /// </summary>
+    object? FindCover(DrawContext ctx) => null;
 }

@@ -27,6 +27,12 @@ internal static class UiTree
         {
             if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
             if (mask is { ShowMaskGraphic: false }) continue;
+            if (ctx.HiddenUntil != null)
+            {
+                // Under the cover: not seen, not drawn.
+                if (!ReferenceEquals(ctx.HiddenUntil, g)) continue;
+                ctx.HiddenUntil = null;
+            }
             try { g.OnDraw(ctx); }
             catch (Exception e) { Log.Error($"Drawing {g.GetType().Name} on '{o.Name}' failed: {e.Message}"); }
         }
@@ -41,6 +47,37 @@ internal static class UiTree
             if (mask != null) ctx.Backend.PopClip();
             ctx.Alpha = alpha;
         }
+    }
+
+    /// <summary>
+    /// Walks as <see cref="Draw"/> does and keeps in <paramref name="cover"/> the last graphic that hides all of the
+    /// screen within the clips above it (<paramref name="clip"/>, screen pixels).
+    /// </summary>
+    public static void FindCover(Transform t, DrawContext ctx, Canvas layer, Rect clip, ref Graphic? cover)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (OwnLayer(o, layer)) return;
+        var alpha = ctx.Alpha;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
+        if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return; }
+        var mask = o.GetComponent<Mask>();
+        if (mask is { Enabled: false }) mask = null;
+        if (mask is not { ShowMaskGraphic: false })
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g && g.HidesScreen(ctx, clip)) cover = g;
+        }
+        if (mask != null)
+        {
+            var m = WorldBounds.Of(o.RectTransform.Rect, o.RectTransform.WorldMatrix * ctx.ToScreen);
+            clip = Rect.FromMinMax(Vector2.Max(clip.Min, m.Min), Vector2.Min(clip.Max, m.Max));
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) FindCover(children[i], ctx, layer, clip, ref cover);
+        ctx.Alpha = alpha;
     }
 
     /// <summary>The topmost raycast target under a world point: last drawn wins.</summary>
