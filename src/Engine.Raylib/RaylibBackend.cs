@@ -408,6 +408,15 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Fan(_shapesTexture, C(color), p, t, n);
     }
 
+    public void Clear(Color color)
+    {
+        // A clear is not batched: what is queued goes first, and no scissor may cut it.
+        EndQuads();
+        if (_scissorOn) EndScissor();
+        GpuBatch.Flush();
+        Raylib.ClearBackground(C(color));
+    }
+
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
         Shading?.Box(screenRect, Width, Height);

@@ -69,6 +69,8 @@ public sealed class Image : Graphic, ISpriteTarget
         Sprite == null && CornerRadius <= 0 && (Type != ImageType.Filled || _fill >= 1f) && DrawColor(ctx).A >= 1f
         && Covers(ctx, RectTransform.Rect, clip);
 
+    internal Color CoverColor(DrawContext ctx) => DrawColor(ctx);
+
     void DrawWhole(DrawContext ctx, Rect rect, Matrix3x2 m, Color color)
     {
         if (Sprite == null) { UiDraw.Rounded(ctx, rect, m, color, CornerRadius); return; }

@@ -32,6 +32,13 @@ internal static class UiTree
                 // Under the cover: not seen, not drawn.
                 if (!ReferenceEquals(ctx.HiddenUntil, g)) continue;
                 ctx.HiddenUntil = null;
+                // The cover is the frame's first fill: a clear of the screen in its colour, no pixel shaded.
+                if (g is Image cover)
+                {
+                    ctx.DrawCalls++;
+                    ctx.Backend.Clear(cover.CoverColor(ctx));
+                    continue;
+                }
             }
             try { g.OnDraw(ctx); }
             catch (Exception e) { Log.Error($"Drawing {g.GetType().Name} on '{o.Name}' failed: {e.Message}"); }
