@@ -28,8 +28,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     readonly List<GpuTexture> _uploaded = new();
     readonly Stack<Rect> _clips = new();
     readonly TextureAtlas _atlas = new();
-    Font _regular, _bold;
-    FontFace _regularFace = null!, _boldFace = null!;
+    Font _regular;
+    FontFace _regularFace = null!;
+    // The bold face loads when a bold text first needs it: loading a face costs start-up time.
+    FontFace? _boldFace;
+    string? _boldFile;
 
     /// <summary>A loaded font with its glyph lookup (Raylib searches the glyph list for each character it draws).</summary>
     sealed class FontFace
@@ -115,19 +118,30 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (File.Exists(regular))
         {
             _regular = Raylib.LoadFontEx(regular, AtlasSize, cps, cps.Length);
-            _bold = File.Exists(bold) ? Raylib.LoadFontEx(bold, AtlasSize, cps, cps.Length) : _regular;
             // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
             Smooth(ref _regular);
-            if (File.Exists(bold)) Smooth(ref _bold);
             _ownFonts = true;
+            if (File.Exists(bold)) _boldFile = bold;
         }
         else
         {
             Log.Warning($"Font not found at {regular}; texts use the built-in ASCII font.");
-            _regular = _bold = Raylib.GetFontDefault();
+            _regular = Raylib.GetFontDefault();
         }
         _regularFace = new FontFace(_regular);
-        _boldFace = _bold.Texture.Id == _regular.Texture.Id ? _regularFace : new FontFace(_bold);
+    }
+
+    FontFace BoldFace
+    {
+        get
+        {
+            if (_boldFace != null) return _boldFace;
+            if (_boldFile == null) return _boldFace = _regularFace;
+            var cps = CodePoints();
+            var font = Raylib.LoadFontEx(_boldFile, AtlasSize, cps, cps.Length);
+            Smooth(ref font);
+            return _boldFace = new FontFace(font);
+        }
     }
 
     static void Smooth(ref Font font)
@@ -440,7 +454,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// so text is clipped like the rest and costs no change of batch. Text with line breaks is left to Raylib.
     /// </summary>
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold) =>
-        DrawText(text, position, fontSize, color, rotationDegrees, bold ? _boldFace : _regularFace);
+        DrawText(text, position, fontSize, color, rotationDegrees, bold ? BoldFace : _regularFace);
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, string font) =>
         DrawText(text, position, fontSize, color, rotationDegrees, Named(font));
@@ -488,7 +502,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     public Vector2 MeasureText(string text, float fontSize) => MeasureText(text, fontSize, false);
 
     public Vector2 MeasureText(string text, float fontSize, bool bold) =>
-        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(bold ? _bold : _regular, text, fontSize, 0);
+        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(bold ? BoldFace.Font : _regular, text, fontSize, 0);
 
     public Vector2 MeasureText(string text, float fontSize, string font) =>
         string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Named(font).Font, text, fontSize, 0);
@@ -543,7 +557,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (_ownFonts)
         {
             Raylib.UnloadFont(_regular);
-            if (_bold.Texture.Id != _regular.Texture.Id) Raylib.UnloadFont(_bold);
+            if (_boldFace != null && _boldFace != _regularFace) Raylib.UnloadFont(_boldFace.Font);
         }
         foreach (var face in _named.Values)
             if (face != _regularFace) Raylib.UnloadFont(face.Font);
