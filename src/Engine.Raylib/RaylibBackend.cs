@@ -152,6 +152,17 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         font.Texture = tex;
     }
 
+    // The last colour converted: runs of quads mostly share one tint.
+    Color _lastColor = Color.White;
+    RColor _lastRColor = new(255, 255, 255, 255);
+
+    RColor Tint(Color c)
+    {
+        if (c.R == _lastColor.R && c.G == _lastColor.G && c.B == _lastColor.B && c.A == _lastColor.A) return _lastRColor;
+        _lastColor = c;
+        return _lastRColor = C(c);
+    }
+
     static RColor C(Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
@@ -398,7 +409,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         float pw = g.Tex.Width, ph = g.Tex.Height;
         float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
         float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
-        TexturedQuad(g.Tex.Id, C(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
+        TexturedQuad(g.Tex.Id, Tint(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
     }
 
     public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color)
@@ -419,7 +430,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses) n = PolygonClip.ToRect(p, t, n, _clipPx);
         }
-        Fan(_shapesTexture, C(color), p, t, n);
+        Fan(_shapesTexture, Tint(color), p, t, n);
     }
 
     public void Clear(Color color)
@@ -469,7 +480,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
                 Raylib.DrawTextPro(font, text, position, Vector2.Zero, rotationDegrees, fontSize, 0, C(color));
             return;
         }
-        var col = C(color);
+        var col = Tint(color);
         var scale = fontSize / font.BaseSize;
         var pad = (float)font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;

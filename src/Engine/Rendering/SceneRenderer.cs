@@ -111,7 +111,9 @@ public sealed class SceneRenderer : IFrameRenderer
     {
         var px = cam.PixelRect;
         if (px.Width < 1 || px.Height < 1) return;
-        Backend.PushClip(px);
+        // A view of the whole screen needs no clip (the screen's edge is one): every quad is spared the test.
+        var clipped = px.XMin > 0 || px.YMin > 0 || px.XMax < Screen.Width || px.YMax < Screen.Height;
+        if (clipped) Backend.PushClip(px);
         if (cam.ClearBackground) ClearRect(px, cam.BackgroundColor);
         var view = cam.ViewBounds;
         Context.ToScreen = cam.WorldToScreenMatrix;
@@ -138,7 +140,7 @@ public sealed class SceneRenderer : IFrameRenderer
             catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
             LastWorldDrawn++;
         }
-        Backend.PopClip();
+        if (clipped) Backend.PopClip();
     }
 
     /// <summary>
@@ -157,13 +159,13 @@ public sealed class SceneRenderer : IFrameRenderer
         {
             ref readonly var e = ref visible[i];
             packable &= e.SortLayer is >= short.MinValue and <= short.MaxValue && e.Order is >= short.MinValue and <= short.MaxValue;
-            if (i > 0 && sorted) sorted = WorldOrder(visible[i - 1], e) <= 0;
             _keys[i] = ((long)(ushort)(e.SortLayer - short.MinValue) << 48) | ((long)(ushort)(e.Order - short.MinValue) << 32) | (uint)i;
+            // Packed keys order as the comparison does; the index in the low half keeps equal ones in hierarchy order.
+            if (i > 0 && sorted) sorted = _keys[i - 1] < _keys[i];
         }
-        if (sorted) return;
         if (packable)
         {
-            _keys.AsSpan(0, n).Sort();
+            if (!sorted) _keys.AsSpan(0, n).Sort();
             return;
         }
         visible.Sort(WorldOrder);
