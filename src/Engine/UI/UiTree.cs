@@ -9,20 +9,31 @@ internal static class UiTree
     static bool OwnLayer(SceneObject o, Canvas layer) =>
         o.GetComponent<Canvas>() is { } c && c != layer && c.Enabled && c.OverrideSorting;
 
-    public static void Draw(Transform t, DrawContext ctx, Canvas layer)
+    /// <summary>
+    /// Whether the walk goes into <paramref name="o"/>: shown, not a layer of its own, not faded out. Its groups' alpha
+    /// is then in <paramref name="ctx"/> (put back <paramref name="alpha"/> when done) and its enabled mask in
+    /// <paramref name="mask"/>.
+    /// </summary>
+    static bool Enter(SceneObject o, DrawContext ctx, Canvas layer, out float alpha, out Mask? mask)
     {
-        var o = t.SceneObject;
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (OwnLayer(o, layer)) return;
-        var alpha = ctx.Alpha;
+        alpha = ctx.Alpha;
+        mask = null;
+        if (!o.ActiveSelf || o.IsDestroyed || OwnLayer(o, layer)) return false;
         // Index loops: the lists are seen through interfaces, whose enumerators would be allocated each frame.
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
-        if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return; }
-
-        var mask = o.GetComponent<Mask>();
+        if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return false; }
+        mask = o.GetComponent<Mask>();
         if (mask is { Enabled: false }) mask = null;
+        return true;
+    }
+
+    public static void Draw(Transform t, DrawContext ctx, Canvas layer)
+    {
+        var o = t.SceneObject;
+        if (!Enter(o, ctx, layer, out var alpha, out var mask)) return;
+        var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
@@ -63,15 +74,8 @@ internal static class UiTree
     public static void FindCover(Transform t, DrawContext ctx, Canvas layer, Rect clip, ref Graphic? cover)
     {
         var o = t.SceneObject;
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (OwnLayer(o, layer)) return;
-        var alpha = ctx.Alpha;
+        if (!Enter(o, ctx, layer, out var alpha, out var mask)) return;
         var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup { Enabled: true } g) ctx.Alpha *= Math.Clamp(g.Alpha, 0f, 1f);
-        if (ctx.Alpha <= 0f) { ctx.Alpha = alpha; return; }
-        var mask = o.GetComponent<Mask>();
-        if (mask is { Enabled: false }) mask = null;
         if (mask is not { ShowMaskGraphic: false })
         {
             for (var i = 0; i < components.Count; i++)
