@@ -25,7 +25,7 @@ public static class Program
             return 2;
         }
         settings.Publish();
-        var platform = Platform.Desktop();
+        var platform = Platform.Desktop(BootScene.DataFolderName);
         if (options.Server) return FishServerProgram.Run(options, platform, args);
 
         var windowed = !options.Headless;
