@@ -67,7 +67,7 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
 
     public void SetImageActive(int v)
     {
-        for (var i = 0; i < variationImages.Count; i++) variationImages[i].Color = i == v ? selectedColor : defaultColor;
+        for (var i = 0; i < variationImages.Count; i++) Casino.Core.UiTheme.Current.PaintFace(variationImages[i], i == v ? selectedColor : defaultColor);
     }
 
     public void SetDefault() => SetImageActive(-1);

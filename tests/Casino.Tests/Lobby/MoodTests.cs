@@ -123,4 +123,35 @@ public sealed class MoodTests : IDisposable
         row.ChangeSpriteWithMood();
         Assert.Equal((UiTheme.Nirvana.Button, UiTheme.Nirvana.Accent), (row.imageList[0].Color, row.imageList[1].Color));
     }
+
+    static readonly string[] SettingsTabs = ["Profile Tab", "Theme Tab", "Password Tab"];
+
+    [Theory]
+    [InlineData("normal")]
+    [InlineData("rage")]
+    [InlineData("nirvana")]
+    public void The_settings_panel_marks_the_mood_in_use_and_every_tab_label_reads_on_its_face(string mood)
+    {
+        Moods().SetMood(mood);
+        var theme = UiTheme.Current;
+        var canvas = theme.Canvas("lobby").SceneObject;
+        var skin = canvas.Add<MainMenuUIManager>();
+        SettingsPanel.Build(canvas.Ui("bar"), canvas, theme, skin);
+        _host.StepFrames(2);
+        var box = canvas.Transform.Find("Settings Panel")!.Find("Box")!;
+        Button Tab(string name) => box.Find(name)!.SceneObject.GetComponent<Button>()!;
+        canvas.Transform.Find("Settings Panel")!.SceneObject.SetActive(true);
+        Tab("Theme Tab").OnClick.Invoke();
+        _host.StepFrames(2);
+
+        var row = skin.changeSoundInactiveSprite!;
+        Assert.Equal(Array.IndexOf(MoodAssets.Names, mood), row.currentActiveId);
+        Assert.Equal(theme.Accent, row.imageList[row.currentActiveId].Color);
+        var faces = row.imageList.Concat(SettingsTabs.Select(t => Tab(t).SceneObject.GetComponent<Image>()!));
+        foreach (var face in faces)
+        {
+            var label = face.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+            Assert.True(UiTheme.Contrast(face.Color, label.Color) >= 3, $"{face.Name}: {label.Color} on {face.Color}");
+        }
+    }
 }

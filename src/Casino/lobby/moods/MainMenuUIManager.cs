@@ -129,12 +129,13 @@ public class ChangeSprite : Component
     public List<Image> imageList = new();
     public int currentActiveId;
 
-    protected override void OnCreate() => SetSprite(0);
+    // The row may be made current (the mood in use) before it is first shown: it keeps that choice.
+    protected override void OnCreate() => SetSprite(currentActiveId);
 
     public void SetSprite(int id)
     {
         for (var i = 0; i < imageList.Count; i++)
-            if (imageList[i] != null) imageList[i].Color = i == id ? activeImage : inActiveImage;
+            if (imageList[i] != null) UiTheme.Current.PaintFace(imageList[i], i == id ? activeImage : inActiveImage);
         currentActiveId = id;
     }
 

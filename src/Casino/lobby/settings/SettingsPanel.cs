@@ -45,7 +45,7 @@ public static class SettingsPanel
         void tabImages(int index)
         {
             for (var t = 0; t < Pages.Length; t++)
-                if (box.Transform.Find(Pages[t] + " Tab")?.SceneObject.GetComponent<Image>() is { } img) img.Color = t == index ? UiTheme.Current.Accent : UiTheme.Current.Button;
+                if (box.Transform.Find(Pages[t] + " Tab")?.SceneObject.GetComponent<Image>() is { } img) UiTheme.Current.PaintFace(img, t == index ? UiTheme.Current.Accent : UiTheme.Current.Button);
         }
         tabImages(0);
 
