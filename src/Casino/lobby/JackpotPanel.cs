@@ -30,7 +30,7 @@ public static class JackpotPanel
         setup.jackpotText.BestFit = true;
         setup.jackpotButton = button.Get<Button>();
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1400, 800).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1400, 800).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Jackpots", 64, color: gold), 3).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
 

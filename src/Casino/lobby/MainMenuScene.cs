@@ -213,7 +213,7 @@ public static class MainMenuScene
         setup.errorText = errorBox.Text("Error Text", "", 44).Stretch(20);
 
         var fetchFailed = canvas.Panel("Fetch Failed PopUp", Dim).SceneObject.Active(false);
-        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.Panel)
+        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp)
             .Text("Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
@@ -223,14 +223,14 @@ public static class MainMenuScene
         launcher.downloadFailedMessageMenu = MessagePopUp(canvas, theme, "Download Failed PopUp", "The download failed. Press the game to try again.");
         launcher.loadFailedMessageMenu = MessagePopUp(canvas, theme, "Game Load Failed PopUp", "This game could not be opened.");
 
-        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         noInternet.Text("No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
 
     static SceneObject MessagePopUp(SceneObject canvas, UiTheme theme, string name, string message)
     {
-        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         box.Text(name + " Text", message, 40).Stretch(20);
         return box;
     }

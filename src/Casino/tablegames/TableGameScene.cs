@@ -10,6 +10,9 @@ namespace Casino.TableGames;
 /// <summary>The colours of a table game's screen.</summary>
 public sealed record TableTheme(Color Backdrop, Color Panel, Color Accent, Color Button, Color Play)
 {
+    /// <summary>The face of a pop-up over the table: the panel colour, opaque.</summary>
+    public Color PopUp => Panel with { A = 1 };
+
     public static readonly TableTheme Default = new(new Color(0.07f, 0.09f, 0.2f), new Color(0.1f, 0.12f, 0.26f, 0.95f),
         new Color(0.98f, 0.8f, 0.25f), new Color(0.22f, 0.42f, 0.75f), new Color(0.15f, 0.62f, 0.3f));
 }

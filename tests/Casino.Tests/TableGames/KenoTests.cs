@@ -1,4 +1,6 @@
+using Casino.Core;
 using Casino.TableGames.Keno;
+using Engine;
 using Engine.Net;
 using Xunit;
 
@@ -49,6 +51,29 @@ public class KenoTests
         Assert.Empty(rig.Manager.selectedNumbers);
         Assert.All(rig.Manager.isButtonSelected, Assert.False);
         Assert.Empty(PayRows(rig));
+    }
+
+    [Theory]
+    [InlineData("brastimel-keno")]
+    [InlineData("grendavo-keno")]
+    public void The_back_key_closes_an_open_help_pop_up_before_it_leaves_the_game(string slug)
+    {
+        using var rig = new KenoRig(KenoValues.All.Single(v => v.Slug == slug));
+        rig.Init();
+        var keys = new SceneObject("keys");
+        SceneObject.KeepAcrossScenes(keys);
+        keys.Add<Scene_Manager>();
+        var help = rig.Scene.InfoPanel ?? ((BrastimelGameManager)rig.Manager).infoPanel!;
+        help.SetActive(true);
+        rig.Host.StepFrame();
+
+        rig.Host.TapKey(Key.Escape);
+        rig.Host.StepFrames(3);
+        Assert.False(help.ActiveSelf);
+        Assert.False(rig.Left);
+        rig.Host.TapKey(Key.Escape);
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Left);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public static class HourlyWheelPanel
         var ready = UiTheme.Display(button.Text("Spin Now", "Spin the wheel!", 40, color: gold)).Anchor(UiAnchor.Right).Size(290, 130).At(-10, 0).SceneObject;
 
         // ---- the wheel ----
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 900).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 900).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Hourly Wheel", 60, color: gold), 3).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
         var exit = box.Button("Exit Button", "Close", width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
         var wheelGroup = box.Ui("Wheel Group").Anchor(UiAnchor.Center).Size(600, 600).At(0, -10);

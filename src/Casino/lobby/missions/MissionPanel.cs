@@ -22,7 +22,7 @@ public static class MissionPanel
         Picture(button.Ui("Target").Anchor(UiAnchor.Left).Size(64, 64).At(10, 0), "mission-button");
         UiTheme.Display(button.Text("Label", "Missions", 26)).Anchor(UiAnchor.Right).Size(96, 80).At(-4, 0).BestFit = true;
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1600, 860).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1600, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Missions", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
 

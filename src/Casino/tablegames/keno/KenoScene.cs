@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Catalog;
+using Casino.Core;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
@@ -217,10 +218,11 @@ public sealed class KenoScene
                 brastimel.finalPosition = last.Rest;
                 brastimel.grendavoAnimation = last.Glow;
                 brastimel.lastNumberBlink = last.Blink;
-                var help = overlay.Panel("Help", theme.Panel).SceneObject.Anchor(UiAnchor.Center).Size(1000, 420).Active(false);
+                var help = overlay.Panel("Help", theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1000, 420).Active(false);
                 help.Text("Text", $"Pick {v.MinPicks} to {v.MaxPicks} numbers and press PLAY. {v.Draws} numbers are drawn; " +
                     "the pay table shows what each number of hits pays at your bet. AUTO plays again 2 s after each round until AUTO STOP.", 34).Stretch(30).Wrap = true;
                 help.Button("Close", "CLOSE", brastimel.Help, width: 200, height: 70).Anchor(UiAnchor.Bottom).At(0, 20);
+                help.Add<ClosedByBackKey>();
                 brastimel.infoPanel = help;
                 canvas.Button("Help", "?", brastimel.Help, width: 80, height: 80).Anchor(UiAnchor.TopRight).At(-240, -24);
                 var b = (BrastimelUIManager)ui;
@@ -313,7 +315,7 @@ public sealed class KenoScene
     /// <summary>What each pay-table entry wins at a chosen bet: one line per number of picks.</summary>
     static SceneObject BuildInfoPanel(SceneObject overlay, KenoValues v, TableTheme theme, GrendavoKenoUIManager ui)
     {
-        var panel = overlay.Panel("Info Panel", theme.Panel).SceneObject.Anchor(UiAnchor.Center).Size(1300, 820).Active(false);
+        var panel = overlay.Panel("Info Panel", theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1300, 820).Active(false);
         panel.Text("Heading", "WHAT YOU CAN WIN", 44, color: theme.Accent).Anchor(UiAnchor.Top).Size(900, 60).At(0, -16);
         panel.Button("Info Bet Down", "-", ui.InfoRemoveBet, width: 80, height: 64).Anchor(UiAnchor.Top).At(-160, -90);
         ui.betAmountDisplay = panel.Text("Info Bet", "0.00", 36).Anchor(UiAnchor.Top).Size(200, 64).At(0, -90);
@@ -326,6 +328,7 @@ public sealed class KenoScene
                 ui.winablePerBetDisplayList.Add(panel.Text($"Win {p + 1}.{e}", "", 28).Anchor(UiAnchor.Top).Size(170, 44).At(-350 + e * 175, y));
         }
         panel.Button("Close", "CLOSE", () => panel.SetActive(false), width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 16);
+        panel.Add<ClosedByBackKey>();
         return panel;
     }
 }
