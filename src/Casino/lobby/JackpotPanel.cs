@@ -41,7 +41,8 @@ public static class JackpotPanel
         {
             var index = t;
             var tab = box.Button($"{tabNames[t]} Tab", tabNames[t], () => tabs.ChangePanel(index), width: 240, height: 70).Anchor(UiAnchor.Top).At(-130 + t * 260, -120);
-            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.TopLeft).Size(40, 40).At(-12, 12).Active(t == 0);
+            // The open tab's mark, inside the tab beside its label.
+            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.Left).Size(44, 44).At(16, 0).Active(t == 0);
             Picture(coin, "jackpot-mini");
             tabs.coins.Add(coin);
             tabs.buttonAnimator.Add(null);
