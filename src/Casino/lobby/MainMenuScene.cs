@@ -147,6 +147,7 @@ public static class MainMenuScene
         for (var k = 0; k <= VariantPanels; k++)
         {
             var v = k;
+            // Relabelled by price, and shown one per variant, once the game list has come.
             var tab = header.Button($"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
                 .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
             tabs.variationImages.Add(tab.SceneObject.Get<Image>());
