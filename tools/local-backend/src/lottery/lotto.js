@@ -45,6 +45,12 @@ function drawDateText(ms) {
   return `${c.month}/${c.day}/${c.year} ${c.hour}:${c.minute}:${c.second} ${c.dayPeriod}`;
 }
 
+/**
+ * The first whole minute at or after an instant: the next-draw text carries hours and minutes only, so a draw runs
+ * on a whole minute, where the device's countdown ends. @param {number} ms
+ */
+function onMinute(ms) { return Math.ceil(ms / 60000) * 60000; }
+
 // The draw lotteries' REST service: draw information, tickets, past winning numbers, checks, purchases and
 // claims. Draws run on the server's own clock (and on demand from test control); wins are settled from the
 // server's draw records, and each draw's win is paid once.
@@ -69,6 +75,7 @@ function registerLotto(router, ctx) {
     for (let i = 0; i < config.historyDraws; i++, s.nextAt += intervalMs) record(slug, s.nextAt, drawNumbers(lottery, rng));
     s.nextAt = now() + intervalMs;
   }
+  for (const slug of Object.keys(lotteries)) state[slug].nextAt = onMinute(state[slug].nextAt);
   save();
 
   /** The draw time of draw number n: the digit lotteries take their times in turn. @param {string} slug @param {number} n */
@@ -99,7 +106,7 @@ function registerLotto(router, ctx) {
     const numbers = forced ? { ...fresh, ...forced } : fresh;
     const draw = record(slug, now(), numbers);
     if (lottery.kind === 'balls') settleJackpot(slug, draw);
-    s.nextAt = now() + intervalMs;
+    s.nextAt = onMinute(now() + intervalMs);
     save();
     ctx.log(`lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`);
     return draw;
