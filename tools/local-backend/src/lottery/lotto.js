@@ -106,7 +106,8 @@ function registerLotto(router, ctx) {
     const numbers = forced ? { ...fresh, ...forced } : fresh;
     const draw = record(slug, now(), numbers);
     if (lottery.kind === 'balls') settleJackpot(slug, draw);
-    s.nextAt = onMinute(now() + intervalMs);
+    // On the schedule's own cadence; after a stop, from the next whole minute.
+    s.nextAt = onMinute(Math.max(s.nextAt + intervalMs, now() + 1));
     save();
     ctx.log(`lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`);
     return draw;
