@@ -41,6 +41,8 @@ function registerFishingBalance(ctx) {
       if (seen.has(p.id)) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
       seen.add(p.id);
       const next = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win');
+      // A shot is the room's stake.
+      if (next !== null && p.amount < 0) ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
       if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }

@@ -17,12 +17,19 @@ function periodKeys(now = new Date()) {
   return { today: day, week: `${d.getUTCFullYear()}-W${String(week).padStart(2, '0')}`, month: day.slice(0, 7) };
 }
 
-// Rankings by amount wagered, from the bets the games settle here ('bet-settled'), never from a client. The
-// orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
+// Rankings by amount wagered, from the stakes every game takes here, never from a client: the slots' settled
+// bets ('bet-settled'), and what the table games, lotteries, scratch tickets and fish rooms charge, each through
+// recordStake. The orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
 
-  ctx.emitter.on('bet-settled', ({ userId, stake }) => {
+  ctx.emitter.on('bet-settled', ({ userId, gameSlug, stake }) => recordStake(userId, gameSlug, stake));
+
+  /**
+   * Counts a stake the backend took from a player's balance for a game into the player's wagered amounts.
+   * @param {string} userId @param {string} gameSlug @param {number} stake
+   */
+  function recordStake(userId, gameSlug, stake) {
     if (!(stake > 0) || !ctx.store.get(userId)) return;
     const keys = periodKeys(now());
     ctx.store.update(userId, (p) => {
@@ -33,7 +40,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
       }
     });
     ctx.missions.checkRanks(userId);
-  });
+  }
 
   function amountOf(p, period, key) {
     const w = p.wagered && p.wagered[period];
@@ -93,7 +100,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     });
   });
 
-  return { rankOf, ranking };
+  return { rankOf, ranking, recordStake };
 }
 
 module.exports = { registerLeaderboard, periodKeys };

@@ -97,6 +97,7 @@ function registerLotteryTickets(ctx) {
     } else {
       balanceAfterBuy = ctx.store.adjust(userId, -game.price, `scratch ${game.slug}`, { quiet: true });
       if (balanceAfterBuy === null) return { success: false, msg: INSUFFICIENT, data: null };
+      ctx.leaderboard?.recordStake(userId, game.slug, game.price);
     }
     const ticket = drawTicket(game.price);
     const win = winOf(ticket);

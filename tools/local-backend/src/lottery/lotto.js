@@ -239,6 +239,7 @@ function registerLotto(router, ctx) {
     if (ctx.store.balance(userId) < t.totalCost) return fail(res, 402, 'Insufficient balance');
     const balanceAfterBuy = ctx.store.adjust(userId, -t.totalCost, `lotto ${slug}`);
     if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
+    ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
     /** @type {Ticket} */
     const ticket = { ...t, draws: drawsFor(slug, t.multiDraw, t.drawTime || ''), boughtAt: new Date().toISOString() };
     ctx.store.update(userId, (p) => {
