@@ -69,8 +69,8 @@ public static class CasinoSession
         var canvas = UiFactory.Canvas("MissionManager", sortingOrder: 900).SceneObject;
         SceneObject.KeepAcrossScenes(canvas);
         var box = canvas.Ui("Mission Notification").Anchor(UiAnchor.Top).Size(720, 120).At(0, -40)
-            .With<Image>(i => i.Color = UiFactory.PanelColor);
-        var text = box.Text("Text", "", 40).Anchor(UiAnchor.Center).Size(680, 100);
+            .With<Image>(i => UiTheme.Box(i).Color = UiTheme.Current.PopUp);
+        var text = UiTheme.Display(box.Text("Text", "", 40)).Anchor(UiAnchor.Center).Size(680, 100);
         canvas.Add<Casino.Lobby.MissionManager>(m => { m.notificationBox = box; m.notificationText = text; });
     }
 

@@ -50,10 +50,11 @@ public static class MissionPanel
                 .With<Image>(i => { i.Color = theme.Panel; i.CornerRadius = 18; });
             ui.taskRows.Add(row);
             ui.missionTaskTxts.Add(row.Text("Title", "", 36, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(560, 56).At(110, -10));
-            var slider = row.Slider("Progress", 0, 1, 0, width: 460, height: 28).Anchor(UiAnchor.BottomLeft).At(340, 30);
+            // The bar ends before the claim button at the row's right.
+            var slider = row.Slider("Progress", 0, 1, 0, width: 550, height: 28).Anchor(UiAnchor.BottomLeft).At(110, 30);
             slider.Interactable = false;
             ui.progressSliders.Add(slider);
-            ui.progressText.Add(row.Text("Progress Text", "", 30, TextAnchor.MiddleRight, theme.Label).Anchor(UiAnchor.BottomRight).Size(200, 50).At(-240, 18));
+            ui.progressText.Add(row.Text("Progress Text", "", 30, TextAnchor.MiddleRight, theme.Label).Anchor(UiAnchor.BottomRight).Size(200, 50).At(-260, 18));
             var ball = row.Ui("Ball").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).With<Button>();
             ui.ballClaimButtons.Add(ball.Get<Button>());
             ui.ballClaimImages.Add(ball.Get<Image>());
