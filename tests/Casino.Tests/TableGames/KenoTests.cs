@@ -134,6 +134,8 @@ public class KenoTests
         using var rig = new KenoRig(KenoValues.All.Single(v => v.Slug == slug), coins: 50);
         rig.Manager.PlayGame();                           // before "init": nothing is sent
         rig.Init();
+        var (lastBall, glow) = LastBallOf(rig.Manager);
+        Assert.False(lastBall?.SceneObject.ActiveSelf ?? false);   // no drawn ball yet, so none to show
         rig.Pick(3, 4, 5);
         rig.Manager.PlayGame();
         rig.Host.StepFrame();
@@ -163,13 +165,30 @@ public class KenoTests
         Assert.Equal(rig.Manager.selectedImage.Color, rig.Manager.topImage[2].Color);
 
         // A loss: the win stays at 0.00; the next pick clears the marks of the round.
-        rig.PlayRound(rig.Draw(), 0, 53.5f);
+        var lost = rig.Draw();
+        rig.PlayRound(lost, 0, 53.5f);
         Assert.True(rig.Host.RunUntil(() => !rig.Ui.IsLocked, 15));
         Assert.Equal(("0.00", "53.50"), (rig.Ui.winText.Value, rig.Balance));
+        // The round is over: its good luck gives way to the card's message; the last ball rests with its number.
+        Assert.False(rig.Ui.goodLuckMessage!.ActiveSelf);
+        Assert.True(Shown(rig, 1));
+        if (lastBall != null)
+        {
+            Assert.True(lastBall.SceneObject.ActiveSelf);
+            Assert.Equal(lost[^1].ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Manager.lastBallNumber!.Value);
+            Assert.False(glow!.ActiveSelf);
+        }
         rig.Pick(6);
         Assert.All(rig.Manager.commonNumberWinAnim, a => Assert.False(a.ActiveSelf));
         Assert.False(rig.Left);
     }
+
+    static (Engine.RectTransform? Ball, Engine.SceneObject? Glow) LastBallOf(KenoGameManager m) => m switch
+    {
+        BrastimelGameManager b => (b.lastBall, b.grendavoAnimation),
+        GrendavoKenoManager g => (g.lastBall, g.grendavo),
+        _ => (null, null),
+    };
 
     public static TheoryData<string> Variants => new(KenoValues.All.Select(v => v.Slug));
 

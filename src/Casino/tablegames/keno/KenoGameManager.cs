@@ -381,6 +381,16 @@ public class KenoGameManager : Component, ISlotPlay
     /// <summary>The last drawn number of the round (0 when none was drawn).</summary>
     public int LastNumber() => Round.drawnNumbers.Count > 0 ? Round.drawnNumbers[^1] : 0;
 
+    /// <summary>The label of the travelling last ball, where the variant has one.</summary>
+    public Text? lastBallNumber;
+
+    /// <summary>The travelling last ball shows up, carrying the round's last number.</summary>
+    protected void ShowLastBall(RectTransform ball)
+    {
+        if (lastBallNumber != null) lastBallNumber.Value = LastNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ball.SceneObject.SetActive(true);
+    }
+
     // ---- unattended play: a round for a spin ----
 
     /// <summary>Numbers an unattended round picks when the card holds too few.</summary>

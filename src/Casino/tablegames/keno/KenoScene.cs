@@ -213,6 +213,7 @@ public sealed class KenoScene
                 brastimel.ballContainer = last.Container;
                 brastimel.containerAnimation = last.Container.Get<Animator>();
                 brastimel.lastBall = last.Ball;
+                brastimel.lastBallNumber = last.Number;
                 brastimel.lastBallStartPosition = last.Start;
                 brastimel.target = last.Target;
                 brastimel.finalPosition = last.Rest;
@@ -244,6 +245,7 @@ public sealed class KenoScene
                 grendavo.ballContainer = last.Container;
                 grendavo.containerAnimation = last.Container.Get<Animator>();
                 grendavo.lastBall = last.Ball;
+                grendavo.lastBallNumber = last.Number;
                 grendavo.lastBallStartPosition = last.Start;
                 grendavo.target = last.Target;
                 grendavo.finalPosition = last.Rest;
@@ -284,7 +286,7 @@ public sealed class KenoScene
         return (new Vector2((column - (v.Columns - 1) / 2f) * pw, ((rows - 1) / 2f - row) * ph), new Vector2(88, 66));
     }
 
-    sealed record LastBall(SceneObject Container, RectTransform Ball, RectTransform Start, RectTransform Target, RectTransform Rest,
+    sealed record LastBall(SceneObject Container, RectTransform Ball, Text Number, RectTransform Start, RectTransform Target, RectTransform Rest,
         SceneObject Glow, SceneObject Blink, SceneObject RestHalo);
 
     /// <summary>The ball container, the travelling last ball with its start and rest markers, the marker on its tile and the effects.</summary>
@@ -298,8 +300,9 @@ public sealed class KenoScene
                 container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
         var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(10, 10).At(115, 225).RectTransform;
         var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(10, 10).At(-620, 66).RectTransform;
-        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(116, 116).At(-620, 66)
-            .With<RegularPolygon>(p => p.Color = theme.Accent with { A = 0.5f }).Active(false);
+        // A solid rim behind the resting ball, not a see-through ring over it.
+        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(108, 108).At(-620, 66)
+            .With<RegularPolygon>(p => p.Color = new Color(theme.Accent.R * 0.6f, theme.Accent.G * 0.6f, theme.Accent.B * 0.6f)).Active(false);
         var target = canvas.Ui("Target").Anchor(UiAnchor.Center).Size(10, 10).RectTransform;
         var glow = canvas.Ui("Last Number Glow").Anchor(UiAnchor.Center).Size(140, 140)
             .With<RegularPolygon>(p => { p.Color = theme.Accent with { A = 0.45f }; p.RaycastTarget = false; }).Active(false);
@@ -308,8 +311,10 @@ public sealed class KenoScene
             .With<Animator>(a => a.Controller = TableAnimations.Pulse("Blink", "On")).Active(false);
         blink.Get<Animator>().SetBool("On", true);
         var ball = canvas.Ui("Last Ball").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(92, 92).At(115, 225)
-            .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).RectTransform;
-        return new LastBall(container, ball, start, target, rest, glow, blink, halo);
+            .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).Active(false);
+        var number = ball.Text("Number", "", 40, color: BallText).Stretch();
+        number.RaycastTarget = false;
+        return new LastBall(container, ball.RectTransform, number, start, target, rest, glow, blink, halo);
     }
 
     /// <summary>What each pay-table entry wins at a chosen bet: one line per number of picks.</summary>
