@@ -63,7 +63,7 @@ public static class TableGameScene
     /// <summary>A hidden notice panel over the table with one line of text.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, float y = 250)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.15f, 0.96f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
+        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
         text = o.Text("Message", message, 38);
         text.Anchor(UiAnchor.Top).Size(860, 90).At(0, -20);
         return o;
