@@ -1,7 +1,6 @@
 using System.Globalization;
 using Casino.Core;
 using Engine;
-using Engine.Prefs;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -53,6 +52,17 @@ public class GameButton : Component, ILaunchTile
     {
         if (gameSlug.Length > 0) _ = LookUpPoster();
         if (!_downloadIconAsked) _ = LookUpDownloadIcon();
+        // Another tile of the same content may have downloaded it meanwhile.
+        if (gameSlug.Length > 0 && comingSoonObj is not { ActiveSelf: true }) UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
+    }
+
+    protected override void OnStart() => AssetDownloadManager.OnGameDownloaded += Downloaded;
+
+    protected override void OnDestroy() => AssetDownloadManager.OnGameDownloaded -= Downloaded;
+
+    void Downloaded(string label)
+    {
+        if (gameSlug.Length > 0 && AssetDownloadManager.ContentLabelOf(gameSlug) == label) UpdateDownloadGameImageState(false);
     }
 
     public void SetReference(RotateGameList list) => rotateGameList = list;
@@ -76,7 +86,8 @@ public class GameButton : Component, ILaunchTile
         comingSoonObj?.SetActive(false);
         gameName = name ?? "";
         gameLocation = addressable ?? "";
-        UpdateDownloadGameImageState(Prefs.GetInt(gameSlug, 0) == 0);
+        // The flag of the content the game goes by: a fish room's is the shared selection content's.
+        UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
         ShowPoster(gameSprite);
         if (bl || hasTicketNumber) SetTicket(gameSlug);
         else ticket?.DisableText();
