@@ -77,6 +77,27 @@ public class KenoTests
     }
 
     [Fact]
+    public void A_play_reports_playGame_of_the_others_category_to_the_mission_service()
+    {
+        using var rig = new KenoRig(KenoValues.Hexa);
+        rig.Init();
+        var missions = new SceneObject("missions").Add<Casino.Lobby.MissionManager>();
+        missions.StartMissionConnection();
+        rig.Host.StepFrames(2);
+        var socket = rig.Sockets.Find(Casino.Lobby.MissionManager.Namespace)!;
+        socket.Push("init", System.Text.Json.JsonDocument.Parse("""
+            {"missionActiveSet":{"_id":"s","missionSetIndex":0,"tasks":[{"_id":"p","title":"Play","eventId":"playGame","isCompleted":false,"eventValidation":{}}]},"missionClaims":{"points":0}}
+            """).RootElement.Clone());
+        rig.Host.StepFrames(2);
+
+        rig.Pick(1, 2);
+        rig.Manager.PlayGame();
+        var sent = Assert.Single(socket.SentOf("mission-events")).Args.GetJson(0)!.Value;
+        Assert.Equal(("playGame", "hexa-keno", "others"),
+            (sent.GetProperty("eventId").GetString(), sent.GetProperty("gameSlug").GetString(), sent.GetProperty("gameCategory").GetString()));
+    }
+
+    [Fact]
     public void Quick_pick_keeps_a_short_card_and_fills_it_but_starts_a_full_one_afresh_and_never_draws_a_number_twice()
     {
         using var rig = new KenoRig(KenoValues.Hexa);

@@ -316,7 +316,9 @@ public class KenoGameManager : Component, ISlotPlay
         ui.ResetWinText();
         LastPlaySent = true;
         KenoWebSocketConnection.Instance?.PlaceBet(betAmount, selectedNumbers);
-        TableGameHooks.ReportMission("playGame", gameSlug, "others");
+        if (Casino.Lobby.MissionManager.Existing is { } missions)
+            missions.EmitMissionEvent(new Casino.Lobby.MissionEventRequest { eventId = "playGame", gameSlug = gameSlug, gameCategory = "others" });
+        else Log.Warning("Instance is Null");
     }
 
     /// <summary>A play ended without a round (the screen has shown why); a variant ends what it started for it.</summary>
