@@ -88,14 +88,15 @@ describe('Soldravin and Vintorra rules', () => {
     assert.ok(d.freeSpins.length >= 8);
     assert.deepEqual(d.win.map((w) => w.position), [0, 2, 4]);
     assert.ok(near(sum(d.win, (w) => w.amount), 2));
-    let running = 0;
+    // The running total counts from the trigger spin's own win, so the balance shown can count up to the settled one.
+    let running = d.normalWin;
     for (const fs of d.freeSpins) {
       running += fs.normalWin;
       assert.ok(near(fs.cummulativeTotal, running));
       assert.ok(near(sum(fs.win, (w) => w.amount), fs.normalWin), JSON.stringify(fs.win));
       assert.equal(fs.multiplier, 3);
     }
-    assert.ok(near(d.freeSpinWin, running));
+    assert.ok(near(d.freeSpinWin, running - d.normalWin));
 
     // The one acknowledgement pushes the settled balance; a second one finds nothing pending.
     const settled = await b.balanceOf();

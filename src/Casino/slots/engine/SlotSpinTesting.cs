@@ -364,7 +364,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
 
     // A refused spin (short of funds above all) ends the series: retrying would only show the pop-up
     // again and again, and a counted series would burn its count without playing.
-    bool TryAutoSpin()
+    protected bool TryAutoSpin()
     {
         if (!autoSpinStatus) return false;
         var before = _spinSerial;

@@ -11,9 +11,9 @@ const { renderPng } = require('./render');
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
  * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its
- * `motifs` faint across it), "ReelFrame" (a rim around a window of `frame` pixels) and "Logo" (its `name` between
- * two of its main symbol), and one "InfoPage<n>" per entry of `pages` (a heading over rows of a picture of the
- * table, named, and a line of text).
+ * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels, the reel
+ * window's size) and "Logo" (its `name` between two of its main symbol), and one "InfoPage<n>" per entry of
+ * `pages` (a heading over rows of a picture of the table, named, and a line of text).
  * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
@@ -122,8 +122,9 @@ function composedPicturesOf(table) {
   const composed = [];
   const look = table.look;
   if (look) {
-    const [w, h] = look.frame;
+    // The frame's window is the reel window; its rim lies outside it.
     const rim = look.rim || 28;
+    const [w, h] = look.frame.map((v) => v + 2 * rim);
     composed.push(
       { name: 'Backdrop', svg: () => backdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
       { name: 'ReelFrame', svg: () => frameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
