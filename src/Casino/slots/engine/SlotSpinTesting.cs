@@ -229,6 +229,18 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         spinButtonDisabled?.SetActive(false);
     }
 
+    /// <summary>
+    /// Allows spinning for a feature's own spins, then waits two frames: an auto-spin series waiting on the allowance
+    /// meets the feature's trigger and stands down (remembering what it had left) before the feature sets auto-spin
+    /// on for itself.
+    /// </summary>
+    public IEnumerator AllowSpinForFeature()
+    {
+        AllowSpin();
+        yield return null;
+        yield return null;
+    }
+
     /// <summary>Allows spinning after <paramref name="seconds"/>, unless it is already allowed.</summary>
     public void AllowSpinAfter(float seconds)
     {

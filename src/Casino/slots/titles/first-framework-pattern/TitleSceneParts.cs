@@ -78,7 +78,7 @@ public static class TitleSceneParts
     }
 
     /// <summary>
-    /// The title's own look from its bundle: the "Backdrop" behind everything, the "Logo" in place of the title's
+    /// The title's own look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's
     /// name and the "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear
     /// inside, as the content build draws it).
     /// </summary>
@@ -86,7 +86,7 @@ public static class TitleSceneParts
     {
         if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
         {
-            backdrop.Sprite = s.Picture("Backdrop", 1920, 1080);
+            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
             backdrop.Color = Color.White;
         }
         s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);

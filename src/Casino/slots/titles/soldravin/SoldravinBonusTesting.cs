@@ -92,8 +92,8 @@ public class SoldravinBonusTesting : TitleBonusTesting
         var spin = slotSpinTesting!;
         var count = FeatureDetail!.freeSpins.Count;
         isBonusActive = true;
+        yield return spin.AllowSpinForFeature();
         spin.autoSpinStatus = true;
-        spin.AllowSpin();
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection);
@@ -200,7 +200,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         bonusFrame2?.SetActive(true);
         orbNumber = FeatureDetail?.slotBoard?.orbs?.Count ?? 0;
         orbCountNumber?.SetNumber(orbNumber);
-        ShowSpinsLeft(SoldravinValues.BonusSpins);
+        SetSpinsLeft(SoldravinValues.BonusSpins);
         explosion?.SetActive(true);
         StartRoutine(BonusSpin());
     }
@@ -224,8 +224,8 @@ public class SoldravinBonusTesting : TitleBonusTesting
         var counter = SoldravinValues.BonusSpins;
         var entries = FeatureDetail?.bonusOrbs ?? [];
         var spin = slotSpinTesting!;
+        yield return spin.AllowSpinForFeature();
         spin.autoSpinStatus = true;
-        spin.AllowSpin();
         for (var i = 0; i < entries.Count; i++)
         {
             counter = Math.Max(0, counter - 1);

@@ -332,6 +332,14 @@ public class SoldravinManagerTesting : TitleManagerTesting
         ShowScore(SoldravinValues.ScoreGeneral(balanceCollected.newBalance));
     }
 
+    // Each bonus spin would show the settled balance before the bonus has counted its prizes: the balance waits for
+    // the bonus's end, when its acknowledgement brings it.
+    protected override void ShowBalance(double amount)
+    {
+        if (OrbBonus) return;
+        base.ShowBalance(amount);
+    }
+
     void ShowScore(string score)
     {
         if (balanceText != null) balanceText.Value = score;

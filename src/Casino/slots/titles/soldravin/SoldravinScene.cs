@@ -171,24 +171,24 @@ public static class SoldravinScene
         bonus.bonusFrame1 = logo;
 
         var spinning = Strip(s, "Bonus Spins Strip");
-        UiTheme.Display(spinning.Text("Spins Label", "SPINS LEFT", 40, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(260, 60).At(150, 0);
+        UiTheme.Display(spinning.Text("Spins Label", "SPINS LEFT", 40, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(260, 60).At(160, 0);
         bonus.indexListBonus = [.. Enumerable.Range(0, SoldravinValues.BonusSpins + 1).Select(i => s.Picture("SpinsLeft" + i.ToString(CultureInfo.InvariantCulture)))];
-        bonus.spinCount = spinning.Ui("Spins Left").Anchor(UiAnchor.Left).Size(110, 110).At(380, 0)
+        bonus.spinCount = spinning.Ui("Spins Left").Anchor(UiAnchor.Left).Size(110, 110).At(430, 0)
             .With<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; i.Sprite = bonus.indexListBonus[^1]; }).Get<Image>();
-        UiTheme.Display(spinning.Text("Orbs Label", "ORBS", 40, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(140, 60).At(560, 0);
+        UiTheme.Display(spinning.Text("Orbs Label", "ORBS", 40, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(140, 60).At(590, 0);
         bonus.orbCountNumber = s.Digits(spinning, "Orb Count", 2, 90);
-        bonus.orbCountNumber.SceneObject.Anchor(UiAnchor.Left).Pivot(0, 0.5f).At(700, 0);
+        bonus.orbCountNumber.SceneObject.Anchor(UiAnchor.Left).At(740, 0);
         bonus.bonusFrame2 = spinning;
 
         var counting = Strip(s, "Bonus Win Strip");
-        UiTheme.Display(counting.Text("Win Label", "ORB WIN", 44, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(240, 60).At(150, 0);
+        UiTheme.Display(counting.Text("Win Label", "ORB WIN", 44, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(240, 60).At(160, 0);
         bonus.bonusWinAmountText = s.Digits(counting, "Orb Win", 7, 90);
-        bonus.bonusWinAmountText.SceneObject.Anchor(UiAnchor.Left).Pivot(0, 0.5f).At(300, 0);
+        bonus.bonusWinAmountText.SceneObject.Anchor(UiAnchor.Left).At(420, 0);
         bonus.bonusWinAmountText.SetNumbersToDeactive();
         bonus.winAnimation = s.PictureImage(counting, "Win Sparkles", "Sparkles", 120, 120).Anchor(UiAnchor.Right).At(-70, 0).Active(false);
         bonus.bonusFrame3 = counting;
 
-        bonus.explosion = s.PictureImage(s.Canvas, "Explosion", "Explosion", 240, 240).Anchor(UiAnchor.Right).At(-170, 60).Active(false);
+        bonus.explosion = s.PictureImage(s.Canvas, "Explosion", "Explosion", 240, 240).Anchor(UiAnchor.Right).At(-60, 60).Active(false);
         bonus.explosion.Add<Animator>(a => a.Controller = Pulse("Explosion", "Burst", 1.35f, loop: false));
     }
 
@@ -196,14 +196,14 @@ public static class SoldravinScene
     {
         var strip = UiTheme.Box(s.Canvas.Panel(name, s.Layout.Theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Pivot(0.5f, 1).Size(1000, 140).At(0, -10)
             .Active(false);
-        s.PictureImage(strip, "Orb", "Orb", 110, 110).Anchor(UiAnchor.Left).At(70, 0);
+        s.PictureImage(strip, "Orb", "Orb", 110, 110).Anchor(UiAnchor.Left).At(30, 0);
         return strip;
     }
 
     // The bundle's backdrop in another light, right over the main one, hidden.
     static SceneObject Backdrop(TitleScene s, string name, Color tint)
     {
-        var o = s.Canvas.Panel(name, tint, s.Picture("Backdrop", 1920, 1080)).SceneObject.Active(false);
+        var o = s.Canvas.Panel(name, tint, s.Picture("TitleBackdrop", 1920, 1080)).SceneObject.Active(false);
         o.Get<Image>().RaycastTarget = false;
         o.Transform.SiblingIndex = 1;
         return o;

@@ -91,8 +91,8 @@ public class VintorraBonusTesting : TitleBonusTesting
         var count = Trigger?.freeSpins?.Count ?? 0;
         isBonusActive = true;
         spinLeft = count;
+        yield return spin.AllowSpinForFeature();
         spin.autoSpinStatus = true;
-        spin.AllowSpin();
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection && spin.spinTimer);

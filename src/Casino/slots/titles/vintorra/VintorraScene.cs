@@ -75,7 +75,7 @@ public static class VintorraScene
     static void Menu(TitleScene s, VintorraUIManagerTesting panel)
     {
         var theme = s.Layout.Theme;
-        panel.arrowOpen = s.Canvas.Button("Menu Open", "MENU", panel.MenuOpen, width: 200, height: 80).Anchor(UiAnchor.Right).At(-130, 300);
+        panel.arrowOpen = s.Canvas.Button("Menu Open", "MENU", panel.MenuOpen, width: 200, height: 80).Anchor(UiAnchor.Right).At(-130, 360);
         var menu = UiTheme.Box(s.Banners.Overlay.Panel("Menu", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Pivot(1, 0.5f).Size(420, 420).At(Hidden, 60);
         UiTheme.Display(menu.Text("Heading", "HOW IT PAYS", 44, color: theme.Accent), 2).Anchor(UiAnchor.Top).Size(400, 60).At(0, -20);
         menu.Text("Rules", "Each paying reel shows\nits own win.\nThree ducklings bring\nfree spins, whose wins\npay three times.\nAmounts are scores:\ncoins x 100.", 30)
@@ -153,7 +153,7 @@ public static class VintorraScene
         var flash = overlay.Panel("Bonus Blink", new Color(1f, 1f, 0.9f, 0.65f)).SceneObject.Active(false);
         flash.Get<Image>().RaycastTarget = false;
         bonus.bonusBlinkGameObject = flash;
-        var background = s.Canvas.Panel("Bonus Background", new Color(0.55f, 1f, 0.7f), s.Picture("Backdrop", 1920, 1080)).SceneObject.Active(false);
+        var background = s.Canvas.Panel("Bonus Background", new Color(0.55f, 1f, 0.7f), s.Picture("TitleBackdrop", 1920, 1080)).SceneObject.Active(false);
         background.Get<Image>().RaycastTarget = false;
         background.Transform.SiblingIndex = 1;
         bonus.bonusBackgroundGameObject = background;
@@ -167,9 +167,9 @@ public static class VintorraScene
 
         var counter = UiTheme.Box(s.Canvas.Panel("Free Spin Counter", theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Pivot(0.5f, 1).Size(700, 140).At(0, -10)
             .Active(false);
-        UiTheme.Display(counter.Text("Label", "FREE SPIN", 56, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(340, 80).At(200, 0);
+        UiTheme.Display(counter.Text("Label", "FREE SPIN", 56, color: theme.Accent), 2).Anchor(UiAnchor.Left).Size(340, 80).At(40, 0);
         bonus.numberToSpriteSpinLeft = s.Digits(counter, "Free Spin Number", 2, 100);
-        bonus.numberToSpriteSpinLeft.SceneObject.Anchor(UiAnchor.Left).Pivot(0, 0.5f).At(420, 0);
+        bonus.numberToSpriteSpinLeft.SceneObject.Anchor(UiAnchor.Left).At(420, 0);
         bonus.bonusCountDownGameObject = counter;
 
         var window = s.Grid.Window.RectTransform;
