@@ -2,7 +2,9 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, frameSvg, logoSvg, pageSvg, problemOf } = require('./compose');
+const {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf,
+} = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -126,8 +128,10 @@ function composedPicturesOf(table) {
     const rim = look.rim || 28;
     const [w, h] = look.frame.map((v) => v + 2 * rim);
     composed.push(
-      { name: 'TitleBackdrop', svg: () => backdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
-      { name: 'ReelFrame', svg: () => frameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
+      { name: 'TitleBackdrop', svg: () => backdropSvg({
+        width: BACKDROP.w, height: BACKDROP.h, top: table.palette.top, bottom: table.palette.bottom, glow: table.palette.accent, spark: table.palette.cell, motifs: look.motifs.map(pictureOf),
+      }), width: BACKDROP.w },
+      { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
       { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
     );
   }
@@ -165,10 +169,18 @@ function createArtist({ cacheDir }) {
       return render(spriteSvg(picture, w, h), w);
     },
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
-    /** @param {{ width: number, height: number, top: string, bottom: string, rim: string }} panel */
+    /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
     /** @param {string} svg a whole picture @param {number} width */
     composed: (svg, width) => render(svg, width),
+    /** @param {Parameters<typeof backdropSvg>[0]} p */
+    backdrop: (p) => render(backdropSvg(p), p.width),
+    /** @param {Parameters<typeof stripSvg>[0]} p */
+    strip: (p) => render(stripSvg(p), p.width),
+    /** @param {Parameters<typeof frameSvg>[0]} p */
+    frame: (p) => render(frameSvg(p), p.width),
+    /** @param {Parameters<typeof knobSvg>[0]} p */
+    knob: (p) => render(knobSvg(p), p.size),
   };
 }
 
