@@ -339,6 +339,8 @@ public class SoldravinBonusTesting : TitleBonusTesting
     public void OrbEnd()
     {
         DelayBalanceUpdate();
+        // The spin's reply already holds the settled balance; the acknowledgement has none to bring for an orb bonus.
+        SlotManagerTesting.Instance?.UserBalanceUpdate();
         slotSpinTesting?.AllowSpin();
         TitleSounds.Stop("bonusGameBgSound");
         TitleSounds.Stop("freeGameBgSound");
