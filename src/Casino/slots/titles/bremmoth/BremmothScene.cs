@@ -35,7 +35,7 @@ public static class BremmothScene
         var bonus = (BremmothBonusTesting)s.Bonus;
         var panel = (BremmothUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
-        s.TitleLook();
+        s.BundleLook();
         manager.betLevel = BremmothValues.BetLevel;
 
         // The win display: a shade over the reels under the lit cells, and the red line above them.

@@ -37,7 +37,7 @@ public static class KrendalyScene
         var panel = (KrendalyUIManager)s.Panel;
         var theme = s.Layout.Theme;
         var shape = s.Grid.Shape;
-        s.TitleLook(frameMargin: 24, logoHeight: 120);
+        s.BundleLook();
 
         // Each reel shows five places: the board's rows, and a filler between each two. The board's rows are the grid the lines read.
         var places = manager.gridRow;
