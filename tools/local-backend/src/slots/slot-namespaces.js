@@ -7,6 +7,8 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createZubrelinRules } = require('./zubrelin-rules');
+const { createPimbroskRules } = require('./pimbrosk-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins } = require('../store');
@@ -16,12 +18,19 @@ const MAX_REQUEST_ID_LENGTH = 128;
 
 function pack(value) { return Buffer.from(encode(value)); }
 
+// Rule sets of a kind of their own, by "kind".
+const ruleKinds = {
+  virtanel: createVirtanelRules,
+  zubrelin: createZubrelinRules,
+  pimbrosk: createPimbroskRules,
+};
+
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(def.name, ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }
