@@ -2,23 +2,32 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Casino.Slots.SlotEngine;
 
-/// <summary>Draws one win line through a list of points and follows them as the cells move.</summary>
+/// <summary>
+/// Draws one win line through a list of points and follows them as the cells move: with a line renderer in the
+/// world, or with a line on the canvas for points that are canvas objects.
+/// </summary>
 public class LineController : Component
 {
     public const float BlinkSeconds = 0.4f;
     static readonly Color Cyan = new(0, 1, 1, 1);
 
     public LineRenderer? lr;
+    public UiLine? uiLine;
     public Transform?[] rayCaster = [];
     public Color color = Color.White;
     public bool startLineRender;
 
     Routine? _blink;
 
-    protected override void OnCreate() => lr ??= GetComponent<LineRenderer>();
+    protected override void OnCreate()
+    {
+        lr ??= GetComponent<LineRenderer>();
+        uiLine ??= GetComponent<UiLine>();
+    }
 
     /// <summary>Draws the line in <paramref name="clr"/>, blinking to black every 0.4 s.</summary>
     public void SetUpLine(Transform?[] points, Color clr)
@@ -33,7 +42,10 @@ public class LineController : Component
 
     public void StopLineRender()
     {
+        StopRoutine(_blink);
+        _blink = null;
         if (lr != null) lr.PositionCount = 0;
+        uiLine?.ClearPoints();
         startLineRender = false;
     }
 
@@ -44,6 +56,11 @@ public class LineController : Component
         rayCaster = points ?? [];
         color = clr;
         if (lr != null) lr.PositionCount = rayCaster.Length;
+        if (uiLine != null)
+        {
+            uiLine.ClearPoints();
+            for (var k = 0; k < rayCaster.Length; k++) uiLine.AddPoint(Vector2.Zero);
+        }
         Paint(clr);
         startLineRender = true;
         Follow();
@@ -62,6 +79,7 @@ public class LineController : Component
 
     void Paint(Color c)
     {
+        if (uiLine != null) uiLine.Color = c;
         if (lr == null) return;
         lr.StartColor = c;
         lr.EndColor = c;
@@ -74,13 +92,12 @@ public class LineController : Component
 
     void Follow()
     {
-        if (lr == null) return;
-        var n = Math.Min(rayCaster.Length, lr.PositionCount);
-        for (var k = 0; k < n; k++)
+        for (var k = 0; k < rayCaster.Length; k++)
         {
             if (rayCaster[k] is not { SceneObject.IsDestroyed: false } point) continue;
             var p = point.Position;
-            lr.SetPosition(k, new Vector3(p.X, p.Y, 0));
+            if (lr != null && k < lr.PositionCount) lr.SetPosition(k, new Vector3(p.X, p.Y, 0));
+            if (uiLine != null && k < uiLine.PointCount) uiLine.SetPoint(k, new Vector2(p.X, p.Y));
         }
     }
 }

@@ -89,7 +89,7 @@ public class TitleBonusTesting : SlotBonusTesting
         {
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection && spin.spinTimer);
             freeSpinIndex = i;
-            SpinLeftDisplay();
+            ShowFreeSpinCounter(i);
             if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
             var before = spin.SpinCount;
             spin.Spin();
@@ -106,6 +106,9 @@ public class TitleBonusTesting : SlotBonusTesting
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
     }
+
+    /// <summary>The counter as free spin <paramref name="index"/> starts: by default the free spins left after it.</summary>
+    protected virtual void ShowFreeSpinCounter(int index) => SpinLeftDisplay();
 
     /// <summary>The end of the free game: the big win, the jackpot or the total, and the take, by hand or by itself.</summary>
     public virtual void StopAutoSpinFreeGame()
