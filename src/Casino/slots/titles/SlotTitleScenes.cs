@@ -17,6 +17,7 @@ using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Zubrelin;
 
 namespace Casino.Slots.Titles;
 
@@ -43,5 +44,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
         GameCatalog.Register(new GameEntry(PimbroskScene.Key, GameKind.FirstFrameworkSlot, PimbroskScene.Build));
+        GameCatalog.Register(new GameEntry(ZubrelinScene.Key, GameKind.FirstFrameworkSlot, ZubrelinScene.Build));
     }
 }

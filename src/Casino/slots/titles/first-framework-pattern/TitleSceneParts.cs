@@ -54,7 +54,8 @@ public static class TitleSceneParts
     /// <paramref name="logo"/> in place of its name and the <paramref name="frame"/> around the reel window (larger by
     /// <paramref name="rim"/> on each side). The backdrop's and the frame's images, so a free game can change them.
     /// </summary>
-    public static (Image Backdrop, Image Frame) Look(this TitleScene s, string backdrop, string logo, string frame, float rim = 36)
+    public static (Image Backdrop, Image Frame) Look(this TitleScene s, string backdrop, string logo, string frame, float rim = 36,
+        float logoWidth = 640, float logoHeight = 142)
     {
         var back = s.Canvas.Transform.Find("Background")!.SceneObject.Get<Image>();
         back.Sprite = s.Picture(backdrop, 1024, 576);
@@ -62,10 +63,11 @@ public static class TitleSceneParts
         if (s.Canvas.Transform.Find("Title") is { } name)
         {
             name.SceneObject.SetActive(false);
-            s.PictureImage(s.Canvas, "Logo", logo, 640, 142).Anchor(UiAnchor.Top).At(0, -10).Transform.SiblingIndex = name.SiblingIndex + 1;
+            s.PictureImage(s.Canvas, "Logo", logo, logoWidth, logoHeight).Anchor(UiAnchor.Top).At(0, -16).Transform.SiblingIndex = name.SiblingIndex + 1;
         }
         var window = s.Grid.Window.RectTransform;
-        var border = s.Canvas.Ui("Reel Frame").Anchor(UiAnchor.Center).Size(window.SizeDelta.X + 2 * rim, window.SizeDelta.Y + 2 * rim)
+        var scale = window.LocalScale.X;
+        var border = s.Canvas.Ui("Reel Frame").Anchor(UiAnchor.Center).Size(window.SizeDelta.X * scale + 2 * rim, window.SizeDelta.Y * scale + 2 * rim)
             .At(window.AnchoredPosition.X, window.AnchoredPosition.Y)
             .With<Image>(i => { i.Sprite = s.Picture(frame, 1024, 560); i.RaycastTarget = false; });
         border.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;

@@ -100,7 +100,7 @@ public class PimbroskBonusTesting : PlainTitleBonusTesting
     void HideScatterAppear() => scatterAppear?.SetActive(false);
 
     // The number of the free spin being played, from 1.
-    protected override void ShowFreeSpinCounter(int index) => ShowSpinLeft(index + 1);
+    protected override void ShowFreeSpinCounter(int index, int count) => ShowSpinLeft(Math.Max(1, index + 1));
 
     protected override void EndFreeSpins()
     {
