@@ -86,9 +86,10 @@ public static class ZubrelinScene
                 .With<Image>(i => { i.Sprite = freePlay.ResetFreePlayImage[n < 3 ? 0 : 1]; i.PreserveAspect = true; i.RaycastTarget = false; }).Get<Image>());
 
         // The cascade highlight around the frame while a chain runs.
-        var glow = s.Canvas.Panel("Cascade Highlight", theme.Accent with { A = 0.25f }).SceneObject.Anchor(UiAnchor.Center)
+        var glow = s.Canvas.Panel("Cascade Highlight", theme.Accent with { A = 0.2f }).SceneObject.Anchor(UiAnchor.Center)
             .Size(frame.RectTransform.SizeDelta.X + 24, frame.RectTransform.SizeDelta.Y + 24).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
         glow.Get<Image>().RaycastTarget = false;
+        glow.Get<Image>().CornerRadius = 48;
         glow.Transform.SiblingIndex = frame.Transform.SiblingIndex;
         glow.Add<Animator>(a => a.Controller = Pulse("Cascade Highlight", "Blue", TrackProperty.ColorA, 0.1f, 0.4f, 0.8f));
         manager.cascadeAnimation = s.Canvas.Add<ZubrelinCascadeAnimation>(c => c.animationReel = glow);
