@@ -201,7 +201,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
             // The chain of cascades plays out, then the announcement's button starts the free spins, which end by themselves.
             var panel = Component.Find<ZubrelinGameManager>()!.freeSpinPanel!;
             Assert.True(host.RunUntil(() => cascades.Announced && panel.ActiveSelf, 90), _app!.Report);
-            cascades.ZubrelinFreeSpin!.FreeSpinCallBack();
+            panel.GetComponentInChildren<Engine.UI.Button>()!.Press();
             Assert.True(host.RunUntil(() => cascades.isBonusActive, 5), _app.Report);
             Assert.True(host.RunUntil(() => !cascades.InBonus, 300), _app.Report);
             return;

@@ -200,19 +200,5 @@ public class PimbroskManagerTesting : ScatterTitleManagerTesting
         StartRoutine(DisplayWinLinesDuringBonus());
     }
 
-    public override IEnumerator DisplayWinLinesDuringBonus()
-    {
-        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
-        yield return OpenCycle(true);
-        while (true)
-        {
-            yield return CycleLines(winLines, FreeSpinLineLit);
-            var spin = slotSpinTesting;
-            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
-            {
-                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
-                yield break;
-            }
-        }
-    }
+    public override IEnumerator DisplayWinLinesDuringBonus() => CycleFreeSpinLines();
 }

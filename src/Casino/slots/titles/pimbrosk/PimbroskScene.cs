@@ -98,6 +98,7 @@ public static class PimbroskScene
         manager.freeSpinPanel = null;
         manager.winEffectDuringBonus = winEffect;
         bonus.pimbroskUIManagerTesting = panel;
+        spin.pimbroskUIManagerTesting = panel;
         bonus.scatterSpinDetail = spinsLeft;
         bonus.spinLeftText = spinsLeftText;
         bonus.totalNumberOfFreeSpin = total;
