@@ -6,6 +6,7 @@ cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 passed=0; failed=0
+if [ -z "${npm_config_nodedir:-}" ] && [ -f /usr/include/node/node.h ]; then export npm_config_nodedir=/usr; fi
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
@@ -14,7 +15,8 @@ need_npm() {
   [ -f "$1/package.json" ] || return 0
   local want; want=$(sha256sum "$1/package-lock.json" | cut -d' ' -f1)
   if [ "$(cat "$1/node_modules/.lock-sha256" 2>/dev/null)" = "$want" ]; then return 0; fi
-  (cd "$1" && timeout 900 npm ci --no-audit --no-fund >/dev/null) && echo "$want" > "$1/node_modules/.lock-sha256"
+  # Native modules (the backend's better-sqlite3) are compiled here, against this Node's own headers when it has them.
+  (cd "$1" && npm_config_build_from_source=true timeout 900 npm ci --no-audit --no-fund >/dev/null) && echo "$want" > "$1/node_modules/.lock-sha256"
 }
 for d in tools/local-backend tests/Support/SocketIoFixture; do need_npm "$d" || { echo "npm ci failed in $d"; failed=$((failed+1)); }; done
 

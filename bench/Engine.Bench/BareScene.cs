@@ -8,10 +8,12 @@ using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
 /// The scene of <see cref="SceneBench"/> drawn with Raylib-cs alone, as a program without the engine would draw it:
-/// the same sprites on one texture page, the same panels and labels, the same clips (the camera's and one per UI
-/// row). It is the reference the engine's draw submission is measured against; it uses nothing of the engine.
+/// the same sprites on one texture page, the same panels and labels, the same clips (one per UI row), cut on the CPU
+/// as the engine cuts them (a panel to the part inside its row, a glyph to its visible part with its picture cut
+/// alike), so both send the GPU the same draw calls. It is the reference the engine's draw submission is measured
+/// against; it uses nothing of the engine.
 /// </summary>
-sealed class BareScene : IDisposable
+sealed unsafe class BareScene : IDisposable
 {
     struct Sprite
     {
@@ -25,7 +27,7 @@ sealed class BareScene : IDisposable
     readonly Texture2D _page;
     readonly Font _font;
     readonly bool _ownFont;
-    readonly (Rectangle Clip, Rectangle[] Panels, (string Text, Vector2 At)[] Labels)[] _rows;
+    readonly (Rectangle Clip, Rectangle[] Panels, (int[] Glyphs, Vector2 At)[] Labels)[] _rows;
     readonly float _fontPixels;
 
     public BareScene()
@@ -74,14 +76,18 @@ sealed class BareScene : IDisposable
         _fontPixels = SceneBench.FontSize * scale;
         _rows = SceneBench.Rows().Select(row =>
         {
-            var clip = Px(0, row.Y, SceneBench.RowWidth, row.Height);
+            // Snapped to whole pixels, as a scissor (and the engine's clip) is.
+            var c = Px(0, row.Y, SceneBench.RowWidth, row.Height);
+            var clip = new Rectangle(MathF.Floor(c.X), MathF.Floor(c.Y), MathF.Ceiling(c.Width), MathF.Ceiling(c.Height));
             var panels = row.Texts ? [] : row.Items.Select(i => Px(SceneBench.ItemX(i), row.Y, 80, 40)).ToArray();
             var labels = !row.Texts ? [] : row.Items.Select(i =>
             {
                 var text = SceneBench.Label(i);
                 var r = Px(SceneBench.ItemX(i), row.Y, 80, 30);
                 var size = Raylib.MeasureTextEx(_font, text, _fontPixels, 0);
-                return (text, new Vector2(r.X + (r.Width - size.X) / 2, r.Y + (r.Height - size.Y) / 2));
+                // Each character's glyph looked up once, as any program drawing the same labels each frame would.
+                var glyphs = text.Select(ch => Raylib.GetGlyphIndex(_font, ch)).ToArray();
+                return (glyphs, new Vector2(r.X + (r.Width - size.X) / 2, r.Y + (r.Height - size.Y) / 2));
             }).ToArray();
             return (clip, panels, labels);
         }).ToArray();
@@ -97,9 +103,8 @@ sealed class BareScene : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Raylib.BeginScissorMode(0, 0, w, h);
         Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(26, 31, 41, 255));
-        // The camera: orthographic size 5 (half the height in world units), y up, centred.
+        // The camera: orthographic size 5 (half the height in world units), y up, centred; every sprite is in view.
         var ppu = h / (2f * 5);
         var centre = new Vector2(w / 2f, h / 2f);
         var size = SceneBench.TextureSide / 100f * ppu;
@@ -108,21 +113,51 @@ sealed class BareScene : IDisposable
             var at = centre + new Vector2(s.Position.X, -s.Position.Y) * ppu;
             Raylib.DrawTexturePro(_page, s.Source, new Rectangle(at.X, at.Y, size, size), new Vector2(size / 2), -s.Rotation, Raylib_cs.Color.White);
         }
-        Raylib.EndScissorMode();
 
         var panel = new Raylib_cs.Color(51, 77, 153, 204);
+        var scale = _fontPixels / _font.BaseSize;
+        var pad = (float)_font.GlyphPadding;
         foreach (var row in _rows)
         {
-            Raylib.BeginScissorMode((int)row.Clip.X, (int)row.Clip.Y, (int)MathF.Ceiling(row.Clip.Width), (int)MathF.Ceiling(row.Clip.Height));
-            foreach (var r in row.Panels) Raylib.DrawRectangleRec(r, panel);
-            foreach (var (text, at) in row.Labels) Raylib.DrawTextPro(_font, text, at, Vector2.Zero, 0, _fontPixels, 0, Raylib_cs.Color.White);
-            Raylib.EndScissorMode();
+            var clip = row.Clip;
+            foreach (var r in row.Panels)
+                if (Cut(r, clip, out var part)) Raylib.DrawRectangleRec(part, panel);
+            foreach (var (glyphs, at) in row.Labels)
+            {
+                var x = at.X;
+                foreach (var g in glyphs)
+                {
+                    var info = _font.Glyphs[g];
+                    var rec = _font.Recs[g];
+                    var dst = new Rectangle(x + info.OffsetX * scale - pad * scale, at.Y + info.OffsetY * scale - pad * scale,
+                        (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
+                    var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                    x += info.AdvanceX == 0 ? rec.Width * scale : info.AdvanceX * scale;
+                    if (info.Value == ' ' || !Cut(dst, clip, out var seen)) continue;
+                    // The picture cut in proportion to the glyph's box.
+                    var kx = src.Width / dst.Width;
+                    var ky = src.Height / dst.Height;
+                    src = new Rectangle(src.X + (seen.X - dst.X) * kx, src.Y + (seen.Y - dst.Y) * ky, seen.Width * kx, seen.Height * ky);
+                    Raylib.DrawTexturePro(_font.Texture, src, seen, Vector2.Zero, 0, Raylib_cs.Color.White);
+                }
+            }
         }
-        Rlgl.DrawRenderBatchActive(); // counted as submission, as in the engine's window
+        Engine.Raylib.GpuBatch.Flush(); // counted as submission, as in the engine's window
         var submit = Stopwatch.GetElapsedTime(start).TotalSeconds;
         start = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return (submit, Stopwatch.GetElapsedTime(start).TotalSeconds);
+    }
+
+    /// <summary>The part of <paramref name="r"/> inside <paramref name="clip"/>; false when none is.</summary>
+    static bool Cut(Rectangle r, Rectangle clip, out Rectangle part)
+    {
+        var x0 = Math.Max(r.X, clip.X);
+        var y0 = Math.Max(r.Y, clip.Y);
+        var x1 = Math.Min(r.X + r.Width, clip.X + clip.Width);
+        var y1 = Math.Min(r.Y + r.Height, clip.Y + clip.Height);
+        part = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        return x1 > x0 && y1 > y0;
     }
 
     public void Dispose()

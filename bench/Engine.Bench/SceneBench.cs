@@ -135,6 +135,7 @@ static class SceneBench
         var bareSubmit = new List<double>();
         var barePresent = new List<double>();
         var ratios = new List<(double Submit, double Frame)>();
+        (long Draws, long Quads) engineGpu = (0, 0), bareGpu = (0, 0);
         var sw = Stopwatch.StartNew();
         for (var round = 0; round < WindowRounds; round++)
         {
@@ -143,8 +144,11 @@ static class SceneBench
             for (var turn = 0; turn < RoundFrames / TurnFrames; turn++)
             {
                 recording = true;
+                GpuBatch.ResetCounts();
                 host.Run(TurnFrames);
+                (engineGpu.Draws, engineGpu.Quads) = (engineGpu.Draws + GpuBatch.Draws, engineGpu.Quads + GpuBatch.Quads);
                 recording = false;
+                GpuBatch.ResetCounts();
                 var last = Stopwatch.GetTimestamp();
                 for (var i = 0; i < TurnFrames; i++)
                 {
@@ -154,6 +158,7 @@ static class SceneBench
                     bareSubmit.Add(s);
                     barePresent.Add(p);
                 }
+                (bareGpu.Draws, bareGpu.Quads) = (bareGpu.Draws + GpuBatch.Draws, bareGpu.Quads + GpuBatch.Quads);
             }
             var es = Median(submit.Skip(e0));
             var bs = Median(bareSubmit.Skip(b0));
@@ -167,11 +172,13 @@ static class SceneBench
         Console.WriteLine($"bare Raylib-cs, the same scene and clips: {frames} frames");
         Console.WriteLine($"  draw submission:      {Ms(bareSubmit)}");
         Console.WriteLine($"  present (raster+swap): {Ms(barePresent)}");
-        var draws = host.Renderer.LastDrawCalls;
+        Console.WriteLine($"sent to the GPU a frame: engine {engineGpu.Draws / (double)frames:0.#} draw calls of {engineGpu.Quads / (double)frames:0} quads, "
+            + $"bare {bareGpu.Draws / (double)frames:0.#} draw calls of {bareGpu.Quads / (double)frames:0} quads");
+        var quads = (double)engineGpu.Quads / frames;
         Console.WriteLine($"engine / bare, median of {WindowRounds} rounds (taking turns every {TurnFrames} frames):");
         Console.WriteLine($"  draw submission:        {Median(ratios.Select(r => r.Submit)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Submit:0.00}"))})");
         Console.WriteLine($"  submission + present:   {Median(ratios.Select(r => r.Frame)):0.00}x (rounds {string.Join(" ", ratios.Select(r => $"{r.Frame:0.00}"))})");
-        Console.WriteLine($"  submission per draw:    {Median(submit) / draws * 1e6:0.00} us against {Median(bareSubmit) / draws * 1e6:0.00} us ({draws} draws)");
+        Console.WriteLine($"  submission per quad:    {Median(submit) / quads * 1e6:0.000} us against {Median(bareSubmit) / (bareGpu.Quads / (double)frames) * 1e6:0.000} us");
     }
 
     static double Median(IEnumerable<double> values)

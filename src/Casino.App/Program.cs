@@ -17,48 +17,47 @@ public static class Program
             return 2;
         }
 
-        AppSettings settings;
-        try { settings = AppSettings.Load(options.SettingArgs); }
-        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        // The settings are read off the main thread while the window opens (neither needs the other); nothing of the
+        // game runs until both are done.
+        var reading = Task.Run(() => AppSettings.Load(options.SettingArgs));
+        var platform = Platform.Desktop(BootScene.DataFolderName);
+        RaylibHost? host = null;
+        if (!options.Headless)
         {
-            Console.Error.WriteLine($"Settings could not be read: {e.Message}\n{AppOptions.Usage}");
-            return 2;
-        }
-        var platform = Platform.Desktop();
-        settings.Publish(platform);
-        if (options.Server) return FishServerProgram.Run(options, platform, args);
-
-        var windowed = !options.Headless;
-        if (windowed && !RaylibHost.CanOpenWindow(out var reason))
-        {
-            Log.Warning($"Running headless: {reason}.");
-            windowed = false;
-        }
-        if (windowed)
-        {
-            RaylibHost? host = null;
-            try { host = new RaylibHost(BootScene.Title, platform: platform); }
-            catch (InvalidOperationException e) { Log.Warning($"Running headless: {e.Message}"); }
-            if (host != null)
+            if (!RaylibHost.CanOpenWindow(out var reason)) Log.Warning($"Running headless: {reason}.");
+            else
             {
-                StartupTimes.Mark("window open");
-                var firstFrame = true;
-                host.FrameEnded += () =>
-                {
-                    if (!firstFrame) return;
-                    firstFrame = false;
-                    StartupTimes.Mark("first frame shown");
-                };
-                using (host)
-                {
-                    Boot();
-                    host.Run(options.Frames, options.Screenshot);
-                    // A picture left over from an earlier run must not pass for this one.
-                    return (options.Screenshot != null && !host.ScreenshotWritten) || AutoPlay.Failed ? 1 : 0;
-                }
+                try { host = new RaylibHost(BootScene.Title, platform: platform); }
+                catch (InvalidOperationException e) { Log.Warning($"Running headless: {e.Message}"); }
             }
         }
-        return RunHeadless(options, platform);
+        using (host)
+        {
+            AppSettings settings;
+            // Before the first frame: there is no frame to hold up.
+            try { settings = reading.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+            {
+                Console.Error.WriteLine($"Settings could not be read: {e.Message}\n{AppOptions.Usage}");
+                return 2;
+            }
+            settings.Publish(platform);
+            if (options.Server) return FishServerProgram.Run(options, platform, args);
+            if (host == null) return RunHeadless(options, platform);
+
+            StartupTimes.Mark("window open");
+            var firstFrame = true;
+            host.FrameEnded += () =>
+            {
+                if (!firstFrame) return;
+                firstFrame = false;
+                StartupTimes.Mark("first frame shown");
+            };
+            Boot();
+            host.Run(options.Frames, options.Screenshot);
+            // A picture left over from an earlier run must not pass for this one.
+            return (options.Screenshot != null && !host.ScreenshotWritten) || AutoPlay.Failed ? 1 : 0;
+        }
     }
 
     // The host's loop owns the scenes, the content system and the session, so this comes after the host.

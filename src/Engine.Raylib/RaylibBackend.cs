@@ -28,8 +28,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     readonly List<GpuTexture> _uploaded = new();
     readonly Stack<Rect> _clips = new();
     readonly TextureAtlas _atlas = new();
-    Font _regular, _bold;
-    FontFace _regularFace = null!, _boldFace = null!;
+    Font _regular;
+    FontFace _regularFace = null!;
+    // The bold face loads when a bold text first needs it: loading a face costs start-up time.
+    FontFace? _boldFace;
+    string? _boldFile;
 
     /// <summary>A loaded font with its glyph lookup (Raylib searches the glyph list for each character it draws).</summary>
     sealed class FontFace
@@ -85,6 +88,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         return face;
     }
 
+    /// <summary>Counts the pixels each draw covers while set (a frame that is measured); null the rest of the time.</summary>
+    public ShadedPixels? Shading { get; set; }
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
@@ -112,19 +118,30 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (File.Exists(regular))
         {
             _regular = Raylib.LoadFontEx(regular, AtlasSize, cps, cps.Length);
-            _bold = File.Exists(bold) ? Raylib.LoadFontEx(bold, AtlasSize, cps, cps.Length) : _regular;
             // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
             Smooth(ref _regular);
-            if (File.Exists(bold)) Smooth(ref _bold);
             _ownFonts = true;
+            if (File.Exists(bold)) _boldFile = bold;
         }
         else
         {
             Log.Warning($"Font not found at {regular}; texts use the built-in ASCII font.");
-            _regular = _bold = Raylib.GetFontDefault();
+            _regular = Raylib.GetFontDefault();
         }
         _regularFace = new FontFace(_regular);
-        _boldFace = _bold.Texture.Id == _regular.Texture.Id ? _regularFace : new FontFace(_bold);
+    }
+
+    FontFace BoldFace
+    {
+        get
+        {
+            if (_boldFace != null) return _boldFace;
+            if (_boldFile == null) return _boldFace = _regularFace;
+            var cps = CodePoints();
+            var font = Raylib.LoadFontEx(_boldFile, AtlasSize, cps, cps.Length);
+            Smooth(ref font);
+            return _boldFace = new FontFace(font);
+        }
     }
 
     static void Smooth(ref Font font)
@@ -133,6 +150,17 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
+    }
+
+    // The last colour converted: runs of quads mostly share one tint.
+    Color _lastColor = Color.White;
+    RColor _lastRColor = new(255, 255, 255, 255);
+
+    RColor Tint(Color c)
+    {
+        if (c.R == _lastColor.R && c.G == _lastColor.G && c.B == _lastColor.B && c.A == _lastColor.A) return _lastRColor;
+        _lastColor = c;
+        return _lastRColor = C(c);
     }
 
     static RColor C(Color c) => new(
@@ -281,7 +309,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         // A flush starts the batch anew, texture included. Only quads are added to the batch until the run ends.
         if (_room == 0)
         {
-            if (Rlgl.CheckRenderBatchLimit(4 * RoomPerCheck)) _quadTexture = 0;
+            if (GpuBatch.MakeRoom(4 * RoomPerCheck)) _quadTexture = 0;
             _room = RoomPerCheck;
         }
         _room--;
@@ -322,6 +350,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>A textured quad (corners top-left, top-right, bottom-right, bottom-left), cut to the clip.</summary>
     void TexturedQuad(uint texture, RColor col, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, float u0, float v0, float u1, float v1)
     {
+        Shading?.Polygon([c0, c1, c2, c3], Width, Height);
         if (_clipping)
         {
             var fit = Classify(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
@@ -365,7 +394,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         EndQuads();
         if (fit == Fit.Crosses && !_scissorOn)
         {
-            Raylib.BeginScissorMode((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
+            GpuBatch.BeginScissor((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
             (_scissorOn, _scissorPx) = (true, _clipPx);
         }
         return true;
@@ -380,13 +409,14 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         float pw = g.Tex.Width, ph = g.Tex.Height;
         float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
         float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
-        TexturedQuad(g.Tex.Id, C(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
+        TexturedQuad(g.Tex.Id, Tint(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
     }
 
     public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color)
     {
         var n = corners.Length;
         if (n < 3) return;
+        Shading?.Polygon(corners, Width, Height);
         // Drawn with Raylib's shapes texture, as its own shapes are, so panels and sprites share one run.
         Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(n)];
         Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(n)];
@@ -400,11 +430,21 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses) n = PolygonClip.ToRect(p, t, n, _clipPx);
         }
-        Fan(_shapesTexture, C(color), p, t, n);
+        Fan(_shapesTexture, Tint(color), p, t, n);
+    }
+
+    public void Clear(Color color)
+    {
+        // A clear is not batched: what is queued goes first, and no scissor may cut it.
+        EndQuads();
+        if (_scissorOn) EndScissor();
+        GpuBatch.Flush();
+        Raylib.ClearBackground(C(color));
     }
 
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
+        Shading?.Box(screenRect, Width, Height);
         if (!ClipShape(screenRect.Min, screenRect.Max)) return;
         Raylib.DrawRectangleRounded(new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height),
             Math.Clamp(roundness, 0, 1), 8, C(color));
@@ -425,7 +465,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// so text is clipped like the rest and costs no change of batch. Text with line breaks is left to Raylib.
     /// </summary>
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, bool bold) =>
-        DrawText(text, position, fontSize, color, rotationDegrees, bold ? _boldFace : _regularFace);
+        DrawText(text, position, fontSize, color, rotationDegrees, bold ? BoldFace : _regularFace);
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees, string font) =>
         DrawText(text, position, fontSize, color, rotationDegrees, Named(font));
@@ -440,7 +480,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
                 Raylib.DrawTextPro(font, text, position, Vector2.Zero, rotationDegrees, fontSize, 0, C(color));
             return;
         }
-        var col = C(color);
+        var col = Tint(color);
         var scale = fontSize / font.BaseSize;
         var pad = (float)font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;
@@ -473,7 +513,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     public Vector2 MeasureText(string text, float fontSize) => MeasureText(text, fontSize, false);
 
     public Vector2 MeasureText(string text, float fontSize, bool bold) =>
-        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(bold ? _bold : _regular, text, fontSize, 0);
+        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(bold ? BoldFace.Font : _regular, text, fontSize, 0);
 
     public Vector2 MeasureText(string text, float fontSize, string font) =>
         string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Named(font).Font, text, fontSize, 0);
@@ -489,6 +529,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             r = new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         }
         _clips.Push(r);
+        Shading?.PushClip(r);
         ClipChanged();
     }
 
@@ -496,6 +537,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
+        Shading?.PopClip();
         ClipChanged();
     }
 
@@ -514,7 +556,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     void EndScissor()
     {
         EndQuads();
-        Raylib.EndScissorMode();
+        GpuBatch.EndScissor();
         _scissorOn = false;
     }
 
@@ -526,7 +568,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         if (_ownFonts)
         {
             Raylib.UnloadFont(_regular);
-            if (_bold.Texture.Id != _regular.Texture.Id) Raylib.UnloadFont(_bold);
+            if (_boldFace != null && _boldFace != _regularFace) Raylib.UnloadFont(_boldFace.Font);
         }
         foreach (var face in _named.Values)
             if (face != _regularFace) Raylib.UnloadFont(face.Font);

@@ -40,6 +40,7 @@ public sealed class RaylibHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no usable OpenGL display).");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
         Raylib.SetWindowMinSize(320, 240);
+        GpuBatch.Install();
 
         Loop = EngineLoop.Start(new RealClock(), platform ?? Platform.Desktop());
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -151,7 +152,7 @@ public sealed class RaylibHost : IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive(); // everything queued must be in the framebuffer before reading it
+            GpuBatch.Flush(); // everything queued must be in the framebuffer before reading it
             var img = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(img, Path.GetFullPath(path));
             Raylib.UnloadImage(img);
@@ -184,6 +185,7 @@ public sealed class RaylibHost : IDisposable
             Audio.Dispose();
         }
         if (AudioReady) Raylib.CloseAudioDevice();
+        GpuBatch.Uninstall();
         Raylib.CloseWindow();
     }
 
@@ -197,6 +199,9 @@ public sealed class RaylibHost : IDisposable
         public void RenderFrame(EngineLoop loop)
         {
             var start = Stopwatch.GetTimestamp();
+            // The screenshot's frame also counts the pixels it shades (not every frame: counting costs).
+            var shading = ScreenshotPath != null ? new ShadedPixels() : null;
+            host.Backend.Shading = shading;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             host.Backend.BeginFrame();
@@ -206,7 +211,7 @@ public sealed class RaylibHost : IDisposable
                 host.Backend.EndFrame();
                 // The batch's last draws go to the GPU here rather than in EndDrawing, so that the time spent handing
                 // over vertices counts as submission wherever the batch happens to be flushed.
-                Rlgl.DrawRenderBatchActive();
+                GpuBatch.Flush();
                 SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                 start = Stopwatch.GetTimestamp();
                 if (ScreenshotPath != null)
@@ -214,6 +219,9 @@ public sealed class RaylibHost : IDisposable
                     ScreenshotTaken |= Capture(ScreenshotPath);
                     ScreenshotPath = null;
                     LogPlaceholders(host.Renderer);
+                    var screen = Math.Max(1, host.Backend.Width * host.Backend.Height);
+                    Log.Info($"Screens shaded in the screenshot's frame: {shading!.Pixels / screen:0.00} ({host.Renderer.LastDrawCalls} draws)");
+                    host.Backend.Shading = null;
                 }
                 Raylib.EndDrawing();
                 PresentSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;

@@ -149,7 +149,13 @@ public class BackgroundMusicSelection : Component
 
     public List<Text> audioButtons = new();
 
-    protected override void OnStart() => LabelButtons();
+    protected override void OnStart()
+    {
+        Casino.Lobby.MoodManager.MoodChanged += OnMoodChanged;
+        LabelButtons();
+    }
+
+    protected override void OnDestroy() => Casino.Lobby.MoodManager.MoodChanged -= OnMoodChanged;
 
     /// <summary>The mood changed the playlist: the names follow shortly after.</summary>
     public void OnMoodChanged() => Schedule(LabelButtons, RelabelDelay);

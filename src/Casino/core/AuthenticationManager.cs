@@ -40,6 +40,8 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
 
     /// <summary>The envelope message of the last password change (empty when it had none).</summary>
     public string passwordResponseMessage { get; private set; } = "";
+    /// <summary>Whether the last password change answered was made.</summary>
+    public bool passwordChanged { get; private set; }
 
     protected override void OnCreate()
     {
@@ -262,6 +264,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
         var envelope = Json.Deserialize<Envelope>(request.Text, "password change reply");
         passwordResponseMessage = envelope.Ok ? envelope.Value!.message ?? "" : "";
         var changed = request.Succeeded && envelope.Ok && envelope.Value!.status == "ok";
+        passwordChanged = changed;
 
         OnPasswordResponseEvent.Handlers?.Invoke();
         if (changed) OnPasswordChangedEvent.Handlers?.Invoke();
@@ -277,12 +280,14 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
     // ---- game records ----
 
     public void SetGameRecord(float balanceBefore, float totalPlayed, float totalWin, float balanceNow, string gameState) =>
-        StartRoutine(GameRecordRoutine(GameRecordData.Create(_userName, gameSlug, TimeProvider.System.GetLocalNow().DateTime, balanceBefore, totalPlayed, totalWin, balanceNow, gameState)));
+        StartRoutine(GameRecordRoutine(GameRecordData.Create(_userName, gameSlug, TimeProvider.System.GetLocalNow().DateTime, balanceBefore, totalPlayed, totalWin, balanceNow, gameState), GetAccessToken()));
 
-    static IEnumerator GameRecordRoutine(GameRecordData record)
+    // The key is readable by anyone; the session's token is what lets the record be the player's own.
+    static IEnumerator GameRecordRoutine(GameRecordData record, string accessToken)
     {
         var request = WebRequest.Post(ApiUrls.gameRecordUrl, Json.SerializeToUtf8(record), "application/json");
         request.SetRequestHeader("x-api-key", RemoteConfig.Existing?.GetGameRecordKey() ?? "");
+        request.SetRequestHeader("Authorization", "Bearer " + accessToken);
         request.SetRequestHeader("Accept", "application/json");
         yield return Wait.For(request.SendWebRequest());
         if (!request.Succeeded) Log.Warning("Game Record Error: " + request.Error);

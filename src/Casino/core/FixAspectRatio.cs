@@ -76,17 +76,20 @@ public class FixAspectRatio : Component
             (_screenWidth, _screenHeight) = (_screenHeight, _screenWidth);
             orientation = ScreenOrientation.Landscape;
         }
-        if (!isFullScreen)
+        if (Letterboxes)
         {
             var cam = Cam;
             if (cam != null) cam.Viewport = Letterbox(_screenWidth, _screenHeight, _aspectScreenWidth, _aspectScreenHeight);
         }
-        if (hasAnimation)
+        if (Animates)
         {
             Schedule(EnableAnimator, 0.2f);
             Schedule(DisableBlack, 0.5f);
         }
     }
+
+    protected virtual bool Letterboxes => !isFullScreen;
+    protected virtual bool Animates => hasAnimation;
 
     /// <summary>The normalised viewport that shows a target ratio inside a screen with bars.</summary>
     public static Rect Letterbox(float screenWidth, float screenHeight, float targetWidth, float targetHeight)
@@ -106,7 +109,7 @@ public class FixAspectRatio : Component
         if (animator != null) animator.Enabled = true;
     }
 
-    public void DisableBlack() => animator?.SceneObject.SetActive(false);
+    public virtual void DisableBlack() => animator?.SceneObject.SetActive(false);
 }
 
 /// <summary>Fits a panel's anchors to the device's safe area.</summary>
@@ -142,4 +145,27 @@ public class GameRotateBehaviour : Component
     {
         if (rotateObject != null) rotateObject.Transform.LocalRotation = 90f;
     }
+}
+
+/// <summary>
+/// The older twin of <see cref="FixAspectRatio"/>: the orientation follows <see cref="FixAspectRatio.isLandscape"/>
+/// alone (16:9 or 9:16), the viewport is always letterboxed, and the opening animation always runs, ending by hiding
+/// <see cref="rotateObject"/>.
+/// </summary>
+public class FixAspectRatioTest : FixAspectRatio
+{
+    /// <summary>The cover hidden 0.5 s after each fitting.</summary>
+    public SceneObject? rotateObject;
+
+    protected override bool Letterboxes => true;
+    protected override bool Animates => true;
+
+    protected override void OnStart()
+    {
+        if (AuthenticationWebSocketConnection.Existing is { } socket) socket.isLandscape = isLandscape;
+        (orientation, _aspectScreenWidth, _aspectScreenHeight) = isLandscape ? (ScreenOrientation.Landscape, 16f, 9f) : (ScreenOrientation.Portrait, 9f, 16f);
+        ChangeAspect();
+    }
+
+    public override void DisableBlack() => rotateObject?.SetActive(false);
 }

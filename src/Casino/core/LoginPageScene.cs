@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Content;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Core;
@@ -18,6 +20,8 @@ public static class LoginPageScene
         canvas.Panel("Background", theme.Backdrop);
         var screen = canvas.Add<LoginManager>();
         var form = canvas.Add<MenuUIManager>();
+        LobbySounds.AddTo(canvas);
+        canvas.Add<ThemeAudioPlayer>();
 
         UiTheme.Display(canvas.Text("Title", "Casino", 110, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(900, 150).At(0, -50);
 
@@ -43,7 +47,7 @@ public static class LoginPageScene
         loginMenu.Button("Theme Button", "Theme", screen.OpenMoodPanel, width: 200, height: 64).Anchor(UiAnchor.BottomLeft).At(40, 30);
         loginMenu.Button("Help Button", "Help", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.BottomRight).At(-40, 30);
 
-        var helpMenu = UiTheme.Box(canvas.Panel("Help Menu")).SceneObject.Anchor(UiAnchor.Center).Size(900, 500).Active(false);
+        var helpMenu = UiTheme.Box(canvas.Panel("Help Menu", theme.PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 500).Active(false);
         helpMenu.Text("Help Text", "Log in with the user name and password your store gave you.", 36).Stretch(60);
         helpMenu.Button("Close", "Close", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 30);
 
@@ -55,6 +59,7 @@ public static class LoginPageScene
         var errorText = error.Text("Error Text", "", 40).Stretch(16);
 
         var version = canvas.Text("Version", "", 28, TextAnchor.MiddleRight).Anchor(UiAnchor.BottomRight).Size(300, 40).At(-20, 16);
+        SoundButton(canvas, theme);
 
         screen.errorObject = error;
         screen.errorText = errorText;
@@ -68,6 +73,26 @@ public static class LoginPageScene
         form.usernameText = user;
         form.passwordText = password;
         form.remmemberMe = remember;
+    }
+
+    /// <summary>The overall sound on and off, over both menus; it shows the stored level when the screen opens.</summary>
+    static SFXGameControls SoundButton(SceneObject canvas, UiTheme theme)
+    {
+        var pictures = ContentDelivery.IsConfigured ? ContentDelivery.Current.LoadedAssets<Sprite>(Key) : [];
+        Sprite Picture(string name) => pictures.FirstOrDefault(p => p.Name == name) ?? Sprite.Placeholder(name, 96, 96);
+        var button = canvas.Ui("Sound Button").Anchor(UiAnchor.TopRight).Size(110, 110).At(-30, -30)
+            .With<Image>(i => { UiTheme.Box(i).Color = theme.Button; i.CornerRadius = 55; });
+        var icon = button.Ui("Icon").Stretch(18).With<Image>(i => i.PreserveAspect = true).Get<Image>();
+        var control = button.Add<SFXGameControls>(c =>
+        {
+            c.changeSpriteAtStart = false;
+            c.changeLoginSoundSprite = true;
+            c.targetImage = icon;
+            c.NormalImage = Picture("sound-on");
+            c.MuteImage = Picture("sound-off");
+        });
+        button.OnClick(control.MusicOnOff).Get<Button>().Colors = UiTheme.ButtonStates;
+        return control;
     }
 
     static string Capitalise(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];

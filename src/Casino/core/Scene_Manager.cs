@@ -27,6 +27,12 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         var active = SceneManager.GetActiveScene().Key;
         if (active != LobbyScene && active != LoginScene)
         {
+            // A pop-up the game shows takes the key first: it closes, the game stays.
+            if (OpenPopUpOf(SceneManager.GetActiveScene()) is { } popUp)
+            {
+                popUp.Close();
+                return;
+            }
             // The back key does what the game's own exit button may do now: nothing while it is held off (mid-spin).
             if (ExitButtonOf(SceneManager.GetActiveScene()) is { } button)
             {
@@ -39,10 +45,23 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
             else SceneManager.LoadScene(LobbyScene);
             return;
         }
+        ShowExitMenu();
+    }
+
+    /// <summary>Opens the exit menu of the lobby or the login screen (the back key, or a button that asks the same).</summary>
+    public void ShowExitMenu()
+    {
         // A scene without an exit menu has nothing to show, and must not wait for a Cancel that cannot come.
         if (_exitMenu == null || _exitMenu.IsDestroyed) return;
         _isMenuActive = true;
         _exitMenu.SetActive(true);
+    }
+
+    static ClosedByBackKey? OpenPopUpOf(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.ActiveInHierarchy && o.GetComponent<ClosedByBackKey>() is { IsActiveAndEnabled: true } c) return c;
+        return null;
     }
 
     static ExitToMainMenu? ExitButtonOf(Scene scene)
@@ -72,5 +91,16 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         // Quitting through the device announces it, so the session signs out on the way.
         if (SceneManager.GetActiveScene().Key == LoginScene) Engine.Services.Device.Quit();
         else APICommunicationManager.ReturnToLoginScreen();
+    }
+}
+
+/// <summary>Hands its scene's exit menu to the back-key handler once the scene has started (the handler lives across scenes).</summary>
+public class ExitMenuOwner : Component
+{
+    public SceneObject? menu;
+
+    protected override void OnStart()
+    {
+        if (Scene_Manager.Existing is { } back) back._exitMenu = menu;
     }
 }

@@ -41,6 +41,9 @@ public sealed record UiTheme(
         Accent = new(0.78f, 0.96f, 0.8f),
     };
 
+    /// <summary>The face of a pop-up: the panel colour, opaque, so nothing behind shows through its text.</summary>
+    public Color PopUp => Panel with { A = 1 };
+
     /// <summary>Hover lifts the colour, a press darkens it, disabled greys it out.</summary>
     public static readonly ColorBlock ButtonStates = new(
         Color.White, new Color(1.18f, 1.18f, 1.18f), new Color(0.72f, 0.72f, 0.72f), new Color(0.5f, 0.5f, 0.55f, 0.7f));
@@ -118,6 +121,35 @@ public sealed record UiTheme(
         for (var t = o.Transform; t != null; t = t.Parent)
             if (ReferenceEquals(t.SceneObject, ancestor)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The label colour that reads on a face of this palette: white, unless white would barely show on it (a pale
+    /// accent), then the backdrop's dark.
+    /// </summary>
+    public Color TextOn(Color face) => Contrast(face, Color.White) >= MinimumContrast ? Color.White : Backdrop with { A = 1 };
+
+    /// <summary>Paints a tab's or button's face and gives its label (the factory's "Label" child) the colour that reads on it.</summary>
+    public void PaintFace(Image face, Color colour)
+    {
+        face.Color = colour;
+        if (face.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Color = TextOn(colour);
+    }
+
+    /// <summary>The contrast ratio white text needs on a face before the dark takes over.</summary>
+    const double MinimumContrast = 3;
+
+    /// <summary>The contrast ratio of two colours (1 to 21), alpha left aside.</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(Math.Clamp(c.R, 0, 1)) + 0.7152 * Linear(Math.Clamp(c.G, 0, 1)) + 0.0722 * Linear(Math.Clamp(c.B, 0, 1));
     }
 
     /// <summary>Titles, digits and wins: the display font with a dark outline.</summary>

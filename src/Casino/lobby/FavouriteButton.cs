@@ -45,8 +45,20 @@ public class FavouriteButton : Component
     protected override void OnCreate()
     {
         OnFavouriteButtonPress += UpdateButton;
-        _ = LoadFaces();
+        MoodManager.MoodChanged += OnMoodChanged;
+        if (!TakeMoodFaces()) _ = LoadFaces();
     }
+
+    // The hearts of the mood worn; false when it has none (the lobby pictures serve then).
+    bool TakeMoodFaces()
+    {
+        if (MoodManager.Worn is not { activeSprite: { } on, inActiveSprite: { } off }) return false;
+        (activeSprite, inActiveSprite) = (on, off);
+        ShowFace();
+        return true;
+    }
+
+    void OnMoodChanged() => TakeMoodFaces();
 
     protected override void OnEnable()
     {
@@ -55,7 +67,11 @@ public class FavouriteButton : Component
 
     ButtonSetupManager? Lobby => _buttonSetupManager ??= SceneObject.FindWithTag(ButtonSetupManager.ObjectTag)?.GetComponent<ButtonSetupManager>();
 
-    protected override void OnDestroy() => OnFavouriteButtonPress -= UpdateButton;
+    protected override void OnDestroy()
+    {
+        OnFavouriteButtonPress -= UpdateButton;
+        MoodManager.MoodChanged -= OnMoodChanged;
+    }
 
     async Task LoadFaces()
     {

@@ -30,6 +30,10 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
     public SceneObject? progressObject;
     public Image? progressFillImage;
     public Text? progressText;
+    /// <summary>The banner's frame, its animation and its caption: dressed by the mood.</summary>
+    public Image? featurePanel;
+    public Engine.Animation.Animator? featurePanelAnimator;
+    public SceneObject? textDisplay;
     /// <summary>The smallest swipe, in screen pixels.</summary>
     public int minimumDistance = 5;
     public int _featureGameIndex;
@@ -42,8 +46,21 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
 
     public bool IsSlideArmed => IsScheduled(FeatureGameAutoSlide);
 
+    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyMood;
+
+    /// <summary>The mood's frame, frame animation and caption place.</summary>
+    public void ApplyMood()
+    {
+        if (MoodManager.Worn is not { } mood) return;
+        MainMenuUIManager.Show(featurePanel, mood.featuredSprite);
+        MainMenuUIManager.Play(featurePanelAnimator, mood.featurePanelAnimatorController);
+        if (textDisplay != null) textDisplay.Transform.LocalPosition = new Vector3(mood.featuredTextPosition, 0);
+    }
+
     protected override void OnStart()
     {
+        MoodManager.MoodChanged += ApplyMood;
+        ApplyMood();
         secondThumbnailImage?.SceneObject.SetActive(false);
         if (ThumbnailStorageManager.Existing is not { } cache || !cache.IsInitialized()) return;
         gameSlug = new List<string>(cache.GetFeatureSlug());

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Engine;
-using Engine.Prefs;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -30,6 +30,10 @@ public class GameButton : Component, ILaunchTile
     public Image? progressFillImage;
     public Text? progressText;
     public Image? thumbnailBorder;
+    /// <summary>The frame's animation, from the mood.</summary>
+    public Animator? borderAnimator;
+    /// <summary>The shine over the poster: its animation, and its picture (shown only while it plays).</summary>
+    public Animator? thumbanilAnimator;
     public SceneObject? thumbanilAnimatorImage;
     /// <summary>Shows the ticket badge even for games the list does not mark.</summary>
     public bool hasTicketNumber;
@@ -52,7 +56,40 @@ public class GameButton : Component, ILaunchTile
     protected override void OnEnable()
     {
         if (gameSlug.Length > 0) _ = LookUpPoster();
-        if (!_downloadIconAsked) _ = LookUpDownloadIcon();
+        if (!_downloadIconAsked && MoodManager.Worn?.downloadIconSprite == null) _ = LookUpDownloadIcon();
+        // Another tile of the same content may have downloaded it meanwhile.
+        if (gameSlug.Length > 0 && comingSoonObj is not { ActiveSelf: true }) UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
+    }
+
+    protected override void OnStart()
+    {
+        MoodManager.MoodChanged += ApplyMood;
+        AssetDownloadManager.OnGameDownloaded += Downloaded;
+        ApplyMood();
+    }
+
+    protected override void OnDestroy()
+    {
+        MoodManager.MoodChanged -= ApplyMood;
+        AssetDownloadManager.OnGameDownloaded -= Downloaded;
+    }
+
+    void Downloaded(string label)
+    {
+        if (gameSlug.Length > 0 && AssetDownloadManager.ContentLabelOf(gameSlug) == label) UpdateDownloadGameImageState(false);
+    }
+
+    /// <summary>The mood's download tag (picture and place), frame and frame animation.</summary>
+    public void ApplyMood()
+    {
+        if (MoodManager.Worn is not { } mood) return;
+        if (downloadGameImage != null)
+        {
+            MainMenuUIManager.Show(downloadGameImage.GetComponent<Image>(), mood.downloadIconSprite);
+            downloadGameImage.Transform.LocalPosition = new System.Numerics.Vector3(mood.downloadIconPosition, 0);
+        }
+        MainMenuUIManager.Show(thumbnailBorder, mood.thumbnailBroderSprite);
+        MainMenuUIManager.Play(borderAnimator, mood.thumbnailAnimatorController);
     }
 
     public void SetReference(RotateGameList list) => rotateGameList = list;
@@ -76,7 +113,8 @@ public class GameButton : Component, ILaunchTile
         comingSoonObj?.SetActive(false);
         gameName = name ?? "";
         gameLocation = addressable ?? "";
-        UpdateDownloadGameImageState(Prefs.GetInt(gameSlug, 0) == 0);
+        // The flag of the content the game goes by: a fish room's is the shared selection content's.
+        UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
         ShowPoster(gameSprite);
         if (bl || hasTicketNumber) SetTicket(gameSlug);
         else ticket?.DisableText();
@@ -144,6 +182,7 @@ public class GameButton : Component, ILaunchTile
             NoInternetPopUp.Show();
             return;
         }
+        SetAnimator(true);
         if (AuthenticationManager.Instance is { } auth) auth.gameSlug = gameSlug;
         var launcher = AssetDownloadManager.Instance;
         if (launcher == null)
@@ -182,15 +221,22 @@ public class GameButton : Component, ILaunchTile
         if (button != null) button.Interactable = on;
     }
 
-    /// <summary>Switches the shine on or off; on, it switches itself off 2 s later.</summary>
+    /// <summary>Switches the shine on or off (a press shines the tile); on, it plays once and switches itself off 2 s later.</summary>
     public void SetAnimator(bool on)
     {
         CancelScheduled(DisableAnimator);
+        if (thumbanilAnimator != null) thumbanilAnimator.Enabled = on;
         thumbanilAnimatorImage?.SetActive(on);
-        if (on) Schedule(DisableAnimator, ShineSeconds);
+        if (!on) return;
+        thumbanilAnimator?.SetTrigger(LobbyAnimations.Play);
+        Schedule(DisableAnimator, ShineSeconds);
     }
 
-    void DisableAnimator() => thumbanilAnimatorImage?.SetActive(false);
+    void DisableAnimator()
+    {
+        if (thumbanilAnimator != null) thumbanilAnimator.Enabled = false;
+        thumbanilAnimatorImage?.SetActive(false);
+    }
 
     // ---- the bend of the row ----
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Core;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -45,13 +46,8 @@ public static class MainMenuScene
         if (SceneManagerGame.Existing is { } exit) exit.aspectFix = fit;
         if (AssetDownloadManager.Existing is { } opener) opener.aspectFix = fit;
         var canvas = theme.Canvas("Main Menu Canvas").SceneObject;
-        canvas.Panel("Background", backdrop);
-        var skin = LobbyMoodSkin.Build(canvas);
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = [new() { name = "Click" }, new() { name = "ButtonClick" }, new() { name = "GameOpen" }, new() { name = "PopUp" }];
-            s.musicSounds = [new() { name = "MusicTheme" }];
-        });
+        var skin = LobbyMoodSkin.Build(canvas, canvas.Panel("Background", backdrop).SceneObject);
+        LobbySounds.AddTo(canvas);
         canvas.Add<MainMenuBgSound>();
 
         // Everything the launcher hides while a game runs.
@@ -64,25 +60,26 @@ public static class MainMenuScene
         setup.gaeCategoryController = categories;
 
         // ---- top bar ----
-        var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120).With<Image>(i => i.Color = bar);
-        UiTheme.Display(top.Text("Title", "Casino", 72, TextAnchor.MiddleLeft, gold), 3).Anchor(UiAnchor.Left).Size(400, 100).At(40, 0);
+        // The bar is its three pieces: no fill of its own under them.
+        var top = lobby.Ui("Top Bar").Anchor(UiAnchor.Top).Size(1920, 120);
+        LobbyMoodSkin.Frame(skin, top, theme);
+        UiTheme.Display(top.Text("Title", "Casino", 72, TextAnchor.MiddleLeft, gold), 3).Anchor(UiAnchor.Left).Size(190, 100).At(120, 0);
         top.Text("Games Label", "Games", 32, TextAnchor.MiddleRight).Anchor(UiAnchor.Center).Size(200, 60).At(-480, 0);
         setup.totalGameCount = UiTheme.Display(top.Text("Total Game Count", "", 44, TextAnchor.MiddleLeft, gold)).Anchor(UiAnchor.Center).Size(160, 60).At(-290, 0);
-        var coins = UiTheme.Display(top.Text("Coins", "", 52, TextAnchor.MiddleRight, gold)).Anchor(UiAnchor.Right).Size(420, 80).At(-360, 0);
+        var coins = LobbyMoodSkin.PlayerDetail(skin, top, theme);
         top.Add<CoinCountText>(c => c.text = coins);
         var overlay = canvas.Panel("Logout Overlay", new Color(0, 0, 0, 0.5f)).SceneObject.Active(false);
         var logout = top.Add<LogOut>(l => l.overlayImage = overlay);
         top.Button("Logout Button", "Log out", logout.Logout, width: 240, height: 80).Anchor(UiAnchor.Right).At(-30, 0);
         JackpotPanel.Build(top, canvas, theme);
         MissionPanel.Build(top, canvas, theme);
-        LobbyMoodSkin.Dress(skin, canvas, top, theme);
         SettingsPanel.Build(top, canvas, theme, skin);
         LeaderboardPanel.Build(lobby, canvas, theme, skin);
         CashBackPanel.Build(lobby, canvas, theme, skin);
 
         // ---- featured banner ----
         var banner = lobby.Ui("Featured Banner").Anchor(UiAnchor.TopLeft).Size(440, 660).At(30, -150)
-            .With<Image>(i => UiTheme.Box(i).Color = bar);
+            .With<Image>(i => UiTheme.Box(i).Color = bar).With<Animator>(a => a.Enabled = false);
         var window = banner.Ui("Banner Window").Stretch(14).With<Image>(i => i.Color = Color.Clear).With<Mask>();
         Image Poster(string name) => window.Ui(name).Stretch().With<Image>(i => { i.Color = Color.White; i.PreserveAspect = true; i.Enabled = false; }).Get<Image>();
         var bannerImage = Poster("Banner Poster");
@@ -92,6 +89,8 @@ public static class MainMenuScene
             f.thumbnailImage = bannerImage;
             f.secondThumbnailImage = incoming;
             f.defaultSprite = setup.defaultSprite;
+            f.featurePanel = banner.Get<Image>();
+            f.featurePanelAnimator = banner.Get<Animator>();
         });
         feature.slideAnimator = banner.Add<BannerSlide>(a => { a.shown = bannerImage.RectTransform; a.incoming = incoming.RectTransform; a.distance = 412; });
         feature.slideAnimator.Enabled = false;
@@ -112,6 +111,10 @@ public static class MainMenuScene
             i.FillOrigin = 1;
         }).Get<Image>();
         feature.progressText = UiTheme.Display(bannerProgress.Text("Percent", "0%", 72, color: Color.White)).Stretch(20);
+        var caption = banner.Ui("Featured Caption").Anchor(UiAnchor.Center).Size(230, 56).At(0, 296)
+            .With<Image>(i => { i.Color = theme.Backdrop with { A = 0.8f }; i.CornerRadius = 28; });
+        UiTheme.Display(caption.Text("Text", "Featured", 36, color: gold)).Stretch(4);
+        feature.textDisplay = caption;
         setup.featureGames = feature;
 
         // The flying hearts of a new favourite, over the lobby, landing on the favourites button.
@@ -147,9 +150,12 @@ public static class MainMenuScene
         for (var k = 0; k <= VariantPanels; k++)
         {
             var v = k;
+            // Relabelled by price, and shown one per variant, once the game list has come.
             var tab = header.Button($"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
                 .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
             tabs.variationImages.Add(tab.SceneObject.Get<Image>());
+            if (k == 0) skin.lotteryVariantActive = tab.SceneObject.Get<Image>();
+            else skin.lotteryVariantInactive.Add(tab.SceneObject.Get<Image>());
         }
         // Free-ticket badges beside the tabs of their prices.
         for (var b = 0; b < 2; b++)
@@ -198,12 +204,14 @@ public static class MainMenuScene
 
         // ---- pop-ups over everything ----
         HourlyWheelPanel.Build(lobby, canvas, theme, categories, select, tabs, coins);
+        LobbyMoodSkin.Dress(skin, canvas, top, categoryBar, theme, logout);
 
         var loading = canvas.Panel("Loading Screen", backdrop).SceneObject;
         UiTheme.Display(loading.Text("Loading Text", "Loading games...", 56)).Anchor(UiAnchor.Center).Size(800, 80).At(0, 80);
         loading.Ui("Spinner").Anchor(UiAnchor.Center).Size(90, 90).At(0, 200).With<Image>(i => i.Color = gold).With<LoadingRotate>();
         // The bar's steps add up to 0.55 over a whole load (1 + 2 + ... + 10 hundredths).
         var slider = loading.Slider("Loading Bar", 0, 0.55f, 0, width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -40);
+        LoadingPictures(loading);
         slider.Interactable = false;
         setup.loadingScreen = loading.Add<MainMenuLoadingScreen>(l => l.value = slider);
 
@@ -213,7 +221,7 @@ public static class MainMenuScene
         setup.errorText = errorBox.Text("Error Text", "", 44).Stretch(20);
 
         var fetchFailed = canvas.Panel("Fetch Failed PopUp", Dim).SceneObject.Active(false);
-        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.Panel)
+        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp)
             .Text("Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
@@ -223,14 +231,32 @@ public static class MainMenuScene
         launcher.downloadFailedMessageMenu = MessagePopUp(canvas, theme, "Download Failed PopUp", "The download failed. Press the game to try again.");
         launcher.loadFailedMessageMenu = MessagePopUp(canvas, theme, "Game Load Failed PopUp", "This game could not be opened.");
 
-        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         noInternet.Text("No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
 
+    /// <summary>One of the lobby's pictures above the loading text, chosen at random, gently pulsing.</summary>
+    static void LoadingPictures(SceneObject loading)
+    {
+        string[] pictures = ["category-slots", "jackpot-button", "redeem-spin"];
+        var shown = new List<SceneObject>();
+        var pulses = new List<Animator>();
+        foreach (var name in pictures)
+        {
+            var o = loading.Ui("Loading Picture " + name).Anchor(UiAnchor.Center).Size(200, 200).At(0, 300)
+                .With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; });
+            _ = GamePosters.ShowOn(o.Get<Image>(), name);
+            pulses.Add(o.Add<Animator>(a => { a.Controller = LobbyAnimations.Find("pulse"); a.Enabled = false; }));
+            shown.Add(o);
+        }
+        loading.Add<RandomizeImage>(r => r.backgrounds = shown);
+        loading.Add<AnimationPlayer>(a => a.animatorList = pulses);
+    }
+
     static SceneObject MessagePopUp(SceneObject canvas, UiTheme theme, string name, string message)
     {
-        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         box.Text(name + " Text", message, 40).Stretch(20);
         return box;
     }
@@ -290,7 +316,9 @@ public static class MainMenuScene
         var poster = o.Ui("Poster").Stretch(8).With<Image>(i => i.Color = Color.White).Get<Image>();
 
         var loading = o.Ui("Loading").Anchor(UiAnchor.Center).Size(70, 70).With<Image>(i => i.Color = gold).With<LoadingRotate>();
-        var shine = o.Ui("Shine").Stretch(8).With<Image>(i => i.Color = new Color(1, 1, 1, 0.25f)).Active(false);
+        var shine = o.Ui("Shine").Stretch(8).With<Image>(i => { i.Color = new Color(1, 1, 1, 0); i.CornerRadius = 14; })
+            .With<Animator>(a => { a.Controller = LobbyAnimations.Find("shine"); a.Enabled = false; }).Active(false);
+        o.Add<Animator>(a => a.Enabled = false);
         var download = o.Ui("Download Icon").Anchor(UiAnchor.TopRight).Size(84, 84).At(-14, -14)
             .With<Image>(i => i.Sprite = Sprite.Placeholder("download", 84, 84));
         var comingSoon = o.Panel("Coming Soon", Dim).SceneObject.Active(false);
@@ -320,6 +348,8 @@ public static class MainMenuScene
             g.nameText = nameText;
             g.loadingMenu = loading;
             g.thumbanilAnimatorImage = shine;
+            g.thumbanilAnimator = shine.Get<Animator>();
+            g.borderAnimator = o.Get<Animator>();
             g.downloadGameImage = download;
             g.comingSoonObj = comingSoon;
             g.progressObject = progress;
@@ -355,7 +385,14 @@ public static class MainMenuScene
         titleArea.RectTransform.SizeDelta = Vector2.Zero;
         var label = UiTheme.Display(titleArea.Text("Title", title, 26)).Stretch(2);
         label.BestFit = true;
-        var script = o.Add<GameCategoryScript>(s => { s.categoryTitle = label; s.categoryImage = o.Get<Image>(); });
+        var animation = o.Add<Animator>(a => a.Enabled = false);
+        var script = o.Add<GameCategoryScript>(s =>
+        {
+            s.categoryTitle = label;
+            s.categoryImage = o.Get<Image>();
+            s.categoryTransform = container.RectTransform;
+            s.buttonAnimation = animation;
+        });
         o.OnClick(() =>
         {
             categories.SetCategory(panelId);

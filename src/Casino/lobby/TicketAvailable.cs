@@ -29,6 +29,20 @@ public class TicketAvailable : Component
 
     public bool HasTicket => _hasTicket;
 
+    protected override void OnStart()
+    {
+        MoodManager.MoodChanged += ApplyMood;
+        ApplyMood();
+    }
+
+    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyMood;
+
+    /// <summary>The badge sits where the mood puts it on the tile.</summary>
+    public void ApplyMood()
+    {
+        if (MoodManager.Worn is { } mood) Transform.LocalPosition = new System.Numerics.Vector3(mood.ticketNumberPosition, 0);
+    }
+
     public void SetTicketNumber(string slug)
     {
         _hasTicket = true;

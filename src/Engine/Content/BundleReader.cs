@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Engine.Content;
 
 /// <summary>
-/// Reads a bundle: a zip with "manifest.json" plus art (.png) and sound (.wav, .ogg). Bundles never carry code:
-/// any other entry is ignored. Nothing is extracted to disk; entries are read into memory with a size cap.
+/// Reads a bundle: a zip with "manifest.json" plus art (.png), sound (.wav, .ogg) and data (.json: values a game
+/// reads, such as a theme's colours and picture names). Bundles never carry code: any other entry is ignored. Nothing is extracted to disk; entries are read into memory with a size cap.
 /// Manifest: {"key": "...", "assets": [{"name": "...", "file": "..."}]}; without "assets", every art and sound
 /// entry is an asset named by its file name without extension.
 /// </summary>
@@ -19,6 +19,7 @@ internal static class BundleReader
         [".png"] = AssetKind.Sprite,
         [".wav"] = AssetKind.Audio,
         [".ogg"] = AssetKind.Audio,
+        [".json"] = AssetKind.Data,
     };
 
     /// <summary>Checks the bundle opens and has a readable manifest; returns null when fine, else why not.</summary>
@@ -54,7 +55,7 @@ internal static class BundleReader
                 var entry = file == null ? null : zip.GetEntry(file);
                 if (entry == null || !Kinds.TryGetValue(Path.GetExtension(file!), out var kind))
                 {
-                    Log.Warning($"Content: bundle \"{bundleKey}\" lists \"{ContentNames.ForLog(file)}\", which is missing or not art or sound; skipped");
+                    Log.Warning($"Content: bundle \"{bundleKey}\" lists \"{ContentNames.ForLog(file)}\", which is missing or not art, sound or data; skipped");
                     continue;
                 }
                 result.Add(new ContentAsset(string.IsNullOrEmpty(name) ? Path.GetFileNameWithoutExtension(file!) : name, kind, file!, bundleKey, ReadEntry(entry)));
@@ -67,7 +68,7 @@ internal static class BundleReader
             if (entry.FullName.EndsWith('/') || entry.FullName == ManifestName) continue;
             if (!Kinds.TryGetValue(Path.GetExtension(entry.FullName), out var kind))
             {
-                Log.Warning($"Content: bundle \"{bundleKey}\" entry \"{ContentNames.ForLog(entry.FullName)}\" is not art or sound; ignored");
+                Log.Warning($"Content: bundle \"{bundleKey}\" entry \"{ContentNames.ForLog(entry.FullName)}\" is not art, sound or data; ignored");
                 continue;
             }
             var name = Path.GetFileNameWithoutExtension(entry.FullName.Replace('\\', '/').Split('/')[^1]);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,15 +10,22 @@ namespace Engine;
 /// </summary>
 internal sealed class ComponentRegistry(EngineLoop loop)
 {
-    static readonly Dictionary<(Type, string), bool> OverrideCache = new();
+    [Flags]
+    enum Hooks { None = 0, Update = 1, Late = 2, Fixed = 4 }
+
+    // Which update hooks a component type overrides, found once per type.
+    static readonly ConcurrentDictionary<Type, Hooks> HookCache = new();
 
     readonly List<Component> _components = new();
     readonly List<Component> _pendingCreate = new();
     readonly List<Component> _pendingStart = new();
-    Component[] _updateSnapshot = [];
-    Component[] _lateSnapshot = [];
-    Component[] _fixedSnapshot = [];
-    bool _listsDirty = true;
+    // The per-phase lists change only between phases: components added since are appended there, and destroyed
+    // ones are dropped there, so a phase never sees its list change while it runs.
+    readonly List<Component> _update = new();
+    readonly List<Component> _late = new();
+    readonly List<Component> _fixed = new();
+    readonly List<Component> _added = new();
+    bool _anyDestroyed;
     int _building;
 
     /// <summary>While a scene is being built its components wait; they are activated together when it ends.</summary>
@@ -46,7 +54,7 @@ internal sealed class ComponentRegistry(EngineLoop loop)
     internal void Added(Component c)
     {
         _components.Add(c);
-        _listsDirty = true;
+        _added.Add(c);
         if (_building > 0) { _pendingCreate.Add(c); return; }
         if (c.SceneObject.ActiveInHierarchy) Activate(c);
     }
@@ -78,10 +86,8 @@ internal sealed class ComponentRegistry(EngineLoop loop)
         loop.Routines.StopAll(c);
         loop.DelayedCalls.CancelAll(c);
         if (c.Created) Call(c, static c => c.OnDestroy(), "OnDestroy");
-        _listsDirty = true;
+        _anyDestroyed = true;
     }
-
-    internal void ObjectDestroyed() => _listsDirty = true;
 
     void Activate(Component c)
     {
@@ -131,36 +137,51 @@ internal sealed class ComponentRegistry(EngineLoop loop)
         }
     }
 
-    internal void RunFixedUpdates() => Run(Refresh()._fixedSnapshot, static c => c.OnFixedUpdate(), "OnFixedUpdate");
-    internal void RunUpdates() => Run(Refresh()._updateSnapshot, static c => c.OnUpdate(), "OnUpdate");
-    internal void RunLateUpdates() => Run(Refresh()._lateSnapshot, static c => c.OnLateUpdate(), "OnLateUpdate");
+    internal void RunFixedUpdates() => Run(Refresh()._fixed, static c => c.OnFixedUpdate(), "OnFixedUpdate");
+    internal void RunUpdates() => Run(Refresh()._update, static c => c.OnUpdate(), "OnUpdate");
+    internal void RunLateUpdates() => Run(Refresh()._late, static c => c.OnLateUpdate(), "OnLateUpdate");
 
-    static void Run(Component[] list, Action<Component> call, string what)
+    static void Run(List<Component> list, Action<Component> call, string what)
     {
-        foreach (var c in list)
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
             if (c.EnabledCalled && c.Started && !c.IsDestroyed) Call(c, call, what);
+        }
     }
 
+    /// <summary>Brings the phase lists up to date: the destroyed out, then those added since, in the order they came.</summary>
     ComponentRegistry Refresh()
     {
-        if (!_listsDirty) return this;
-        _components.RemoveAll(c => c.IsDestroyed);
-        _updateSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnUpdate))).ToArray();
-        _lateSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnLateUpdate))).ToArray();
-        _fixedSnapshot = _components.Where(c => Overrides(c.GetType(), nameof(Component.OnFixedUpdate))).ToArray();
-        _listsDirty = false;
+        if (_anyDestroyed)
+        {
+            _anyDestroyed = false;
+            _components.RemoveAll(static c => c.IsDestroyed);
+            _update.RemoveAll(static c => c.IsDestroyed);
+            _late.RemoveAll(static c => c.IsDestroyed);
+            _fixed.RemoveAll(static c => c.IsDestroyed);
+        }
+        if (_added.Count == 0) return this;
+        foreach (var c in _added)
+        {
+            if (c.IsDestroyed) continue;
+            var hooks = HooksOf(c.GetType());
+            if ((hooks & Hooks.Update) != 0) _update.Add(c);
+            if ((hooks & Hooks.Late) != 0) _late.Add(c);
+            if ((hooks & Hooks.Fixed) != 0) _fixed.Add(c);
+        }
+        _added.Clear();
         return this;
     }
 
+    static Hooks HooksOf(Type t) => HookCache.GetOrAdd(t, static t =>
+        (Overrides(t, nameof(Component.OnUpdate)) ? Hooks.Update : Hooks.None)
+        | (Overrides(t, nameof(Component.OnLateUpdate)) ? Hooks.Late : Hooks.None)
+        | (Overrides(t, nameof(Component.OnFixedUpdate)) ? Hooks.Fixed : Hooks.None));
+
     static bool Overrides(Type t, string method)
     {
-        lock (OverrideCache)
-        {
-            if (OverrideCache.TryGetValue((t, method), out var v)) return v;
-            var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            v = m != null && m.DeclaringType != typeof(Component);
-            OverrideCache[(t, method)] = v;
-            return v;
-        }
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Component);
     }
 }

@@ -75,6 +75,7 @@ public sealed partial class EngineLoop
         var created = new T { Loop = this };
         _systems.Add(created);
         _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemsRun = null;
         return created;
     }
 
@@ -207,10 +208,13 @@ public sealed partial class EngineLoop
         }
     }
 
+    // What the phases run: the list as it was when the phase began (a system may create another), kept until it changes.
+    EngineSystem[]? _systemsRun;
+
     // A system failing is logged; the frame goes on.
     void RunSystems(Action<EngineSystem> call, string what)
     {
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsRun ??= _systems.ToArray())
         {
             try { call(s); }
             catch (Exception e) { Log.Error($"{s.GetType().Name}.{what} failed: {e}"); }

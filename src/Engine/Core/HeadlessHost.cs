@@ -60,18 +60,21 @@ public sealed class HeadlessHost : IDisposable
         if (IsVirtual) Loop.TickBy(seconds ?? FrameDuration);
         else
         {
-            var wait = seconds ?? FrameDuration;
-            var until = Clock.Now + wait;
-            while (Clock.Now < until)
+            // Frames fall due one period after the last was due, not after the last ended, so the rate holds; a
+            // frame late by more than a period starts the count again. The wait is slept, never spun.
+            var now = Clock.Now;
+            _due = now - _due > (seconds ?? FrameDuration) ? now : _due + (seconds ?? FrameDuration);
+            for (var left = _due - now; left > 0; left = _due - Clock.Now)
             {
-                var left = until - Clock.Now;
 #pragma warning disable RS0030 // pacing the real clock: this thread is the loop and has nothing to run until the frame is due
-                if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left - 0.001, 0.05)));
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(Math.Min(left, 0.05) * 1000)));
 #pragma warning restore RS0030
             }
             Loop.Tick();
         }
     }
+
+    double _due = double.NegativeInfinity;
 
     /// <summary>Advances <paramref name="seconds"/> in frames at the target rate (the last one shorter).</summary>
     public void Step(float seconds)

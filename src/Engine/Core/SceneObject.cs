@@ -103,8 +103,24 @@ public sealed class SceneObject
     public IEnumerable<T> GetComponents<T>() where T : class =>
         _components.Where(c => !c.IsDestroyed).OfType<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first of this object and its descendants, in hierarchy order, with a <typeparamref name="T"/>.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => FirstInChildren<T>(Transform, includeInactive);
+
+    // Walked without iterators: game code asks this every frame.
+    static T? FirstInChildren<T>(Transform t, bool includeInactive) where T : class
+    {
+        var o = t.SceneObject;
+        if (!includeInactive && !o.ActiveInHierarchy) return null; // so is everything under it
+        var found = o.GetComponent<T>();
+        if (found != null) return found;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            found = FirstInChildren<T>(children[i], includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -197,7 +213,6 @@ public sealed class SceneObject
         IsDestroyed = true;
         if (Transform.Parent != null) Transform.Parent.RemoveChildInternal(Transform);
         else Scene?.RemoveRoot(this);
-        Loop.Components.ObjectDestroyed();
     }
 
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);

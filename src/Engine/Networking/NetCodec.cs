@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Networking;
 
@@ -27,6 +28,34 @@ static class NetCodec
         }
         if (t.IsEnum && value != null) { w.Int(Convert.ToInt32(value)); return; }
         throw new ArgumentException($"A {value?.GetType().Name ?? "null"} cannot be sent as {t.Name}.");
+    }
+
+    /// <summary>As <see cref="Write(NetWriter, Type, object?)"/>, without boxing the value (a shared variable's every write).</summary>
+    public static void Write<T>(NetWriter w, T value)
+    {
+        if (typeof(T) == typeof(bool)) w.Bool(Unsafe.As<T, bool>(ref value));
+        else if (typeof(T) == typeof(int)) w.Int(Unsafe.As<T, int>(ref value));
+        else if (typeof(T) == typeof(uint)) w.UInt(Unsafe.As<T, uint>(ref value));
+        else if (typeof(T) == typeof(float)) w.Float(Unsafe.As<T, float>(ref value));
+        else if (typeof(T) == typeof(long)) w.Long(Unsafe.As<T, long>(ref value));
+        else if (typeof(T) == typeof(ulong)) w.ULong(Unsafe.As<T, ulong>(ref value));
+        else if (typeof(T) == typeof(Vector2)) w.Vector2(Unsafe.As<T, Vector2>(ref value));
+        else if (typeof(T) == typeof(Vector3)) w.Vector3(Unsafe.As<T, Vector3>(ref value));
+        else Write(w, typeof(T), value);
+    }
+
+    /// <summary>As <see cref="Read(ref NetReader, Type)"/>, without boxing the common types.</summary>
+    public static T Read<T>(ref NetReader r)
+    {
+        if (typeof(T) == typeof(bool)) { var v = r.Bool(); return Unsafe.As<bool, T>(ref v); }
+        if (typeof(T) == typeof(int)) { var v = r.Int(); return Unsafe.As<int, T>(ref v); }
+        if (typeof(T) == typeof(uint)) { var v = r.UInt(); return Unsafe.As<uint, T>(ref v); }
+        if (typeof(T) == typeof(float)) { var v = r.Float(); return Unsafe.As<float, T>(ref v); }
+        if (typeof(T) == typeof(long)) { var v = r.Long(); return Unsafe.As<long, T>(ref v); }
+        if (typeof(T) == typeof(ulong)) { var v = r.ULong(); return Unsafe.As<ulong, T>(ref v); }
+        if (typeof(T) == typeof(Vector2)) { var v = r.Vector2(); return Unsafe.As<Vector2, T>(ref v); }
+        if (typeof(T) == typeof(Vector3)) { var v = r.Vector3(); return Unsafe.As<Vector3, T>(ref v); }
+        return (T)Read(ref r, typeof(T));
     }
 
     public static object Read(ref NetReader r, Type t)

@@ -76,9 +76,14 @@ public sealed partial class NetworkManager
         ServerDisconnected(peer.Connection);
     }
 
+    readonly List<Peer> _pollPeers = new();
+
     void ServerPoll()
     {
-        foreach (var peer in _peers.Values.ToArray())
+        // A copy, kept from frame to frame: dropping a peer changes the table.
+        _pollPeers.Clear();
+        _pollPeers.AddRange(_peers.Values);
+        foreach (var peer in _pollPeers)
         {
             if (!IsListening) return;   // the host's own client was turned away: the session is over
             switch (peer.State)

@@ -215,10 +215,18 @@ public sealed partial class NetworkManager
 
     // ---- per frame ----
 
+    Action<int>? _onConnected;
+    Action<int, ReadOnlySpan<byte>>? _onData;
+    Action<int, string>? _onDisconnected;
+
     internal void Poll()
     {
         if (!IsListening) return;
-        Transport.Poll(OnTransportConnected, OnTransportData, OnTransportDisconnected);
+        // The handlers made once: a method group passed each frame would be three new delegates a frame.
+        _onConnected ??= OnTransportConnected;
+        _onData ??= OnTransportData;
+        _onDisconnected ??= OnTransportDisconnected;
+        Transport.Poll(_onConnected, _onData, _onDisconnected);
         if (IsServer && IsListening) ServerPoll();
         else if (IsListening) ClientPoll();
     }

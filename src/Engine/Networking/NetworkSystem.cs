@@ -8,12 +8,16 @@ public sealed class NetworkSystem : EngineSystem
     public override int Order => -100;
     public IReadOnlyList<NetworkManager> Managers => _managers;
 
-    internal void Add(NetworkManager m) { if (!_managers.Contains(m)) _managers.Add(m); }
-    internal void Remove(NetworkManager m) => _managers.Remove(m);
+    // The list as a phase sees it (a manager may start or stop another), kept until it changes.
+    NetworkManager[]? _running;
+    NetworkManager[] Running => _running ??= _managers.ToArray();
+
+    internal void Add(NetworkManager m) { if (!_managers.Contains(m)) { _managers.Add(m); _running = null; } }
+    internal void Remove(NetworkManager m) { if (_managers.Remove(m)) _running = null; }
 
     protected internal override void PreUpdate()
     {
-        foreach (var m in _managers.ToArray())
+        foreach (var m in Running)
         {
             try { m.Poll(); }
             catch (Exception e) { Log.Error($"Network poll failed: {e}"); }
@@ -22,7 +26,7 @@ public sealed class NetworkSystem : EngineSystem
 
     protected internal override void LateUpdate()
     {
-        foreach (var m in _managers.ToArray())
+        foreach (var m in Running)
         {
             try { m.Flush(); }
             catch (Exception e) { Log.Error($"Network send failed: {e}"); }
@@ -33,5 +37,6 @@ public sealed class NetworkSystem : EngineSystem
     {
         foreach (var m in _managers.ToArray()) m.Shutdown(true);
         _managers.Clear();
+        _running = null;
     }
 }

@@ -99,11 +99,11 @@ public sealed class SharedVariable<T> : SharedVariableBase where T : struct
     public override string ToString() => _value.ToString() ?? "";
 
     internal override Type ValueType => typeof(T);
-    internal override void WriteValue(NetWriter w) => NetCodec.Write(w, typeof(T), _value);
+    internal override void WriteValue(NetWriter w) => NetCodec.Write(w, _value);
 
     internal override bool ReadValueInto(ref NetReader r, bool apply, bool raise = true)
     {
-        var v = (T)NetCodec.Read(ref r, typeof(T));
+        var v = NetCodec.Read<T>(ref r);
         if (!apply || EqualityComparer<T>.Default.Equals(_value, v)) return false;
         var old = _value;
         _value = v;
@@ -113,7 +113,7 @@ public sealed class SharedVariable<T> : SharedVariableBase where T : struct
 
     internal override bool ReadOwnerWrite(ref NetReader r, out string? refused)
     {
-        var v = (T)NetCodec.Read(ref r, typeof(T));
+        var v = NetCodec.Read<T>(ref r);
         refused = null;
         if (AcceptsFromOwner is { } accepts && !accepts(v))
         {

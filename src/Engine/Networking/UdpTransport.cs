@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -16,7 +17,8 @@ public sealed class UdpTransport : INetTransport
     readonly EventBasedNetListener _listener = new();
     readonly Dictionary<int, NetPeer> _peers = new();
     readonly Dictionary<NetPeer, int> _ids = new();
-    readonly Queue<(int Kind, int Connection, byte[]? Data, string? Reason)> _events = new();
+    // A message's bytes are in a pooled buffer from its arrival until it has been handed over.
+    readonly Queue<(int Kind, int Connection, byte[]? Data, int Length, string? Reason)> _events = new();
     /// <summary>Server: connections not yet admitted, with their remote address.</summary>
     readonly Dictionary<NetPeer, IPAddress> _pending = new();
     readonly Dictionary<IPAddress, long> _refusalLogged = new();
@@ -32,24 +34,30 @@ public sealed class UdpTransport : INetTransport
             var id = _isServer ? _nextId++ : 0;
             _peers[id] = peer;
             _ids[peer] = id;
-            _events.Enqueue((0, id, null, null));
+            _events.Enqueue((0, id, null, 0, null));
         };
         _listener.PeerDisconnectedEvent += (peer, info) =>
         {
             _pending.Remove(peer);
             if (!_ids.Remove(peer, out var id))
             {
-                if (!_isServer) _events.Enqueue((2, 0, null, info.Reason.ToString()));
+                if (!_isServer) _events.Enqueue((2, 0, null, 0, info.Reason.ToString()));
                 return;
             }
             _peers.Remove(id);
-            _events.Enqueue((2, id, null, info.Reason.ToString()));
+            _events.Enqueue((2, id, null, 0, info.Reason.ToString()));
         };
         _listener.NetworkReceiveEvent += (peer, reader, channel, method) =>
         {
             try
             {
-                if (_ids.TryGetValue(peer, out var id)) _events.Enqueue((1, id, reader.GetRemainingBytes(), null));
+                if (_ids.TryGetValue(peer, out var id))
+                {
+                    var length = reader.AvailableBytes;
+                    var data = ArrayPool<byte>.Shared.Rent(length);
+                    reader.GetBytes(data, length);
+                    _events.Enqueue((1, id, data, length, null));
+                }
             }
             finally { reader.Recycle(); }
         };
@@ -153,7 +161,11 @@ public sealed class UdpTransport : INetTransport
         while (_events.TryDequeue(out var e))
         {
             if (e.Kind == 0) connected(e.Connection);
-            else if (e.Kind == 1) received(e.Connection, e.Data);
+            else if (e.Kind == 1)
+            {
+                try { received(e.Connection, e.Data.AsSpan(0, e.Length)); }
+                finally { ArrayPool<byte>.Shared.Return(e.Data!); }
+            }
             else disconnected(e.Connection, e.Reason ?? "");
         }
     }
@@ -167,6 +179,7 @@ public sealed class UdpTransport : INetTransport
         _net = null;
         _peers.Clear();
         _ids.Clear();
+        foreach (var e in _events) if (e.Data != null) ArrayPool<byte>.Shared.Return(e.Data);
         _events.Clear();
         _pending.Clear();
         _refusalLogged.Clear();

@@ -14,6 +14,8 @@ public sealed class DrawContext
     public float Alpha { get; set; } = 1f;
     /// <summary>The camera drawing the world now; null while screen layers draw.</summary>
     public Camera? Camera { get; set; }
+    /// <summary>While set, a layer draws nothing until it comes to this (its cover: what it hides is not drawn).</summary>
+    public object? HiddenUntil { get; set; }
     /// <summary>Number of draw calls submitted this frame (for measurements).</summary>
     public int DrawCalls { get; set; }
     /// <summary>Placeholder shapes drawn this frame, for pictures that were missing.</summary>

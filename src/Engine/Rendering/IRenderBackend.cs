@@ -41,6 +41,13 @@ public interface IRenderBackend
 
     Vector2 MeasureText(string text, float fontSize, string font) => MeasureText(text, fontSize);
 
+    /// <summary>Fills the whole screen with <paramref name="color"/> (opaque) over everything drawn so far this frame.</summary>
+    void Clear(Color color)
+    {
+        Span<Vector2> c = [new(0, 0), new(Width, 0), new(Width, Height), new(0, Height)];
+        DrawPolygon(c, color);
+    }
+
     /// <summary>Restricts drawing to a screen rectangle (intersected with the current one) until the matching pop.</summary>
     void PushClip(Rect screenRect);
     void PopClip();
@@ -59,4 +66,10 @@ public interface IScreenLayer
 {
     int SortingOrder { get; }
     void DrawLayer(DrawContext ctx);
+
+    /// <summary>
+    /// The last thing this layer draws that hides the whole screen (opaque and covering all of it), or null. What is
+    /// drawn before it, in this layer, earlier layers and the world, is not seen and is not drawn.
+    /// </summary>
+    object? FindCover(DrawContext ctx) => null;
 }

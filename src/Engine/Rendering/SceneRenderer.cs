@@ -54,6 +54,8 @@ public sealed class SceneRenderer : IFrameRenderer
     public int LastWorldDrawn { get; private set; }
     public int LastWorldCulled { get; private set; }
     public int LastScreenLayers { get; private set; }
+    /// <summary>Whether the last frame had a cover: an opaque full-screen graphic under which nothing was drawn.</summary>
+    public bool LastCovered { get; private set; }
     public int LastDrawCalls { get; private set; }
     /// <summary>Placeholder shapes the last frame drew (pictures that were missing), and their names.</summary>
     public int LastPlaceholderDraws { get; private set; }
@@ -67,19 +69,39 @@ public sealed class SceneRenderer : IFrameRenderer
         Context.PlaceholderNames.Clear();
         LastWorldDrawn = LastWorldCulled = 0;
 
-        Camera.CollectLive(_cameras);
-        var cameras = _cameras;
-        if (cameras.Count == 0 && _screen.Count == 0) ClearRect(new Rect(0, 0, Screen.Width, Screen.Height), NoCameraColor);
-        foreach (var cam in cameras) DrawCamera(cam);
-
+        // The topmost layer that hides the whole screen: nothing under it is drawn.
+        var first = 0;
+        object? cover = null;
         Context.Camera = null;
-        foreach (var e in _screen)
+        for (var i = _screen.Count - 1; i >= 0 && cover == null; i--)
         {
             Context.ToScreen = Matrix3x2.Identity;
             Context.Alpha = 1f;
+            try { cover = _screen[i].Layer.FindCover(Context); }
+            catch (Exception ex) { Log.Error($"Looking for what screen layer {_screen[i].Layer.GetType().Name} hides failed: {ex.Message}"); }
+            if (cover != null) first = i;
+        }
+
+        Camera.CollectLive(_cameras);
+        var cameras = _cameras;
+        if (cover == null)
+        {
+            if (cameras.Count == 0 && _screen.Count == 0) ClearRect(new Rect(0, 0, Screen.Width, Screen.Height), NoCameraColor);
+            foreach (var cam in cameras) DrawCamera(cam);
+        }
+
+        Context.Camera = null;
+        for (var i = first; i < _screen.Count; i++)
+        {
+            var e = _screen[i];
+            Context.ToScreen = Matrix3x2.Identity;
+            Context.Alpha = 1f;
+            Context.HiddenUntil = i == first ? cover : null;
             try { e.Layer.DrawLayer(Context); }
             catch (Exception ex) { Log.Error($"Drawing screen layer {e.Layer.GetType().Name} failed: {ex.Message}"); }
         }
+        Context.HiddenUntil = null;
+        LastCovered = cover != null;
         LastScreenLayers = _screen.Count;
         LastDrawCalls = Context.DrawCalls;
         LastPlaceholderDraws = Context.PlaceholderDraws;
@@ -89,7 +111,9 @@ public sealed class SceneRenderer : IFrameRenderer
     {
         var px = cam.PixelRect;
         if (px.Width < 1 || px.Height < 1) return;
-        Backend.PushClip(px);
+        // A view of the whole screen needs no clip (the screen's edge is one): every quad is spared the test.
+        var clipped = px.XMin > 0 || px.YMin > 0 || px.XMax < Screen.Width || px.YMax < Screen.Height;
+        if (clipped) Backend.PushClip(px);
         if (cam.ClearBackground) ClearRect(px, cam.BackgroundColor);
         var view = cam.ViewBounds;
         Context.ToScreen = cam.WorldToScreenMatrix;
@@ -116,7 +140,7 @@ public sealed class SceneRenderer : IFrameRenderer
             catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
             LastWorldDrawn++;
         }
-        Backend.PopClip();
+        if (clipped) Backend.PopClip();
     }
 
     /// <summary>
@@ -135,13 +159,13 @@ public sealed class SceneRenderer : IFrameRenderer
         {
             ref readonly var e = ref visible[i];
             packable &= e.SortLayer is >= short.MinValue and <= short.MaxValue && e.Order is >= short.MinValue and <= short.MaxValue;
-            if (i > 0 && sorted) sorted = WorldOrder(visible[i - 1], e) <= 0;
             _keys[i] = ((long)(ushort)(e.SortLayer - short.MinValue) << 48) | ((long)(ushort)(e.Order - short.MinValue) << 32) | (uint)i;
+            // Packed keys order as the comparison does; the index in the low half keeps equal ones in hierarchy order.
+            if (i > 0 && sorted) sorted = _keys[i - 1] < _keys[i];
         }
-        if (sorted) return;
         if (packable)
         {
-            _keys.AsSpan(0, n).Sort();
+            if (!sorted) _keys.AsSpan(0, n).Sort();
             return;
         }
         visible.Sort(WorldOrder);

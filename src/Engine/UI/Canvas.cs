@@ -128,6 +128,22 @@ public sealed class Canvas : Component, IScreenLayer
     /// <summary>The screen point of the centre of a UI object's rectangle (what a test clicks).</summary>
     public static Vector2 ScreenCenterOf(RectTransform rect) => LocalToScreen(rect, rect.Rect.Center);
 
+    public object? FindCover(DrawContext ctx)
+    {
+        // Only a screen-space canvas fills the screen as drawn; a world-space one is seen through a camera's view.
+        if (!UsesOwnLayer || !IsActiveAndEnabled || RootCanvas.RenderMode != CanvasRenderMode.ScreenSpace) return null;
+        var saved = (ctx.ToScreen, ctx.Alpha);
+        ctx.ToScreen = WorldToScreen;
+        ctx.Alpha = saved.Alpha * CanvasGroup.InheritedAlpha(Transform.Parent);
+        try
+        {
+            Graphic? cover = null;
+            UiTree.FindCover(Transform, ctx, this, new Rect(0, 0, Screen.Width, Screen.Height), ref cover);
+            return cover;
+        }
+        finally { (ctx.ToScreen, ctx.Alpha) = saved; }
+    }
+
     public void DrawLayer(DrawContext ctx)
     {
         if (!UsesOwnLayer || !IsActiveAndEnabled || !CanBeSeen) return;

@@ -64,6 +64,13 @@ public sealed class Image : Graphic, ISpriteTarget
         }
     }
 
+    // Only a plain colour is sure to be opaque: a picture may have see-through pixels.
+    internal override bool HidesScreen(DrawContext ctx, Rect clip) =>
+        Sprite == null && CornerRadius <= 0 && (Type != ImageType.Filled || _fill >= 1f) && DrawColor(ctx).A >= 1f
+        && Covers(ctx, RectTransform.Rect, clip);
+
+    internal Color CoverColor(DrawContext ctx) => DrawColor(ctx);
+
     void DrawWhole(DrawContext ctx, Rect rect, Matrix3x2 m, Color color)
     {
         if (Sprite == null) { UiDraw.Rounded(ctx, rect, m, color, CornerRadius); return; }

@@ -33,6 +33,11 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in canvas units; none when zero.</summary>
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>
+    /// When set, each line's letters fade from <see cref="Graphic.Color"/> at the top to this colour at the bottom
+    /// (an upright text only; a turned one keeps its one colour).
+    /// </summary>
+    public Color? BottomColor { get; set; }
     /// <summary>Draws a caret after the text (an input field that has the focus).</summary>
     internal bool ShowCaret { get; set; }
 
@@ -104,14 +109,38 @@ public sealed class Text : Graphic
                             if (dx != 0 || dy != 0)
                                 Draw(backend, seg.Text, p + new Vector2(dx, dy) * outline, px, outlineColor, rotation, font);
                 }
-                Draw(backend, seg.Text, p, px, c, rotation, font);
-                if (seg.Bold) Draw(backend, seg.Text, p + boldOffset, px, c, rotation, font);
+                if (BottomColor is { } bottom && seg.Color == null && MathF.Abs(rotation) < 0.5f)
+                    DrawGradient(ctx, seg, p, px, c, bottom with { A = bottom.A * color.A }, lineTop, layout.LineHeight, m, boldOffset, font);
+                else
+                {
+                    Draw(backend, seg.Text, p, px, c, rotation, font);
+                    if (seg.Bold) Draw(backend, seg.Text, p + boldOffset, px, c, rotation, font);
+                }
                 ctx.DrawCalls++;
             }
             end = new Vector2(x0 + line.Width, lineTop);
             lineTop -= layout.LineHeight;
         }
         if (ShowCaret) backend.DrawText("|", Vector2.Transform(end, m), px, color, rotation);
+    }
+
+    const int GradientBands = 4;
+
+    // The backend draws a string in one colour: the line is drawn once per horizontal band, clipped to it.
+    static void DrawGradient(DrawContext ctx, TextLayout.Segment seg, Vector2 p, float px, Color top, Color bottom, float lineTop,
+        float lineHeight, Matrix3x2 m, Vector2 boldOffset, string? font)
+    {
+        var y0 = Vector2.Transform(new Vector2(0, lineTop), m).Y;
+        var y1 = Vector2.Transform(new Vector2(0, lineTop - lineHeight), m).Y;
+        var (upper, height) = (MathF.Min(y0, y1), MathF.Abs(y1 - y0));
+        for (var b = 0; b < GradientBands; b++)
+        {
+            var c = Color.Lerp(top, bottom, (b + 0.5f) / GradientBands);
+            ctx.Backend.PushClip(new Rect(-1e5f, upper + height * b / GradientBands, 2e5f, height / GradientBands + 0.5f));
+            Draw(ctx.Backend, seg.Text, p, px, c, 0, font);
+            if (seg.Bold) Draw(ctx.Backend, seg.Text, p + boldOffset, px, c, 0, font);
+            ctx.Backend.PopClip();
+        }
     }
 
     static void Draw(IRenderBackend backend, string text, Vector2 p, float px, Color c, float rotation, string? font)

@@ -172,7 +172,7 @@ public class SessionRequestTests
     }
 
     [Fact]
-    public void Game_records_carry_the_api_key_and_json()
+    public void Game_records_carry_the_api_key_the_session_token_and_json()
     {
         using var rig = LoggedIn();
         var rc = new SceneObject("rc").Add<RemoteConfig>();
@@ -183,6 +183,7 @@ public class SessionRequestTests
         rig.Host.StepFrames(3);
         var req = rig.Http.Requests.Single(r => r.Url == ApiUrls.gameRecordUrl);
         Assert.Equal("rec-key", req.GetRequestHeader("x-api-key"));
+        Assert.Equal("Bearer tok-9", req.GetRequestHeader("Authorization"));
         Assert.Equal("application/json", req.ContentType);
         var json = System.Text.Encoding.UTF8.GetString(req.Body!);
         Assert.Contains("\"username\":\"player1\",\"game_slug\":\"lotto-one\"", json);

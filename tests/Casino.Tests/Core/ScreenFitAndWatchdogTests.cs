@@ -35,6 +35,27 @@ public class ScreenFitTests
         Assert.Equal(0.125f, cam.Viewport.Y, 3);
         Assert.Equal(0.75f, cam.Viewport.Height, 3);
     }
+
+    [Fact]
+    public void The_older_twin_follows_the_scene_alone_and_always_runs_its_opening_to_the_hidden_cover()
+    {
+        // On a 4:3 screen a portrait scene stays portrait here: 9:16 with bars left and right.
+        using var host = new HeadlessHost(screenWidth: 1024, screenHeight: 768);
+        var camObj = new SceneObject("cam");
+        var cam = camObj.Add<Engine.Rendering.Camera>();
+        var cover = new SceneObject("cover");
+        var opening = cover.Add<Engine.Animation.Animator>(a => a.Enabled = false);
+        var fit = camObj.Add<FixAspectRatioTest>(f => { f.isLandscape = false; f.animator = opening; f.rotateObject = cover; });
+        host.StepFrame();
+        Assert.Equal((Engine.ScreenOrientation.Portrait, 9f, 16f), (fit.orientation, fit._aspectScreenWidth, fit._aspectScreenHeight));
+        var expected = FixAspectRatio.Letterbox(1024, 768, 9, 16);
+        Assert.Equal((expected.X, expected.Width), (cam.Viewport.X, cam.Viewport.Width));
+
+        host.Step(0.25f);
+        Assert.Equal((true, true), (opening.Enabled, cover.ActiveSelf));
+        host.Step(0.3f);
+        Assert.False(cover.ActiveSelf);
+    }
 }
 
 public class WatchdogTests

@@ -42,6 +42,8 @@ public sealed class SessionRig : IDisposable
         // Remote settings would otherwise go to a host that does not exist.
         CloudServices.BackendBase = "http://127.0.0.1:9";
         SceneManager.SceneLoaded += (s, _) => ScenesLoaded.Add(s.Key);
+        // The moods the content would bring.
+        Casino.Tests.Lobby.TestMoods.Use();
 
         if (realScreens)
         {
@@ -127,6 +129,8 @@ public sealed class SessionRig : IDisposable
     public bool AuthConnected => Sockets.Find("/auth")?.Connected == true;
 
     /// <summary>The last lines the session logged, one per line.</summary>
+    public IEnumerable<string> LogLines => _log.Lines.Select(l => l.Message);
+
     public string RecentLog(int lines = 30) =>
         string.Join("\n", _log.Lines.TakeLast(lines).Select(l => $"{l.Level}: {l.Message}"));
 

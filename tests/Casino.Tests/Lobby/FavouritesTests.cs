@@ -12,6 +12,9 @@ public sealed class FavouritesTests
 
     static LobbyRig Rig() => new(GameLists.StandardPosterNames().Concat(Hearts));
 
+    // The hearts of the mood the lobby wears.
+    static string Heart(bool on) => (on ? MoodManager.Worn!.activeSprite : MoodManager.Worn!.inActiveSprite)!.Name;
+
     // "slot-a" is listed in two categories, so it has two tiles.
     static string List() => GameLists.List(4, [],
         GameLists.Category("Slots", GameLists.Game("slot-a"), GameLists.Game("slot-b")),
@@ -36,12 +39,12 @@ public sealed class FavouritesTests
         var lobby = rig.LogInAndBuild(List());
         var (first, second) = (HeartsOf(lobby, "slot-a")[0], HeartsOf(lobby, "slot-a")[1]);
         Assert.False(first.IsFavourite);
-        Assert.Equal(FavouriteButton.InActiveSpriteName, first.image!.Sprite!.Name);
+        Assert.Equal(Heart(false), first.image!.Sprite!.Name);
 
         // The heart's own button takes the press, not the tile under it.
         rig.Host.Click(Engine.UI.Canvas.ScreenCenterOf(first.RectTransform));
         Assert.True(first.IsFavourite);
-        Assert.Equal(FavouriteButton.ActiveSpriteName, first.image.Sprite!.Name);
+        Assert.Equal(Heart(true), first.image.Sprite!.Name);
         Assert.Equal("", AuthenticationManager.Instance!.gameSlug ?? "");
         Assert.Equal(["slot-a"], Stored());
         Assert.Equal(["slot-a"], FavouriteTiles(lobby).Select(f => f.Slug));
@@ -64,7 +67,7 @@ public sealed class FavouritesTests
         Assert.Equal(["blackjack"], Stored());
         Assert.Equal(["blackjack"], FavouriteTiles(lobby).Select(f => f.Slug));
         Assert.False(first.IsFavourite);
-        Assert.Equal(FavouriteButton.InActiveSpriteName, first.image.Sprite!.Name);
+        Assert.Equal(Heart(false), first.image.Sprite!.Name);
         // The other tile's category was never shown: its heart catches up when it is.
         Component.Find<GameCategoryController>()!.SetCategory(2);
         rig.Host.StepFrames(1);

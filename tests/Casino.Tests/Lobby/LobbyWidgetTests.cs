@@ -82,4 +82,18 @@ public sealed class LobbyWidgetTests
         Assert.Equal(1f, strip.Transform.GetChild(1).LocalScale.X, 4);
         Assert.Equal(0.98f, strip.Transform.GetChild(0).LocalScale.X, 4);
     }
+
+    [Fact]
+    public void The_loading_screen_shows_one_of_its_pictures_at_random_and_starts_their_animations()
+    {
+        using var host = new HeadlessHost();
+        var pictures = Enumerable.Range(0, 3).Select(i => new SceneObject($"p{i}")).ToList();
+        var pulses = pictures.Select(p => p.Add<Engine.Animation.Animator>(a => a.Enabled = false)).ToList();
+        var shownAt = new Random(7).Next(3);
+        var screen = new SceneObject("loading");
+        screen.Add<RandomizeImage>(r => { r.backgrounds = pictures; r.random = new Random(7); });
+        screen.Add<AnimationPlayer>(a => a.animatorList = pulses);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == shownAt), pictures.Select(p => p.ActiveSelf));
+        Assert.All(pulses, a => Assert.True(a.Enabled));
+    }
 }

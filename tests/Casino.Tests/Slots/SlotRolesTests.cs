@@ -1,4 +1,6 @@
+using System.Collections;
 using Casino.Slots.SlotEngine;
+using Engine;
 using Xunit;
 
 namespace Casino.Tests.Slots;
@@ -48,5 +50,71 @@ public class SlotRolesTests
         var unknown = Assert.Throws<InvalidOperationException>(() => steps.Replace("jackpot", () => { }));
         Assert.Contains("no step \"jackpot\"", unknown.Message);
         Assert.Throws<InvalidOperationException>(() => steps.Add("settle", () => { }));
+    }
+
+    sealed class Owner : Component;
+
+    static IEnumerator Seconds(float s)
+    {
+        yield return Wait.Seconds(s);
+    }
+
+    static IEnumerator NoWait()
+    {
+        yield break;
+    }
+
+    [Fact]
+    public void A_routine_step_pauses_the_presentation_until_it_ends_and_one_without_a_wait_costs_no_frame()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("manager").Add<Owner>();
+        var ran = new List<string>();
+        var steps = new WinSteps()
+            .Add("count-up", () => ran.Add("count-up"))
+            .Add("no pause", NoWait)
+            .Add("banner", () => ran.Add("banner"))
+            .Add("settle", () => ran.Add("settle"));
+        steps.InsertAfter("banner", "pause", () => Seconds(1));
+
+        steps.Run(owner);
+        Assert.Equal(["count-up", "banner"], ran);
+        host.Step(0.9f);
+        Assert.Equal(["count-up", "banner"], ran);
+        host.Step(0.2f);
+        Assert.Equal(["count-up", "banner", "settle"], ran);
+
+        // Without a routine step the presentation runs whole in the call, as before.
+        ran.Clear();
+        steps.Remove("pause").Run(owner);
+        Assert.Equal(["count-up", "banner", "settle"], ran);
+        ran.Clear();
+        steps.Run();
+        Assert.Equal(["count-up", "banner", "settle"], ran);
+    }
+
+    [Fact]
+    public void A_paused_presentation_ends_with_its_owners_routines_and_a_step_that_ends_it_skips_the_pauses_after()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("manager").Add<Owner>();
+        var ran = new List<string>();
+        var steps = new WinSteps()
+            .Add("pause", () => Seconds(1))
+            .Add("settle", () => ran.Add("settle"));
+
+        steps.Run(owner);
+        owner.StopAllRoutines();
+        host.Step(2);
+        Assert.Empty(ran);
+
+        // As a routine of its own (the stand-alone check), and ended before its pause.
+        steps.InsertBefore("pause", "free-game trigger", () => false);
+        owner.StartRoutine(steps.Play());
+        host.Step(2);
+        Assert.Empty(ran);
+
+        var error = Assert.Throws<InvalidOperationException>(() => new WinSteps().Add("pause", () => Seconds(1)).Run());
+        Assert.Contains("routine step", error.Message);
     }
 }

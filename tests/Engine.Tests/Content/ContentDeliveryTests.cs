@@ -166,11 +166,12 @@ public class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void Entries_that_are_not_art_or_sound_are_never_handed_out()
+    public void Entries_that_are_not_art_sound_or_data_are_never_handed_out()
     {
-        _server.AddBundle("sneaky", ["sneaky"], new() { ["ok.png"] = _png, ["payload.dll"] = [0x4D, 0x5A], ["run.sh"] = "rm -rf /"u8.ToArray(), ["../up.png"] = _png });
+        _server.AddBundle("sneaky", ["sneaky"], new() { ["ok.png"] = _png, ["payload.dll"] = [0x4D, 0x5A], ["run.sh"] = "rm -rf /"u8.ToArray(), ["../up.png"] = _png, ["values.json"] = "{}"u8.ToArray() });
         var assets = Pump.Done(NewClient().LoadAssets<ContentAsset>("sneaky")).Result!;
-        Assert.Equal(["ok", "up"], assets.Select(a => a.Name));
+        Assert.Equal(["ok", "up", "values"], assets.Select(a => a.Name));
+        Assert.Equal(AssetKind.Data, assets[2].Kind);
     }
 
     [Fact]

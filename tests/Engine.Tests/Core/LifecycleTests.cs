@@ -83,6 +83,57 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Updates_run_in_creation_order_through_adds_and_removes_and_each_list_changes_only_between_phases()
+    {
+        var host = NewHost();
+        var order = new List<string>();
+        Probe Make(string label) => new SceneObject(label).Add<Probe>(p => { p.Label = label; p.OnUpdateAction = x => order.Add(x.Label); });
+        var a = Make("a");
+        var b = Make("b");
+        Make("c");
+        host.StepFrame();
+        Assert.Equal(["a", "b", "c"], order);
+
+        // During a's update: b destroyed (it must not update), d made (it starts and updates from the next frame).
+        a.OnUpdateAction = x =>
+        {
+            order.Add(x.Label);
+            if (b.IsAlive) { SceneObject.Destroy(b.SceneObject); Make("d"); }
+        };
+        order.Clear();
+        host.StepFrame();
+        Assert.Equal(["a", "c"], order);
+        order.Clear();
+        host.StepFrame();
+        Assert.Equal(["a", "c", "d"], order);
+
+        // Turned off and on again it keeps its place.
+        var c = Component.FindAll<Probe>().Single(p => p.Label == "c");
+        c.Enabled = false;
+        order.Clear();
+        host.StepFrame();
+        Assert.Equal(["a", "d"], order);
+        c.Enabled = true;
+        order.Clear();
+        host.StepFrame();
+        Assert.Equal(["a", "c", "d"], order);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing_even_after_components_came_and_went()
+    {
+        var host = NewHost();
+        host.Loop.GetSystem<InputSystem>();
+        for (var i = 0; i < 50; i++) new SceneObject($"o{i}").Add<Probe>();
+        host.StepFrames(3);
+        for (var i = 0; i < 10; i++) SceneObject.Destroy(Component.FindAll<Probe>()[i].SceneObject);
+        host.StepFrames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Find_by_name_tag_and_type_skips_hidden_and_destroyed()
     {
         var host = NewHost();

@@ -1,24 +1,44 @@
 // @ts-check
 'use strict';
 const { readForm, ok, fail, bearerToken } = require('./http/io');
-const { hashPassword, verifyPassword } = require('./passwords');
+const { hashPassword, verifyPassword, verifyLogin } = require('./passwords');
+const { createLoginLimiter } = require('./login-limiter');
 const { WIN_AMOUNTS, remainingSeconds } = require('./hourly-spin');
 
 const MIN_PASSWORD_LENGTH = 6;
+const MAX_USERNAME_LENGTH = 200;
 
 // Login, logout and password change on the game host.
-function registerAccounts(router, ctx) {
+/** @param {Partial<import('./login-limiter').LimiterOptions>} [backOff] */
+function registerAccounts(router, ctx, backOff) {
   const { store, sessions } = ctx;
+  const limiter = createLoginLimiter(backOff);
 
   router.add('POST', '/api/v2/login', async (req, res) => {
     const form = await readForm(req);
     const username = form.username;
     const password = form.password;
     if (!username || !password) return fail(res, 422, 'Username and password are required');
-    const player = store.findByUsername(username);
-    if (!player || !verifyPassword(password, player.passwordHash)) {
-      return fail(res, 401, 'Invalid username or password');
+    if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
+    const address = req.socket.remoteAddress || '';
+    const outcome = await limiter.serial(username, async () => {
+      const wait = limiter.waitMs(username, address);
+      if (wait > 0) return { wait, player: null };
+      const found = store.findByUsername(username);
+      if (!(await verifyLogin(password, found))) {
+        limiter.failed(username, address);
+        return { wait: 0, player: null };
+      }
+      limiter.succeeded(username);
+      return { wait: 0, player: found };
+    });
+    if (outcome.wait > 0) {
+      const seconds = Math.ceil(outcome.wait / 1000);
+      ctx.log(`login ${username} from ${address}: backing off ${seconds} s`);
+      return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
     }
+    const player = outcome.player;
+    if (!player) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
     ctx.log(`login ${player.username} (${player.userId})`);
     return ok(res, 'Login successful', {
@@ -49,12 +69,12 @@ function registerAccounts(router, ctx) {
       return fail(res, 422, 'old_password, new_password and new_password_confirmation are required');
     }
     const player = store.get(userId);
-    if (!verifyPassword(oldPassword, player.passwordHash)) return fail(res, 400, 'Old password is incorrect');
+    if (!(await verifyPassword(oldPassword, player.passwordHash))) return fail(res, 400, 'Old password is incorrect');
     if (newPassword !== confirmation) return fail(res, 422, 'The new password confirmation does not match');
     if (newPassword.length < MIN_PASSWORD_LENGTH) {
       return fail(res, 422, `The new password must be at least ${MIN_PASSWORD_LENGTH} characters`);
     }
-    store.setPasswordHash(userId, hashPassword(newPassword));
+    store.setPasswordHash(userId, await hashPassword(newPassword));
     return ok(res, 'Password changed successfully', null);
   });
 }

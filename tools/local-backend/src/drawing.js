@@ -38,9 +38,11 @@ function registerDrawing(router, ctx) {
   }
 
   router.addPrefix('GET', '/api/drawing/', (req, res, tail) => {
-    if (!requireSession(req, res, ctx)) return;
+    const userId = requireSession(req, res, ctx);
+    if (!userId) return;
     const [format, what] = tail.split('/');
-    if (!FORMATS[format] || what !== 'winning-numbers') return fail(res, 404, 'Unknown drawing');
+    if (!Object.hasOwn(FORMATS, format) || what !== 'winning-numbers') return fail(res, 404, 'Unknown drawing');
+    ctx.emitter.emit('game-opened', { userId, slug: `drawing-${format}` });
     const key = Math.floor(Date.now() / DRAW_MS);
     let current = draws.get(format);
     if (forced.has(format)) {

@@ -1,6 +1,8 @@
 // @ts-check
 'use strict';
+const crypto = require('node:crypto');
 const { socketAuth, userRoom } = require('./socket-auth');
+const { coinUnits, isStake } = require('./store');
 
 // Bigger than any shot or catch a room can pay; anything past it is a fault, not a game.
 const MAX_REPORT = 100_000;
@@ -14,9 +16,6 @@ const MAX_ID = 64;
 function registerFishingBalance(ctx) {
   const read = ctx.namespace('/read-balance');
   read.use(socketAuth(ctx));
-
-  /** server session token -> Set of applied report ids */
-  const applied = new Map();
 
   const report = ctx.namespace('/update-balance');
   report.use(socketAuth(ctx));
@@ -36,11 +35,18 @@ function registerFishingBalance(ctx) {
         ctx.log(`/update-balance: "${p.username}" was not admitted by this server; ignored`);
         return answer({ ok: false, message: 'Player not admitted by this server' });
       }
-      if (!applied.has(socket.data.token)) applied.set(socket.data.token, new Set());
-      const seen = applied.get(socket.data.token);
-      if (seen.has(p.id)) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
-      seen.add(p.id);
-      const next = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win');
+      // A report id is applied once per server session, across restarts too: the id, the change and its ledger
+      // entry are kept together.
+      const key = `fish:${sessionKey(socket.data.token)}:${p.id}`;
+      const outcome = ctx.store.transaction(() => {
+        if (ctx.store.recall(player.userId, key)) return { duplicate: true, next: null };
+        ctx.store.remember(player.userId, key, Buffer.from([1]));
+        return { duplicate: false, next: ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win', { request: p.id }) };
+      });
+      if (outcome.duplicate) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
+      const next = outcome.next;
+      // A shot is the room's stake.
+      if (next !== null && p.amount < 0) ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
       if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }
@@ -52,11 +58,16 @@ function registerFishingBalance(ctx) {
   return { read, report };
 }
 
+/** A server session's name in the report keys: part of its token's hash, never the token. */
+function sessionKey(token) { return crypto.createHash('sha256').update(String(token)).digest('hex').slice(0, 32); }
+
 /** @param {any} p */
 function problemOf(p) {
   if (!p || typeof p !== 'object') return 'not an object';
   if (typeof p.username !== 'string' || p.username.length === 0) return 'no username';
   if (typeof p.amount !== 'number' || !Number.isFinite(p.amount) || Math.abs(p.amount) > MAX_REPORT) return 'amount is not a sensible number';
+  // A shot finer than the coin's ten-thousandths would cost nothing.
+  if (coinUnits(p.amount) === null || (p.amount < 0 && !isStake(-p.amount))) return 'amount is not a whole number of coin units';
   if (typeof p.id !== 'string' || p.id.length === 0 || p.id.length > MAX_ID) return 'no report id';
   return null;
 }

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const crypto = require('node:crypto');
-const { readJson, ok, fail } = require('./http/io');
+const { readJson, ok, fail, bearerToken } = require('./http/io');
 
 const STATES = new Set(['enter', 'in_game', 'exit']);
 
@@ -24,16 +24,20 @@ function validate(body) {
   return null;
 }
 
+// The key is a remote setting anyone can read, so it names the app, not a player: a record is taken only with the
+// session's bearer token, and only for that session's own player.
 function registerGameRecords(router, ctx) {
   router.add('POST', '/api/game-record', async (req, res) => {
     if (!keyMatches(req.headers['x-api-key'], ctx.remoteSettings.gameRecordKey)) {
       return fail(res, 401, 'Invalid API key');
     }
+    const userId = ctx.sessions.userOf(bearerToken(req));
+    const player = userId ? ctx.store.get(userId) : null;
+    if (!player) return fail(res, 401, 'Unauthenticated');
     const body = await readJson(req);
     const problem = validate(body);
     if (problem) return fail(res, 422, problem);
-    const player = ctx.store.findByUsername(body.username);
-    if (!player) return fail(res, 404, 'Unknown user');
+    if (body.username !== player.username) return fail(res, 403, 'A record is only taken for the session\'s own player');
     const record = {
       username: body.username,
       game_slug: body.game_slug,

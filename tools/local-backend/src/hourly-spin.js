@@ -33,25 +33,30 @@ function registerHourlySpin(router, ctx) {
     const winIndex = rng.int(SECTORS.length);
     const { prize } = SECTORS[winIndex];
     const again = prize.type === 'free-spin';
-    ctx.store.update(userId, (p) => { p.hourlySpinReadyAt = again ? 0 : Date.now() + SPIN_EVERY_S * 1000; });
     let winDetails;
     let doUpdateBalance = false;
-    if (prize.type === 'coins') {
-      ctx.store.adjust(userId, prize.value, 'hourly-spin');
-      doUpdateBalance = true;
-      winDetails = { type: 'coins', name: '', value: prize.value };
-    } else if (prize.type === 'zenthar') {
-      ctx.missions.addPoints(userId, prize.value);
-      winDetails = { type: 'zenthar', name: '', value: prize.value };
-    } else if (prize.type === 'gift' && prize.gift) {
-      ctx.missions.addPoints(userId, prize.gift.value);
-      winDetails = { type: 'gift', name: '', value: 0, gift: prize.gift };
-    } else if (prize.type === 'lottery') {
-      const entry = ctx.lotteryTickets.grantFree(userId, prize.price, 1);
-      winDetails = { type: 'lottery', name: entry.name, value: prize.price };
-    } else {
-      winDetails = { type: 'free-spin', name: prize.name, value: 0 };
-    }
+    // The next spin's time and the prize are kept together.
+    ctx.store.transaction(() => {
+      ctx.store.setHourlySpinReadyAt(userId, again ? 0 : Date.now() + SPIN_EVERY_S * 1000);
+      if (prize.type === 'coins') {
+        ctx.store.adjust(userId, prize.value, 'hourly-spin');
+        doUpdateBalance = true;
+        winDetails = { type: 'coins', name: '', value: prize.value };
+      } else if (prize.type === 'zenthar') {
+        ctx.missions.addPoints(userId, prize.value);
+        winDetails = { type: 'zenthar', name: '', value: prize.value };
+      } else if (prize.type === 'gift' && prize.gift) {
+        ctx.missions.addPoints(userId, prize.gift.value);
+        winDetails = { type: 'gift', name: '', value: 0, gift: prize.gift };
+      } else if (prize.type === 'lottery') {
+        const entry = ctx.lotteryTickets.grantFree(userId, prize.price, 1);
+        winDetails = { type: 'lottery', name: entry.name, value: prize.price };
+      } else {
+        winDetails = { type: 'free-spin', name: prize.name, value: 0 };
+      }
+    });
+    // The wheel spin is this backend's own record: the mission service counts it from here.
+    ctx.missions.countOwnEvent(userId, 'hourlyWheelSpin');
     ctx.log(`hourly spin ${userId}: sector ${winIndex} ${prize.type}`);
     return ok(res, 'Spin result', {
       isWin: true,

@@ -2,7 +2,12 @@
 'use strict';
 // Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
 //        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
+const os = require('node:os');
 const path = require('node:path');
+
+// Password hashing runs on libuv's thread pool: one thread per core (up to 16) lets many logins hash at once.
+// Set before anything uses the pool.
+process.env.UV_THREADPOOL_SIZE ||= String(Math.min(16, Math.max(4, os.availableParallelism())));
 const { startServer } = require('./server');
 
 function parseArgs(argv) {
@@ -50,7 +55,10 @@ async function main() {
     process.exit(2);
   }
   const server = await startServer(opts);
-  console.log(`local-backend listening on ${server.url} (seed ${server.ctx.seed}${opts.testControl ? ', test-control on' : ''})`);
+  const outcomes = opts.seed === undefined
+    ? 'outcomes from the operating system\'s cryptographic generator'
+    : `seed ${opts.seed}: repeatable outcomes, for tests only`;
+  console.log(`local-backend listening on ${server.url} (${outcomes}${opts.testControl ? ', test-control on' : ''})`);
   const stop = async () => {
     await server.close();
     process.exit(0);

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const { sendJson, readJson } = require('./http/io');
-const { roundCoins } = require('./store');
+const { UNITS } = require('./store');
 
 const TOP = 10;
 const PERIODS = ['today', 'week', 'month'];
@@ -17,43 +17,60 @@ function periodKeys(now = new Date()) {
   return { today: day, week: `${d.getUTCFullYear()}-W${String(week).padStart(2, '0')}`, month: day.slice(0, 7) };
 }
 
-// Rankings by amount wagered, from the bets the games settle here ('bet-settled'), never from a client. The
-// orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
+// Rankings by amount wagered, from the stakes every game takes here, never from a client: the slots' settled
+// bets ('bet-settled'), and what the table games, lotteries, scratch tickets and fish rooms charge, each through
+// recordStake. The orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
+  const db = ctx.store.db;
+  const sql = {
+    add: db.prepare(`INSERT INTO wagered (period, period_key, user_id, amount) VALUES (?, ?, ?, ?)
+      ON CONFLICT (period, period_key, user_id) DO UPDATE SET amount = amount + excluded.amount`),
+    // Players with a stake in the period, best first; ties keep the older account first.
+    top: db.prepare(`SELECT w.user_id AS userId, p.username AS username, w.amount AS amount FROM wagered w
+      JOIN players p ON p.user_id = w.user_id
+      WHERE w.period = ? AND w.period_key = ? AND w.amount > 0 AND p.game_server = 0
+      ORDER BY w.amount DESC, CAST(w.user_id AS INTEGER) LIMIT ?`),
+    own: db.prepare(`SELECT w.amount FROM wagered w JOIN players p ON p.user_id = w.user_id
+      WHERE w.period = ? AND w.period_key = ? AND w.user_id = ? AND w.amount > 0 AND p.game_server = 0`).pluck(),
+    ahead: db.prepare(`SELECT COUNT(*) FROM wagered w JOIN players p ON p.user_id = w.user_id
+      WHERE w.period = @period AND w.period_key = @key AND p.game_server = 0
+        AND (w.amount > @amount OR (w.amount = @amount AND CAST(w.user_id AS INTEGER) < CAST(@userId AS INTEGER)))`).pluck(),
+  };
 
-  ctx.emitter.on('bet-settled', ({ userId, stake }) => {
-    if (!(stake > 0) || !ctx.store.get(userId)) return;
+  /**
+   * Adds a settled stake to the player's day, week and month. `gameSlug` names the game it was staked on.
+   * @param {string} userId @param {string} gameSlug @param {number} stake
+   */
+  function recordStake(userId, gameSlug, stake) {
+    const amount = Math.round(stake * UNITS);
+    if (!(amount > 0)) return;
     const keys = periodKeys(now());
-    ctx.store.update(userId, (p) => {
-      const w = p.wagered || (p.wagered = {});
-      for (const period of PERIODS) {
-        if (!w[period] || w[period].key !== keys[period]) w[period] = { key: keys[period], amount: 0 };
-        w[period].amount = roundCoins(w[period].amount + stake);
-      }
+    ctx.store.transaction(() => {
+      for (const period of PERIODS) sql.add.run(period, keys[period], userId, amount);
     });
     ctx.missions.checkRanks(userId);
-  });
-
-  function amountOf(p, period, key) {
-    const w = p.wagered && p.wagered[period];
-    return w && w.key === key ? w.amount : 0;
   }
 
-  // The players with a stake in the period, best first; ties keep the older account first.
-  function ranking(period) {
+  ctx.emitter.on('bet-settled', ({ userId, gameSlug, stake }) => recordStake(userId, gameSlug, stake));
+
+  /** The player's own row in the period, or null while it has no stake there. */
+  function standing(userId, period) {
     const key = periodKeys(now())[period];
-    return ctx.store.all()
-      .filter((p) => !p.gameServer && amountOf(p, period, key) > 0)
-      .map((p) => ({ userId: p.userId, username: p.username, amount: amountOf(p, period, key) }))
-      .sort((a, b) => b.amount - a.amount || Number(a.userId) - Number(b.userId))
-      .map((e, i) => ({ ...e, rank: i + 1 }));
+    const amount = /** @type {number | undefined} */ (sql.own.get(period, key, userId));
+    if (amount === undefined) return null;
+    const rank = Number(sql.ahead.get({ period, key, amount, userId })) + 1;
+    return { username: ctx.store.get(userId)?.username || '', amount: amount / UNITS, rank };
   }
 
   /** The player's rank in the period ("today", "week", "month"), or null when unranked. */
-  function rankOf(userId, period) {
-    const entry = ranking(period).find((e) => e.userId === userId);
-    return entry ? entry.rank : null;
+  function rankOf(userId, period) { return standing(userId, period)?.rank ?? null; }
+
+  /** The best `limit` of the period with their ranks. */
+  function ranking(period, limit = TOP) {
+    const key = periodKeys(now())[period];
+    return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit))
+      .map((e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }));
   }
 
   const row = (e) => ({ username: e.username, total_wagered_amt: e.amount.toFixed(2), rank: e.rank });
@@ -63,9 +80,8 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     if (!userId) return sendJson(res, 401, { success: false, message: 'Invalid token', data: null });
     const data = {};
     for (const period of PERIODS) {
-      const all = ranking(period);
-      const own = all.find((e) => e.userId === userId);
-      data[period] = { leaderboard: all.slice(0, TOP).map(row), ...(own ? { authenticatedUser: row(own) } : {}) };
+      const own = standing(userId, period);
+      data[period] = { leaderboard: ranking(period).map(row), ...(own ? { authenticatedUser: row(own) } : {}) };
     }
     return sendJson(res, 200, { success: true, message: 'Leaderboard', data });
   });
@@ -93,7 +109,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     });
   });
 
-  return { rankOf, ranking };
+  return { rankOf, ranking, recordStake };
 }
 
 module.exports = { registerLeaderboard, periodKeys };

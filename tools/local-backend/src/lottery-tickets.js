@@ -50,7 +50,15 @@ function registerLotteryTickets(ctx) {
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(g.slug));
     return { gameSlug: g.slug, variantId: g.variantId, batchId: c.batchId, ticketNumber: String(c.number) };
   };
-  const freeTicketsOf = (userId) => ctx.store.update(userId, (p) => (p.freeTickets ||= []).filter((f) => f.remaining > 0));
+  const db = ctx.store.db;
+  const sql = {
+    free: db.prepare('SELECT price, remaining, name FROM free_tickets WHERE user_id = ? AND remaining > 0 ORDER BY rowid'),
+    use: db.prepare('UPDATE free_tickets SET remaining = remaining - 1 WHERE user_id = ? AND price = ? AND remaining > 0 RETURNING remaining').pluck(),
+    give: db.prepare(`INSERT INTO free_tickets (user_id, price, remaining, name) VALUES (?, ?, ?, ?)
+      ON CONFLICT (user_id, price) DO UPDATE SET remaining = remaining + excluded.remaining RETURNING price, remaining, name`),
+  };
+  /** @returns {{ price: number, remaining: number, name: string }[]} */
+  const freeTicketsOf = (userId) => /** @type {any[]} */ (sql.free.all(userId));
 
   function distinctNumbers(count, taken = new Set()) {
     const out = [];
@@ -89,18 +97,25 @@ function registerLotteryTickets(ctx) {
     if (!game) return { success: false, msg: 'Unknown scratch-off game', data: null };
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
     const free = freeTicketsOf(userId).find((f) => f.price === game.price);
-    let balanceAfterBuy;
-    if (free) {
-      ctx.store.update(userId, () => { free.remaining -= 1; });
-      balanceAfterBuy = ctx.store.balance(userId);
-      nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
-    } else {
-      balanceAfterBuy = ctx.store.adjust(userId, -game.price, `scratch ${game.slug}`, { quiet: true });
-      if (balanceAfterBuy === null) return { success: false, msg: INSUFFICIENT, data: null };
-    }
-    const ticket = drawTicket(game.price);
-    const win = winOf(ticket);
-    const balanceAfterClaim = win > 0 ? ctx.store.adjust(userId, win, `scratch ${game.slug} win`, { quiet: true }) : balanceAfterBuy;
+    // The ticket's price (or free ticket) and its win are settled together.
+    const settled = ctx.store.transaction(() => {
+      let afterBuy;
+      if (free) {
+        free.remaining = /** @type {number} */ (sql.use.get(userId, free.price));
+        afterBuy = ctx.store.balance(userId);
+      } else {
+        afterBuy = ctx.store.adjust(userId, -game.price, `scratch ${game.slug}`, { quiet: true });
+        if (afterBuy === null) return null;
+      }
+      const drawn = drawTicket(game.price);
+      const won = winOf(drawn);
+      const afterClaim = won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
+      return { balanceAfterBuy: afterBuy, balanceAfterClaim: afterClaim, ticket: drawn, win: won };
+    });
+    if (settled === null) return { success: false, msg: INSUFFICIENT, data: null };
+    if (!free) ctx.leaderboard?.recordStake(userId, game.slug, game.price);
+    const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
+    if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     const ticketNumber = c.number;
     if (c.number >= TICKETS_PER_BATCH) {
       c.batchId += 1;
@@ -139,13 +154,8 @@ function registerLotteryTickets(ctx) {
     forceTicket(ticket) { forced.push(ticket); },
     /** Gives a player free tickets of a price (the hourly wheel's prize, or a test). */
     grantFree(userId, price, count) {
-      const entry = ctx.store.update(userId, (p) => {
-        const list = (p.freeTickets ||= []);
-        let e = list.find((f) => f.price === price);
-        if (!e) list.push((e = { price, remaining: 0, name: freeTicketName(price) }));
-        e.remaining += count;
-        return { ...e };
-      });
+      const entry = /** @type {{ price: number, remaining: number, name: string }} */ (
+        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price))));
       nsp.to(userRoom(userId)).emit('ticket:free', [entry]);
       return entry;
     },

@@ -6,25 +6,47 @@ const { socketAuth, userRoom } = require('./socket-auth');
 const { readForm, sendJson } = require('./http/io');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
-const SERVER_COUNTED = new Set(['playGame', 'achieveRank']);
+const SERVER_COUNTED = new Set(['playGame', 'achieveRank', 'hourlyWheelSpin']);
 const TEXT_MAX = 100;
+// How long a game's opening and a report of it wait for each other: they come on different connections.
+const OPENING_MS = 30_000;
 
 // The mission service on "/missions": a ladder of sets, one active per player. "playGame" advances from the
 // bets the games settle here ('bet-settled' on the emitter), so a client's claim of play or of an amount
-// earns nothing; "achieveRank" is checked against this backend's own leaderboard. Other events come from the client
-// and are checked against the task's rules. Rewards are claimed once, into the player's points.
+// earns nothing; "achieveRank" is checked against this backend's own leaderboard, "hourlyWheelSpin" against its
+// own wheel. Of the events a client reports, those this backend can check count only when they check out:
+// "userLogin" once per login it answered, "exploreGames" once per opening of a game it saw (the game's
+// namespace, its lottery routes, its fish-room search, a bet settled on it). The rest only the device knows (a
+// favourite added, a theme or an avatar chosen): they are checked against the task's rules alone. Rewards are
+// claimed once, into the player's points.
 function registerMissions(ctx) {
   const ladder = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'missions.json'), 'utf8')).sets;
-  const knownSlugs = new Set(ctx.gameList.categories.flatMap((c) => c.games.map((g) => g.slug)));
+  const knownSlugs = new Set(ctx.gameList.categories.flatMap((c) => (c.games || []).map((g) => g.slug)));
   const nsp = ctx.namespace('/missions');
   nsp.use(socketAuth(ctx));
+  const db = ctx.store.db;
+  const sql = {
+    state: db.prepare('SELECT set_index, points FROM missions WHERE user_id = ?'),
+    create: db.prepare('INSERT OR IGNORE INTO missions (user_id, set_index, points) VALUES (?, 0, 0)'),
+    tasks: db.prepare('SELECT task_id, state FROM mission_tasks WHERE user_id = ?'),
+    saveTask: db.prepare('INSERT OR REPLACE INTO mission_tasks (user_id, task_id, state) VALUES (?, ?, ?)'),
+    clearTasks: db.prepare('DELETE FROM mission_tasks WHERE user_id = ?'),
+    setIndex: db.prepare('UPDATE missions SET set_index = ? WHERE user_id = ?'),
+    points: db.prepare('UPDATE missions SET points = points + ? WHERE user_id = ?'),
+  };
+  // Games a player opened that no "exploreGames" has counted yet, and reports still waiting for their opening:
+  // by user, then slug -> until when (and the report).
+  /** @type {Map<string, Map<string, { until: number, request: any }>>} */
+  const openings = new Map();
+  /** @type {Map<string, Map<string, { until: number, request: any }>>} */
+  const waitingReports = new Map();
 
   nsp.on('connection', (socket) => {
-    const { userId } = socket.data;
+    const { userId, token } = socket.data;
     socket.emit('init', { missionActiveSet: activeSet(userId), missionClaims: { points: stateOf(userId).points } });
 
     socket.on('mission-events', (request) => {
-      const error = advanceFromClient(userId, request);
+      const error = advanceFromClient(userId, token, request);
       if (error) ctx.log(`/missions mission-events from ${userId}: ${error}`);
     });
 
@@ -40,7 +62,12 @@ function registerMissions(ctx) {
       if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
       return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(win) : 1, gameSlug, gameCategory);
     });
+    gameOpened(userId, gameSlug);
   });
+
+  // A connection to a game's own namespace ("/pandrevi", "/gems-and-mines/manual") opens that game.
+  ctx.emitter.on('namespace-opened', ({ userId, namespace }) => gameOpened(userId, String(namespace).slice(1).split('/')[0]));
+  ctx.emitter.on('game-opened', ({ userId, slug }) => gameOpened(userId, slug));
 
   // A rank goal is met from the leaderboard's own ranking of the player, never from a rank the client reports.
   const PERIOD_OF = { daily: 'today', weekly: 'week', monthly: 'month' };
@@ -56,12 +83,64 @@ function registerMissions(ctx) {
     });
   }
 
+  /** An event this backend saw itself (the hourly wheel's spin): counted by the task's rules, no client asked. */
+  function countOwnEvent(userId, eventId) {
+    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, {}), (def, task) => add(def, task, 1, '', ''));
+  }
+
+  // ---- openings ----
+
+  /** Takes the live entry of that user and slug out of the map; stale ones go on the way. */
+  function take(map, userId, slug) {
+    const own = map.get(userId);
+    if (!own) return null;
+    const now = Date.now();
+    for (const [s, e] of own) if (e.until < now) own.delete(s);
+    const entry = own.get(slug) || null;
+    own.delete(slug);
+    if (own.size === 0) map.delete(userId);
+    return entry;
+  }
+
+  function keep(map, userId, slug, request) {
+    if (!map.has(userId)) map.set(userId, new Map());
+    /** @type {Map<string, { until: number, request: any }>} */ (map.get(userId)).set(slug, { until: Date.now() + OPENING_MS, request });
+  }
+
+  function gameOpened(userId, slug) {
+    if (typeof slug !== 'string' || !knownSlugs.has(slug)) return;
+    const waiting = take(waitingReports, userId, slug);
+    if (waiting) countExplore(userId, waiting.request);
+    else keep(openings, userId, slug, null);
+  }
+
+  function countExplore(userId, request) {
+    changeTasks(userId, 'exploreGames', (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, request.gameSlug, request.gameCategory));
+  }
+
   // ---- state ----
 
+  // Each player's state as the database holds it, read once: every change below writes both. A rolled back
+  // transaction may have changed it, so then it is read again.
+  /** @type {Map<string, { setIndex: number, points: number, tasks: Record<string, any> }>} */
+  const states = new Map();
+  ctx.store.on('rollback', () => states.clear());
+
   function stateOf(userId) {
-    const p = ctx.store.get(userId);
-    if (!p.missions) ctx.store.update(userId, (entry) => { entry.missions = { setIndex: 0, points: 0, tasks: {} }; });
-    return p.missions;
+    const known = states.get(userId);
+    if (known) return known;
+    let row = /** @type {any} */ (sql.state.get(userId));
+    if (!row) {
+      sql.create.run(userId);
+      row = { set_index: 0, points: 0 };
+    }
+    /** @type {Record<string, any>} */
+    const tasks = {};
+    for (const t of /** @type {any[]} */ (sql.tasks.all(userId))) tasks[t.task_id] = JSON.parse(t.state);
+    const state = { setIndex: row.set_index, points: row.points, tasks };
+    states.set(userId, state);
+    return state;
   }
 
   function taskState(state, id) {
@@ -107,20 +186,23 @@ function registerMissions(ctx) {
   }
 
   // Applies `advance` to every open task of the active set with that event id that `accepts`, writes the
-  // state and pushes the set when one changed.
+  // tasks that changed and pushes the set when one did.
   function changeTasks(userId, eventId, accepts, advance) {
     const state = stateOf(userId);
-    let changed = false;
-    ctx.store.update(userId, () => {
-      for (const def of ladder[state.setIndex].tasks) {
-        if (def.eventId !== eventId) continue;
+    const defs = ladder[state.setIndex].tasks.filter((def) => def.eventId === eventId);
+    if (defs.length === 0) return false;
+    const changed = ctx.store.transaction(() => {
+      let any = false;
+      for (const def of defs) {
         const task = taskState(state, def._id);
         if (task.isCompleted || !accepts(def, task)) continue;
         if (advance(def, task)) {
           state.tasks[def._id] = task;
-          changed = true;
+          sql.saveTask.run(userId, def._id, JSON.stringify(task));
+          any = true;
         }
       }
+      return any;
     });
     if (changed) push(userId);
     return changed;
@@ -150,7 +232,7 @@ function registerMissions(ctx) {
 
   // ---- client events ----
 
-  function advanceFromClient(userId, request) {
+  function advanceFromClient(userId, token, request) {
     if (!request || typeof request !== 'object' || Array.isArray(request)) return 'not an object';
     const { eventId } = request;
     if (typeof eventId !== 'string' || !eventId || eventId.length > TEXT_MAX) return 'no eventId';
@@ -161,6 +243,20 @@ function registerMissions(ctx) {
     }
     const slug = request.gameSlug || null;
     if (slug !== null && !knownSlugs.has(slug)) return `unknown game ${slug}`;
+    if (eventId === 'userLogin') {
+      if (!ctx.sessions.loginUncounted(token)) return 'this login has counted already';
+      const counted = changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
+        (def, task) => add(def, task, 1, '', ''));
+      if (counted) ctx.sessions.countLogin(token);
+      return null;
+    }
+    if (eventId === 'exploreGames') {
+      if (slug === null) return 'exploreGames without a gameSlug';
+      // Counted against an opening this backend saw; a report that comes first waits a while for it.
+      if (take(openings, userId, slug)) countExplore(userId, request);
+      else keep(waitingReports, userId, slug, request);
+      return null;
+    }
     changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
       (def, task) => add(def, task, 1, slug, request.gameCategory));
     return null;
@@ -202,20 +298,25 @@ function registerMissions(ctx) {
     const task = taskState(state, taskId);
     if (!task.isCompleted) return refused('Task not completed');
     if (task.isClaimed) return refused('Reward already claimed');
-    ctx.store.update(userId, () => {
+    ctx.store.transaction(() => {
       task.isClaimed = true;
       state.tasks[taskId] = task;
+      sql.saveTask.run(userId, taskId, JSON.stringify(task));
+      sql.points.run(def.points, userId);
       state.points += def.points;
       // A set whose rewards are all claimed opens the next one; the last set stays.
       const done = ladder[state.setIndex].tasks.every((t) => taskState(state, t._id).isClaimed);
       if (done && state.setIndex + 1 < ladder.length) {
+        sql.setIndex.run(state.setIndex + 1, userId);
+        sql.clearTasks.run(userId);
         state.setIndex += 1;
         state.tasks = {};
       }
     });
-    ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${state.points}`);
+    const points = state.points;
+    ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
     push(userId);
-    return { success: true, data: { points: state.points } };
+    return { success: true, data: { points } };
   }
 
   function refused(message) { return { success: false, message }; }
@@ -223,10 +324,20 @@ function registerMissions(ctx) {
   // A signed change of the points: a purchase spends them, an hourly-wheel prize adds them.
   function addPoints(userId, delta) {
     const state = stateOf(userId);
-    ctx.store.update(userId, () => { state.points += delta; });
+    ctx.store.transaction(() => {
+      sql.points.run(delta, userId);
+      state.points += delta;
+    });
   }
 
-  return { activeSet, checkRanks, pointsOf: (userId) => stateOf(userId).points, addPoints, spendPoints: (userId, cost) => addPoints(userId, -cost) };
+  return {
+    activeSet,
+    checkRanks,
+    countOwnEvent,
+    pointsOf: (userId) => stateOf(userId).points,
+    addPoints,
+    spendPoints: (userId, cost) => addPoints(userId, -cost),
+  };
 }
 
 // What reward points buy: the shop's items are this backend's own, so a client names only an id.
@@ -260,13 +371,16 @@ function registerRedeem(router, ctx) {
     if (!item) return refuse(res, 200, 'No such item');
     const points = ctx.missions.pointsOf(userId);
     if (points < item.cost) return refuse(res, 200, 'Not enough Zenthars');
-    ctx.missions.spendPoints(userId, item.cost);
     let redeemedSpin = -1;
-    if (item.type === 'coins') ctx.store.adjust(userId, item.value, 'redeem');
-    else {
-      ctx.store.update(userId, (p) => { p.hourlySpinReadyAt = 0; });
-      redeemedSpin = item.value;
-    }
+    // The points spent and what they buy, together.
+    ctx.store.transaction(() => {
+      ctx.missions.spendPoints(userId, item.cost);
+      if (item.type === 'coins') ctx.store.adjust(userId, item.value, 'redeem', { request: item._id });
+      else {
+        ctx.store.setHourlySpinReadyAt(userId, 0);
+        redeemedSpin = item.value;
+      }
+    });
     ctx.log(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
     return sendJson(res, 200, {
       success: true,

@@ -1,6 +1,9 @@
 // @ts-check
 'use strict';
-// Small seeded generator (mulberry32) so a seed replays the same boards.
+const crypto = require('node:crypto');
+// Game outcomes come from the operating system's cryptographic generator. A small seeded generator
+// (mulberry32) replays the same boards for a seed: for tests only, since its 32 bits of state are found
+// from a few outcomes.
 
 function hashString(text) {
   let h = 2166136261 >>> 0;
@@ -26,9 +29,39 @@ function createRng(seed) {
   };
 }
 
+/** Draws from the operating system's cryptographic generator, read in blocks. */
+function createCryptoRng() {
+  let pool = Buffer.alloc(0);
+  let offset = 0;
+  // 53 random bits as a fraction of 1.
+  const next = () => {
+    if (offset + 8 > pool.length) {
+      pool = crypto.randomBytes(4096);
+      offset = 0;
+    }
+    const high = pool.readUInt32BE(offset) >>> 5;
+    const low = pool.readUInt32BE(offset + 4) >>> 6;
+    offset += 8;
+    return (high * 67108864 + low) / 9007199254740992;
+  };
+  return {
+    next,
+    int(maxExclusive) {
+      return Number.isSafeInteger(maxExclusive) && maxExclusive >= 1 && maxExclusive <= 2 ** 48
+        ? crypto.randomInt(maxExclusive)
+        : Math.floor(next() * maxExclusive);
+    },
+  };
+}
+
 // One independent stream per name (a slug, say), so the order in which games are
-// played does not change another game's boards.
+// played does not change another game's boards. Without a seed every name draws from the cryptographic generator.
+/** @param {number | undefined} seed */
 function createStreams(seed) {
+  if (seed === undefined) {
+    const shared = createCryptoRng();
+    return (_name) => shared;
+  }
   const streams = new Map();
   return (name) => {
     if (!streams.has(name)) streams.set(name, createRng((seed ^ hashString(name)) >>> 0));
@@ -36,4 +69,4 @@ function createStreams(seed) {
   };
 }
 
-module.exports = { createRng, createStreams, hashString };
+module.exports = { createRng, createCryptoRng, createStreams, hashString };

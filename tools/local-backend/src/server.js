@@ -40,11 +40,12 @@ const { registerTestControl } = require('./test-control');
 const { socketAuth } = require('./socket-auth');
 
 const ROOT = path.join(__dirname, '..');
+const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
 
 /**
  * @typedef {object} ServerOptions
  * @property {number} [port] 0 or absent picks a free one
- * @property {number} [seed]
+ * @property {number} [seed] makes the outcomes repeatable (tests only); absent, they come from the cryptographic generator
  * @property {string} [dataDir] player state
  * @property {string} [configDir]
  * @property {string} [contentDir]
@@ -53,6 +54,8 @@ const ROOT = path.join(__dirname, '..');
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
+ * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
+ * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
  */
 
 // Builds the whole backend on one origin.
@@ -61,7 +64,7 @@ async function startServer(options = {}) {
   const configDir = options.configDir || path.join(ROOT, 'data');
   const contentDir = options.contentDir || path.join(ROOT, 'content');
   const dataDir = options.dataDir || path.join(ROOT, '.data');
-  const seed = options.seed === undefined ? (Date.now() >>> 0) : options.seed;
+  const seed = options.seed;
   const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
 
   const httpServer = http.createServer();
@@ -70,6 +73,7 @@ async function startServer(options = {}) {
   // Every namespace this backend serves, by name; socket.io's own table is private.
   /** @type {Map<string, import('socket.io').Namespace>} */
   const namespaces = new Map();
+  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players });
   const ctx = {
     io,
     /** The backend's own address, once it listens. */
@@ -78,8 +82,8 @@ async function startServer(options = {}) {
     contentDir,
     seed,
     emitter: new EventEmitter(),
-    store: new Store({ dataDir, seedPlayers: readConfig('players.json').players }),
-    sessions: new Sessions({ dataDir }),
+    store,
+    sessions: new Sessions({ db: store.db, transaction: (fn) => store.transaction(fn) }),
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
@@ -127,7 +131,13 @@ async function startServer(options = {}) {
       log: ctx.log,
     })
     : null;
-  ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [] });
+  ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
+
+  // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
+  const forgetOld = () => ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
+  forgetOld();
+  const forgetTimer = setInterval(forgetOld, 3600_000);
+  forgetTimer.unref();
 
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ token }) => {
@@ -138,7 +148,7 @@ async function startServer(options = {}) {
 
   const router = new Router();
   registerStartUp(router, ctx);
-  registerAccounts(router, ctx);
+  registerAccounts(router, ctx, options.loginBackOff);
   registerGameList(router, ctx);
   registerRemoteSettings(router, ctx);
   registerGameRecords(router, ctx);
@@ -176,9 +186,11 @@ async function startServer(options = {}) {
       ctx.jackpot.close();
       ctx.fishingServers.close();
       ctx.lotto.stop();
+      clearInterval(forgetTimer);
       io.disconnectSockets(true);
       await new Promise((resolve) => io.close(() => resolve(undefined)));
       httpServer.closeAllConnections?.();
+      await store.close();
     },
   };
 }

@@ -1,31 +1,36 @@
 // @ts-check
 'use strict';
 const crypto = require('node:crypto');
-const fs = require('node:fs');
-const path = require('node:path');
-const { writeFileAtomic } = require('./store');
 
 // Opaque access tokens; the token alone decides who the caller is. Like a real backend, sessions outlive a
-// restart: they are kept in <dataDir>/sessions.json, by the token's SHA-256 only, so the file holds no token.
+// restart: the database keeps each live one by the token's SHA-256 only, never the token itself. Read on every
+// request and handshake, they are held in memory too; every change is written through.
 class Sessions {
-  /** @param {{ dataDir?: string }} [options] */
-  constructor({ dataDir } = {}) {
-    this.file = dataDir ? path.join(dataDir, 'sessions.json') : null;
+  /**
+   * @param {{ db: import('better-sqlite3').Database, transaction?: <T>(fn: () => T) => T }} options `transaction`
+   *   commits each change before the caller answers (the store's, so spins batched before it commit first)
+   */
+  constructor({ db, transaction = (fn) => fn() }) {
+    this.transaction = transaction;
+    this.sql = {
+      all: db.prepare('SELECT token_hash, user_id, created_at, login_counted FROM sessions'),
+      add: db.prepare('INSERT INTO sessions (token_hash, user_id, created_at) VALUES (?, ?, ?)'),
+      remove: db.prepare('DELETE FROM sessions WHERE token_hash = ?'),
+      removeUser: db.prepare('DELETE FROM sessions WHERE user_id = ?'),
+      counted: db.prepare('UPDATE sessions SET login_counted = 1 WHERE token_hash = ? AND login_counted = 0'),
+    };
+    /** @type {Map<string, { userId: string, createdAt: number, loginCounted: boolean }>} */
     this.byHash = new Map();
-    if (this.file && fs.existsSync(this.file)) {
-      try {
-        for (const [hash, s] of Object.entries(JSON.parse(fs.readFileSync(this.file, 'utf8')))) this.byHash.set(hash, s);
-      } catch (e) {
-        // A damaged file ends every session rather than the backend.
-        console.error(`[backend] sessions file unreadable, starting without sessions: ${e.message}`);
-      }
+    for (const row of /** @type {any[]} */ (this.sql.all.all())) {
+      this.byHash.set(row.token_hash, { userId: row.user_id, createdAt: row.created_at, loginCounted: row.login_counted === 1 });
     }
   }
 
   create(userId) {
     const token = crypto.randomBytes(32).toString('hex');
-    this.byHash.set(hashOf(token), { userId, createdAt: Date.now() });
-    this._save();
+    const createdAt = Date.now();
+    this.transaction(() => this.sql.add.run(hashOf(token), userId, createdAt));
+    this.byHash.set(hashOf(token), { userId, createdAt, loginCounted: false });
     return token;
   }
 
@@ -35,22 +40,31 @@ class Sessions {
     return s ? s.userId : null;
   }
 
+  /** Whether the login that made this live token may still count for something (each login counts once). */
+  loginUncounted(token) {
+    const s = typeof token === 'string' ? this.byHash.get(hashOf(token)) : undefined;
+    return s !== undefined && !s.loginCounted;
+  }
+
+  /** The login that made this token has counted. */
+  countLogin(token) {
+    const hash = hashOf(token);
+    const s = this.byHash.get(hash);
+    if (!s || s.loginCounted) return;
+    this.transaction(() => this.sql.counted.run(hash));
+    s.loginCounted = true;
+  }
+
   revoke(token) {
     if (typeof token !== 'string') return false;
-    const removed = this.byHash.delete(hashOf(token));
-    if (removed) this._save();
-    return removed;
+    const hash = hashOf(token);
+    this.transaction(() => this.sql.remove.run(hash));
+    return this.byHash.delete(hash);
   }
 
   revokeUser(userId) {
-    let removed = false;
-    for (const [hash, s] of this.byHash) if (s.userId === userId) { this.byHash.delete(hash); removed = true; }
-    if (removed) this._save();
-  }
-
-  _save() {
-    if (!this.file) return;
-    writeFileAtomic(this.file, JSON.stringify(Object.fromEntries(this.byHash)));
+    this.transaction(() => this.sql.removeUser.run(userId));
+    for (const [hash, s] of this.byHash) if (s.userId === userId) this.byHash.delete(hash);
   }
 }
 

@@ -18,6 +18,8 @@ function socketAuth(ctx) {
     socket.data.userId = player.userId;
     socket.data.token = auth.token;
     socket.join(userRoom(player.userId));
+    // The mission service learns from this which games the player really opened.
+    ctx.emitter.emit('namespace-opened', { userId: player.userId, namespace: socket.nsp.name });
     return next();
   };
 }

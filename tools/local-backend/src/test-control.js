@@ -244,7 +244,7 @@ function registerTestControl(router, ctx) {
       username: player.username,
       storeId: player.storeId,
       balance: player.balance,
-      gameRecords: player.gameRecords,
+      gameRecords: ctx.store.gameRecords(player.userId),
     });
   });
 }

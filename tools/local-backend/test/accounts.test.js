@@ -76,15 +76,16 @@ describe('login, logout, password change', () => {
 });
 
 describe('a restart', () => {
-  test('keeps sessions and balances, and the sessions file holds no token', async () => {
+  test('keeps sessions and balances, and the database holds no token', async () => {
     const first = await start();
     const result = await first.login();
     await first.setBalance(714.4);
     await first.stop({ keepData: true });
     const fs = require('node:fs');
     const path = require('node:path');
-    const stored = fs.readFileSync(path.join(first.dataDir, 'sessions.json'), 'utf8');
-    assert.ok(!stored.includes(result.accessToken));
+    const files = fs.readdirSync(first.dataDir).map((f) => fs.readFileSync(path.join(first.dataDir, f)));
+    assert.ok(files.length > 0);
+    for (const bytes of files) assert.ok(!bytes.includes(result.accessToken));
 
     const second = await start({ dataDir: first.dataDir });
     try {
@@ -98,6 +99,57 @@ describe('a restart', () => {
       assert.equal((await second.request('GET', '/api/v3/game-categories', { headers: auth })).status, 401);
     } finally {
       await second.stop();
+    }
+  });
+});
+
+describe('wrong passwords back off', () => {
+  const sleep = (ms) => new Promise((r) => setTimeout(r, ms));
+  const WAIT_MS = 2000;
+  let b;
+  before(async () => { b = await start({ loginBackOff: { userThreshold: 3, addressThreshold: 100, baseMs: WAIT_MS } }); });
+  after(async () => { await b.stop(); });
+  const attempt = async (username, password) => (await b.request('POST', '/api/v2/login', { form: { username, password } })).status;
+
+  test('per user name, known or not: then even the right password waits, other players do not, and the wait ends', async () => {
+    for (const name of ['player2', 'nobody-at-all']) {
+      for (let i = 0; i < 3; i++) assert.equal(await attempt(name, 'wrong'), 401);
+      assert.equal(await attempt(name, 'secret2'), 429);
+    }
+    assert.equal(await attempt('player1', 'secret1'), 200);
+    await sleep(WAIT_MS + 200);
+    assert.equal(await attempt('player2', 'secret2'), 200);
+    // The right password ended the count.
+    assert.equal(await attempt('player2', 'wrong'), 401);
+    assert.equal(await attempt('player2', 'secret2'), 200);
+  });
+
+  test('a burst sent at once meets the back-off as a series would', async () => {
+    const statuses = await Promise.all(Array.from({ length: 10 }, () => attempt('highroller', 'guess')));
+    assert.deepEqual(statuses.sort(), [401, 401, 401, 429, 429, 429, 429, 429, 429, 429]);
+  });
+
+  test('an unknown name costs a hash as a known one does, and no hash runs on the event loop', async (t) => {
+    const crypto = require('node:crypto');
+    const hashed = t.mock.method(crypto, 'scrypt');
+    const blocking = t.mock.method(crypto, 'scryptSync');
+    assert.equal(await attempt('no-such-player', 'whatever'), 401);
+    assert.equal(hashed.mock.callCount(), 1);
+    assert.equal(await attempt('player1', 'wrong'), 401);
+    assert.equal(hashed.mock.callCount(), 2);
+    assert.equal(blocking.mock.callCount(), 0);
+  });
+
+  test('per address: names tried from one address make that address wait', async () => {
+    const a = await start({ loginBackOff: { userThreshold: 100, addressThreshold: 4, baseMs: WAIT_MS } });
+    try {
+      const from = async (username, password) => (await a.request('POST', '/api/v2/login', { form: { username, password } })).status;
+      for (const name of ['player1', 'player2', 'broke', 'someone']) assert.equal(await from(name, 'wrong'), 401);
+      assert.equal(await from('highroller', 'secret4'), 429);
+      await sleep(WAIT_MS + 200);
+      assert.equal(await from('highroller', 'secret4'), 200);
+    } finally {
+      await a.stop();
     }
   });
 });

@@ -84,4 +84,25 @@ describe('blackjack on "/blackjack"', () => {
     assert.equal(ins.data.playerBalance, init.data.balance - 10 - 5 + 15);
     socket.disconnect();
   });
+
+  test('the table deals stakes of 1 to 100 made of its chips; any other is refused and charges nothing', async () => {
+    const r = await b.login('highroller', 'secret4');
+    const socket = await b.connect('/blackjack', authOf(r));
+    const before = (await ask(socket, 'init', {})).data.balance;
+    for (const betAmount of [5000, 101, 3.33, 0.5, 0.00004, 1.00004, 0, -1, '10', null]) {
+      const reply = await ask(socket, 'deal:card', { betAmount });
+      assert.equal(reply.success, false, `a deal of ${betAmount}`);
+      assert.match(reply.message, /from 1 to 100/);
+    }
+    assert.equal(await b.balanceOf('highroller'), before);
+    // Chips add up: 5 + 1 is a stake, and so is the top chip. Player 10 + 9 against 7 + K: the stand wins.
+    let paid = before;
+    for (const betAmount of [6, 100]) {
+      b.ctx.blackjack.forceShoe(cards('10', '7', '9', 'K'));
+      assert.equal((await ask(socket, 'deal:card', { betAmount })).data.playerBalance, paid - betAmount);
+      paid = (await ask(socket, 'stand:card', { handIndex: 0 })).data.playerBalance;
+      assert.equal(paid, before + (betAmount === 6 ? 6 : 106));
+    }
+    socket.disconnect();
+  });
 });

@@ -29,6 +29,36 @@ describe('content catalog and bundles', () => {
     assert.ok(data.includes(Buffer.from('RIFF')) && data.includes(Buffer.from('WAVE')));
   });
 
+  test('each mood is a start-up bundle holding its values and every picture they name', async () => {
+    const { unzipSync, strFromU8 } = require('fflate');
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    for (const mood of ['normal', 'rage', 'nirvana']) {
+      const entry = catalog.bundles.find((x) => x.key === `Mood_${mood}`);
+      assert.ok(entry && entry.labels.includes('login'), mood);
+      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const manifest = JSON.parse(strFromU8(files['manifest.json']));
+      const values = JSON.parse(strFromU8(files['data/mood.json']));
+      assert.equal(values.moodName, mood);
+      const pictures = new Set(manifest.assets.filter((a) => a.file.endsWith('.png')).map((a) => a.name));
+      // A picture field names a picture of the same bundle; the others are numbers, colours, positions, animations.
+      for (const [field, value] of Object.entries(values)) {
+        if (typeof value === 'string' && value === field) assert.ok(pictures.has(value) && files[`sprites/mood/${value}.png`], `${mood}.${field}`);
+      }
+      assert.ok(pictures.size >= 40, mood);
+    }
+  });
+
+  test('the login screen and the lobby have their interface sounds and the login screen its sound button pictures', async () => {
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const sounds = catalog.bundles.find((x) => x.key === 'lobby-sounds');
+    assert.ok(sounds.labels.includes('login'));
+    const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${sounds.file}`)).arrayBuffer());
+    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme']) assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    const login = catalog.bundles.find((x) => x.key === 'Login_Page');
+    const page = Buffer.from(await (await fetch(`${b.url}/content/bundles/${login.file}`)).arrayBuffer());
+    for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
+  });
+
   test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const entry = catalog.bundles.find((x) => x.key === 'game-posters');
@@ -82,30 +112,42 @@ describe('game list, remote settings, game records, errors', () => {
     assert.equal(r.body.gameRefreshThreshold, 300);
   });
 
-  test('game records need the key and a well-formed body, and are stored per user', async () => {
+  test('game records need the key, the session of the player they are for and a well-formed body', async () => {
     const record = {
       username: 'player1', game_slug: 'zelvantor', datetime: '12/27/2026 11:00:00', balance_before: '12.5',
       total_played: 1, total_win: 0, balance_now: 11.5, state: 'enter',
     };
-    const key = { 'x-api-key': b.ctx.remoteSettings.gameRecordKey };
-    assert.equal((await b.request('POST', '/api/game-record', { json: record })).status, 401);
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': 'wrong' } })).status, 401);
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: { 'x-api-key': '' } })).status, 401);
+    const p1 = await b.login('player1', 'secret1');
+    const p2 = await b.login('player2', 'secret2');
+    const key = b.ctx.remoteSettings.gameRecordKey;
+    const as = (token) => ({ 'x-api-key': key, Authorization: `Bearer ${token}` });
+    const post = (json, headers) => b.request('POST', '/api/game-record', { json, headers });
+    for (const [headers, status] of [
+      [{ Authorization: `Bearer ${p1.accessToken}` }, 401],
+      [{ ...as(p1.accessToken), 'x-api-key': 'wrong' }, 401],
+      [{ ...as(p1.accessToken), 'x-api-key': '' }, 401],
+      // The key alone is public (the remote settings serve it): it writes nobody's history.
+      [{ 'x-api-key': key }, 401],
+      [as('forged'), 401],
+      // Another player's session cannot write player1's history.
+      [as(p2.accessToken), 403],
+    ]) assert.equal((await post(record, headers)).status, status, JSON.stringify(headers));
     const bad = [
       [{ ...record, balance_before: 12.5 }, 422],
       [{ ...record, total_win: '0' }, 422],
       [{ ...record, state: 'paused' }, 422],
-      [{ ...record, username: 'ghost' }, 404],
+      [{ ...record, username: 'ghost' }, 403],
       [[record], 422],
     ];
-    for (const [body, status] of bad) assert.equal((await b.request('POST', '/api/game-record', { json: body, headers: key })).status, status, JSON.stringify(body));
-    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: key });
+    for (const [body, status] of bad) assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
+    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: as(p1.accessToken) });
     assert.equal(malformed.status, 400);
     assert.equal(malformed.body.message, 'Malformed JSON body');
-    assert.equal((await b.request('POST', '/api/game-record', { json: record, headers: key })).status, 201);
+    assert.equal((await post(record, as(p1.accessToken))).status, 201);
     const stored = (await b.request('GET', '/test-control/players/player1')).body.result.gameRecords;
     assert.equal(stored.length, 1);
     assert.equal(stored[0].game_slug, 'zelvantor');
+    assert.deepEqual((await b.request('GET', '/test-control/players/player2')).body.result.gameRecords, []);
   });
 
   test('unknown paths are 404, wrong methods 405, and start-up calls answer without a session', async () => {

@@ -45,6 +45,8 @@ describe('fishing balance service', () => {
     assert.deepEqual(await push, { success: true, message: 'Balance updated', updatedBalance: 250 });
     // A resend of the same report changes nothing.
     assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, duplicate: true, balance: 250 });
+    // The shot is the room's stake: the leaderboard counts it, once.
+    assert.equal(b.ctx.leaderboard.ranking('today').find((e) => e.username === 'player2')?.amount, 0.5);
     push = nextPush(read);
     report.emit('update-balance', { username: 'player2', amount: 10, id: 'r2' });
     assert.equal((await push).updatedBalance, 260);
@@ -55,6 +57,9 @@ describe('fishing balance service', () => {
       [{ username: 'player2', amount: 'lots', id: 'r4' }, /sensible/],
       [{ username: 'player2', amount: 1e7, id: 'r5' }, /sensible/],
       [{ username: 'player2', amount: 1 }, /report id/],
+      // Finer than a coin unit: a shot that costs nothing, or a win out of nothing.
+      [{ username: 'player2', amount: -0.00004, id: 'r8' }, /coin units/],
+      [{ username: 'player2', amount: 0.00004, id: 'r9' }, /coin units/],
       [{ username: 'nobody', amount: 5, id: 'r6' }, /No such player/],
       [{ username: 'player1', amount: 5, id: 'r7' }, /not admitted/],
     ]) assert.match((await emitAck(report, 'update-balance', p)).message, why);
@@ -111,5 +116,95 @@ describe('fish server registry', () => {
     assert.match((await emitAck(lobby, 'allocate', { map: 'holliskVorquill' })).message, /No game-server allocation/);
     registry.disconnect();
     lobby.disconnect();
+  });
+});
+
+const until = async (done, ms = 5000) => {
+  for (const end = Date.now() + ms; Date.now() < end && !done();) await new Promise((r) => setTimeout(r, 20));
+  return done();
+};
+
+// A server session (the game-server account) that registered at an address.
+async function serverAt(b, address) {
+  const [ip, port] = address.split(':');
+  const registry = await b.connect('/fishing-servers', authOf(await b.login('fishserver', 'fishserver-secret')));
+  registry.emit('update', { ip, port, map: null, playerCount: 0 });
+  assert.ok(await until(() => b.ctx.fishingServers.servers.get(address)?.token !== undefined));
+  return registry;
+}
+
+describe('fish seats and join tickets', () => {
+  const A = '127.0.0.1:7821';
+  const B = '127.0.0.1:7822';
+  const C = '127.0.0.1:7823';
+  let b;
+  before(async () => { b = await start({ fishServers: [A, B, C] }); });
+  after(async () => { await b.stop(); });
+
+  test('a player holds one seat: the seat it takes last is the only one that may spend its balance', async () => {
+    const player = await b.login('player2', 'secret2');
+    const lobby = await b.connect('/fishing-servers', authOf(player));
+    const [atA, atB] = [await serverAt(b, A), await serverAt(b, B)];
+    const join = async (registry, server) => {
+      const t = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server });
+      return emitAck(registry, 'confirm-ticket', { ticket: t.ticket, map: 'holliskVorquill' });
+    };
+    assert.equal((await join(atA, A)).ok, true);
+    assert.equal((await join(atB, B)).ok, true);
+    const before = await b.balanceOf('player2');
+    // A server reports on "/update-balance" with the session its registry connection has.
+    const viaSession = async (registry, id) => {
+      const socket = await b.connect('/update-balance', { token: registry.auth.token });
+      const reply = await emitAck(socket, 'update-balance', { username: 'player2', amount: -1, id });
+      socket.disconnect();
+      return reply;
+    };
+    assert.match((await viaSession(atA, 'seat-a')).message, /not admitted/);
+    assert.equal((await viaSession(atB, 'seat-b')).ok, true);
+    assert.equal(await b.balanceOf('player2'), before - 1);
+    for (const s of [lobby, atA, atB]) s.disconnect();
+  });
+
+  test('a player asking for a thousand tickets holds the last one only, and others still get theirs', async () => {
+    const registry = await serverAt(b, C);
+    const hoarder = await b.connect('/fishing-servers', authOf(await b.login('player1', 'secret1')));
+    const ask = (socket) => emitAck(socket, 'join-ticket', { map: 'holliskVorquill', server: C });
+    const tickets = [];
+    for (let i = 0; i < 1001; i++) tickets.push((await ask(hoarder)).ticket);
+    const other = await b.connect('/fishing-servers', authOf(await b.login('broke', 'secret3')));
+    assert.equal((await ask(other)).ok, true);
+    const confirm = (ticket) => emitAck(registry, 'confirm-ticket', { ticket, map: 'holliskVorquill' });
+    assert.match((await confirm(tickets[0])).message, /Unknown or expired/);
+    assert.equal((await confirm(tickets[1000])).username, 'player1');
+    for (const s of [registry, hoarder, other]) s.disconnect();
+  });
+});
+
+describe('fish server allocation', () => {
+  // A stand-in server program: it runs until it is told to stop.
+  const program = [process.execPath, '-e', "process.on('SIGTERM', () => process.exit(0)); setInterval(() => {}, 1000);", '--'];
+  let b;
+  before(async () => { b = await start({ fishServerCommand: program, fishIdleMs: 600 }); });
+  after(async () => { await b.stop(); });
+  const ofRoom = (map) => [...b.ctx.fishingServers.allocations.values()].filter((a) => a.room === map);
+
+  test('searchers of a room at the same moment share one server, and one nobody joins is stopped', async () => {
+    const players = [['player1', 'secret1'], ['player2', 'secret2'], ['broke', 'secret3'], ['highroller', 'secret4']];
+    const lobbies = await Promise.all(players.map(async ([u, p]) => b.connect('/fishing-servers', authOf(await b.login(u, p)))));
+    const answers = await Promise.all(lobbies.map((l) => emitAck(l, 'allocate', { map: 'quilldaven' })));
+    assert.deepEqual(answers, [{ ok: true }, { ok: true }, { ok: true }, { ok: true }]);
+    assert.equal(ofRoom('quilldaven').length, 1);
+    assert.deepEqual(await emitAck(lobbies[0], 'allocate', { map: 'quilldaven' }), { ok: true });
+    assert.equal(ofRoom('quilldaven').length, 1);
+
+    // Another room's server that a player joins stays; the idle one is stopped and forgotten once it has ended.
+    assert.deepEqual(await emitAck(lobbies[1], 'allocate', { map: 'ostrelwick' }), { ok: true });
+    const [joined] = ofRoom('ostrelwick');
+    const registry = await serverAt(b, joined.address);
+    const t = await emitAck(lobbies[1], 'join-ticket', { map: 'ostrelwick', server: joined.address });
+    assert.equal((await emitAck(registry, 'confirm-ticket', { ticket: t.ticket, map: 'ostrelwick' })).ok, true);
+    assert.ok(await until(() => ofRoom('quilldaven').length === 0), 'the idle server was not stopped');
+    assert.equal(ofRoom('ostrelwick').length, 1);
+    for (const s of [...lobbies, registry]) s.disconnect();
   });
 });

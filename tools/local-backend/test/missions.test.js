@@ -1,8 +1,18 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
+const fs = require('node:fs');
+const os = require('node:os');
+const path = require('node:path');
 const { io: ioClient } = require('socket.io-client');
-const { start, emitAck, nextEvent } = require('./support/helpers');
+const { start, emitAck, nextEvent, authOf } = require('./support/helpers');
+
+// The games a player opens are the namespaces it connects to.
+async function openGames(b, r, slugs) {
+  const sockets = [];
+  for (const slug of slugs) sockets.push(await b.connect(`/${slug}`, authOf(r)));
+  return () => { for (const s of sockets) s.disconnect(); };
+}
 
 describe('the /missions service', () => {
   let b;
@@ -53,6 +63,7 @@ describe('the /missions service', () => {
   test('a unique-slug task counts each game once; a completed task is claimed once; the last claim opens the next set', async () => {
     const { r, socket } = await open('highroller', 'secret4');
     assert.equal((await claim(socket, 's0-login')).success, false);
+    const leave = await openGames(b, r, ['pandrevi', 'plinko']);
     const explore = (gameSlug) => socket.emit('mission-events', { eventId: 'exploreGames', gameSlug, gameCategory: null, amount: 0, mood: null });
     let pushed = nextEvent(socket, 'user-mission-status-notify');
     explore('pandrevi');
@@ -64,6 +75,7 @@ describe('the /missions service', () => {
     pushed = nextEvent(socket, 'user-mission-status-notify');
     socket.emit('mission-events', { eventId: 'userLogin' });
     await pushed;
+    leave();
 
     assert.deepEqual(await claim(socket, 's0-explore'), { success: true, data: { points: 20 } });
     assert.equal((await claim(socket, 's0-explore')).success, false);
@@ -106,9 +118,11 @@ describe('the /missions service', () => {
     const menu = (await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': r.accessToken } })).body;
     assert.deepEqual(menu.data.map((m) => m.type.toLowerCase()), ['coins', 'coins', 'hourlywheelspin']);
 
+    const leave = await openGames(b, r, ['pandrevi', 'plinko']);
     let pushed = nextEvent(socket, 'user-mission-status-notify');
     for (const gameSlug of ['pandrevi', 'plinko']) socket.emit('mission-events', { eventId: 'exploreGames', gameSlug });
     await pushed;
+    leave();
     pushed = nextEvent(socket, 'user-mission-status-notify');
     socket.emit('mission-events', { eventId: 'userLogin' });
     await pushed;
@@ -124,5 +138,85 @@ describe('the /missions service', () => {
     assert.equal((await redeem('redeem-coins-s', 'forged')).status, 401);
     assert.equal(await b.balanceOf('broke'), before + 500);
     socket.disconnect();
+  });
+});
+
+describe('mission events the backend can check', () => {
+  // One set whose tasks each take one kind of event more than once.
+  const ladder = {
+    sets: [{
+      title: 'Checks',
+      tasks: [
+        { _id: 'login', title: 'Log in 3 times', eventId: 'userLogin', points: 10, goalCriteria: { type: 'count', target: 3 },
+          eventValidation: { eventId: { required: true } } },
+        { _id: 'explore', title: 'Open 3 different games', eventId: 'exploreGames', points: 10, goalCriteria: { type: 'count', target: 3 },
+          eventValidation: { gameSlug: { required: true, unique: true } } },
+        { _id: 'favourite', title: 'Add 10 favourites', eventId: 'addGameToFavorite', points: 10, goalCriteria: { type: 'count', target: 10 },
+          eventValidation: { gameSlug: { required: true } } },
+        { _id: 'wheel', title: 'Spin the wheel twice', eventId: 'hourlyWheelSpin', points: 10, goalCriteria: { type: 'count', target: 2 } },
+      ],
+    }],
+  };
+  let b;
+  let configDir;
+  before(async () => {
+    configDir = fs.mkdtempSync(path.join(os.tmpdir(), 'missions-config-'));
+    fs.cpSync(path.join(__dirname, '..', 'data'), configDir, { recursive: true });
+    fs.writeFileSync(path.join(configDir, 'missions.json'), JSON.stringify(ladder));
+    b = await start({ configDir });
+  });
+  after(async () => {
+    await b.stop();
+    fs.rmSync(configDir, { recursive: true, force: true });
+  });
+
+  async function missions(r) {
+    const socket = ioClient(`${b.url}/missions`, { auth: { token: r.accessToken }, transports: ['websocket'], reconnection: false, forceNew: true });
+    await nextEvent(socket, 'init');
+    return socket;
+  }
+  const progress = (set) => Object.fromEntries(set.tasks.map((t) => [t._id, t.goalCriteria.progress]));
+  // Events on one connection are handled in order: a favourite (always counted) shows what came before it.
+  let favourites = 0;
+  function settle(socket) {
+    favourites++;
+    return new Promise((resolve) => {
+      const seen = (set) => {
+        if (progress(set).favourite < favourites) return;
+        socket.off('user-mission-status-notify', seen);
+        resolve(progress(set));
+      };
+      socket.on('user-mission-status-notify', seen);
+      socket.emit('mission-events', { eventId: 'addGameToFavorite', gameSlug: 'pandrevi' });
+    });
+  }
+
+  test('a login counts once, a game only once opened, the wheel only when spun here; a favourite as reported', async () => {
+    const r = await b.login('player2', 'secret2');
+    const socket = await missions(r);
+    for (let i = 0; i < 3; i++) socket.emit('mission-events', { eventId: 'userLogin' });
+    for (const gameSlug of ['tessomir', 'ardelune']) socket.emit('mission-events', { eventId: 'exploreGames', gameSlug });
+    socket.emit('mission-events', { eventId: 'hourlyWheelSpin' });
+    assert.deepEqual(await settle(socket), { login: 1, explore: 0, favourite: 1, wheel: 0 });
+
+    // Opened first, then reported; and reported first, counted when the game's namespace opens.
+    const slot = await b.connect('/pandrevi', authOf(r));
+    socket.emit('mission-events', { eventId: 'exploreGames', gameSlug: 'pandrevi' });
+    assert.equal((await settle(socket)).explore, 1);
+    socket.emit('mission-events', { eventId: 'exploreGames', gameSlug: 'blackjack' });
+    await settle(socket);
+    const pushed = nextEvent(socket, 'user-mission-status-notify');
+    const table = await b.connect('/blackjack', authOf(r));
+    assert.equal(progress(await pushed).explore, 2);
+
+    const wheel = nextEvent(socket, 'user-mission-status-notify');
+    assert.equal((await b.request('GET', '/api/hourly-spin/spin', { headers: { Authorization: `Bearer ${r.accessToken}` } })).status, 200);
+    assert.equal(progress(await wheel).wheel, 1);
+
+    // A second login counts again, once.
+    const again = await missions(await b.login('player2', 'secret2'));
+    for (let i = 0; i < 2; i++) again.emit('mission-events', { eventId: 'userLogin' });
+    assert.deepEqual(await settle(again), { login: 2, explore: 2, favourite: 4, wheel: 1 });
+    for (const s of [socket, again, slot, table]) s.disconnect();
   });
 });

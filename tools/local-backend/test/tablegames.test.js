@@ -63,6 +63,8 @@ describe('keno and plinko namespaces', () => {
     const socket = await b.connect('/brastimel-keno', tokenOnly(player));
     const cases = [
       [{ betAmount: 0.3, playerPicks: [1, 2] }, /Bet amount not allowed/],
+      // A step and a sliver: charged as the step, it would be paid on the sliver too.
+      [{ betAmount: 0.10004, playerPicks: [1, 2] }, /Bet amount not allowed/],
       [{ betAmount: 1, playerPicks: [1] }, /Pick 2 to 10/],
       [{ betAmount: 1, playerPicks: [1, 1] }, /Pick 2 to 10/],
       [{ betAmount: 1, playerPicks: [1, 81] }, /Pick 2 to 10/],
@@ -132,6 +134,7 @@ describe('keno and plinko namespaces', () => {
       [{ risk: 'wild', row: 8, betAmount: 0.1 }, /risk/],
       [{ risk: 'low', row: 17, betAmount: 0.1 }, /rows/],
       [{ risk: 'low', row: 8, betAmount: 0.15 }, /Bet amount/],
+      [{ risk: 'low', row: 8, betAmount: 0.10004 }, /Bet amount/],
       [{ risk: 'low', row: 8, betAmount: 1 }, /Insufficient balance/],
     ]) {
       const r = await emitAck(socket, 'place:bet', request);

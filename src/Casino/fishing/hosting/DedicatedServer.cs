@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Casino.Fishing.Hosting;
 
@@ -26,6 +27,8 @@ public static class DedicatedServer
 
     static void Build(Scene scene)
     {
+        // Nobody points at a dedicated server's screens.
+        UiEventSystem.Current.Enabled = false;
         var mm = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
         var net = mm.Network;
         var port = Settings.Get(PortSetting, 7777);

@@ -1,5 +1,7 @@
 using Casino.Core;
 using Engine;
+using Engine.Content;
+using Engine.Rendering;
 
 namespace Casino.Lobby;
 
@@ -12,8 +14,8 @@ public class MoodManager : SessionSingleton<MoodManager>
     public static event Action? MoodChanged { add => MoodChangedEvent.Add(value); remove => MoodChangedEvent.Remove(value); }
     static readonly LoopEvent<Action> MoodChangedEvent = new();
 
-    /// <summary>The moods to load, by name.</summary>
-    public List<string> moodAssetReference = [.. MoodAssets.Names];
+    /// <summary>The content keys of the mood assets to load.</summary>
+    public List<string> moodAssetReference = [.. MoodAssets.Names.Select(MoodAssets.KeyOf)];
     /// <summary>The loaded moods, in the order their loads completed.</summary>
     public List<Mood> moodDataArray = new();
     public Mood? CurrentMoodData { get; private set; }
@@ -22,8 +24,29 @@ public class MoodManager : SessionSingleton<MoodManager>
     /// <summary>False while a lobby mood change is being applied.</summary>
     public bool moodApplied = true;
 
-    /// <summary>Loads one mood by its reference; null or a fault means it failed. Tests put their own in place.</summary>
-    public Func<string, Task<Mood?>> Load = name => Task.FromResult(MoodAssets.Find(name));
+    /// <summary>Loads one mood by its reference; null or a fault means it failed.</summary>
+    public Func<string, Task<Mood?>> Load = reference => Source(reference);
+
+    sealed class Sources { public Func<string, Task<Mood?>> Load = FromContent; }
+
+    /// <summary>Where the moods of this loop come from: the content system unless a test puts its own in place.</summary>
+    public static Func<string, Task<Mood?>> Source
+    {
+        get => EngineLoop.Current.Local<Sources>().Load;
+        set => EngineLoop.Current.Local<Sources>().Load = value;
+    }
+
+    /// <summary>The mood asset stored under the key, with the pictures of its bundle.</summary>
+    public static async Task<Mood?> FromContent(string reference)
+    {
+        if (!ContentDelivery.IsConfigured) throw new InvalidOperationException("there is no content delivery");
+        AssetConverters.Register<MoodReader.Unresolved>(MoodReader.FromAsset);
+        var content = ContentDelivery.Current;
+        var op = content.LoadAsset<MoodReader.Unresolved>(reference);
+        await op;
+        if (op.Status != ContentStatus.Succeeded || op.Result == null) throw new InvalidOperationException(op.Error ?? "the load failed");
+        return MoodReader.Resolve(op.Result, content.LoadedAssets<Sprite>(reference));
+    }
 
     protected override void OnCreate()
     {
@@ -77,4 +100,10 @@ public class MoodManager : SessionSingleton<MoodManager>
 
     /// <summary>The current mood's name, or "normal" before one is chosen.</summary>
     public static string CurrentName => Existing?.CurrentMoodData?.moodName ?? "normal";
+
+    /// <summary>
+    /// The mood the lobby wears: the current one, or before any choice (a development run that logs in by itself)
+    /// the loaded normal mood; null while none is loaded.
+    /// </summary>
+    public static Mood? Worn => Existing is { } m ? m.CurrentMoodData ?? m.moodDataArray.FirstOrDefault(x => x.moodName == "normal") : null;
 }

@@ -5,11 +5,12 @@ using Engine.UI;
 
 namespace Casino.Lobby;
 
-/// <summary>The lobby's settings button and its panel: profile with the avatar picker, the themes, the password form.</summary>
+/// <summary>The lobby's settings button and its panel: profile with the avatar picker, the themes, the sound, the password form.</summary>
 public static class SettingsPanel
 {
     public const int Avatars = 6;
-    static readonly string[] Pages = ["Profile", "Theme", "Password"];
+    public const string SoundPage = "Sound";
+    static readonly string[] Pages = ["Profile", "Theme", SoundPage, "Password"];
 
     /// <summary>Builds the button into <paramref name="bar"/> and the panel over <paramref name="canvas"/>.</summary>
     public static MainMenuSettings Build(SceneObject bar, SceneObject canvas, UiTheme theme, MainMenuUIManager skin)
@@ -22,10 +23,12 @@ public static class SettingsPanel
         button.Get<Button>().Colors = UiTheme.ButtonStates;
         skin.settingImage = Face(button.Ui("Face").Stretch(10));
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1500, 860).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1500, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
+        skin.settingsBgImage = box.Get<Image>();
         var settings = box.Add<MainMenuSettings>();
         UiTheme.Display(box.Text("Title", "Settings", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -20);
-        box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
+        var close = box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
+        skin.settingsExitImage = close.SceneObject.Get<Image>();
         settings.playerId = box.Text("Player Id", "", 34, TextAnchor.MiddleLeft, theme.Label).Anchor(UiAnchor.Top).Size(300, 60).At(-150, -34);
         var coins = box.Ui("Coins").Anchor(UiAnchor.Top).Size(320, 70).At(230, -30);
         JackpotPanel.Picture(coins.Ui("Coin").Anchor(UiAnchor.Left).Size(56, 56), "jackpot-mini");
@@ -35,31 +38,68 @@ public static class SettingsPanel
         var menu = box.Add<SettingMenuBehaviour>();
         var pages = box.Ui("Pages").Anchor(UiAnchor.TopRight).Size(1140, 700).At(-30, -130)
             .With<Image>(i => { i.Color = theme.Backdrop with { A = 0.8f }; i.CornerRadius = 20; });
+        var tabs = box.Add<SettingsTabs>(t => t.skin = skin);
         for (var p = 0; p < Pages.Length; p++)
         {
             var (name, index) = (Pages[p], p);
             var tab = box.Button(name + " Tab", name, null, width: 260, height: 90).Anchor(UiAnchor.TopLeft).At(30, -140 - p * 110);
-            tab.OnClick.AddListener(() => { menu.SetPanelActive(name); tabImages(index); });
+            tab.OnClick.AddListener(() => { menu.SetPanelActive(name); tabs.Select(index); });
+            tabs.faces.Add(tab.SceneObject.Get<Image>());
             menu.panelList.Add(pages.Ui(name).Stretch().Active(p == 0));
         }
-        void tabImages(int index)
-        {
-            for (var t = 0; t < Pages.Length; t++)
-                if (box.Transform.Find(Pages[t] + " Tab")?.SceneObject.GetComponent<Image>() is { } img) img.Color = t == index ? UiTheme.Current.Accent : UiTheme.Current.Button;
-        }
-        tabImages(0);
+        tabs.Select(0);
+        skin.settingTabsPainted = tabs.Repaint;
 
         var overlayImage = canvas.Panel("Settings Overlay", new Color(0, 0, 0, 0.4f)).SceneObject.Active(false);
         settings.overlayImage = overlayImage;
-        Profile(menu.panelList[0], theme);
+        Profile(menu.panelList[0], theme, skin);
         skin.changeSoundInactiveSprite = Themes(menu.panelList[1], theme, skin);
-        settings.passwordChangeObject = Password(menu.panelList[2], canvas, theme);
+        SoundSettings.Build(menu.panelList[2], theme, skin);
+        settings.passwordChangeObject = Password(menu.panelList[3], canvas, theme, skin);
         return settings;
+    }
+
+    /// <summary>Opens the lobby's settings panel on one of its pages (a press elsewhere that leads there).</summary>
+    public static void Open(SceneObject canvas, string page)
+    {
+        var overlay = canvas.Transform.Find("Settings Panel")?.SceneObject;
+        if (overlay == null) return;
+        overlay.SetActive(true);
+        var tab = overlay.Transform.Find("Box")?.Find(page + " Tab")?.SceneObject.GetComponent<Button>();
+        tab?.OnClick.Invoke();
     }
 
     static Image Face(SceneObject o) => o.With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Get<Image>();
 
-    static void Profile(SceneObject page, UiTheme theme)
+    /// <summary>The tabs down the panel's left: the selected one in the mood's selected face, the others in its default face.</summary>
+    public sealed class SettingsTabs : Component
+    {
+        public MainMenuUIManager? skin;
+        public List<Image> faces = new();
+        public int selected;
+
+        public void Select(int index)
+        {
+            selected = index;
+            Repaint();
+        }
+
+        /// <summary>Sorts the faces into the skin's selected and default lists and paints them.</summary>
+        public void Repaint()
+        {
+            var mood = MoodManager.Worn;
+            var (on, off) = (mood?.selectedButton ?? UiTheme.Current.Accent, mood?.defaultButton ?? UiTheme.Current.Button);
+            skin?.settingSelectedBtn.Clear();
+            skin?.settingDefaultBtn.Clear();
+            for (var t = 0; t < faces.Count; t++)
+            {
+                (t == selected ? skin?.settingSelectedBtn : skin?.settingDefaultBtn)?.Add(faces[t]);
+                UiTheme.Current.PaintFace(faces[t], t == selected ? on : off);
+            }
+        }
+    }
+
+    static void Profile(SceneObject page, UiTheme theme, MainMenuUIManager skin)
     {
         var gold = theme.Accent;
         var picture = page.Ui("Profile Picture").Anchor(UiAnchor.TopLeft).Size(220, 220).At(40, -40)
@@ -100,6 +140,8 @@ public static class SettingsPanel
                 .With<Image>(i => { i.Color = theme.Panel; i.CornerRadius = 24; });
             var check = cell.Ui("Selected").Stretch().With<Image>(i => { i.Color = gold with { A = 0.55f }; i.CornerRadius = 24; });
             Face(cell.Ui("Picture").Stretch(14));
+            skin.profileDefaultFrame.Add(cell.Get<Image>());
+            skin.profileSelectedFrame.Add(check.Get<Image>());
             var toggle = cell.Add<Toggle>(t => { t.Graphic = check.Get<Image>(); t.Group = group; });
             picker.toggles.Add(toggle);
             changers.Add(cell.Add<ChangeProfile>(c => { c.playerProfileImage = big; c.toggle = toggle; }));
@@ -108,10 +150,17 @@ public static class SettingsPanel
         _ = LoadAvatars(picker, small, changers);
     }
 
-    static async Task LoadAvatars(MenuAvatarController picker, PlayerAvatar small, List<ChangeProfile> changers)
+    /// <summary>The avatars' pictures from the lobby art, in the order of the avatar lists.</summary>
+    public static async Task<List<Sprite?>> AvatarSprites()
     {
         var sprites = new List<Sprite?>();
         for (var a = 0; a < Avatars; a++) sprites.Add(await GamePosters.FindOrLog($"avatar-{a + 1}"));
+        return sprites;
+    }
+
+    static async Task LoadAvatars(MenuAvatarController picker, PlayerAvatar small, List<ChangeProfile> changers)
+    {
+        var sprites = await AvatarSprites();
         if (!picker.IsAlive) return;
         picker.sprites = sprites;
         small.sprites = sprites;
@@ -147,7 +196,7 @@ public static class SettingsPanel
         return row;
     }
 
-    static SceneObject Password(SceneObject page, SceneObject canvas, UiTheme theme)
+    static SceneObject Password(SceneObject page, SceneObject canvas, UiTheme theme, MainMenuUIManager skin)
     {
         UiTheme.Display(page.Text("Heading", "Change your password", 48)).Anchor(UiAnchor.Top).Size(900, 80).At(0, -30);
         // The page is the form: a changed password closes it until its tab is pressed again.
@@ -157,6 +206,7 @@ public static class SettingsPanel
         change.newPassword = form.InputField("New Password", "New password", password: true, width: 640).Anchor(UiAnchor.Top).At(0, -250);
         change.confirmPassword = form.InputField("Confirm Password", "Confirm the new password", password: true, width: 640).Anchor(UiAnchor.Top).At(0, -360);
         change.passwordChangeButton = form.Button("Change Password Button", "Change", change.ConfirmPassword, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 90);
+        skin.passwordChangeSaveBtn = change.passwordChangeButton.SceneObject.Get<Image>();
         change.exitButton = canvas.Transform.Find("Settings Panel")?.SceneObject.Transform.Find("Box")?.Find("Close Button")?.SceneObject.GetComponent<Button>();
         var error = form.Ui("Error").Anchor(UiAnchor.Bottom).Size(900, 60).At(0, 20).With<Image>(i => { i.Color = theme.Danger; i.CornerRadius = 20; }).Active(false);
         change.errorMessageObject = error;
@@ -165,6 +215,9 @@ public static class SettingsPanel
         var changed = canvas.Ui("Password Changed PopUp").Anchor(UiAnchor.Center).Size(800, 160)
             .With<Image>(i => UiTheme.Box(i).Color = theme.Go).Active(false);
         UiTheme.Display(changed.Text("Text", "Password changed", 48)).Stretch(16);
+        // A chime each time it shows.
+        changed.Add<Engine.Audio.AudioSource>(a => a.Clip = LobbySounds.Clip(LobbySounds.Chime));
+        changed.Add<AudioPlayer>();
         return changed;
     }
 }

@@ -5,7 +5,7 @@ const path = require('node:path');
 const crypto = require('node:crypto');
 const { zip } = require('./zip');
 const { png } = require('./png');
-const { tuneWav } = require('./wav');
+const { tuneWav, effectWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const { loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME } = require('./art/pictures');
@@ -58,8 +58,15 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   /** @param {string} name @param {() => Buffer} data */
   const sprite = (name, data, folder = 'sprites') => ({ name, file: `${folder}/${name}.png`, data });
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
-  add('Login_Page', loginLabel, ['Login_Page']);
-  add('Main_Menu', lobbyLabel, ['Main_Menu']);
+  // A scene's own pictures, which its builder puts in place before the first frame.
+  /** @param {string} key */
+  const scenePictures = (key) => Object.entries((contentConfig.scenePictures || {})[key] || {}).map(([name, picture]) => {
+    const why = problemOf(/** @type {any} */ (picture));
+    if (why) throw new Error(`Scene picture "${key}/${name}" ${why}`);
+    return sprite(name, () => artist.sprite(/** @type {any} */ (picture)));
+  });
+  add('Login_Page', loginLabel, ['Login_Page'], scenePictures('Login_Page'));
+  add('Main_Menu', lobbyLabel, ['Main_Menu'], scenePictures('Main_Menu'));
   for (const l of otherStartup) add(l, l, []);
   // A single asset loaded by its key is its own bundle, the asset first.
   for (const r of contentConfig.references || []) {
@@ -70,6 +77,16 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) {
     add(label, label, [], /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })), false);
   }
+  // The sounds the login screen and the lobby play by name (one list, registered by whichever opens first).
+  if (contentConfig.sceneSounds) {
+    const { key, label, sounds, theme } = contentConfig.sceneSounds;
+    const effects = Object.entries(sounds).map(([name, kind]) => ({ name, file: `sounds/${name}.wav`, data: () => effectWav(/** @type {string} */ (kind)) }));
+    if (theme) effects.push({ name: theme.name, file: `sounds/${theme.name}.wav`, data: () => tuneWav(theme.tune, theme.seconds) });
+    add(key, label, [], effects, false);
+  }
+  // The lobby's moods: each bundle holds the mood's values and the pictures they name.
+  const moods = loadMoods(configDir);
+  for (const [name, mood] of Object.entries(moods.moods)) add(`Mood_${name}`, moods.label, [], moodAssets(name, mood, artist, sprite), false);
 
   const games = [];
   for (const c of gameList.categories) {
@@ -164,6 +181,58 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     add(g.slug, g.addressable, [g.slug], [...symbols, ...piecesOf(g.slug)]);
   }
   return [...specs.values()];
+}
+
+/** @param {string} configDir */
+function loadMoods(configDir) {
+  const file = path.join(configDir, 'moods.json');
+  return fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : { label: 'login', moods: {} };
+}
+
+/**
+ * A mood's bundle assets: "mood.json" (its values, each picture named like its field) and the pictures, drawn in the
+ * mood's palette where the picture does not give its own colours.
+ * @param {string} name
+ * @param {{ palette: Record<string, string>, values: Record<string, any> }} mood
+ * @param {ReturnType<typeof createArtist>} artist
+ * @param {(name: string, data: () => Buffer, folder?: string) => BundleAsset} sprite
+ * @returns {BundleAsset[]}
+ */
+function moodAssets(name, mood, artist, sprite) {
+  const p = mood.palette;
+  /** @type {Record<string, any>} */
+  const values = {};
+  /** @type {BundleAsset[]} */
+  const pictures = [];
+  for (const [field, value] of Object.entries(mood.values)) {
+    if (value === null || typeof value !== 'object' || Array.isArray(value)) { values[field] = value; continue; }
+    pictures.push(sprite(field, () => drawMoodPicture(`${name}.${field}`, value, p, artist), 'sprites/mood'));
+    values[field] = field;
+  }
+  if (values.moodName !== name) throw new Error(`Mood "${name}" must carry moodName "${name}"`);
+  const json = Buffer.from(`${JSON.stringify(values, null, 2)}\n`, 'utf8');
+  return [{ name: `mood-${name}`, file: 'data/mood.json', data: () => json }, ...pictures];
+}
+
+/**
+ * @param {string} what
+ * @param {any} spec
+ * @param {Record<string, string>} p
+ * @param {ReturnType<typeof createArtist>} artist
+ */
+function drawMoodPicture(what, spec, p, artist) {
+  if (spec.emoji !== undefined || spec.icon !== undefined) {
+    const why = problemOf(spec);
+    if (why) throw new Error(`Mood picture ${what} ${why}`);
+    return artist.sprite(spec);
+  }
+  if (spec.panel) return artist.panel({ top: p.top, bottom: p.bottom, rim: p.rim, ...spec.panel });
+  if (spec.backdrop) return artist.backdrop({ top: p.top, bottom: p.bottom, glow: p.glow, spark: p.spark, ...spec.backdrop });
+  if (spec.strip) return artist.strip({ top: p.top, bottom: p.bottom, rim: p.rim, ...spec.strip });
+  if (spec.frame) return artist.frame({ rim: p.rim, shade: p.shade, ...spec.frame });
+  if (spec.knob) return artist.knob({ top: p.knobTop, bottom: p.knobBottom, ...spec.knob });
+  if (spec.download) return artist.downloadIcon();
+  throw new Error(`Mood picture ${what} is none of emoji, icon, panel, backdrop, strip, frame, knob, download`);
 }
 
 function colourOf(name) {

@@ -4,7 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { readForm, ok, fail } = require('../http/io');
 const { requireSession } = require('../accounts');
-const { writeFileAtomic } = require('../store');
+const { isStake } = require('../store');
 const { readPurchase, prizeOf, drawNumbers, forcedProblem } = require('./lotto-rules');
 
 /**
@@ -45,6 +45,12 @@ function drawDateText(ms) {
   return `${c.month}/${c.day}/${c.year} ${c.hour}:${c.minute}:${c.second} ${c.dayPeriod}`;
 }
 
+/**
+ * The first whole minute at or after an instant: the next-draw text carries hours and minutes only, so a draw runs
+ * on a whole minute, where the device's countdown ends. @param {number} ms
+ */
+function onMinute(ms) { return Math.ceil(ms / 60000) * 60000; }
+
 // The draw lotteries' REST service: draw information, tickets, past winning numbers, checks, purchases and
 // claims. Draws run on the server's own clock (and on demand from test control); wins are settled from the
 // server's draw records, and each draw's win is paid once.
@@ -52,24 +58,60 @@ function registerLotto(router, ctx) {
   const config = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'lotto.json'), 'utf8'));
   /** @type {Record<string, Lottery>} */
   const lotteries = config.lotteries;
-  const file = path.join(ctx.store.dataDir, 'lotto.json');
   const intervalMs = config.drawIntervalSeconds * 1000;
+  const db = ctx.store.db;
+  const sql = {
+    states: db.prepare('SELECT * FROM lotto_state'),
+    draws: db.prepare('SELECT draw FROM lotto_draws WHERE slug = ? ORDER BY number').pluck(),
+    saveState: db.prepare('INSERT OR REPLACE INTO lotto_state (slug, next_number, next_at, jackpot, forced) VALUES (?, ?, ?, ?, ?)'),
+    saveDraw: db.prepare('INSERT OR REPLACE INTO lotto_draws (slug, number, draw) VALUES (?, ?, ?)'),
+    addTicket: db.prepare('INSERT INTO lotto_tickets (user_id, slug, first_draw, last_draw, ticket) VALUES (?, ?, ?, ?, ?)'),
+    tickets: db.prepare('SELECT ticket FROM lotto_tickets WHERE user_id = ? AND slug = ? ORDER BY id').pluck(),
+    ticketsIn: db.prepare('SELECT ticket FROM lotto_tickets WHERE slug = ? AND first_draw <= ? AND last_draw >= ?').pluck(),
+    claimed: db.prepare('SELECT draw_date FROM lotto_claims WHERE user_id = ? AND slug = ?').pluck(),
+    claim: db.prepare('INSERT OR IGNORE INTO lotto_claims (user_id, slug, draw_date) VALUES (?, ?, ?)'),
+  };
   /** @type {Record<string, LotteryState>} */
-  const state = fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : {};
-  const save = () => writeFileAtomic(file, JSON.stringify(state));
+  const state = {};
+  for (const row of /** @type {any[]} */ (sql.states.all())) {
+    if (!Object.hasOwn(lotteries, row.slug)) continue;
+    state[row.slug] = {
+      nextNumber: row.next_number,
+      nextAt: row.next_at,
+      jackpot: row.jackpot,
+      forced: JSON.parse(row.forced),
+      draws: sql.draws.all(row.slug).map((text) => JSON.parse(/** @type {string} */ (text))),
+    };
+  }
+  /** @param {string} slug */
+  const save = (slug) => {
+    const s = state[slug];
+    sql.saveState.run(slug, s.nextNumber, s.nextAt, s.jackpot, JSON.stringify(s.forced));
+  };
+  /** @param {string} slug @param {Draw} draw */
+  const saveDraw = (slug, draw) => sql.saveDraw.run(slug, draw.number, JSON.stringify(draw));
   const now = () => Date.now();
 
-  for (const [slug, lottery] of Object.entries(lotteries)) {
-    if (state[slug]) continue;
-    // A new backend starts with a history of past draws, so results and paging show at once.
-    const rng = ctx.rng(`lotto:${slug}`);
-    const start = now() - (config.historyDraws - 1) * intervalMs;
-    const s = { nextNumber: 1, nextAt: start, jackpot: lottery.kind === 'balls' ? lottery.jackpotStart : 0, draws: [], forced: [] };
-    state[slug] = s;
-    for (let i = 0; i < config.historyDraws; i++, s.nextAt += intervalMs) record(slug, s.nextAt, drawNumbers(lottery, rng));
-    s.nextAt = now() + intervalMs;
-  }
-  save();
+  ctx.store.transaction(() => {
+    for (const [slug, lottery] of Object.entries(lotteries)) {
+      if (state[slug]) continue;
+      // A new backend starts with a history of past draws, so results and paging show at once.
+      const rng = ctx.rng(`lotto:${slug}`);
+      const start = now() - (config.historyDraws - 1) * intervalMs;
+      const s = { nextNumber: 1, nextAt: start, jackpot: lottery.kind === 'balls' ? lottery.jackpotStart : 0, draws: [], forced: [] };
+      state[slug] = s;
+      for (let i = 0; i < config.historyDraws; i++, s.nextAt += intervalMs) record(slug, s.nextAt, drawNumbers(lottery, rng));
+      s.nextAt = now() + intervalMs;
+      save(slug);
+    }
+  });
+  // Draws fall on the whole minute the countdown shows.
+  ctx.store.transaction(() => {
+    for (const slug of Object.keys(lotteries)) {
+      state[slug].nextAt = onMinute(state[slug].nextAt);
+      save(slug);
+    }
+  });
 
   /** The draw time of draw number n: the digit lotteries take their times in turn. @param {string} slug @param {number} n */
   function timeOf(slug, n) {
@@ -87,6 +129,7 @@ function registerLotto(router, ctx) {
     const draw = { number: s.nextNumber, at: when, drawDate: drawDateText(when), drawTime: timeOf(slug, s.nextNumber), ...numbers };
     s.draws.push(draw);
     s.nextNumber++;
+    saveDraw(slug, draw);
     return draw;
   }
 
@@ -97,10 +140,14 @@ function registerLotto(router, ctx) {
     const forced = s.forced.shift();
     const fresh = drawNumbers(lottery, ctx.rng(`lotto:${slug}`));
     const numbers = forced ? { ...fresh, ...forced } : fresh;
-    const draw = record(slug, now(), numbers);
-    if (lottery.kind === 'balls') settleJackpot(slug, draw);
-    s.nextAt = now() + intervalMs;
-    save();
+    const draw = ctx.store.transaction(() => {
+      const made = record(slug, now(), numbers);
+      if (lottery.kind === 'balls') settleJackpot(slug, made);
+      // On the schedule's own cadence; after a stop, from the next whole minute.
+      s.nextAt = onMinute(Math.max(s.nextAt + intervalMs, now() + 1));
+      save(slug);
+      return made;
+    });
     ctx.log(`lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`);
     return draw;
   }
@@ -110,16 +157,18 @@ function registerLotto(router, ctx) {
   function settleJackpot(slug, draw) {
     const s = state[slug];
     const winners = [];
-    for (const p of ctx.store.all()) {
-      for (const t of ticketsOf(p, slug)) if (t.draws.includes(draw.number) && prizeOf(lotteries[slug], t, draw).jackpot) winners.push(t);
+    for (const text of sql.ticketsIn.all(slug, draw.number, draw.number)) {
+      const t = JSON.parse(/** @type {string} */ (text));
+      if (t.draws.includes(draw.number) && prizeOf(lotteries[slug], t, draw).jackpot) winners.push(t);
     }
     if (winners.length === 0) return;
     /** @type {any} */ (draw).jackpotShare = Math.round((s.jackpot / winners.length) * 100) / 100;
     s.jackpot = /** @type {import('./lotto-rules').BallLottery} */ (lotteries[slug]).jackpotStart;
+    saveDraw(slug, draw);
   }
 
   /** @returns {Ticket[]} */
-  function ticketsOf(player, slug) { return player.lotto?.[slug]?.tickets || []; }
+  function ticketsOf(userId, slug) { return sql.tickets.all(userId, slug).map((text) => JSON.parse(/** @type {string} */ (text))); }
 
   /** @param {string} slug @param {Ticket} t @param {Draw} draw */
   function winOf(slug, t, draw) {
@@ -164,6 +213,7 @@ function registerLotto(router, ctx) {
     if (!lotteryOf(res, slug)) return undefined;
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
+    ctx.emitter.emit('game-opened', { userId, slug });
     const s = state[slug];
     if (m[2] === 'draws-info') {
       const last = s.draws[s.draws.length - 1];
@@ -188,17 +238,17 @@ function registerLotto(router, ctx) {
     if (!lotteryOf(res, slug)) return undefined;
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
-    const player = ctx.store.get(userId);
     const s = state[slug];
+    const tickets = ticketsOf(userId, slug);
     if (!m[2]) {
       // The tickets that play a coming draw.
-      const coming = ticketsOf(player, slug).filter((t) => t.draws.some((n) => n >= s.nextNumber));
+      const coming = tickets.filter((t) => t.draws.some((n) => n >= s.nextNumber));
       return ok(res, 'Tickets', { ticketsCount: coming.length, tickets: coming.map(ticketReply) });
     }
-    const claimed = new Set(player.lotto?.[slug]?.claimed || []);
+    const claimed = new Set(sql.claimed.all(userId, slug));
     const entries = [];
     for (const d of [...s.draws].reverse()) {
-      const held = ticketsOf(player, slug).filter((t) => t.draws.includes(d.number));
+      const held = tickets.filter((t) => t.draws.includes(d.number));
       if (held.length === 0) continue;
       const wins = held.map((t) => winOf(slug, t, d));
       entries.push({
@@ -228,21 +278,24 @@ function registerLotto(router, ctx) {
     const read = readPurchase(lotteries[slug], form, config.maxDraws);
     if ('error' in read) return fail(res, 422, read.error);
     const t = read.ticket;
+    if (!isStake(t.totalCost)) return fail(res, 422, 'The ticket costs less than a coin unit');
     if (ctx.store.balance(userId) < t.totalCost) return fail(res, 402, 'Insufficient balance');
-    const balanceAfterBuy = ctx.store.adjust(userId, -t.totalCost, `lotto ${slug}`);
-    if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
     /** @type {Ticket} */
     const ticket = { ...t, draws: drawsFor(slug, t.multiDraw, t.drawTime || ''), boughtAt: new Date().toISOString() };
-    ctx.store.update(userId, (p) => {
-      p.lotto ??= {};
-      p.lotto[slug] ??= { tickets: [], claimed: [] };
-      p.lotto[slug].tickets.push(ticket);
-    });
     const lottery = lotteries[slug];
-    if (lottery.kind === 'balls') {
-      state[slug].jackpot = Math.round((state[slug].jackpot + t.totalCost * lottery.jackpotShare) * 100) / 100;
-      save();
-    }
+    // The price, the ticket and the jackpot's share of it, together.
+    const balanceAfterBuy = ctx.store.transaction(() => {
+      const after = ctx.store.adjust(userId, -t.totalCost, `lotto ${slug}`);
+      if (after === null) return null;
+      sql.addTicket.run(userId, slug, Math.min(...ticket.draws), Math.max(...ticket.draws), JSON.stringify(ticket));
+      if (lottery.kind === 'balls') {
+        state[slug].jackpot = Math.round((state[slug].jackpot + t.totalCost * lottery.jackpotShare) * 100) / 100;
+        save(slug);
+      }
+      return after;
+    });
+    if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
+    ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
     ctx.log(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
     return ok(res, 'Ticket bought', { ...ticketReply(ticket), balanceAfterBuy });
   }
@@ -250,14 +303,16 @@ function registerLotto(router, ctx) {
   function claim(res, slug, userId, form) {
     const draw = state[slug].draws.find((d) => d.drawDate === form.draw_date);
     if (!draw) return fail(res, 404, 'No draw on that date');
-    const player = ctx.store.get(userId);
-    const held = ticketsOf(player, slug).filter((t) => t.draws.includes(draw.number));
+    const held = ticketsOf(userId, slug).filter((t) => t.draws.includes(draw.number));
     if (held.length === 0) return fail(res, 404, 'No ticket in that draw');
-    if ((player.lotto[slug].claimed || []).includes(draw.drawDate)) return fail(res, 409, 'Already claimed');
     const win = Math.round(held.reduce((a, t) => a + winOf(slug, t, draw), 0) * 100) / 100;
-    if (win <= 0) return fail(res, 422, 'That draw won nothing');
-    ctx.store.update(userId, (p) => { p.lotto[slug].claimed.push(draw.drawDate); });
-    const balanceAfterClaim = ctx.store.adjust(userId, win, `lotto ${slug} claim`);
+    if (win <= 0 && !sql.claimed.all(userId, slug).includes(draw.drawDate)) return fail(res, 422, 'That draw won nothing');
+    // Marked claimed and paid in one transaction; a second claim of the draw finds it marked.
+    const balanceAfterClaim = ctx.store.transaction(() => {
+      if (sql.claim.run(userId, slug, draw.drawDate).changes === 0) return null;
+      return ctx.store.adjust(userId, win, `lotto ${slug} claim`, { request: draw.drawDate });
+    });
+    if (balanceAfterClaim === null) return fail(res, 409, 'Already claimed');
     return ok(res, 'Prize claimed', { balanceAfterClaim, amount: win });
   }
 
@@ -277,7 +332,7 @@ function registerLotto(router, ctx) {
       if (numbers.bonusBall !== undefined) forced.bonusBall = numbers.bonusBall;
       if (numbers.multiplier !== undefined) forced.multiplier = numbers.multiplier;
       state[slug].forced.push(forced);
-      save();
+      save(slug);
       return null;
     },
     stop() { clearInterval(timer); },

@@ -1,10 +1,11 @@
 // @ts-check
 'use strict';
 // The slot protocol's MessagePack records with every key written, so a client reads the
-// same shape whatever the title; rules fill in what their game uses.
+// same shape whatever the title; rules fill in what their game uses. Defaults are taken over with
+// Object.assign: a wide literal with spreads in it is built a hundred times slower, on every spin.
 
 function win(values = {}) {
-  return {
+  return Object.assign({
     freeSpins: 0,
     cummulativeTotal: 0,
     bonusSymbolWins: 0,
@@ -17,12 +18,11 @@ function win(values = {}) {
     every4thWildMltWinAmt: 0,
     mysteryWin: 0,
     oww: 0,
-    ...values,
-  };
+  }, values);
 }
 
 function slotBoard(board = [], values = {}) {
-  return {
+  return Object.assign({
     board,
     originalBoard: { board: [] },
     initialBoard: [],
@@ -37,12 +37,11 @@ function slotBoard(board = [], values = {}) {
     bonuses: [],
     dummyBoard: [],
     manipulatedBoard: [],
-    ...values,
-  };
+  }, values);
 }
 
 function winLine(values = {}) {
-  return {
+  return Object.assign({
     amount: 0,
     symbol: null,
     length: 0,
@@ -55,18 +54,16 @@ function winLine(values = {}) {
     direction: null,
     multiplier: 0,
     beforeMultipliedAmt: 0,
-    ...values,
-  };
+  }, values);
 }
 
-// The keys every spin-shaped record opens with, in the order the client's records list them.
-function spinHead() {
-  return { win: win(), totalBet: 0, slotBoard: slotBoard(), spinMode: null };
-}
-
+// Every spin-shaped record opens with win, totalBet, slotBoard and spinMode, in the order the client's records list them.
 function freeSpin(values = {}) {
-  return {
-    ...spinHead(),
+  return Object.assign({
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
     cascadeSpins: null,
     winLines: [],
     fishes: null,
@@ -80,13 +77,15 @@ function freeSpin(values = {}) {
     unlockedWilds: 0,
     sparkleReels: null,
     targetedSparkleReel: false,
-    ...values,
-  };
+  }, values);
 }
 
 function spinDetail(values = {}) {
-  return {
-    ...spinHead(),
+  return Object.assign({
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
     winLines: [],
     freeSpins: [],
     triggerFreeSpin: false,
@@ -109,8 +108,7 @@ function spinDetail(values = {}) {
     bonusOrbs: [],
     bonusGame: [],
     potBlastDetail: null,
-    ...values,
-  };
+  }, values);
 }
 
 // `message` is not part of the client's record (it skips the key); it says why a spin was refused.
@@ -125,22 +123,26 @@ function bonusResponse(detail, success, message) {
 }
 
 function cascadeSpin(values = {}) {
-  return {
-    ...spinHead(),
+  return Object.assign({
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
     winLines: [],
     cascadeSpins: [],
     triggerFreeSpin: false,
-    ...values,
-  };
+  }, values);
 }
 
 function spinResponseBonus(values = {}) {
-  return {
-    ...spinHead(),
+  return Object.assign({
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
     winLines: [],
     triggerFreeSpin: false,
-    ...values,
-  };
+  }, values);
 }
 
 // Vintorra: wins are a list of symbol wins and amounts are float64.
@@ -149,7 +151,7 @@ function winVintorra(values = {}) {
 }
 
 function spinDetailVintorra(values = {}) {
-  return {
+  return Object.assign({
     win: [],
     normalWin: 0,
     totalBet: 0,
@@ -159,17 +161,16 @@ function spinDetailVintorra(values = {}) {
     totalWin: 0,
     freeSpins: [],
     multiplier: 0,
-    ...values,
-  };
+  }, values);
 }
 
 function freeSpinVintorra(values = {}) {
-  return { ...spinDetailVintorra(), cummulativeTotal: 0, ...values };
+  return Object.assign(spinDetailVintorra(), { cummulativeTotal: 0 }, values);
 }
 
 // Virtanel: its own win and board records, and re-spins that may nest.
 function spinDetailVirtanel(values = {}) {
-  return {
+  return Object.assign({
     win: { lines: 0, total: 0 },
     totalBet: 0,
     slotBoard: { board: [], scatters: [], manipulatedBoard: [] },
@@ -179,22 +180,23 @@ function spinDetailVirtanel(values = {}) {
     winLines: [],
     triggerZeroRespin: false,
     triggerRedRespin: false,
-    ...values,
-  };
+  }, values);
 }
 
 function reSpin(values = {}) {
-  return {
-    ...spinHead(),
+  return Object.assign({
+    win: win(),
+    totalBet: 0,
+    slotBoard: slotBoard(),
+    spinMode: null,
     winLines: [],
     reSpins: [],
     payingPosition: [],
-    ...values,
-  };
+  }, values);
 }
 
 function init(values) {
-  return {
+  return Object.assign({
     userBalance: 0,
     symbols: [],
     betAmounts: {},
@@ -202,8 +204,7 @@ function init(values) {
     coinValues: {},
     board: [],
     paylines: [],
-    ...values,
-  };
+  }, values);
 }
 
 function initVintorra(values) {

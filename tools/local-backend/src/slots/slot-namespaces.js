@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { encode } = require('@msgpack/msgpack');
+const { Encoder } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
@@ -11,12 +11,16 @@ const { createZubrelinRules } = require('./zubrelin-rules');
 const { createPimbroskRules } = require('./pimbrosk-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
-const { roundCoins } = require('../store');
+const { roundCoins, coinUnits, UNITS } = require('../store');
 
-const MAX_REMEMBERED_SPINS = 200;
 const MAX_REQUEST_ID_LENGTH = 128;
 
-function pack(value) { return Buffer.from(encode(value)); }
+const encoder = new Encoder();
+// The encoder's result is a copy of its own buffer: wrapped, not copied again.
+function pack(value) {
+  const bytes = encoder.encode(value);
+  return Buffer.from(bytes.buffer, bytes.byteOffset, bytes.byteLength);
+}
 
 // Rule sets of a kind of their own, by "kind".
 const ruleKinds = {
@@ -41,8 +45,6 @@ function registerSlotNamespaces(ctx, slugs) {
   const titles = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'slot-titles.json'), 'utf8'));
   const ruleSets = loadRuleSets(ctx.dataDir);
   const rulesBySlug = new Map();
-  // Settled replies by user, keyed by slug and request id, so a repeated spin is charged once.
-  const settled = new Map();
   // Features (free spins, a pick bonus) played out on the client and not yet acknowledged, by user and slug.
   // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
   const pendingFeatures = new Map();
@@ -83,14 +85,19 @@ function registerSlotNamespaces(ctx, slugs) {
         ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
         return;
       }
-      let reply;
+      // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
+      // other spins of this turn; the pushes and the reply go out once that has committed.
+      /** @type {(() => void)[]} */
+      const pushes = [];
       try {
-        reply = handleSpin(socket, slug, rules, shape, request);
+        ctx.store.batch(() => handleSpin(socket, slug, rules, shape, request, pushes), (reply) => {
+          for (const push of pushes) push();
+          answer(slug, ack, reply);
+        });
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
-        reply = refuse(shape, 'Internal error');
+        answer(slug, ack, refuse(shape, 'Internal error'));
       }
-      answer(slug, ack, reply);
     });
 
     socket.on('free-spin', (...args) => {
@@ -216,27 +223,37 @@ function registerSlotNamespaces(ctx, slugs) {
     map.get(slug).push(entry);
   }
 
-  function handleSpin(socket, slug, rules, shape, rawRequest) {
+  /** @param {(() => void)[]} pushes what to send the player once the spin has committed */
+  function handleSpin(socket, slug, rules, shape, rawRequest, pushes) {
     const { userId } = socket.data;
     const request = parseRequest(rawRequest);
     if (!request) return refuse(shape, 'Malformed spin request: expected a JSON object');
 
     const requestId = request.requestId;
     if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
-    const cacheKey = requestId === undefined ? null : `${slug}\u0000${requestId}`;
-    const userCache = settled.get(userId) || new Map();
-    if (cacheKey && userCache.has(cacheKey)) return userCache.get(cacheKey);
+    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once.
+    const requestKey = requestId === undefined ? null : `spin:${slug}\u0000${requestId}`;
+    if (requestKey) {
+      const again = ctx.store.recall(userId, requestKey);
+      if (again) return again;
+    }
 
-    const stakeInfo = rules.stake(request);
-    if (stakeInfo.error) return remember(refuse(shape, stakeInfo.error));
+    const asked = rules.stake(request);
+    if (asked.error) return remember(refuse(shape, asked.error));
+    // A stake finer than the coin's ten-thousandths would be charged nothing and could still win.
+    const stakeUnits = coinUnits(asked.stake);
+    if (stakeUnits === null || stakeUnits < 1) return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
+    const stakeInfo = { ...asked, stake: stakeUnits / UNITS };
     const before = ctx.store.balance(userId);
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
     const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
-    const afterStake = ctx.store.adjust(userId, -stakeInfo.stake, `spin ${slug}`, { quiet: true });
-    const settledBalance = totalWin > 0 ? ctx.store.adjust(userId, totalWin, `win ${slug}`, { quiet: true }) : afterStake;
+    const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
+    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });
+    if (!settled) return remember(refuse(shape, 'Insufficient balance'));
+    const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
     if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
@@ -249,19 +266,16 @@ function registerSlotNamespaces(ctx, slugs) {
       chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
     }
 
-    socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance });
+    pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
     ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
-    if (multiple >= rules.megaWinMultiple) socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin });
-    else if (multiple >= rules.bigWinMultiple) socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin });
+    if (multiple >= rules.megaWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
+    else if (multiple >= rules.bigWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
     ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
-      if (!cacheKey) return reply;
-      userCache.set(cacheKey, reply);
-      if (userCache.size > MAX_REMEMBERED_SPINS) userCache.delete(userCache.keys().next().value);
-      settled.set(userId, userCache);
+      if (requestKey) ctx.store.remember(userId, requestKey, reply);
       return reply;
     }
   }

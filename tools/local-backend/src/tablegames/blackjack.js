@@ -1,12 +1,25 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('../socket-auth');
-const { roundCoins } = require('../store');
+const { roundCoins, coinUnits, UNITS } = require('../store');
 
 const SUITS = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
 const RANKS = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
 const DECKS = 6;
 const ALLOWED_BETS = [1, 5, 10, 25, 100];
+const MIN_BET = Math.min(...ALLOWED_BETS);
+const MAX_BET = Math.max(...ALLOWED_BETS);
+
+const gcd = (a, b) => (b === 0 ? a : gcd(b, a % b));
+// The device adds chips up into the bet, so any sum of them within the table's limits is a stake.
+const CHIP_STEP = ALLOWED_BETS.map((b) => Math.round(b * UNITS)).reduce(gcd);
+
+/** The stake a deal asks for, or null when the table does not take it. @param {unknown} amount */
+function tableStake(amount) {
+  const units = coinUnits(amount);
+  if (units === null || units < MIN_BET * UNITS || units > MAX_BET * UNITS || units % CHIP_STEP !== 0) return null;
+  return units / UNITS;
+}
 
 /** @param {string} rank */
 function cardValue(rank) {
@@ -98,12 +111,13 @@ function registerBlackjack(ctx, slug) {
   }
 
   function deal(id, p) {
-    const bet = p && typeof p.betAmount === 'number' ? p.betAmount : NaN;
-    if (!Number.isFinite(bet) || bet <= 0) return refuse('Invalid bet amount');
+    const bet = tableStake(p && p.betAmount);
+    if (bet === null) return refuse(`Invalid bet amount: from ${MIN_BET} to ${MAX_BET}, made of the table's chips`);
     const open = games.get(id);
     if (open && !open.gameOver) return refuse('A game is already in progress');
     if (bet > ctx.store.balance(id)) return refuse('Insufficient balance');
     ctx.store.adjust(id, -bet, `${slug} bet`);
+    ctx.leaderboard?.recordStake(id, slug, bet);
     const shoe = shuffledShoe(rng);
     const forced = forcedShoes.shift();
     if (forced) shoe.unshift(...forced.map((c) => ({ suit: c.suit, rank: c.rank, value: cardValue(c.rank) })));
@@ -168,6 +182,7 @@ function registerBlackjack(ctx, slug) {
     if (hand.cards.length !== 2) return 'Only a two-card hand can be doubled';
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -hand.bet, `${slug} double`);
+    ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     hand.bet = roundCoins(hand.bet * 2);
     hand.doubled = true;
@@ -185,6 +200,7 @@ function registerBlackjack(ctx, slug) {
     }
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -hand.bet, `${slug} split`);
+    ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     game.split = true;
     const second = { cards: [hand.cards.pop()], bet: hand.bet, isDone: false, result: 'pending', winAmount: 0, doubled: false };
@@ -198,6 +214,7 @@ function registerBlackjack(ctx, slug) {
     const stake = roundCoins(game.hands[0].bet / 2);
     if (stake > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -stake, `${slug} insurance`);
+    ctx.leaderboard?.recordStake(id, slug, stake);
     game.insurance = stake;
     game.actions++;
     if (isBlackjack(game.dealer)) settle(id, game);

@@ -2,6 +2,7 @@
 'use strict';
 const { socketAuth } = require('../socket-auth');
 const { roundCoins } = require('../store');
+const { offeredStep } = require('./table-common');
 
 const GRID_SIZE = 25;
 const MIN_MINES = 1;
@@ -37,8 +38,9 @@ function stakeOf(p) {
   const mines = p && p.mines;
   const bet = p && p.betAmount;
   if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES) return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
-  if (typeof bet !== 'number' || !ALLOWED_BETS.includes(bet)) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
-  return { mines, bet };
+  const step = offeredStep(ALLOWED_BETS, bet);
+  if (step === null) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
+  return { mines, bet: step };
 }
 
 const isTile = (n) => Number.isInteger(n) && n >= 1 && n <= GRID_SIZE;
@@ -112,6 +114,7 @@ function registerGemsAndMines(ctx) {
       if (!isTile(index) || round.collected.includes(index)) return refuse('Not a covered tile');
       if (round.mines.includes(index)) {
         rounds.delete(id);
+        ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
         ctx.log(`gems-and-mines ${id} hit a mine at ${index}`);
         return { success: true, data: { status: false, balance: ctx.store.balance(id), mines: round.mines } };
       }
@@ -139,6 +142,7 @@ function registerGemsAndMines(ctx) {
 
   function settle(id, round) {
     rounds.delete(id);
+    ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
     const win = roundCoins(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
     const balance = ctx.store.adjust(id, win, 'gems-and-mines win');
     ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
@@ -157,6 +161,7 @@ function registerGemsAndMines(ctx) {
       }
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
       ctx.store.adjust(id, -stake.bet, 'gems-and-mines auto stake');
+      ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
       const winAmount = isWin ? roundCoins(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;

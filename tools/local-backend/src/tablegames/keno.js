@@ -4,7 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
 const { roundCoins } = require('../store');
-const { parseRequest, validBet, quietSettle } = require('./table-common');
+const { parseRequest, offeredStep, quietSettle } = require('./table-common');
 
 function loadKeno(dataDir) {
   return JSON.parse(fs.readFileSync(path.join(dataDir, 'keno.json'), 'utf8'));
@@ -75,8 +75,8 @@ function registerKeno(ctx) {
   function play(userId, slug, game, raw) {
     const request = parseRequest(raw);
     if (!request) return refuse('Malformed request: expected a JSON object');
-    const bet = request.betAmount;
-    if (!validBet(def.allowedBetAmounts, bet)) return refuse('Bet amount not allowed');
+    const bet = offeredStep(def.allowedBetAmounts, request.betAmount);
+    if (bet === null) return refuse('Bet amount not allowed');
     const picks = request.playerPicks;
     if (!Array.isArray(picks) || picks.length < game.minPicks || picks.length > game.maxPicks
       || !picks.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers) || new Set(picks).size !== picks.length) {

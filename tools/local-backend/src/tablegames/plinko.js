@@ -4,7 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
 const { roundCoins } = require('../store');
-const { parseRequest, validBet, quietSettle } = require('./table-common');
+const { parseRequest, offeredStep, quietSettle } = require('./table-common');
 
 const RISKS = ['high', 'medium', 'low'];
 
@@ -112,10 +112,11 @@ function registerPlinko(ctx) {
   function drop(userId, raw) {
     const request = parseRequest(raw);
     if (!request) return refuse('Malformed request: expected a JSON object');
-    const { risk, row, betAmount } = request;
+    const { risk, row } = request;
     if (!RISKS.includes(risk)) return refuse('Unknown risk level');
     if (!def.rows.includes(row)) return refuse('Unknown number of rows');
-    if (!validBet(def.betAllowed, betAmount)) return refuse('Bet amount not allowed');
+    const betAmount = offeredStep(def.betAllowed, request.betAmount);
+    if (betAmount === null) return refuse('Bet amount not allowed');
     const { path: pegs, endPoint } = dropPath(def, row, ctx.rng('plinko'));
     const winMultiplier = init.multipliers[risk][String(row)][endPoint];
     const totalWinAmount = roundCoins(betAmount * winMultiplier);

@@ -1,6 +1,6 @@
 // @ts-check
 'use strict';
-const { roundCoins } = require('../store');
+const { roundCoins, coinUnits } = require('../store');
 
 function parseRequest(raw) {
   let value = raw;
@@ -10,9 +10,16 @@ function parseRequest(raw) {
   return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
 }
 
-/** A bet is one of the offered steps (compared at coin precision). */
-function validBet(steps, bet) {
-  return typeof bet === 'number' && Number.isFinite(bet) && steps.some((s) => roundCoins(s) === roundCoins(bet));
+/**
+ * The offered step a bet asks for, or null when it is none: a bet must be a step to the coin's ten-thousandth,
+ * and a bet finer than that (rounded away when charged, but not when paid) is refused.
+ * @param {number[]} steps @param {unknown} bet
+ */
+function offeredStep(steps, bet) {
+  const units = coinUnits(bet);
+  if (units === null || units < 1) return null;
+  const step = steps.find((s) => coinUnits(s) === units);
+  return step === undefined ? null : step;
 }
 
 /**
@@ -23,7 +30,9 @@ function validBet(steps, bet) {
 function quietSettle(ctx, userId, bet, win, slug) {
   const before = ctx.store.balance(userId);
   if (before + 1e-9 < bet) return null;
-  return ctx.store.adjust(userId, roundCoins(win - bet), `${slug} round`, { quiet: true });
+  const after = ctx.store.adjust(userId, roundCoins(win - bet), `${slug} round`, { quiet: true });
+  if (after !== null) ctx.leaderboard?.recordStake(userId, slug, bet);
+  return after;
 }
 
-module.exports = { parseRequest, validBet, quietSettle };
+module.exports = { parseRequest, offeredStep, quietSettle };

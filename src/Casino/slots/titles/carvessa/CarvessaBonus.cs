@@ -23,8 +23,8 @@ public class CarvessaBonus : StandAloneBonus
     public List<(Image Image, Color Normal, Color Free)> bonusLook = new();
     public Text? multiplierCountText;
     public Text? wildCount;
-
-    static CarvessaGameManager? CarvessaManager => Manager as CarvessaGameManager;
+    /// <summary>The manager's shade over the reels, put away when the total is taken.</summary>
+    public SceneObject? darkEffect;
 
     protected override IEnumerator FreeSpinSetUpCondition()
     {
@@ -89,7 +89,7 @@ public class CarvessaBonus : StandAloneBonus
     {
         scatterSetUp?.SetActive(false);
         SetLook(free: false);
-        CarvessaManager?.darkEffect?.SetActive(false);
+        darkEffect?.SetActive(false);
     }
 
     protected override float ResumeAfterTake => 0.5f;

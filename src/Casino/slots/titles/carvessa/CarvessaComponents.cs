@@ -81,8 +81,7 @@ public class CarvessaReel : StandAloneReel
     public const float SparkleAfterStop = 0.17f;
 
     public SceneObject? sparkleEffect;
-
-    static CarvessaGameManager? CarvessaManager => StandAloneGameManager.Instance as CarvessaGameManager;
+    [Part] public CarvessaGameManager? carvessaManager;
 
     protected override bool StopsByCountdown => false;
 
@@ -102,7 +101,7 @@ public class CarvessaReel : StandAloneReel
 
     public void SetToStop()
     {
-        var m = CarvessaManager;
+        var m = carvessaManager;
         if (m is { stopAtOnce: true })
         {
             StopOneByOne();

@@ -25,7 +25,6 @@ public class CarvessaGameManager : StandAloneGameManager
 
     protected override float FreeSpinsAfterTrigger => FreeSpinsAfter;
 
-    bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
     string SpinSound => "Spin" + _spinAudioIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void ResetDuringSpin()
@@ -50,36 +49,22 @@ public class CarvessaGameManager : StandAloneGameManager
 
     protected override void CheckingStarts() => StopSound(SpinSound);
 
-    protected override IEnumerator CheckWin()
-    {
-        var detail = Detail;
-        if (detail != null && detail.win.lines != 0)
+    /// <summary>The pattern's presentation; a reply with free spins marks the trigger, and a big win takes the place of the coin shower.</summary>
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps)
+        .Replace("trigger", () =>
         {
-            if (detail.freeSpins.Count > 0 && bonus != null) bonus.bonusTriggered = true;
-            uiManager?.WinAmountUpdate(Cents(detail.win.lines), 0);
+            if (HasWin && Detail!.freeSpins.Count > 0 && bonus != null) bonus.bonusTriggered = true;
+        })
+        .Replace("big win", () =>
+        {
+            if (!HasWin) return;
             if (BonusTriggered || Connection?.HasBigWin() != true) PlayCoinParticle();
             else
             {
                 Connection?.SetBigWin();
                 Connection?.SetJackpotWin();
             }
-            StartRoutine(DisplayWinLines());
-            if (!BonusTriggered && !AutoSpinRunning)
-            {
-                uiManager?.ButtonStatusDuringSpin(true);
-                spinControl?.AllowSpinAfter(0.5f);
-            }
-            yield break;
-        }
-        if (CheckBonusGame()) yield break;
-        if (Connection?.isJackpotWon == true)
-        {
-            Schedule(JackpotWin, 0.5f);
-            spinControl?.AllowSpinAfter(4);
-        }
-        else spinControl?.AllowSpin();
-        if (!AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
-    }
+        });
 
     /// <summary>Free spins come with every reply that carries them.</summary>
     public override bool CheckBonusGame()

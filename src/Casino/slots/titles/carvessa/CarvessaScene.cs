@@ -21,19 +21,21 @@ public static class CarvessaScene
     {
         var s = StandAloneBinder.Build<CarvessaGameManager, CarvessaSpin, CarvessaHoldTime, CarvessaReel, CarvessaItemsSpin,
             CarvessaNonDisplayGameItem, CarvessaDisplayGameItem, CarvessaUIManager, CarvessaBonus>(CarvessaValues.Values, Theme);
-        var manager = (CarvessaGameManager)s.Manager;
-        var spin = (CarvessaSpin)s.Spin;
-        var bonus = (CarvessaBonus)s.Bonus;
-        var panel = (CarvessaUIManager)s.Panel;
+        var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;
 
-        for (var k = 0; k < s.Reels.Count; k++) ((CarvessaReel)s.Reels[k]).sparkleEffect = s.Grid.Reels[k].Sparkle;
+        for (var k = 0; k < s.Reels.Count; k++)
+        {
+            s.Reels[k].sparkleEffect = s.Grid.Reels[k].Sparkle;
+            s.Reels[k].carvessaManager = manager;
+        }
         // The shade over the reel window while lines show; lit cells draw above it.
         var dark = canvas.Panel("Dark Effect", new Color(0, 0, 0, 0.5f)).SceneObject.Anchor(UiAnchor.Center)
             .Size(window.SizeDelta.X, window.SizeDelta.Y).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
         dark.Get<Image>().RaycastTarget = false;
         manager.darkEffect = dark;
+        bonus.darkEffect = dark;
 
         // The line bet under the balance, and the fast switch beside the auto-spin button.
         UiTheme.Display(canvas.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0)

@@ -227,7 +227,7 @@ public class TitleManagerTesting : SlotManagerTesting
     public override void CheckWin()
     {
         _win = Detail is { } detail ? WinOf(detail) : 0;
-        WinPresentation.Run();
+        WinPresentation.Run(this);
     }
 
     /// <summary>The small-win banner, or the big-win pop-up with the jackpot when the spin has a big win and no bonus.</summary>

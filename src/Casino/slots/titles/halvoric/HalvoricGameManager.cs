@@ -22,37 +22,50 @@ public class HalvoricGameManager : StandAloneGameManager
 
     protected override float FreeSpinsAfterTrigger => FreeSpinsAfter;
 
-    bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
+    /// <summary>
+    /// The pattern's presentation with Halvoric's order: a trigger locks the bet controls, the big win comes before the
+    /// count-up, the controls come back before the lines and spinning one frame after them; without a win the green
+    /// re-spins are checked after the free game, and the rest waits a frame.
+    /// </summary>
+    protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps)
+        .Replace("trigger", () =>
+        {
+            if (!HasWin || !Triggered) return;
+            if (bonus != null) bonus.bonusTriggered = true;
+            uiManager?.ButtonStatusDuringSpin(false);
+        })
+        .Remove("big win")
+        .InsertAfter("trigger", "big win", () =>
+        {
+            if (HasWin && !BonusTriggered && Connection?.HasBigWin() == true) RaiseBigWin();
+        })
+        .InsertBefore("line cycle", "bet controls", () =>
+        {
+            if (HasWin && !BonusTriggered && !AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
+        })
+        .InsertBefore("settle", "a frame after the lines", FrameAfterWin)
+        .Replace("settle", () =>
+        {
+            if (!HasWin) return true;
+            if (!AutoSpinRunning && !BonusTriggered) spinControl?.AllowSpinAfter(SpinAllowedAfterWin);
+            return false;
+        })
+        .InsertAfter("free-game trigger", "re-spin trigger", () => !CheckWinFreeGame())
+        .InsertAfter("re-spin trigger", "a frame", OneFrame)
+        .Replace("settle without win", () =>
+        {
+            spinControl?.AllowSpin();
+            uiManager?.ButtonStatusDuringSpin(!AutoSpinRunning);
+        });
 
-    protected override IEnumerator CheckWin()
+    IEnumerator FrameAfterWin()
     {
-        var detail = Detail;
-        if (detail != null && detail.win.lines != 0)
-        {
-            if (Triggered)
-            {
-                if (bonus != null) bonus.bonusTriggered = true;
-                uiManager?.ButtonStatusDuringSpin(false);
-            }
-            if (!BonusTriggered && Connection?.HasBigWin() == true) RaiseBigWin();
-            uiManager?.WinAmountUpdate(Cents(detail.win.lines), 0);
-            if (!BonusTriggered && !AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
-            StartRoutine(DisplayWinLines());
-            yield return Wait.NextFrame;
-            if (!AutoSpinRunning && !BonusTriggered) spinControl?.AllowSpinAfter(0.5f);
-            yield break;
-        }
-        if (CheckBonusGame() || CheckWinFreeGame()) yield break;
+        if (HasWin) yield return Wait.NextFrame;
+    }
+
+    static IEnumerator OneFrame()
+    {
         yield return Wait.NextFrame;
-        if (Connection?.isJackpotWon == true)
-        {
-            Schedule(JackpotWin, 0.5f);
-            spinControl?.AllowSpinAfter(4);
-            if (!AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
-            yield break;
-        }
-        spinControl?.AllowSpin();
-        uiManager?.ButtonStatusDuringSpin(!AutoSpinRunning);
     }
 
     protected override void TriggerPresentation()

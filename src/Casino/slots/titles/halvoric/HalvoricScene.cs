@@ -40,10 +40,7 @@ public static class HalvoricScene
     {
         var s = StandAloneBinder.Build<HalvoricGameManager, HalvoricSpin, HalvoricSpinHoldTime, HalvoricReel, HalvoricItemsSpin,
             HalvoricNonDisplayItem, HalvoricDisplayItem, Halvoric47UIManager, HalvoricBonusManager>(HalvoricValues.Values, Theme);
-        var manager = (HalvoricGameManager)s.Manager;
-        var spin = (HalvoricSpin)s.Spin;
-        var bonus = (HalvoricBonusManager)s.Bonus;
-        var panel = (Halvoric47UIManager)s.Panel;
+        var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;
 

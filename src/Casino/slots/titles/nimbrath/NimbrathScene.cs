@@ -25,10 +25,7 @@ public static class NimbrathScene
         var values = NimbrathValues.Values;
         var s = SecondFrameworkBinder.Build<NimbrathManager, NimbrathSpin, NimbrathReel, NimbrathDisplayItem, NimbrathNonDisplayItem,
             NimbrathUIManager, NimbrathButtonManager, NimbrathBonus>(values);
-        var manager = (NimbrathManager)s.Manager;
-        var panel = (NimbrathUIManager)s.Panel;
-        var bonus = (NimbrathBonus)s.Bonus;
-        var spin = (NimbrathSpin)s.Spin;
+        var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var shape = values.Grid;
 

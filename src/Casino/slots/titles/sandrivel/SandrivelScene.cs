@@ -16,10 +16,8 @@ public static class SandrivelScene
     {
         var s = SecondFrameworkBinder.Build<SandrivelManager, SandrivelSpin, SandrivelReel, SandrivelDisplayItem, SandrivelNonDisplay,
             SandrivelUI, SandrivelButton, SandrivelBonus>(SandrivelValues.Values);
-        var manager = (SandrivelManager)s.Manager;
-        var panel = (SandrivelUI)s.Panel;
-        var bonus = (SandrivelBonus)s.Bonus;
-        ((SandrivelSpin)s.Spin).buttonManager = (SandrivelButton)s.Buttons;
+        var (manager, panel, bonus) = (s.Manager, s.Panel, s.Bonus);
+        s.Spin.buttonManager = s.Buttons;
 
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
         panel.maxBetButton = s.BetBar.MaxBet;

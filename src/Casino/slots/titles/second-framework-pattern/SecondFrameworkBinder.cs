@@ -12,7 +12,7 @@ using Engine.UI;
 namespace Casino.Slots.Titles.SecondFrameworkPattern;
 
 /// <summary>What the second-framework binder built, so a title's scene adds only its own pieces.</summary>
-public sealed class SecondFrameworkScene
+public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel)
 {
     /// <summary>The framework's parts, as the components were bound to them.</summary>
     public required SecondFrameworkParts Parts { get; init; }
@@ -20,9 +20,9 @@ public sealed class SecondFrameworkScene
     public required SceneObject Canvas { get; init; }
     public SlotWebSocketConnection Connection => Parts.Connection;
     public SlotManager Manager => Parts.Manager;
-    public required TitleSpin Spin { get; init; }
+    public TitleSpin Spin { get; } = spin;
     public SlotBonus Bonus => Parts.Bonus;
-    public required TitleUiManager Panel { get; init; }
+    public TitleUiManager Panel { get; } = panel;
     public ButtonManager Buttons => Parts.Buttons;
     public SlotHoldTime Hold => Parts.Hold;
     public required IReadOnlyList<TitleReel> Reels { get; init; }
@@ -35,6 +35,22 @@ public sealed class SecondFrameworkScene
     public required List<Sprite> Sprites { get; init; }
 }
 
+/// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
+public sealed class SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus>(TManager manager, TSpin spin, TPanel panel, TButtons buttons, TBonus bonus)
+    : SecondFrameworkScene(spin, panel)
+    where TManager : TwinTitleManager
+    where TSpin : TitleSpin
+    where TPanel : TitleUiManager
+    where TButtons : ButtonManager
+    where TBonus : TwinTitleBonus
+{
+    public new TManager Manager { get; } = manager;
+    public new TSpin Spin { get; } = spin;
+    public new TPanel Panel { get; } = panel;
+    public new TButtons Buttons { get; } = buttons;
+    public new TBonus Bonus { get; } = bonus;
+}
+
 /// <summary>
 /// Builds a second-framework title's scene: the framework's components of the title's classes, the kit's layout
 /// (backdrop, reel grid with its moving items and position slots, balance, bet bar, spin buttons, auto-spin
@@ -44,15 +60,16 @@ public static class SecondFrameworkBinder
 {
     public const float CellLiftOrder = 25;
 
-    public static SecondFrameworkScene Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(SecondTitleValues values)
-        where TManager : SlotManager, new()
+    public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(
+        SecondTitleValues values)
+        where TManager : TwinTitleManager, new()
         where TSpin : TitleSpin, new()
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
         where TOffscreen : NonDisplayItem, new()
         where TPanel : TitleUiManager, new()
         where TButtons : ButtonManager, new()
-        where TBonus : SlotBonus, new()
+        where TBonus : TwinTitleBonus, new()
     {
         var (theme, shape) = (values.Theme, values.Grid);
         var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
@@ -104,9 +121,9 @@ public static class SecondFrameworkBinder
         spin.holdForAutoText = spinButton.SceneObject.Text("Hold Text", "HOLD FOR AUTO", 18).Anchor(UiAnchor.Center).Size(190, 30).At(0, -36);
         var stopButton = Big("Stop", "STOP", manager.StopAtOnce, ui.Halt);
         stopButton.SceneObject.SetActive(false);
-        var skipButton = Big("Skip", "SKIP", () => (manager as TwinTitleManager)?.SkipWinLines(), theme.Accent);
+        var skipButton = Big("Skip", "SKIP", manager.SkipWinLines, theme.Accent);
         skipButton.SceneObject.SetActive(false);
-        var bonusStart = Big("Bonus Start", "START", () => (bonus as TwinTitleBonus)?.StartBonus(), new Color(0.85f, 0.55f, 0.1f))
+        var bonusStart = Big("Bonus Start", "START", bonus.StartBonus, new Color(0.85f, 0.55f, 0.1f))
             .AsPlayerStep("free-game start");
         bonusStart.SceneObject.SetActive(false);
         var autoStop = root.Button("Auto Stop", "", spin.AutoStopFromUser, width: 160, height: 100).Anchor(UiAnchor.Left).At(0, 0);
@@ -132,11 +149,11 @@ public static class SecondFrameworkBinder
             LineWinText = UiTheme.Display(canvas.Text("Line Win", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 240),
         };
         parts.BindAll();
-        game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus as TwinTitleBonus; p.exit = header.Exit; });
+        game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus; p.exit = header.Exit; });
 
-        return new SecondFrameworkScene
+        return new SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus>(manager, spin, panel, buttons, bonus)
         {
-            Parts = parts, Values = values, Canvas = canvas, Spin = spin, Panel = panel,
+            Parts = parts, Values = values, Canvas = canvas,
             Reels = reels, Paylines = paylines, Sprites = sprites,
         };
     }

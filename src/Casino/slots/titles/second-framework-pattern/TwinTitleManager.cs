@@ -163,39 +163,74 @@ public abstract class TwinTitleManager : SlotManager
 
     // ---- routing ----
 
-    public override void CheckWin()
-    {
-        StopClip(SpinClipName);
-        if (bonusGame)
-        {
-            BonusWinCheck();
-            return;
-        }
-        DetermineTypeOfWin();
-    }
+    WinSteps? _winSteps;
+    float _win;
 
-    public void DetermineTypeOfWin()
-    {
-        var d = Detail;
-        if (d == null)
+    /// <summary>The presentation when the last reel has stopped, built once from <see cref="AddWinSteps"/>.</summary>
+    protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
+
+    /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
+    protected virtual float WinOf(SpinDetail detail) => detail.win.lines;
+
+    /// <summary>Whether the base spin being presented has a line win (by <see cref="WinOf"/>).</summary>
+    protected bool HasWin => _win > 0;
+
+    /// <summary>Whether the base spin being presented brings the free game.</summary>
+    protected bool TriggersFreeGame => Detail is { triggerFreeSpin: true };
+
+    /// <summary>
+    /// The presentation when the reels have stopped. A free spin goes to the free game's check; a base spin to the
+    /// free game announced at once (no line win), or its line cycle and count-ups (with the free game after them when
+    /// it brings one), or the road without a win. A title inserts or replaces steps by name.
+    /// </summary>
+    protected virtual WinSteps AddWinSteps(WinSteps steps) => steps
+        .Add("spin clip", () => StopClip(SpinClipName))
+        .Add("free spin", () =>
         {
+            if (!bonusGame) return true;
+            BonusWinCheck();
+            return false;
+        })
+        .Add("no spin", () =>
+        {
+            if (Detail != null) return true;
             NoWinCase();
-            return;
-        }
-        var lineWin = d.win.lines > 0;
-        if (d.triggerFreeSpin)
+            return false;
+        })
+        .Add("free-game trigger", () =>
         {
+            if (!TriggersFreeGame || HasWin) return true;
             // Each free game counts from its own start, never from what an earlier one left.
             _startValueForBonus = 0;
-            if (lineWin) LineWinWithFreeSpinTrigger();
-            else
+            UpdateValueForBonusWin();
+            FreeSpinTrigger();
+            return false;
+        })
+        .Add("line cycle", () =>
+        {
+            if (!HasWin) return;
+            if (TriggersFreeGame)
             {
-                UpdateValueForBonusWin();
-                FreeSpinTrigger();
+                _startValueForBonus = 0;
+                _lineWinWithFreeGame = true;
             }
-        }
-        else if (lineWin) NormalWin();
-        else NoWinCase();
+            StartRoutine(DisplayWinLinesOnSpin(Detail!.winLines));
+            RaiseEnableSkipButton();
+        })
+        .Add("banner or big win", () =>
+        {
+            if (!HasWin) return true;
+            var d = Detail!;
+            if (TriggersFreeGame) TriggerLineWin(d.winLines, WonBeforeFreeGame);
+            else LineWinBanner(d.winLines, _win);
+            return false;
+        })
+        .Add("no win", NoWinCase);
+
+    public override void CheckWin()
+    {
+        _win = Detail is { } detail ? WinOf(detail) : 0;
+        WinPresentation.Run(this);
     }
 
     /// <summary>No line win: the next auto spin or the spin button; a pending jackpot shows first.</summary>
@@ -210,13 +245,10 @@ public abstract class TwinTitleManager : SlotManager
         else RaiseSpinCompleted();
     }
 
-    public void NormalWin()
+    /// <summary>A base spin's line win without the free game: the wild, big, mega or plain banner with its count-ups.</summary>
+    protected virtual void LineWinBanner(List<WinLines> lines, float v)
     {
-        var d = Detail!;
-        StartRoutine(DisplayWinLinesOnSpin(d.winLines));
-        RaiseEnableSkipButton();
-        var v = d.win.lines;
-        if (CheckForWildWin(d.winLines)) WildLineWin(v);
+        if (CheckForWildWin(lines)) WildLineWin(v);
         else if (Connection is { isBigWin: true })
         {
             BigWin();
@@ -229,7 +261,7 @@ public abstract class TwinTitleManager : SlotManager
             CountUp(winTextMain, 0, v, false);
             CountUp(megaWinText, 0, v, true);
         }
-        else OtherLineWin(d.winLines, v);
+        else OtherLineWin(lines, v);
     }
 
     /// <summary>A line win with a wild in it: the wild loop or the big-win loop, over 6 s.</summary>
@@ -292,15 +324,6 @@ public abstract class TwinTitleManager : SlotManager
     /// <summary>What the base spin won before the first free spin: the first entry's running total less its own lines.</summary>
     protected float WonBeforeFreeGame =>
         Detail?.freeSpins is { Count: > 0 } fs ? fs[0].win.cummulativeTotal - fs[0].win.lines : Detail?.win.lines ?? 0;
-
-    public void LineWinWithFreeSpinTrigger()
-    {
-        var d = Detail!;
-        _lineWinWithFreeGame = true;
-        StartRoutine(DisplayWinLinesOnSpin(d.winLines));
-        RaiseEnableSkipButton();
-        TriggerLineWin(d.winLines, WonBeforeFreeGame);
-    }
 
     /// <summary>The line win of the spin that brought the free game.</summary>
     protected virtual void TriggerLineWin(List<WinLines> lines, float v)

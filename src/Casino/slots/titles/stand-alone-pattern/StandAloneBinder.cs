@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Casino.Slots.Titles.StandAlonePattern;
 
 /// <summary>What the stand-alone binder built, so a title's scene adds only its own pieces.</summary>
-public sealed class StandAloneScene
+public class StandAloneScene
 {
     /// <summary>The pattern's parts, as the components were bound to them.</summary>
     public required StandAloneParts Parts { get; init; }
@@ -35,6 +35,22 @@ public sealed class StandAloneScene
         SymbolSprites.Named(Values.Slug, name, width, height);
 }
 
+/// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
+public sealed class StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(TManager manager, TSpin spin, IReadOnlyList<TReel> reels, TPanel panel, TBonus bonus)
+    : StandAloneScene
+    where TManager : StandAloneGameManager
+    where TSpin : StandAloneSpin
+    where TReel : StandAloneReel
+    where TPanel : StandAloneUI
+    where TBonus : StandAloneBonus
+{
+    public new TManager Manager { get; } = manager;
+    public new TSpin Spin { get; } = spin;
+    public new IReadOnlyList<TReel> Reels { get; } = reels;
+    public new TPanel Panel { get; } = panel;
+    public new TBonus Bonus { get; } = bonus;
+}
+
 /// <summary>
 /// Builds a stand-alone title's scene: the pattern's components of the title's classes, the layout parts of the slot
 /// kit (backdrop, reel grid, balance, bet bar, spin controls, auto-spin list, banners) and the references between them.
@@ -43,7 +59,7 @@ public static class StandAloneBinder
 {
     public const int LitCellSortingOrder = 15;
 
-    public static StandAloneScene Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
+    public static StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
         StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null)
         where TManager : StandAloneGameManager, new()
         where TSpin : StandAloneSpin, new()
@@ -104,14 +120,14 @@ public static class StandAloneBinder
         };
         parts.BindAll();
 
-        return new StandAloneScene
+        return new StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(manager, spin, reels, panel, bonus)
         {
             Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas,
         };
     }
 
     // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
-    static List<StandAloneReel> BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
+    static List<TReel> BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
         StandAloneValues values)
         where TReel : StandAloneReel, new()
         where TItem : StandAloneItemSpin, new()
@@ -119,7 +135,7 @@ public static class StandAloneBinder
         where TCell : StandAloneDisplayItem, new()
     {
         for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new StandAloneWinLines());
-        var reels = new List<StandAloneReel>();
+        var reels = new List<TReel>();
         var fixedStep = Time.FixedDeltaTime;
         foreach (var column in grid.Reels)
         {

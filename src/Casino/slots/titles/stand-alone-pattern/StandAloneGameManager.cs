@@ -300,8 +300,77 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         spinControl?.AllowSpin();
     }
 
-    /// <summary>The title's check after the last reel has stopped outside free spins.</summary>
-    protected abstract IEnumerator CheckWin();
+    public const float SpinAllowedAfterWin = 0.5f;
+    public const float JackpotShownAfter = 0.5f;
+    public const float SpinAllowedAfterJackpot = 4f;
+
+    WinSteps? _winSteps;
+    double _win;
+
+    /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
+    protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
+
+    /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
+    protected virtual double WinOf(SpinDetail detail) => detail.win.lines;
+
+    /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
+    protected bool HasWin => _win != 0;
+
+    protected bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
+
+    /// <summary>
+    /// The paid spin's presentation. With a win: the trigger's mark, count-up, big win, the line cycle and the early
+    /// release (settle). Without: the free-game trigger, a lone jackpot, or the plain release. A title inserts or
+    /// replaces steps by name.
+    /// </summary>
+    protected virtual WinSteps AddWinSteps(WinSteps steps) => steps
+        .Add("trigger", () =>
+        {
+            if (HasWin && Triggered && bonus != null) bonus.bonusTriggered = true;
+        })
+        .Add("count-up", () =>
+        {
+            if (HasWin) uiManager?.WinAmountUpdate(Cents(_win), 0);
+        })
+        .Add("big win", () =>
+        {
+            if (HasWin && !BonusTriggered && Connection?.HasBigWin() == true) RaiseBigWin();
+        })
+        .Add("line cycle", () =>
+        {
+            if (HasWin) StartRoutine(DisplayWinLines());
+        })
+        .Add("settle", () =>
+        {
+            if (!HasWin) return true;
+            if (!BonusTriggered && !AutoSpinRunning)
+            {
+                uiManager?.ButtonStatusDuringSpin(true);
+                spinControl?.AllowSpinAfter(SpinAllowedAfterWin);
+            }
+            return false;
+        })
+        .Add("free-game trigger", () => !CheckBonusGame())
+        .Add("jackpot", () =>
+        {
+            if (Connection?.isJackpotWon != true) return true;
+            Schedule(JackpotWin, JackpotShownAfter);
+            spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
+            if (!AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
+            return false;
+        })
+        .Add("settle without win", () =>
+        {
+            spinControl?.AllowSpin();
+            if (!AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
+        });
+
+    /// <summary>The check after the last reel has stopped outside free spins: the win presentation's steps, as a timed routine.</summary>
+    protected virtual IEnumerator CheckWin()
+    {
+        _win = Detail is { } detail ? WinOf(detail) : 0;
+        return WinPresentation.Play();
+    }
 
     /// <summary>The title's win-line display after an ordinary spin.</summary>
     protected abstract IEnumerator DisplayWinLines();

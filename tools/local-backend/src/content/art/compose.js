@@ -308,17 +308,108 @@ function downloadIconSvg(size) {
 }
 
 /**
- * A rounded panel or button face: a vertical gradient with a light rim and a dark outline.
- * @param {{ width: number, height: number, top: string, bottom: string, rim: string }} p
+ * A rounded panel or button face: a vertical gradient with a light rim and a dark outline; `radius` in pixels (a
+ * large panel's corners stay the size of the interface's).
+ * @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} p
  */
 function panelSvg(p) {
   idSeq = 0;
   const bg = freshId('b');
-  const r = Math.min(p.width, p.height) * 0.18;
+  const r = p.radius ?? Math.min(p.width, p.height) * 0.18;
   return `<svg xmlns="http://www.w3.org/2000/svg" width="${p.width}" height="${p.height}" viewBox="0 0 ${p.width} ${p.height}">`
     + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></linearGradient></defs>`
     + `<rect x="2" y="2" width="${p.width - 4}" height="${p.height - 4}" rx="${r}" fill="url(#${bg})" stroke="${OUTLINE}" stroke-width="4"/>`
     + `<rect x="7" y="7" width="${p.width - 14}" height="${p.height - 14}" rx="${Math.max(1, r - 5)}" fill="none" stroke="${p.rim}" stroke-opacity="0.7" stroke-width="3"/></svg>`;
 }
 
-module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, problemOf, RANK_COLOURS };
+/**
+ * A lobby backdrop: the mood's gradient, a soft glow behind the middle, light rays and a scatter of sparks placed
+ * by a fixed sequence (so the same mood always gives the same picture).
+ * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number }} p
+ */
+function backdropSvg(p) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const glow = freshId('g');
+  const { width: w, height: h } = p;
+  const cx = w / 2;
+  const cy = h * 0.45;
+  const rays = [];
+  const count = p.rays ?? 16;
+  for (let i = 0; i < count; i++) {
+    const a0 = (i * 2 * Math.PI) / count;
+    const a1 = a0 + Math.PI / count / 1.5;
+    const r = w;
+    rays.push(`M${cx} ${cy.toFixed(1)}L${(cx + r * Math.cos(a0)).toFixed(1)} ${(cy + r * Math.sin(a0)).toFixed(1)}L${(cx + r * Math.cos(a1)).toFixed(1)} ${(cy + r * Math.sin(a1)).toFixed(1)}Z`);
+  }
+  const sparks = [];
+  let seed = 7;
+  const next = () => { seed = (seed * 1103515245 + 12345) % 2147483648; return seed / 2147483648; };
+  for (let i = 0; i < 70; i++) {
+    const x = next() * w;
+    const y = next() * h;
+    const r = 1 + next() * 3.5;
+    sparks.push(`<circle cx="${x.toFixed(1)}" cy="${y.toFixed(1)}" r="${r.toFixed(1)}" fill="${p.spark}" fill-opacity="${(0.25 + next() * 0.55).toFixed(2)}"/>`);
+  }
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></linearGradient>`
+    + `<radialGradient id="${glow}" cx="0.5" cy="0.45" r="0.55"><stop offset="0" stop-color="${p.glow}" stop-opacity="0.55"/><stop offset="1" stop-color="${p.glow}" stop-opacity="0"/></radialGradient></defs>`
+    + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`
+    + `<path d="${rays.join('')}" fill="${p.glow}" fill-opacity="0.07"/>`
+    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}</svg>`;
+}
+
+/**
+ * A strip of the lobby's frame (the header's sides, the bar under the games): a gradient with a bright edge
+ * along its bottom (or top) and a dark one beyond it; `crest` narrows the bottom into a hanging tab.
+ * @param {{ width: number, height: number, top: string, bottom: string, rim: string, edge?: 'top' | 'bottom', crest?: boolean }} p
+ */
+function stripSvg(p) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const { width: w, height: h } = p;
+  const bottomEdge = (p.edge || 'bottom') === 'bottom';
+  const inset = p.crest ? w * 0.08 : 0;
+  const shape = p.crest
+    ? `M0 0H${w}L${w - inset} ${h - 6}Q${w - inset - 8} ${h - 2} ${w - inset - 20} ${h - 2}H${inset + 20}Q${inset + 8} ${h - 2} ${inset} ${h - 6}Z`
+    : `M0 0H${w}V${h}H0Z`;
+  const rimY = bottomEdge ? h - 5 : 3;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></linearGradient></defs>`
+    + `<path d="${shape}" fill="url(#${bg})"/>`
+    + `<rect x="${inset}" y="${rimY}" width="${w - 2 * inset}" height="3" fill="${p.rim}" fill-opacity="0.9"/>`
+    + `<rect x="${inset}" y="${bottomEdge ? h - 2 : 0}" width="${w - 2 * inset}" height="2" fill="${OUTLINE}"/></svg>`;
+}
+
+/**
+ * A frame: a rounded ring in the rim's gradient with a clear middle (or a circle with `round`).
+ * @param {{ width: number, height: number, rim: string, shade: string, thickness?: number, round?: boolean }} p
+ */
+function frameSvg(p) {
+  idSeq = 0;
+  const g = freshId('f');
+  const { width: w, height: h } = p;
+  const t = p.thickness ?? 10;
+  const r = p.round ? Math.min(w, h) / 2 : Math.min(w, h) * 0.06;
+  const ri = Math.max(0, r - t);
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${g}" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="${p.rim}"/><stop offset="0.5" stop-color="${p.shade}"/><stop offset="1" stop-color="${p.rim}"/></linearGradient></defs>`
+    + `<path fill-rule="evenodd" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="2" d="M${r} 1H${w - r}A${r - 1} ${r - 1} 0 0 1 ${w - 1} ${r}V${h - r}A${r - 1} ${r - 1} 0 0 1 ${w - r} ${h - 1}H${r}A${r - 1} ${r - 1} 0 0 1 1 ${h - r}V${r}A${r - 1} ${r - 1} 0 0 1 ${r} 1Z`
+    + `M${t + ri} ${t}H${w - t - ri}A${ri} ${ri} 0 0 1 ${w - t} ${t + ri}V${h - t - ri}A${ri} ${ri} 0 0 1 ${w - t - ri} ${h - t}H${t + ri}A${ri} ${ri} 0 0 1 ${t} ${h - t - ri}V${t + ri}A${ri} ${ri} 0 0 1 ${t + ri} ${t}Z"/></svg>`;
+}
+
+/**
+ * A slider's knob: a shaded ball with a light spot.
+ * @param {{ size: number, top: string, bottom: string }} p
+ */
+function knobSvg(p) {
+  idSeq = 0;
+  const g = freshId('k');
+  const r = p.size / 2;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${p.size}" height="${p.size}" viewBox="0 0 ${p.size} ${p.size}">`
+    + `<defs><radialGradient id="${g}" cx="0.35" cy="0.3" r="0.75"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></radialGradient></defs>`
+    + `<circle cx="${r}" cy="${r}" r="${r - 3}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="3"/>`
+    + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
+}
+
+module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf, RANK_COLOURS };

@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, problemOf } = require('./compose');
+const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf } = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -115,8 +115,16 @@ function createArtist({ cacheDir }) {
       return render(spriteSvg(picture, w, h), w);
     },
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
-    /** @param {{ width: number, height: number, top: string, bottom: string, rim: string }} panel */
+    /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
+    /** @param {Parameters<typeof backdropSvg>[0]} p */
+    backdrop: (p) => render(backdropSvg(p), p.width),
+    /** @param {Parameters<typeof stripSvg>[0]} p */
+    strip: (p) => render(stripSvg(p), p.width),
+    /** @param {Parameters<typeof frameSvg>[0]} p */
+    frame: (p) => render(frameSvg(p), p.width),
+    /** @param {Parameters<typeof knobSvg>[0]} p */
+    knob: (p) => render(knobSvg(p), p.size),
   };
 }
 

@@ -1,0 +1,196 @@
+'use strict';
+const { test, describe } = require('node:test');
+const assert = require('node:assert/strict');
+const crypto = require('node:crypto');
+const fs = require('node:fs');
+const os = require('node:os');
+const path = require('node:path');
+const { spawn } = require('node:child_process');
+const Database = require('better-sqlite3');
+const { io: ioClient } = require('socket.io-client');
+const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
+const { createStreams } = require('../src/rng');
+const { drawNumbers } = require('../src/lottery/lotto-rules');
+const { periodKeys } = require('../src/leaderboard');
+const seedPlayers = require('../data/players.json').players;
+const lottoConfig = require('../data/lotto.json');
+
+const ROOT = path.join(__dirname, '..');
+
+/** The backend as its own process, as `npm start` runs it; resolves once it prints its address. */
+function launch(dataDir, extra = []) {
+  const child = spawn(process.execPath, [path.join(ROOT, 'src/index.js'), '--port', '0', '--data', dataDir, '--test-control', '--quiet', ...extra],
+    { stdio: ['ignore', 'pipe', 'pipe'] });
+  return new Promise((resolve, reject) => {
+    let out = '';
+    child.stdout.on('data', (chunk) => {
+      out += chunk;
+      const m = /listening on (http:\/\/127\.0\.0\.1:\d+) \((.*)\)/.exec(out);
+      if (m) resolve({ child, url: m[1], banner: m[2] });
+    });
+    child.stderr.on('data', (chunk) => { out += chunk; });
+    child.once('exit', (code) => reject(new Error(`backend exited with ${code}: ${out}`)));
+  });
+}
+
+function killed(child) {
+  return new Promise((resolve) => {
+    child.removeAllListeners('exit');
+    child.once('exit', resolve);
+    child.kill('SIGKILL');
+  });
+}
+
+async function login(url, username, password) {
+  const res = await fetch(`${url}/api/v2/login`, {
+    method: 'POST',
+    headers: { 'Content-Type': 'application/x-www-form-urlencoded' },
+    body: new URLSearchParams({ username, password }).toString(),
+  });
+  return (await res.json()).result;
+}
+
+function slot(url, result) {
+  const socket = ioClient(`${url}/pandrevi`, { auth: authOf(result), transports: ['websocket'], reconnection: false, forceNew: true });
+  return new Promise((resolve, reject) => {
+    socket.once('init', () => resolve(socket));
+    socket.once('connect_error', reject);
+  });
+}
+
+const balanceAt = async (url, username) => (await (await fetch(`${url}/test-control/players/${username}`)).json()).result.balance;
+
+describe('the database', () => {
+  test('a killed backend keeps every acknowledged spin, with its ledger, and a resent request id is charged once', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-crash-'));
+    const children = [];
+    const run = async () => {
+      const r = await launch(dataDir, ['--seed', '3']);
+      children.push(r.child);
+      return r;
+    };
+    try {
+      let backend = await run();
+      assert.match(backend.banner, /seed 3: repeatable outcomes, for tests only/);
+      let socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
+      let acknowledged = null;
+      let last = null;
+      for (let i = 1; i <= 5; i++) {
+        const pushed = nextEvent(socket, 'user-balance');
+        last = Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: `crash-${i}` }));
+        acknowledged = (await pushed).newBalance;
+      }
+      // No goodbye: the process is killed the moment the last reply is in.
+      await killed(backend.child);
+      socket.disconnect();
+
+      backend = await run();
+      assert.equal(await balanceAt(backend.url, 'player1'), acknowledged);
+      socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
+      const again = Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: 'crash-5' }));
+      assert.ok(again.equals(last), 'the resent request gets the reply it got');
+      assert.equal(await balanceAt(backend.url, 'player1'), acknowledged);
+      socket.disconnect();
+      const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
+      try {
+        const spins = db.prepare("SELECT COUNT(*) AS n, SUM(delta) AS sum FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'").get();
+        const total = db.prepare("SELECT SUM(delta) AS sum FROM ledger WHERE user_id = '1001'").get();
+        assert.deepEqual({ ...spins }, { n: 5, sum: -5 * 10000 });
+        assert.equal(1000 + total.sum / 10000, acknowledged);
+      } finally {
+        db.close();
+      }
+    } finally {
+      for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('an older backend\'s files are carried over on first start', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-import-'));
+    const seed = seedPlayers.find((p) => p.username === 'player1');
+    const token = crypto.randomBytes(32).toString('hex');
+    const today = periodKeys(new Date());
+    const day = new Date(Date.now() - 2 * 86400000).toISOString().slice(0, 10);
+    const ticket = { regularBalls: [4, 8, 15, 16, 23], trelloquin: 0, sambrel: 0, multiDraw: 2, totalCost: 4, playType: '', drawTime: '', basePlayAmount: 0, addOn: false, draws: [3, 4], boughtAt: '2026-01-01T00:00:00.000Z' };
+    const draw = (number, balls) => ({ number, at: Date.now() - (3 - number) * 600000, drawDate: `01/0${number}/2026 10:00:00 AM`, drawTime: '', regularBalls: balls, bonusBall: 0, multiplier: 2 });
+    fs.writeFileSync(path.join(dataDir, 'state.json'), JSON.stringify({
+      players: {
+        1001: {
+          ...seed, balance: 714.4, hourlySpinReadyAt: 0,
+          gameRecords: [{ username: 'player1', game_slug: 'zelvantor', state: 'enter', receivedAt: '2026-01-01T00:00:00.000Z' }],
+          wagered: { today: { key: today.today, amount: 42 }, week: { key: today.week, amount: 42 }, month: { key: today.month, amount: 42 } },
+          cashBack: [{ _id: `cb-1001-${day}`, day, totalPlayed: 50, lost: 30, isClaimed: false, createdAt: `${day}T10:00:00.000Z` }],
+          missions: { setIndex: 1, points: 80, tasks: {} },
+          freeTickets: [{ price: 5, remaining: 2, name: '$5 Scratch' }],
+          lotto: { zelvantor: { tickets: [ticket], claimed: [] } },
+        },
+      },
+    }));
+    fs.writeFileSync(path.join(dataDir, 'sessions.json'), JSON.stringify({
+      [crypto.createHash('sha256').update(token).digest('hex')]: { userId: '1001', createdAt: 1 },
+    }));
+    fs.writeFileSync(path.join(dataDir, 'lotto.json'), JSON.stringify({
+      zelvantor: { nextNumber: 3, nextAt: Date.now() + 600000, jackpot: 50123, draws: [draw(1, [1, 2, 3, 4, 5]), draw(2, [6, 7, 8, 9, 10])], forced: [] },
+    }));
+    const b = await start({ dataDir });
+    try {
+      const bearer = { Authorization: `Bearer ${token}` };
+      const orch = { 'x-access-token': token };
+      assert.equal((await b.request('GET', '/api/v3/game-categories', { headers: bearer })).status, 200);
+      const player = (await b.request('GET', '/test-control/players/player1')).body.result;
+      assert.equal(player.balance, 714.4);
+      assert.deepEqual(player.gameRecords.map((r) => r.game_slug), ['zelvantor']);
+      const rank = (await b.request('GET', '/api/leader-board/rank', { headers: orch })).body.data;
+      assert.deepEqual(rank.today.authenticatedUser, { username: 'player1', total_wagered_amt: '42.00', rank: 1 });
+      const cashBack = (await b.request('GET', '/api/cash-back', { headers: orch })).body.data;
+      assert.deepEqual(cashBack.map((e) => [e._id, e.totalPlayed, e.cashBackAmount]), [[`cb-1001-${day}`, 50, 3]]);
+      const info = (await b.request('GET', '/api/lotto/zelvantor/draws-info', { headers: bearer })).body.result;
+      assert.equal(info.jackpotAmount, 50123);
+      assert.deepEqual(info.previousDrawInfo.drawNumbers.regularBalls, [6, 7, 8, 9, 10]);
+      const tickets = (await b.request('GET', '/api/lotto-tickets/zelvantor', { headers: bearer })).body.result;
+      assert.deepEqual(tickets.tickets.map((t) => t.regularBalls), [[4, 8, 15, 16, 23]]);
+
+      const auth = { token };
+      const missions = ioClient(`${b.url}/missions`, { auth, transports: ['websocket'], reconnection: false, forceNew: true });
+      const tickets$ = ioClient(`${b.url}/lottery-tickets`, { auth, transports: ['websocket'], reconnection: false, forceNew: true });
+      const [init, free] = await Promise.all([nextEvent(missions, 'init'), nextEvent(tickets$, 'ticket:free')]);
+      assert.equal(init.missionClaims.points, 80);
+      assert.equal(init.missionActiveSet.missionSetIndex, 1);
+      assert.deepEqual(free, [{ price: 5, remaining: 2, name: '$5 Scratch' }]);
+      missions.disconnect();
+      tickets$.disconnect();
+      // The other seeded players start from the seed file as before.
+      assert.equal(await b.balanceOf('player2'), 250.5);
+    } finally {
+      await b.stop();
+    }
+  });
+
+  test('without a seed the outcomes come from no clock: the start-up draws match no seed of the start time', async () => {
+    const before = Date.now();
+    const b = await start({ seed: undefined });
+    const after = Date.now();
+    try {
+      const { accessToken } = await b.login();
+      const headers = { Authorization: `Bearer ${accessToken}` };
+      const served = [];
+      for (let page = 1; ; page++) {
+        const r = (await b.request('GET', `/api/lotto/zelvantor/past-winning-numbers?page=${page}`, { headers })).body.result;
+        served.push(...r.data.map((d) => d.drawNumbers.regularBalls.join(',')));
+        if (!r.links.next) break;
+      }
+      const oldestFirst = served.reverse();
+      assert.equal(oldestFirst.length, lottoConfig.historyDraws);
+      // What someone who knows roughly when the backend started would try: every millisecond around it.
+      const lottery = lottoConfig.lotteries.zelvantor;
+      for (let t = before - 2000; t <= after + 2000; t++) {
+        const rng = createStreams(t >>> 0)('lotto:zelvantor');
+        const guess = [0, 1, 2].map(() => drawNumbers(lottery, rng).regularBalls.join(','));
+        assert.notDeepEqual(guess, oldestFirst.slice(0, 3), `the draws follow from seed ${t}`);
+      }
+    } finally {
+      await b.stop();
+    }
+  });
+});
