@@ -45,6 +45,8 @@ public static class ZubrelinScene
         var overlay = s.Banners.Overlay;
 
         s.Grid.Window.Transform.LocalScale = new Vector3(ReelScale, ReelScale, 1);
+        // Rounded like the frame's inner edge, so no square corner shows over its rim.
+        s.Grid.Window.Get<Image>().CornerRadius = 28;
         var (backdrop, frame) = s.Look("Scenery", "Logo", "Frame", rim: 24, logoWidth: 440, logoHeight: 98);
         foreach (var (picture, x, y, size) in new[] { ("Moon", -840f, 330f, 140f), ("Earth", 820f, -80f, 200f), ("Sparkles", 760f, 300f, 120f), ("Sparkles", -850f, -220f, 90f) })
             s.PictureImage(s.Canvas, $"Sky {picture} {x}", picture, size, size).Anchor(UiAnchor.Center).At(x, y).Transform.SiblingIndex = 1;
@@ -129,7 +131,11 @@ public static class ZubrelinScene
         look.Switch.HomeBtn = s.Header.Exit;
         look.Switch.LeftUI = s.BetBar.BetDown.SceneObject;
         look.Switch.Middle = s.BetBar.BetUp.SceneObject;
-        look.Switch.MidBar = s.BetBar.TotalBet.SceneObject;
+        // The total bet goes with its label during the free game.
+        var midBar = s.BetBar.Bar.Ui("Mid Bar").Stretch();
+        foreach (var part in new[] { s.BetBar.Bar.Transform.Find("Bet Label"), s.BetBar.TotalBet.Transform })
+            part?.SetParent(midBar.Transform);
+        look.Switch.MidBar = midBar;
         look.Switch.Right = s.SpinButtons.AutoSpin;
         panel.winAmountInfoText = info;
         panel.winAmountNormalPopUp = null;
