@@ -173,6 +173,30 @@ public class ZubrelinTests
     }
 
     [Fact]
+    public void A_chain_of_four_steps_lights_four_free_play_stars_and_the_next_reply_puts_them_out()
+    {
+        using var rig = Open();
+        var manager = rig.Get<ZubrelinGameManager>();
+        var stars = rig.Get<ZubrelinfreeplayEnable>();
+        (int, int)[] reel0 = [(0, 0), (1, 0), (2, 0)];
+        var reply = Cascading(B0, MiddleThree, 4, 1,
+            [Step(B1, reel0, 1, 2, Line(1, 3, 1, "Ace")), Step(B1, reel0, 1, 3, Line(1, 3, 1, "Ace")), Step(B1, reel0, 1, 4, Line(1, 3, 1, "Ace")), Step(B2, [], 0, 4)],
+            winLines: [Line(0, 3, 1, "King")]);
+        SpinToCheck(rig, reply, 999.88, 1003.88);
+        Assert.True(rig.Host.RunUntil(() => !manager.HasCascade, 40));
+        Assert.Equal(4, manager.ConsecutiveSpinCount);
+        Assert.Equal([.. Enumerable.Repeat(true, 4), .. Enumerable.Repeat(false, 3)], stars.FreePlayIcons.Select(i => stars.FreePlayImage.Contains(i.Sprite)));
+        Assert.Equal(B2, Shown(manager));
+        Assert.True(rig.Host.RunUntil(() => rig.WinText == "4.00", 3));
+        Assert.Equal("1003.88", rig.Balance);
+        Assert.False(manager.freeSpinPanel!.ActiveSelf);
+
+        SpinToCheck(rig, Cascading(B1, [], 0, 0, []));
+        Assert.All(stars.FreePlayIcons, i => Assert.Contains(i.Sprite, stars.ResetFreePlayImage));
+        Assert.True(manager.Spin_Btn!.Interactable);
+    }
+
+    [Fact]
     public void A_board_with_winning_cells_but_no_cascade_boards_plays_no_chain_and_gives_the_controls_back()
     {
         using var rig = Open();
