@@ -122,3 +122,17 @@ describe('Zubrelin and Pimbrosk rules', () => {
     assert.ok(Math.abs(d.win.total - d.win.lines - d.win.scatterWin - running) < 1e-6);
   });
 });
+
+// Their looks come from the content build's one composer: the free game's backdrop and frame in the bonus palette.
+test('Zubrelin and Pimbrosk compose their look and their free game look from their tables', () => {
+  const path = require('node:path');
+  const { loadPictureTables, composedPicturesOf } = require('../src/content/art/pictures');
+  const { tables } = loadPictureTables(path.join(__dirname, '..', 'data'));
+  for (const rules of ['zubrelin', 'pimbrosk']) {
+    const composed = composedPicturesOf(/** @type {any} */ (tables.get(rules)));
+    assert.deepEqual(composed.map((c) => c.name), ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus'], rules);
+    const [backdrop, frame, , bonusBackdrop, bonusFrame] = composed.map((c) => c.svg());
+    assert.notEqual(backdrop, bonusBackdrop, `${rules}: the free game's backdrop is its own`);
+    assert.notEqual(frame, bonusFrame, `${rules}: the free game's frame is its own`);
+  }
+});

@@ -49,31 +49,6 @@ public static class TitleSceneParts
             Pot("Minor", 2, new Color(0.55f, 0.9f, 0.4f)), Pot("Mini", 3, new Color(0.5f, 0.8f, 1f)));
     }
 
-    /// <summary>
-    /// The title's own look from its bundle: the <paramref name="backdrop"/> picture behind everything, the
-    /// <paramref name="logo"/> in place of its name and the <paramref name="frame"/> around the reel window (larger by
-    /// <paramref name="rim"/> on each side). The backdrop's and the frame's images, so a free game can change them.
-    /// </summary>
-    public static (Image Backdrop, Image Frame) Look(this TitleScene s, string backdrop, string logo, string frame, float rim = 36,
-        float logoWidth = 640, float logoHeight = 142)
-    {
-        var back = s.Canvas.Transform.Find("Background")!.SceneObject.Get<Image>();
-        back.Sprite = s.Picture(backdrop, 1024, 576);
-        back.Color = Color.White;
-        if (s.Canvas.Transform.Find("Title") is { } name)
-        {
-            name.SceneObject.SetActive(false);
-            s.PictureImage(s.Canvas, "Logo", logo, logoWidth, logoHeight).Anchor(UiAnchor.Top).At(0, -16).Transform.SiblingIndex = name.SiblingIndex + 1;
-        }
-        var window = s.Grid.Window.RectTransform;
-        var scale = window.LocalScale.X;
-        var border = s.Canvas.Ui("Reel Frame").Anchor(UiAnchor.Center).Size(window.SizeDelta.X * scale + 2 * rim, window.SizeDelta.Y * scale + 2 * rim)
-            .At(window.AnchoredPosition.X, window.AnchoredPosition.Y)
-            .With<Image>(i => { i.Sprite = s.Picture(frame, 1024, 560); i.RaycastTarget = false; });
-        border.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;
-        return (back, border.Get<Image>());
-    }
-
     /// <summary>A picture of the title's bundle by name (beside its symbols), a named shape where the bundle has none.</summary>
     public static Sprite Picture(this TitleScene s, string name, float width = 160, float height = 160) =>
         SymbolSprites.Named(s.Values.Slug, name, width, height);
@@ -117,9 +92,10 @@ public static class TitleSceneParts
         s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
         var logo = s.PictureImage(s.Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
         var window = s.Grid.Window.RectTransform;
-        // The corner studs reach 1.1 rims beyond the rim (the content build's frame).
+        // The corner studs reach 1.1 rims beyond the rim (the content build's frame); a scaled window keeps its rim.
         var margin = rim * 2 + rim * 2.2f;
-        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
+        var scale = window.LocalScale.X;
+        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X * scale + margin, window.SizeDelta.Y * scale + margin)
             .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         frame.Get<Image>().PreserveAspect = false;
         frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;

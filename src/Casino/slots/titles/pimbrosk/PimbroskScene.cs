@@ -34,7 +34,7 @@ public static class PimbroskScene
         var bonus = (PimbroskBonusTesting)s.Bonus;
         var panel = (PimbroskUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
-        var (_, board) = s.Look("Scenery", "Logo", "BoardNormal");
+        var board = s.BundleLook().Frame.Get<Image>();
         // Palms and balloons on the shore either side of the board.
         foreach (var (picture, x, y, size) in new[] { ("Palm", -790f, -90f, 230f), ("Palm", 790f, 60f, 250f), ("Balloon", -800f, 330f, 110f), ("Wave", 800f, -160f, 150f) })
             s.PictureImage(s.Canvas, $"Shore {picture} {x}", picture, size, size).Anchor(UiAnchor.Center).At(x, y).Transform.SiblingIndex = 1;
@@ -106,7 +106,7 @@ public static class PimbroskScene
         bonus.scatterAppear = splash;
         bonus.slotBoardImage = board;
         bonus.normalBoardSprite = board.Sprite;
-        bonus.bonusBoardSprite = s.Picture("BoardBonus", 1024, 560);
+        bonus.bonusBoardSprite = s.Picture("ReelFrameBonus", 1206, 626);
         bonus.numberOfPlayBonus = counts;
         bonus.freeSpinDisableGameObjects = [s.BetBar.BetUp.SceneObject, s.BetBar.BetDown.SceneObject, s.SpinButtons.AutoSpin, fast.SceneObject,
             lineBetLabel.SceneObject, panel.lineBetAmountText.SceneObject, s.BetBar.TotalBet.SceneObject, s.BetBar.Bar.Transform.Find("Bet Label")!.SceneObject];

@@ -45,9 +45,11 @@ public static class ZubrelinScene
         var overlay = s.Banners.Overlay;
 
         s.Grid.Window.Transform.LocalScale = new Vector3(ReelScale, ReelScale, 1);
-        // Rounded like the frame's inner edge, so no square corner shows over its rim.
-        s.Grid.Window.Get<Image>().CornerRadius = 28;
-        var (backdrop, frame) = s.Look("Scenery", "Logo", "Frame", rim: 24, logoWidth: 440, logoHeight: 98);
+        var (frameObject, logo) = s.BundleLook(24);
+        // The aliens stand between the logo and the reels: a smaller logo.
+        logo.Size(600, 100).At(0, -6);
+        var frame = frameObject.Get<Image>();
+        var backdrop = s.Canvas.Transform.Find("Background")!.SceneObject.Get<Image>();
         foreach (var (picture, x, y, size) in new[] { ("Moon", -840f, 330f, 140f), ("Earth", 820f, -80f, 200f), ("Sparkles", 760f, 300f, 120f), ("Sparkles", -850f, -220f, 90f) })
             s.PictureImage(s.Canvas, $"Sky {picture} {x}", picture, size, size).Anchor(UiAnchor.Center).At(x, y).Transform.SiblingIndex = 1;
 
@@ -92,7 +94,7 @@ public static class ZubrelinScene
             .Size(frame.RectTransform.SizeDelta.X + 24, frame.RectTransform.SizeDelta.Y + 24).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
         glow.Get<Image>().RaycastTarget = false;
         glow.Get<Image>().CornerRadius = 48;
-        glow.Transform.SiblingIndex = frame.Transform.SiblingIndex;
+        glow.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;
         glow.Add<Animator>(a => a.Controller = Pulse("Cascade Highlight", "Blue", TrackProperty.ColorA, 0.1f, 0.4f, 0.8f));
         manager.cascadeAnimation = s.Canvas.Add<ZubrelinCascadeAnimation>(c => c.animationReel = glow);
 
@@ -321,10 +323,10 @@ public static class ZubrelinScene
             f.FreeSpinTransition = flash;
             f.BackgroundImage = backdrop;
             f.BackgroundNormal = backdrop.Sprite;
-            f.BackgroundFreeSpin = s.Picture("SceneryFree", 1024, 576);
+            f.BackgroundFreeSpin = s.Picture("TitleBackdropBonus", 1920, 1080);
             f.FrameImage = frame;
             f.FrameNormal = frame.Sprite;
-            f.FrameFreeSpin = s.Picture("FrameFree", 1024, 560);
+            f.FrameFreeSpin = s.Picture("ReelFrameBonus", 1240, 728);
         });
         var play = box.Button("Play", "PLAY", () =>
         {
