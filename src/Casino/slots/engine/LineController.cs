@@ -7,8 +7,8 @@ using Engine.UI;
 namespace Casino.Slots.SlotEngine;
 
 /// <summary>
-/// Draws one win line through a list of points and follows them as the cells move: with a line renderer in the
-/// world, or with a line on the canvas for points that are canvas objects.
+/// Draws one win line through a list of points and follows them as the cells move: in the world, or on a canvas
+/// through its <see cref="uiLine"/> when the points are canvas objects.
 /// </summary>
 public class LineController : Component
 {
@@ -23,11 +23,7 @@ public class LineController : Component
 
     Routine? _blink;
 
-    protected override void OnCreate()
-    {
-        lr ??= GetComponent<LineRenderer>();
-        uiLine ??= GetComponent<UiLine>();
-    }
+    protected override void OnCreate() => lr ??= GetComponent<LineRenderer>();
 
     /// <summary>Draws the line in <paramref name="clr"/>, blinking to black every 0.4 s.</summary>
     public void SetUpLine(Transform?[] points, Color clr)
@@ -42,8 +38,6 @@ public class LineController : Component
 
     public void StopLineRender()
     {
-        StopRoutine(_blink);
-        _blink = null;
         if (lr != null) lr.PositionCount = 0;
         uiLine?.ClearPoints();
         startLineRender = false;
@@ -59,7 +53,7 @@ public class LineController : Component
         if (uiLine != null)
         {
             uiLine.ClearPoints();
-            for (var k = 0; k < rayCaster.Length; k++) uiLine.AddPoint(Vector2.Zero);
+            foreach (var _ in rayCaster) uiLine.AddPoint(Vector2.Zero);
         }
         Paint(clr);
         startLineRender = true;

@@ -9,6 +9,8 @@ const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
 const { createZubrelinRules } = require('./zubrelin-rules');
 const { createPimbroskRules } = require('./pimbrosk-rules');
+const { createBremmothRules } = require('./bremmoth-rules');
+const { createKrendalyRules } = require('./krendaly-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -27,6 +29,8 @@ const ruleKinds = {
   virtanel: createVirtanelRules,
   zubrelin: createZubrelinRules,
   pimbrosk: createPimbroskRules,
+  bremmoth: createBremmothRules,
+  krendaly: createKrendalyRules,
 };
 
 function loadRuleSets(dataDir) {
@@ -256,7 +260,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
-    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
+    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
+      || detail.isBallPickBonus || detail.isMorvessaBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }

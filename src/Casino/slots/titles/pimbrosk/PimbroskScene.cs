@@ -67,8 +67,8 @@ public static class PimbroskScene
         // The drawn line, above the lit cells.
         var line = s.Grid.Window.Ui("Win Line").Stretch().Active(false);
         line.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = s.Values.LitCellSortingOrder + 1; });
-        line.Add<UiLine>(l => l.Width = 10);
-        manager.lineController = line.Add<LineController>();
+        var stroke = line.Add<UiLine>(l => l.Width = 10);
+        manager.lineController = line.Add<LineController>(c => c.uiLine = stroke);
         for (var p = 0; p < 20; p++) manager.winlineColor.Add(PaylineDrawing.Colour(p));
 
         var overlay = s.Banners.Overlay;
