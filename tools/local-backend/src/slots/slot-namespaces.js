@@ -7,6 +7,7 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createPelmarinRules } = require('./pelmarin-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -25,7 +26,9 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def)
+      : def.kind === 'pelmarin' ? createPelmarinRules(def)
+        : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }

@@ -412,4 +412,60 @@ function knobSvg(p) {
     + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
 }
 
-module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf, RANK_COLOURS };
+/**
+ * A title's own backdrop: its palette's gradient, light falling from the top in `rays` beams, rising `bubbles` and
+ * its symbols drawn large and faint at places a fixed sequence picks (the same title always gives the same picture).
+ * @param {{ width: number, height: number, palette: Palette, pictures: Picture[], rays?: number, bubbles?: number }} p
+ */
+function titleBackdropSvg(p) {
+  idSeq = 0;
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  const bg = freshId('b');
+  const { width: w, height: h, palette } = p;
+  let seed = 11;
+  const next = () => { seed = (seed * 1103515245 + 12345) % 2147483648; return seed / 2147483648; };
+  const beams = [];
+  const count = p.rays ?? 7;
+  for (let i = 0; i < count; i++) {
+    const x = ((i + 0.5) / count) * w + (next() - 0.5) * w * 0.08;
+    const spread = w * (0.03 + next() * 0.04);
+    beams.push(`M${n(x - spread)} 0L${n(x + spread)} 0L${n(x + spread * 4 + w * 0.05)} ${n(h)}L${n(x - spread * 2 + w * 0.05)} ${n(h)}Z`);
+  }
+  const faint = [];
+  (p.pictures || []).forEach((picture, i) => {
+    const size = h * (0.16 + next() * 0.1);
+    const x = (i % 2 === 0 ? next() * 0.18 : 0.82 + next() * 0.14) * w - size / 2;
+    const y = (0.15 + next() * 0.7) * h - size / 2;
+    faint.push(`<g opacity="0.22">${pictureInBox(picture, { x, y, w: size, h: size })}</g>`);
+  });
+  const bubbles = [];
+  for (let i = 0; i < (p.bubbles ?? 60); i++) {
+    const r = 2 + next() * 9;
+    bubbles.push(`<circle cx="${n(next() * w)}" cy="${n(next() * h)}" r="${n(r)}" fill="${palette.cell}" fill-opacity="${(0.08 + next() * 0.2).toFixed(2)}" stroke="${palette.cell}" stroke-opacity="0.45" stroke-width="1.5"/>`);
+  }
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`
+    + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`
+    + `<path d="${beams.join('')}" fill="${palette.cell}" fill-opacity="0.07"/>${faint.join('')}${bubbles.join('')}</svg>`;
+}
+
+/**
+ * A title's logo: its name in the display font in the palette's colours, a symbol on either side.
+ * @param {{ width: number, height: number, name: string, palette: Palette, left: Picture, right?: Picture }} p
+ */
+function logoSvg(p) {
+  idSeq = 0;
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  const { width: w, height: h, palette } = p;
+  const side = h * 0.9;
+  const parts = [`<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`,
+    pictureInBox(p.left, { x: 0, y: (h - side) / 2, w: side, h: side })];
+  if (p.right) parts.push(`<g transform="translate(${n(w)} 0) scale(-1 1)">${pictureInBox(p.right, { x: 0, y: (h - side) / 2, w: side, h: side })}</g>`);
+  parts.push(styledText(p.name, { x: w / 2, y: h * 0.74, size: h * 0.78, colours: ['#ffffff', palette.accent], outline: h * 0.07, maxWidth: w - 2.2 * side }));
+  parts.push('</svg>');
+  return parts.join('');
+}
+
+module.exports = {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, logoSvg, problemOf, RANK_COLOURS,
+};

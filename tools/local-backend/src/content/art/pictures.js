@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf } = require('./compose');
+const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, logoSvg, problemOf } = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -10,9 +10,12 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`).
+ * `bonusPalette` (`bonusCells`), and the title's own look (`look`: its "Backdrop", "ReelFrame" and "Logo", drawn from
+ * its palette and the symbols they name).
+ * @typedef {{ backdrop?: { width: number, height: number, rays?: number, bubbles?: number, symbols: string[] },
+ *   frame?: { width: number, height: number, thickness?: number }, logo?: { width: number, height: number, left: string, right?: string } }} TitleLook
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
- *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette }} SymbolTable
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: TitleLook }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -70,7 +73,34 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
+  const look = table.look || {};
+  const named = [...(look.backdrop ? look.backdrop.symbols : []), ...(look.logo ? [look.logo.left, look.logo.right] : [])];
+  for (const name of named) if (name !== undefined && !table.symbols[name]) problems.push(`${rules.name}: the look names "${name}", which has no picture`);
   return problems;
+}
+
+/**
+ * The pictures of a title's own look, by name, each with how the artist draws it.
+ * @param {SymbolTable} table
+ * @param {string} title the name its logo spells
+ * @returns {{ name: string, draw: (artist: ReturnType<typeof createArtist>) => Buffer }[]}
+ */
+function lookPicturesOf(table, title) {
+  const look = table.look || {};
+  const { palette } = table;
+  const out = [];
+  const { backdrop, frame, logo } = look;
+  if (backdrop) {
+    const pictures = backdrop.symbols.map((name) => table.symbols[name]);
+    out.push({ name: 'Backdrop', draw: (/** @type {any} */ a) => a.titleBackdrop({ ...backdrop, palette, pictures }) });
+  }
+  if (frame) out.push({ name: 'ReelFrame', draw: (/** @type {any} */ a) => a.frame({ ...frame, rim: palette.accent, shade: palette.bottom }) });
+  if (logo) {
+    const left = table.symbols[logo.left];
+    const right = logo.right === undefined ? undefined : table.symbols[logo.right];
+    out.push({ name: 'Logo', draw: (/** @type {any} */ a) => a.logo({ width: logo.width, height: logo.height, name: title, palette, left, right }) });
+  }
+  return out;
 }
 
 /**
@@ -125,6 +155,10 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
+    /** @param {Parameters<typeof titleBackdropSvg>[0]} p */
+    titleBackdrop: (p) => render(titleBackdropSvg(p), p.width),
+    /** @param {Parameters<typeof logoSvg>[0]} p */
+    logo: (p) => render(logoSvg(p), p.width),
   };
 }
 
@@ -177,4 +211,6 @@ function spriteProblems(games) {
   return problems;
 }
 
-module.exports = { loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
+module.exports = {
+  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, lookPicturesOf, DOWNLOAD_ICON_NAME,
+};
