@@ -258,6 +258,8 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     {
         if (animator?.Controller?.State(PelmarinGameManager.NewState) != null) animator.Play(PelmarinGameManager.NewState);
         base.AnimatorOff();
+        // The wild's and the scatter's sway leaves the cell upright again.
+        Transform.LocalRotation = 0;
     }
 }
 

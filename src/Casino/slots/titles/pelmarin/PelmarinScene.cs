@@ -139,7 +139,7 @@ public static class PelmarinScene
         {
             if (child.Name == "Background" && child.GetComponent<Image>() is { } backdrop)
             {
-                backdrop.Sprite = s.Picture("Backdrop", 1920, 1080);
+                backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
                 backdrop.Color = Color.White;
             }
             if (child.Name == "Title") child.SetActive(false);

@@ -10,7 +10,7 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`), and the title's own look (`look`: its "Backdrop", "ReelFrame" and "Logo", drawn from
+ * `bonusPalette` (`bonusCells`), and the title's own look (`look`: its "TitleBackdrop", "ReelFrame" and "Logo", drawn from
  * its palette and the symbols they name).
  * @typedef {{ backdrop?: { width: number, height: number, rays?: number, bubbles?: number, symbols: string[] },
  *   frame?: { width: number, height: number, thickness?: number }, logo?: { width: number, height: number, left: string, right?: string } }} TitleLook
@@ -92,7 +92,7 @@ function lookPicturesOf(table, title) {
   const { backdrop, frame, logo } = look;
   if (backdrop) {
     const pictures = backdrop.symbols.map((name) => table.symbols[name]);
-    out.push({ name: 'Backdrop', draw: (/** @type {any} */ a) => a.titleBackdrop({ ...backdrop, palette, pictures }) });
+    out.push({ name: 'TitleBackdrop', draw: (/** @type {any} */ a) => a.titleBackdrop({ ...backdrop, palette, pictures }) });
   }
   if (frame) out.push({ name: 'ReelFrame', draw: (/** @type {any} */ a) => a.frame({ ...frame, rim: palette.accent, shade: palette.bottom }) });
   if (logo) {
