@@ -199,7 +199,7 @@ public sealed class PelmarinTests
     [InlineData(3, 25, new[] { 10, 10, 5 })]
     [InlineData(4, 15, new[] { 15 })]
     [InlineData(5, 30, new[] { 20, 10 })]
-    [InlineData(3, 45, new[] { 10, 10, 10, 10 })]
+    [InlineData(3, 45, new[] { 10, 10, 10, 15 })]
     public void The_free_game_plays_its_stages_each_with_its_count_and_multiplier_picture_and_is_taken_once(int scatters, int entries, int[] stages)
     {
         using var rig = NewRig();
@@ -219,7 +219,7 @@ public sealed class PelmarinTests
         Assert.Equal(stages, played.GroupBy(p => p.Stage).Select(g => g.Count()));
         foreach (var (stage, size, picture) in played)
         {
-            Assert.Equal(stage == 1 ? $"/ {stages[0]}" : "/ 10", size);
+            Assert.Equal(stage == 1 ? $"/ {stages[0]}" : $"/ {Math.Max(10, stages[stage - 1])}", size);
             Assert.Equal(stage - 2, picture);
         }
         Assert.Equal(stages.Length - 1, panels);
@@ -311,6 +311,36 @@ public sealed class PelmarinTests
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 15));
         Assert.Equal(PelmarinValues.MeterLights + 1, m.wildIndex);
         Assert.True(m.wildCounters[^1].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_big_wins_count_up_takes_four_times_the_frames_and_a_free_spin_count_up_with_no_step_shows_its_total_at_once()
+    {
+        using (var rig = NewRig())
+        {
+            rig.PressSpin();
+            rig.Socket.Push("big-win", new { winType = "BIGWIN", winAmount = 48f });
+            rig.Answer(StandAloneRig.Reply(Board, 48, winLines: [Line(1, 3, 48)]), 998, 1046);
+            Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 5));
+            rig.Host.StepFrames(240);
+            Assert.InRange(double.Parse(rig.WinText, CultureInfo.InvariantCulture), 20, 28);
+        }
+        using (var rig = NewRig())
+        {
+            var bonus = Bonus(rig);
+            // Money collected without a line win: the count-up's step is nothing, its total is the cumulative 3.00.
+            rig.SpinAndStop(Trigger([Free(collected: 3, cumulative: 3), Free(lines: 2, cumulative: 5, winLines: [Line(0, 3, 2)])], total: 5), 999, 1004);
+            Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 12));
+            rig.Bonus.FreeSpinStarted();
+            Assert.True(rig.Host.RunUntil(() => bonus.commonFreeSpinIndex == 1 && rig.Manager.checkingGranted, 10));
+            rig.Host.StepFrames(2);
+            Assert.Equal("3.00", rig.WinText);
+            // The next one counts from there over 120 frames.
+            Assert.True(rig.Host.RunUntil(() => bonus.commonFreeSpinIndex == 2 && rig.Manager.checkingGranted, 10));
+            rig.Host.StepFrames(62);
+            Assert.InRange(double.Parse(rig.WinText, CultureInfo.InvariantCulture), 3.8, 4.2);
+            Assert.True(rig.Host.RunUntil(() => rig.WinText == "5.00", 2));
+        }
     }
 
     [Theory]

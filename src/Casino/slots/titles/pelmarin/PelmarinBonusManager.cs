@@ -104,6 +104,8 @@ public class PelmarinBonusManager : StandAloneBonus
         if (pelmarinManager != null) pelmarinManager.wildImageIndex = stage - 2;
         var list = ListOf(stage);
         spinLeft = list.Count;
+        // A last stage longer than ten says so on its counter.
+        if (stage > 1 && list.Count > PelmarinGameManager.StageSpins) SetCounterSize(list.Count);
         if (spinControl != null) spinControl.autoSpinStatus = true;
         for (var i = 0; i < list.Count; i++)
         {

@@ -90,7 +90,7 @@ public partial class PelmarinGameManager
         Play("Bell");
     }
 
-    /// <summary>The reply's free spins split into the stages: the first by the scatters, then ten each.</summary>
+    /// <summary>The reply's free spins split into the stages: the first by the scatters, then ten each, the fourth the rest.</summary>
     public void PopulateFreeList()
     {
         var all = Detail?.freeSpins ?? [];
@@ -102,9 +102,8 @@ public partial class PelmarinGameManager
         if (all.Count <= first) return;
         freeSpins2.AddRange(all.Skip(first).Take(StageSpins));
         freeSpins3.AddRange(all.Skip(first + StageSpins).Take(StageSpins));
-        if (all.Count - first != 2 * StageSpins) freeSpins4.AddRange(all.Skip(first + 2 * StageSpins).Take(StageSpins));
-        var beyond = all.Count - first - 3 * StageSpins;
-        if (beyond > 0) Log.Warning($"{GetType().Name}: the free game carries {beyond} spins beyond its fourth stage; they are not shown.");
+        // The last stage plays every spin that is left: the server has paid them all.
+        freeSpins4.AddRange(all.Skip(first + 2 * StageSpins));
     }
 
     // ---- fish money and multipliers ----
