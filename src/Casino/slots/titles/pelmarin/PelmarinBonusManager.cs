@@ -157,15 +157,7 @@ public class PelmarinBonusManager : StandAloneBonus
 
     public override void StopAutoSpinFreeGame()
     {
-        spinControl?.StopSpinRoutines();
-        spinControl?.StopAutoSpin();
-        takeButtonDisabled?.SetActive(true);
-        if (takeButton != null)
-        {
-            takeButton.SceneObject.SetActive(true);
-            takeButton.Interactable = false;
-        }
-        TakePending = true;
+        OfferTake();
         commonFreeSpinIndex = 0;
         Play("coinWin");
         var connection = SlotWebSocketConnection.Instance;
@@ -175,10 +167,9 @@ public class PelmarinBonusManager : StandAloneBonus
         else uiManager?.CumulativeBonusAmountUpdate();
     }
 
-    public override void TakeMethod()
+    // The take: the base game's look again, the stages, the multiplier and the meter cleared.
+    protected override void TakeLook()
     {
-        if (!TakePending) return;
-        TakePending = false;
         if (pelmarinManager != null)
         {
             pelmarinManager.wildIndex = 0;
@@ -188,23 +179,19 @@ public class PelmarinBonusManager : StandAloneBonus
         StopSound("TotalWin");
         ChangeSpritesInBonus(false);
         (isFirstStage, isSecondStage, isThirdStage, isFourthStage) = (false, false, false, false);
-        uiManager?.ButtonStatusDuringSpin(true);
-        takeButton?.SceneObject.SetActive(false);
-        uiManager?.scatterWin?.SetActive(false);
-        uiManager?.coinParticle?.SetActive(false);
         wildMeter?.SetActive(false);
-        DelayBalanceUpdate();
         bigWinManager?.DisableBigWin();
         WriteCredit("Press Spin to Start");
         WriteSpinLeft(PelmarinGameManager.StageSpins);
         pelmarinManager?.DisableWildCounters();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
-        if (spinControl is { } s && s.ReturnLoopStatus()) Schedule(DelayCheckForAutoSpin, ResumeAfter);
-        else
-        {
-            spinControl?.spinButtonDisabled?.SetActive(true);
-            spinControl?.AllowSpinAfter(SpinAfterTake);
-        }
+        spinControl?.spinButtonDisabled?.SetActive(true);
+    }
+
+    protected override float ResumeAfterTake => ResumeAfter;
+    protected override float SpinAllowedAfterTake => SpinAfterTake;
+
+    protected override void TakeSounds()
+    {
         Play("Theme");
         StopSound("FreeBGM");
         StopSound("TotalWin");
