@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -75,6 +76,18 @@ public static class TitleSceneParts
                 .At(place * step - height * 0.2f, 0).With<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; }).Get<Image>());
         digits.SetNumberFishGame(0);
         return digits;
+    }
+
+    /// <summary>The title's own look from its bundle: its backdrop, logo and reel frame (<see cref="TitleLook.Apply"/>).</summary>
+    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28) => TitleLook.Apply(s.Canvas, s.Grid, s.Values.Slug, rim);
+
+    /// <summary>A box under the balance with the balance as a score (coins × 100), for the titles that show one beside the coins.</summary>
+    public static Text ScoreBox(this TitleScene s, string initial)
+    {
+        var theme = s.Layout.Theme;
+        var box = UiTheme.Box(s.Canvas.Panel("Score Bar", theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(420, 90).At(30, -130);
+        UiTheme.Display(box.Text("Label", "SCORE", 24, TextAnchor.UpperLeft, theme.Accent), 0).Stretch(10);
+        return UiTheme.Display(box.Text("Score", initial, 48, TextAnchor.LowerRight)).Stretch(10);
     }
 
     /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>

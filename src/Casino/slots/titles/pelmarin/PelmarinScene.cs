@@ -43,7 +43,7 @@ public static class PelmarinScene
         var window = s.Grid.Window.RectTransform;
         var (wx, wy) = (window.AnchoredPosition.X, window.AnchoredPosition.Y);
 
-        Look(s, window);
+        TitleLook.Apply(canvas, s.Grid, PelmarinValues.Slug);
 
         // Reels stop by their own times; under anticipation each waits longer than the one before it.
         var fixedStep = Time.FixedDeltaTime;
@@ -129,27 +129,6 @@ public static class PelmarinScene
         s.AutoSpin.List.Add<PelmarinLoopBtnList>().SetPlaces();
 
         return new PelmarinSceneParts { Scene = s, FishMoney = fishMoney, BigWin = bigWin, Start = start };
-    }
-
-    // The title's own backdrop, frame and logo over the pattern's plain ones.
-    static void Look(StandAloneScene s, RectTransform window)
-    {
-        var canvas = s.Canvas;
-        foreach (var child in canvas.Transform.Children.Select(c => c.SceneObject).ToList())
-        {
-            if (child.Name == "Background" && child.GetComponent<Image>() is { } backdrop)
-            {
-                backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
-                backdrop.Color = Color.White;
-            }
-            if (child.Name == "Title") child.SetActive(false);
-        }
-        canvas.Ui("Logo").Anchor(UiAnchor.Top).Size(900, 130).At(0, -12)
-            .With<Image>(i => { i.Sprite = s.Picture("Logo", 900, 130); i.PreserveAspect = true; i.RaycastTarget = false; });
-        var frame = (s.Grid.Window.Transform.Parent?.SceneObject ?? canvas).Ui("Reel Frame").Anchor(UiAnchor.Center)
-            .Size(window.SizeDelta.X + 40, window.SizeDelta.Y + 40).At(window.AnchoredPosition.X, window.AnchoredPosition.Y)
-            .With<Image>(i => { i.Sprite = s.Picture("ReelFrame", window.SizeDelta.X + 40, window.SizeDelta.Y + 40); i.RaycastTarget = false; });
-        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;
     }
 
     // A symbol's animations: "New State" at rest, "Anim" a pulse (with a sway for the wild and the scatter).
