@@ -126,6 +126,25 @@ public sealed class PelmarinTests
     }
 
     [Fact]
+    public void The_menu_closes_when_a_spin_starts_and_the_paytable_turns_round_its_pages()
+    {
+        using var rig = NewRig();
+        var panel = Panel(rig);
+        panel.menuOpenButton!.GetComponent<Engine.UI.Button>()!.Press();
+        Assert.True(panel.mainMenuList!.ActiveSelf);
+        rig.PressSpin();
+        Assert.False(panel.mainMenuList.ActiveSelf);
+        Assert.True(panel.menuOpenButton.ActiveSelf);
+        Assert.False(panel.menuCloseButton!.ActiveSelf);
+
+        Assert.Equal(PelmarinValues.InfoPages, panel.infoDisplayList.Count);
+        panel.PreviousInfo();
+        Assert.Equal([false, false, true], panel.infoDisplayList.Select(p => p.ActiveSelf));
+        panel.NextInfo();
+        Assert.Equal([true, false, false], panel.infoDisplayList.Select(p => p.ActiveSelf));
+    }
+
+    [Fact]
     public void A_paid_spin_stops_by_itself_shows_its_lines_and_settles_a_second_after_the_count_up()
     {
         using var rig = NewRig();

@@ -20,6 +20,9 @@ public static class PelmarinValues
     /// <summary>The multiplier pictures of stages 2, 3 and 4, in that order.</summary>
     public static readonly string[] MultiplierPictures = ["Multiplier2", "Multiplier3", "Multiplier10"];
 
+    /// <summary>The paytable's pages in the title's bundle.</summary>
+    public const int InfoPages = 3;
+
     /// <summary>The wild meter's lights: four to each stage change.</summary>
     public const int MeterLights = 12;
 
