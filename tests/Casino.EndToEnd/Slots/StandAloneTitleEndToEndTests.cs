@@ -3,6 +3,7 @@ using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
+using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
 using Engine.Prefs;
@@ -44,6 +45,13 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
         ["Jack", "Queen", "Scatter", "Ace", "Rose"],
     ];
 
+    static readonly string[][] PelmarinScatters =
+    [
+        ["Scatter", "Ten", "Jack", "King", "Queen"],
+        ["King", "Scatter", "Anchor", "Tackle", "Ace"],
+        ["Jack", "Queen", "Scatter", "Ace", "Anchor"],
+    ];
+
     // The multipliers the backend's Carvessa rules draw from.
     static readonly string[] Multipliers = ["2", "3", "5"];
 
@@ -81,6 +89,35 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
         manager.uiManager!.exit!.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(CarvessaValues.Slug) == null, 10), _app.Report);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Pelmarin_opens_from_its_tile_plays_a_forced_two_stage_free_game_with_fish_money_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(PelmarinValues.Slug);
+        var host = _app!.Host;
+        var pelmarin = (PelmarinGameManager)manager;
+        var stages = (PelmarinBonusManager)bonus;
+        backend.TestControl("next-board", new { slug = PelmarinValues.Slug, board = PelmarinScatters });
+        backend.TestControl("next-free-game", new { slug = PelmarinValues.Slug, stages = 2, money = true });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => bonus.StartPending, 30), _app.Report);
+        Assert.Equal([10, 10], new[] { pelmarin.freeSpins1.Count, pelmarin.freeSpins2.Count });
+        bonus.FreeSpinStarted();
+        var stagesPlayed = new HashSet<int>();
+        var lights = 0;
+        Assert.True(host.RunUntil(() =>
+        {
+            stagesPlayed.Add(stages.PlayingStage);
+            lights = Math.Max(lights, pelmarin.wildCounters.Count(l => l.ActiveSelf));
+            return bonus.TakePending && bonus.takeButton!.Interactable;
+        }, 600), _app.Report);
+        Assert.Contains(2, stagesPlayed);
+        // Four wilds brought the second stage, and each lit a light of the meter.
+        Assert.True(lights >= 4, $"{lights} lights");
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
+        Assert.Equal(0, pelmarin.wildIndex);
     }
 
     [Fact]

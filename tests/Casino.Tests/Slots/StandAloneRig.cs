@@ -52,7 +52,8 @@ public sealed class StandAloneRig : IDisposable
     public string Credit => Panel.creditWonText!.Value;
 
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
-    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000)
+    /// <param name="bets">The set-up's bets (<see cref="Bets"/> by default) and its default position.</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, float[]? bets = null, int defaultIndex = 2)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -63,7 +64,7 @@ public sealed class StandAloneRig : IDisposable
         Socket.Push("init", Pack(Map(
             ("userBalance", balance),
             ("symbols", symbols.ToArray()),
-            ("betAmounts", Map(("amounts", Bets), ("defaultIndex", 2), ("JackpotTier", Map()))),
+            ("betAmounts", Map(("amounts", bets ?? Bets), ("defaultIndex", defaultIndex), ("defaultBetIndex", defaultIndex), ("JackpotTier", Map()))),
             ("board", Plain),
             ("paylines", Paylines))));
         Host.StepFrames(2);

@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
@@ -138,6 +139,23 @@ public class UnattendedFeatureTests
         Assert.Equal(steps, pressed);
         Assert.Equal(feature == "re-spin" ? 0 : 1, rig.Socket.SentOf("free-spin-ack").Count());
         Assert.Equal(1002, play.SettledBalance);
+    }
+
+    [Fact]
+    public void A_staged_free_game_is_started_played_through_its_stages_and_its_big_win_taken()
+    {
+        string[][] board = [["Scatter", "Jack", "Queen", "King", "Ace"], ["Anchor", "Tackle", "Scatter", "Ten", "Jack"], ["Queen", "King", "Ace", "Anchor", "Scatter"]];
+        using var rig = new StandAloneRig(PelmarinValues.Slug, PelmarinValues.Values.Symbols, bets: [0.5f, 1f], defaultIndex: 1);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        var free = Enumerable.Range(0, 20).Select(i => Map(("win", Win(1, 1, i + 1)), ("slotBoard", Map(("board", board))),
+            ("winLines", new object[] { Line(0, 3, 1) }))).ToArray();
+        rig.Socket.Push("big-win", new { winType = "BIGWIN", winAmount = 20f });
+        rig.Answer(StandAloneRig.Reply(board, total: 20, freeSpins: free, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true), 999, 1019);
+        var pressed = PlayUnattended(rig.Host, PelmarinValues.Slug, () => rig.Acks == 1 && play.IsSettled, 400);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(21, play.Progress);
+        Assert.Equal(1019, play.SettledBalance);
     }
 
     [Fact]

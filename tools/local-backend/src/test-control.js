@@ -150,6 +150,17 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next reply scripted', { slug, mode: body.mode });
   });
 
+  // The next staged free game of a slot: how many stages it plays, and whether its wilds find fish to collect.
+  router.add('POST', `${PREFIX}/next-free-game`, async (req, res) => {
+    const body = await readJson(req);
+    const slug = slugOf(body);
+    const rules = ctx.slots.rulesBySlug.get(slug);
+    if (!rules.forceFreeGame) return fail(res, 422, 'That slot has no staged free game');
+    const why = rules.forceFreeGame(body);
+    if (why) return fail(res, 422, why);
+    return ok(res, 'Next free game scripted', { slug, stages: body.stages });
+  });
+
   // The next round of a keno game draws these numbers.
   router.add('POST', `${PREFIX}/next-keno-draw`, async (req, res) => {
     const body = await readJson(req);

@@ -23,6 +23,9 @@ public sealed class SymbolLookup(string owner, Dictionary<string, Sprite> byName
         }
     }
 
+    /// <summary>The sprite of a symbol, or null when the map has none (no placeholder, no warning).</summary>
+    public Sprite? Find(string? symbol) => symbol != null && byName.TryGetValue(symbol.ToLowerInvariant(), out var sprite) ? sprite : null;
+
     public Sprite SpriteFor(string? symbol)
     {
         var name = symbol ?? "";

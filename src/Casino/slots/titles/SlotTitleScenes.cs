@@ -10,6 +10,7 @@ using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.QuivmereFortune;
@@ -53,5 +54,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
         GameCatalog.Register(new GameEntry(PimbroskScene.Key, GameKind.FirstFrameworkSlot, PimbroskScene.Build));
         GameCatalog.Register(new GameEntry(ZubrelinScene.Key, GameKind.FirstFrameworkSlot, ZubrelinScene.Build));
+        GameCatalog.Register(new GameEntry(PelmarinScene.Key, GameKind.StandAloneSlot, PelmarinScene.Build));
     }
 }

@@ -11,6 +11,7 @@ const { createZubrelinRules } = require('./zubrelin-rules');
 const { createPimbroskRules } = require('./pimbrosk-rules');
 const { createBremmothRules } = require('./bremmoth-rules');
 const { createKrendalyRules } = require('./krendaly-rules');
+const { createPelmarinRules } = require('./pelmarin-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -31,6 +32,7 @@ const ruleKinds = {
   pimbrosk: createPimbroskRules,
   bremmoth: createBremmothRules,
   krendaly: createKrendalyRules,
+  pelmarin: createPelmarinRules,
 };
 
 function loadRuleSets(dataDir) {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -77,30 +78,8 @@ public static class TitleSceneParts
         return digits;
     }
 
-    /// <summary>
-    /// The title's own look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's
-    /// name and the "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear
-    /// inside, as the content build draws it).
-    /// </summary>
-    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28)
-    {
-        if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
-        {
-            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
-            backdrop.Color = Color.White;
-        }
-        s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
-        var logo = s.PictureImage(s.Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
-        var window = s.Grid.Window.RectTransform;
-        // The corner studs reach 1.1 rims beyond the rim (the content build's frame); a scaled window keeps its rim.
-        var margin = rim * 2 + rim * 2.2f;
-        var scale = window.LocalScale.X;
-        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X * scale + margin, window.SizeDelta.Y * scale + margin)
-            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
-        frame.Get<Image>().PreserveAspect = false;
-        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;
-        return (frame, logo);
-    }
+    /// <summary>The title's own look from its bundle: its backdrop, logo and reel frame (<see cref="TitleLook.Apply"/>).</summary>
+    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28) => TitleLook.Apply(s.Canvas, s.Grid, s.Values.Slug, rim);
 
     /// <summary>A box under the balance with the balance as a score (coins × 100), for the titles that show one beside the coins.</summary>
     public static Text ScoreBox(this TitleScene s, string initial)

@@ -125,6 +125,14 @@ public class StandAloneBonus : SlotBonusTesting
     public virtual void StopAutoSpinFreeGame()
     {
         isBonusActive = false;
+        OfferTake();
+        uiManager?.CumulativeBonusAmountUpdate();
+        freeSpinTransition?.SetActive(false);
+    }
+
+    /// <summary>The series ends and the take is shown, covered until the total has been shown.</summary>
+    protected void OfferTake()
+    {
         spinControl?.StopSpinRoutines();
         spinControl?.StopAutoSpin();
         takeButtonDisabled?.SetActive(true);
@@ -134,8 +142,6 @@ public class StandAloneBonus : SlotBonusTesting
             takeButton.Interactable = false;
         }
         TakePending = true;
-        uiManager?.CumulativeBonusAmountUpdate();
-        freeSpinTransition?.SetActive(false);
     }
 
     public void TakeButtonInteractable()

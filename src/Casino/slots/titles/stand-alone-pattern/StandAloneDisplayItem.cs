@@ -52,7 +52,7 @@ public class StandAloneDisplayItem : Component
         ResetItemEffect();
     }
 
-    public void ChangeSpriteAtStart()
+    public virtual void ChangeSpriteAtStart()
     {
         if (itemImage != null && Manager is { } m) itemImage.Sprite = m.GetSpriteOnStartDisplayItems(positionId, reelId);
     }
@@ -98,7 +98,7 @@ public class StandAloneDisplayItem : Component
         borderObject?.SetActive(false);
     }
 
-    public void AnimateScatter() => PlayState(ScatterState);
+    public virtual void AnimateScatter() => PlayState(ScatterState);
 
     static readonly string[] States = [ScatterState, WildState];
 

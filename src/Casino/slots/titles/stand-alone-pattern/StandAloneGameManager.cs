@@ -57,7 +57,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public List<Sprite> gameItemSprites = new();
     readonly Dictionary<string, Sprite> _gameItemDictionary = new(StringComparer.Ordinal);
     SymbolLookup? _symbols;
-    SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, _gameItemDictionary);
+    /// <summary>The scene's symbol sprites by lower-cased name.</summary>
+    protected SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, _gameItemDictionary);
 
     /// <summary>The coin bar's shine and the driver that sweeps it.</summary>
     public SceneObject? coinBar;
@@ -93,7 +94,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
 
     /// <summary>The free spin or re-spin being played, or null.</summary>
-    public FreeSpins? CurrentFreeSpin => Detail?.FreeSpinAt(bonus?.freeSpinIndex ?? 0);
+    public virtual FreeSpins? CurrentFreeSpin => Detail?.FreeSpinAt(bonus?.freeSpinIndex ?? 0);
 
     public IEnumerable<StandAloneDisplayItem> AllCells =>
         gridRow.Take(rowCount).SelectMany(r => r.column.Take(columnCount));
@@ -257,10 +258,14 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             for (var r = 0; r < reels.Count; r++)
                 foreach (var row in board)
                     reels[r].itemNames.Add(row != null && r < row.Count ? row[r] ?? "" : "");
+            ResultKnown();
         }
         spinControl?.StoppingConditionAPI();
         foreach (var reel in reels) reel.isSpinningStopped = true;
     }
+
+    /// <summary>An accepted reply's board is in the reels' symbol lists; they stop on it from now on.</summary>
+    protected virtual void ResultKnown() { }
 
     /// <summary>No reply in time: the reels stop now on the board shown, and nothing is presented.</summary>
     public virtual void SpinTimedOut()
@@ -463,7 +468,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         balanceCollected.newBalance = coins;
     }
 
-    public void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(amount => ShowBalance(amount, publish: true)));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(amount => ShowBalance(amount, publish: true)));
 
     public virtual void InitialDataRetrieval()
     {

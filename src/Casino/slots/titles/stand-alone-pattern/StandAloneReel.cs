@@ -69,16 +69,23 @@ public class StandAloneReel : Component
     {
         normalizedTime = 0;
         isSpinningStopped = false;
+        yield return SpinStarting();
         while (spin)
         {
             SpinReel();
             yield return Wait.Seconds(speed);
             if (!isSpinningStopped || !StopsByCountdown) continue;
-            duration = Manager is { stopAtOnce: true } ? 0 : defaultDuration;
+            duration = StopTime();
             normalizedTime = duration <= 0 ? float.PositiveInfinity : normalizedTime + Time.FixedDeltaTime / duration;
             if (normalizedTime >= 1) StopReel();
         }
     }
+
+    /// <summary>A title's steps before the strip starts to move (a routine; one without a wait costs no frame).</summary>
+    protected virtual IEnumerator SpinStarting() { yield break; }
+
+    /// <summary>The stopping time counted at this step: none once the player stopped the spin.</summary>
+    protected virtual float StopTime() => Manager is { stopAtOnce: true } ? 0 : defaultDuration;
 
     /// <summary>The reel counts its own stopping time down once the result is known; a title whose reels stop on the spin's stop says no.</summary>
     protected virtual bool StopsByCountdown => true;
@@ -110,17 +117,27 @@ public class StandAloneReel : Component
         foreach (var item in items) item.MoveY(positions, speed);
     }
 
-    public void SpinStop()
+    public virtual void SpinStop()
     {
         if (landingTime > 0) MoveParent();
         foreach (var item in items) item.Rest();
     }
 
-    public void MoveParent()
+    public void MoveParent() => Bounce(-45, landingTime);
+
+    /// <summary>The reel goes <paramref name="dy"/> from its rest in <paramref name="seconds"/> and back once.</summary>
+    protected void Bounce(float dy, float seconds)
     {
         Tween.Kill(RectTransform);
         RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { Y = _restY };
-        RectTransform.AnchorMoveYTo(_restY - 45, landingTime).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetTarget(RectTransform);
+        RectTransform.AnchorMoveYTo(_restY + dy, seconds).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetTarget(RectTransform);
+    }
+
+    /// <summary>The reel back at its rest at once.</summary>
+    protected void RestNow()
+    {
+        Tween.Kill(RectTransform);
+        RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { Y = _restY };
     }
 }
 

@@ -109,7 +109,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         ReleaseInstance();
     }
 
-    public void SetInternetConnected()
+    public virtual void SetInternetConnected()
     {
         _hasInternet = true;
         noInternetPopUp?.SetActive(false);
@@ -155,10 +155,13 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         stopTimer = false;
         OnSpinStarted();
         spinButtonDisabled?.SetActive(true);
-        if (!BonusActive) uiManager?.WinAmountReset();
+        if (!BonusActive) ResetWinShown();
         if (isFast) AudioManager.Existing?.Play("SpinFast");
         return SpinOutcome.Started;
     }
+
+    /// <summary>The win display at a paid spin's start.</summary>
+    protected virtual void ResetWinShown() => uiManager?.WinAmountReset();
 
     /// <summary>A title that hides the stop control at a spin start does it here.</summary>
     protected virtual void OnSpinStarted() { }
@@ -176,8 +179,11 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         _stopRaisedFor = _spinSerial;
         spinButtonDisabled?.SetActive(true);
         SetStopEvent.Handlers?.Invoke();
-        if (!(autoSpinStatus && !BonusActive)) stopButton?.SetActive(false);
+        if (!(autoSpinStatus && !BonusActive)) HideStopAfterStop();
     }
+
+    /// <summary>The stop control after the spin's stop, unless a series runs outside features.</summary>
+    protected virtual void HideStopAfterStop() => stopButton?.SetActive(false);
 
     /// <summary>The stop control: once the reply is in, the reels stop at their next step.</summary>
     public virtual void StopPressed()

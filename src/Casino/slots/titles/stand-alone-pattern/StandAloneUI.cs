@@ -85,7 +85,8 @@ public class StandAloneUI : Component
         SlotWebSocketConnection.ConnectionEstablished -= Connected;
     }
 
-    void SetDefaults()
+    /// <summary>The bet panel's set-up when the init data has been stored.</summary>
+    protected virtual void SetDefaults()
     {
         SetBetList();
         SetDefaultBetAmount();
@@ -97,7 +98,7 @@ public class StandAloneUI : Component
         if (Manager is { } m) betList.AddRange(m.initialData.betAmounts?.amounts ?? []);
     }
 
-    public void SetDefaultBetAmount()
+    public virtual void SetDefaultBetAmount()
     {
         var index = Manager?.initialData.betAmounts?.defaultIndex ?? 0;
         // The init data's position is used as given when it lies in the list; otherwise the nearest end.
@@ -128,9 +129,9 @@ public class StandAloneUI : Component
 
     protected static void Play(string name) => AudioManager.Existing?.Play(name);
 
-    public void AddBet() => Step(+1);
+    public virtual void AddBet() => Step(+1);
 
-    public void RemoveBet() => Step(-1);
+    public virtual void RemoveBet() => Step(-1);
 
     void Step(int by)
     {
@@ -144,7 +145,7 @@ public class StandAloneUI : Component
     /// <summary>The sounds of a bet step; <paramref name="last"/> when it reached the last choice.</summary>
     protected virtual void StepSounds(int by, bool last) => Play("ButtonClick");
 
-    public void MaxBet()
+    public virtual void MaxBet()
     {
         UpdatePlayerActive();
         Play("ButtonClick");
@@ -221,7 +222,8 @@ public class StandAloneUI : Component
         if (winAmountText != null) winAmountText.Value = CoinText.Format(amount);
     }
 
-    IEnumerator BalanceWait()
+    /// <summary>The wait before a plain spin's balance settles after its count-up, and the settling.</summary>
+    protected virtual IEnumerator BalanceWait()
     {
         if (BonusActive || BonusTriggered) yield break;
         var c = Connection;
@@ -231,8 +233,11 @@ public class StandAloneUI : Component
         Manager?.UserBalanceUpdate();
     }
 
+    /// <summary>How long after the free game's total has counted up its take becomes usable.</summary>
+    protected virtual float TakeOfferedAfterTotal => 0;
+
     /// <summary>The free game's total: shown over the take, counted up from 0 to the trigger reply's total.</summary>
-    public void CumulativeBonusAmountUpdate()
+    public virtual void CumulativeBonusAmountUpdate()
     {
         scatterWin?.SetActive(true);
         coinParticle?.SetActive(true);
@@ -254,6 +259,7 @@ public class StandAloneUI : Component
         }
         _countToDisplay = total;
         if (scatterWinText != null) scatterWinText.Value = CoinText.Format(total);
+        if (TakeOfferedAfterTotal > 0) yield return Wait.Seconds(TakeOfferedAfterTotal);
         bonus?.TakeButtonInteractable();
     }
 
