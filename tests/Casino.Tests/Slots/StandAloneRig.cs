@@ -52,7 +52,8 @@ public sealed class StandAloneRig : IDisposable
     public string Credit => Panel.creditWonText!.Value;
 
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
-    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000)
+    /// <param name="init">Fields of the "init" beside or in place of the rig's own (its board, pay lines and bets).</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, params (string Key, object? Value)[] init)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -60,12 +61,14 @@ public sealed class StandAloneRig : IDisposable
         StandAloneSpin.SetStop += () => SetStops++;
         _world.OpenGame(slug);
         Host.StepFrames(3);
-        Socket.Push("init", Pack(Map(
+        var fields = Map(
             ("userBalance", balance),
             ("symbols", symbols.ToArray()),
             ("betAmounts", Map(("amounts", Bets), ("defaultIndex", 2), ("JackpotTier", Map()))),
             ("board", Plain),
-            ("paylines", Paylines))));
+            ("paylines", Paylines));
+        foreach (var (key, value) in init) fields[key] = value;
+        Socket.Push("init", Pack(fields));
         Host.StepFrames(2);
     }
 

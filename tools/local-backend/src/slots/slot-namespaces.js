@@ -7,6 +7,9 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createGallinorRules } = require('./gallinor-rules');
+const { createSorviqueRules } = require('./sorvique-rules');
+const { createYlvanethRules } = require('./ylvaneth-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -20,12 +23,20 @@ function pack(value) {
   return Buffer.from(bytes.buffer, bytes.byteOffset, bytes.byteLength);
 }
 
+// Rule sets of a kind of their own, by "kind".
+const ruleKinds = {
+  virtanel: createVirtanelRules,
+  gallinor: createGallinorRules,
+  sorvique: createSorviqueRules,
+  ylvaneth: createYlvanethRules,
+};
+
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(def.name, ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }

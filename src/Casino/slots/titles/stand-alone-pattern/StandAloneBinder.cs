@@ -191,6 +191,8 @@ public class PayLineObjects : Component
 {
     public ReelGrid? grid;
     public StandAloneValues values = new();
+    /// <summary>The grid row of the pay lines' row 0, for a grid that shows rows above the board's.</summary>
+    public int firstRow;
 
     protected override void OnStart() => StandAloneGameManager.initialDataSet += Build;
 
@@ -199,7 +201,7 @@ public class PayLineObjects : Component
     void Build()
     {
         if (StandAloneGameManager.Instance is not { } m || grid == null || m.winLineObjects.Count > 0) return;
-        var paylines = m.initialData.paylines;
+        var paylines = m.initialData.paylines.Select(l => l?.Select(r => r + firstRow).ToList()).ToList();
         m.winLineObjects.AddRange(PayLinePictures.Draw(grid.Window, paylines, values.Reels, values.Rows, grid.Shape,
             StandAloneBinder.LitCellSortingOrder + 1));
         var window = grid.Window.RectTransform.SizeDelta;

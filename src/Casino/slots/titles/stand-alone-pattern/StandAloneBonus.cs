@@ -94,8 +94,7 @@ public class StandAloneBonus : SlotBonusTesting
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Until(() => spinControl == null || (spinControl.HasInternet() && spinControl.HasSocketConnection()));
-            freeSpinIndex = i;
-            SpinLeftMethod(i);
+            CounterStep(i);
             FreeSpinStarting(i);
             // The driver's spin is not a press of the spin button, whatever the last press was.
             if (spinControl?.hold != null) spinControl.hold.isButtonPressed = true;
@@ -108,6 +107,13 @@ public class StandAloneBonus : SlotBonusTesting
         PlayEnded();
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
+    }
+
+    /// <summary>The entry shown and the counter as free spin <paramref name="i"/> starts: the counter then shows the spins after this one.</summary>
+    protected virtual void CounterStep(int i)
+    {
+        freeSpinIndex = i;
+        SpinLeftMethod(i);
     }
 
     /// <summary>A title's step as free spin <paramref name="index"/> starts.</summary>

@@ -56,7 +56,10 @@ public class StandAloneReel : Component
     }
 
     /// <summary>A title's sound at a spin start.</summary>
-    protected virtual void PlaySpinSound() { }
+    protected virtual void PlaySpinSound()
+    {
+        if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Play(values.ReelSpinSound);
+    }
 
     public void RealSpin()
     {
@@ -102,6 +105,7 @@ public class StandAloneReel : Component
     /// <summary>The last reel's stop: the win check may run.</summary>
     protected virtual void LastReelStopped()
     {
+        if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Stop(values.ReelSpinSound);
         if (Manager is { } m) m.checkingGranted = true;
     }
 

@@ -44,6 +44,8 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     public SceneObject? stopAutoSpinInfinity;
     [Part] public SceneObject? spinButtonDisabled;
     [Part] public SceneObject? stopButtonDisabled;
+    /// <summary>The button that opens the auto-spin choices.</summary>
+    public Button? loopButton;
     /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
     public readonly AutoSpinResume autoSpinResume = new();
     public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
@@ -82,6 +84,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
         spinButtonDisabled = buttons.SpinDisabled;
         stopButtonDisabled = buttons.StopDisabled;
+        loopButton = buttons.AutoSpin.GetComponent<Button>();
         insufficientFund = parts.Banners.InsufficientFund;
         noInternetPopUp = parts.Banners.NoInternet;
     }
@@ -276,9 +279,12 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         if (AutoSpinInfoText != null) AutoSpinInfoText.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The count a series shows: at its opening and as each of its spins starts, <paramref name="i"/> being the count including that spin.</summary>
+    protected virtual void ShowSeriesCount(int i, bool opening) => ShowCount(i);
+
     IEnumerator LimitedSeries(int i)
     {
-        ShowCount(i);
+        ShowSeriesCount(i, opening: true);
         while (i > 0)
         {
             yield return Wait.Until(() => _hasInternet && _hasSocketConnection);
@@ -289,7 +295,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
                 limitedSpinLeft = i;
                 break;
             }
-            ShowCount(i);
+            ShowSeriesCount(i, opening: false);
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.LimitedSeriesPause);
             if (BonusTriggered)
@@ -312,7 +318,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     // A series that ran out, or that short funds ended, leaves the bet and exit controls usable again; a feature's
     // end decides them itself.
-    void SeriesEnded()
+    protected virtual void SeriesEnded()
     {
         if (!BonusTriggered && !BonusActive) uiManager?.ButtonStatusDuringSpin(true);
     }

@@ -45,6 +45,8 @@ public sealed record StandAloneValues
     /// <summary>One leg of the landing bounce; 0 has none.</summary>
     public float LandingSeconds { get; init; }
     public string ReelStopSound { get; init; } = "ReelStop";
+    /// <summary>Played by every reel as a spin starts and stopped by the last reel's stop; empty plays nothing.</summary>
+    public string ReelSpinSound { get; init; } = "";
 
     // ---- win count-up ----
 
