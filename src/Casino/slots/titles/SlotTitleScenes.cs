@@ -12,6 +12,7 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
+using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
@@ -42,6 +43,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(Sorvique777Scene.Key, GameKind.StandAloneSlot, Sorvique777Scene.Build));
         GameCatalog.Register(new GameEntry(GallinorScene.Key, GameKind.StandAloneSlot, GallinorScene.Build));
     }
 }

@@ -23,22 +23,7 @@ public class GallinorSpin : StandAloneSpin
 {
     protected override void OnSpinStarted() => stopButton?.SetActive(false);
 
-    protected override void OnSpinAllowed() => SpinButtonDuringSeries(this);
-
-    /// <summary>The spin button shown, or its disabled look while a series runs (Gallinor and Sorvique 777).</summary>
-    public static void SpinButtonDuringSeries(StandAloneSpin spin)
-    {
-        spin.spinButton?.SceneObject.SetActive(!spin.autoSpinStatus);
-        spin.spinButtonDisabled?.SetActive(spin.autoSpinStatus);
-        spin.stopButtonDisabled?.SetActive(false);
-    }
-
-    // A series that ended outside a feature gives the spin button back a moment later.
-    protected override void SeriesEnded()
-    {
-        base.SeriesEnded();
-        if (!BonusTriggered && !BonusActive) AllowSpinAfter(0.1f);
-    }
+    protected override void OnSpinAllowed() => SpinButtonGivesWayToSeries();
 
     protected override void ReleaseAfterSeriesStop()
     {

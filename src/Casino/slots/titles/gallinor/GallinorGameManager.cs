@@ -15,13 +15,7 @@ public class GallinorGameManager : StandAloneGameManager
     public const float WinInfoAfterMegaWin = 11f;
     public const int TriggerRow = 1;
 
-    public GallinorUI? gallinorUI;
-
-    public override void Bind(StandAloneParts parts)
-    {
-        base.Bind(parts);
-        gallinorUI = parts.Panel as GallinorUI;
-    }
+    [Part] public GallinorUI? gallinorUI;
 
     protected override void ResetDuringSpin()
     {

@@ -21,13 +21,15 @@ public static class GallinorScene
         var s = StandAloneBinder.Build<GallinorGameManager, GallinorSpin, GallinorHoldTime, GallinorReel, GallinorItemSpin,
             GallinorNonDisplayItem, GallinorDisplayItem, GallinorUI, GallinorBonus>(GallinorValues.Values, Theme);
         var (spin, bonus, panel) = (s.Spin, s.Bonus, s.Panel);
+        s.Manager.gallinorUI = panel;
         s.BundleLook();
         s.Menu(GallinorValues.InfoPages);
         s.CountAsText();
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);
 
         // The win info: the win field lit up.
-        var winInfo = s.BetBar.WinInfo.Panel("Win Info", Theme.Accent with { A = 0.35f }).SceneObject.Active(false);
+        var winInfo = s.BetBar.WinInfo.Panel("Win Info", Theme.Accent with { A = 0.35f }).SceneObject.Anchor(UiAnchor.Center).Size(360, 150).Active(false);
+        winInfo.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
         winInfo.Get<Image>().RaycastTarget = false;
         winInfo.Transform.SetAsFirstSibling();
         panel.WinInfo = winInfo;

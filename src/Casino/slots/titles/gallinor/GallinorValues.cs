@@ -22,6 +22,7 @@ public static class GallinorValues
         NumberOfLines = 5,
         Stake = StakeRule.TotalBet,
         ReelSpinSound = "ReelSpin",
+        SpinAfterSeriesEnd = 0.1f,
         CountUpFrames = 30,
         BigWinCountUpFrames = 15,
         BigWinSettleWait = 5f,

@@ -62,7 +62,7 @@ public class StandAloneBonus : SlotBonusTesting
         Manager?.ResetAnimatedSprite();
         freeSpinTransition?.SetActive(true);
         SetUpLook();
-        ShowSpinLeft(EntryCount);
+        ShowCounter(EntryCount);
         spinControl?.AllowSpinAfter(0);
         uiManager?.loopButtonList?.SetActive(false);
         SetUpSounds();
@@ -125,8 +125,11 @@ public class StandAloneBonus : SlotBonusTesting
     public void SpinLeftMethod(int index)
     {
         spinLeft--;
-        ShowSpinLeft(spinLeft);
+        ShowCounter(spinLeft);
     }
+
+    /// <summary>The counter of the free game, <paramref name="spinsLeft"/> being the spins it shows left.</summary>
+    protected virtual void ShowCounter(int spinsLeft) => ShowSpinLeft(spinsLeft);
 
     public virtual void StopAutoSpinFreeGame()
     {

@@ -71,7 +71,7 @@ public class StandAloneDisplayItem : Component
         ResetItemEffect();
     }
 
-    public void ChangeSpriteAtStart()
+    public virtual void ChangeSpriteAtStart()
     {
         if (itemImage != null && Manager is { } m) itemImage.Sprite = m.GetSpriteOnStartDisplayItems(positionId, reelId);
     }

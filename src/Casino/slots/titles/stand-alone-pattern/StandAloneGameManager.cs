@@ -306,6 +306,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     WinSteps? _winSteps;
     double _win;
+    bool _hasWin;
 
     /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
@@ -314,7 +315,10 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected virtual double WinOf(SpinDetail detail) => detail.win.lines;
 
     /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
-    protected bool HasWin => _win != 0;
+    protected bool HasWin => _hasWin;
+
+    /// <summary>Whether the reply is presented as a win (by <see cref="WinOf"/> unless a title counts more).</summary>
+    protected virtual bool CountsAsWin(SpinDetail detail) => WinOf(detail) != 0;
 
     protected bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
 
@@ -369,6 +373,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected virtual IEnumerator CheckWin()
     {
         _win = Detail is { } detail ? WinOf(detail) : 0;
+        _hasWin = Detail is { } d && CountsAsWin(d);
         return WinPresentation.Play();
     }
 
@@ -574,15 +579,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     // ---- symbols ----
 
-    Sprite Cell(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
+    protected Sprite SpriteOf(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
 
     public virtual Sprite GetSpriteOnStopDisplayItems(int row, int reel)
     {
-        if (BonusActive && CurrentFreeSpin is { } fs) return Cell(fs.slotBoard?.board, row, reel, $"free spin {bonus!.freeSpinIndex} board");
-        return Detail is { } d ? Cell(d.slotBoard?.board, row, reel, "result board") : Cell(initialData.board, row, reel, "set-up board");
+        if (BonusActive && CurrentFreeSpin is { } fs) return SpriteOf(fs.slotBoard?.board, row, reel, $"free spin {bonus!.freeSpinIndex} board");
+        return Detail is { } d ? SpriteOf(d.slotBoard?.board, row, reel, "result board") : SpriteOf(initialData.board, row, reel, "set-up board");
     }
 
-    public Sprite GetSpriteOnStartDisplayItems(int row, int reel) => Cell(initialData.board, row, reel, "set-up board");
+    public virtual Sprite GetSpriteOnStartDisplayItems(int row, int reel) => SpriteOf(initialData.board, row, reel, "set-up board");
 
     /// <summary>A filler symbol of a spinning reel.</summary>
     public Sprite? GetRandomItemSprite()

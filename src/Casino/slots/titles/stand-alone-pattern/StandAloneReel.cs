@@ -96,11 +96,15 @@ public class StandAloneReel : Component
         if (reelId == 0) spinControl?.Stop();
         SpinStop();
         foreach (var cell in cells) cell.ChangeSpriteReelWise();
+        ReelStopped();
         if (IsLastReel) LastReelStopped();
     }
 
     /// <summary>The stop sound, chosen from the result before the names are cleared.</summary>
     protected virtual string StopSound() => values.ReelStopSound;
+
+    /// <summary>A title's step once the reel rests on its result, before the last reel's actions.</summary>
+    protected virtual void ReelStopped() { }
 
     /// <summary>The last reel's stop: the win check may run.</summary>
     protected virtual void LastReelStopped()

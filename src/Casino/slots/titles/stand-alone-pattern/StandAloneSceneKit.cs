@@ -26,14 +26,14 @@ public static class StandAloneSceneKit
         });
 
     /// <summary>
-    /// The title's look from its bundle: the "Backdrop" behind everything, the "Logo" in place of the title's name and
+    /// The title's look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's name and
     /// the "ReelFrame" round the reel window (the rim outside the window, clear inside, the corner studs beyond it).
     /// </summary>
     public static SceneObject BundleLook(this StandAloneScene s)
     {
         if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
         {
-            backdrop.Sprite = s.Picture("Backdrop", 1920, 1080);
+            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
             backdrop.Color = Color.White;
         }
         s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);

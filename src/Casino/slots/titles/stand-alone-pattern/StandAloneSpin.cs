@@ -217,6 +217,14 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         OnSpinAllowed();
     }
 
+    /// <summary>The spin button shown, or its disabled look while a series runs.</summary>
+    protected void SpinButtonGivesWayToSeries()
+    {
+        spinButton?.SceneObject.SetActive(!autoSpinStatus);
+        spinButtonDisabled?.SetActive(autoSpinStatus);
+        stopButtonDisabled?.SetActive(false);
+    }
+
     /// <summary>The title's controls when the spin control is released outside free spins.</summary>
     protected virtual void OnSpinAllowed()
     {
@@ -320,7 +328,9 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     // end decides them itself.
     protected virtual void SeriesEnded()
     {
-        if (!BonusTriggered && !BonusActive) uiManager?.ButtonStatusDuringSpin(true);
+        if (BonusTriggered || BonusActive) return;
+        uiManager?.ButtonStatusDuringSpin(true);
+        if (values.SpinAfterSeriesEnd is { } after) AllowSpinAfter(after);
     }
 
     public void AutoSpinInfinite()

@@ -194,7 +194,7 @@ public class StandAloneUI : Component
             if (b != null) b.Interactable = status;
     }
 
-    public void WinAmountReset()
+    public virtual void WinAmountReset()
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(0);
     }

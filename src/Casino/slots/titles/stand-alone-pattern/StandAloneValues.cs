@@ -61,6 +61,8 @@ public sealed record StandAloneValues
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
     /// <summary>The pause after a counted auto-spin is released, and after an endless one's.</summary>
     public float LimitedSeriesPause { get; init; } = 1f;
+    /// <summary>A series that ends outside a feature gives the spin control back this much later; none leaves it to the last spin's release.</summary>
+    public float? SpinAfterSeriesEnd { get; init; }
     public float EndlessSeriesPause { get; init; } = 0.5f;
 
     /// <summary>The title's sounds besides the shared road's.</summary>

@@ -13,7 +13,7 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its
+ * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
  * `motifs` faint across it), "ReelFrame" (a rim round a window of `frame` pixels) and "Logo" (its `name` between two
  * of its main symbol), and one "InfoPage<n>" per entry of `pages` (a heading over rows of a picture of the table,
  * named, and a line of text).
@@ -129,7 +129,7 @@ function composedPicturesOf(table) {
     const [w, h] = look.frame;
     const rim = look.rim || FRAME_RIM;
     composed.push(
-      { name: 'Backdrop', svg: () => titleBackdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
+      { name: 'TitleBackdrop', svg: () => titleBackdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
       { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + 2 * rim + Math.round(rim * 2.2) },
       { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
     );
