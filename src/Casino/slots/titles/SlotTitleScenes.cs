@@ -17,6 +17,7 @@ using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.Ylvaneth;
 using Casino.Slots.Titles.Ysmerra;
 
 namespace Casino.Slots.Titles;
@@ -44,6 +45,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
         GameCatalog.Register(new GameEntry(Sorvique777Scene.Key, GameKind.StandAloneSlot, Sorvique777Scene.Build));
+        GameCatalog.Register(new GameEntry(YlvanethScene.Key, GameKind.StandAloneSlot, YlvanethScene.Build) { SlotMessages = YlvanethMessages.Shapes });
         GameCatalog.Register(new GameEntry(GallinorScene.Key, GameKind.StandAloneSlot, GallinorScene.Build));
     }
 }

@@ -23,6 +23,7 @@ public static class GallinorValues
         Stake = StakeRule.TotalBet,
         ReelSpinSound = "ReelSpin",
         SpinAfterSeriesEnd = 0.1f,
+        ResumesEndlessSeries = false,
         CountUpFrames = 30,
         BigWinCountUpFrames = 15,
         BigWinSettleWait = 5f,

@@ -82,7 +82,13 @@ public class StandAloneBonus : SlotBonusTesting
     {
         if (!StartPending || isBonusActive) return;
         startBonusGameButton?.SetActive(false);
-        StartRoutine(FreeSpinStartedCo());
+        StartFreeSpins();
+    }
+
+    /// <summary>Plays the reply's free spins, for a title whose free game starts without a press.</summary>
+    protected void StartFreeSpins()
+    {
+        if (!isBonusActive) StartRoutine(FreeSpinStartedCo());
     }
 
     IEnumerator FreeSpinStartedCo()

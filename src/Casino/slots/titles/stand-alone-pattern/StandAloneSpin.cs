@@ -309,7 +309,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             if (BonusTriggered)
             {
                 // The spin that triggered has been played: what resumes after the feature is the count left.
-                if (autoSpinStatus && i - 1 > 0)
+                if (autoSpinStatus && i - 1 > 0 && values.ResumesCountedSeries)
                 {
                     isLimitedSpinContinued = true;
                     limitedSpinLeft = i - 1;
@@ -358,7 +358,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.EndlessSeriesPause);
             if (!BonusTriggered && autoSpinStatus) continue;
-            if (autoSpinStatus && BonusTriggered) isInfiniteSpinContinued = true;
+            if (autoSpinStatus && BonusTriggered && values.ResumesEndlessSeries) isInfiniteSpinContinued = true;
             break;
         }
         isAutoSpinpresed = false;

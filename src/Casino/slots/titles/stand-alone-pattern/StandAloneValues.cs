@@ -61,6 +61,9 @@ public sealed record StandAloneValues
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
     /// <summary>The pause after a counted auto-spin is released, and after an endless one's.</summary>
     public float LimitedSeriesPause { get; init; } = 1f;
+    /// <summary>A counted and an endless series that a feature interrupts go on once it has been taken.</summary>
+    public bool ResumesCountedSeries { get; init; } = true;
+    public bool ResumesEndlessSeries { get; init; } = true;
     /// <summary>A series that ends outside a feature gives the spin control back this much later; none leaves it to the last spin's release.</summary>
     public float? SpinAfterSeriesEnd { get; init; }
     public float EndlessSeriesPause { get; init; } = 0.5f;
