@@ -46,6 +46,8 @@ public class Sorvique777Bonus : StandAloneBonus
     {
         if (StartPending && !isBonusActive)
         {
+            // The announcement gives way to the reels once the free spins start.
+            freeSpinTransition?.SetActive(false);
             FreeSpinCount?.SetActive(true);
             fireFlamesBonus?.SceneObject.SetActive(true);
             StopSound("FreeSpin");

@@ -127,14 +127,20 @@ public class YlvanethDisplayItem : StandAloneDisplayItem
     public override void ChangeSpriteAtStart()
     {
         base.ChangeSpriteAtStart();
-        StartRoutine(PlayAnimationWithDelay());
+        StartIdle();
     }
 
     // The idle loop runs while the board rests; the next spin's reset ends it.
     public override void Stop()
     {
         base.Stop();
-        StartRoutine(PlayAnimationWithDelay());
+        StartIdle();
+    }
+
+    // A cell hidden under its reel's star has no idle loop.
+    void StartIdle()
+    {
+        if (SceneObject.ActiveInHierarchy) StartRoutine(PlayAnimationWithDelay());
     }
 
     public void PlayWinAnimation()

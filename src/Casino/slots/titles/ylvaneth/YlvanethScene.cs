@@ -45,17 +45,16 @@ public static class YlvanethScene
         // The level under the balance; the coin value with its own steps beside the reels.
         UiTheme.Display(s.Canvas.Text("Level Label", "LEVEL", 24, TextAnchor.UpperLeft, Theme.Accent), 0).Anchor(UiAnchor.TopLeft).Size(200, 30).At(40, -135);
         panel.lineBetAmountText = UiTheme.Display(s.Canvas.Text("Level", "1", 40, TextAnchor.UpperLeft), 0).Anchor(UiAnchor.TopLeft).Size(200, 50).At(40, -170);
-        var coin = UiTheme.Box(s.Canvas.Panel("Coin Value", Theme.Bar)).SceneObject.Anchor(UiAnchor.BottomLeft).Size(330, 120).At(30, 250);
-        UiTheme.Display(coin.Text("Label", "COIN", 26, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(300, 36).At(0, -6);
-        panel.coinAmountText = UiTheme.Display(coin.Text("Amount", "0.00", 48), 2).Anchor(UiAnchor.Bottom).Size(150, 70).At(0, 8);
-        panel.coinDecreaseButton = coin.Button("Coin Down", "-", panel.RemoveCoin, width: 70, height: 70).Anchor(UiAnchor.BottomLeft).At(10, 10);
-        panel.coinIncreaseButton = coin.Button("Coin Up", "+", panel.AddCoin, width: 70, height: 70).Anchor(UiAnchor.BottomRight).At(-10, 10);
+        var coin = UiTheme.Box(s.Canvas.Panel("Coin Value", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Size(230, 120).At(20, -230);
+        UiTheme.Display(coin.Text("Label", "COIN", 26, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(220, 36).At(0, -6);
+        panel.coinAmountText = UiTheme.Display(coin.Text("Amount", "0.00", 40), 2).Anchor(UiAnchor.Bottom).Size(100, 64).At(0, 10);
+        panel.coinDecreaseButton = coin.Button("Coin Down", "-", panel.RemoveCoin, width: 56, height: 64).Anchor(UiAnchor.BottomLeft).At(8, 10);
+        panel.coinIncreaseButton = coin.Button("Coin Up", "+", panel.AddCoin, width: 56, height: 64).Anchor(UiAnchor.BottomRight).At(-8, 10);
 
-        // The re-spins left beside the reels while they play.
-        var counter = UiTheme.Box(s.Canvas.Panel("Re-spins", Theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(260, 200)
-            .At(window.AnchoredPosition.X - window.SizeDelta.X / 2 - 250, window.AnchoredPosition.Y + 120).Active(false);
-        UiTheme.Display(counter.Text("Label", "RE-SPINS", 32, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(240, 46).At(0, -12);
-        bonus.spinLeftText = UiTheme.Display(counter.Text("Count", "10", 90), 3).Anchor(UiAnchor.Bottom).Size(240, 120).At(0, 8);
+        // The re-spins left under the coin value while they play.
+        var counter = UiTheme.Box(s.Canvas.Panel("Re-spins", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Size(230, 190).At(20, -380).Active(false);
+        UiTheme.Display(counter.Text("Label", "RE-SPINS", 32, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(220, 46).At(0, -12);
+        bonus.spinLeftText = UiTheme.Display(counter.Text("Count", "10", 90), 3).Anchor(UiAnchor.Bottom).Size(220, 120).At(0, 8);
         bonus.reSpinCounter = counter;
 
         // The line amounts show large over the reels, above the lit cells.
