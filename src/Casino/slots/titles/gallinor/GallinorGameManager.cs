@@ -76,20 +76,9 @@ public class GallinorGameManager : StandAloneGameManager
             _isFirstBlink = false;
             if (CheckBonusGame()) yield break;
             if (!AutoSpinRunning) continue;
-            spinControl?.AllowSpinAfter(AutoSpinPause());
+            spinControl?.AllowSpinAfter(BonusTriggered ? 0.5f : AutoSeriesPause());
             yield break;
         }
-    }
-
-    // The pause before an auto-spin series goes on, long enough for a big win's and a jackpot's pop-ups.
-    float AutoSpinPause()
-    {
-        var c = Connection;
-        var big = c?.HasBigWin() == true;
-        var jackpot = c?.isJackpotWon == true;
-        if (big && jackpot && !BonusTriggered) return 9f;
-        if (big && !BonusTriggered) return 6f;
-        return !jackpot || BonusTriggered ? 0.5f : 3.5f;
     }
 
     protected override IEnumerator DisplayWinLinesDuringBonus()

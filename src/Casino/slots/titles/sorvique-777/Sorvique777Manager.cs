@@ -151,7 +151,7 @@ public class Sorvique777Manager : StandAloneGameManager
             if (!shown) yield return Wait.Seconds(1);
             if (CheckBonusGame()) yield break;
             if (!AutoSpinRunning) continue;
-            if (!BonusTriggered) spinControl?.AllowSpinAfter(AutoSpinPause());
+            if (!BonusTriggered) spinControl?.AllowSpinAfter(AutoSeriesPause());
             yield break;
         }
     }
@@ -246,14 +246,6 @@ public class Sorvique777Manager : StandAloneGameManager
     void SetLineShown(int payline, bool shown)
     {
         if (payline >= 0 && payline < winLineObjects.Count) winLineObjects[payline].SetActive(shown);
-    }
-
-    float AutoSpinPause()
-    {
-        var c = Connection;
-        var big = c?.HasBigWin() == true;
-        var jackpot = c?.isJackpotWon == true;
-        return big && jackpot ? 9f : big ? 6f : jackpot ? 3.5f : 0.5f;
     }
 
     public void PlaySymbolWin()

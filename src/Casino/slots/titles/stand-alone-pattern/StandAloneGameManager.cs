@@ -322,6 +322,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     protected bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
 
+    /// <summary>The pause before an auto-spin series goes on after a win: long enough for a big win's and a jackpot's pop-ups.</summary>
+    protected float AutoSeriesPause()
+    {
+        var c = Connection;
+        var big = c?.HasBigWin() == true;
+        var jackpot = c?.isJackpotWon == true;
+        return big && jackpot ? 9f : big ? 6f : jackpot ? 3.5f : 0.5f;
+    }
+
     /// <summary>
     /// The paid spin's presentation. With a win: the trigger's mark, count-up, big win, the line cycle and the early
     /// release (settle). Without: the free-game trigger, a lone jackpot, or the plain release. A title inserts or

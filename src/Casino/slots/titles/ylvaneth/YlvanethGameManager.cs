@@ -163,7 +163,7 @@ public class YlvanethGameManager : StandAloneGameManager
             _isFirstBlink = false;
             if (CheckBonusGame() || CheckWinFreeGame()) yield break;
             if (!AutoSpinRunning) continue;
-            if (!BonusTriggered) spinControl?.AllowSpinAfter(AutoSpinPause());
+            if (!BonusTriggered) spinControl?.AllowSpinAfter(AutoSeriesPause());
             yield break;
         }
     }
@@ -308,14 +308,6 @@ public class YlvanethGameManager : StandAloneGameManager
     static void Shown(List<SceneObject> list, int index, bool shown)
     {
         if (index >= 0 && index < list.Count) list[index].SetActive(shown);
-    }
-
-    float AutoSpinPause()
-    {
-        var c = Connection;
-        var big = c?.HasBigWin() == true;
-        var jackpot = c?.isJackpotWon == true;
-        return big && jackpot ? 9f : big ? 6f : jackpot ? 3.5f : 0.5f;
     }
 
     public void PlayWinAnimationSound()
