@@ -37,6 +37,8 @@ public static class Sorvique777Scene
         if (s.Canvas.GetComponent<PayLineObjects>() is { } lines) lines.firstRow = Sorvique777Values.FirstBoardRow;
         for (var k = 0; k < s.Reels.Count; k++) s.Reels[k].sparkleReel = [.. s.Grid.Reels.Select(r => (SceneObject?)r.Sparkle)];
 
+        // The message line sits on the frame's orange rim: its plain words in white read there.
+        s.Parts.Credit.Color = Color.White;
         var frame = s.BundleLook();
         s.Menu(Sorvique777Values.InfoPages);
         s.CountAsText();
