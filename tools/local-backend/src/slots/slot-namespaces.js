@@ -7,6 +7,8 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createBremmothRules } = require('./bremmoth-rules');
+const { createKrendalyRules } = require('./krendaly-rules');
 const { createGallinorRules } = require('./gallinor-rules');
 const { createSorviqueRules } = require('./sorvique-rules');
 const { createYlvanethRules } = require('./ylvaneth-rules');
@@ -26,6 +28,8 @@ function pack(value) {
 // Rule sets of a kind of their own, by "kind".
 const ruleKinds = {
   virtanel: createVirtanelRules,
+  bremmoth: createBremmothRules,
+  krendaly: createKrendalyRules,
   gallinor: createGallinorRules,
   sorvique: createSorviqueRules,
   ylvaneth: createYlvanethRules,
@@ -258,7 +262,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
-    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
+    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
+      || detail.isBallPickBonus || detail.isMorvessaBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }
