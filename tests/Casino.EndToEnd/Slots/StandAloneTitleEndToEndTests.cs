@@ -2,9 +2,12 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Pelmarin;
+using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.StandAlonePattern;
+using Casino.Slots.Titles.Ylvaneth;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -145,6 +148,61 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
 
         manager.uiManager!.exit!.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(Slug) == null, 10), _app.Report);
+    }
+
+    static readonly string[][] GallinorEggs =
+    [
+        ["Blank", "Bar", "Blank"],
+        ["GoldenEgg", "GoldenEgg", "GoldenEgg"],
+        ["Seven", "Blank", "Bar"],
+    ];
+
+    static readonly string[][] SorviqueBonus =
+    [
+        ["Bonus", "Blank", "Blank"],
+        ["Blank", "Bonus", "White7"],
+        ["Blue7", "Blank", "Bonus"],
+    ];
+
+    static readonly string[][] YlvanethStar =
+    [
+        ["Orange", "Blue", "Green", "Purple", "Yellow"],
+        ["Seven", "Green", "Star", "Bar", "Blue"],
+        ["Bar", "Orange", "Yellow", "Green", "Purple"],
+    ];
+
+    // The free spins that wait for the player: the start, then the take once the total is shown.
+    [Theory]
+    [InlineData(GallinorValues.Slug)]
+    [InlineData(Sorvique777Values.Slug)]
+    public void A_three_reel_title_opens_from_its_tile_plays_forced_free_spins_and_shows_the_backends_balance(string slug)
+    {
+        var (manager, spin, bonus) = Open(slug);
+        var host = _app!.Host;
+        backend.TestControl("next-board", new { slug, board = slug == GallinorValues.Slug ? GallinorEggs : SorviqueBonus });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => bonus.StartPending, 30), _app.Report);
+        bonus.FreeSpinStarted();
+        Assert.True(host.RunUntil(() => bonus.TakePending && bonus.takeButton!.Interactable, 300), _app.Report);
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
+        manager.uiManager!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
+    }
+
+    [Fact]
+    public void Ylvaneth_opens_from_its_tile_plays_forced_star_re_spins_through_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(YlvanethValues.Slug);
+        var host = _app!.Host;
+        backend.TestControl("next-board", new { slug = YlvanethValues.Slug, board = YlvanethStar });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => bonus.isBonusActive, 30), _app.Report);
+        Assert.True(host.RunUntil(() => bonus.freeSpinCompleted && !bonus.isBonusActive, 120), _app.Report);
+        Assert.False(manager.isReSpin);
+        Settled(host, manager, spin, bonus);
+        manager.uiManager!.exit!.Press();
+        Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(YlvanethValues.Slug) == null, 10), _app.Report);
     }
 
     void Spin(HeadlessHost host, StandAloneSpin spin)

@@ -54,6 +54,13 @@ public sealed class StandAloneRig : IDisposable
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
     /// <param name="bets">The set-up's bets (<see cref="Bets"/> by default) and its default position.</param>
     public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, float[]? bets = null, int defaultIndex = 2)
+        : this(slug, symbols, balance, bets, defaultIndex, []) { }
+
+    /// <param name="init">Fields of the "init" beside or in place of the rig's own (its board, pay lines and bets).</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance, params (string Key, object? Value)[] init)
+        : this(slug, symbols, balance, null, 2, init) { }
+
+    StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance, float[]? bets, int defaultIndex, (string Key, object? Value)[] init)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -61,12 +68,14 @@ public sealed class StandAloneRig : IDisposable
         StandAloneSpin.SetStop += () => SetStops++;
         _world.OpenGame(slug);
         Host.StepFrames(3);
-        Socket.Push("init", Pack(Map(
+        var fields = Map(
             ("userBalance", balance),
             ("symbols", symbols.ToArray()),
             ("betAmounts", Map(("amounts", bets ?? Bets), ("defaultIndex", defaultIndex), ("defaultBetIndex", defaultIndex), ("JackpotTier", Map()))),
             ("board", Plain),
-            ("paylines", Paylines))));
+            ("paylines", Paylines));
+        foreach (var (key, value) in init) fields[key] = value;
+        Socket.Push("init", Pack(fields));
         Host.StepFrames(2);
     }
 

@@ -1,11 +1,13 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Bremmoth;
+using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Ylvaneth;
 using Casino.Slots.Titles.Zubrelin;
 using Engine;
 using Xunit;
@@ -44,6 +46,32 @@ public class UnattendedFeatureTests
         Assert.Equal(["free-game start", "take"], pressed);
         Assert.Equal(2, play.Progress);                       // the paid spin and the free spin
         Assert.Single(rig.Socket.SentOf("free-spin-ack"));
+    }
+
+    [Fact]
+    public void A_stand_alone_free_game_is_started_and_taken_and_star_re_spins_play_without_a_press()
+    {
+        string[][] eggs = [["Blank", "Bar", "Blank"], ["GoldenEgg", "GoldenEgg", "GoldenEgg"], ["Seven", "Blank", "Bar"]];
+        using (var rig = new StandAloneRig(GallinorValues.Slug, GallinorValues.Values.Symbols, 100, init: [("board", eggs)]))
+        {
+            Assert.True(((ISlotPlay)rig.Manager).TrySpin());
+            rig.Answer(StandAloneRig.Reply(eggs, total: 2, scatters: [(1, 0), (1, 1), (1, 2)], triggerFreeSpin: true,
+                freeSpins: [StandAloneRig.Entry(eggs, 0, 0), StandAloneRig.Entry(eggs, 0, 0)]), 99, 101);
+            var pressed = PlayUnattended(rig.Host, GallinorValues.Slug, () => rig.Acks == 1 && rig.Spin.canSpin, 60);
+            Assert.Equal(["free-game start", "take"], pressed);
+        }
+
+        string[][] star = [["Orange", "Blue", "Green", "Purple", "Yellow"], ["Seven", "Green", "Star", "Bar", "Blue"], ["Bar", "Orange", "Yellow", "Green", "Purple"]];
+        using (var rig = new StandAloneRig(YlvanethValues.Slug, YlvanethValues.Values.Symbols, 100, init: [("board", star)]))
+        {
+            Assert.True(((ISlotPlay)rig.Manager).TrySpin());
+            var reply = Map(("data", Map(("success", true), ("spinDetails", Map(("win", Win(0, 0)),
+                ("slotBoard", Map(("board", star), ("wilds", StandAloneRig.Cells((1, 2))), ("scatters", StandAloneRig.Cells()))),
+                ("winLines", Array.Empty<object>()), ("freeSpins", new[] { StandAloneRig.Entry(star, 0, 0) }), ("triggerFreeSpin", true))))));
+            rig.Answer(Pack(reply), 98, 98);
+            var pressed = PlayUnattended(rig.Host, YlvanethValues.Slug, () => rig.Acks == 1 && rig.Spin.canSpin, 60);
+            Assert.Empty(pressed);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Krendaly;
@@ -16,11 +17,13 @@ using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Soldravin;
+using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.Ylvaneth;
 using Casino.Slots.Titles.Ysmerra;
 using Casino.Slots.Titles.Zubrelin;
 
@@ -55,5 +58,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(PimbroskScene.Key, GameKind.FirstFrameworkSlot, PimbroskScene.Build));
         GameCatalog.Register(new GameEntry(ZubrelinScene.Key, GameKind.FirstFrameworkSlot, ZubrelinScene.Build));
         GameCatalog.Register(new GameEntry(PelmarinScene.Key, GameKind.StandAloneSlot, PelmarinScene.Build));
+        GameCatalog.Register(new GameEntry(Sorvique777Scene.Key, GameKind.StandAloneSlot, Sorvique777Scene.Build));
+        GameCatalog.Register(new GameEntry(YlvanethScene.Key, GameKind.StandAloneSlot, YlvanethScene.Build) { SlotMessages = YlvanethMessages.Shapes });
+        GameCatalog.Register(new GameEntry(GallinorScene.Key, GameKind.StandAloneSlot, GallinorScene.Build));
     }
 }

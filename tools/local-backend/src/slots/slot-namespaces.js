@@ -12,6 +12,9 @@ const { createPimbroskRules } = require('./pimbrosk-rules');
 const { createBremmothRules } = require('./bremmoth-rules');
 const { createKrendalyRules } = require('./krendaly-rules');
 const { createPelmarinRules } = require('./pelmarin-rules');
+const { createGallinorRules } = require('./gallinor-rules');
+const { createSorviqueRules } = require('./sorvique-rules');
+const { createYlvanethRules } = require('./ylvaneth-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -33,6 +36,9 @@ const ruleKinds = {
   bremmoth: createBremmothRules,
   krendaly: createKrendalyRules,
   pelmarin: createPelmarinRules,
+  gallinor: createGallinorRules,
+  sorvique: createSorviqueRules,
+  ylvaneth: createYlvanethRules,
 };
 
 function loadRuleSets(dataDir) {

@@ -105,10 +105,7 @@ public class CarvessaGameManager : StandAloneGameManager
             yield return OnePass(lines);
             if (CheckBonusGame()) yield break;
             if (!AutoSpinRunning) continue;
-            var c = Connection;
-            var big = c?.HasBigWin() == true;
-            var jackpot = c?.isJackpotWon == true;
-            spinControl?.AllowSpinAfter(big && jackpot ? 9f : big ? 6f : jackpot ? 3.5f : 0.5f);
+            spinControl?.AllowSpinAfter(AutoSeriesPause());
             yield break;
         }
     }

@@ -31,7 +31,6 @@ public class PelmarinUIManager : StandAloneUI
     [Part] public Text? coinsPerLineAmountText;
     [Part] public Text? coinValueAmountText;
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
     bool InFreeGame => bonus is { isBonusActive: true } or { bonusTriggered: true };
 
     // The init data sets the totals and the default; the pattern's own bet list is not Pelmarin's.
@@ -179,8 +178,6 @@ public class PelmarinUIManager : StandAloneUI
         var position = totalBets.FindIndex(t => Math.Abs(t - product) < tolerance);
         return position < 0 ? null : position;
     }
-
-    static void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
 
     public override void ButtonStatusDuringSpin(bool status)
     {

@@ -191,6 +191,10 @@ public class PayLineObjects : Component
 {
     public ReelGrid? grid;
     public StandAloneValues values = new();
+    /// <summary>The grid row of the pay lines' row 0, for a grid that shows rows above the board's.</summary>
+    public int firstRow;
+    /// <summary>Filled with a second marker of each line, beside the last reel, for a title that shows both; none has none.</summary>
+    public List<SceneObject>? rightBalls;
 
     protected override void OnStart() => StandAloneGameManager.initialDataSet += Build;
 
@@ -199,20 +203,28 @@ public class PayLineObjects : Component
     void Build()
     {
         if (StandAloneGameManager.Instance is not { } m || grid == null || m.winLineObjects.Count > 0) return;
-        var paylines = m.initialData.paylines;
+        var paylines = m.initialData.paylines.Select(l => l?.Select(r => r + firstRow).ToList()).ToList();
         m.winLineObjects.AddRange(PayLinePictures.Draw(grid.Window, paylines, values.Reels, values.Rows, grid.Shape,
             StandAloneBinder.LitCellSortingOrder + 1));
-        var window = grid.Window.RectTransform.SizeDelta;
         for (var p = 0; p < paylines.Count; p++)
         {
-            var row = paylines[p] is { Count: > 0 } line ? line[0] : 1;
-            var y = ((values.Rows - 1) / 2f - row) * grid.Shape.CellHeight;
-            var ball = (grid.Window.Transform.Parent?.SceneObject ?? grid.Window).Panel($"Line Ball {p}", PayLinePictures.Colour(p)).SceneObject.Anchor(UiAnchor.Center)
-                .Size(56, 56).At(grid.Window.RectTransform.AnchoredPosition.X - window.X / 2 - 40, grid.Window.RectTransform.AnchoredPosition.Y + y)
-                .Active(false);
-            ball.Get<Image>().CornerRadius = 28;
-            ball.Text("Number", (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, color: new Color(0.1f, 0.05f, 0.1f)).Stretch();
-            m.lineBallsGo.Add(ball);
+            m.lineBallsGo.Add(Ball(p, paylines[p], 0));
+            rightBalls?.Add(Ball(p, paylines[p], values.Reels - 1));
         }
+    }
+
+    // A line's marker beside the window at the row the line crosses the reel next to it.
+    SceneObject Ball(int p, List<int>? line, int reel)
+    {
+        var window = grid!.Window.RectTransform;
+        var row = line is { Count: > 0 } ? line[Math.Min(reel, line.Count - 1)] : 1;
+        var y = ((values.Rows - 1) / 2f - row) * grid.Shape.CellHeight;
+        var side = reel == 0 ? -1 : 1;
+        var ball = (grid.Window.Transform.Parent?.SceneObject ?? grid.Window).Panel($"Line Ball {p}{(reel == 0 ? "" : " Right")}", PayLinePictures.Colour(p))
+            .SceneObject.Anchor(UiAnchor.Center).Size(56, 56).At(window.AnchoredPosition.X + side * (window.SizeDelta.X / 2 + 40), window.AnchoredPosition.Y + y)
+            .Active(false);
+        ball.Get<Image>().CornerRadius = 28;
+        ball.Text("Number", (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, color: new Color(0.1f, 0.05f, 0.1f)).Stretch();
+        return ball;
     }
 }

@@ -62,7 +62,7 @@ public class StandAloneBonus : SlotBonusTesting
         Manager?.ResetAnimatedSprite();
         freeSpinTransition?.SetActive(true);
         SetUpLook();
-        ShowSpinLeft(EntryCount);
+        ShowCounter(EntryCount);
         spinControl?.AllowSpinAfter(0);
         uiManager?.loopButtonList?.SetActive(false);
         SetUpSounds();
@@ -82,7 +82,13 @@ public class StandAloneBonus : SlotBonusTesting
     {
         if (!StartPending || isBonusActive) return;
         startBonusGameButton?.SetActive(false);
-        StartRoutine(FreeSpinStartedCo());
+        StartFreeSpins();
+    }
+
+    /// <summary>Plays the reply's free spins, for a title whose free game starts without a press.</summary>
+    protected void StartFreeSpins()
+    {
+        if (!isBonusActive) StartRoutine(FreeSpinStartedCo());
     }
 
     IEnumerator FreeSpinStartedCo()
@@ -94,8 +100,7 @@ public class StandAloneBonus : SlotBonusTesting
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Until(() => spinControl == null || (spinControl.HasInternet() && spinControl.HasSocketConnection()));
-            freeSpinIndex = i;
-            SpinLeftMethod(i);
+            CounterStep(i);
             FreeSpinStarting(i);
             // The driver's spin is not a press of the spin button, whatever the last press was.
             if (spinControl?.hold != null) spinControl.hold.isButtonPressed = true;
@@ -110,6 +115,13 @@ public class StandAloneBonus : SlotBonusTesting
         StopAutoSpinFreeGame();
     }
 
+    /// <summary>The entry shown and the counter as free spin <paramref name="i"/> starts: the counter then shows the spins after this one.</summary>
+    protected virtual void CounterStep(int i)
+    {
+        freeSpinIndex = i;
+        SpinLeftMethod(i);
+    }
+
     /// <summary>A title's step as free spin <paramref name="index"/> starts.</summary>
     protected virtual void FreeSpinStarting(int index) { }
 
@@ -119,8 +131,11 @@ public class StandAloneBonus : SlotBonusTesting
     public void SpinLeftMethod(int index)
     {
         spinLeft--;
-        ShowSpinLeft(spinLeft);
+        ShowCounter(spinLeft);
     }
+
+    /// <summary>The counter of the free game, <paramref name="spinsLeft"/> being the spins it shows left.</summary>
+    protected virtual void ShowCounter(int spinsLeft) => ShowSpinLeft(spinsLeft);
 
     public virtual void StopAutoSpinFreeGame()
     {

@@ -311,6 +311,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     WinSteps? _winSteps;
     double _win;
+    bool _hasWin;
 
     /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
@@ -319,9 +320,21 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected virtual double WinOf(SpinDetail detail) => detail.win.lines;
 
     /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
-    protected bool HasWin => _win != 0;
+    protected bool HasWin => _hasWin;
+
+    /// <summary>Whether the reply is presented as a win (by <see cref="WinOf"/> unless a title counts more).</summary>
+    protected virtual bool CountsAsWin(SpinDetail detail) => WinOf(detail) != 0;
 
     protected bool AutoSpinRunning => spinControl is { autoSpinStatus: true };
+
+    /// <summary>The pause before an auto-spin series goes on after a win: long enough for a big win's and a jackpot's pop-ups.</summary>
+    protected float AutoSeriesPause()
+    {
+        var c = Connection;
+        var big = c?.HasBigWin() == true;
+        var jackpot = c?.isJackpotWon == true;
+        return big && jackpot ? 9f : big ? 6f : jackpot ? 3.5f : 0.5f;
+    }
 
     /// <summary>
     /// The paid spin's presentation. With a win: the trigger's mark, count-up, big win, the line cycle and the early
@@ -374,6 +387,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected virtual IEnumerator CheckWin()
     {
         _win = Detail is { } detail ? WinOf(detail) : 0;
+        _hasWin = Detail is { } d && CountsAsWin(d);
         return WinPresentation.Play();
     }
 
@@ -387,6 +401,50 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     protected static double Cents(double amount) => Math.Round(amount, 2, MidpointRounding.ToEven);
 
     protected bool Triggered => Detail is { } d && (d.triggerFreeSpin || d.triggerMiniFreeSpin);
+
+    /// <summary>
+    /// The trigger's mark of the titles whose feature comes only with free spins: a mini free spin announced alone
+    /// starts nothing, so the spin is presented and released as any other.
+    /// </summary>
+    protected void MarkFreeSpinTrigger()
+    {
+        if (!HasWin || Detail is not { } d) return;
+        if (d.triggerFreeSpin && bonus != null) bonus.bonusTriggered = true;
+        else if (d.triggerMiniFreeSpin) Log.Warning($"{GetType().Name}: the reply announces a mini free spin without free spins; no feature starts.");
+    }
+
+    /// <summary>
+    /// The release of the titles whose bet controls follow the auto-spin mode: after a win they are usable unless
+    /// auto-spin is chosen and spinning comes back half a second later outside a series; a lone jackpot frees them
+    /// always; a spin without a win frees them unless auto-spin is chosen (<paramref name="noWinByAutoMode"/>) or a
+    /// series runs.
+    /// </summary>
+    protected WinSteps ReleasedByAutoMode(WinSteps steps, bool noWinByAutoMode) => steps
+        .Replace("settle", () =>
+        {
+            if (!HasWin) return true;
+            if (!BonusTriggered)
+            {
+                uiManager?.ButtonStatusDuringSpin(!AutoModeChosen);
+                if (!AutoSpinRunning) spinControl?.AllowSpinAfter(SpinAllowedAfterWin);
+            }
+            return false;
+        })
+        .Replace("jackpot", () =>
+        {
+            if (Connection?.isJackpotWon != true) return true;
+            Schedule(JackpotWin, JackpotShownAfter);
+            spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
+            uiManager?.ButtonStatusDuringSpin(true);
+            return false;
+        })
+        .Replace("settle without win", () =>
+        {
+            spinControl?.AllowSpin();
+            uiManager?.ButtonStatusDuringSpin(!(noWinByAutoMode ? AutoModeChosen : AutoSpinRunning));
+        });
+
+    protected bool AutoModeChosen => spinControl is { isAutoSpinpresed: true };
 
     /// <summary>Starts the free spins when the reply triggers them.</summary>
     public virtual bool CheckBonusGame()
@@ -445,7 +503,37 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         Schedule(StopCoinParticle, CoinParticleSeconds);
     }
 
-    void StopCoinParticle() => coinParticle?.SetActive(false);
+    protected void StopCoinParticle() => coinParticle?.SetActive(false);
+
+    /// <summary>The coin shower has been started in this spin (cleared by the titles that show it once per spin).</summary>
+    public bool particlePlayed;
+
+    /// <summary>The coin shower, once per spin.</summary>
+    protected void CoinShowerOnce()
+    {
+        if (particlePlayed) return;
+        PlayCoinParticle();
+        particlePlayed = true;
+    }
+
+    /// <summary>"WinSound" has played in this spin (cleared by the titles that play it once per spin).</summary>
+    public bool hasPlayedWinSound;
+
+    public void PlayWinSound()
+    {
+        if (hasPlayedWinSound) return;
+        Play("WinSound");
+        hasPlayedWinSound = true;
+    }
+
+    /// <summary>The opening of a win message of the titles that write "You won" in white and the amount in cyan.</summary>
+    public const string YouWon = "<color=#FFFFFF>You won </color><color=#26FFFB>";
+
+    /// <summary>Writes the bet panel's message line.</summary>
+    protected void WriteCredit(string text)
+    {
+        if (uiManager?.creditWonText is { } t) t.Value = text;
+    }
 
     protected void CoinBarShine(bool on)
     {
@@ -505,15 +593,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     // ---- symbols ----
 
-    Sprite Cell(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
+    protected Sprite SpriteOf(List<List<string?>>? board, int row, int reel, string which) => Symbols.Cell(board, row, reel, which);
 
     public virtual Sprite GetSpriteOnStopDisplayItems(int row, int reel)
     {
-        if (BonusActive && CurrentFreeSpin is { } fs) return Cell(fs.slotBoard?.board, row, reel, $"free spin {bonus!.freeSpinIndex} board");
-        return Detail is { } d ? Cell(d.slotBoard?.board, row, reel, "result board") : Cell(initialData.board, row, reel, "set-up board");
+        if (BonusActive && CurrentFreeSpin is { } fs) return SpriteOf(fs.slotBoard?.board, row, reel, $"free spin {bonus!.freeSpinIndex} board");
+        return Detail is { } d ? SpriteOf(d.slotBoard?.board, row, reel, "result board") : SpriteOf(initialData.board, row, reel, "set-up board");
     }
 
-    public Sprite GetSpriteOnStartDisplayItems(int row, int reel) => Cell(initialData.board, row, reel, "set-up board");
+    public virtual Sprite GetSpriteOnStartDisplayItems(int row, int reel) => SpriteOf(initialData.board, row, reel, "set-up board");
 
     /// <summary>A filler symbol of a spinning reel.</summary>
     public Sprite? GetRandomItemSprite()
@@ -534,6 +622,25 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         foreach (var reel in reels) reel.itemNames.Clear();
         foreach (var o in lineBallsGo) o.SetActive(false);
     }
+
+    /// <summary>The cells of a winning line's pay line over its first <paramref name="count"/> reels, left reel first; a pay line the init data lacks has none.</summary>
+    public List<StandAloneDisplayItem> PaylineCells(WinLines line, int count)
+    {
+        var cells = new List<StandAloneDisplayItem>();
+        var paylines = initialData.paylines;
+        if (line.payline < 0 || line.payline >= paylines.Count || paylines[line.payline] is not { } rows)
+        {
+            Log.Warning($"{GetType().Name}: a winning line names pay line {line.payline}, which the init data does not have.");
+            return cells;
+        }
+        for (var i = 0; i < count && i < rows.Count; i++)
+            if (CellAt(rows[i], i) is { } cell) cells.Add(cell);
+        return cells;
+    }
+
+    /// <summary>The cells at the places given that lie on the grid.</summary>
+    public IEnumerable<StandAloneDisplayItem> CellsAt(IEnumerable<(int Row, int Column)>? places) =>
+        (places ?? []).Select(p => CellAt(p.Row, p.Column)).OfType<StandAloneDisplayItem>();
 
     /// <summary>The cell at a row and reel, or null outside the grid.</summary>
     public StandAloneDisplayItem? CellAt(int row, int reel) =>

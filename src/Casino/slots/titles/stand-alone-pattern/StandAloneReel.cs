@@ -56,7 +56,10 @@ public class StandAloneReel : Component
     }
 
     /// <summary>A title's sound at a spin start.</summary>
-    protected virtual void PlaySpinSound() { }
+    protected virtual void PlaySpinSound()
+    {
+        if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Play(values.ReelSpinSound);
+    }
 
     public void RealSpin()
     {
@@ -100,15 +103,20 @@ public class StandAloneReel : Component
         if (reelId == 0) spinControl?.Stop();
         SpinStop();
         foreach (var cell in cells) cell.ChangeSpriteReelWise();
+        ReelStopped();
         if (IsLastReel) LastReelStopped();
     }
 
     /// <summary>The stop sound, chosen from the result before the names are cleared.</summary>
     protected virtual string StopSound() => values.ReelStopSound;
 
+    /// <summary>A title's step once the reel rests on its result, before the last reel's actions.</summary>
+    protected virtual void ReelStopped() { }
+
     /// <summary>The last reel's stop: the win check may run.</summary>
     protected virtual void LastReelStopped()
     {
+        if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Stop(values.ReelSpinSound);
         if (Manager is { } m) m.checkingGranted = true;
     }
 

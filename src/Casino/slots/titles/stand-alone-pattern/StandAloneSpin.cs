@@ -44,6 +44,8 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     public SceneObject? stopAutoSpinInfinity;
     [Part] public SceneObject? spinButtonDisabled;
     [Part] public SceneObject? stopButtonDisabled;
+    /// <summary>The button that opens the auto-spin choices.</summary>
+    public Button? loopButton;
     /// <summary>The series a feature interrupted, resumed by <c>CheckAutoSpinStatusBeforeBonus</c>.</summary>
     public readonly AutoSpinResume autoSpinResume = new();
     public bool isLimitedSpinContinued { get => autoSpinResume.Counted; set => autoSpinResume.Counted = value; }
@@ -82,6 +84,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         numberToSpriteStopAutoSpinIndex = buttons.SpinsLeft;
         spinButtonDisabled = buttons.SpinDisabled;
         stopButtonDisabled = buttons.StopDisabled;
+        loopButton = buttons.AutoSpin.GetComponent<Button>();
         insufficientFund = parts.Banners.InsufficientFund;
         noInternetPopUp = parts.Banners.NoInternet;
     }
@@ -220,6 +223,14 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         OnSpinAllowed();
     }
 
+    /// <summary>The spin button shown, or its disabled look while a series runs.</summary>
+    protected void SpinButtonGivesWayToSeries()
+    {
+        spinButton?.SceneObject.SetActive(!autoSpinStatus);
+        spinButtonDisabled?.SetActive(autoSpinStatus);
+        stopButtonDisabled?.SetActive(false);
+    }
+
     /// <summary>The title's controls when the spin control is released outside free spins.</summary>
     protected virtual void OnSpinAllowed()
     {
@@ -282,9 +293,12 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         if (AutoSpinInfoText != null) AutoSpinInfoText.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The count a series shows: at its opening and as each of its spins starts, <paramref name="i"/> being the count including that spin.</summary>
+    protected virtual void ShowSeriesCount(int i, bool opening) => ShowCount(i);
+
     IEnumerator LimitedSeries(int i)
     {
-        ShowCount(i);
+        ShowSeriesCount(i, opening: true);
         while (i > 0)
         {
             yield return Wait.Until(() => _hasInternet && _hasSocketConnection);
@@ -295,13 +309,13 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
                 limitedSpinLeft = i;
                 break;
             }
-            ShowCount(i);
+            ShowSeriesCount(i, opening: false);
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.LimitedSeriesPause);
             if (BonusTriggered)
             {
                 // The spin that triggered has been played: what resumes after the feature is the count left.
-                if (autoSpinStatus && i - 1 > 0)
+                if (autoSpinStatus && i - 1 > 0 && values.ResumesCountedSeries)
                 {
                     isLimitedSpinContinued = true;
                     limitedSpinLeft = i - 1;
@@ -318,9 +332,11 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     // A series that ran out, or that short funds ended, leaves the bet and exit controls usable again; a feature's
     // end decides them itself.
-    void SeriesEnded()
+    protected virtual void SeriesEnded()
     {
-        if (!BonusTriggered && !BonusActive) uiManager?.ButtonStatusDuringSpin(true);
+        if (BonusTriggered || BonusActive) return;
+        uiManager?.ButtonStatusDuringSpin(true);
+        if (values.SpinAfterSeriesEnd is { } after) AllowSpinAfter(after);
     }
 
     public void AutoSpinInfinite()
@@ -348,7 +364,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.EndlessSeriesPause);
             if (!BonusTriggered && autoSpinStatus) continue;
-            if (autoSpinStatus && BonusTriggered) isInfiniteSpinContinued = true;
+            if (autoSpinStatus && BonusTriggered && values.ResumesEndlessSeries) isInfiniteSpinContinued = true;
             break;
         }
         isAutoSpinpresed = false;

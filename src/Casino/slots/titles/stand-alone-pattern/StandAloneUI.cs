@@ -23,6 +23,8 @@ public class StandAloneUI : Component
     [Part] public Text? totalBetAmountText;
     public List<SceneObject> infoDisplayList = new();
     public int infoDisplayPosition;
+    /// <summary>What the info pages are shown on: shown with a page, hidden with them.</summary>
+    public SceneObject? infoPanel;
     public Button? maxBetButton;
     [Part] public Button? exit;
     public SceneObject? loopButtonList;
@@ -41,11 +43,14 @@ public class StandAloneUI : Component
     public SceneObject? mainMenuList;
     public SceneObject? menuOpenButton;
     public SceneObject? menuCloseButton;
+    /// <summary>The side menu's animator, its bool "menuVisible" on while the menu shows.</summary>
+    public Engine.Animation.Animator? menuAnimator;
+    public const string MenuVisible = "menuVisible";
     // Held for the titles that bet a coin value on selected lines.
     public float lineBetAmount;
     public int selectedLines;
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
 
     /// <summary>Takes the collaborators, the bet bar, the header and the win notices from the pattern's parts.</summary>
     public virtual void Bind(StandAloneParts parts)
@@ -65,9 +70,9 @@ public class StandAloneUI : Component
         betIncreaseButton = parts.BetBar.BetUp;
         betDecreaseButton = parts.BetBar.BetDown;
     }
-    static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
-    bool BonusActive => bonus is { isBonusActive: true };
-    bool BonusTriggered => bonus is { bonusTriggered: true };
+    protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    protected bool BonusActive => bonus is { isBonusActive: true };
+    protected bool BonusTriggered => bonus is { bonusTriggered: true };
 
     protected override void OnStart()
     {
@@ -92,15 +97,18 @@ public class StandAloneUI : Component
         SetDefaultBetAmount();
     }
 
-    public void SetBetList()
+    public virtual void SetBetList()
     {
         betList.Clear();
         if (Manager is { } m) betList.AddRange(m.initialData.betAmounts?.amounts ?? []);
     }
 
+    /// <summary>The init data's default position of <see cref="betList"/>.</summary>
+    protected virtual int DefaultBetIndex(SlotAPIInit init) => init.betAmounts?.defaultIndex ?? 0;
+
     public virtual void SetDefaultBetAmount()
     {
-        var index = Manager?.initialData.betAmounts?.defaultIndex ?? 0;
+        var index = Manager is { } manager ? DefaultBetIndex(manager.initialData) : 0;
         // The init data's position is used as given when it lies in the list; otherwise the nearest end.
         if (index < 0 || index >= betList.Count)
         {
@@ -111,18 +119,24 @@ public class StandAloneUI : Component
         ShowBet();
     }
 
-    void ShowBet()
+    protected void ShowBet()
     {
         if (betList.Count == 0) return;
         var bet = betList[betPosition];
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(bet);
+        if (lineBetAmountText != null) lineBetAmountText.Value = BetText(bet);
         // The total shown is the stake the funds check and the server take, from the one definition.
-        Manager?.ChangeBet(bet);
+        HandBet(bet);
         if (totalBetAmountText != null && Manager is { } m) totalBetAmountText.Value = CoinText.Format(m.Stake);
         BetShown(bet);
     }
 
-    static void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
+    /// <summary>How the bet of <see cref="betList"/> is shown.</summary>
+    protected virtual string BetText(float bet) => CoinText.Format(bet);
+
+    /// <summary>Hands the chosen bet to the manager.</summary>
+    protected virtual void HandBet(float bet) => Manager?.ChangeBet(bet);
+
+    protected static void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
 
     /// <summary>A title's step after a bet is shown.</summary>
     protected virtual void BetShown(float bet) { }
@@ -162,7 +176,7 @@ public class StandAloneUI : Component
     {
         StopAllRoutines();
         ButtonStatusDuringSpin(false);
-        if (creditWonText != null) creditWonText.Value = GoodLuck;
+        if (creditWonText != null && SpinStartCredit is { } credit) creditWonText.Value = credit;
         loopButtonList?.SetActive(false);
         if (mainMenuList is { ActiveSelf: true })
         {
@@ -172,13 +186,16 @@ public class StandAloneUI : Component
         }
     }
 
+    /// <summary>The message line as a spin starts; none leaves it as the manager wrote it.</summary>
+    protected virtual string? SpinStartCredit => GoodLuck;
+
     public virtual void ButtonStatusDuringSpin(bool status)
     {
         foreach (var b in new[] { betIncreaseButton, betDecreaseButton, maxBetButton, exit })
             if (b != null) b.Interactable = status;
     }
 
-    public void WinAmountReset()
+    public virtual void WinAmountReset()
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(0);
     }
@@ -281,8 +298,27 @@ public class StandAloneUI : Component
     public void SetInfoDisplayToFalse(bool show)
     {
         foreach (var page in infoDisplayList) page.SetActive(false);
-        if (show && infoDisplayPosition >= 0 && infoDisplayPosition < infoDisplayList.Count) infoDisplayList[infoDisplayPosition].SetActive(true);
+        var shown = show && infoDisplayPosition >= 0 && infoDisplayPosition < infoDisplayList.Count;
+        if (shown) infoDisplayList[infoDisplayPosition].SetActive(true);
+        infoPanel?.SetActive(shown);
+    }
+
+    // ---- side menu ----
+
+    public void MenuOpen() => SetMenu(true);
+
+    public void MenuClose() => SetMenu(false);
+
+    void SetMenu(bool open)
+    {
+        menuOpenButton?.SetActive(!open);
+        menuCloseButton?.SetActive(open);
+        mainMenuList?.SetActive(open);
+        menuAnimator?.SetBool(MenuVisible, open);
     }
 
     public static string Plain(double amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An amount of the reply as plain decimal text with as many decimals as it needs (10, 2.5).</summary>
+    public static string Plain(float amount) => amount.ToString(CultureInfo.InvariantCulture);
 }

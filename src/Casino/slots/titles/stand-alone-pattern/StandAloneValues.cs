@@ -45,6 +45,8 @@ public sealed record StandAloneValues
     /// <summary>One leg of the landing bounce; 0 has none.</summary>
     public float LandingSeconds { get; init; }
     public string ReelStopSound { get; init; } = "ReelStop";
+    /// <summary>Played by every reel as a spin starts and stopped by the last reel's stop; empty plays nothing.</summary>
+    public string ReelSpinSound { get; init; } = "";
 
     // ---- win count-up ----
 
@@ -59,6 +61,11 @@ public sealed record StandAloneValues
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
     /// <summary>The pause after a counted auto-spin is released, and after an endless one's.</summary>
     public float LimitedSeriesPause { get; init; } = 1f;
+    /// <summary>A counted and an endless series that a feature interrupts go on once it has been taken.</summary>
+    public bool ResumesCountedSeries { get; init; } = true;
+    public bool ResumesEndlessSeries { get; init; } = true;
+    /// <summary>A series that ends outside a feature gives the spin control back this much later; none leaves it to the last spin's release.</summary>
+    public float? SpinAfterSeriesEnd { get; init; }
     public float EndlessSeriesPause { get; init; } = 0.5f;
 
     /// <summary>The title's sounds besides the shared road's.</summary>

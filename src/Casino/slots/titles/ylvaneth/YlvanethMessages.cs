@@ -9,7 +9,7 @@ namespace Casino.Slots.Titles.Ylvaneth;
 /// </summary>
 public static class YlvanethMessages
 {
-    public const string Slug = "ylvaneth";
+    public const string Slug = YlvanethValues.Slug;
 
     public static readonly SlotSpinShape<SlotAPIResponse> SpinForm = new() { Accepted = r => r.data?.success == true };
 
