@@ -67,6 +67,7 @@ public sealed class StandAloneRig : IDisposable
             ("board", Plain),
             ("paylines", Paylines))));
         Host.StepFrames(2);
+        TitleRig.PastLoadingScreen(Host);
     }
 
     public static object[] Cells(params (int Row, int Column)[] cells) =>

@@ -152,6 +152,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       const problems = tableProblems(def, table);
       if (problems.length > 0 || !table) throw new Error(`Slot pictures: ${problems.join('; ')}`);
       for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
+      // The pictures every slot scene shows whatever its title (the sound switch).
+      for (const [name, picture] of Object.entries(contentConfig.slotPictures || {})) symbols.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture)), 'sprites/pictures'));
       for (const x of extraPicturesOf(table)) {
         symbols.push(x.cell
           ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
