@@ -71,10 +71,11 @@ public static class FirstFrameworkBinder
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
+        var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo);
         var parts = new FirstFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Hold = hold, Watchdog = watchdog, Grid = grid,
-            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, CoinShine = header.CoinShine(),
+            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Menu = menu, CoinShine = header.CoinShine(),
         };
         parts.BindAll();
 

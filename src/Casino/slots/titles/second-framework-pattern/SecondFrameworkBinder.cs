@@ -139,10 +139,11 @@ public static class SecondFrameworkBinder
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
+        var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfoPanel, panel.PreviousInfoPanel);
         var parts = new SecondFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Buttons = buttons, Hold = hold, Watchdog = watchdog,
-            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, SpinButton = spinButton,
+            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, Menu = menu, SpinButton = spinButton,
             StopButton = stopButton, SkipButton = skipButton, BonusStartButton = bonusStart, AutoStop = autoStop.SceneObject, AutoCount = autoCount,
             PaylineLines = paylines.lines,
             BigWin = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme),
