@@ -157,4 +157,28 @@ public class YsmerraTests
         Assert.Contains(TitleAnimations.SpinReverse, turns);
         Assert.Contains("Spin", turns);
     }
+
+    [Fact]
+    public void The_menu_pages_the_pay_tables_and_the_game_rules_each_around_its_own_pages()
+    {
+        using var rig = Open();
+        var panel = rig.Get<YsmerraUIManager>();
+        static void Press(string name) => Engine.SceneObject.Find(name)!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Press("Menu Open");
+        Assert.Null(Engine.SceneObject.Find("Info"));
+        Press("Pay Table");
+        Assert.Equal("PayTable0", panel.payTableDisplayImage!.Sprite!.Name);
+        Press("Previous Page");
+        Assert.Equal("PayTable2", panel.payTableDisplayImage.Sprite!.Name);
+        Press("Next Page");
+        Press("Next Page");
+        Assert.Equal("PayTable1", panel.payTableDisplayImage.Sprite!.Name);
+        Press("Close Pay Table");
+
+        Press("Menu Open");
+        Press("Game Rules");
+        Press("Next Page");
+        Assert.Equal(("GameRule1", 1), (panel.gameRuleDisplayImage!.Sprite!.Name, panel.gameRuleIndex));
+        Assert.Equal(1, panel.payTableIndex);
+    }
 }
