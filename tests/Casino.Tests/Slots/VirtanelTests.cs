@@ -198,10 +198,15 @@ public class VirtanelTests
     {
         using var rig = Open();
         var panel = rig.Get<VirtanelUIContrtoller>();
+        SceneObject.Find("Auto Spin")!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.True(panel.AutospinBox!.ActiveSelf);
+        Assert.Equal("AutoOpen", panel.autoSpinImage!.Sprite!.Name);
         rig.Spin.AutoSpinX(5);
         Assert.True(panel.autospinStart);
         Assert.Equal("5", panel.AutoSpinText!.Value);
+        Assert.Equal("AutoSpinPicture", panel.SpinButton!.Sprite!.Name);
         PlaySeries(rig, 5, i => (1000 - 10 * i, 1000 - 10 * i));
+        Assert.Equal(("SpinPicture", "AutoClosed"), (panel.SpinButton.Sprite!.Name, panel.autoSpinImage.Sprite!.Name));
         Assert.False(panel.autospinStart);
         Assert.False(rig.Spin.autoSpinStatus);
         Assert.Equal("", panel.AutoSpinText.Value);
