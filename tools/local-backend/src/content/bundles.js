@@ -6,6 +6,7 @@ const crypto = require('node:crypto');
 const { zip } = require('./zip');
 const { png } = require('./png');
 const { tuneWav, effectWav } = require('./wav');
+const { infoPagesOf } = require('./art/info-pages');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const {
@@ -161,7 +162,7 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
           ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
-      for (const x of composedPicturesOf(table)) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
+      for (const x of composedPicturesOf(table, infoPagesOf(table, def))) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells
