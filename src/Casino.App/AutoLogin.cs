@@ -60,6 +60,7 @@ public sealed class AutoLoginRunner : Component
 }
 
 /// <summary>Ends the run a few frames after the lobby has been built, so the last frame shows it.</summary>
+/// <remarks><see cref="PressButtons"/> also serves "AutoPlay:PressInGame".</remarks>
 public sealed class ExitWhenLobbyShown : Component
 {
     public int framesAfterBuild = 30;
@@ -76,16 +77,19 @@ public sealed class ExitWhenLobbyShown : Component
             var categories = lobby.MenuData.result.categories.Length;
             var tiles = FindAll<GameButton>().Length;
             Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
-            if (press.Length > 0)
-            {
-                foreach (var name in press.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-                {
-                    if (SceneObject.Find(name)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
-                    else Log.Warning($"AutoLogin:PressInLobby: no button named {name}.");
-                }
-            }
+            PressButtons(press, "AutoLogin:PressInLobby");
             return;
         }
         if (--_left <= 0 && quit) EngineLoop.Current.RequestQuit();
+    }
+
+    /// <summary>Presses the shown buttons of those object names (comma-separated), in order; <paramref name="setting"/> names a missing one's setting.</summary>
+    public static void PressButtons(string names, string setting)
+    {
+        foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (SceneObject.Find(name)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
+            else Log.Warning($"{setting}: no button named {name}.");
+        }
     }
 }

@@ -17,7 +17,8 @@ namespace Casino.App;
 /// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
-/// unless the game is given. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
+/// unless the game is given. "AutoPlay:PressInGame" presses those buttons of the game (object names, comma-separated)
+/// once it stays after the last spin, so a screenshot shows a panel. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay
@@ -32,6 +33,7 @@ public static class AutoPlay
         var spins = Math.Max(0, Settings.Get("AutoPlay:Spins", 1));
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
+        var pressInGame = Settings.Get("AutoPlay:PressInGame") ?? "";
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
@@ -51,7 +53,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.vip = vip; r.players = players; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.vip = vip; r.players = players; });
         };
     }
 
@@ -82,6 +84,7 @@ public sealed class AutoPlayRunner : Component
     public int spins = 1;
     public bool exitWhenStopped;
     public bool stayInGame;
+    public string pressInGame = "";
     /// <summary>Fish rooms: a shared room on a dedicated server rather than experience mode.</summary>
     public bool vip;
     /// <summary>Fish rooms: the catches start once this many players are seated.</summary>
@@ -339,6 +342,7 @@ public sealed class AutoPlayRunner : Component
     void Finish()
     {
         _step = Step.Done;
+        if (stayInGame) ExitWhenLobbyShown.PressButtons(pressInGame, "AutoPlay:PressInGame");
         if (exitWhenStopped) _quitAt = Time.RealtimeSinceStartup + settleSeconds;
         else Destroy(SceneObject);
     }

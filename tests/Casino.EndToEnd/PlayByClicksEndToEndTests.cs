@@ -34,7 +34,8 @@ public sealed class PlayByClicksEndToEndTests(BackendFixture backend) : IClassFi
         Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app!.Report);
 
         var spin = Component.Find<TitleSpinTesting>()!;
-        Assert.True(host.RunUntil(() => spin.spinTimer, 20));
+        // As a player does, the press waits for the loading screen to go.
+        Assert.True(host.RunUntil(() => spin.spinTimer && SceneObject.Find("Loading Screen") == null, 20));
         _app.Click(HeadlessApp.Named("Spin"));
         Assert.True(host.RunUntil(() => spin.SpinCount == 1, 5), "the spin button did not take the click");
         // The reels stop by themselves on the server's board and spinning is allowed again.

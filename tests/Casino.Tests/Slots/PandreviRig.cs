@@ -53,6 +53,7 @@ public sealed class PandreviRig : IDisposable
     {
         Socket.Push("init", Pack(Init(balance)));
         Host.StepFrames(2);
+        TitleRig.PastLoadingScreen(Host);
     }
 
     public static byte[] Pack(object value) => TitleRig.Pack(value);

@@ -58,6 +58,7 @@ public sealed class SecondTitleRig : IDisposable
             ("betAmounts", TitleRig.Map(("amounts", bets), ("lines", lines ?? [Paylines.Length]), ("defaultBetIndex", defaultBetIndex),
                 ("defaultLineIndex", defaultLineIndex))))));
         Host.StepFrames(3);
+        TitleRig.PastLoadingScreen(Host);
     }
 
     void Count(string name, Action<Action> add) => add(() => Events.Add(name));

@@ -77,6 +77,7 @@ public sealed class StandAloneRig : IDisposable
         foreach (var (key, value) in init) fields[key] = value;
         Socket.Push("init", Pack(fields));
         Host.StepFrames(2);
+        TitleRig.PastLoadingScreen(Host);
     }
 
     public static object[] Cells(params (int Row, int Column)[] cells) =>

@@ -35,9 +35,11 @@ public sealed class TitleRig : IDisposable
     /// <param name="board">The set-up board; its rows and reels are the title's.</param>
     /// <param name="jackpotTier">The pots the bet table carries, when the test reads them.</param>
     /// <param name="session">Adds to the session, before the game opens, what the test's session holds.</param>
+    /// <param name="pastLoading">Steps on until the loading screen has gone (a test of the first seconds does not).</param>
     /// <param name="initExtra">The title's own set-up fields, or a field in place of the common one.</param>
     public TitleRig(string slug, string[] symbols, int[][] paylines, string[][] board, float[] bets, int defaultIndex = 1, double balance = 1000,
-        Dictionary<string, object?>? jackpotTier = null, Action<SceneObject>? session = null, params (string Key, object? Value)[] initExtra)
+        Dictionary<string, object?>? jackpotTier = null, Action<SceneObject>? session = null, bool pastLoading = true,
+        params (string Key, object? Value)[] initExtra)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -53,7 +55,12 @@ public sealed class TitleRig : IDisposable
         foreach (var (k, v) in initExtra) init[k] = v;
         Socket.Push("init", Pack(init));
         Host.StepFrames(2);
+        if (pastLoading) PastLoadingScreen(Host);
     }
+
+    /// <summary>Steps on until the scene's loading screen has gone, as a player waits before pressing anything.</summary>
+    public static void PastLoadingScreen(HeadlessHost host) =>
+        host.RunUntil(() => Component.FindAll<DynamicLoadingSlider>().All(d => d.loadingMenu is not { ActiveInHierarchy: true }), 5);
 
     public T Get<T>() where T : Component => Component.Find<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
 

@@ -17,8 +17,8 @@ public class TramolexTests
     static readonly string[][] SixOrbs =
         [["Orb", "Orb", "Ten", "Jack", "Queen"], ["Orb", "King", "Orb", "Ace", "Ten"], ["Orb", "Jack", "Queen", "Orb", "King"]];
 
-    static TitleRig Open(double balance = 1000, Action<Engine.SceneObject>? session = null) =>
-        new(TramolexValues.Slug, Symbols, Paylines, Board(), Bets, defaultIndex: 0, balance: balance, session: session);
+    static TitleRig Open(double balance = 1000, Action<Engine.SceneObject>? session = null, bool pastLoading = true) =>
+        new(TramolexValues.Slug, Symbols, Paylines, Board(), Bets, defaultIndex: 0, balance: balance, session: session, pastLoading: pastLoading);
 
     static object[] Orbs(params (int Row, int Column, int Pay)[] orbs) =>
         [.. orbs.Select(o => (object)Map(("row", o.Row), ("column", o.Column), ("pay", o.Pay)))];
@@ -291,7 +291,7 @@ public class TramolexTests
     [Fact]
     public void The_jackpot_labels_are_read_once_from_the_session_jackpot_record()
     {
-        using var rig = Open(session: s => s.Add<JackpotWebSocketConnection>().StartConnection("token"));
+        using var rig = Open(session: s => s.Add<JackpotWebSocketConnection>().StartConnection("token"), pastLoading: false);
         var panel = rig.Get<TramolexUIManager>();
         var jackpot = rig.Sockets.Find(JackpotWebSocketConnection.Namespace)!;
         jackpot.Push("init", new { Leaderboard = new { Result = Array.Empty<object>() }, Accumulated = new { grand = 5000.5f, major = 800f, minor = 90f, mini = 9f } });

@@ -198,10 +198,15 @@ public class VirtanelTests
     {
         using var rig = Open();
         var panel = rig.Get<VirtanelUIContrtoller>();
+        SceneObject.Find("Auto Spin")!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.True(panel.AutospinBox!.ActiveSelf);
+        Assert.Equal("AutoOpen", panel.autoSpinImage!.Sprite!.Name);
         rig.Spin.AutoSpinX(5);
         Assert.True(panel.autospinStart);
         Assert.Equal("5", panel.AutoSpinText!.Value);
+        Assert.Equal("AutoSpinPicture", panel.SpinButton!.Sprite!.Name);
         PlaySeries(rig, 5, i => (1000 - 10 * i, 1000 - 10 * i));
+        Assert.Equal(("SpinPicture", "AutoClosed"), (panel.SpinButton.Sprite!.Name, panel.autoSpinImage.Sprite!.Name));
         Assert.False(panel.autospinStart);
         Assert.False(rig.Spin.autoSpinStatus);
         Assert.Equal("", panel.AutoSpinText.Value);
@@ -211,19 +216,19 @@ public class VirtanelTests
     }
 
     [Fact]
-    public void A_series_the_balance_stops_covering_ends_instead_of_burning_its_count_on_pop_ups()
+    public void A_series_the_balance_stops_covering_runs_through_its_count_on_the_funds_pop_up_and_spins_no_more()
     {
         using var rig = Open(balance: 25);
         var panel = rig.Get<VirtanelUIContrtoller>();
         rig.Spin.AutoSpinX(5);
         PlaySeries(rig, 2, i => (25 - 10 * i, 25 - 10 * i));
-        Assert.True(rig.Host.RunUntil(() => !panel.autospinStart, 15));
-        Assert.Equal(0, panel.autospinIndex);
-        Assert.False(rig.Spin.autoSpinStatus);
-        Assert.True(rig.Spin.insufficientFund!.ActiveSelf);
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.insufficientFund!.ActiveSelf, 15));
         rig.Host.Step(15);
         Assert.Equal(2, rig.SpinsSent);
-        Assert.True(rig.Panel.betIncreaseButton!.Interactable);
+        Assert.False(rig.Spin.autoSpinStatus);
+        Assert.True(rig.Spin.spinTimer);
+        Assert.Equal("3", panel.AutoSpinText!.Value);                     // the count shown stays where the funds ran out
+        Assert.Equal("5.00", rig.Balance);
     }
 
     [Fact]
@@ -250,5 +255,22 @@ public class VirtanelTests
         rig.Host.Step(8);
         Assert.Equal(1, rig.SpinsSent);
         Assert.Equal("1030.00", rig.Balance);
+    }
+
+    [Fact]
+    public void Stop_before_the_allowance_stops_the_reels_at_once_and_lets_the_next_spin_in_but_not_before_the_reply()
+    {
+        using var rig = Open();
+        var spin = rig.Get<VirtanelSpinning>();
+        rig.PressSpin();
+        rig.Host.StepFrames(2);
+        spin.Stop();                                                        // no reply yet: nothing to stop on
+        Assert.False(spin.spinTimer);
+        rig.Answer(VReply(["Two", "Dot", "One"]), 990, 990);
+        rig.Host.Step(0.5f);
+        Assert.False(spin.stopTimer);
+        spin.Stop();
+        Assert.True(spin.spinTimer);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 2));
     }
 }

@@ -1,3 +1,4 @@
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Ysmerra;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -132,5 +133,52 @@ public class YsmerraTests
         Assert.True(rig.Host.RunUntil(() => rig.WinText == "3.00" && rig.Spin.spinTimer, 5));
         Assert.True(rig.Host.RunUntil(() => rig.Balance == "1001.00", 1));
         Assert.Equal(1, rig.Acks);
+    }
+
+    [Fact]
+    public void A_free_spin_turns_each_reel_forwards_or_backwards_as_drawn_and_a_paid_spin_only_forwards()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<YsmerraBonusGameManager>();
+        var reels = Engine.Component.FindAll<YsmerraReel>().Select(r => r.animator!).ToList();
+        var board = Board("Pyramid");
+        board[1][2] = "Pyramid";
+        board[2][4] = "Pyramid";
+        rig.PressSpin();
+        rig.Host.StepFrames(2);
+        Assert.All(reels, a => Assert.Equal("Spin", a.CurrentStateName));
+        rig.Answer(Reply(board, lines: 0, total: 3, scatters: [(0, 0), (1, 2), (2, 4)],
+            freeSpins: [FreeSpin(Board("K"), Win(0, 0, 0)), FreeSpin(Board("A"), Win(0, 0, 0))]), 998, 998);
+        Assert.True(rig.Host.RunUntil(() => bonus.StartOffered, 12));
+
+        bonus.BonusStart();
+        Assert.True(rig.Host.RunUntil(() => reels.All(a => a.CurrentStateName is "Spin" or TitleAnimations.SpinReverse) && bonus.isBonusActive, 6));
+        var turns = reels.Select(a => a.CurrentStateName).ToList();
+        Assert.Contains(TitleAnimations.SpinReverse, turns);
+        Assert.Contains("Spin", turns);
+    }
+
+    [Fact]
+    public void The_menu_pages_the_pay_tables_and_the_game_rules_each_around_its_own_pages()
+    {
+        using var rig = Open();
+        var panel = rig.Get<YsmerraUIManager>();
+        static void Press(string name) => Engine.SceneObject.Find(name)!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Press("Menu Open");
+        Assert.Null(Engine.SceneObject.Find("Info"));
+        Press("Pay Table");
+        Assert.Equal("PayTable0", panel.payTableDisplayImage!.Sprite!.Name);
+        Press("Previous Page");
+        Assert.Equal("PayTable2", panel.payTableDisplayImage.Sprite!.Name);
+        Press("Next Page");
+        Press("Next Page");
+        Assert.Equal("PayTable1", panel.payTableDisplayImage.Sprite!.Name);
+        Press("Close Pay Table");
+
+        Press("Menu Open");
+        Press("Game Rules");
+        Press("Next Page");
+        Assert.Equal(("GameRule1", 1), (panel.gameRuleDisplayImage!.Sprite!.Name, panel.gameRuleIndex));
+        Assert.Equal(1, panel.payTableIndex);
     }
 }

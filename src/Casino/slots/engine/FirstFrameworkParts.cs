@@ -23,6 +23,8 @@ public sealed record FirstFrameworkParts
     public required SpinCluster SpinButtons { get; init; }
     public required AutoSpinList AutoSpin { get; init; }
     public required BannerLayer Banners { get; init; }
+    /// <summary>The menu by the sound switch and its info screen.</summary>
+    public required TitleMenu Menu { get; init; }
     /// <summary>The coin bar's shine and the animation that drives it.</summary>
     public required (SceneObject Shine, Engine.Animation.Animator Driver) CoinShine { get; init; }
 

@@ -59,6 +59,10 @@ public class SlotUIManagerTesting : Component
         scatterWinText = parts.Banners.ScatterWin.Amount;
         errorPanel = parts.Banners.ErrorPanel;
         slotSpinError = parts.Banners.SpinError;
+        infoDisplayList = parts.Menu.Pages;
+        menuPanel = parts.Menu.List;
+        menuPanelCloseButton = parts.Menu.Close.SceneObject;
+        menuOPenButton = parts.Menu.Open.SceneObject;
     }
 
     protected override void OnStart()

@@ -17,6 +17,22 @@ public static class SymbolSprites
         return symbols.Select(s => byName.GetValueOrDefault(s) ?? Sprite.Placeholder(s, width, height)).ToList();
     }
 
+    /// <summary>
+    /// The bundle's run of numbered pictures <paramref name="prefix"/>0, 1, ... up to the first one missing; without
+    /// the first, <paramref name="fallback"/> placeholders of that name.
+    /// </summary>
+    public static List<Sprite> Numbered(string bundleKey, string prefix, int fallback, float width, float height)
+    {
+        var byName = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
+        if (ContentDelivery.IsConfigured && bundleKey.Length > 0)
+            foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey)) byName.TryAdd(s.Name, s);
+        static string Name(string prefix, int i) => prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var run = new List<Sprite>();
+        while (byName.TryGetValue(Name(prefix, run.Count), out var found)) run.Add(found);
+        if (run.Count == 0) for (var i = 0; i < fallback; i++) run.Add(Sprite.Placeholder(Name(prefix, i), width, height));
+        return run;
+    }
+
     /// <summary>One picture of the bundle by its name, ignoring case; a placeholder of the given size when the bundle lacks it.</summary>
     public static Sprite Named(string bundleKey, string name, float width, float height) => For(bundleKey, [name], width, height)[0];
 }

@@ -6,6 +6,7 @@ const crypto = require('node:crypto');
 const { zip } = require('./zip');
 const { png } = require('./png');
 const { tuneWav, effectWav } = require('./wav');
+const { infoPagesOf } = require('./art/info-pages');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const {
@@ -154,12 +155,14 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       const problems = tableProblems(def, table);
       if (problems.length > 0 || !table) throw new Error(`Slot pictures: ${problems.join('; ')}`);
       for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
+      // The pictures every slot scene shows whatever its title (the sound switch).
+      for (const [name, picture] of Object.entries(contentConfig.slotPictures || {})) symbols.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture)), 'sprites/pictures'));
       for (const x of extraPicturesOf(table)) {
         symbols.push(x.cell
           ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
-      for (const x of composedPicturesOf(table)) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
+      for (const x of composedPicturesOf(table, infoPagesOf(table, def))) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells

@@ -18,6 +18,20 @@ public static class SlotSceneBasics
     }
 
     /// <summary>
+    /// The loading screen over the scene, under the banners' notices: the title's name over a bar that fills as the
+    /// server's set-up arrives and then hides the screen; <paramref name="hasSound"/> plays the opening sound.
+    /// </summary>
+    public static DynamicLoadingSlider LoadingScreen(BannerLayer banners, string title, TitleTheme theme, bool hasSound = true)
+    {
+        var screen = banners.Overlay.Panel("Loading Screen", theme.Backdrop).SceneObject;
+        screen.Transform.SetAsFirstSibling();
+        UiTheme.Display(screen.Text("Title", title, 90, color: theme.Accent), 4).Anchor(UiAnchor.Center).Size(1400, 130).At(0, 90);
+        var bar = screen.Slider("Loading Bar", width: 900, height: 36).Anchor(UiAnchor.Center).At(0, -60);
+        bar.Interactable = false;
+        return bar.SceneObject.Add<DynamicLoadingSlider>(d => { d.value = bar; d.loadingMenu = screen; d.hasSound = hasSound; });
+    }
+
+    /// <summary>
     /// The banners' pop-ups on the connection and the watchdog's question; the no-internet notice waits for the
     /// network, then offers the way out and leaves for the login screen.
     /// </summary>

@@ -25,6 +25,8 @@ public sealed record SecondFrameworkParts
     public required BetBar BetBar { get; init; }
     public required AutoSpinList AutoSpin { get; init; }
     public required BannerLayer Banners { get; init; }
+    /// <summary>The menu by the sound switch and its info screen.</summary>
+    public required TitleMenu Menu { get; init; }
     public required Button SpinButton { get; init; }
     public required Button StopButton { get; init; }
     public required Button SkipButton { get; init; }

@@ -25,7 +25,13 @@ public abstract class SlotUiManager : FrameworkListener
 
     protected static SlotManager? Manager => SlotManager.Existing;
 
-    public virtual void Bind(SecondFrameworkParts parts) => totalBetText = parts.BetBar.TotalBet;
+    public virtual void Bind(SecondFrameworkParts parts)
+    {
+        totalBetText = parts.BetBar.TotalBet;
+        menuPanel = parts.Menu.List;
+        menuOpenButton = parts.Menu.Open.SceneObject;
+        menuCloseButton = parts.Menu.Close.SceneObject;
+    }
 
     protected static void MarkActive() => Manager?.UpdatePlayerActive();
 

@@ -75,7 +75,7 @@ public static class BremmothScene
         bonus.darkEffect = dark;
 
         // Fast mode at the top, beside the way out.
-        var fast = s.Canvas.Button("Fast", "FAST", null, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
+        var fast = s.Canvas.Button("Fast", "FAST", null, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-30, -130);
         var fastLabel = fast.SceneObject.GetComponentInChildren<Text>()!;
         fast.OnClick.AddListener(() =>
         {

@@ -63,7 +63,8 @@ public static class FirstFrameworkBinder
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
-                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Concat(values.ExtraSounds).Where(n => n.Length > 0).Distinct()
+                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2", DynamicLoadingSlider.OpenSound }.Concat(values.ExtraSounds)
+                .Where(n => n.Length > 0).Distinct()
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
@@ -72,7 +73,7 @@ public static class FirstFrameworkBinder
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
         var reels = BindReels<TReel, TCell>(grid, manager, values, layout.ReelPerCell);
-        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.Stop, spin.StopAutoSpinAsset);
@@ -81,10 +82,12 @@ public static class FirstFrameworkBinder
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
+        SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
+        var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo);
         var parts = new FirstFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Hold = hold, Watchdog = watchdog, Grid = grid,
-            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, CoinShine = header.CoinShine(),
+            Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Menu = menu, CoinShine = header.CoinShine(),
         };
         parts.BindAll();
 

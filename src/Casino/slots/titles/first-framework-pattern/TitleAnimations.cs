@@ -9,30 +9,41 @@ public static class TitleAnimations
 {
     public const float ReelSpinClip = 3.6f, ReelStopClip = 9f;
 
+    /// <summary>The reel's backward turn: its cells swing up where "Spin" swings them down.</summary>
+    public const string SpinReverse = "SpinReverse";
+
     /// <summary>
-    /// A reel's animation: "Spin" loops its cells up and down, "Stop" settles them back with a small bounce. Clip
-    /// times are scaled by the animator's speed (30 while spinning and stopping).
+    /// A reel's animation: "Spin" loops its cells up and down ("SpinReverse" down and up), "Stop" settles them back
+    /// with a small bounce. Clip times are scaled by the animator's speed (30 while spinning and stopping).
     /// </summary>
+
     public static AnimatorController Reel(string name, IReadOnlyList<(string Path, float Y)> cells, float cellHeight)
     {
-        var c = new AnimatorController(name).AddTrigger("Spin").AddTrigger("Stop");
+        var c = new AnimatorController(name).AddTrigger("Spin").AddTrigger(SpinReverse).AddTrigger("Stop");
         var idle = c.AddState("Idle");
         var spin = new AnimationClip("Spin", ReelSpinClip, loop: true);
+        var reverse = new AnimationClip(SpinReverse, ReelSpinClip, loop: true);
         var stop = new AnimationClip("Stop", ReelStopClip);
         foreach (var (path, y) in cells)
         {
             spin.Add(new FloatTrack(TrackProperty.AnchoredPositionY,
                 new KeyframeCurve(new Keyframe(0, y), new Keyframe(ReelSpinClip / 2, y - cellHeight * 0.4f), new Keyframe(ReelSpinClip, y)))
             { Path = path });
+            reverse.Add(new FloatTrack(TrackProperty.AnchoredPositionY,
+                new KeyframeCurve(new Keyframe(0, y), new Keyframe(ReelSpinClip / 2, y + cellHeight * 0.4f), new Keyframe(ReelSpinClip, y)))
+            { Path = path });
             stop.Add(new FloatTrack(TrackProperty.AnchoredPositionY,
                 new KeyframeCurve(new Keyframe(0, y - 40), new Keyframe(ReelStopClip * 0.5f, y + 14), new Keyframe(ReelStopClip, y)))
             { Path = path });
         }
         c.AddState("Spin", spin);
+        c.AddState(SpinReverse, reverse);
         var stopState = c.AddState("Stop", stop);
         c.AddAnyStateTransition("Spin").When("Spin");
+        c.AddAnyStateTransition(SpinReverse).When(SpinReverse);
         idle.AddTransition("Stop").When("Stop");
         c.State("Spin")!.AddTransition("Stop").When("Stop");
+        c.State(SpinReverse)!.AddTransition("Stop").When("Stop");
         stopState.AddTransition("Idle").AfterExitTime(1);
         return c;
     }

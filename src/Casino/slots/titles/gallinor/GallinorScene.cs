@@ -23,7 +23,6 @@ public static class GallinorScene
         var (spin, bonus, panel) = (s.Spin, s.Bonus, s.Panel);
         s.Manager.gallinorUI = panel;
         s.BundleLook();
-        s.Menu(GallinorValues.InfoPages);
         s.CountAsText();
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);
 

@@ -78,15 +78,14 @@ public static class KrendalyScene
         panel.lineDecreaseButton = bar.Button("Line Down", "-", panel.RemoveLine, width: 80, height: 90).Anchor(UiAnchor.Left).At(570, -10);
         panel.lineIncreaseButton = bar.Button("Line Up", "+", panel.AddLine, width: 80, height: 90).Anchor(UiAnchor.Left).At(730, -10);
 
-        // The menu at the top right: what the game pays, opened and closed by its arrows.
-        var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 250).At(-30, -130);
-        menu.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-        menu.Text("Rules", "Choose one to nine lines; the bet is per line.\nThe crown stands in for every symbol.\nThree stars bring free spins.", 30).Stretch(20);
-        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu(KrendalyUIManager.MenuVisibleParameter));
-        var open = s.Canvas.Button("Menu Open", "PAYS", panel.MenuOpen, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30).SceneObject;
-        var close = s.Canvas.Button("Menu Close", "CLOSE", panel.MenuClose, width: 200, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30).SceneObject.Active(false);
-        panel.openArrow = open;
-        panel.closeArrow = close;
+        // The scene's menu is the title's: it unfolds as its arrows open it; its info pages tell what the game pays.
+        var menu = s.Parts.Menu;
+        panel.menuAnimator = menu.List.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu(KrendalyUIManager.MenuVisibleParameter));
+        menu.Open.OnClick.AddListener(panel.MenuOpen);
+        menu.Close.OnClick.AddListener(panel.MenuClose);
+        menu.Info.OnClick.AddListener(panel.MenuClose);
+        panel.openArrow = menu.Open.SceneObject;
+        panel.closeArrow = menu.Close.SceneObject;
 
         // Auto-spin: the spins left on the stop button.
         var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>()!;

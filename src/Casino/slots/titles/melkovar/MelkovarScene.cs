@@ -38,11 +38,8 @@ public static class MelkovarScene
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
 
-        // The info button opens the pays; it is hidden during the free game.
-        var info = s.Canvas.Panel("Pay Info", theme.Bar).SceneObject.Anchor(UiAnchor.Center).Size(900, 300).At(0, 60).Active(false);
-        info.Text("Text", "Three of a kind on any of the 5 lines pays.\nThree scatters anywhere bring free games.", 36).Stretch(20);
-        info.Add<Button>(b => b.OnClick.AddListener(() => info.SetActive(false)));
-        var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => info.SetActive(!info.ActiveSelf), width: 140, height: 90)
+        // The info button opens the info pages, as the menu's INFO does; it is hidden during the free game.
+        var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => s.Parts.Menu.Info.OnClick.Invoke(), width: 140, height: 90)
             .Anchor(UiAnchor.Right).At(-640, 0).SceneObject;
 
         // A star that turns without end beside the title: the wild's own picture when the bundle carries it.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
@@ -129,58 +128,9 @@ public static class PelmarinScene
         // The auto-spin choices slide in from below.
         s.AutoSpin.List.Add<PelmarinLoopBtnList>().SetPlaces();
 
-        MenuAndPaytable(s, panel);
-
         return new PelmarinSceneParts { Scene = s, FishMoney = fishMoney, BigWin = bigWin, Start = start };
     }
 
-    // The menu beside the exit; its paytable turns through the bundle's info pages.
-    static void MenuAndPaytable(StandAloneScene s, PelmarinUIManager panel)
-    {
-        var canvas = s.Canvas;
-        var list = UiTheme.Box(s.Banners.Overlay.Panel("Main Menu", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopRight).Pivot(1, 1).Size(300, 130)
-            .At(-250, -120).Active(false);
-        void Menu(bool shown)
-        {
-            panel.ClickSound();
-            list.SetActive(shown);
-            panel.menuOpenButton?.SetActive(!shown);
-            panel.menuCloseButton?.SetActive(shown);
-        }
-        panel.mainMenuList = list;
-        panel.menuOpenButton = canvas.Button("Menu", "MENU", () => Menu(true), width: 170, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30).SceneObject;
-        panel.menuCloseButton = canvas.Button("Menu Close", "CLOSE", () => Menu(false), width: 170, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30)
-            .SceneObject.Active(false);
-
-        var paytable = s.Banners.Overlay.Panel("Paytable", new Color(0, 0, 0, 0.78f)).SceneObject.Active(false);
-        for (var i = 0; i < PelmarinValues.InfoPages; i++)
-        {
-            var page = paytable.Ui("Info Page " + i.ToString(CultureInfo.InvariantCulture)).Anchor(UiAnchor.Center).Size(InfoWidth, InfoHeight).At(0, 30)
-                .With<Image>(im =>
-                {
-                    im.Sprite = s.Picture("InfoPage" + i.ToString(CultureInfo.InvariantCulture), InfoWidth, InfoHeight);
-                    im.PreserveAspect = true;
-                    im.RaycastTarget = false;
-                }).Active(i == 0);
-            panel.infoDisplayList.Add(page);
-        }
-        paytable.Button("Previous Page", "<", panel.PreviousInfo, width: 110, height: 110).Anchor(UiAnchor.Center).At(-InfoWidth / 2 - 90, 30);
-        paytable.Button("Next Page", ">", panel.NextInfo, width: 110, height: 110).Anchor(UiAnchor.Center).At(InfoWidth / 2 + 90, 30);
-        paytable.Button("Paytable Close", "CLOSE", () =>
-        {
-            panel.ClickSound();
-            paytable.SetActive(false);
-        }, width: 220, height: 80).Anchor(UiAnchor.Bottom).At(0, 40);
-        list.Button("Paytable Open", "PAYTABLE", () =>
-        {
-            Menu(false);
-            panel.infoDisplayPosition = 0;
-            panel.SetInfoDisplayToFalse(true);
-            paytable.SetActive(true);
-        }, width: 260, height: 90).Anchor(UiAnchor.Center);
-    }
-
-    const float InfoWidth = 1400, InfoHeight = 760;
 
     // A symbol's animations: "New State" at rest, "Anim" a pulse (with a sway for the wild and the scatter).
     static AnimatorController CellAnimations(string symbol)

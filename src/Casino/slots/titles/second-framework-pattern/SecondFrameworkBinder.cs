@@ -91,7 +91,7 @@ public static class SecondFrameworkBinder
         var panel = canvas.Add<TPanel>();
         canvas.Add<SceneSounds>(s =>
         {
-            s.sfxSounds = values.Sounds.Concat(["ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip"]).Distinct()
+            s.sfxSounds = values.Sounds.Concat(["ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip", DynamicLoadingSlider.OpenSound]).Distinct()
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.Music.Select(n => new Sound { name = n, loop = true }).ToList();
         });
@@ -102,7 +102,7 @@ public static class SecondFrameworkBinder
         var controller = CellAnimations(values.AnimatorStates);
         var reels = BindReels<TReel, TCell, TOffscreen>(grid, manager, values, controller);
         var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
-        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
 
@@ -138,10 +138,12 @@ public static class SecondFrameworkBinder
 
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
+        SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
+        var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfoPanel, panel.PreviousInfoPanel);
         var parts = new SecondFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Buttons = buttons, Hold = hold, Watchdog = watchdog,
-            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, SpinButton = spinButton,
+            Reels = reels, Grid = grid, Header = header, BetBar = bar, AutoSpin = autoSpin, Banners = banners, Menu = menu, SpinButton = spinButton,
             StopButton = stopButton, SkipButton = skipButton, BonusStartButton = bonusStart, AutoStop = autoStop.SceneObject, AutoCount = autoCount,
             PaylineLines = paylines.lines,
             BigWin = BannerLayer.AddBanner(banners.Overlay, "Title Big Win", "BIG WIN", theme),

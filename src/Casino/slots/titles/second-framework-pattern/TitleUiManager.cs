@@ -38,6 +38,14 @@ public abstract class TitleUiManager : SlotUiManager
         BetPosition = Clamp(bets.defaultBetIndex, betList.Count);
     }
 
+    /// <summary>The info screen shows one picture at a time: the title's pages swap on its first page.</summary>
+    public override void Bind(SecondFrameworkParts parts)
+    {
+        base.Bind(parts);
+        infoSpriteList = parts.Menu.Pictures;
+        infoImage = parts.Menu.PageImage;
+    }
+
     public virtual void NextInfoPanel() => MoveInfo(1);
 
     public virtual void PreviousInfoPanel() => MoveInfo(-1);

@@ -100,7 +100,7 @@ public static class StandAloneBinder
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
         var reels = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
-        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
+        var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.StopPressed, spin.StopAutoSpinAsset);
@@ -108,6 +108,8 @@ public static class StandAloneBinder
         var hold = buttons.Spin.Add<THold>();
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
+        SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme, hasSound: false);
+        var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo, () => panel.SetInfoDisplayToFalse(true));
         var credit = UiTheme.Display(canvas.Text("Credit Won", StandAloneUI.GoodLuck, 36, color: theme.Accent), 0)
             .Anchor(UiAnchor.Bottom).Size(1000, 50).At(0, 240);
         canvas.Add<PayLineObjects>(p => { p.grid = grid; p.values = values; });
@@ -115,7 +117,7 @@ public static class StandAloneBinder
         var parts = new StandAloneParts
         {
             Connection = connection, Manager = manager, Spin = spin, Hold = hold, Bonus = bonus, Panel = panel, Watchdog = watchdog, Reels = reels,
-            Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Credit = credit,
+            Grid = grid, Header = header, BetBar = bar, SpinButtons = buttons, AutoSpin = autoSpin, Banners = banners, Menu = menu, Credit = credit,
             CoinShine = header.CoinShine(),
         };
         parts.BindAll();

@@ -27,6 +27,8 @@ public sealed record StandAloneParts
     public required SpinCluster SpinButtons { get; init; }
     public required AutoSpinList AutoSpin { get; init; }
     public required BannerLayer Banners { get; init; }
+    /// <summary>The menu by the sound switch and its info screen.</summary>
+    public required TitleMenu Menu { get; init; }
     /// <summary>The "credits won" line under the reels.</summary>
     public required Text Credit { get; init; }
     /// <summary>The coin bar's shine and the animation that drives it.</summary>

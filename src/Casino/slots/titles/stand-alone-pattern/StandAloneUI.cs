@@ -63,6 +63,10 @@ public class StandAloneUI : Component
         maxBetButton = parts.BetBar.MaxBet;
         exit = parts.Header.Exit;
         loopButtonList = parts.AutoSpin.List;
+        infoDisplayList = parts.Menu.Pages;
+        mainMenuList = parts.Menu.List;
+        menuOpenButton = parts.Menu.Open.SceneObject;
+        menuCloseButton = parts.Menu.Close.SceneObject;
         scatterWin = parts.Banners.ScatterWin.Object;
         scatterWinText = parts.Banners.ScatterWin.Amount;
         coinParticle = parts.Banners.WinParticles;

@@ -55,11 +55,13 @@ public static class TessomirScene
         spin.rules = new ScatterSpinRules { AllowSpinLocksOnTrigger = true, AutoSpinButtonAfterStopOnlyInBonus = true, HidesAutoSpinButtonUntilStopped = true };
         panel.autoSpinButton = autoSpin;
 
-        // The menu at the top right: the pays, opened and closed by its button.
-        var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 260).At(-30, -130);
-        menu.Text("Pays", "Five of an animal on any of the 50 lines pays most.\nThree globes anywhere open the animal pick.", 30).Stretch(20);
-        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu("MenuPanel"));
-        s.Canvas.Button("Menu", "MENU", panel.MenuPanelMethod, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
+        // The scene's menu unfolds as it opens and folds as it closes.
+        var menu = s.Parts.Menu;
+        panel.menuAnimator = menu.List.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu("MenuPanel"));
+        // A spin closes the list without a press: the state follows the list, not a count of presses.
+        menu.Open.OnClick.AddListener(() => { if (!panel._menuStatus) panel.MenuPanelMethod(); });
+        menu.Close.OnClick.AddListener(() => { if (panel._menuStatus) panel.MenuPanelMethod(); });
+        menu.Info.OnClick.AddListener(() => { if (panel._menuStatus) panel.MenuPanelMethod(); });
 
         // Over the reels: the shade, each reel's wild overlay, a frame per reel and a picture per pay line.
         var window = s.Grid.Window;

@@ -31,3 +31,28 @@ public class VirtanelNonDisplayItem : SlotNonDisplayItem
         if (sprite != null && SlotManagerTesting.Instance?.GetRandomItemSprite() is { } s) sprite.Sprite = s;
     }
 }
+
+/// <summary>The paged info panel: only the page at <see cref="currentIndex"/> shows; the arrows page round in both directions.</summary>
+public class Info : Component
+{
+    public List<SceneObject> infoImages = new();
+    public int currentIndex;
+
+    protected override void OnStart() => Show();
+
+    public void Next() => Step(+1);
+
+    public void Previous() => Step(-1);
+
+    void Step(int by)
+    {
+        if (infoImages.Count == 0) return;
+        currentIndex = ((currentIndex + by) % infoImages.Count + infoImages.Count) % infoImages.Count;
+        Show();
+    }
+
+    void Show()
+    {
+        for (var i = 0; i < infoImages.Count; i++) infoImages[i].SetActive(i == currentIndex);
+    }
+}

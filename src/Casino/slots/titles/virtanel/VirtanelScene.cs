@@ -100,9 +100,14 @@ public static class VirtanelScene
             }
         }
 
-        // The two-step bet, the message line and the auto-spin count.
+        // The two-step bet in the bet settings dialog, opened from the bar; the message line and the auto-spin count.
         var bar = s.BetBar.Bar;
-        var betStep = canvas.Ui("Bet Step").Anchor(UiAnchor.BottomLeft).Size(250, 150).At(190, 320);
+        var dialog = UiTheme.Box(s.Banners.Overlay.Panel("Bet Setting", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(560, 380).Active(false);
+        UiTheme.Display(dialog.Text("Heading", "BET SETTINGS", 48, color: theme.Accent), 3).Anchor(UiAnchor.Top).Size(520, 70).At(0, -16);
+        dialog.Button("Close", "X", panel.OnBetSetting, width: 70, height: 70).Anchor(UiAnchor.TopRight).At(-14, -14);
+        bar.Button("Bet Settings", "BET", panel.OnBetSetting, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);
+        panel.BetSetting = dialog;
+        var betStep = dialog.Ui("Bet Step").Anchor(UiAnchor.Center).Size(250, 150).At(0, -30);
         UiTheme.Display(betStep.Text("Label", "BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(240, 40).At(0, -10);
         var lower = betStep.Button("Bet Lower", "-", panel.RemoveBet2, width: 80, height: 80).Anchor(UiAnchor.Left).At(5, -20);
         var raise = betStep.Button("Bet Raise", "+", panel.AddBet2, width: 80, height: 80).Anchor(UiAnchor.Right).At(-5, -20);
@@ -163,7 +168,43 @@ public static class VirtanelScene
             reel.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
         }
         _ = levelLabel;
+        PicturedButtons(s, panel);
+        InfoPages(s);
         return s;
+    }
+
+    // The spin button's picture turns into the auto-spin one while a series counts; the auto button's points down
+    // while its choices are open.
+    static void PicturedButtons(TitleScene s, VirtanelUIContrtoller panel)
+    {
+        Image Icon(SceneObject button, float size)
+        {
+            if (button.GetComponentInChildren<Text>() is { } label) label.SceneObject.SetActive(false);
+            return button.Ui("Picture").Anchor(UiAnchor.Center).Size(size, size).With<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; })
+                .Get<Image>();
+        }
+        panel.SpinImage = s.Picture("SpinPicture", 120, 120);
+        panel.AutoSpin = s.Picture("AutoSpinPicture", 120, 120);
+        panel.SpinButton = Icon(s.SpinButtons.Spin, 120);
+        panel.SpinButton.Sprite = panel.SpinImage;
+        panel.flipImage = s.Picture("AutoOpen", 80, 80);
+        panel.nonflipImage = s.Picture("AutoClosed", 80, 80);
+        panel.autoSpinImage = Icon(s.SpinButtons.AutoSpin, 80);
+        panel.autoSpinImage.Sprite = panel.nonflipImage;
+        var auto = s.SpinButtons.AutoSpin.GetComponent<Button>()!;
+        auto.OnClick.RemoveAllListeners();
+        auto.OnClick.AddListener(panel.OnAutoSpin);
+    }
+
+    // The menu's info screen pages with the title's own paging.
+    static void InfoPages(TitleScene s)
+    {
+        var menu = s.Parts.Menu;
+        var info = menu.InfoScreen.Add<Info>(i => i.infoImages = menu.Pages);
+        menu.Next.OnClick.RemoveAllListeners();
+        menu.Next.OnClick.AddListener(info.Next);
+        menu.Previous.OnClick.RemoveAllListeners();
+        menu.Previous.OnClick.AddListener(info.Previous);
     }
 
     static Sprite Renamed(Sprite picture, string name) =>

@@ -44,10 +44,13 @@ public class VirtanelSpinning : TitleSpinTesting
         currentTime = Time.TimeSinceStart;
     }
 
-    /// <summary>Stops the reels once the reply is in; outside auto-spin the next spin is let in at once.</summary>
+    /// <summary>
+    /// Stops the reels, whether or not stopping was allowed yet, once the reply is in (before it there is no result to
+    /// stop on); outside auto-spin the next spin is let in at once.
+    /// </summary>
     public override void Stop()
     {
-        if (!stopTimer && !_replyArrived) return;
+        if (!_replyArrived) return;
         stopTimer = false;
         _replyArrived = false;
         startCountingTime = false;
@@ -94,15 +97,9 @@ public class VirtanelSpinning : TitleSpinTesting
         {
             limitedSpinLeft = i;
             yield return Wait.Until(() => hasInternet && hasSocketConnection);
-            // A spin the balance does not cover ends the series, rather than showing the pop-up for each count left.
-            var shortOfFunds = spinTimer && !BonusActive && Game is { } g && g.HasInsufficientFund();
+            // A spin the balance does not cover shows the funds pop-up and leaves spinning allowed, so the series
+            // runs through what is left of its count without spinning; the count shown stays where it was.
             Spin();
-            if (shortOfFunds)
-            {
-                Log.Info("virtanel: auto-spin ends: the balance does not cover the bet.");
-                EndSeries();
-                break;
-            }
             yield return Wait.Until(() => spinTimer);
             if (slotBonusTesting is { bonusTriggered: true })
             {
@@ -119,19 +116,6 @@ public class VirtanelSpinning : TitleSpinTesting
         autoSpinStatus = false;
         if (UI is { autospinIndex: 0 }) SetAutoButtons(true);
         _series = null;
-    }
-
-    void EndSeries()
-    {
-        if (UI is { } ui)
-        {
-            ui.autospinIndex = 0;
-            ui.autospinStart = false;
-            ui.AutoSpinStop();
-            ui.ButtonStatusDuringSpin(true);
-        }
-        autoSpinStatus = false;
-        SetAutoButtons(true);
     }
 
     /// <summary>The stop-auto-spin button: at once, or once a running re-spin has let spinning in again.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Virtanel;
@@ -35,6 +36,12 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     public Text? AutoSpinText;
     public int autospinIndex;
     public bool autospinStart;
+    public Image? autoSpinImage;
+    public Sprite? flipImage, nonflipImage;
+    public SceneObject? BetSetting;
+    public bool _betDialog;
+    public Image? SpinButton;
+    public Sprite? SpinImage, AutoSpin;
 
     VirtanelManager? Game => _virtanelManager ?? Manager as VirtanelManager;
 
@@ -150,6 +157,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         AutospinBox?.SetActive(false);
         _autospin = false;
+        if (autoSpinImage != null) autoSpinImage.Sprite = nonflipImage;
         if (winDetailText != null) winDetailText.Value = GoodLuck;
         base.Spin();
     }
@@ -180,6 +188,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         _autospin = !_autospin;
         AutospinBox?.SetActive(_autospin);
+        if (autoSpinImage != null) autoSpinImage.Sprite = _autospin ? flipImage : nonflipImage;
     }
 
     /// <summary>A count choice: the series of <paramref name="n"/> spins starts counting.</summary>
@@ -187,6 +196,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         autospinStart = true;
         AutoSpinSymbol?.SetActive(true);
+        if (SpinButton != null) SpinButton.Sprite = AutoSpin;
         if (AutoSpinText != null)
         {
             AutoSpinText.Enabled = true;
@@ -210,11 +220,18 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     public void AutoSpinStop()
     {
         AutoSpinSymbol?.SetActive(false);
+        if (SpinButton != null) SpinButton.Sprite = SpinImage;
         if (AutoSpinText != null)
         {
             AutoSpinText.Enabled = true;
             AutoSpinText.Value = "";
         }
+    }
+
+    public void OnBetSetting()
+    {
+        _betDialog = !_betDialog;
+        BetSetting?.SetActive(_betDialog);
     }
 
     public void MenuPaneL() => menuPanel?.SetActive(menuPanel is not { ActiveSelf: true });

@@ -38,7 +38,6 @@ public static class YlvanethScene
             }
 
         s.BundleLook();
-        s.Menu(YlvanethValues.InfoPages);
         s.CountAsText();
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);
 

@@ -23,7 +23,7 @@ public class YsmerraReel : TitleReelTesting
             return;
         }
         animator.Speed = speed;
-        var trigger = (Game?.random ?? Random.Shared).Next(100) < 50 ? "Spin" : "SpinReverse";
+        var trigger = (Game?.random ?? Random.Shared).Next(100) < 50 ? "Spin" : TitleAnimations.SpinReverse;
         // A reel whose animation has no backward run turns forwards rather than standing still.
         animator.SetTrigger(animator.HasParameter(trigger) ? trigger : "Spin");
     }

@@ -17,6 +17,8 @@ public static class YsmerraScene
     public const string Key = YsmerraValues.Slug;
     /// <summary>The lines a new game starts with.</summary>
     public const int StartLines = 20;
+    /// <summary>The bundle's pay-table and game-rule pages.</summary>
+    public const string PayTablePicture = "PayTable", GameRulePicture = "GameRule";
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -40,6 +42,14 @@ public static class YsmerraScene
         var canvas = s.Canvas;
         var window = s.Grid.Window;
         var shape = s.Grid.Shape;
+
+        // The menu pages through the pay tables and the game rules instead of the common info pages.
+        var menu = s.Parts.Menu;
+        menu.WithoutInfo();
+        panel.payTableSprites = menu.PicturesOf(PayTablePicture);
+        panel.payTableDisplayImage = menu.AddScreen("Pay Table", "PAYS", PayTablePicture, panel.NextPayTable, panel.PreviousPayTable);
+        panel.gameRuleSprites = menu.PicturesOf(GameRulePicture);
+        panel.gameRuleDisplayImage = menu.AddScreen("Game Rules", "RULES", GameRulePicture, panel.NextGameRule, panel.PreviousGameRule);
 
         // Over the reels: the shade behind lit wins and a picture per pay line; a numbered marker per line either side.
         manager.darkEffect = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.5f));

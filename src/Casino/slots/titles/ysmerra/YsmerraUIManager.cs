@@ -27,6 +27,9 @@ public class YsmerraUIManager : TitleUIManagerTesting
     public Image? gameRuleDisplayImage;
     public List<Sprite> gameRuleSprites = new();
     public int gameRuleIndex;
+    public Image? payTableDisplayImage;
+    public List<Sprite> payTableSprites = new();
+    public int payTableIndex;
     public Text? bonusWinAmount;
     public SceneObject? autoPanel;
     public bool balanceUpdated;
@@ -164,15 +167,18 @@ public class YsmerraUIManager : TitleUIManagerTesting
     public void EnableSpinAfterAuto() => Game?.EnableSpin();
     public bool ReturnBalanceUpdateStatus() => balanceUpdated;
 
-    public void NextGameRule() => Page(+1);
-    public void PreviousGameRule() => Page(-1);
+    public void NextGameRule() => gameRuleIndex = Page(gameRuleSprites, gameRuleDisplayImage, gameRuleIndex, +1);
+    public void PreviousGameRule() => gameRuleIndex = Page(gameRuleSprites, gameRuleDisplayImage, gameRuleIndex, -1);
+    public void NextPayTable() => payTableIndex = Page(payTableSprites, payTableDisplayImage, payTableIndex, +1);
+    public void PreviousPayTable() => payTableIndex = Page(payTableSprites, payTableDisplayImage, payTableIndex, -1);
 
-    void Page(int by)
+    int Page(List<Sprite> pages, Image? display, int index, int by)
     {
         UpdatePlayerActive();
-        if (gameRuleSprites.Count == 0) return;
-        gameRuleIndex = ((gameRuleIndex + by) % gameRuleSprites.Count + gameRuleSprites.Count) % gameRuleSprites.Count;
-        if (gameRuleDisplayImage != null) gameRuleDisplayImage.Sprite = gameRuleSprites[gameRuleIndex];
+        if (pages.Count == 0) return index;
+        index = ((index + by) % pages.Count + pages.Count) % pages.Count;
+        if (display != null) display.Sprite = pages[index];
+        return index;
     }
 
     // ---- wins ----

@@ -21,7 +21,7 @@ const { renderPng } = require('./render');
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
  *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
- *   pages?: InfoPage[] }} SymbolTable
+ *   pages?: InfoPage[], pageNames?: Record<string, string> }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -116,11 +116,14 @@ function extraPicturesOf(table) {
 }
 
 /**
- * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo) and its info pages.
+ * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo) and its info pages, named
+ * "InfoPage0", "InfoPage1", ... or, where the table's `pageNames` gives a page's heading a name of its own, by that
+ * name and their count under it ("PayTable0", ...).
  * @param {SymbolTable} table
+ * @param {InfoPage[]} [pages] the pages to draw; the table's own by default
  * @returns {{ name: string, svg: () => string, width: number }[]}
  */
-function composedPicturesOf(table) {
+function composedPicturesOf(table, pages = table.pages || []) {
   const pictureOf = (/** @type {string} */ n) => table.symbols[n] || /** @type {Record<string, Picture>} */ (table.sprites)[n];
   const composed = [];
   const look = table.look;
@@ -140,11 +143,18 @@ function composedPicturesOf(table) {
     );
     if (table.bonusPalette) composed.push(backdrop('TitleBackdropBonus', table.bonusPalette), frame('ReelFrameBonus', table.bonusPalette));
   }
-  (table.pages || []).forEach((page, i) => composed.push({
-    name: `InfoPage${i}`,
-    svg: () => pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) }, table.palette, PAGE.w, PAGE.h),
-    width: PAGE.w,
-  }));
+  /** @type {Record<string, number>} */
+  const counts = {};
+  const pageNames = table.pageNames || {};
+  pages.forEach((page) => {
+    const prefix = pageNames[page.heading] || 'InfoPage';
+    counts[prefix] = (counts[prefix] ?? -1) + 1;
+    composed.push({
+      name: `${prefix}${counts[prefix]}`,
+      svg: () => pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) }, table.palette, PAGE.w, PAGE.h),
+      width: PAGE.w,
+    });
+  });
   return composed;
 }
 
