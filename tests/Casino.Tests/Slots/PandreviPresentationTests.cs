@@ -114,7 +114,7 @@ public class PandreviPresentationTests
     }
 
     [Fact]
-    public void Free_spins_that_end_with_a_big_win_show_its_pop_up_instead_of_the_total()
+    public void Free_spins_that_end_with_a_big_win_show_its_pop_up_over_the_total_and_its_take()
     {
         using var rig = new PandreviRig();
         rig.PressSpin();
@@ -125,7 +125,7 @@ public class PandreviPresentationTests
         rig.Click("Free Spin Start");
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 20));
         Assert.True(rig.Connection.megaWinPopUp.ActiveSelf);
-        Assert.False(rig.Bonus.scatterWin!.ActiveSelf);
+        Assert.True(rig.Bonus.scatterWin!.ActiveSelf);
         Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveSelf);
     }
 
