@@ -260,6 +260,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
             return;
         }
         balanceResponse = r.Value;
+        NoteBalanceAfterJackpot(r.Value);
         OnBalanceDataEvent.Handlers?.Invoke();
     }
 
@@ -278,6 +279,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (!r.Ok) return;
         jackpotWon = r.Value!;
         isJackpotWon = true;
+        _spinAfterJackpot = false;
     }
 
     protected override void OnDisconnected(string? reason)
