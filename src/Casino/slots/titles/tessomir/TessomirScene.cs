@@ -56,7 +56,7 @@ public static class TessomirScene
         panel.autoSpinButton = autoSpin;
 
         // The menu at the top right: the pays, opened and closed by its button.
-        var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 260).At(-30, -130);
+        var menu = SlotLayers.Lift(s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject, SlotLayers.Panels).Anchor(UiAnchor.TopRight).Size(640, 260).At(-30, -130);
         menu.Text("Pays", "Five of an animal on any of the 50 lines pays most.\nThree globes anywhere open the animal pick.", 30).Stretch(20);
         panel.menuAnimator = menu.Add<Animator>(a => a.Controller = MenuAnimation());
         s.Canvas.Button("Menu", "MENU", panel.MenuPanelMethod, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
