@@ -36,7 +36,7 @@ public static class MelkovarScene
         var popUp = BannerLayer.AddBanner(s.Banners.Overlay, "Scatter Pop Up", "FREE GAMES", theme);
         popUp.Amount.Value = "Scatters!";
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         // The info button opens the pays; it is hidden during the free game.
         var info = s.Canvas.Panel("Pay Info", theme.Bar).SceneObject.Anchor(UiAnchor.Center).Size(900, 300).At(0, 60).Active(false);

@@ -67,7 +67,7 @@ public static class Ostravel777Scene
         var runIn = BannerLayer.AddBanner(s.Banners.Overlay, "Ostravel Run", "FREE SPINS", theme);
         runIn.Amount.Value = "777";
         runIn.Object.Add<Animator>(a => a.Controller = RunInAnimation());
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
 
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);

@@ -105,7 +105,7 @@ public static class YsmerraScene
         background.Get<Image>().RaycastTarget = false;
         var left = Door(canvas, "Left Door", -1, window, theme);
         var right = Door(canvas, "Right Door", 1, window, theme);
-        var (counterPanel, counter) = s.FreeSpinsLeft(UiAnchor.Right, -560);
+        var (counterPanel, counter) = s.FreeSpinsLeft();
         var award = UiTheme.Display(s.Banners.Overlay.Text("Spin Award", "FREE SPINS", 80, color: theme.Accent), 4).Anchor(UiAnchor.Center).Size(1000, 110).SceneObject.Active(false);
         var congratulation = UiTheme.Display(s.Banners.Overlay.Text("Congratulation", "CONGRATULATIONS", 70, color: theme.Accent), 4)
             .Anchor(UiAnchor.Center).Size(1100, 100).At(0, 60).SceneObject.Active(false);
