@@ -24,13 +24,14 @@ public static class TitleSceneParts
     public static Button FreeSpinStartButton(this TitleScene s, Action onStart) => s.SpinButtons.FreeGameStart(onStart);
 
     /// <summary>
-    /// A hidden, opaque panel with the free spins left, left of the reel window, where it covers none of the bet bar's
+    /// A hidden, opaque panel with the free spins left, left of the reel window (its centre <paramref name="gap"/> from
+    /// the window's edge, more where the title has its own things beside the reels), covering none of the bet bar's
     /// fields and buttons.
     /// </summary>
-    public static (SceneObject Panel, Text Count) FreeSpinsLeft(this TitleScene s)
+    public static (SceneObject Panel, Text Count) FreeSpinsLeft(this TitleScene s, float gap = 190)
     {
         var window = s.Grid.Window.RectTransform;
-        var x = window.AnchoredPosition.X - (window.SizeDelta.X / 2 + 190);
+        var x = window.AnchoredPosition.X - (window.SizeDelta.X / 2 + gap);
         var panel = UiTheme.Box(s.Canvas.Panel("Free Spins Left", s.Layout.Theme.Bar with { A = 1f })).SceneObject
             .Anchor(UiAnchor.Center).Size(300, 170).At(x, window.AnchoredPosition.Y).Active(false);
         UiTheme.Display(panel.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);

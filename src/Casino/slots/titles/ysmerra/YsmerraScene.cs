@@ -107,7 +107,8 @@ public static class YsmerraScene
         background.Get<Image>().RaycastTarget = false;
         var left = Door(canvas, "Left Door", -1, window, theme);
         var right = Door(canvas, "Right Door", 1, window, theme);
-        var (counterPanel, counter) = s.FreeSpinsLeft();
+        // Beyond the line numbers and the door at the window's left.
+        var (counterPanel, counter) = s.FreeSpinsLeft(gap: 310);
         var award = BannerLayer.AddBanner(s.Banners.Overlay, "Spin Award", "FREE SPINS", theme).Object;
         var congratulationBanner = BannerLayer.AddBanner(s.Banners.Overlay, "Congratulation", "CONGRATULATIONS", theme);
         var congratulation = congratulationBanner.Object;
