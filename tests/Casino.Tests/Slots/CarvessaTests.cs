@@ -115,4 +115,40 @@ public sealed class CarvessaTests
         rig.Socket.Push("user-balance", new { oldBalance = 1008.25, newBalance = 1008.25 });
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin && rig.Balance == "1008.25", 3));
     }
+
+    [Fact]
+    public void A_free_game_of_ten_entries_counts_ten_down_and_ending_on_a_big_win_leaves_its_total_and_take_when_the_banner_closes()
+    {
+        using var rig = NewRig();
+        var bonus = (CarvessaBonus)rig.Bonus;
+        string[][] top = [["Scatter", "Ten", "Scatter", "Jack", "Scatter"], ["Ten", "Jack", "Queen", "King", "Ace"], ["Rose", "Mask", "Fan", "Dancer", "Ten"]];
+        var entries = Enumerable.Range(0, 10).Select(i => StandAloneRig.Entry(top, 0, 0)).ToArray();
+        rig.PressSpin();
+        rig.Answer(StandAloneRig.Reply(top, 0, total: 30, scatters: [(0, 0), (0, 2), (0, 4)], freeSpins: entries, triggerFreeSpin: true),
+            oldBalance: 999.25, newBalance: 1029.25);
+        rig.Socket.Push("big-win", new { winType = "BIGWIN", winAmount = 30f });
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 15));
+        Assert.Equal("10", bonus.spinLeftText!.Value);
+        rig.Bonus.FreeSpinStarted();
+        var shown = new List<string>();
+        rig.Host.RunUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != bonus.spinLeftText.Value) shown.Add(bonus.spinLeftText.Value);
+            return rig.Bonus.TakePending;
+        }, 120);
+        Assert.Equal(Enumerable.Range(0, 11).Reverse().Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), shown);
+
+        var connection = Casino.Slots.SlotEngine.SlotWebSocketConnection.Instance!;
+        Assert.True(connection.bigWinPopUp!.ActiveSelf);
+        rig.Host.RunUntil(() => !connection.bigWinPopUp.ActiveSelf, 30);
+        // What is left when the banner closes: the total on its panel and a take that can be pressed.
+        Assert.True(rig.Panel.scatterWin!.ActiveSelf);
+        Assert.Equal("30.00", rig.Panel.scatterWinText!.Value);
+        Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveInHierarchy && rig.Bonus.takeButton.Interactable);
+        rig.Bonus.TakeMethod();
+        Assert.Equal(1, rig.Acks);
+        rig.Socket.Push("user-balance", new { oldBalance = 1029.25, newBalance = 1029.25 });
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin && rig.Balance == "1029.25", 3));
+        Assert.Equal(1, rig.SpinsSent);
+    }
 }

@@ -40,6 +40,19 @@ public sealed class NimbrathTests : IDisposable
         Assert.False(body.TryGetProperty("betLevel", out _));
     }
 
+    [Fact]
+    public void A_winning_cell_takes_its_lines_colour_see_through_so_its_symbol_stays_readable()
+    {
+        var cell = (NimbrathDisplayItem)Manager.gridRow[1].column[0];
+        var line = new Engine.Color(1f, 0f, 1f);
+        cell.PlayAnimationOnItem(line);
+        var backdrop = cell.Transform.Children.Select(c => c.SceneObject).Single(o => o.Name == "Win Border Bg");
+        Assert.True(backdrop.ActiveSelf);
+        var shown = backdrop.GetComponent<Engine.UI.Image>()!.Color;
+        Assert.Equal((line.R, line.G, line.B), (shown.R, shown.G, shown.B));
+        Assert.True(shown.A <= 0.5f);
+    }
+
     // Scatter columns; the reels each twin marks for suspense.
     public static TheoryData<int[], int[], int[]> Suspense => new()
     {

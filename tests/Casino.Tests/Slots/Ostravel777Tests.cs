@@ -67,7 +67,7 @@ public class Ostravel777Tests
         scatters: [(0, 0), (1, 1), (2, 2)]);
 
     [Fact]
-    public void Free_spins_run_in_wait_for_their_start_play_the_replys_entries_and_end_with_the_jackpot_and_big_win_but_no_total()
+    public void Free_spins_run_in_wait_for_their_start_play_the_replys_entries_and_end_with_the_jackpot_and_big_win_over_the_total()
     {
         using var rig = Open();
         var manager = rig.Get<Ostravel777ManagerTesting>();
@@ -112,7 +112,9 @@ public class Ostravel777Tests
         Assert.Equal(3, manager.spinSoundIndex);                        // free spins take part in the rotation
 
         Assert.True(bonus.takeButton!.SceneObject.ActiveSelf);
-        Assert.False(bonus.scatterWin!.ActiveSelf);                      // a big win: no total
+        // The big-win banner lies over the free game's total, which stays with its take when the banner closes.
+        Assert.True(bonus.scatterWin!.ActiveSelf);
+        Assert.Equal("6.00", bonus.scatterText!.Value);
         Assert.True(Casino.Slots.SlotEngine.SlotWebSocketConnection.Instance!.bigWinPopUp!.ActiveSelf);
         bonus.TakeMethod();
         rig.Host.StepFrame();

@@ -51,6 +51,23 @@ public class PandreviPresentationTests
         Assert.Equal(2, rig.SpinsSent);
     }
 
+    // Credited before the backend took the spin, the jackpot's balance is older than the spin's settled one; credited
+    // after it, the jackpot's balance is the newest.
+    [Theory]
+    [InlineData(750.0, 750.0, 749.6, "749.60")]
+    [InlineData(1049.0, 999.0, 999.0, "1049.00")]
+    public void The_balance_after_a_jackpot_ends_on_the_newest_the_backend_sent(double jackpotBalance, double oldBalance, double newBalance, string shown)
+    {
+        using var rig = new PandreviRig();
+        rig.Connection.gameTypes = ["MINI"];
+        rig.PressSpin();
+        rig.Socket.Push("jackpot", new { JackpotType = "MINI", WinAmount = 50f, CurrentBalance = jackpotBalance });
+        rig.Answer(NoWin, oldBalance, newBalance);
+        Assert.True(rig.Host.RunUntil(() => rig.Connection.popUp!.ActiveSelf, 5));
+        rig.Host.Step(6);
+        Assert.Equal(shown, rig.Balance);
+    }
+
     [Fact]
     public void No_line_win_but_a_jackpot_shows_it_half_a_second_after_the_last_reel_and_allows_spinning_4_seconds_after()
     {
@@ -114,7 +131,7 @@ public class PandreviPresentationTests
     }
 
     [Fact]
-    public void Free_spins_that_end_with_a_big_win_show_its_pop_up_instead_of_the_total()
+    public void Free_spins_that_end_with_a_big_win_show_its_pop_up_over_the_total_and_its_take()
     {
         using var rig = new PandreviRig();
         rig.PressSpin();
@@ -125,7 +142,7 @@ public class PandreviPresentationTests
         rig.Click("Free Spin Start");
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 20));
         Assert.True(rig.Connection.megaWinPopUp.ActiveSelf);
-        Assert.False(rig.Bonus.scatterWin!.ActiveSelf);
+        Assert.True(rig.Bonus.scatterWin!.ActiveSelf);
         Assert.True(rig.Bonus.takeButton!.SceneObject.ActiveSelf);
     }
 

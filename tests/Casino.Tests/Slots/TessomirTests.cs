@@ -145,6 +145,7 @@ public class TessomirTests
         Assert.Equal(1, rig.Acks);
         Assert.True(bonus.youWinGameObject!.ActiveSelf);
         Assert.Equal((2.5 * total * 100).ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(bonus.numberToSpriteWinAmountOnBonus));
+        Assert.Equal((2.5 * total * 100).ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(rig.Get<TessomirUIManagerTesting>().winAmountDigits));
         rig.Socket.Push("user-balance", new { oldBalance = 997.5 + 2.5 * total, newBalance = 997.5 + 2.5 * total });
         rig.Host.StepFrames(2);
         Assert.Equal(((997.5 + 2.5 * total) * 100).ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(rig.Get<TessomirGameManagerTesting>().userBalanceDigits));

@@ -123,6 +123,7 @@ public class TramolexTests
         Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 8));
         Assert.False(bonus.featureTriggered);
         Assert.False(bonus.featuredGamePanel.ActiveSelf);
+        Assert.False(manager.skipWinInFreeSpin!.ActiveSelf);           // the feature's skip goes with it
         Assert.True(bonus.gridCell.SelectMany(r => r.column).All(c => !c.ActiveSelf));
         Assert.Equal("1033.00", rig.Balance);
         Assert.Equal("34.00", rig.WinText);
@@ -188,11 +189,10 @@ public class TramolexTests
         Assert.True(rig.Host.RunUntil(() => manager.multiplierGameObject!.ActiveSelf, 15));
         Assert.Equal("3", manager.multiplierImg!.Sprite!.Name);
         Assert.Equal("2", bonus.spinLeftText!.Value);
-        rig.Host.Step(6f);                                              // a winning free spin cycles until it is skipped
-        Assert.True(bonus.isBonusActive);
+        // A winning free spin shows its lines once and the free spins go on without a press: no endless cycle.
         var acks = rig.Acks;
-        manager.SkipWinInBonus();
-        Assert.True(rig.Host.RunUntil(() => bonus.winPanel!.ActiveSelf, 3));
+        Assert.True(rig.Host.RunUntil(() => bonus.winPanel!.ActiveSelf, 6));
+        Assert.False(manager.skipWinInFreeSpin!.ActiveSelf);
         Assert.Equal(acks + 1, rig.Acks);
         Assert.Equal("You Won $6", bonus.winAmount!.Value);
         rig.Host.Step(3.1f);

@@ -62,11 +62,11 @@ public static class SlotBalance
     /// <summary>The session's coin count, which a session balance push makes the game's balance; null without a session.</summary>
     public static float? SessionCoins => APICommunicationManager.Existing?.GetCoinCount();
 
-    /// <summary>After the jackpot pop-up's time, <paramref name="show"/> gets the connection's jackpot balance; then <paramref name="then"/>.</summary>
+    /// <summary>After the jackpot pop-up's time, <paramref name="show"/> gets the balance after the jackpot; then <paramref name="then"/>.</summary>
     public static IEnumerator AfterJackpot(Action<double> show, Action? then = null)
     {
         yield return Wait.Seconds(JackpotBalanceDelay);
-        if (SlotWebSocketConnection.Existing is { } c) show(c.ReturnJackpotWon());
+        if (SlotWebSocketConnection.Existing is { } c) show(c.BalanceAfterJackpot());
         then?.Invoke();
     }
 }

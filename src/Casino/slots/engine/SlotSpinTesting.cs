@@ -149,7 +149,12 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
     /// <summary>Bound to the spin button; also called by the auto-spin routines and the free-spin loop.</summary>
     public virtual void Spin()
     {
-        if (!spinTimer || !hasInternet || !hasSocketConnection) return;
+        if (!spinTimer) return;
+        if (!hasInternet || !hasSocketConnection)
+        {
+            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            return;
+        }
         // Before the game's "init" there is no bet table and no balance: nothing may turn.
         if (SlotWebSocketConnection.Existing is not { initialResponseReceived: true }) return;
         var manager = Manager;

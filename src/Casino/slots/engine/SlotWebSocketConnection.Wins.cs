@@ -47,6 +47,16 @@ public partial class SlotWebSocketConnection
     public float GetJackpotWinAmount() => jackpotWon.WinAmount;
     public float ReturnJackpotWon() => jackpotWon.CurrentBalance;
 
+    // A balance push after the jackpot's that starts from the jackpot's balance: a spin the backend took after
+    // crediting the jackpot, so its settled balance is the newer one.
+    bool _spinAfterJackpot;
+
+    /// <summary>The balance to show once a jackpot has been shown: the jackpot's, or the settled balance of a spin taken after it.</summary>
+    public double BalanceAfterJackpot() => _spinAfterJackpot ? balanceResponse.newBalance : jackpotWon.CurrentBalance;
+
+    void NoteBalanceAfterJackpot(BalanceDetail balance) =>
+        _spinAfterJackpot = isJackpotWon && Math.Round(balance.oldBalance * 100) == Math.Round(jackpotWon.CurrentBalance * 100.0);
+
     /// <summary>Shows a pending jackpot: after the big-win pop-up when one is up and no bonus runs, else at once.</summary>
     public void SetJackpotWin()
     {

@@ -24,6 +24,8 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     public const float JackpotPopUpSeconds = 3f;
     public const string NoInternetText = "No Internet!";
     public const string ReconnectingText = "Reconnecting...";
+    public const string SpinNotSentText = "Not connected: the spin was not sent. Reconnecting...";
+    public const float SpinNotSentSeconds = 3f;
 
     // The scene's connection, one per loop (its base is the shared game connection, not a singleton base).
     public static SlotWebSocketConnection? Instance
@@ -258,6 +260,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
             return;
         }
         balanceResponse = r.Value;
+        NoteBalanceAfterJackpot(r.Value);
         OnBalanceDataEvent.Handlers?.Invoke();
     }
 
@@ -276,6 +279,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (!r.Ok) return;
         jackpotWon = r.Value!;
         isJackpotWon = true;
+        _spinAfterJackpot = false;
     }
 
     protected override void OnDisconnected(string? reason)
@@ -306,8 +310,27 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (socket is { Connected: true }) HideReconnectPanel();
     }
 
+    /// <summary>
+    /// A spin pressed while the game's connection is down is not sent: the player is told so on the reconnect notice
+    /// (which the connection's return hides), rather than the press doing nothing.
+    /// </summary>
+    public void TellSpinNotSent()
+    {
+        Log.Info($"/{_gameSlug}: a spin was pressed while the connection is down; not sent.");
+        if (socketReconnect != null) socketReconnect.SetActive(true);
+        if (socketReconnectText != null) socketReconnectText.Value = SpinNotSentText;
+        CancelScheduled(HideNoticeIfConnected);
+        Schedule(HideNoticeIfConnected, SpinNotSentSeconds);
+    }
+
+    void HideNoticeIfConnected()
+    {
+        if (IsSocketConnected) HideReconnectPanel();
+    }
+
     void HideReconnectPanel()
     {
+        CancelScheduled(HideNoticeIfConnected);
         if (socketReconnect != null) socketReconnect.SetActive(false);
         if (socketReconnectText != null) socketReconnectText.Value = NoInternetText;
     }

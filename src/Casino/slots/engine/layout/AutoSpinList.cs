@@ -17,6 +17,7 @@ public sealed class AutoSpinList
     {
         var rows = counts.Count + (onEndless == null ? 0 : 1);
         var list = canvas.Panel("Auto Spin Choices").SceneObject.Anchor(UiAnchor.BottomRight).Size(200, 20 + rows * Pitch).At(-370, 240).Active(false);
+        SlotLayers.Lift(list, SlotLayers.AutoSpinChoices);
         var choices = new List<Button>();
         Button Choice(int row, string name, string label, Action onClick) =>
             list.Button(name, label, onClick, width: 170, height: 70).Anchor(UiAnchor.Top).At(0, -15 - row * Pitch);

@@ -109,10 +109,10 @@ public sealed class BannerLayer
         return b.Object;
     }
 
-    /// <summary>A hidden notice along the top with one message.</summary>
-    public static SceneObject AddNotice(SceneObject overlay, string name, string message)
+    /// <summary>A hidden notice along the top with one message; <paramref name="warning"/> false gives it the pop-ups' calm look, for a hint rather than a fault.</summary>
+    public static SceneObject AddNotice(SceneObject overlay, string name, string message, bool warning = true)
     {
-        var o = UiTheme.Box(overlay.Panel(name, Warning)).SceneObject.Anchor(UiAnchor.Top).Size(1000, 110).At(0, -140).Active(false);
+        var o = UiTheme.Box(overlay.Panel(name, warning ? Warning : PopUp)).SceneObject.Anchor(UiAnchor.Top).Size(1000, 110).At(0, -140).Active(false);
         o.Text("Text", message, 40).Stretch(12);
         return o;
     }

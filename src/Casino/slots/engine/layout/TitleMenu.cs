@@ -44,7 +44,8 @@ public sealed class TitleMenu
         var open = canvas.Button("Menu Open", "MENU", null, width: 140, height: 80).Anchor(UiAnchor.TopRight).At(-350, -30);
         var close = canvas.Button("Menu Close", "CLOSE", null, width: 140, height: 80).Anchor(UiAnchor.TopRight).At(-350, -30);
         close.SceneObject.SetActive(false);
-        var list = UiTheme.Box(canvas.Panel("Main Menu List", theme.Bar)).SceneObject.Anchor(UiAnchor.TopRight).Size(260, 20)
+        // Above lit cells and win lines, as every panel the player opens.
+        var list = SlotLayers.Lift(UiTheme.Box(canvas.Panel("Main Menu List", theme.Bar)).SceneObject, SlotLayers.Panels).Anchor(UiAnchor.TopRight).Size(260, 20)
             .At(-350, -120).Active(false);
         void Show(bool shown)
         {

@@ -103,7 +103,11 @@ public abstract class SlotSpin : FrameworkListener
     protected bool MaySpin(bool checkHold)
     {
         MarkActive();
-        if (!HasInternet || !HasSocketConnection) return false;
+        if (!HasInternet || !HasSocketConnection)
+        {
+            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            return false;
+        }
         var m = Manager;
         if (m != null && !m.bonusGame && m.HasInsufficientFund())
         {

@@ -36,7 +36,7 @@ public static class ArdeluneScene
 
         var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         // The bell pick: over the whole game, a row of bells that open on the server's values in pick order.
         var game = s.Banners.Overlay.Panel("Bell Game", new Color(0.2f, 0.02f, 0.1f, 0.97f)).SceneObject.Stretch().Active(false);

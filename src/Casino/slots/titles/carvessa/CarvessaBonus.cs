@@ -78,7 +78,8 @@ public class CarvessaBonus : StandAloneBonus
         if (connection?.HasBigWin() == true)
         {
             connection.SetBigWin();
-            TakeButtonInteractable();
+            // The take lies on the total's panel: shown under the banner, it stays when the banner closes.
+            uiManager?.ShowCumulativeBonusAmount();
             return;
         }
         uiManager?.CumulativeBonusAmountUpdate();

@@ -38,10 +38,9 @@ public static class CarvessaScene
         bonus.darkEffect = dark;
 
         // The line bet under the balance, and the fast switch beside the auto-spin button.
-        UiTheme.Display(canvas.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0)
-            .Anchor(UiAnchor.TopLeft).Size(200, 30).At(140, -145);
-        panel.lineBetAmountText = UiTheme.Display(canvas.Text("Line Bet", "0.00", 40, TextAnchor.UpperLeft), 0)
-            .Anchor(UiAnchor.TopLeft).Size(200, 50).At(140, -185);
+        var lineBetBox = UiTheme.Box(canvas.Panel("Line Bet Box", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(420, 90).At(30, -130);
+        UiTheme.Display(lineBetBox.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0).Stretch(10);
+        panel.lineBetAmountText = UiTheme.Display(lineBetBox.Text("Line Bet", "0.00", 44, TextAnchor.LowerRight), 0).Stretch(10);
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);
 
         // The big wild over the reels while a free spin with wilds plays.

@@ -134,7 +134,8 @@ public class TitleBonusTesting : SlotBonusTesting
     {
         if (bigWin) ShowBigWinAtEnd();
         if (jackpot && (autoTake != null || values.JackpotAtFreeGameEnd)) ShowJackpotAtEnd();
-        if (!bigWin && autoTake == null) ShowFreeGameTotal();
+        // A take by hand always has the total on its panel: a big-win banner lies over it and, once closed, leaves it.
+        if (autoTake == null) ShowFreeGameTotal();
         OfferTake();
     }
 

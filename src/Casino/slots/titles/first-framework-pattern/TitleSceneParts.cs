@@ -24,13 +24,19 @@ public static class TitleSceneParts
     /// <summary>The free game's start button, hidden, over the spin button's place so a press there cannot start a paid spin instead.</summary>
     public static Button FreeSpinStartButton(this TitleScene s, Action onStart) => s.SpinButtons.FreeGameStart(onStart);
 
-    /// <summary>A hidden panel on the bet bar with the free spins left.</summary>
-    public static (SceneObject Panel, Text Count) FreeSpinsLeft(this TitleScene s, System.Numerics.Vector2 anchor, float x)
+    /// <summary>
+    /// A hidden, opaque panel with the free spins left, left of the reel window (its centre <paramref name="gap"/> from
+    /// the window's edge, more where the title has its own things beside the reels), covering none of the bet bar's
+    /// fields and buttons.
+    /// </summary>
+    public static (SceneObject Panel, Text Count) FreeSpinsLeft(this TitleScene s, float gap = 190)
     {
-        var panel = s.BetBar.Bar.Panel("Free Spins Left", new Color(0.14f, 0.12f, 0.32f, 0.95f)).SceneObject
-            .Anchor(anchor).Size(360, 170).At(x, 0).Active(false);
-        panel.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent).Anchor(UiAnchor.Top).Size(340, 40).At(0, -10);
-        var count = panel.Text("Count", "0", 72).Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 10);
+        var window = s.Grid.Window.RectTransform;
+        var x = window.AnchoredPosition.X - (window.SizeDelta.X / 2 + gap);
+        var panel = UiTheme.Box(s.Canvas.Panel("Free Spins Left", s.Layout.Theme.Bar with { A = 1f })).SceneObject
+            .Anchor(UiAnchor.Center).Size(300, 170).At(x, window.AnchoredPosition.Y).Active(false);
+        UiTheme.Display(panel.Text("Label", "FREE SPINS", 28, color: s.Layout.Theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
+        var count = UiTheme.Display(panel.Text("Count", "0", 72), 3).Anchor(UiAnchor.Bottom).Size(280, 100).At(0, 10);
         return (panel, count);
     }
 

@@ -38,7 +38,7 @@ public static class KestrilonScene
         // The free game's ground: a warm glow over the reel window while it runs.
         var freeBg = s.OverReels("Free Background", new Color(1f, 0.55f, 0.1f, 0.18f));
         freeBg.Transform.SetAsFirstSibling();
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var announcement = BannerLayer.AddBanner(s.Banners.Overlay, "Free Spin Animation", "FREE SPINS", theme);
         announcement.Amount.Value = "Choose your game";
 

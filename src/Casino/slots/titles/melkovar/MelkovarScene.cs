@@ -36,7 +36,7 @@ public static class MelkovarScene
         var popUp = BannerLayer.AddBanner(s.Banners.Overlay, "Scatter Pop Up", "FREE GAMES", theme);
         popUp.Amount.Value = "Scatters!";
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         // The info button opens the info pages, as the menu's INFO does; it is hidden during the free game.
         var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => s.Parts.Menu.Info.OnClick.Invoke(), width: 140, height: 90)

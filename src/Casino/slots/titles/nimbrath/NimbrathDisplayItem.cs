@@ -34,12 +34,7 @@ public class NimbrathDisplayItem : TwinTitleCell
     public override void PlayAnimationOnItem(Color winLineColor)
     {
         if (_canvas != null) _canvas.OverrideSorting = true;
-        if (_winBorderBg != null)
-        {
-            _winBorderBg.Color = winLineColor;
-            _winBorderBg.SceneObject.SetActive(true);
-        }
-        _winBorder?.SetActive(true);
+        ShowBorder(winLineColor);
         if (InFreeGame) NimbrathItemSpriteAnimationOnBonus();
         else NimbrathItemSpriteAnimation();
     }

@@ -92,7 +92,7 @@ public static class OskelvarScene
                 c.slotManagerTesting = manager;
             }
 
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var won = BannerLayer.AddBanner(s.Banners.Overlay, "Free Game Won", "FREE GAME WIN", theme);
 
         manager.darkPanel = null;

@@ -39,7 +39,10 @@ public static class Ostravel777Scene
         for (var i = 0; i < rows.Count; i++)
         {
             var row = table.Ui($"Row {i}").Anchor(UiAnchor.Top).Size(420, 42).At(0, -58 - i * 44);
-            row.Text("Symbol", $"{rows[i]} x3", 24, TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(230, 42).At(125, 0);
+            // Three of the row's symbol as the reels show them; any bar is one of each bar.
+            string[] three = rows[i] == "AnyBar" ? ["TripleBar", "DoubleBar", "Bar"] : [rows[i], rows[i], rows[i]];
+            for (var k = 0; k < three.Length; k++)
+                s.PictureImage(row, $"Symbol {k}", three[k], 40, 40).Anchor(UiAnchor.Left).At(34 + k * 46, 0);
             panel.displayBetItem.Add(row.Text("Amount", "0.00", 26, TextAnchor.MiddleRight, theme.Accent).Anchor(UiAnchor.Right).Size(150, 42).At(-85, 0));
             manager.betInfoPositions.Add(row.Transform);
         }
@@ -64,7 +67,7 @@ public static class Ostravel777Scene
         var runIn = BannerLayer.AddBanner(s.Banners.Overlay, "Ostravel Run", "FREE SPINS", theme);
         runIn.Amount.Value = "777";
         runIn.Object.Add<Animator>(a => a.Controller = RunInAnimation());
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
 
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);

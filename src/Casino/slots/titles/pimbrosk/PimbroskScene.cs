@@ -81,7 +81,7 @@ public static class PimbroskScene
         foreach (var n in PimbroskValues.CountPictures)
             counts.Add(s.PictureImage(s.Canvas, $"Free Spins {n}", $"FreeSpins{n}", 330, 72).Anchor(UiAnchor.Left).At(10, 160).Active(false));
 
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         spinsLeft.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Value = "FREE SPIN";
         spinsLeftText.Anchor(UiAnchor.BottomLeft).Size(160, 100).At(20, 10);
         var of = spinsLeft.Text("Of", "OF", 30, color: theme.Accent).Anchor(UiAnchor.Bottom).Size(80, 40).At(0, 40);

@@ -97,14 +97,6 @@ public class QuivmereFortuneBonusTesting : TitleBonusTesting
         bonusBoard?.SetActive(false);
     }
 
-    protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
-    {
-        if (bigWin) ShowBigWinAtEnd();
-        if (jackpot) ShowJackpotAtEnd();
-        if (!bigWin && !jackpot) ShowFreeGameTotal();
-        OfferTake();
-    }
-
     protected override void RestoreAfterFreeGame()
     {
         if (background != null) background.Color = normalModeBg;

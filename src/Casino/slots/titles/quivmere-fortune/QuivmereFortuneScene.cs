@@ -93,7 +93,7 @@ public static class QuivmereFortuneScene
         UiTheme.Display(board.Text("Label", "FREE SPINS", 64, color: new Color(0.3f, 0.06f, 0.24f)), 0).Stretch(6);
         panel.winAmountPoUp = UiTheme.Display(board.Text("Win", "0.00", 44, TextAnchor.MiddleRight)).Anchor(UiAnchor.Right).Size(220, 80).At(-20, 0);
         panel.winAmountNormalPopUp = panel.winAmountPoUp;
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 820);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var window = s.Grid.Window.RectTransform;
         Animator Fire(string name, float x) =>
             s.PictureImage(canvas, name, "Fire", 140, 200).Anchor(UiAnchor.Center).At(x, window.AnchoredPosition.Y)

@@ -42,6 +42,20 @@ public abstract class BorderCell : DisplayItem
         if (_itemAnimator != null) _itemAnimator.Enabled = false;
     }
 
+    /// <summary>How much of the line's colour the border's backdrop takes: the symbol under it stays readable.</summary>
+    public const float BorderBgAlpha = 0.3f;
+
+    /// <summary>The border and its backdrop in the win line's colour, the backdrop see-through over the symbol.</summary>
+    protected void ShowBorder(Color lineColour)
+    {
+        if (_winBorderBg != null)
+        {
+            _winBorderBg.Color = lineColour with { A = BorderBgAlpha };
+            _winBorderBg.SceneObject.SetActive(true);
+        }
+        _winBorder?.SetActive(true);
+    }
+
     /// <summary>Plays the symbol's state; false when it has none.</summary>
     protected bool PlayState(string? state)
     {

@@ -29,7 +29,7 @@ public static class SecondSceneParts
         var theme = s.Values.Theme;
         var overlay = s.Banners.Overlay;
         bonus.bonusTriggeredInitial = BannerLayer.AddBanner(overlay, "Bonus Triggered", freeGamesHeading, theme).Object;
-        bonus.pressToStartBonusInfo = BannerLayer.AddNotice(overlay, "Press To Start", "Press START to play the free games");
+        bonus.pressToStartBonusInfo = BannerLayer.AddNotice(overlay, "Press To Start", "Press START to play the free games", warning: false);
         var transition = BannerLayer.AddBanner(overlay, "Transition", freeGamesHeading, theme);
         transition.Amount.Value = "Good luck!";
         bonus.transitionObject = transition.Object;

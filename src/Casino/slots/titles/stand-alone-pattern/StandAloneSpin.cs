@@ -143,7 +143,12 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     public SpinOutcome TrySpin()
     {
-        if (!canSpin || !_hasInternet || !_hasSocketConnection) return SpinOutcome.NotAllowed;
+        if (!canSpin) return SpinOutcome.NotAllowed;
+        if (!_hasInternet || !_hasSocketConnection)
+        {
+            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            return SpinOutcome.NotAllowed;
+        }
         if (!BonusActive && Manager is { } m && m.HasInsufficientFund())
         {
             InsufficientFund();

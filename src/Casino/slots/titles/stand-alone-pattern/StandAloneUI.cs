@@ -267,6 +267,15 @@ public class StandAloneUI : Component
 
     public void CountToCumulativeBonusAmount() => StartRoutine(CountToBonusTotal());
 
+    /// <summary>The free game's total on its panel at once, the take usable (a big-win banner lies over it).</summary>
+    public void ShowCumulativeBonusAmount()
+    {
+        scatterWin?.SetActive(true);
+        _countToDisplay = Manager?.Detail?.win?.total ?? 0;
+        if (scatterWinText != null) scatterWinText.Value = CoinText.Format(_countToDisplay);
+        bonus?.TakeButtonInteractable();
+    }
+
     IEnumerator CountToBonusTotal()
     {
         double total = Manager?.Detail?.win?.total ?? 0;

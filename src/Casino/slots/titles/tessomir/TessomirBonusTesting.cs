@@ -262,6 +262,8 @@ public class TessomirBonusTesting : TitleBonusTesting
             numberToSpriteWinAmountOnBonus?.SetNumberFishGame(BonusWinDigits(last));
             seconds = 2f;
         }
+        // The bet panel's win shows what the spin paid, the pick's win included, as after any other win.
+        (Panel as TessomirUIManagerTesting)?.ShowSpinWin(FeatureDetail?.win?.total ?? 0);
         DelayBalanceUpdate();
         yield return Wait.Seconds(seconds);
         EndBonus();

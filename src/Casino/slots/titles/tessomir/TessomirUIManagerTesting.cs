@@ -24,6 +24,9 @@ public class TessomirUIManagerTesting : TitleUIManagerTesting
 
     public override void WinAmountReset() => ShowWin(0);
 
+    /// <summary>A win paid outside the count-up (the pick bonus's) on the win field.</summary>
+    public void ShowSpinWin(float amount) => ShowWin(amount);
+
     public override void ButtonStatusDuringSpin(bool status)
     {
         if (autoSpinButton != null) autoSpinButton.Interactable = status;

@@ -328,6 +328,7 @@ public class TramolexBonusGame : TitleBonusTesting
         slotBaseGame?.SetActive(true);
         titleTop?.SetActive(true);
         featuredGamePanel?.SetActive(false);
+        Manager?.skipWinInFreeSpin?.SetActive(false);
         ResetFeatureBoard();
         SlotManagerTesting.Instance?.UserBalanceUpdate();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
@@ -436,6 +437,7 @@ public class TramolexBonusGame : TitleBonusTesting
 
     void FreeSpinCompleted()
     {
+        Manager?.skipWinInFreeSpin?.SetActive(false);
         SlotWebSocketConnection.Instance?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         StartRoutine(WinPanelBehaviour());
     }

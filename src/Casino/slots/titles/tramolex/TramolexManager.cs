@@ -277,33 +277,30 @@ public class TramolexManager : TitleManagerTesting
         yield return _displayWaitTimeNormalSecond;
         var winLines = CurrentFreeSpin?.winLines ?? [];
         if (SkipInBonusButton is { } skip) skip.Interactable = true;
-        while (true)
+        // The free spins play themselves: a win shows its lines once and the next free spin follows (the skip cuts
+        // the pass short), rather than cycling with nothing for the player to press but the skip.
+        foreach (var line in winLines)
         {
-            foreach (var line in winLines)
+            if (line == null) continue;
+            if (line.usedWild)
             {
-                if (line == null) continue;
-                if (line.usedWild)
-                {
-                    TitleSounds.Play("Multiplier");
-                    multiplierGameObject?.SetActive(true);
-                    if (multiplierImg != null) multiplierImg.Sprite = MultiplierPicture(line.multiplier);
-                }
-                else TitleSounds.Play("WinSound");
-                payLineObj?.SetActive(true);
-                DisplayNormalWinLine(true, line);
-                yield return _displayWaitTimeBonus;
-                multiplierGameObject?.SetActive(false);
-                TitleSounds.Stop("WinSound");
-                TitleSounds.Stop("Multiplier");
-                DisplayNormalWinLine(false, line);
-                yield return _displayWaitTimeNormalSecond;
+                TitleSounds.Play("Multiplier");
+                multiplierGameObject?.SetActive(true);
+                if (multiplierImg != null) multiplierImg.Sprite = MultiplierPicture(line.multiplier);
             }
-            if (InAutoSpin || winLines.Count == 0)
-            {
-                AllowSpinCheck();
-                yield break;
-            }
+            else TitleSounds.Play("WinSound");
+            payLineObj?.SetActive(true);
+            DisplayNormalWinLine(true, line);
+            yield return _displayWaitTimeBonus;
+            multiplierGameObject?.SetActive(false);
+            TitleSounds.Stop("WinSound");
+            TitleSounds.Stop("Multiplier");
+            DisplayNormalWinLine(false, line);
+            yield return _displayWaitTimeNormalSecond;
         }
+        payLineObj?.SetActive(false);
+        if (SkipInBonusButton is { } done) done.Interactable = false;
+        AllowSpinCheck();
     }
 
     /// <summary>The badge's picture named by the multiplier in decimal digits, or none.</summary>

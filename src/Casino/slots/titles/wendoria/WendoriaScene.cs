@@ -25,7 +25,7 @@ public static class WendoriaScene
         var manager = (PlainTitleManagerTesting)s.Manager;
         var spin = (ScatterTitleSpinTesting)s.Spin;
         var bonus = (PlainTitleBonusTesting)s.Bonus;
-        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft(UiAnchor.Left, 200);
+        var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         manager.freeSpinPanel = null;
         manager.bigWinParticles = [s.Coins(s.Banners.Overlay, "Big Win Coins", 21, 600)];

@@ -20,6 +20,8 @@ public class YsmerraBonusGameManager : TitleBonusTesting
     public Button? bonusStartButton;
     public SceneObject? bonusStartText;
     public Image? bonusBackground;
+    /// <summary>The background's colour while the free game plays (the scene's tint; the symbols show through it).</summary>
+    public Color bonusBackgroundColour = Color.White;
     public SceneObject? normalButtonUI, bonusButtonUI;
     public Animator? leftFrameAnimator, rightFrameAnimator;
     public SceneObject? spinAwardText, congratulationText;
@@ -89,7 +91,7 @@ public class YsmerraBonusGameManager : TitleBonusTesting
         TitleSounds.Play("Door");
         Doors("close", "closeRight");
         yield return Wait.Seconds(0.5f);
-        if (bonusBackground != null) bonusBackground.Color = Color.White;
+        if (bonusBackground != null) bonusBackground.Color = bonusBackgroundColour;
         StartRoutine(FreeSpinStartedCo());
     }
 

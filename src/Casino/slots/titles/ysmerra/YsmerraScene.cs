@@ -108,19 +108,21 @@ public static class YsmerraScene
 
         // The free game: the start offer, the doors either side of the reels, its background, counter and texts.
         var start = s.FreeSpinStartButton(bonus.BonusStart);
-        var offer = UiTheme.Display(s.Banners.Overlay.Text("Free Game Offer", "FREE GAMES!  PRESS START", 60, color: theme.Accent), 4)
-            .Anchor(UiAnchor.Center).Size(1200, 90).At(0, 120).SceneObject.Active(false);
-        var background = window.Panel("Free Game Background", new Color(0.35f, 0.1f, 0.45f, 0.35f)).SceneObject.Stretch().Active(false);
+        // The free game's texts on banners of their own, never loose over the symbols.
+        var offerBanner = BannerLayer.AddBanner(s.Banners.Overlay, "Free Game Offer", "FREE GAMES!", theme);
+        offerBanner.Amount.Value = "PRESS START";
+        var offer = offerBanner.Object;
+        var background = window.Panel("Free Game Background", FreeGameTint).SceneObject.Stretch().Active(false);
         background.Transform.SetAsFirstSibling();
         background.Get<Image>().RaycastTarget = false;
         var left = Door(canvas, "Left Door", -1, window, theme);
         var right = Door(canvas, "Right Door", 1, window, theme);
-        var (counterPanel, counter) = s.FreeSpinsLeft(UiAnchor.Right, -560);
-        var award = UiTheme.Display(s.Banners.Overlay.Text("Spin Award", "FREE SPINS", 80, color: theme.Accent), 4).Anchor(UiAnchor.Center).Size(1000, 110).SceneObject.Active(false);
-        var congratulation = UiTheme.Display(s.Banners.Overlay.Text("Congratulation", "CONGRATULATIONS", 70, color: theme.Accent), 4)
-            .Anchor(UiAnchor.Center).Size(1100, 100).At(0, 60).SceneObject.Active(false);
-        var congratulationAmount = UiTheme.Display(s.Banners.Overlay.Text("Congratulation Amount", "0.00", 80), 4).Anchor(UiAnchor.Center).Size(700, 110).At(0, -60);
-        congratulationAmount.SceneObject.SetActive(false);
+        // Beyond the line numbers and the door at the window's left.
+        var (counterPanel, counter) = s.FreeSpinsLeft(gap: 310);
+        var award = BannerLayer.AddBanner(s.Banners.Overlay, "Spin Award", "FREE SPINS", theme).Object;
+        var congratulationBanner = BannerLayer.AddBanner(s.Banners.Overlay, "Congratulation", "CONGRATULATIONS", theme);
+        var congratulation = congratulationBanner.Object;
+        var congratulationAmount = congratulationBanner.Amount;
 
         manager.darkPanel = null;
         manager.winParticle = null;
@@ -151,6 +153,7 @@ public static class YsmerraScene
         bonus.bonusStartButton = start;
         bonus.bonusStartText = offer;
         bonus.bonusBackground = background.Get<Image>();
+        bonus.bonusBackgroundColour = FreeGameTint;
         bonus.normalButtonUI = normal;
         bonus.bonusButtonUI = counterPanel;
         bonus.spinLeftText = counter;
@@ -161,6 +164,9 @@ public static class YsmerraScene
         bonus.congratulationWinAmount = congratulationAmount;
         return s;
     }
+
+    // The free game's tint over the reel window: the symbols show through it.
+    static readonly Color FreeGameTint = new(0.35f, 0.1f, 0.45f, 0.35f);
 
     // A door beside the reel window: "open" swings it out, "transition" glows, "close" brings it back.
     static Animator Door(SceneObject canvas, string name, int side, SceneObject window, TitleTheme theme)

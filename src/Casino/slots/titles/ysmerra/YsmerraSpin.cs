@@ -56,7 +56,8 @@ public class YsmerraSpin : TitleSpinTesting
     {
         base.OnSpinAccepted();
         stopPlay?.SetActive(true);
-        stopAnimation?.SetActive(true);
+        // The waiting animation stands for a reply on its way; a free spin waits for none.
+        stopAnimation?.SetActive(!BonusActive);
         startAutoDisabled?.SetActive(true);
         StartRoutine(DelayButtonState());
     }

@@ -1,0 +1,23 @@
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.SlotEngine.Layout;
+
+/// <summary>
+/// The draw order of what a slot scene lifts above its canvas: lit cells and their frames and lines stay under the
+/// panels the player opens (pay tables, menus, the auto-spin choices), and all of them under the banner overlay.
+/// </summary>
+public static class SlotLayers
+{
+    /// <summary>Panels the player opens or reads over the reels: pay tables, info pages, menus.</summary>
+    public const int Panels = 18;
+    /// <summary>The auto-spin choices, above a panel they may open over.</summary>
+    public const int AutoSpinChoices = 19;
+
+    /// <summary>Draws <paramref name="o"/> (and takes its presses) at <paramref name="order"/>, above the lit cells and win lines.</summary>
+    public static SceneObject Lift(SceneObject o, int order)
+    {
+        o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = order; });
+        return o;
+    }
+}
