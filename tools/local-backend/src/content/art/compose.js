@@ -412,4 +412,79 @@ function knobSvg(p) {
     + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
 }
 
-module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf, RANK_COLOURS };
+/**
+ * A title's backdrop: its palette's gradient under a glow high in the middle, and its motifs strewn faintly over it
+ * on a staggered grid, each a little turned (the same every build).
+ * @param {Palette} palette
+ * @param {Picture[]} motifs
+ * @param {number} w
+ * @param {number} h
+ */
+function titleBackdropSvg(palette, motifs, w, h) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const glow = freshId('g');
+  const cols = 9;
+  const rows = 5;
+  const size = (w / cols) * 0.42;
+  const strewn = [];
+  for (let row = 0; row < rows; row++) {
+    for (let col = 0; col < cols; col++) {
+      const m = motifs[(row * cols + col) % motifs.length];
+      const x = (col + (row % 2 ? 0.8 : 0.3)) * (w / cols) - size / 2;
+      const y = (row + 0.5) * (h / rows) - size / 2;
+      const turn = (((row * 5 + col * 11) % 7) - 3) * 8;
+      strewn.push(`<g transform="rotate(${turn} ${(x + size / 2).toFixed(1)} ${(y + size / 2).toFixed(1)})">${pictureInBox(m, { x, y, w: size, h: size })}</g>`);
+    }
+  }
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient>`
+    + `<radialGradient id="${glow}" cx="0.5" cy="0.3" r="0.5"><stop offset="0" stop-color="${palette.cell}" stop-opacity="0.35"/><stop offset="1" stop-color="${palette.cell}" stop-opacity="0"/></radialGradient></defs>`
+    + `<rect width="${w}" height="${h}" fill="url(#${bg})"/><rect width="${w}" height="${h}" fill="url(#${glow})"/>`
+    + `<g opacity="0.14">${strewn.join('')}</g></svg>`;
+}
+
+/**
+ * A reel frame: a rim of `rim` pixels in the palette's accent round a clear window of w by h, the main symbol on its corners.
+ * @param {Palette} palette
+ * @param {Picture} corner
+ * @param {number} w
+ * @param {number} h
+ * @param {number} rim
+ */
+function reelFrameSvg(palette, corner, w, h, rim) {
+  idSeq = 0;
+  const g = freshId('f');
+  const W = w + 2 * rim;
+  const H = h + 2 * rim;
+  const r = rim * 1.4;
+  const stud = rim * 2.4;
+  const outer = `M${r} 1H${W - r}Q${W - 1} 1 ${W - 1} ${r}V${H - r}Q${W - 1} ${H - 1} ${W - r} ${H - 1}H${r}Q1 ${H - 1} 1 ${H - r}V${r}Q1 1 ${r} 1Z`;
+  const inner = `M${rim} ${rim}V${H - rim}H${W - rim}V${rim}Z`;
+  const studs = [[0, 0], [W, 0], [0, H], [W, H]].map(([x, y]) => pictureInBox(corner, { x: x - stud / 2, y: y - stud / 2, w: stud, h: stud }));
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${W + stud}" height="${H + stud}" viewBox="${-stud / 2} ${-stud / 2} ${W + stud} ${H + stud}">`
+    + `<defs><linearGradient id="${g}" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="${palette.accent}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.accent}"/></linearGradient></defs>`
+    + `<path d="${outer}${inner}" fill="url(#${g})" fill-rule="evenodd" stroke="${OUTLINE}" stroke-width="3"/>`
+    + `<rect x="${rim - 2}" y="${rim - 2}" width="${w + 4}" height="${h + 4}" fill="none" stroke="${palette.cell}" stroke-opacity="0.7" stroke-width="3"/>`
+    + `${studs.join('')}</svg>`;
+}
+
+/**
+ * A title's logo: its name in the display font between two of its main symbol.
+ * @param {string} name
+ * @param {Picture} picture
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function logoSvg(name, picture, palette, w, h) {
+  idSeq = 0;
+  const side = h * 0.92;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + pictureInBox(picture, { x: 0, y: (h - side) / 2, w: side, h: side })
+    + pictureInBox(picture, { x: w - side, y: (h - side) / 2, w: side, h: side })
+    + styledText(name.toUpperCase(), { x: w / 2, y: h * 0.78, size: h * 0.8, colours: [palette.cell, palette.accent], maxWidth: w - 2.3 * side, outline: h * 0.06 })
+    + '</svg>';
+}
+
+module.exports = { titleBackdropSvg, reelFrameSvg, logoSvg, symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf, RANK_COLOURS };

@@ -2,7 +2,9 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf } = require('./compose');
+const {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, reelFrameSvg, logoSvg, problemOf,
+} = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -10,9 +12,12 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`).
+ * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its `motifs`,
+ * pictures of the table, faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels)
+ * and "Logo" (its `name` between two of its main symbol).
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
- *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette }} SymbolTable
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -22,6 +27,9 @@ const TILE = { w: 288, h: 408, layout: { pictureTop: 0.08, pictureSize: 0.66, na
 const BANNER = { w: 300, h: 460, layout: { pictureTop: 0.1, pictureSize: 0.74, nameTop: 0.64 } };
 const DOWNLOAD_ICON = 96;
 const DOWNLOAD_ICON_NAME = 'download';
+const BACKDROP = { w: 1920, h: 1080 };
+const LOGO = { w: 900, h: 140 };
+const FRAME_RIM = 26;
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -70,6 +78,17 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
+  if (table.look) {
+    const { name, motifs, frame, rim } = table.look;
+    const ofTable = (/** @type {string} */ n) => Boolean(table.symbols[n] || (table.sprites || {})[n]);
+    if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
+    if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
+    for (const m of (motifs || []).filter((n) => !ofTable(n))) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
+    if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
+      problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
+    }
+    if (rim !== undefined && !(Number.isInteger(rim) && rim >= 4 && rim <= 80)) problems.push(`${rules.name}: the look's rim must be 4 to 80 pixels`);
+  }
   return problems;
 }
 
@@ -86,6 +105,24 @@ function extraPicturesOf(table) {
     ...digits,
     ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
     ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({ name, picture, cell: table.bonusPalette || table.palette })),
+  ];
+}
+
+/**
+ * The pictures drawn whole from a title's look: its backdrop, reel frame and logo, each an SVG and its width.
+ * @param {SymbolTable} table
+ * @returns {{ name: string, svg: () => string, width: number }[]}
+ */
+function lookPicturesOf(table) {
+  const look = table.look;
+  if (!look) return [];
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || /** @type {Record<string, Picture>} */ (table.sprites)[n];
+  const [w, h] = look.frame;
+  const rim = look.rim || FRAME_RIM;
+  return [
+    { name: 'Backdrop', svg: () => titleBackdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
+    { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + 2 * rim + Math.round(rim * 2.4) },
+    { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
   ];
 }
 
@@ -125,6 +162,8 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
+    /** @param {string} svg a whole picture @param {number} width */
+    composed: (svg, width) => render(svg, width),
   };
 }
 
@@ -177,4 +216,6 @@ function spriteProblems(games) {
   return problems;
 }
 
-module.exports = { loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
+module.exports = {
+  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, lookPicturesOf, DOWNLOAD_ICON_NAME,
+};
