@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Feluvan;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
@@ -41,5 +42,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(FeluvanScene.Key, GameKind.SecondFrameworkSlot, FeluvanScene.Build));
     }
 }

@@ -13,7 +13,7 @@ const { renderPng } = require('./render');
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
  * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its `motifs`,
- * pictures of the table, faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels)
+ * pictures of the table, faint across it; "BackdropFree" in its bonus palette when it has one), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels)
  * and "Logo" (its `name` between two of its main symbol).
  * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
@@ -119,8 +119,10 @@ function lookPicturesOf(table) {
   const pictureOf = (/** @type {string} */ n) => table.symbols[n] || /** @type {Record<string, Picture>} */ (table.sprites)[n];
   const [w, h] = look.frame;
   const rim = look.rim || FRAME_RIM;
+  const bonus = table.bonusPalette;
   return [
     { name: 'Backdrop', svg: () => titleBackdropSvg(table.palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
+    ...(bonus ? [{ name: 'BackdropFree', svg: () => titleBackdropSvg(bonus, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w }] : []),
     { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + 2 * rim + Math.round(rim * 2.4) },
     { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
   ];
