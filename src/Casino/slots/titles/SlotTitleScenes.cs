@@ -12,8 +12,10 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
+using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.Ysmerra;
@@ -42,6 +44,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(SoldravinScene.Key, GameKind.FirstFrameworkSlot, SoldravinScene.Build));
+        GameCatalog.Register(new GameEntry(VintorraScene.Key, GameKind.FirstFrameworkSlot, VintorraScene.Build) { SlotMessages = VintorraMessages.Shapes });
         GameCatalog.Register(new GameEntry(FeluvanScene.Key, GameKind.SecondFrameworkSlot, FeluvanScene.Build));
     }
 }

@@ -20,7 +20,7 @@ namespace Casino.Slots.Titles.Feluvan;
 public static class FeluvanScene
 {
     public const string Key = FeluvanValues.Slug;
-    const float FreeBoardHeight = 600, FrameRim = 26, FrameStud = 62;
+    const float FreeBoardHeight = 600, FrameRim = 26, FrameStud = 57;
     const int BatSorting = 12, FeatureSorting = 15;
 
     public static void Build(Scene scene) => Create();
@@ -36,11 +36,11 @@ public static class FeluvanScene
 
         // The title's look: its backdrop, its logo for the name, its frame round the reels.
         var background = canvas.Transform.Children.Select(c => c.SceneObject).First(o => o.Name == "Background").Get<Image>();
-        var (backdrop, backdropFree) = (s.Picture("Backdrop", 1920, 1080), s.Picture("BackdropFree", 1920, 1080));
+        var (backdrop, backdropFree) = (s.Picture("TitleBackdrop", 1920, 1080), s.Picture("TitleBackdropFree", 1920, 1080));
         background.Sprite = backdrop;
         background.Color = Color.White;
         canvas.Transform.Children.Select(c => c.SceneObject).First(o => o.Name == "Title").SetActive(false);
-        s.PictureImage(canvas, "Logo", "Logo", 900, 140).Anchor(UiAnchor.Top).At(0, -8);
+        s.PictureImage(canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -8);
         var baseFrame = Frame(s, canvas, "Reel Frame", s.Grid.Window);
 
         // Each symbol's own animation set; the wild's also has its trigger and hit.
@@ -282,7 +282,7 @@ public static class FeluvanScene
         SceneObject features, SceneObject drum)
     {
         var theme = s.Values.Theme;
-        var screen = features.Panel("Pot Blast Screen", Color.White, s.Picture("BackdropFree", 1920, 1080)).SceneObject.Active(false);
+        var screen = features.Panel("Pot Blast Screen", Color.White, s.Picture("TitleBackdropFree", 1920, 1080)).SceneObject.Active(false);
         var title = UiTheme.Display(screen.Text("Heading", "POT BLAST", 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(1200, 110).At(0, -60)
             .SceneObject;
         var hint = UiTheme.Display(screen.Text("Hint", "Turn the coins: three alike win that jackpot", 36), 2).Anchor(UiAnchor.Top).Size(1400, 50).At(0, -170)
