@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
@@ -52,15 +51,13 @@ public class FeluvanReel : TitleReel
 public class FeluvanNonDisplayItem : NonDisplayItem { }
 
 /// <summary>
-/// A Feluvan cell: its landed symbol's own animation set, a dimmed filler while it spins (the blur), the symbol's
+/// A Feluvan cell: its landed symbol's own animation set, a random filler while it spins, the symbol's
 /// "Anim" on a win, the wild's trigger and hit (the hit launches the cell's bats), and its last symbol again after a win.
 /// </summary>
 public class FeluvanDisplayItem : DisplayItem
 {
     public const string Anim = "Anim", WildTrigger = "Wild_Trigger", WildHit = "Wild_Hit";
 
-    /// <summary>The filler's tint while the reel spins, in place of a blur material.</summary>
-    public Color blurColor = new(0.75f, 0.75f, 0.85f, 0.55f);
     public bool isFirstSpin = true;
     Animator? _itemAnimator;
 
@@ -77,21 +74,6 @@ public class FeluvanDisplayItem : DisplayItem
         base.ChangeSpriteAccordingToSpinResponse();
         if (ItemImage != null) ItemImage.Color = Color.White;
         Transform.LocalScale = System.Numerics.Vector3.One;
-    }
-
-    protected override IEnumerator ChangeItemRoutine()
-    {
-        while (true)
-        {
-            yield return null;
-            if (ItemScript == null || ItemScript.GetItemIndex() != 0) continue;
-            if (ItemImage != null && Manager?.GetRandomSprite() is { } s)
-            {
-                ItemImage.Sprite = s;
-                ItemImage.Color = blurColor;
-            }
-            yield break;
-        }
     }
 
     bool PlayState(string state)
