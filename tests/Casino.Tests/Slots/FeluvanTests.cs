@@ -1,6 +1,7 @@
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.Feluvan;
+using Engine;
 using Engine.UI;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -65,6 +66,21 @@ public sealed class FeluvanTests : IDisposable
         Assert.Equal("3.00", Manager.winDisplayText!.Value);
         Assert.Equal(1, _rig.Times("SpinCompleted"));
         Assert.Equal(Board[1][0], Shown(Manager.gridRow[1].column[0]));
+    }
+
+    [Fact]
+    public void The_info_pages_open_from_the_top_bar_step_round_and_close_when_a_spin_starts()
+    {
+        SceneObject.Find("Info Open")!.Get<Button>()!.Press();
+        Assert.True(Panel.menuPanel!.ActiveSelf);
+        Assert.Equal("InfoPage0", Panel.infoImage!.Sprite!.Name);
+        Panel.PreviousInfoPanel();
+        Assert.Equal($"InfoPage{FeluvanValues.InfoPages - 1}", Panel.infoImage.Sprite!.Name);
+        Panel.NextInfoPanel();
+        Panel.NextInfoPanel();
+        Assert.Equal("InfoPage1", Panel.infoImage.Sprite!.Name);
+        _rig.PressSpin();
+        Assert.False(Panel.menuPanel.ActiveSelf);
     }
 
     [Theory]

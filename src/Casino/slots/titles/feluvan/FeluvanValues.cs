@@ -16,6 +16,9 @@ public static class FeluvanValues
 
     /// <summary>The free boards' rows and announced free spins, by board index.</summary>
     public static readonly IReadOnlyList<int> BoardRows = [3, 4, 5, 6];
+
+    /// <summary>The info pages the content build draws ("InfoPage0" on).</summary>
+    public const int InfoPages = 4;
     public static readonly IReadOnlyList<string> FreeCounts = ["3", "5", "10", "15"];
 
     /// <summary>The option cards: the mystery card (option 0) and one per board, with their faces in the bundle.</summary>
