@@ -35,8 +35,9 @@ public sealed class SecondTitleRig : IDisposable
         [0, 0, 1, 2, 2], [2, 2, 1, 0, 0], [1, 0, 0, 0, 1], [1, 2, 2, 2, 1], [1, 0, 1, 2, 1],
     ];
 
+    /// <param name="betExtras">More fields of the set-up's bet amounts (a title's default index, its jackpot tiers).</param>
     public SecondTitleRig(string slug, string[][] board, float[] bets, int[]? lines = null, int defaultBetIndex = 2, int defaultLineIndex = 0,
-        double balance = 1000)
+        double balance = 1000, (string Key, object? Value)[]? betExtras = null)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -51,12 +52,10 @@ public sealed class SecondTitleRig : IDisposable
         Count("BonusGameStart", h => SlotManager.BonusGameStart += h);
         Count("NextBonusSpin", h => SlotManager.NextBonusSpin += h);
         Host.StepFrames(3);
-        Socket.Push("init", TitleRig.Pack(TitleRig.Map(
-            ("userBalance", balance),
-            ("board", board),
-            ("paylines", Paylines),
-            ("betAmounts", TitleRig.Map(("amounts", bets), ("lines", lines ?? [Paylines.Length]), ("defaultBetIndex", defaultBetIndex),
-                ("defaultLineIndex", defaultLineIndex))))));
+        var betAmounts = TitleRig.Map(("amounts", bets), ("lines", lines ?? [Paylines.Length]), ("defaultBetIndex", defaultBetIndex),
+            ("defaultLineIndex", defaultLineIndex));
+        foreach (var (k, v) in betExtras ?? []) betAmounts[k] = v;
+        Socket.Push("init", TitleRig.Pack(TitleRig.Map(("userBalance", balance), ("board", board), ("paylines", Paylines), ("betAmounts", betAmounts))));
         Host.StepFrames(3);
         TitleRig.PastLoadingScreen(Host);
     }
@@ -85,7 +84,8 @@ public sealed class SecondTitleRig : IDisposable
 
     /// <summary>Runs until the spin button can be pressed again (or the time is up).</summary>
     public bool RunUntilSpinnable(float seconds = 30) =>
-        Host.RunUntil(() => Spin.spinButton is { Interactable: true } b && b.SceneObject.ActiveSelf && !Manager.SpinInFlight, seconds);
+        Host.RunUntil(() => Spin.spinButton is { Interactable: true } b && b.SceneObject.ActiveSelf && Component.Find<SlotManager>() is { SpinInFlight: false },
+            seconds);
 
     public void Dispose() => _world.Dispose();
 }

@@ -1,9 +1,11 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Bremmoth;
+using Casino.Slots.Titles.Feluvan;
 using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pimbrosk;
+using Casino.Slots.Titles.SecondFrameworkPattern;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
@@ -184,6 +186,32 @@ public class UnattendedFeatureTests
         Assert.Equal(["free-game start", "take"], pressed);
         Assert.Equal(21, play.Progress);
         Assert.Equal(1019, play.SettledBalance);
+    }
+
+    [Fact]
+    public void Feluvans_free_game_takes_the_first_option_and_its_pot_blast_turns_coins_to_the_collect()
+    {
+        using var rig = new SecondTitleRig(FeluvanValues.Slug, FeluvanTests.Start, [0.5f, 1f], betExtras: [("defaultIndex", 0)]);
+        var play = rig.Get<SecondFrameworkPlay>();
+        Assert.True(play.TrySpin());
+        rig.Answer(Reply(FeluvanTests.Start, scatters: FeluvanTests.Scatters, extra: [("triggerFreeSpin", true)]), 999.5, 999.5);
+        var pressed = PlayUnattended(rig.Host, FeluvanValues.Slug, () => play.IsSettled, 90, () =>
+        {
+            if (rig.Socket.SentOf("free-spin").Count() != 1 || rig.Times("BonusGameStart") > 0) return;
+            rig.Socket.Push("user-balance", new { oldBalance = 999.5, newBalance = 1004.5 });
+            rig.Socket.Reply("free-spin", FeluvanTests.FreeGame(4, FeluvanTests.FreeSpin(FeluvanTests.FreeBoard(4), 5, 5)));
+        });
+        Assert.Equal(["free-game option", "take"], pressed);
+        Assert.Equal(0, rig.Socket.SentOf("free-spin").Single().Args.GetJson(0)!.Value.GetProperty("freeSpinsOptionSelected").GetInt32());
+        Assert.Equal(1004.5, play.SettledBalance);
+
+        Assert.True(play.TrySpin());
+        rig.Answer(FeluvanTests.PotBlast("mini", 5, [["mini", "grand", "mini"], ["major", "mini", "grand"], ["minor", "minor", "major"]]), 1004, 1009);
+        pressed = PlayUnattended(rig.Host, FeluvanValues.Slug, () => play.IsSettled, 90);
+        // The first coin offered each time: mini, grand, mini, major, then the third mini.
+        Assert.Equal([.. Enumerable.Repeat("coin pick", 5), "collect"], pressed);
+        Assert.Single(rig.Socket.SentOf("pot-blast-ack"));
+        Assert.Equal(1009, play.SettledBalance);
     }
 
     [Fact]

@@ -190,6 +190,19 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Next bonus scripted', { slug, win: body.win });
   });
 
+  // The next feature of that kind of a slot has this outcome, for the rules that name such kinds (Feluvan's
+  // "potBlast": the jackpot name; "freeGameRows": the free game's rows).
+  router.add('POST', `${PREFIX}/next-feature`, async (req, res) => {
+    const body = await readJson(req);
+    const slug = slugOf(body);
+    const rules = ctx.slots.rulesBySlug.get(slug);
+    if (!rules.featureProblem) return fail(res, 422, 'This slot has no features to force');
+    const problem = rules.featureProblem(body.kind, body.value);
+    if (problem) return fail(res, 422, problem);
+    ctx.slots.scriptFeature(slug, body.kind, body.value);
+    return ok(res, 'Next feature scripted', { slug, kind: body.kind, value: body.value });
+  });
+
   // Pays a jackpot to a player now, pushes "jackpot" to the player's sockets of that slot and records the win on "/jackpot".
   router.add('POST', `${PREFIX}/jackpot`, async (req, res) => {
     const body = await readJson(req);

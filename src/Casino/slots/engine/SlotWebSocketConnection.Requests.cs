@@ -145,9 +145,11 @@ public partial class SlotWebSocketConnection
 
     /// <summary>
     /// Sends "free-spin" with a title's own request body; <paramref name="acknowledgeWhen"/>, checked after the
-    /// reply's event, asks for "free-spin-ack" a frame later (none never acknowledges).
+    /// reply's event, asks for "free-spin-ack" a frame later (none never acknowledges). <paramref name="noReply"/>,
+    /// when given, hears an acknowledgement that carries no reply the connection can read (the time-out is then
+    /// cancelled: the answer came); without it such an answer raises nothing.
     /// </summary>
-    public void SendBonus(object request, Func<bool>? acknowledgeWhen)
+    public void SendBonus(object request, Func<bool>? acknowledgeWhen, Action? noReply = null)
     {
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, BonusTimeoutSeconds);
@@ -156,10 +158,10 @@ public partial class SlotWebSocketConnection
             Log.Warning($"/{_gameSlug}: \"free-spin\" not sent, the connection is not open.");
             return;
         }
-        socket.EmitWithAck("free-spin", [request], e => OnBonusReply(e, acknowledgeWhen));
+        socket.EmitWithAck("free-spin", [request], e => OnBonusReply(e, acknowledgeWhen, noReply));
     }
 
-    void OnBonusReply(SocketEmit e, Func<bool>? acknowledgeWhen)
+    void OnBonusReply(SocketEmit e, Func<bool>? acknowledgeWhen, Action? noReply)
     {
         if (e.Status != SocketEmitStatus.Acknowledged)
         {
@@ -168,10 +170,16 @@ public partial class SlotWebSocketConnection
         }
         spinResponseBonus = null;
         var bytes = e.Reply.GetBytes(0);
-        if (bytes == null || IsNil(bytes)) return;
-        var r = MsgPack.Decode<SlotAPIResponseBonus>(bytes, "bonus reply");
-        if (!r.Ok) return;
-        spinResponseBonus = r.Value;
+        var reply = bytes == null || IsNil(bytes) ? null : MsgPack.Decode<SlotAPIResponseBonus>(bytes, "bonus reply") is { Ok: true } r ? r.Value : null;
+        if (reply == null)
+        {
+            if (noReply == null) return;
+            Log.Warning($"/{_gameSlug}: the \"free-spin\" answer carries no reply.");
+            CancelScheduled(ResponseTimeout);
+            noReply();
+            return;
+        }
+        spinResponseBonus = reply;
         CancelScheduled(ResponseTimeout);
         OnBonusDataEvent.Handlers?.Invoke();
         if (acknowledgeWhen?.Invoke() == true)

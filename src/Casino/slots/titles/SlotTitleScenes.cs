@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.Feluvan;
 using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
@@ -61,5 +62,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(Sorvique777Scene.Key, GameKind.StandAloneSlot, Sorvique777Scene.Build));
         GameCatalog.Register(new GameEntry(YlvanethScene.Key, GameKind.StandAloneSlot, YlvanethScene.Build) { SlotMessages = YlvanethMessages.Shapes });
         GameCatalog.Register(new GameEntry(GallinorScene.Key, GameKind.StandAloneSlot, GallinorScene.Build));
+        GameCatalog.Register(new GameEntry(FeluvanScene.Key, GameKind.SecondFrameworkSlot, FeluvanScene.Build));
     }
 }

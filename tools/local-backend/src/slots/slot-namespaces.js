@@ -15,6 +15,7 @@ const { createPelmarinRules } = require('./pelmarin-rules');
 const { createGallinorRules } = require('./gallinor-rules');
 const { createSorviqueRules } = require('./sorvique-rules');
 const { createYlvanethRules } = require('./ylvaneth-rules');
+const { createFeluvanRules } = require('./feluvan-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -39,6 +40,7 @@ const ruleKinds = {
   gallinor: createGallinorRules,
   sorvique: createSorviqueRules,
   ylvaneth: createYlvanethRules,
+  feluvan: createFeluvanRules,
 };
 
 function loadRuleSets(dataDir) {
@@ -63,11 +65,17 @@ function registerSlotNamespaces(ctx, slugs) {
   const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
   // Card picks a spin has offered and no "free-spin" has answered yet, by user and slug: the stake they play on.
   const pendingPicks = new Map();
+  // Picks already played by user and slug, for rules that answer a repeated pick with the same reply until the
+  // feature is acknowledged (a reply lost on the way is not a second game).
+  const playedPicks = new Map();
   // Chosen free-spin games by user and slug: the paid spin's stake, the choices still owed and the running total.
   const chosenGames = new Map();
   // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
   const replyFaults = new Map();
   const bonuses = new Map();
+  // Feature outcomes test control forces, by slug and kind (the rules name their kinds).
+  const features = new Map();
+  const takeFeature = (slug) => (kind) => takeFirst(features, `${slug}\u0000${kind}`);
   const takeFirst = (map, slug) => {
     const q = map.get(slug);
     return q && q.length ? q.shift() : null;
@@ -136,6 +144,7 @@ function registerSlotNamespaces(ctx, slugs) {
         return;
       }
       pendingFeatures.delete(key);
+      playedPicks.delete(key);
       chosenGames.delete(key);
       const balance = ctx.store.balance(userId);
       socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
@@ -159,6 +168,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const request = parseRequest(rawRequest);
     if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
     const key = featureKey(userId, slug);
+    if (rules.replaysPick && playedPicks.has(key)) return playedPicks.get(key);
     if (rules.freeSpinPick && pendingPicks.has(key)) return playPick(socket, slug, rules, key, request);
     if (rules.def?.chosenFreeSpins) return playChosenSeries(socket, slug, rules, request);
     const bonus = takeFirst(bonuses, slug);
@@ -173,15 +183,19 @@ function registerSlotNamespaces(ctx, slugs) {
   // The picked card's free spins, paid now; the pick stays open when the card is not one of the rules'.
   function playPick(socket, slug, rules, key, request) {
     const { userId } = socket.data;
-    const played = rules.freeSpinPick(pendingPicks.get(key), request, ctx.rng(slug));
+    const played = rules.freeSpinPick(pendingPicks.get(key), request, ctx.rng(slug), takeFeature(slug));
     if (!played) return pack(records.bonusResponse({}, false, 'Bad bonus: not one of the cards'));
     pendingPicks.delete(key);
     const before = ctx.store.balance(userId);
     const after = played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
     pendingFeatures.set(key, true);
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} card ${request.bonus} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
-    return pack(records.bonusResponse({ spinResponses: played.spinResponses, totalWin: played.totalWin }, true, ''));
+    ctx.log(`/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
+    const reply = pack(records.bonusResponse({
+      spinResponses: played.spinResponses, totalWin: played.totalWin, ...(played.newBoard ? { newBoard: played.newBoard } : {}),
+    }, true, ''));
+    if (rules.replaysPick) playedPicks.set(key, reply);
+    return reply;
   }
 
   // A chosen series, decided and paid now. Its stake is the paid spin's, whatever the request says.
@@ -260,7 +274,7 @@ function registerSlotNamespaces(ctx, slugs) {
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
+    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeFeature: takeFeature(slug) });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
     const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });
@@ -273,7 +287,10 @@ function registerSlotNamespaces(ctx, slugs) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }
-    if (pick) pendingPicks.set(key, pick);
+    if (pick) {
+      pendingPicks.set(key, pick);
+      playedPicks.delete(key);
+    }
     if (rules.def.chosenFreeSpins && detail.triggerFreeSpin) {
       pendingFeatures.set(key, true);
       chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
@@ -298,6 +315,7 @@ function registerSlotNamespaces(ctx, slugs) {
     awardJackpot,
     scriptReply: (slug, fault) => script(replyFaults, slug, fault),
     scriptBonus: (slug, bonus) => script(bonuses, slug, bonus),
+    scriptFeature: (slug, kind, value) => script(features, `${slug}\u0000${kind}`, value),
   };
 }
 

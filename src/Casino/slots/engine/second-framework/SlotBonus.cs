@@ -23,4 +23,10 @@ public abstract class SlotBonus : FrameworkListener
     public override void RemoveListener() => SlotManager.BonusGameStart -= BonusGameStart;
 
     public abstract void BonusGameStart();
+
+    /// <summary>The bonus start button (a title whose free game has one).</summary>
+    public virtual void StartBonus() { }
+
+    /// <summary>From the feature's trigger to its end, while the title plays it (unattended play waits).</summary>
+    public virtual bool InFeature => false;
 }

@@ -334,6 +334,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     public virtual void CameraEffect(float zoomVal, float duration) { }
 
+    /// <summary>The skip button: cuts the win presentation short where the title has one to cut.</summary>
+    public virtual void SkipWinLines() { }
+
     public void ChangeBet(float value) => BetAmount = value;
 
     public void ChangeSelectedLines(int value) => SelectedLines = value;

@@ -7,7 +7,9 @@ public static class FeluvanMessages
 {
     extension(SlotWebSocketConnection c)
     {
-        public void FreeSpinFeluvanFree(int bonus) => c.SendBonus(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = bonus }, null);
+        /// <summary>Sends the option; <paramref name="noReply"/> hears an answer that carries no reply.</summary>
+        public void FreeSpinFeluvanFree(int bonus, Action? noReply = null) =>
+            c.SendBonus(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = bonus }, null, noReply);
     }
 }
 
@@ -15,4 +17,3 @@ public class FeluvanFreeSpinRequest
 {
     public int freeSpinsOptionSelected;
 }
-

@@ -38,11 +38,11 @@ public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel)
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
 public sealed class SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus>(TManager manager, TSpin spin, TPanel panel, TButtons buttons, TBonus bonus)
     : SecondFrameworkScene(spin, panel)
-    where TManager : TwinTitleManager
+    where TManager : SlotManager
     where TSpin : TitleSpin
     where TPanel : TitleUiManager
     where TButtons : ButtonManager
-    where TBonus : TwinTitleBonus
+    where TBonus : SlotBonus
 {
     public new TManager Manager { get; } = manager;
     public new TSpin Spin { get; } = spin;
@@ -62,14 +62,14 @@ public static class SecondFrameworkBinder
 
     public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(
         SecondTitleValues values)
-        where TManager : TwinTitleManager, new()
+        where TManager : SlotManager, new()
         where TSpin : TitleSpin, new()
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
         where TOffscreen : NonDisplayItem, new()
         where TPanel : TitleUiManager, new()
         where TButtons : ButtonManager, new()
-        where TBonus : TwinTitleBonus, new()
+        where TBonus : SlotBonus, new()
     {
         var (theme, shape) = (values.Theme, values.Grid);
         var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
@@ -99,8 +99,7 @@ public static class SecondFrameworkBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var controller = CellAnimations(values.AnimatorStates);
-        var reels = BindReels<TReel, TCell, TOffscreen>(grid, manager, values, controller);
+        var reels = BindBoard<TReel, TCell, TOffscreen>(grid, manager.gridRow, values);
         var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
@@ -172,14 +171,20 @@ public static class SecondFrameworkBinder
         return c;
     }
 
-    // Each column's cells become its moving items, named by their index from the top; the position slots sit one
-    // place below each, the last at the top where an item comes back round.
-    static List<TitleReel> BindReels<TReel, TCell, TOffscreen>(ReelGrid grid, SlotManager manager, SecondTitleValues values, AnimatorController controller)
+    /// <summary>
+    /// Makes a reel grid a board of the title's reels and cells, its visible cells into <paramref name="rows"/> by
+    /// row (a title with boards of its own sizes binds each). Each column's cells become its moving items, named by
+    /// their index from the top; the position slots sit one place below each, the last at the top where an item
+    /// comes back round.
+    /// </summary>
+    public static List<TitleReel> BindBoard<TReel, TCell, TOffscreen>(ReelGrid grid, List<GridRowForWinLines> rows, SecondTitleValues values)
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
         where TOffscreen : NonDisplayItem, new()
     {
-        for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new GridRowForWinLines());
+        var controller = CellAnimations(values.AnimatorStates);
+        var rowCount = grid.Reels.Count > 0 ? grid.Reels[0].Visible.Count() : 0;
+        for (var r = 0; r < rowCount; r++) rows.Add(new GridRowForWinLines());
         var reels = new List<TitleReel>();
         foreach (var column in grid.Reels)
         {
@@ -202,7 +207,7 @@ public static class SecondFrameworkBinder
                 cell.WinFrame?.Transform.SetAsFirstSibling();
                 if (cell.Lift != null) cell.Lift.SortingOrder = (int)CellLiftOrder;
                 cell.Object.Add<Animator>(a => a.Controller = controller);
-                manager.gridRow[cell.Row].column.Add(cell.Object.Add<TCell>(c => { c.positionId = cell.Row; c.reelId = cell.Reel; }));
+                rows[cell.Row].column.Add(cell.Object.Add<TCell>(c => { c.positionId = cell.Row; c.reelId = cell.Reel; }));
             }
             var positions = new List<SceneObject>();
             for (var k = 0; k < cells.Count; k++)

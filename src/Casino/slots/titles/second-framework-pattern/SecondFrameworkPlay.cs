@@ -12,7 +12,7 @@ public class SecondFrameworkPlay : Component, ISlotPlay
 {
     public SlotManager? manager;
     public TitleSpin? spin;
-    public TwinTitleBonus? bonus;
+    public SlotBonus? bonus;
     public Button? exit;
 
     public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null;
@@ -29,7 +29,7 @@ public class SecondFrameworkPlay : Component, ISlotPlay
 
     public bool IsSettled =>
         manager is { SpinInFlight: false, bonusGame: false }
-        && bonus is not { InFreeGame: true } and not { StartPending: true }
+        && bonus is not { InFeature: true }
         && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
         && shown == (float)manager.balanceCollected.newBalance;

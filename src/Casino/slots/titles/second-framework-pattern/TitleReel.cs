@@ -25,6 +25,9 @@ public abstract class TitleReel : SlotReel
     /// <summary>Reel 4 raises <see cref="SlotReel.OnFinalReelStopped"/> when it stops.</summary>
     protected virtual bool RaisesFinalReelStopped => false;
 
+    /// <summary>The clip the column's stop plays.</summary>
+    protected virtual string StopClip => "ReelStop";
+
     /// <summary>Runs on reel 0 when it first sees the board, and on every column at a stop-at-once.</summary>
     protected virtual void OnBoardSeen() { }
 
@@ -84,7 +87,7 @@ public abstract class TitleReel : SlotReel
     {
         if (isSuspense) DisableSuspense();
         Manager?.CheckSuspenseOnParticularReel(reelId + 1);
-        Play("ReelStop");
+        Play(StopClip);
         if (reelId == 0) RaiseReelStopStarted();
         if (reelId == LastReelId && RaisesFinalReelStopped) RaiseFinalReelStopped();
         setSuspenseDuration = false;

@@ -80,9 +80,12 @@ public abstract class TitleSpin : SlotSpin
     /// <summary>Runs as a series starts and before each of its spins (Nimbrath's arrow).</summary>
     protected virtual void OnSeriesShown() { }
 
+    /// <summary>What the series' counter shows before the count.</summary>
+    protected virtual string CountPrefix => "";
+
     void ShowCount()
     {
-        if (currentAutoIndex != null) currentAutoIndex.Value = infiniteSpin ? Endless : AutoIndex.ToString(CultureInfo.InvariantCulture);
+        if (currentAutoIndex != null) currentAutoIndex.Value = CountPrefix + (infiniteSpin ? Endless : AutoIndex.ToString(CultureInfo.InvariantCulture));
     }
 
     public override void AutoSpinCountDown() => StartRoutine(AutoCountDown());

@@ -111,8 +111,10 @@ public abstract class TwinTitleBonus : SlotBonus
         }
     }
 
+    public override bool InFeature => InFreeGame || StartPending;
+
     /// <summary>Bound to the bonus start button.</summary>
-    public void StartBonus()
+    public override void StartBonus()
     {
         if (!StartPending) return;
         StartPending = false;

@@ -520,7 +520,7 @@ public abstract class TwinTitleManager : SlotManager
         ResetForBonusEvent.Handlers?.Invoke();
     }
 
-    public virtual void SkipWinLines()
+    public override void SkipWinLines()
     {
         Play("Skip");
         UpdatePlayerActive();
