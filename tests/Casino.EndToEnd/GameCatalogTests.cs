@@ -17,7 +17,7 @@ public sealed class GameCatalogTests
     static readonly string[] NotBuilt =
     [
         // slot titles
-        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "zubrelin",
+        "feluvan", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "zubrelin",
         "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "qv-pelmarin", "qv-quarnel", "tovalline",
     ];
 

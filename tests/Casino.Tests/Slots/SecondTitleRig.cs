@@ -21,6 +21,9 @@ public sealed class SecondTitleRig : IDisposable
     public readonly List<string> Events = new();
 
     public TwinTitleManager Manager => Component.Find<TwinTitleManager>()!;
+    /// <summary>The title's manager and free game whatever their pattern.</summary>
+    public SecondTitleManager TitleManager => Component.Find<SecondTitleManager>()!;
+    public SecondTitleBonus TitleBonus => Component.Find<SecondTitleBonus>()!;
     public TitleSpin Spin => Component.Find<TitleSpin>()!;
     public TwinTitleBonus Bonus => Component.Find<TwinTitleBonus>()!;
     public TitleUiManager Panel => Component.Find<TitleUiManager>()!;
@@ -56,7 +59,7 @@ public sealed class SecondTitleRig : IDisposable
             ("board", board),
             ("paylines", Paylines),
             ("betAmounts", TitleRig.Map(("amounts", bets), ("lines", lines ?? [Paylines.Length]), ("defaultBetIndex", defaultBetIndex),
-                ("defaultLineIndex", defaultLineIndex))))));
+                ("defaultLineIndex", defaultLineIndex), ("amountDefaultIndex", defaultBetIndex), ("linesDefaultIndex", defaultLineIndex))))));
         Host.StepFrames(3);
     }
 
@@ -84,7 +87,7 @@ public sealed class SecondTitleRig : IDisposable
 
     /// <summary>Runs until the spin button can be pressed again (or the time is up).</summary>
     public bool RunUntilSpinnable(float seconds = 30) =>
-        Host.RunUntil(() => Spin.spinButton is { Interactable: true } b && b.SceneObject.ActiveSelf && !Manager.SpinInFlight, seconds);
+        Host.RunUntil(() => Spin.spinButton is { Interactable: true } b && b.SceneObject.ActiveSelf && !TitleManager.SpinInFlight, seconds);
 
     public void Dispose() => _world.Dispose();
 }

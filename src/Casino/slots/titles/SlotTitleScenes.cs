@@ -2,6 +2,7 @@ using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
+using Casino.Slots.Titles.Kemblaro;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
@@ -11,10 +12,12 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
+using Casino.Slots.Titles.Tarquell;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.WildOstravel;
 using Casino.Slots.Titles.Ysmerra;
 
 namespace Casino.Slots.Titles;
@@ -41,5 +44,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(KemblaroScene.Key, GameKind.SecondFrameworkSlot, KemblaroScene.Build));
+        GameCatalog.Register(new GameEntry(WildOstravelScene.Key, GameKind.SecondFrameworkSlot, WildOstravelScene.Build));
+        GameCatalog.Register(new GameEntry(TarquellScene.Key, GameKind.SecondFrameworkSlot, TarquellScene.Build));
     }
 }

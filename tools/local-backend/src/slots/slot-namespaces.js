@@ -7,6 +7,9 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createKemblaroRules } = require('./kemblaro-rules');
+const { createWildOstravelRules } = require('./wild-ostravel-rules');
+const { createTarquellRules } = require('./tarquell-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -25,6 +28,9 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
+    if (def.kind === 'kemblaro') { sets.set(def.name, createKemblaroRules(def)); continue; }
+    if (def.kind === 'wild-ostravel') { sets.set(def.name, createWildOstravelRules(def)); continue; }
+    if (def.kind === 'tarquell') { sets.set(def.name, createTarquellRules(def)); continue; }
     sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
@@ -239,7 +245,9 @@ function registerSlotNamespaces(ctx, slugs) {
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
+    const { detail, totalWin, pick } = rules.spin({
+      stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeBoard: () => ctx.takeForcedBoard(slug),
+    });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
     const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });

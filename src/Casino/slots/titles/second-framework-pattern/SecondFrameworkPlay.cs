@@ -12,7 +12,7 @@ public class SecondFrameworkPlay : Component, ISlotPlay
 {
     public SlotManager? manager;
     public TitleSpin? spin;
-    public TwinTitleBonus? bonus;
+    public SecondTitleBonus? bonus;
     public Button? exit;
 
     public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null;

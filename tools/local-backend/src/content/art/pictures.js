@@ -2,7 +2,9 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf } = require('./compose');
+const {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, logoSvg, pageSvg, problemOf,
+} = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -10,9 +12,15 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`).
+ * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its
+ * `motifs` faint across it), "ReelFrame" (a ring around a window of `frame` pixels) and "Logo" (its `name` between
+ * two of its main symbol), and the same three in its `bonusPalette` with the suffix "Free" when the look has `free`;
+ * and one "InfoPage<n>" per entry of `pages` (a heading over rows of a picture of the table, named, and a line of text).
+ * @typedef {{ name: string, motifs: string[], frame: number[], free?: boolean }} Look
+ * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
- *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette }} SymbolTable
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
+ *   pages?: InfoPage[] }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -22,6 +30,10 @@ const TILE = { w: 288, h: 408, layout: { pictureTop: 0.08, pictureSize: 0.66, na
 const BANNER = { w: 300, h: 460, layout: { pictureTop: 0.1, pictureSize: 0.74, nameTop: 0.64 } };
 const DOWNLOAD_ICON = 96;
 const DOWNLOAD_ICON_NAME = 'download';
+const BACKDROP = { w: 1920, h: 1080 };
+const LOGO = { w: 900, h: 150 };
+const PAGE = { w: 1400, h: 760 };
+const FRAME_RING = 26;
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -70,6 +82,21 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
+  const unnamed = (/** @type {string} */ n) => !(table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n]);
+  if (table.look) {
+    const { name, motifs, frame } = table.look;
+    if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
+    if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
+    for (const m of (motifs || []).filter(unnamed)) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
+    if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
+      problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
+    }
+    if (table.look.free && !table.bonusPalette) problems.push(`${rules.name}: a free look without a bonusPalette`);
+  }
+  for (const [i, page] of (table.pages || []).entries()) {
+    if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
+    for (const row of page.rows) if (unnamed(row.picture)) problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
+  }
   return problems;
 }
 
@@ -87,6 +114,36 @@ function extraPicturesOf(table) {
     ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
     ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({ name, picture, cell: table.bonusPalette || table.palette })),
   ];
+}
+
+/**
+ * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo, and their free-game
+ * forms) and its info pages.
+ * @param {SymbolTable} table
+ * @returns {{ name: string, svg: () => string, width: number }[]}
+ */
+function composedPicturesOf(table) {
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n];
+  /** @type {{ name: string, svg: () => string, width: number }[]} */
+  const composed = [];
+  const look = table.look;
+  if (look) {
+    const [w, h] = look.frame;
+    const skins = [{ suffix: '', palette: table.palette }, ...(look.free && table.bonusPalette ? [{ suffix: 'Free', palette: table.bonusPalette }] : [])];
+    for (const { suffix, palette } of skins) {
+      composed.push(
+        { name: `Backdrop${suffix}`, svg: () => titleBackdropSvg(palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
+        { name: `ReelFrame${suffix}`, svg: () => frameSvg({ width: w, height: h, rim: palette.accent, shade: palette.top, thickness: FRAME_RING }), width: w },
+        { name: `Logo${suffix}`, svg: () => logoSvg(look.name, table.symbols[table.main], palette, LOGO.w, LOGO.h), width: LOGO.w },
+      );
+    }
+  }
+  (table.pages || []).forEach((page, i) => composed.push({
+    name: `InfoPage${i}`,
+    svg: () => pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) }, table.palette, PAGE.w, PAGE.h),
+    width: PAGE.w,
+  }));
+  return composed;
 }
 
 /**
@@ -125,6 +182,8 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
+    /** @param {string} svg a whole picture @param {number} width */
+    composed: (svg, width) => render(svg, width),
   };
 }
 
@@ -177,4 +236,6 @@ function spriteProblems(games) {
   return problems;
 }
 
-module.exports = { loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
+module.exports = {
+  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, DOWNLOAD_ICON_NAME,
+};
