@@ -5,7 +5,7 @@ const { spinWithFreeList } = require('./free-list');
 const { roundCoins } = require('../store');
 
 // Kemblaro: a fruit line slot whose lines pay from the left or from the right, whichever pays more; crowns are the
-// scatter. Two or more crowns on neighbouring reels light the reels after them (`sparkleReels`, and the spin says
+// scatter. Two or more crowns on one reel or on neighbouring reels light the reels after them (`sparkleReels`, and the spin says
 // it targets them). Three, four or five crowns bring 3, 5 or 10 free spins; a free spin with crowns brings more
 // (`triggerFreeSpin` with its `freeSpinCount`).
 function createKemblaroRules(def) {
@@ -16,7 +16,7 @@ function createKemblaroRules(def) {
   // The reels after two or more crowns that lie side by side.
   function sparkle(scatters) {
     const columns = [...new Set(scatters.map((/** @type {any} */ s) => s.column))].sort((a, b) => a - b);
-    const together = columns.length >= 2 && columns.length === columns[columns.length - 1] - columns[0] + 1;
+    const together = scatters.length >= 2 && columns.length === columns[columns.length - 1] - columns[0] + 1;
     const from = together ? columns[columns.length - 1] + 1 : def.reels;
     const sparkleReels = Array.from({ length: Math.max(0, def.reels - from) }, (_, i) => from + i);
     return { sparkleReels, targeted: sparkleReels.length > 0 };

@@ -69,7 +69,8 @@ public class TarquellBonusManager : SecondTitleBonus
         InFreeGame = true;
         freeSpinIndex = 0;
         Play("HandUp");
-        SetCount(maxFreeSpin);
+        // The count the server announced (the spins played never run past its list).
+        SetCount(Manager?.Detail?.freeSpinCount ?? maxFreeSpin);
         FreeGameTransition();
         ShowOverlay(() =>
         {
