@@ -20,7 +20,7 @@ public static class Program
         // The settings are read off the main thread while the window opens (neither needs the other); nothing of the
         // game runs until both are done.
         var reading = Task.Run(() => AppSettings.Load(options.SettingArgs));
-        var platform = Platform.Desktop();
+        var platform = Platform.Desktop(BootScene.DataFolderName);
         RaylibHost? host = null;
         if (!options.Headless)
         {

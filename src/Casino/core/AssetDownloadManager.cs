@@ -30,6 +30,9 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
     static readonly LoopEvent<Action> OnGameDownloadStartEvent = new();
     public static event Action? OnGameDownloadFailed { add => OnGameDownloadFailedEvent.Add(value); remove => OnGameDownloadFailedEvent.Remove(value); }
     static readonly LoopEvent<Action> OnGameDownloadFailedEvent = new();
+    /// <summary>Raised with a content label once it has been downloaded: every tile of that label is on the device now.</summary>
+    public static event Action<string>? OnGameDownloaded { add => OnGameDownloadedEvent.Add(value); remove => OnGameDownloadedEvent.Remove(value); }
+    static readonly LoopEvent<Action<string>> OnGameDownloadedEvent = new();
 
     public SceneObject? mainMenuBlackOverlay;
     public SceneObject? parent;
@@ -62,11 +65,20 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
         {
             if (feature) _featureGames[txt] = tile; else _gameButtons[txt] = tile;
         }
-        // The catalog's label, not the list's: the featured banner has none, and fish rooms share one.
-        var label = GameCatalog.Find(txt)?.ContentLabel ?? txt;
+        var label = ContentLabelOf(txt);
         _addressableKey = txt;
-        _isGameDownloaded = IsValidLabel(label) && Prefs.GetInt(label, 0) != 0;
+        _isGameDownloaded = IsDownloaded(txt);
         _ = PreloadComplete(label);
+    }
+
+    /// <summary>The content a game goes by: the catalog's label, not the list's (the featured banner has none, and fish rooms share one).</summary>
+    public static string ContentLabelOf(string slug) => GameCatalog.Find(slug)?.ContentLabel ?? slug;
+
+    /// <summary>Whether the content the game goes by is on the device (its downloaded flag, kept under the label).</summary>
+    public static bool IsDownloaded(string slug)
+    {
+        var label = ContentLabelOf(slug);
+        return IsValidLabel(label) && Prefs.GetInt(label, 0) != 0;
     }
 
     static bool IsValidLabel(string label) => ContentNames.IsValidLabel(label);
@@ -89,8 +101,12 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
         else _downloadQueue.Enqueue(preloadLabel);
     }
 
+    // Tiles are kept by slug; a label that several games share (the fish rooms) finds the one pressed.
     ILaunchTile? EntryFor(string label) =>
-        _gameButtons.TryGetValue(label, out var t) ? t : _featureGames.GetValueOrDefault(label);
+        Find(_gameButtons, label) ?? Find(_featureGames, label);
+
+    static ILaunchTile? Find(Dictionary<string, ILaunchTile> tiles, string label) =>
+        tiles.TryGetValue(label, out var t) ? t : tiles.FirstOrDefault(e => ContentLabelOf(e.Key) == label).Value;
 
     public async Task DownloadAsset(string preloadLabel)
     {
@@ -120,6 +136,7 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
             Prefs.SetInt(preloadLabel, _isGameDownloaded ? 1 : 0);
             ContentDelivery.Current.Release(op);
             EntryFor(preloadLabel)?.AllowButtonPress();
+            if (_isGameDownloaded) OnGameDownloadedEvent.Handlers?.Invoke(preloadLabel);
         }
         catch (Exception e)
         {

@@ -40,6 +40,8 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
 
     /// <summary>The envelope message of the last password change (empty when it had none).</summary>
     public string passwordResponseMessage { get; private set; } = "";
+    /// <summary>Whether the last password change answered was made.</summary>
+    public bool passwordChanged { get; private set; }
 
     protected override void OnCreate()
     {
@@ -262,6 +264,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
         var envelope = Json.Deserialize<Envelope>(request.Text, "password change reply");
         passwordResponseMessage = envelope.Ok ? envelope.Value!.message ?? "" : "";
         var changed = request.Succeeded && envelope.Ok && envelope.Value!.status == "ok";
+        passwordChanged = changed;
 
         OnPasswordResponseEvent.Handlers?.Invoke();
         if (changed) OnPasswordChangedEvent.Handlers?.Invoke();

@@ -11,6 +11,8 @@ public static class BootScene
 {
     public const string Key = "Boot";
     public const string Title = "Casino";
+    /// <summary>The app's folder under the user's data folder (preferences, saved login, content cache).</summary>
+    public const string DataFolderName = "Quenvale";
 
     public static void Register() => SceneRegistry.Register(Key, Build);
 

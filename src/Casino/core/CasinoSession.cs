@@ -54,7 +54,7 @@ public static class CasinoSession
         SceneObject.KeepAcrossScenes(canvas);
         var connection = canvas.Add<AuthenticationWebSocketConnection>();
         var popUp = canvas.Ui("Force Logout PopUp").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.6f));
-        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(800, 420).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = popUp.Ui("Box").Anchor(UiAnchor.Center).Size(800, 420).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Message", "You have been logged out.", 48)).Anchor(UiAnchor.Center).Size(720, 120).At(0, 60);
         var exit = box.Button("Exit Button", "OK", connection.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 40);
         popUp.SetActive(false);
@@ -69,8 +69,8 @@ public static class CasinoSession
         var canvas = UiFactory.Canvas("MissionManager", sortingOrder: 900).SceneObject;
         SceneObject.KeepAcrossScenes(canvas);
         var box = canvas.Ui("Mission Notification").Anchor(UiAnchor.Top).Size(720, 120).At(0, -40)
-            .With<Image>(i => i.Color = UiFactory.PanelColor);
-        var text = box.Text("Text", "", 40).Anchor(UiAnchor.Center).Size(680, 100);
+            .With<Image>(i => UiTheme.Box(i).Color = UiTheme.Current.PopUp);
+        var text = UiTheme.Display(box.Text("Text", "", 40)).Anchor(UiAnchor.Center).Size(680, 100);
         canvas.Add<Casino.Lobby.MissionManager>(m => { m.notificationBox = box; m.notificationText = text; });
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 
@@ -6,7 +5,8 @@ namespace Casino.Core;
 
 /// <summary>
 /// The lines of the broadcast ticker: each line that has risen to the top of the strip takes the next message.
-/// The scene animates the lines.
+/// The scene animates the lines. Checked every frame the strip is shown, so hiding the strip (another category,
+/// a game over the lobby) does not stop it.
 /// </summary>
 public class DisplayBroadcastMessage : Component
 {
@@ -15,22 +15,16 @@ public class DisplayBroadcastMessage : Component
 
     public List<Text> messageText = new();
     public int _index;
+    float _nextCheck;
 
-    protected override void OnStart() => StartRoutine(Refill());
-
-    IEnumerator Refill()
+    protected override void OnUpdate()
     {
-        while (true)
-        {
-            if (messageText.Count == 0) yield break;
-            var line = messageText[_index];
-            if (line.RectTransform.LocalPosition.Y >= RefillHeight)
-            {
-                line.Value = BroadcastWebSocketConnection.Existing?.GetMessage() ?? BroadcastWebSocketConnection.WelcomeText;
-                _index = (_index + 1) % messageText.Count;
-                yield return Wait.Seconds(CheckSeconds);
-            }
-            else yield return null;
-        }
+        if (messageText.Count == 0 || Time.Now < _nextCheck) return;
+        if (_index >= messageText.Count) _index = 0;
+        var line = messageText[_index];
+        if (line.RectTransform.LocalPosition.Y < RefillHeight) return;
+        line.Value = BroadcastWebSocketConnection.Existing?.GetMessage() ?? BroadcastWebSocketConnection.WelcomeText;
+        _index = (_index + 1) % messageText.Count;
+        _nextCheck = Time.Now + CheckSeconds;
     }
 }

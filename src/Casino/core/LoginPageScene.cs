@@ -47,7 +47,7 @@ public static class LoginPageScene
         loginMenu.Button("Theme Button", "Theme", screen.OpenMoodPanel, width: 200, height: 64).Anchor(UiAnchor.BottomLeft).At(40, 30);
         loginMenu.Button("Help Button", "Help", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.BottomRight).At(-40, 30);
 
-        var helpMenu = UiTheme.Box(canvas.Panel("Help Menu")).SceneObject.Anchor(UiAnchor.Center).Size(900, 500).Active(false);
+        var helpMenu = UiTheme.Box(canvas.Panel("Help Menu", theme.PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 500).Active(false);
         helpMenu.Text("Help Text", "Log in with the user name and password your store gave you.", 36).Stretch(60);
         helpMenu.Button("Close", "Close", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 30);
 

@@ -27,6 +27,12 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         var active = SceneManager.GetActiveScene().Key;
         if (active != LobbyScene && active != LoginScene)
         {
+            // A pop-up the game shows takes the key first: it closes, the game stays.
+            if (OpenPopUpOf(SceneManager.GetActiveScene()) is { } popUp)
+            {
+                popUp.Close();
+                return;
+            }
             // The back key does what the game's own exit button may do now: nothing while it is held off (mid-spin).
             if (ExitButtonOf(SceneManager.GetActiveScene()) is { } button)
             {
@@ -49,6 +55,13 @@ public class Scene_Manager : SceneSingleton<Scene_Manager>
         if (_exitMenu == null || _exitMenu.IsDestroyed) return;
         _isMenuActive = true;
         _exitMenu.SetActive(true);
+    }
+
+    static ClosedByBackKey? OpenPopUpOf(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.ActiveInHierarchy && o.GetComponent<ClosedByBackKey>() is { IsActiveAndEnabled: true } c) return c;
+        return null;
     }
 
     static ExitToMainMenu? ExitButtonOf(Scene scene)

@@ -41,6 +41,9 @@ public sealed record UiTheme(
         Accent = new(0.78f, 0.96f, 0.8f),
     };
 
+    /// <summary>The face of a pop-up: the panel colour, opaque, so nothing behind shows through its text.</summary>
+    public Color PopUp => Panel with { A = 1 };
+
     /// <summary>Hover lifts the colour, a press darkens it, disabled greys it out.</summary>
     public static readonly ColorBlock ButtonStates = new(
         Color.White, new Color(1.18f, 1.18f, 1.18f), new Color(0.72f, 0.72f, 0.72f), new Color(0.5f, 0.5f, 0.55f, 0.7f));

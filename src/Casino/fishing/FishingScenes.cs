@@ -39,14 +39,20 @@ public static class FishingScenes
         var experience = canvas.Button("Experience", "EXPERIENCE", setup.PlaySingleplayer, width: 460, height: 300).Anchor(UiAnchor.Center).At(-300, -40);
         var vip = canvas.Button("VIP", "VIP", setup.FindMatch, width: 460, height: 300).Anchor(UiAnchor.Center).At(300, -40);
         var back = canvas.Button("Back", "BACK", SelectionSceneManager.Exit, width: 200, height: 90).Anchor(UiAnchor.TopLeft).At(140, -60);
-        SceneObject Notice(string name, string message, Color colour)
+        var loading = canvas.Ui("Loading").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.75f));
+        loading.Text("Text", "Loading the room...", 48).Anchor(UiAnchor.Center).Size(900, 80).At(0, 60);
+        var bar = loading.Slider("Progress", width: 900, height: 40).Anchor(UiAnchor.Center).At(0, -20);
+        canvas.Add<AssetSyncDisplay>(a => { a.slider = bar; a.loadingObject = loading; });
+
+        // Drawn over the loading overlay: a search can end while the room's content still loads.
+        SceneObject Notice(string name, string message, Color colour, Action<Text>? text = null)
         {
-            var popUp = canvas.Ui(name).Anchor(UiAnchor.Bottom).Size(800, 90).At(0, 120).With<Image>(i => i.Color = colour).Active(false);
-            popUp.Text("Message", message, 40).Stretch();
+            var popUp = canvas.Ui(name).Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 120).With<Image>(i => i.Color = colour).Active(false);
+            text?.Invoke(popUp.Text("Message", message, 40).Stretch());
             return popUp;
         }
         var failed = Notice("Connection Failed", "The room could not be started.", new Color(0.7f, 0.15f, 0.15f));
-        var notFound = Notice("Match Not Found", "No shared room was found. Try again.", new Color(0.7f, 0.15f, 0.15f));
+        var notFound = Notice("Match Not Found", ClientSetupManager.NotFoundText, new Color(0.7f, 0.15f, 0.15f), t => setup.matchNotFoundText = t);
         var connecting = Notice("Connecting", "Joining the shared room...", UiFactory.PanelColor);
         var finding = Notice("Finding Match", "Looking for a shared room...", UiFactory.PanelColor);
         finding.Button("Cancel", "CANCEL", setup.Cancel, width: 200, height: 70).Anchor(UiAnchor.Right).At(-120, 0);
@@ -57,11 +63,6 @@ public static class FishingScenes
         setup.matchNotFoundPopUp = notFound;
         setup.connectingPopUp = connecting;
         setup.findingMatchPopUp = finding;
-
-        var loading = canvas.Ui("Loading").Stretch().With<Image>(i => i.Color = new Color(0, 0, 0, 0.75f));
-        loading.Text("Text", "Loading the room...", 48).Anchor(UiAnchor.Center).Size(900, 80).At(0, 60);
-        var bar = loading.Slider("Progress", width: 900, height: 40).Anchor(UiAnchor.Center).At(0, -20);
-        canvas.Add<AssetSyncDisplay>(a => { a.slider = bar; a.loadingObject = loading; });
 
         canvas.Add<SelectionSceneManager>(m =>
         {

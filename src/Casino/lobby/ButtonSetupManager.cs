@@ -238,6 +238,7 @@ public class ButtonSetupManager : Component
             if (c.IsScratchOff)
             {
                 lotteryId = i + 1;
+                LotteryVariantButtonBehavior.Instance?.ShowVariants([.. c.variants.Select(v => v.price)]);
                 gaeCategoryController?.CheckCategory();
                 for (var k = 0; k < c.variants.Count; k++)
                 {

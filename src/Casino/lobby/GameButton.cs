@@ -2,7 +2,6 @@ using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.Animation;
-using Engine.Prefs;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -58,15 +57,27 @@ public class GameButton : Component, ILaunchTile
     {
         if (gameSlug.Length > 0) _ = LookUpPoster();
         if (!_downloadIconAsked && MoodManager.Worn?.downloadIconSprite == null) _ = LookUpDownloadIcon();
+        // Another tile of the same content may have downloaded it meanwhile.
+        if (gameSlug.Length > 0 && comingSoonObj is not { ActiveSelf: true }) UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
     }
 
     protected override void OnStart()
     {
         MoodManager.MoodChanged += ApplyMood;
+        AssetDownloadManager.OnGameDownloaded += Downloaded;
         ApplyMood();
     }
 
-    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyMood;
+    protected override void OnDestroy()
+    {
+        MoodManager.MoodChanged -= ApplyMood;
+        AssetDownloadManager.OnGameDownloaded -= Downloaded;
+    }
+
+    void Downloaded(string label)
+    {
+        if (gameSlug.Length > 0 && AssetDownloadManager.ContentLabelOf(gameSlug) == label) UpdateDownloadGameImageState(false);
+    }
 
     /// <summary>The mood's download tag (picture and place), frame and frame animation.</summary>
     public void ApplyMood()
@@ -102,7 +113,8 @@ public class GameButton : Component, ILaunchTile
         comingSoonObj?.SetActive(false);
         gameName = name ?? "";
         gameLocation = addressable ?? "";
-        UpdateDownloadGameImageState(Prefs.GetInt(gameSlug, 0) == 0);
+        // The flag of the content the game goes by: a fish room's is the shared selection content's.
+        UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
         ShowPoster(gameSprite);
         if (bl || hasTicketNumber) SetTicket(gameSlug);
         else ticket?.DisableText();

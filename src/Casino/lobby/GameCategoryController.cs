@@ -18,6 +18,8 @@ public class GameCategoryController : Component
     public int _currentCategory = 1;
 
     static readonly int[] BadgePrices = [2, 5];
+    /// <summary>Where a free-ticket badge sits on its tab: over the tab's upper right.</summary>
+    public static readonly System.Numerics.Vector2 BadgeOnTab = new(96, 30);
 
     int LotteryId => buttonSetupManager?.ReturnLotteryId() ?? 0;
 
@@ -36,8 +38,16 @@ public class GameCategoryController : Component
         foreach (var b in freeTicketObjects) b?.SetActive(false);
         foreach (var ticket in LotteryWebSocketConnection.Existing?.freeLotteryData ?? [])
         {
-            var i = Array.IndexOf(BadgePrices, ticket?.price ?? 0);
-            if (i >= 0 && i < freeTicketObjects.Length) freeTicketObjects[i]?.SetActive(true);
+            var price = ticket?.price ?? 0;
+            var i = Array.IndexOf(BadgePrices, price);
+            if (i < 0 || i >= freeTicketObjects.Length || freeTicketObjects[i] is not { } badge) continue;
+            // The badge sits on the tab of its price, wherever the list put that tab.
+            if (LotteryVariantButtonBehavior.Instance?.TabOf(price) is { } tab && badge.Transform.Parent != tab.Transform)
+            {
+                badge.Transform.SetParent(tab.Transform);
+                badge.RectTransform.AnchoredPosition = BadgeOnTab;
+            }
+            badge.SetActive(true);
         }
     }
 

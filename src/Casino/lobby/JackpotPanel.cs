@@ -30,7 +30,7 @@ public static class JackpotPanel
         setup.jackpotText.BestFit = true;
         setup.jackpotButton = button.Get<Button>();
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1400, 800).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1400, 800).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Jackpots", 64, color: gold), 3).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
 
@@ -41,7 +41,8 @@ public static class JackpotPanel
         {
             var index = t;
             var tab = box.Button($"{tabNames[t]} Tab", tabNames[t], () => tabs.ChangePanel(index), width: 240, height: 70).Anchor(UiAnchor.Top).At(-130 + t * 260, -120);
-            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.TopLeft).Size(40, 40).At(-12, 12).Active(t == 0);
+            // The open tab's mark, inside the tab beside its label.
+            var coin = tab.SceneObject.Ui("Coin").Anchor(UiAnchor.Left).Size(44, 44).At(16, 0).Active(t == 0);
             Picture(coin, "jackpot-mini");
             tabs.coins.Add(coin);
             tabs.buttonAnimator.Add(null);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -17,6 +19,10 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
     /// <summary>Category panels by server position.</summary>
     public List<SceneObject?> mainVariants = new();
     public int prevIndex;
+    /// <summary>Canvas units between the centres of two tabs.</summary>
+    public float tabPitch = 220;
+    /// <summary>The price of each tab's variant, as the game list gives them; empty before the list.</summary>
+    public List<string> prices = new();
 
     int _highlighted = -1;
 
@@ -88,4 +94,33 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
     public void SetLotteryCategory() => Schedule(ShowLotteryCategoryTab, LotteryCategoryDelay);
 
     void ShowLotteryCategoryTab() => SetLottery(buttonSetupManager?.lotteryId ?? 0);
+
+    /// <summary>
+    /// One tab per price variant of the game list, labelled by its price ("$2") and centred; tabs beyond the list
+    /// are hidden, and a variant chosen earlier that the list no longer has falls back to the first.
+    /// </summary>
+    public void ShowVariants(IReadOnlyList<string> variantPrices)
+    {
+        prices = [.. variantPrices.Take(variationImages.Count)];
+        for (var i = 0; i < variationImages.Count; i++)
+        {
+            var tab = variationImages[i].SceneObject;
+            tab.SetActive(i < prices.Count);
+            if (i >= prices.Count) continue;
+            if (tab.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label) label.Value = PriceLabel(prices[i]);
+            tab.RectTransform.AnchoredPosition = new Vector2((i - (prices.Count - 1) / 2f) * tabPitch, tab.RectTransform.AnchoredPosition.Y);
+        }
+        if (prevIndex >= prices.Count) prevIndex = 0;
+        if (ThumbnailStorageManager.Existing is { } cache && cache.GetLotteryType() >= prices.Count) cache.SetCurrentLottryType(0);
+    }
+
+    /// <summary>The tab of the variant of that price, or null when the list has none (or has not come yet).</summary>
+    public SceneObject? TabOf(int price)
+    {
+        var text = price.ToString(CultureInfo.InvariantCulture);
+        var i = prices.FindIndex(p => p.TrimStart('$') == text);
+        return i >= 0 ? variationImages[i].SceneObject : null;
+    }
+
+    public static string PriceLabel(string price) => price.StartsWith('$') ? price : "$" + price;
 }

@@ -150,6 +150,7 @@ public static class MainMenuScene
         for (var k = 0; k <= VariantPanels; k++)
         {
             var v = k;
+            // Relabelled by price, and shown one per variant, once the game list has come.
             var tab = header.Button($"Variant Tab {k}", $"Tickets {k + 1}", () => tabs.SetLottery(v), width: 200, height: 64)
                 .Anchor(UiAnchor.Center).At(-330 + k * 220, 0);
             tabs.variationImages.Add(tab.SceneObject.Get<Image>());
@@ -220,7 +221,7 @@ public static class MainMenuScene
         setup.errorText = errorBox.Text("Error Text", "", 44).Stretch(20);
 
         var fetchFailed = canvas.Panel("Fetch Failed PopUp", Dim).SceneObject.Active(false);
-        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.Panel)
+        fetchFailed.Ui("Box").Anchor(UiAnchor.Center).Size(900, 260).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp)
             .Text("Fetch Failed Text", "The games could not be loaded. Please log in again.", 40).Stretch(20);
         setup.fetchFailedMessage = fetchFailed;
 
@@ -230,7 +231,7 @@ public static class MainMenuScene
         launcher.downloadFailedMessageMenu = MessagePopUp(canvas, theme, "Download Failed PopUp", "The download failed. Press the game to try again.");
         launcher.loadFailedMessageMenu = MessagePopUp(canvas, theme, "Game Load Failed PopUp", "This game could not be opened.");
 
-        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var noInternet = canvas.Ui("No Internet PopUp").Anchor(UiAnchor.Center).Size(800, 160).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         noInternet.Text("No Internet Text", LoginManager.NoInternetText, 44).Stretch(16);
         canvas.Add<NoInternetPopUp>(n => n.popUp = noInternet);
     }
@@ -255,7 +256,7 @@ public static class MainMenuScene
 
     static SceneObject MessagePopUp(SceneObject canvas, UiTheme theme, string name, string message)
     {
-        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.Panel).Active(false);
+        var box = canvas.Ui(name).Anchor(UiAnchor.Center).Size(900, 200).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp).Active(false);
         box.Text(name + " Text", message, 40).Stretch(20);
         return box;
     }

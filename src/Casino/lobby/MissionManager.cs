@@ -285,13 +285,25 @@ public class MissionManager : SessionSingleton<MissionManager>
 
     void ShowNotification(string text)
     {
+        // The open mission panel shows the change itself; the notification would only cover it.
+        if (_missionUIManager is { IsActiveAndEnabled: true }) return;
         if (notificationText != null) notificationText.Value = text;
         StopRoutine(_notificationRoutine);
         _notificationRoutine = StartRoutine(NotificationRoutine());
     }
 
+    /// <summary>Takes the notification off the screen at once (the mission panel, which shows the same, has opened).</summary>
+    public void HideNotification()
+    {
+        StopRoutine(_notificationRoutine);
+        _notificationRoutine = null;
+        notificationBox?.SetActive(false);
+    }
+
     IEnumerator NotificationRoutine()
     {
+        // In the palette of the mood in use now, which may have changed since the box was made.
+        if (notificationBox?.GetComponent<Image>() is { } face) face.Color = UiTheme.Current.PopUp;
         if (notificationBox != null) notificationBox.Transform.LocalScale = new System.Numerics.Vector3(IsLandscape() ? 1f : 1.8f);
         RecordSetActive();
         notificationBox?.SetActive(true);

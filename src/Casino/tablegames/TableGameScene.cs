@@ -10,6 +10,9 @@ namespace Casino.TableGames;
 /// <summary>The colours of a table game's screen.</summary>
 public sealed record TableTheme(Color Backdrop, Color Panel, Color Accent, Color Button, Color Play)
 {
+    /// <summary>The face of a pop-up over the table: the panel colour, opaque.</summary>
+    public Color PopUp => Panel with { A = 1 };
+
     public static readonly TableTheme Default = new(new Color(0.07f, 0.09f, 0.2f), new Color(0.1f, 0.12f, 0.26f, 0.95f),
         new Color(0.98f, 0.8f, 0.25f), new Color(0.22f, 0.42f, 0.75f), new Color(0.15f, 0.62f, 0.3f));
 }
@@ -60,7 +63,7 @@ public static class TableGameScene
     /// <summary>A hidden notice panel over the table with one line of text.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, float y = 250)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.15f, 0.96f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
+        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
         text = o.Text("Message", message, 38);
         text.Anchor(UiAnchor.Top).Size(860, 90).At(0, -20);
         return o;

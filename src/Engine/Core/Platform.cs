@@ -32,8 +32,13 @@ public sealed class Platform : IDisposable
         else NetTransports = () => new UdpTransport();
     }
 
-    /// <summary>The desktop: real HTTP and sockets, preferences and credentials under the user's data folder.</summary>
-    public static Platform Desktop(string appName = "App") => new(false) { AppName = appName, LogToConsole = true };
+    /// <summary>
+    /// The desktop: real HTTP and sockets, preferences and credentials under the user's data folder, in a folder
+    /// of the app's own name (the entry program's when none is given), so no other program shares it.
+    /// </summary>
+    public static Platform Desktop(string? appName = null) => new(false) { AppName = string.IsNullOrWhiteSpace(appName) ? EntryName : appName, LogToConsole = true };
+
+    static string EntryName => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Engine";
 
     /// <summary>
     /// Nothing kept past the platform: preferences in memory and a temporary data folder (credentials, content
@@ -66,7 +71,7 @@ public sealed class Platform : IDisposable
     public Func<INetTransport> NetTransports { get; set; }
 
     /// <summary>Folder name under the per-user data folder when no data folder is set.</summary>
-    public string AppName { get; set; } = "App";
+    public string AppName { get; set; } = EntryName;
 
     /// <summary>Where this user's data lives (preferences, credentials, the content cache, local logs).</summary>
     public string DataFolder

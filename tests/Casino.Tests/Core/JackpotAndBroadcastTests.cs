@@ -196,5 +196,14 @@ public sealed class BroadcastTests() : LoggedInTests("tok-b")
         Assert.Equal(0, lines[0].RectTransform.AnchoredPosition.Y, 1);
         _rig.Host.Step(scroll.holdSeconds + scroll.moveSeconds + 0.2f);
         Assert.Equal(BroadcastWebSocketConnection.WelcomeText, lines[0].Value);
+
+        // Another category hides the strip for a while; shown again, it goes on taking what arrived meanwhile.
+        strip.SetActive(false);
+        _rig.Host.Step(5f);
+        b.broadcastMessageList.Add("three");
+        strip.SetActive(true);
+        _rig.Host.Step(2 * (scroll.holdSeconds + scroll.moveSeconds + 0.2f));
+        Assert.Contains(lines, l => l.Value == "three");
+        Assert.Empty(b.broadcastMessageList);
     }
 }

@@ -165,11 +165,24 @@ public sealed class LaunchAndExitTests : IDisposable
         MissionEvents.ExploreGameSender = explored.Add;
         try
         {
+            // Another room's tile, not pressed: its content is the same selection.
+            var other = _lobbyContent.CreateChild("other room").Add<Casino.Lobby.GameButton>(g => g.downloadGameImage = new SceneObject("download icon"));
+            _rig.Host.StepFrame();
+            other.SetButton("Quilldaven", "quilldaven", "quilldaven", null, false, false);
+            Assert.True(other.downloadGameImage!.ActiveSelf);
+
             // The room's own label is never downloaded: the selection's is, and its flag decides.
             _launcher.SetPreload("sellumbra", _tile.SceneObject, "sellumbra", false);
             WaitFor(() => Prefs.GetInt(FishingGames.SelectionLabel) == 1 && _launcher._activeDownloads == 0);
             Assert.Equal(0, Prefs.GetInt("sellumbra"));
             Assert.Null(SceneManager.GetSceneByName(FishingGames.SelectionRoomScene));
+            // The pressed tile showed the download; every room's tile now says what is on the device.
+            Assert.NotEmpty(_tile.Progress);
+            Assert.Equal(1, _tile.Allowed);
+            Assert.False(other.downloadGameImage.ActiveSelf);
+            Assert.True(AssetDownloadManager.IsDownloaded("quilldaven"));
+            other.SetButton("Quilldaven", "quilldaven", "quilldaven", null, false, false);
+            Assert.False(other.downloadGameImage.ActiveSelf);
 
             _launcher.SetPreload("sellumbra", _tile.SceneObject, "sellumbra", false);
             WaitFor(() => SceneManager.GetActiveScene().Key == FishingGames.SelectionRoomScene);

@@ -4,6 +4,7 @@ using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Net.Fakes;
 using Engine.Networking;
+using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.Fishing;
@@ -205,7 +206,11 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
             p.Session.SetPlayerCoins(500);
             var o = new SceneObject("selection");
             o.Add<FishingGameWebSocketConnection>();
-            setup = o.Add<ClientSetupManager>();
+            setup = o.Add<ClientSetupManager>(c =>
+            {
+                c.matchNotFoundPopUp = o.CreateChild("not found").Active(false);
+                c.matchNotFoundText = c.matchNotFoundPopUp.Add<Text>();
+            });
         });
         StepServer(2);
         var registry = p.In(() => sockets.Find(FishingGameWebSocketConnection.NamespacePath)!);
@@ -248,9 +253,9 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
 
     [Theory]
     // The last number: the client's seconds until the search has surely ended.
-    [InlineData(false, true, 1)]
-    [InlineData(true, false, 100)]
-    public void A_failed_allocation_ends_the_search_and_a_server_that_never_appears_ends_it_after_the_time_out(bool allocationWorks, bool serverAppears, int seconds)
+    [InlineData(false, true, 1, ClientSetupManager.AllocationFailedText)]
+    [InlineData(true, false, 100, ClientSetupManager.NotFoundText)]
+    public void A_failed_allocation_ends_the_search_and_a_server_that_never_appears_ends_it_after_the_time_out(bool allocationWorks, bool serverAppears, int seconds, string told)
     {
         var (p, setup, registry, explored) = SelectionRoom(allocationWorks, serverAppears);
         p.Do(setup.FindMatch);
@@ -258,6 +263,8 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Assert.Equal(allocationWorks, setup._matchmakingButtonPressed);
         StepAnswering(seconds * 60);
         Assert.False(setup._matchmakingButtonPressed);
+        // The player was told why the search ended.
+        Assert.Equal(told, p.In(() => setup.matchNotFoundText!.Value));
         Assert.Single(registry.SentOf("allocate"));
         var gets = registry.SentOf("get").Count();
         // Asked every 1 to 2 s while searching, and no more afterwards.

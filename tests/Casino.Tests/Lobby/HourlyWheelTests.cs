@@ -46,6 +46,24 @@ public sealed class HourlyWheelTests : IDisposable
         Assert.Equal((0d, false), (timer.GetCurrentTime(), timer.timerISRunning));
     }
 
+    [Fact]
+    public void The_timer_keeps_to_the_servers_ready_time_through_stalls_and_a_games_time_scale()
+    {
+        var auth = new SceneObject("auth").Add<AuthenticationManager>();
+        var timer = new SceneObject("timer").Add<DailySpinTimer>();
+        timer.SetTime(100);
+        // A scene load holds the loop for 30 s: the frame after it is clamped, the ready time is not.
+        ((VirtualClock)_host.Clock).Advance(30);
+        _host.Loop.Tick();
+        Time.TimeScale = 0.5f;
+        _host.Step(10f);
+        Time.TimeScale = 1f;
+        _host.StepFrame();
+        Assert.Equal(60, timer.GetCurrentTime(), 0.2);
+        // The session holds the same, so a lobby built after a game re-seeds from now, not from when it was left.
+        Assert.Equal(60, auth.GetHourlySpinTime(), 0.2);
+    }
+
     static DailySpinManager Wheel()
     {
         var o = new SceneObject("wheel panel");

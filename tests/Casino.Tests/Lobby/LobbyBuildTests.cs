@@ -2,6 +2,7 @@ using Casino.Core;
 using Casino.Lobby;
 using Engine;
 using Engine.Prefs;
+using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.Lobby;
@@ -255,5 +256,26 @@ public sealed class LobbyBuildTests
         rig.Host.Step(0.2f);
         Assert.Equal((2, 2), (tabs.prevIndex, ThumbnailStorageManager.Instance!.GetLotteryType()));
         Assert.True(lobby.variantsGrids[2]!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_scratch_off_tabs_are_one_per_variant_of_the_list_labelled_by_price_and_a_lost_variant_falls_back()
+    {
+        using var rig = new LobbyRig();
+        rig.LogInAndBuild(GameLists.Standard());
+        var tabs = LotteryVariantButtonBehavior.Instance!;
+        string Label(Image tab) => tab.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Value;
+
+        var shown = tabs.variationImages.Where(t => t.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(["$1", "$2"], shown.Select(Label));
+        Assert.Equal([-tabs.tabPitch / 2, tabs.tabPitch / 2], shown.Select(t => t.RectTransform.AnchoredPosition.X));
+
+        // The last visit ended on a variant this list no longer has: the lobby reopens on the first.
+        var cache = ThumbnailStorageManager.Instance!;
+        cache.SetCurrentLottryType(3);
+        tabs.prevIndex = 3;
+        tabs.ShowVariants(["2", "5", "10"]);
+        Assert.Equal((0, 0), (cache.GetLotteryType(), tabs.prevIndex));
+        Assert.Equal(["$2", "$5", "$10"], tabs.variationImages.Where(t => t.SceneObject.ActiveSelf).Select(Label));
     }
 }

@@ -165,6 +165,33 @@ public sealed class MissionManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_open_mission_panel_is_never_covered_by_a_task_notification()
+    {
+        Connect(SetJson(0, TaskJson("a"), TaskJson("b")));
+        Socket.Push("user-mission-status-notify", J(SetJson(0, TaskJson("a", done: true), TaskJson("b"))));
+        _host.StepFrames(2);
+        Assert.True(_box.ActiveSelf);
+        var panel = new SceneObject("panel");
+        panel.SetActive(false);
+        panel.Add<MissionUIManager>();
+        panel.SetActive(true);
+        _host.StepFrame();
+        Assert.False(_box.ActiveSelf);
+        _host.Step(MissionManager.NotificationSeconds + 0.1f);
+        Assert.False(_box.ActiveSelf);
+
+        // While the panel is open (it registers with the service), what it shows is not covered again.
+        _missions._missionUIManager = panel.GetComponent<MissionUIManager>();
+        Socket.Push("user-mission-status-notify", J(SetJson(0, TaskJson("a", done: true), TaskJson("b", done: true))));
+        _host.StepFrames(2);
+        Assert.False(_box.ActiveSelf);
+        panel.SetActive(false);
+        Socket.Push("user-mission-status-notify", J(SetJson(1, TaskJson("c"))));
+        _host.StepFrames(2);
+        Assert.True(_box.ActiveSelf);
+    }
+
+    [Fact]
     public void A_claim_is_sent_once_until_its_answer_and_only_a_success_changes_the_points()
     {
         Connect(SetJson(0, TaskJson("a", done: true)));

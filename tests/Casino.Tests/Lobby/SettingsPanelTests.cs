@@ -60,17 +60,21 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.False(form.errorMessageObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_change_is_sent_once_with_the_buttons_off_and_they_come_back_with_any_answer()
+    [Theory]
+    [InlineData(400, """{"status":"error","message":"Old password is incorrect"}""", "Old password is incorrect")]
+    [InlineData(200, """{"status":"error","message":"Password too short"}""", "Password too short")]
+    [InlineData(500, "oops", ChangePassword.RefusedText)]
+    public void A_refused_change_is_sent_once_and_says_why_with_the_buttons_back(int status, string body, string shown)
     {
         new SceneObject("auth").Add<AuthenticationManager>();
-        _web.Reply("POST", ApiUrls.resetPasswordUrl, 400, """{"status":"error","message":"Old password is incorrect"}""");
+        _web.Reply("POST", ApiUrls.resetPasswordUrl, status, body);
         var form = Form("wrong", "secret2", "secret2");
         form.ConfirmPassword();
         Assert.False(form.passwordChangeButton!.Interactable || form.exitButton!.Interactable);
         Assert.True(_host.RunUntil(() => form.passwordChangeButton.Interactable, 5));
         Assert.Single(_web.Requests);
         Assert.True(form.SceneObject.ActiveSelf);
+        Assert.Equal((true, shown), (form.errorMessageObject!.ActiveSelf, form.errorMessageText!.Value));
     }
 
     [Fact]

@@ -18,6 +18,16 @@ public sealed class LottoRig : IDisposable
     public APICommunicationManager Api => _world.Api;
     public LottoTable Table { get; private set; } = null!;
     public AbstractLottoManager Manager => Table.Manager;
+    /// <summary>The next draw the service names at the start, 09:12 PM Central on 5 June 2024, in UTC.</summary>
+    public static readonly DateTime DrawUtc = new(2024, 6, 6, 2, 12, 0, DateTimeKind.Utc);
+    /// <summary>What the countdown takes as now: half an hour before that draw, moving with the virtual clock.</summary>
+    public DateTime UtcNow
+    {
+        get => _utcAtStart.AddSeconds(Host.Loop.UnscaledTime - _clockAtStart);
+        set => (_utcAtStart, _clockAtStart) = (value, Host.Loop.UnscaledTime);
+    }
+    DateTime _utcAtStart = DrawUtc.AddMinutes(-30);
+    double _clockAtStart;
 
     /// <summary>The service's replies at the start: no tickets, one past page without a next, no checks.</summary>
     public LottoRig(string slug, Func<LottoTable> create, Action<LottoRig>? script = null, float balance = 100)
@@ -33,6 +43,8 @@ public sealed class LottoRig : IDisposable
         SceneRegistry.Register(slug, _ => Table = create());
         _world.Session.Add<AuthenticationManager>(a => a.tdData.result.accessToken = Token);
         _world.OpenGame(slug);
+        _clockAtStart = Host.Loop.UnscaledTime;
+        Table.Countdown.utcNow = () => UtcNow;
         Host.StepFrames(3);
         // Past the loading bar.
         Host.Step(3f);

@@ -9,6 +9,7 @@ namespace Casino.Tests.Lottery;
 public class LottoScreenTests
 {
     static readonly int[] Pick = [3, 11, 22, 33, 44];
+    static readonly int[] Drawn = [9, 8, 7, 6, 5];
 
     static LottoRig Vastrimo(Action<LottoRig>? script = null, float balance = 100) => new(VastrimoScene.Slug, VastrimoScene.Create, script, balance);
 
@@ -42,11 +43,61 @@ public class LottoScreenTests
         Assert.Equal(["1", "2", "3", "4", "5"], m.firstUIResultInfo.regularBalls.Select(t => t.Value));
         Assert.Equal("7", m.firstUIResultInfo.bonusBall!.Value);
         Assert.True(rig.Table.Countdown._timeParsed);
-        Assert.Equal("00", rig.Table.Countdown.hour!.Value);   // long past
+        Assert.Equal(("00", "29"), (rig.Table.Countdown.hour!.Value, rig.Table.Countdown.minute!.Value));
         Assert.False(LottoAPI.hasTicket);
         Assert.True(rig.Table.Pages.firstPage!.ActiveSelf);
         Assert.Equal("100.00", m.firstTotalCoinsText!.Value);
         Assert.Equal(2, rig.Table.PastList.count);
+    }
+
+    [Fact]
+    public void Once_the_countdown_ends_the_screen_asks_until_the_draw_shows_then_takes_what_the_draw_changed()
+    {
+        var slug = VastrimoScene.Slug;
+        using var rig = Vastrimo(r => r.Reply("GET", ApiUrls.URLTicketInfo(slug), TicketList(2)));
+        var m = rig.Manager;
+        Assert.Equal(2, m.instantiatedTickets.Count);
+        rig.Host.Step(10f);
+        Assert.Single(rig.Sent(ApiUrls.URLInfo(slug)));   // nothing is asked while the countdown runs
+
+        // The draw time has passed, but the service has not drawn yet: it is asked again a moment later.
+        rig.UtcNow = LottoRig.DrawUtc.AddSeconds(1);
+        rig.Host.Step(LottoAPI.DrawCheckSeconds + 0.2f);
+        Assert.Equal(2, rig.Sent(ApiUrls.URLInfo(slug)).Length);
+        Assert.Single(rig.Sent(ApiUrls.URLCheckTickets(slug)));
+
+        // It has drawn: the last result, the tickets left for coming draws, the past numbers and the checks come anew.
+        var drawn = LottoRig.Draw("06/05/2024", Drawn);
+        rig.Reply("GET", ApiUrls.URLInfo(slug), LottoRig.Ok(new { nextDrawDate = "Sun. 09:22 PM 06/05/2024 CT", jackpotAmount = 5000, previousDrawInfo = drawn }));
+        rig.Reply("GET", ApiUrls.URLTicketInfo(slug), TicketList(1));
+        rig.Reply("GET", ApiUrls.URLPastWinningNumbers(slug), LottoRig.Ok(new
+        {
+            data = new[] { drawn, LottoRig.Draw("06/04/2024", 1, 2, 3, 4, 5), LottoRig.Draw("06/03/2024", 6, 7, 8, 9, 10) },
+            links = new { next = (string?)null },
+        }));
+        rig.Reply("GET", ApiUrls.URLCheckTickets(slug), LottoRig.Ok(new
+        {
+            data = new[]
+            {
+                new
+                {
+                    ticketsCount = 1, drawDate = "06/05/2024 09:12:00 PM", drawTime = "", winningTotal = 4f, claimed = false,
+                    winningNumbers = new { regularBalls = Drawn, bonusBall = 7 },
+                    lottoTickets = new[] { new { yourNumbers = new { regularBalls = Pick, bonusBall = 7 }, amountWon = 4f } },
+                },
+            },
+        }));
+        rig.Host.Step(LottoAPI.DrawCheckSeconds + 0.2f);
+        Assert.Equal("06/05/2024", m.firstUIResultInfo.resultDate!.Value);
+        Assert.Equal(["9", "8", "7", "6", "5"], m.firstUIResultInfo.regularBalls.Select(t => t.Value));
+        Assert.Equal((1, "1"), (m.instantiatedTickets.Count, m.ticketCountText!.Value));
+        Assert.Equal(3, rig.Table.PastList.count);   // read again from the first page, not added to the old rows
+        Assert.Single(m.instantiatedCheckTickets);
+        Assert.Equal("09", rig.Table.Countdown.minute!.Value);   // on to the next draw, ten minutes on
+
+        var asked = rig.Sent(ApiUrls.URLInfo(slug)).Length;
+        rig.Host.Step(10f);
+        Assert.Equal(asked, rig.Sent(ApiUrls.URLInfo(slug)).Length);
     }
 
     [Fact]

@@ -134,8 +134,13 @@ public class GemsAndMinesTests
         Assert.True(rig.Game.IsGameStarted);
         Assert.Empty(rig.Game.Bombs);
 
+        rig.Game.SelectTiles(1);
+        rig.Reply(rig.Manual, "place:bet", new { success = true, data = new { status = true } });
         rig.Game.SelectTiles(5);
         rig.Reply(rig.Manual, "place:bet", new { success = true, data = new { status = false, balance = 99.0, mines = new[] { 5, 6, 20 } } });
+        // The board shows the round that ended, and so do its details; there is nothing left to cash out.
+        Assert.Equal(("1", "1/25", "12.50%"), (rig.Screen.gemsRevealed!.Value, rig.Screen.tilesRevealed!.Value, rig.Screen.minesRisk!.Value));
+        Assert.False(rig.Screen.payOutTxt!.SceneObject.ActiveSelf);
         Assert.Equal([5], rig.Game.Bombs);
         Assert.All(Enumerable.Range(1, 25), t => Assert.True(rig.CellShown(t)));
         // The pressed mine bursts; the other mines and the gems show their pictures.
@@ -145,6 +150,7 @@ public class GemsAndMinesTests
         Assert.False(rig.Game.gridButtons[0].Interactable);
         rig.Host.Step(3.1f);
         Assert.False(rig.CellShown(5));
+        Assert.Equal(("0", "0/25", "0%"), (rig.Screen.gemsRevealed.Value, rig.Screen.tilesRevealed.Value, rig.Screen.minesRisk.Value));
         Assert.True(rig.Game.gridButtons[0].Interactable);
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
     }

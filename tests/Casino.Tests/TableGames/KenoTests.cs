@@ -1,4 +1,6 @@
+using Casino.Core;
 using Casino.TableGames.Keno;
+using Engine;
 using Engine.Net;
 using Xunit;
 
@@ -49,6 +51,50 @@ public class KenoTests
         Assert.Empty(rig.Manager.selectedNumbers);
         Assert.All(rig.Manager.isButtonSelected, Assert.False);
         Assert.Empty(PayRows(rig));
+    }
+
+    [Theory]
+    [InlineData("brastimel-keno")]
+    [InlineData("grendavo-keno")]
+    public void The_back_key_closes_an_open_help_pop_up_before_it_leaves_the_game(string slug)
+    {
+        using var rig = new KenoRig(KenoValues.All.Single(v => v.Slug == slug));
+        rig.Init();
+        var keys = new SceneObject("keys");
+        SceneObject.KeepAcrossScenes(keys);
+        keys.Add<Scene_Manager>();
+        var help = rig.Scene.InfoPanel ?? ((BrastimelGameManager)rig.Manager).infoPanel!;
+        help.SetActive(true);
+        rig.Host.StepFrame();
+
+        rig.Host.TapKey(Key.Escape);
+        rig.Host.StepFrames(3);
+        Assert.False(help.ActiveSelf);
+        Assert.False(rig.Left);
+        rig.Host.TapKey(Key.Escape);
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Left);
+    }
+
+    [Fact]
+    public void A_play_reports_playGame_of_the_others_category_to_the_mission_service()
+    {
+        using var rig = new KenoRig(KenoValues.Hexa);
+        rig.Init();
+        var missions = new SceneObject("missions").Add<Casino.Lobby.MissionManager>();
+        missions.StartMissionConnection();
+        rig.Host.StepFrames(2);
+        var socket = rig.Sockets.Find(Casino.Lobby.MissionManager.Namespace)!;
+        socket.Push("init", System.Text.Json.JsonDocument.Parse("""
+            {"missionActiveSet":{"_id":"s","missionSetIndex":0,"tasks":[{"_id":"p","title":"Play","eventId":"playGame","isCompleted":false,"eventValidation":{}}]},"missionClaims":{"points":0}}
+            """).RootElement.Clone());
+        rig.Host.StepFrames(2);
+
+        rig.Pick(1, 2);
+        rig.Manager.PlayGame();
+        var sent = Assert.Single(socket.SentOf("mission-events")).Args.GetJson(0)!.Value;
+        Assert.Equal(("playGame", "hexa-keno", "others"),
+            (sent.GetProperty("eventId").GetString(), sent.GetProperty("gameSlug").GetString(), sent.GetProperty("gameCategory").GetString()));
     }
 
     [Fact]
@@ -109,6 +155,8 @@ public class KenoTests
         using var rig = new KenoRig(KenoValues.All.Single(v => v.Slug == slug), coins: 50);
         rig.Manager.PlayGame();                           // before "init": nothing is sent
         rig.Init();
+        var (lastBall, glow) = LastBallOf(rig.Manager);
+        Assert.False(lastBall?.SceneObject.ActiveSelf ?? false);   // no drawn ball yet, so none to show
         rig.Pick(3, 4, 5);
         rig.Manager.PlayGame();
         rig.Host.StepFrame();
@@ -138,13 +186,30 @@ public class KenoTests
         Assert.Equal(rig.Manager.selectedImage.Color, rig.Manager.topImage[2].Color);
 
         // A loss: the win stays at 0.00; the next pick clears the marks of the round.
-        rig.PlayRound(rig.Draw(), 0, 53.5f);
+        var lost = rig.Draw();
+        rig.PlayRound(lost, 0, 53.5f);
         Assert.True(rig.Host.RunUntil(() => !rig.Ui.IsLocked, 15));
         Assert.Equal(("0.00", "53.50"), (rig.Ui.winText.Value, rig.Balance));
+        // The round is over: its good luck gives way to the card's message; the last ball rests with its number.
+        Assert.False(rig.Ui.goodLuckMessage!.ActiveSelf);
+        Assert.True(Shown(rig, 1));
+        if (lastBall != null)
+        {
+            Assert.True(lastBall.SceneObject.ActiveSelf);
+            Assert.Equal(lost[^1].ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Manager.lastBallNumber!.Value);
+            Assert.False(glow!.ActiveSelf);
+        }
         rig.Pick(6);
         Assert.All(rig.Manager.commonNumberWinAnim, a => Assert.False(a.ActiveSelf));
         Assert.False(rig.Left);
     }
+
+    static (Engine.RectTransform? Ball, Engine.SceneObject? Glow) LastBallOf(KenoGameManager m) => m switch
+    {
+        BrastimelGameManager b => (b.lastBall, b.grendavoAnimation),
+        GrendavoKenoManager g => (g.lastBall, g.grendavo),
+        _ => (null, null),
+    };
 
     public static TheoryData<string> Variants => new(KenoValues.All.Select(v => v.Slug));
 

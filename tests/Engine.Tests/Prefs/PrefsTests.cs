@@ -11,6 +11,16 @@ public class PrefsTests : IDisposable
     public void Dispose() { _host.Dispose(); _dir.Dispose(); }
 
     [Fact]
+    public void A_desktop_keeps_its_data_in_a_folder_of_the_app_s_own_name_never_a_generic_one()
+    {
+        using var named = Platform.Desktop("Quenvale");
+        Assert.Equal("Quenvale", Path.GetFileName(named.DataFolder));
+        using var unnamed = Platform.Desktop();
+        Assert.NotEqual("App", Path.GetFileName(unnamed.DataFolder));
+        Assert.Equal(Path.GetDirectoryName(named.DataFolder), Path.GetDirectoryName(unnamed.DataFolder));
+    }
+
+    [Fact]
     public void Values_survive_a_restart_with_their_kinds()
     {
         var a = new FilePrefsStore(_dir.Path);

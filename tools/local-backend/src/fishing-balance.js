@@ -45,6 +45,8 @@ function registerFishingBalance(ctx) {
       });
       if (outcome.duplicate) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
       const next = outcome.next;
+      // A shot is the room's stake.
+      if (next !== null && p.amount < 0) ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
       if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }

@@ -17,9 +17,9 @@ function periodKeys(now = new Date()) {
   return { today: day, week: `${d.getUTCFullYear()}-W${String(week).padStart(2, '0')}`, month: day.slice(0, 7) };
 }
 
-// Rankings by amount wagered, from the bets the games settle here, never from a client. The orchestration host
-// serves them on GET /api/leader-board/rank behind "x-access-token". `recordStake` is the one way in: a slot spin
-// calls it through 'bet-settled'; any other game that settles a stake can call it as well.
+// Rankings by amount wagered, from the stakes every game takes here, never from a client: the slots' settled
+// bets ('bet-settled'), and what the table games, lotteries, scratch tickets and fish rooms charge, each through
+// recordStake. The orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
   const db = ctx.store.db;

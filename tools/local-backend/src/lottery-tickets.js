@@ -113,6 +113,7 @@ function registerLotteryTickets(ctx) {
       return { balanceAfterBuy: afterBuy, balanceAfterClaim: afterClaim, ticket: drawn, win: won };
     });
     if (settled === null) return { success: false, msg: INSUFFICIENT, data: null };
+    if (!free) ctx.leaderboard?.recordStake(userId, game.slug, game.price);
     const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
     if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     const ticketNumber = c.number;

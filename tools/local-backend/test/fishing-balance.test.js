@@ -45,6 +45,8 @@ describe('fishing balance service', () => {
     assert.deepEqual(await push, { success: true, message: 'Balance updated', updatedBalance: 250 });
     // A resend of the same report changes nothing.
     assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, duplicate: true, balance: 250 });
+    // The shot is the room's stake: the leaderboard counts it, once.
+    assert.equal(b.ctx.leaderboard.ranking('today').find((e) => e.username === 'player2')?.amount, 0.5);
     push = nextPush(read);
     report.emit('update-balance', { username: 'player2', amount: 10, id: 'r2' });
     assert.equal((await push).updatedBalance, 260);

@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck } = require('./support/helpers');
+const { start, emitAck, authOf } = require('./support/helpers');
 const { periodKeys } = require('../src/leaderboard');
 
 let b;
@@ -37,6 +37,30 @@ test('the leaderboard ranks by the stakes this backend settled and knows the cal
     ]);
     assert.deepEqual(r.body.data[period].authenticatedUser, { username: 'player1', total_wagered_amt: '2.00', rank: 2 });
   }
+});
+
+test('the leaderboard counts the stakes of every game, not only the slots\'', async () => {
+  const p = await b.login('highroller', 'secret4');
+  const wagered = async () => (await orch('GET', '/api/leader-board/rank', p.accessToken)).body.data.today.authenticatedUser?.total_wagered_amt;
+  assert.equal(await wagered(), undefined);
+
+  const keno = await b.connect('/hexa-keno', { token: p.accessToken });
+  assert.equal((await emitAck(keno, 'place:bet', { betAmount: 1, playerPicks: [1, 2, 3] })).success, true);
+  const blackjack = await b.connect('/blackjack', authOf(p));
+  assert.equal((await emitAck(blackjack, 'deal:card', { betAmount: 10 })).success, true);
+  const gems = await b.connect('/gems-and-mines/auto-mode', authOf(p));
+  assert.equal((await emitAck(gems, 'multiplace:bet', { mines: 3, betAmount: 2, selectedTiles: [1] })).success, true);
+  const lotto = await b.request('POST', '/api/lotto-tickets/vastrimo/buy', {
+    headers: { Authorization: `Bearer ${p.accessToken}` },
+    form: { regular_balls: '1,2,3,4,5', multi_draw: '1', trelloquin: '7', quistral: '0', play_type: '', draw_time: '', base_play_amount: '0' },
+  });
+  assert.equal(lotto.status, 200);
+  const scratch = await b.connect('/lottery-tickets', authOf(p));
+  assert.equal((await emitAck(scratch, 'ticket:buy', { gameSlug: 'diamond-dig-5' })).success, true);
+  for (const s of [keno, blackjack, gems, scratch]) s.disconnect();
+
+  // 1 keno + 10 blackjack + 2 gems + 2 lotto + 5 scratch.
+  assert.equal(await wagered(), '20.00');
 });
 
 test('a session for the cloud leaderboard only for the caller itself', async () => {

@@ -36,9 +36,13 @@ public class ClientSetupManager : Component
     public const float MinJoinDelay = 0.1f, MaxJoinDelay = 3f;
     /// <summary>How long the server may take to admit the player once the client started.</summary>
     public const float AdmissionTimeout = 40f;
+    public const string NotFoundText = "No shared room was found. Try again.";
+    public const string AllocationFailedText = "No shared room could be started. Try again later.";
 
     public Button? experienceRoom, vipRoom, backButton;
     public SceneObject? findingMatchPopUp, matchNotFoundPopUp, connectingPopUp, connectionFailedPopUp;
+    /// <summary>The not-found pop-up's message: no server found, or none could be started.</summary>
+    public Text? matchNotFoundText;
     public string _userSelectedGame = "";
     public bool _matchmakingButtonPressed;
     public bool _isAllocationRequestSent;
@@ -98,7 +102,7 @@ public class ClientSetupManager : Component
                     if (FishingGameWebSocketConnection.ReadReply(allocation, "allocation") is not { ok: true })
                     {
                         Log.Error("Error: the backend could not allocate a server");
-                        MatchNotFound();
+                        EndSearch(notFound: true, AllocationFailedText);
                         yield break;
                     }
                     _isServerCreated = true;
@@ -185,9 +189,10 @@ public class ClientSetupManager : Component
 
     public void MatchNotFound() => EndSearch(notFound: true);
 
-    void EndSearch(bool notFound)
+    void EndSearch(bool notFound, string message = NotFoundText)
     {
         StopAllRoutines();
+        if (matchNotFoundText != null) matchNotFoundText.Value = message;
         CancelScheduled(MatchNotFound);
         matchNotFoundPopUp?.SetActive(notFound);
         findingMatchPopUp?.SetActive(false);

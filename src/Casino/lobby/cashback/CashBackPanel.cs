@@ -14,7 +14,7 @@ public static class CashBackPanel
         lobby.Add<CashBackManager>();
         skin.cashBackImage = LeaderboardPanel.LobbyButton(lobby, "Cash Back Button", "Cash back", 256, theme, () => { skin.PopUpSound(); overlay.SetActive(true); }).Face;
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1300, 860).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1300, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Cash Back", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(400, 90).At(30, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
         string[] heads = ["Day", "Played", "Cash back", ""];

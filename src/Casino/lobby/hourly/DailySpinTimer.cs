@@ -2,12 +2,17 @@ using Engine;
 
 namespace Casino.Lobby;
 
-/// <summary>The session's countdown to the next hourly-wheel spin; it runs across scene changes.</summary>
+/// <summary>
+/// The session's countdown to the next hourly-wheel spin; it runs across scene changes. It counts to the moment the
+/// server named (its seconds from when they came), on the loop's real clock, so slow frames, scene loads and a
+/// game's time scale do not hold it back.
+/// </summary>
 public class DailySpinTimer : SessionSingleton<DailySpinTimer>
 {
     public float timeRemaining;
     public bool timerISRunning;
     public bool freeSpinAvailable;
+    double _readyAt;
 
     protected override void OnCreate()
     {
@@ -20,13 +25,16 @@ public class DailySpinTimer : SessionSingleton<DailySpinTimer>
     protected override void OnUpdate()
     {
         if (!timerISRunning) return;
-        if (timeRemaining > 0) timeRemaining = Math.Max(0, timeRemaining - Time.DeltaTime);
-        else timerISRunning = false;
+        timeRemaining = (float)Math.Max(0, _readyAt - Time.RealtimeSinceStartup);
+        // The session keeps it too, so a lobby built again starts from where it is now.
+        Casino.Core.AuthenticationManager.Existing?.SetHourlySpinTime(timeRemaining);
+        if (timeRemaining <= 0) timerISRunning = false;
     }
 
     public void SetTime(double seconds)
     {
         timeRemaining = (float)Math.Max(0, seconds);
+        _readyAt = Time.RealtimeSinceStartup + timeRemaining;
         timerISRunning = true;
     }
 

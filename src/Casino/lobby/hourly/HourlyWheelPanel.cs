@@ -9,7 +9,10 @@ namespace Casino.Lobby;
 public static class HourlyWheelPanel
 {
     public const int Sectors = 8;
-    public const float Radius = 250;
+    /// <summary>Where the sector labels sit from the centre, inside the face.</summary>
+    public const float Radius = 190;
+    public const float FaceRadius = 284;
+    const int RimLights = 24;
 
     public static DailySpinManager Build(SceneObject lobby, SceneObject canvas, UiTheme theme, GameCategoryController categories,
         CategorySelect select, LotteryVariantButtonBehavior tabs, Text coins)
@@ -28,22 +31,49 @@ public static class HourlyWheelPanel
         var ready = UiTheme.Display(button.Text("Spin Now", "Spin the wheel!", 40, color: gold)).Anchor(UiAnchor.Right).Size(290, 130).At(-10, 0).SceneObject;
 
         // ---- the wheel ----
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 900).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 900).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Hourly Wheel", 60, color: gold), 3).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
         var exit = box.Button("Exit Button", "Close", width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
         var wheelGroup = box.Ui("Wheel Group").Anchor(UiAnchor.Center).Size(600, 600).At(0, -10);
         wheelGroup.Ui("Rim").Stretch().With<Image>(i => { i.Color = gold; i.CornerRadius = 300; i.ShadowColor = UiTheme.Shadow; i.ShadowOffset = UiTheme.ShadowOffset; });
-        wheelGroup.Ui("Face").Stretch(16).With<Image>(i => { i.Color = theme.Backdrop; i.CornerRadius = 284; });
-        var wheel = wheelGroup.Ui("Wheel").Anchor(UiAnchor.Center).Size(1, 1);
+        for (var b = 0; b < RimLights; b++)
+        {
+            var a = b * MathF.Tau / RimLights;
+            wheelGroup.Ui($"Light {b + 1}").Anchor(UiAnchor.Center).Size(14, 14).At(MathF.Cos(a) * 292, MathF.Sin(a) * 292)
+                .With<RegularPolygon>(d => d.Color = Color.White);
+        }
+        // The face turns: one slice per sector, the sector's label upright over it.
+        var wheel = wheelGroup.Ui("Wheel").Anchor(UiAnchor.Center).Size(FaceRadius * 2, FaceRadius * 2);
         var faces = wheel.Add<WheelSectors>(w => w.radius = Radius);
+        var step = 360 / Sectors;
+        for (var s = 0; s < Sectors; s++)
+        {
+            var colour = s % 2 == 0 ? theme.Button : theme.Halt;
+            var slice = wheel.Ui($"Slice {s + 1}").Stretch().With<Image>(i =>
+            {
+                i.Color = colour;
+                i.Type = ImageType.Filled;
+                i.FillMethod = FillMethod.Radial360;
+                i.FillOrigin = 2;
+                i.FillAmount = 1f / Sectors;
+                i.RaycastTarget = false;
+            });
+            // A slice fills 1/Sectors clockwise from the top, so its middle is half a slice right of the top; turned
+            // so that sector s's middle is under the pointer when the wheel rests at sector s's stop angle.
+            slice.Transform.LocalRotation = 180f / Sectors - DailySpinManager.StartAngle - step * s;
+            var spoke = wheel.Ui($"Spoke {s + 1}").Anchor(UiAnchor.Center).Pivot(0.5f, 0).Size(4, FaceRadius).With<Image>(i => { i.Color = gold; i.RaycastTarget = false; });
+            spoke.Transform.LocalRotation = slice.Transform.LocalRotation;
+        }
+        wheelGroup.Ui("Hub").Anchor(UiAnchor.Center).Size(96, 96).With<Image>(i => { i.Color = gold; i.CornerRadius = 48; i.ShadowColor = UiTheme.Shadow; i.ShadowOffset = UiTheme.ShadowOffset; });
+        JackpotPanel.Picture(wheelGroup.Ui("Hub Picture").Anchor(UiAnchor.Center).Size(64, 64), "redeem-spin");
         var labels = new List<Text?>();
         for (var s = 0; s < Sectors; s++)
         {
-            var sector = wheelGroup.Ui($"Sector {s + 1}").Anchor(UiAnchor.Center).Size(130, 90)
-                .With<Image>(i => { i.Color = s % 2 == 0 ? theme.Button : theme.Halt; i.CornerRadius = 20; });
-            var label = UiTheme.Display(sector.Text("Label", "", 36)).Stretch(4);
+            var sector = wheelGroup.Ui($"Sector {s + 1}").Anchor(UiAnchor.Center).Size(136, 60);
+            var label = UiTheme.Display(sector.Text("Label", "", 36), 3).Stretch();
             label.BestFit = true;
-            label.SceneObject.Ui("Picture").Anchor(UiAnchor.Left).Size(56, 56).At(4, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Active(false);
+            // The prize's picture sits above its label, never over it.
+            label.SceneObject.Ui("Picture").Anchor(UiAnchor.Top).Size(56, 56).At(0, 46).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Active(false);
             faces.sectors.Add(sector.Transform);
             labels.Add(label);
         }

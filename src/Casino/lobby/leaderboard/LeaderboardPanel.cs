@@ -28,7 +28,7 @@ public static class LeaderboardPanel
         var overlay = canvas.Panel("Leaderboard Panel", new Color(0, 0, 0, 0.65f)).SceneObject.Active(false);
         skin.leaderboardImage = LobbyButton(lobby, "Leaderboard Button", "Leaders", 30, theme, () => { skin.PopUpSound(); overlay.SetActive(true); }).Face;
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1200, 940).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1200, 940).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Leaderboard", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(460, 90).At(30, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
         var ui = box.Add<LeaderboardUIManager>();

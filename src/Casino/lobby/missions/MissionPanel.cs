@@ -22,7 +22,7 @@ public static class MissionPanel
         Picture(button.Ui("Target").Anchor(UiAnchor.Left).Size(64, 64).At(10, 0), "mission-button");
         UiTheme.Display(button.Text("Label", "Missions", 26)).Anchor(UiAnchor.Right).Size(96, 80).At(-4, 0).BestFit = true;
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1600, 860).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1600, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Missions", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -20);
         box.Button("Close Button", "Close", () => overlay.SetActive(false), width: 200, height: 76).Anchor(UiAnchor.TopRight).At(-24, -24);
 
@@ -50,10 +50,11 @@ public static class MissionPanel
                 .With<Image>(i => { i.Color = theme.Panel; i.CornerRadius = 18; });
             ui.taskRows.Add(row);
             ui.missionTaskTxts.Add(row.Text("Title", "", 36, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(560, 56).At(110, -10));
-            var slider = row.Slider("Progress", 0, 1, 0, width: 460, height: 28).Anchor(UiAnchor.BottomLeft).At(340, 30);
+            // The bar ends before the claim button at the row's right.
+            var slider = row.Slider("Progress", 0, 1, 0, width: 550, height: 28).Anchor(UiAnchor.BottomLeft).At(110, 30);
             slider.Interactable = false;
             ui.progressSliders.Add(slider);
-            ui.progressText.Add(row.Text("Progress Text", "", 30, TextAnchor.MiddleRight, theme.Label).Anchor(UiAnchor.BottomRight).Size(200, 50).At(-240, 18));
+            ui.progressText.Add(row.Text("Progress Text", "", 30, TextAnchor.MiddleRight, theme.Label).Anchor(UiAnchor.BottomRight).Size(200, 50).At(-260, 18));
             var ball = row.Ui("Ball").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).With<Button>();
             ui.ballClaimButtons.Add(ball.Get<Button>());
             ui.ballClaimImages.Add(ball.Get<Image>());

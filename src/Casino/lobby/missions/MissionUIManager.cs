@@ -54,6 +54,9 @@ public class MissionUIManager : Component
         _missionManager.SetMissionReferences(new MissionReferences { missionPointsText = missionPointsText }, WaitForInit());
     }
 
+    // The panel shows every task: the notification of one would only cover its top.
+    protected override void OnEnable() => MissionManager.Existing?.HideNotification();
+
     protected override void OnDestroy()
     {
         if (_missionManager == null || !ReferenceEquals(_missionManager._missionUIManager, this)) return;

@@ -9,6 +9,8 @@ public class ChangePassword : Component
 {
     public const string EmptyFieldsText = "Please fill in all required fields";
     public const string MismatchText = "New & Confirm Password Do Not Match";
+    /// <summary>Shown for a refused change whose reply carries no message of its own.</summary>
+    public const string RefusedText = "The password could not be changed. Try again.";
     public const float ErrorSeconds = 2f;
 
     public InputField? oldPassword;
@@ -65,6 +67,9 @@ public class ChangePassword : Component
     {
         HideError();
         SetButtons(true);
+        // A refused change says why, in the backend's words when it gave some.
+        if (AuthenticationManager.Existing is { passwordChanged: false } auth)
+            ShowError(auth.passwordResponseMessage.Length > 0 ? auth.passwordResponseMessage : RefusedText);
     }
 
     void Close()
@@ -81,6 +86,7 @@ public class ChangePassword : Component
 
     void ShowError(string text)
     {
+        CancelScheduled(HideError);
         if (errorMessageText != null) errorMessageText.Value = text;
         errorMessageObject?.SetActive(true);
         Schedule(HideError, ErrorSeconds);

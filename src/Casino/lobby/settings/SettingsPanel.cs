@@ -23,7 +23,7 @@ public static class SettingsPanel
         button.Get<Button>().Colors = UiTheme.ButtonStates;
         skin.settingImage = Face(button.Ui("Face").Stretch(10));
 
-        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1500, 860).With<Image>(i => UiTheme.Box(i).Color = theme.Panel);
+        var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1500, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         skin.settingsBgImage = box.Get<Image>();
         var settings = box.Add<MainMenuSettings>();
         UiTheme.Display(box.Text("Title", "Settings", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -20);

@@ -64,6 +64,8 @@ public abstract class AbstractLottoManager : Component
     public bool ticketSetupAtStart = true;
     public bool ticketIndexBool;
     public List<LottoTicket> instantiatedTickets = new();
+    /// <summary>The rows of the ticket check, replaced by each check the backend sends.</summary>
+    public List<LottoCheckTicket> instantiatedCheckTickets = new();
 
     // ---- balance and records ----
     public float totalcoins;
@@ -464,6 +466,25 @@ public abstract class AbstractLottoManager : Component
         APICommunicationManager.Existing?.SetCoins(balance);
     }
 
+    /// <summary>
+    /// After a draw: the rows and the counter show the tickets the backend still lists for coming draws, built
+    /// afresh; the page the player is on stays.
+    /// </summary>
+    public void RefreshTickets(LottoTicketInfo info)
+    {
+        foreach (var row in instantiatedTickets) Destroy(row.SceneObject);
+        instantiatedTickets.Clear();
+        ticketIndexBool = false;
+        ticketSetupAtStart = false;
+        ticketCount = lastTicketcount = Math.Max(0, info.result.ticketsCount);
+        ShowTicketCount();
+        if (ticketScrollableRectTransform != null)
+            ticketScrollableRectTransform.SizeDelta = new System.Numerics.Vector2(ticketRectWidth, ticketRectHeight * ticketCount);
+        if (ticketCount == 0) return;
+        var tickets = info.result.tickets;
+        for (var i = 0; i < tickets.Count; i++) AddTicketRow(tickets[i], i + 1);
+    }
+
     public void TicketBoughtWithZeroNextDraw(bool afterPurchase)
     {
         if (afterPurchase) TakeNewBalance();
@@ -495,8 +516,16 @@ public abstract class AbstractLottoManager : Component
     {
         SetPlayerActiveState();
         var entries = check.result.data;
+        // Each check lists every past draw the player held tickets in: it replaces the rows of the one before.
+        foreach (var row in instantiatedCheckTickets) Destroy(row.SceneObject);
+        instantiatedCheckTickets.Clear();
         if (checkTicketPrefab != null && checkTicketParent != null && lottoAPI != null)
-            foreach (var entry in entries) checkTicketPrefab(checkTicketParent).SetTicket(entry, lottoAPI);
+            foreach (var entry in entries)
+            {
+                var row = checkTicketPrefab(checkTicketParent);
+                row.SetTicket(entry, lottoAPI);
+                instantiatedCheckTickets.Add(row);
+            }
         if (scrollTransform != null)
             scrollTransform.SizeDelta = new System.Numerics.Vector2(checkTicketWidth * MathF.Ceiling(entries.Count / 2f) * 0.5f, checkTicketHeight);
     }

@@ -14,10 +14,16 @@ public class DrawTimeDisplay : Component
     public DateTime _targetTime;
     /// <summary>The current UTC time (a test sets its own).</summary>
     public Func<DateTime> utcNow = () => DateTime.UtcNow;
+    /// <summary>Called once when the countdown to a draw time has run out.</summary>
+    public Action? drawTimeReached;
+    bool _reachedTold;
 
     public void StartCountDown(string text)
     {
-        _targetTime = ParseTargetTime(text);
+        var target = ParseTargetTime(text);
+        // The same draw announced again is not a new countdown: its end is told once.
+        if (!_timeParsed || target != _targetTime) _reachedTold = false;
+        _targetTime = target;
         _timeParsed = true;
         UpdateTimeRemaining();
     }
@@ -63,6 +69,9 @@ public class DrawTimeDisplay : Component
         if (remaining < TimeSpan.Zero)
         {
             Show("00", "00", "00");
+            if (_reachedTold || _targetTime == DateTime.MinValue) return;
+            _reachedTold = true;
+            drawTimeReached?.Invoke();
             return;
         }
         Show(((long)Math.Floor(remaining.TotalHours)).ToString("00", CultureInfo.InvariantCulture),

@@ -17,6 +17,9 @@ public class LottoAPI : Component
     public const string SceneObjectName = "===LottoAPI===";
     public const float BuyFailedPopUpSeconds = 2f;
     public const float TicketLoadFailedSeconds = 3f;
+    /// <summary>After the countdown ends, the draw information is asked for every so often until the draw shows in it.</summary>
+    public const float DrawCheckSeconds = 2f;
+    public const int DrawChecks = 30;
 
     public string lottoSlug = "";
     /// <summary>The form field that carries the add-on flag of a purchase.</summary>
@@ -39,6 +42,8 @@ public class LottoAPI : Component
     public LottoTicketInfoReceived? ticketInfo;
     public ClaimReceived? claimInfo;
 
+    bool _refreshing;
+
     sealed class Shared { public bool HasTicket; }
 
     /// <summary>Whether the latest ticket list held tickets for the next draw; it outlives the scene.</summary>
@@ -52,6 +57,7 @@ public class LottoAPI : Component
     {
         url = ApiUrls.URLPastWinningNumbers(lottoSlug);
         token = AuthenticationManager.Existing?.GetAccessToken() ?? "";
+        if (drawTimeDisplay != null) drawTimeDisplay.drawTimeReached = DrawTimeReached;
         StartRoutine(GetDrawInfo());
         StartRoutine(GetTicketInfo(false));
         StartRoutine(GetPastWinningNumbersPage());
@@ -100,6 +106,45 @@ public class LottoAPI : Component
         ticketLoadFailedPopUp?.SetActive(false);
         if (Scene_Manager.Existing is { } scenes) scenes.LoadScene(Scene_Manager.LobbyScene);
         else SceneManager.LoadScene(Scene_Manager.LobbyScene);
+    }
+
+    // ---- after a draw ----
+
+    void DrawTimeReached()
+    {
+        if (_refreshing || !IsAlive) return;
+        StartRoutine(RefreshAfterDraw());
+    }
+
+    /// <summary>
+    /// The countdown has run out: asks for the draw information until the next draw it names is a new one, then
+    /// fetches what the draw changed: the tickets left for coming draws, the past winning numbers from the first
+    /// page, and the ticket check with the new results to claim.
+    /// </summary>
+    IEnumerator RefreshAfterDraw()
+    {
+        _refreshing = true;
+        var before = drawInfo?.result.nextDrawDate;
+        for (var check = 0; check < DrawChecks; check++)
+        {
+            yield return Wait.Seconds(DrawCheckSeconds);
+            yield return GetDrawInfo();
+            if (drawInfo == null || drawInfo.result.nextDrawDate == before) continue;
+            StartRoutine(Send<LottoTicketInfo>(WebRequest.Get(ApiUrls.URLTicketInfo(lottoSlug)), "ticket list", reply =>
+            {
+                lottoTicketInfo = reply;
+                hasTicket = reply.result.ticketsCount > 0;
+                lottoManager?.RefreshTickets(reply);
+            }, Log.Error));
+            lottoPastWinningNumber?.Clear();
+            url = ApiUrls.URLPastWinningNumbers(lottoSlug);
+            StartRoutine(GetPastWinningNumbersPage());
+            StartRoutine(GetCheckTickets());
+            _refreshing = false;
+            yield break;
+        }
+        Log.Warning($"Lottery {lottoSlug}: the draw of {before} has not shown in the draw information yet.");
+        _refreshing = false;
     }
 
     // ---- requests ----

@@ -35,6 +35,16 @@ public class LottoPastWinningNumber : Component
         if (scrollTransform != null) scrollTransform.SizeDelta = new System.Numerics.Vector2(winningNumberWidth * count, RowHeight);
     }
 
+    /// <summary>Empties the list, so the pages can be read again from the first (after a draw).</summary>
+    public void Clear()
+    {
+        foreach (var row in rows) Destroy(row.SceneObject);
+        rows.Clear();
+        bl = false;
+        count = 0;
+        if (scrollTransform != null) scrollTransform.SizeDelta = new System.Numerics.Vector2(0, RowHeight);
+    }
+
     /// <summary>At most one page asked for per 2 s, half a second after the drag passes a tenth of the way.</summary>
     public void OnDragScroll()
     {

@@ -228,10 +228,11 @@ public static class BlackJackScene
 
     static SceneObject PopUp(SceneObject overlay, string name, string title, out Text amount)
     {
-        var o = overlay.Panel(name, new Color(0.08f, 0.06f, 0.12f, 0.95f)).SceneObject.Anchor(UiAnchor.Center).Size(620, 260).At(0, 40).Active(false);
-        o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 90).At(0, -20);
+        // In the gap between the dealer's cards and the player's, covering neither.
+        var o = overlay.Panel(name, new Color(0.08f, 0.06f, 0.12f)).SceneObject.Anchor(UiAnchor.Center).Size(620, 184).At(0, 120).Active(false);
+        o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 80).At(0, -10);
         amount = o.Text("Amount", "", 64);
-        amount.Anchor(UiAnchor.Bottom).Size(600, 110).At(0, 25);
+        amount.Anchor(UiAnchor.Bottom).Size(600, 90).At(0, 10);
         return o;
     }
 }

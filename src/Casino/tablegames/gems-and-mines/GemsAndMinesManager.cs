@@ -89,7 +89,9 @@ public sealed class GemsAndMinesManager : Component
         _selectedTiles.Clear();
         _tilesClickedCount = -1;
         _bombs.Clear();
-        Ui.ResetMultiplierActive();
+        // A board left shown (the reveal after a mine) keeps the round's details with it; the payout is gone.
+        if (imageIsActive) Ui.payOutTxt?.SceneObject.SetActive(false);
+        else Ui.ResetMultiplierActive();
         foreach (var b in gridButtons)
         {
             b.Interactable = btnIsActive;

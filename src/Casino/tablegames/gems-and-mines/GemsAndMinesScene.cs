@@ -21,6 +21,8 @@ public sealed record GemsAndMinesTable(GemsAndMinesManualWebSocket Manual, GemsA
 public static class GemsAndMinesScene
 {
     public const int Columns = 5, Rows = 5, LadderSteps = 8;
+    /// <summary>The board's middle, from the canvas's: 1240 wide, 40 from the right edge of 1920.</summary>
+    const float BoardCentreX = 1920 / 2f - 40 - 1240 / 2f;
     static readonly Color Backdrop = new(0.07f, 0.06f, 0.14f), Bar = new(0.12f, 0.1f, 0.22f, 0.95f), Gold = new(0.98f, 0.8f, 0.25f);
     static readonly string[] Effects = ["ButtonClick", "Gems", "Mines", "Win", "GameOpen"];
 
@@ -128,7 +130,9 @@ public static class GemsAndMinesScene
         // Pop-ups.
         screen.menuBar = TableGameScene.MenuBar(canvas, UiAnchor.TopRight, -30, -30, screen.MenuBar);
         var overlay = UiFactory.Canvas("Gems And Mines Overlay", sortingOrder: 10).SceneObject;
-        var win = TableGameScene.Notice(overlay, "Win Pop Up", "YOU WIN", out _);
+        // Over the details and the ladder it sums up, clear of the mode tabs, the board and the menu.
+        var win = TableGameScene.Notice(overlay, "Win Pop Up", "YOU WIN", out _, y: 420);
+        win.RectTransform.AnchoredPosition = new System.Numerics.Vector2(BoardCentreX, 420);
         screen.winMultiplier = win.Text("Multiplier", "", 40, color: Gold);
         screen.winMultiplier.Anchor(UiAnchor.Bottom).Size(400, 60).At(-200, 10);
         screen.winAmount = win.Text("Amount", "", 40);

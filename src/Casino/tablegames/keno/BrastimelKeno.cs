@@ -74,6 +74,9 @@ public class BrastimelGameManager : KenoGameManager
         MoveLastBall();
         yield return Wait.Until(() => _lastBallDisplay);
         _ballDrop = null;
+        // The landing is over: the tile and the resting ball show the last number, no glow over them.
+        grendavoAnimation?.SetActive(false);
+        lastNumberBlink?.SetActive(false);
         RaiseDrawnBallsDisplayComplete();
         stopButton?.SetActive(false);
     }
@@ -97,6 +100,7 @@ public class BrastimelGameManager : KenoGameManager
             return;
         }
         if (lastBallStartPosition != null) lastBall.Position = lastBallStartPosition.Position;
+        ShowLastBall(lastBall);
         if (grendavoAnimation != null) grendavoAnimation.Transform.Position = target.Position;
         if (lastNumberBlink != null) lastNumberBlink.Transform.Position = target.Position;
         _lastBallDisplay = false;
@@ -129,6 +133,8 @@ public class BrastimelGameManager : KenoGameManager
         {
             Tween.Kill(lastBall);
             if (lastBallStartPosition != null) lastBall.Position = lastBallStartPosition.Position;
+            // Hidden until it is drawn: at its start it has no number to show.
+            lastBall.SceneObject.SetActive(false);
         }
         ballContainer?.SetActive(false);
         _lastBallDisplay = false;

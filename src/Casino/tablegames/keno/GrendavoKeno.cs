@@ -50,6 +50,8 @@ public class GrendavoKenoManager : KenoGameManager
     public override void PlayGame()
     {
         DisableWinAnim();
+        // Hidden until it is drawn: at its start it has no number to show.
+        lastBall?.SceneObject.SetActive(false);
         waitTime = _defaultWaitTime;
         base.PlayGame();
     }
@@ -92,6 +94,7 @@ public class GrendavoKenoManager : KenoGameManager
         var last = LastNumber();
         if (last >= 1 && last <= topImage.Count) target.Position = topImage[last - 1].Transform.Position;
         yield return Wait.Seconds(lastBallStartWaitTime);
+        ShowLastBall(lastBall);
         yield return MoveLastBall(target.Position);
         if (grendavo != null) grendavo.Transform.Position = target.Position;
         if (lastNumberSelect != null) lastNumberSelect.Transform.Position = target.Position;
@@ -122,6 +125,9 @@ public class GrendavoKenoManager : KenoGameManager
     void FinishRound()
     {
         _lastBallRoutine = null;
+        // The landing is over: the tile shows the last number without the glow over it.
+        grendavo?.SetActive(false);
+        lastNumberSelect?.SetActive(false);
         lastBallBg?.SetActive(true);
         stopButton?.SetActive(false);
         RaiseDrawnBallsDisplayComplete();
@@ -139,7 +145,11 @@ public class GrendavoKenoManager : KenoGameManager
         _lastBallRoutine = null;
         TableSounds.Stop("Play");
         containerAnimation?.Play(ContainerEndState, 1f);
-        if (lastBall != null && finalPosition != null) lastBall.Position = finalPosition.Position;
+        if (lastBall != null && finalPosition != null)
+        {
+            lastBall.Position = finalPosition.Position;
+            ShowLastBall(lastBall);
+        }
         lastBallBg?.SetActive(true);
         Schedule(CompleteDisplay, CompleteAfterStop);
     }

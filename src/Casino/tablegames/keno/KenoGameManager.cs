@@ -316,7 +316,9 @@ public class KenoGameManager : Component, ISlotPlay
         ui.ResetWinText();
         LastPlaySent = true;
         KenoWebSocketConnection.Instance?.PlaceBet(betAmount, selectedNumbers);
-        TableGameHooks.ReportMission("playGame", gameSlug, "others");
+        if (Casino.Lobby.MissionManager.Existing is { } missions)
+            missions.EmitMissionEvent(new Casino.Lobby.MissionEventRequest { eventId = "playGame", gameSlug = gameSlug, gameCategory = "others" });
+        else Log.Warning("Instance is Null");
     }
 
     /// <summary>A play ended without a round (the screen has shown why); a variant ends what it started for it.</summary>
@@ -380,6 +382,16 @@ public class KenoGameManager : Component, ISlotPlay
 
     /// <summary>The last drawn number of the round (0 when none was drawn).</summary>
     public int LastNumber() => Round.drawnNumbers.Count > 0 ? Round.drawnNumbers[^1] : 0;
+
+    /// <summary>The label of the travelling last ball, where the variant has one.</summary>
+    public Text? lastBallNumber;
+
+    /// <summary>The travelling last ball shows up, carrying the round's last number.</summary>
+    protected void ShowLastBall(RectTransform ball)
+    {
+        if (lastBallNumber != null) lastBallNumber.Value = LastNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ball.SceneObject.SetActive(true);
+    }
 
     // ---- unattended play: a round for a spin ----
 

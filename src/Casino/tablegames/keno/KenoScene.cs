@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Catalog;
+using Casino.Core;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
@@ -212,15 +213,17 @@ public sealed class KenoScene
                 brastimel.ballContainer = last.Container;
                 brastimel.containerAnimation = last.Container.Get<Animator>();
                 brastimel.lastBall = last.Ball;
+                brastimel.lastBallNumber = last.Number;
                 brastimel.lastBallStartPosition = last.Start;
                 brastimel.target = last.Target;
                 brastimel.finalPosition = last.Rest;
                 brastimel.grendavoAnimation = last.Glow;
                 brastimel.lastNumberBlink = last.Blink;
-                var help = overlay.Panel("Help", theme.Panel).SceneObject.Anchor(UiAnchor.Center).Size(1000, 420).Active(false);
+                var help = overlay.Panel("Help", theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1000, 420).Active(false);
                 help.Text("Text", $"Pick {v.MinPicks} to {v.MaxPicks} numbers and press PLAY. {v.Draws} numbers are drawn; " +
                     "the pay table shows what each number of hits pays at your bet. AUTO plays again 2 s after each round until AUTO STOP.", 34).Stretch(30).Wrap = true;
                 help.Button("Close", "CLOSE", brastimel.Help, width: 200, height: 70).Anchor(UiAnchor.Bottom).At(0, 20);
+                help.Add<ClosedByBackKey>();
                 brastimel.infoPanel = help;
                 canvas.Button("Help", "?", brastimel.Help, width: 80, height: 80).Anchor(UiAnchor.TopRight).At(-240, -24);
                 var b = (BrastimelUIManager)ui;
@@ -242,6 +245,7 @@ public sealed class KenoScene
                 grendavo.ballContainer = last.Container;
                 grendavo.containerAnimation = last.Container.Get<Animator>();
                 grendavo.lastBall = last.Ball;
+                grendavo.lastBallNumber = last.Number;
                 grendavo.lastBallStartPosition = last.Start;
                 grendavo.target = last.Target;
                 grendavo.finalPosition = last.Rest;
@@ -282,7 +286,7 @@ public sealed class KenoScene
         return (new Vector2((column - (v.Columns - 1) / 2f) * pw, ((rows - 1) / 2f - row) * ph), new Vector2(88, 66));
     }
 
-    sealed record LastBall(SceneObject Container, RectTransform Ball, RectTransform Start, RectTransform Target, RectTransform Rest,
+    sealed record LastBall(SceneObject Container, RectTransform Ball, Text Number, RectTransform Start, RectTransform Target, RectTransform Rest,
         SceneObject Glow, SceneObject Blink, SceneObject RestHalo);
 
     /// <summary>The ball container, the travelling last ball with its start and rest markers, the marker on its tile and the effects.</summary>
@@ -296,8 +300,9 @@ public sealed class KenoScene
                 container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
         var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(10, 10).At(115, 225).RectTransform;
         var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(10, 10).At(-620, 66).RectTransform;
-        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(116, 116).At(-620, 66)
-            .With<RegularPolygon>(p => p.Color = theme.Accent with { A = 0.5f }).Active(false);
+        // A solid rim behind the resting ball, not a see-through ring over it.
+        var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(108, 108).At(-620, 66)
+            .With<RegularPolygon>(p => p.Color = new Color(theme.Accent.R * 0.6f, theme.Accent.G * 0.6f, theme.Accent.B * 0.6f)).Active(false);
         var target = canvas.Ui("Target").Anchor(UiAnchor.Center).Size(10, 10).RectTransform;
         var glow = canvas.Ui("Last Number Glow").Anchor(UiAnchor.Center).Size(140, 140)
             .With<RegularPolygon>(p => { p.Color = theme.Accent with { A = 0.45f }; p.RaycastTarget = false; }).Active(false);
@@ -306,14 +311,16 @@ public sealed class KenoScene
             .With<Animator>(a => a.Controller = TableAnimations.Pulse("Blink", "On")).Active(false);
         blink.Get<Animator>().SetBool("On", true);
         var ball = canvas.Ui("Last Ball").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(92, 92).At(115, 225)
-            .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).RectTransform;
-        return new LastBall(container, ball, start, target, rest, glow, blink, halo);
+            .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).Active(false);
+        var number = ball.Text("Number", "", 40, color: BallText).Stretch();
+        number.RaycastTarget = false;
+        return new LastBall(container, ball.RectTransform, number, start, target, rest, glow, blink, halo);
     }
 
     /// <summary>What each pay-table entry wins at a chosen bet: one line per number of picks.</summary>
     static SceneObject BuildInfoPanel(SceneObject overlay, KenoValues v, TableTheme theme, GrendavoKenoUIManager ui)
     {
-        var panel = overlay.Panel("Info Panel", theme.Panel).SceneObject.Anchor(UiAnchor.Center).Size(1300, 820).Active(false);
+        var panel = overlay.Panel("Info Panel", theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(1300, 820).Active(false);
         panel.Text("Heading", "WHAT YOU CAN WIN", 44, color: theme.Accent).Anchor(UiAnchor.Top).Size(900, 60).At(0, -16);
         panel.Button("Info Bet Down", "-", ui.InfoRemoveBet, width: 80, height: 64).Anchor(UiAnchor.Top).At(-160, -90);
         ui.betAmountDisplay = panel.Text("Info Bet", "0.00", 36).Anchor(UiAnchor.Top).Size(200, 64).At(0, -90);
@@ -326,6 +333,7 @@ public sealed class KenoScene
                 ui.winablePerBetDisplayList.Add(panel.Text($"Win {p + 1}.{e}", "", 28).Anchor(UiAnchor.Top).Size(170, 44).At(-350 + e * 175, y));
         }
         panel.Button("Close", "CLOSE", () => panel.SetActive(false), width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 16);
+        panel.Add<ClosedByBackKey>();
         return panel;
     }
 }

@@ -125,7 +125,12 @@ public class KenoUIManager : Component
             if (winDisplayAmount != null) winDisplayAmount.Value = CoinText.Format(win);
             if (winText != null) winText.Value = CoinText.Format(win);
         }
-        else TableSounds.Play("TryAgain");
+        else
+        {
+            TableSounds.Play("TryAgain");
+            // The round is over: the card's own message again, not the good luck of a round under way.
+            kenoGameManager?.CheckCanBeEnabled();
+        }
     }
 
     /// <summary>The play button can be pressed exactly when the card can be played.</summary>

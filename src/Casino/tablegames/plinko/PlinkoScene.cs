@@ -66,8 +66,10 @@ public sealed class PlinkoScene
         {
             var bucket = bucketRow.Ui($"Bucket {k}").Size(60, BucketHeight);
             var image = bucket.Ui("Face").Stretch(3).With<Image>().Get<Image>();
-            var text = bucket.Text("Multiplier", "", 22, color: new Color(0.1f, 0.1f, 0.15f)).Stretch(2);
+            // A margin inside the face: the narrow buckets of 16 rows still show a whole "112.78".
+            var text = bucket.Text("Multiplier", "", 22, color: new Color(0.1f, 0.1f, 0.15f)).Stretch(7);
             text.BestFit = true;
+            text.Wrap = false;
             ui.bucketObjects.Add(bucket);
             ui.bucketImages.Add(image);
             ui.multiplierAmounts.Add(text);

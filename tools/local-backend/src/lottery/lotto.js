@@ -45,6 +45,12 @@ function drawDateText(ms) {
   return `${c.month}/${c.day}/${c.year} ${c.hour}:${c.minute}:${c.second} ${c.dayPeriod}`;
 }
 
+/**
+ * The first whole minute at or after an instant: the next-draw text carries hours and minutes only, so a draw runs
+ * on a whole minute, where the device's countdown ends. @param {number} ms
+ */
+function onMinute(ms) { return Math.ceil(ms / 60000) * 60000; }
+
 // The draw lotteries' REST service: draw information, tickets, past winning numbers, checks, purchases and
 // claims. Draws run on the server's own clock (and on demand from test control); wins are settled from the
 // server's draw records, and each draw's win is paid once.
@@ -99,6 +105,13 @@ function registerLotto(router, ctx) {
       save(slug);
     }
   });
+  // Draws fall on the whole minute the countdown shows.
+  ctx.store.transaction(() => {
+    for (const slug of Object.keys(lotteries)) {
+      state[slug].nextAt = onMinute(state[slug].nextAt);
+      save(slug);
+    }
+  });
 
   /** The draw time of draw number n: the digit lotteries take their times in turn. @param {string} slug @param {number} n */
   function timeOf(slug, n) {
@@ -130,7 +143,8 @@ function registerLotto(router, ctx) {
     const draw = ctx.store.transaction(() => {
       const made = record(slug, now(), numbers);
       if (lottery.kind === 'balls') settleJackpot(slug, made);
-      s.nextAt = now() + intervalMs;
+      // On the schedule's own cadence; after a stop, from the next whole minute.
+      s.nextAt = onMinute(Math.max(s.nextAt + intervalMs, now() + 1));
       save(slug);
       return made;
     });
@@ -281,6 +295,7 @@ function registerLotto(router, ctx) {
       return after;
     });
     if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
+    ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
     ctx.log(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
     return ok(res, 'Ticket bought', { ...ticketReply(ticket), balanceAfterBuy });
   }

@@ -117,6 +117,7 @@ function registerBlackjack(ctx, slug) {
     if (open && !open.gameOver) return refuse('A game is already in progress');
     if (bet > ctx.store.balance(id)) return refuse('Insufficient balance');
     ctx.store.adjust(id, -bet, `${slug} bet`);
+    ctx.leaderboard?.recordStake(id, slug, bet);
     const shoe = shuffledShoe(rng);
     const forced = forcedShoes.shift();
     if (forced) shoe.unshift(...forced.map((c) => ({ suit: c.suit, rank: c.rank, value: cardValue(c.rank) })));
@@ -181,6 +182,7 @@ function registerBlackjack(ctx, slug) {
     if (hand.cards.length !== 2) return 'Only a two-card hand can be doubled';
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -hand.bet, `${slug} double`);
+    ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     hand.bet = roundCoins(hand.bet * 2);
     hand.doubled = true;
@@ -198,6 +200,7 @@ function registerBlackjack(ctx, slug) {
     }
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -hand.bet, `${slug} split`);
+    ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     game.split = true;
     const second = { cards: [hand.cards.pop()], bet: hand.bet, isDone: false, result: 'pending', winAmount: 0, doubled: false };
@@ -211,6 +214,7 @@ function registerBlackjack(ctx, slug) {
     const stake = roundCoins(game.hands[0].bet / 2);
     if (stake > ctx.store.balance(id)) return 'Insufficient balance';
     ctx.store.adjust(id, -stake, `${slug} insurance`);
+    ctx.leaderboard?.recordStake(id, slug, stake);
     game.insurance = stake;
     game.actions++;
     if (isBlackjack(game.dealer)) settle(id, game);

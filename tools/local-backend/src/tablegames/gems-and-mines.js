@@ -114,6 +114,7 @@ function registerGemsAndMines(ctx) {
       if (!isTile(index) || round.collected.includes(index)) return refuse('Not a covered tile');
       if (round.mines.includes(index)) {
         rounds.delete(id);
+        ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
         ctx.log(`gems-and-mines ${id} hit a mine at ${index}`);
         return { success: true, data: { status: false, balance: ctx.store.balance(id), mines: round.mines } };
       }
@@ -141,6 +142,7 @@ function registerGemsAndMines(ctx) {
 
   function settle(id, round) {
     rounds.delete(id);
+    ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
     const win = roundCoins(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
     const balance = ctx.store.adjust(id, win, 'gems-and-mines win');
     ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
@@ -159,6 +161,7 @@ function registerGemsAndMines(ctx) {
       }
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
       ctx.store.adjust(id, -stake.bet, 'gems-and-mines auto stake');
+      ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
       const winAmount = isWin ? roundCoins(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;

@@ -30,7 +30,9 @@ function offeredStep(steps, bet) {
 function quietSettle(ctx, userId, bet, win, slug) {
   const before = ctx.store.balance(userId);
   if (before + 1e-9 < bet) return null;
-  return ctx.store.adjust(userId, roundCoins(win - bet), `${slug} round`, { quiet: true });
+  const after = ctx.store.adjust(userId, roundCoins(win - bet), `${slug} round`, { quiet: true });
+  if (after !== null) ctx.leaderboard?.recordStake(userId, slug, bet);
+  return after;
 }
 
 module.exports = { parseRequest, offeredStep, quietSettle };
