@@ -1,5 +1,6 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Engine;
@@ -99,6 +100,21 @@ public class UnattendedFeatureTests
                 Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
         });
         Assert.Equal(["card pick", "free-spin win skip"], pressed);
+    }
+
+    [Fact]
+    public void Free_spins_continued_from_their_pop_up_play_to_their_total_which_is_taken()
+    {
+        string[][] board = [["Star", "Cherry", "Lemon", "Bell", "Pear"], ["Grapes", "Pear", "Star", "Lemon", "Cherry"], ["Lemon", "Bell", "Pear", "Grapes", "Star"]];
+        using var rig = new TitleRig(SoldravinValues.Slug, [.. SoldravinValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.1f, 0.5f, 1f]);
+        var bonus = rig.Get<SoldravinBonusTesting>();
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(Reply(board, total: 1, freeSpins: [FreeSpin(board, Win(1, 1, 1), Line(0, 3, 1, "Bell")), FreeSpin(board, Win(0, 0, 1))],
+            scatters: [(0, 0), (1, 2), (2, 4)]), 999.5, 1000.5);
+        var pressed = PlayUnattended(rig.Host, SoldravinValues.Slug, () => rig.Acks == 1 && !bonus.InBonus, 90);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(3, play.Progress);
     }
 
     [Fact]

@@ -55,19 +55,22 @@ public static class SecondSceneParts
     public sealed record TitleLook(Image Backdrop, Image ReelFrame, Image Logo);
 
     /// <summary>
-    /// The title's look from its bundle: the "Backdrop" picture over the plain backdrop, the "ReelFrame" ring behind
-    /// the reel window and the "Logo" in place of the title's name.
+    /// The title's look from its bundle: the "TitleBackdrop" over the plain backdrop, the "ReelFrame" behind the reel
+    /// window (its rim of <paramref name="rim"/> outside the window, as the content build draws it) and the "Logo" in
+    /// place of the title's name.
     /// </summary>
-    public static TitleLook Look(this SecondFrameworkScene s, float frameWidth = 1200, float frameHeight = 620)
+    public static TitleLook Look(this SecondFrameworkScene s, float rim = 28)
     {
         var canvas = s.Canvas;
         var children = canvas.Transform.Children.Select(c => c.SceneObject).ToList();
-        var backdrop = s.PictureImage(canvas, "Backdrop Picture", "Backdrop", 1920, 1080).Stretch();
+        var backdrop = s.PictureImage(canvas, "Backdrop Picture", "TitleBackdrop", 1920, 1080).Stretch();
         backdrop.Get<Image>().PreserveAspect = false;
         if (children.FirstOrDefault(c => c.Name == "Background") is { } plain) backdrop.Transform.SiblingIndex = plain.Transform.SiblingIndex + 1;
         var window = s.Grid.Window.RectTransform!;
+        var (frameWidth, frameHeight) = FrameSize(window.SizeDelta, rim);
         var frame = s.PictureImage(canvas, "Reel Frame", "ReelFrame", frameWidth, frameHeight).Anchor(UiAnchor.Center)
             .At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
+        frame.Get<Image>().PreserveAspect = false;
         frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;
         var title = children.FirstOrDefault(c => c.Name == "Title");
         title?.SetActive(false);
@@ -75,6 +78,9 @@ public static class SecondSceneParts
         if (title != null) logo.Transform.SiblingIndex = title.Transform.SiblingIndex;
         return new TitleLook(backdrop.Get<Image>(), frame.Get<Image>(), logo.Get<Image>());
     }
+
+    /// <summary>The size of the bundle's reel frame round a window of <paramref name="window"/>: its rim, and the corner studs 1.1 rims beyond it.</summary>
+    public static (float Width, float Height) FrameSize(Vector2 window, float rim = 28) => (window.X + rim * 4.2f, window.Y + rim * 4.2f);
 
     /// <summary>
     /// The info pages: an INFO button beside the exit opens the panel's menu with the bundle's "InfoPage0" ...

@@ -51,7 +51,7 @@ public static class WildOstravelScene
             v.targets = [s.Grid.Window, look.ReelFrame.SceneObject];
         });
 
-        // The totems beside the reels with their glowing logs, and the drum under the logo.
+        // The totems beside the reels with their glowing logs, and the drum under the left one.
         var window = s.Grid.Window.RectTransform!;
         var side = window.SizeDelta.X / 2 + 120;
         var totemStates = TotemStates();
@@ -68,7 +68,7 @@ public static class WildOstravelScene
         bonus.rightFrame = Totem("Totem Right", side);
         bonus.normalLeftSprite = bonus.normalRightSprite = s.Picture("Totem", 200, 420);
         bonus.freeLeftSprite = bonus.freeRightSprite = s.Picture("TotemFree", 200, 420);
-        var drum = s.PictureImage(s.Canvas, "Drum", "Drum", 110, 110).Anchor(UiAnchor.Top).At(-540, -30);
+        var drum = s.PictureImage(s.Canvas, "Drum", "Drum", 110, 110).Anchor(UiAnchor.Top).At(-698, -640);
         bonus.drum = drum.Get<Image>();
         bonus.normalDrumSprite = s.Picture("Drum", 110, 110);
         bonus.freeDrumSprite = s.Picture("DrumFree", 110, 110);
@@ -80,8 +80,8 @@ public static class WildOstravelScene
         bonus.freeLogoSprite = s.Picture("LogoFree", 900, 150);
         bonus.topFrame = look.ReelFrame;
         bonus.normalTopFrameSprite = look.ReelFrame.Sprite;
-        bonus.freeTopFrameSprite = s.Picture("ReelFrameFree", 1200, 620);
-        var freeBackdrop = s.PictureImage(s.Canvas, "Free Backdrop", "BackdropFree", 1920, 1080).Stretch().Active(false);
+        bonus.freeTopFrameSprite = s.Picture("ReelFrameFree", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
+        var freeBackdrop = s.PictureImage(s.Canvas, "Free Backdrop", "TitleBackdropFree", 1920, 1080).Stretch().Active(false);
         freeBackdrop.Get<Image>().PreserveAspect = false;
         freeBackdrop.Transform.SiblingIndex = look.Backdrop.Transform.SiblingIndex + 1;
         bonus.bgFreeObject = freeBackdrop;
@@ -120,8 +120,8 @@ public static class WildOstravelScene
 
         // The free spins' pop-up, shared by the announcement, the retrigger and the end with its take.
         var popUp = BannerLayer.AddBanner(overlay, "Free Spin Pop Up", "FREE SPINS", theme);
-        var bottomText = UiTheme.Display(popUp.Object.Text("Free Won Bot Text", "", 40, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(860, 110)
-            .At(0, 100);
+        var bottomText = UiTheme.Display(popUp.Object.Text("Free Won Bot Text", "", 40, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(860, 100)
+            .At(0, 16);
         manager.freeSpinPopUp = bonus.freeSpinPopUp = popUp.Object;
         manager.freeNumber = bonus.freeSpinsCount = popUp.Amount;
         manager.freeWon = bonus.freeWonBotText = bottomText;

@@ -323,9 +323,107 @@ function panelSvg(p) {
 }
 
 /**
+ * A deterministic spread of points over a box (the same for the same count and box).
+ * @param {number} count
+ * @param {{ w: number, h: number }} box
+ */
+function spread(count, box) {
+  const cols = Math.ceil(Math.sqrt((count * box.w) / box.h));
+  const rows = Math.ceil(count / cols);
+  return Array.from({ length: count }, (_, i) => {
+    const col = i % cols;
+    const row = Math.floor(i / cols);
+    // Every other row shifted by half a column, so the motifs do not line up in a grid.
+    const x = ((col + 0.5 + (row % 2) * 0.35) / cols) * box.w;
+    const y = ((row + 0.5) / rows) * box.h;
+    return { x, y, turn: ((i * 37) % 50) - 25 };
+  });
+}
+
+/**
+ * Motifs strewn faintly over a picture, each a little turned.
+ * @param {Picture[]} motifs
+ * @param {number} w
+ * @param {number} h
+ */
+function faintMotifs(motifs, w, h) {
+  if (motifs.length === 0) return '';
+  const size = h * 0.16;
+  return spread(24, { w, h }).map((p, i) => `<g opacity="0.13" transform="rotate(${p.turn} ${p.x.toFixed(1)} ${p.y.toFixed(1)})">`
+    + `${pictureInBox(motifs[i % motifs.length], { x: p.x - size / 2, y: p.y - size / 2, w: size, h: size })}</g>`).join('');
+}
+
+/**
+ * A reel frame: a rim in the palette's accent around a clear window, with the main symbol at its four corners.
+ * @param {Palette} palette
+ * @param {Picture} corner
+ * @param {number} w
+ * @param {number} h
+ * @param {number} rim
+ */
+function reelFrameSvg(palette, corner, w, h, rim) {
+  idSeq = 0;
+  const g = freshId('f');
+  const r = rim * 1.2;
+  const outer = `M${r} 2H${w - r}Q${w - 2} 2 ${w - 2} ${r}V${h - r}Q${w - 2} ${h - 2} ${w - r} ${h - 2}H${r}Q2 ${h - 2} 2 ${h - r}V${r}Q2 2 ${r} 2Z`;
+  const inner = `M${rim} ${rim}V${h - rim}H${w - rim}V${rim}Z`;
+  const stud = rim * 2.2;
+  const studs = [[0, 0], [w, 0], [0, h], [w, h]].map(([x, y]) => pictureInBox(corner, { x: x - stud / 2, y: y - stud / 2, w: stud, h: stud }));
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w + stud}" height="${h + stud}" viewBox="${-stud / 2} ${-stud / 2} ${w + stud} ${h + stud}">`
+    + `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.accent}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.accent}"/></linearGradient></defs>`
+    + `<path d="${outer}${inner}" fill="url(#${g})" fill-rule="evenodd" stroke="${OUTLINE}" stroke-width="4"/>`
+    + `<rect x="${rim - 3}" y="${rim - 3}" width="${w - 2 * rim + 6}" height="${h - 2 * rim + 6}" fill="none" stroke="${palette.cell}" stroke-opacity="0.8" stroke-width="3"/>`
+    + `${studs.join('')}</svg>`;
+}
+
+/**
+ * A title's logo: its name in the display font between two of its main symbol.
+ * @param {string} name
+ * @param {Picture} picture
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function logoSvg(name, picture, palette, w, h) {
+  idSeq = 0;
+  const side = h * 0.9;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + pictureInBox(picture, { x: 0, y: (h - side) / 2, w: side, h: side })
+    + pictureInBox(picture, { x: w - side, y: (h - side) / 2, w: side, h: side })
+    + styledText(name.toUpperCase(), { x: w / 2, y: h * 0.76, size: h * 0.78, colours: [palette.cell, palette.accent], maxWidth: w - 2.2 * side, outline: h * 0.06 })
+    + '</svg>';
+}
+
+/**
+ * One page of a title's info screen: a heading over rows, each a picture and its line of text.
+ * @param {{ heading: string, rows: { picture: Picture, text: string }[] }} page
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function pageSvg(page, palette, w, h) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const top = h * 0.2;
+  const rowH = Math.min(h * 0.2, (h - top - h * 0.05) / Math.max(1, page.rows.length));
+  const rows = page.rows.map((row, i) => {
+    const y = top + i * rowH;
+    const side = rowH * 0.86;
+    return pictureInBox(row.picture, { x: w * 0.08, y: y + (rowH - side) / 2, w: side, h: side })
+      + `<text x="${(w * 0.08 + side * 1.25).toFixed(1)}" y="${(y + rowH * 0.64).toFixed(1)}" font-family="${FONT_FAMILY}" font-size="${(rowH * 0.42).toFixed(1)}" fill="${palette.cell}" xml:space="preserve">${esc(row.text)}</text>`;
+  });
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`
+    + `<rect x="3" y="3" width="${w - 6}" height="${h - 6}" rx="${h * 0.05}" fill="url(#${bg})" stroke="${palette.accent}" stroke-width="6"/>`
+    + styledText(page.heading, { x: w / 2, y: top * 0.72, size: top * 0.55, colours: [palette.cell, palette.accent], maxWidth: w * 0.9 })
+    + `${rows.join('')}</svg>`;
+}
+
+/**
  * A lobby backdrop: the mood's gradient, a soft glow behind the middle, light rays and a scatter of sparks placed
- * by a fixed sequence (so the same mood always gives the same picture).
- * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number }} p
+ * by a fixed sequence (so the same mood always gives the same picture); a slot title's backdrop adds its `motifs`
+ * faint across it.
+ * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number, motifs?: Picture[] }} p
  */
 function backdropSvg(p) {
   idSeq = 0;
@@ -356,7 +454,7 @@ function backdropSvg(p) {
     + `<radialGradient id="${glow}" cx="0.5" cy="0.45" r="0.55"><stop offset="0" stop-color="${p.glow}" stop-opacity="0.55"/><stop offset="1" stop-color="${p.glow}" stop-opacity="0"/></radialGradient></defs>`
     + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`
     + `<path d="${rays.join('')}" fill="${p.glow}" fill-opacity="0.07"/>`
-    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}</svg>`;
+    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}${faintMotifs(p.motifs || [], w, h)}</svg>`;
 }
 
 /**
@@ -412,76 +510,6 @@ function knobSvg(p) {
     + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
 }
 
-/**
- * A slot title's backdrop: the lobby backdrop's gradient, glow and sparks in the title's palette, with its motifs
- * strewn faintly over it on a staggered grid (so the same table always gives the same picture).
- * @param {Palette} palette
- * @param {Picture[]} motifs
- * @param {number} w
- * @param {number} h
- */
-function titleBackdropSvg(palette, motifs, w, h) {
-  const base = backdropSvg({ width: w, height: h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell });
-  const cols = 8;
-  const rows = 5;
-  const size = (w / cols) * 0.42;
-  const strewn = [];
-  for (let row = 0; row < rows; row++) {
-    for (let col = 0; col < cols; col++) {
-      const x = (col + (row % 2 ? 0.75 : 0.25)) * (w / cols) - size / 2;
-      const y = (row + 0.5) * (h / rows) - size / 2;
-      const turn = (((row * 7 + col * 13) % 5) - 2) * 9;
-      strewn.push(`<g transform="rotate(${turn} ${(x + size / 2).toFixed(1)} ${(y + size / 2).toFixed(1)})">`
-        + `${pictureInBox(motifs[(row * cols + col) % motifs.length], { x, y, w: size, h: size })}</g>`);
-    }
-  }
-  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">${base}<g opacity="0.14">${strewn.join('')}</g></svg>`;
-}
-
-/**
- * A slot title's logo: its name in the display font between two of its main symbol.
- * @param {string} name
- * @param {Picture} picture
- * @param {Palette} palette
- * @param {number} w
- * @param {number} h
- */
-function logoSvg(name, picture, palette, w, h) {
-  idSeq = 0;
-  const side = h * 0.9;
-  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
-    + pictureInBox(picture, { x: 0, y: (h - side) / 2, w: side, h: side })
-    + pictureInBox(picture, { x: w - side, y: (h - side) / 2, w: side, h: side })
-    + styledText(name.toUpperCase(), { x: w / 2, y: h * 0.76, size: h * 0.78, colours: [palette.cell, palette.accent], maxWidth: w - 2.2 * side, outline: h * 0.06 })
-    + '</svg>';
-}
-
-/**
- * One page of a slot title's info screen: a heading over rows, each a picture and its line of text.
- * @param {{ heading: string, rows: { picture: Picture, text: string }[] }} page
- * @param {Palette} palette
- * @param {number} w
- * @param {number} h
- */
-function pageSvg(page, palette, w, h) {
-  idSeq = 0;
-  const bg = freshId('b');
-  const top = h * 0.2;
-  const rowH = Math.min(h * 0.2, (h - top - h * 0.05) / Math.max(1, page.rows.length));
-  const rows = page.rows.map((row, i) => {
-    const y = top + i * rowH;
-    const side = rowH * 0.86;
-    return pictureInBox(row.picture, { x: w * 0.08, y: y + (rowH - side) / 2, w: side, h: side })
-      + `<text x="${(w * 0.08 + side * 1.25).toFixed(1)}" y="${(y + rowH * 0.64).toFixed(1)}" font-family="${FONT_FAMILY}" font-size="${(rowH * 0.42).toFixed(1)}" fill="${palette.cell}" xml:space="preserve">${esc(row.text)}</text>`;
-  });
-  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
-    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`
-    + `<rect x="3" y="3" width="${w - 6}" height="${h - 6}" rx="${h * 0.05}" fill="url(#${bg})" stroke="${palette.accent}" stroke-width="6"/>`
-    + styledText(page.heading, { x: w / 2, y: top * 0.72, size: top * 0.55, colours: [palette.cell, palette.accent], maxWidth: w * 0.9 })
-    + `${rows.join('')}</svg>`;
-}
-
 module.exports = {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, logoSvg, pageSvg, problemOf,
-  RANK_COLOURS,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf, RANK_COLOURS,
 };

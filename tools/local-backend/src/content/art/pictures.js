@@ -3,7 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleBackdropSvg, logoSvg, pageSvg, problemOf,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf,
 } = require('./compose');
 const { renderPng } = require('./render');
 
@@ -12,11 +12,12 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "Backdrop" (its palette with its
- * `motifs` faint across it), "ReelFrame" (a ring around a window of `frame` pixels) and "Logo" (its `name` between
- * two of its main symbol), and the same three in its `bonusPalette` with the suffix "Free" when the look has `free`;
- * and one "InfoPage<n>" per entry of `pages` (a heading over rows of a picture of the table, named, and a line of text).
- * @typedef {{ name: string, motifs: string[], frame: number[], free?: boolean }} Look
+ * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
+ * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels, the reel
+ * window's size) and "Logo" (its `name` between two of its main symbol), the same three in `bonusPalette` with the
+ * suffix "Free" when the look has `free`, and one "InfoPage<n>" per entry of `pages` (a heading over rows of a
+ * picture of the table, named, and a line of text).
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number, free?: boolean }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
  *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
@@ -33,7 +34,6 @@ const DOWNLOAD_ICON_NAME = 'download';
 const BACKDROP = { w: 1920, h: 1080 };
 const LOGO = { w: 900, h: 150 };
 const PAGE = { w: 1400, h: 760 };
-const FRAME_RING = 26;
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -82,12 +82,12 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
-  const unnamed = (/** @type {string} */ n) => !(table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n]);
+  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n] ? null : n);
   if (table.look) {
     const { name, motifs, frame } = table.look;
     if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
     if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
-    for (const m of (motifs || []).filter(unnamed)) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
+    for (const m of (motifs || []).map(named).filter(Boolean)) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
     if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
@@ -95,7 +95,7 @@ function tableProblems(rules, table) {
   }
   for (const [i, page] of (table.pages || []).entries()) {
     if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
-    for (const row of page.rows) if (unnamed(row.picture)) problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
+    for (const row of page.rows) if (named(row.picture)) problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
   }
   return problems;
 }
@@ -117,23 +117,26 @@ function extraPicturesOf(table) {
 }
 
 /**
- * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo, and their free-game
- * forms) and its info pages.
+ * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo) and its info pages.
  * @param {SymbolTable} table
  * @returns {{ name: string, svg: () => string, width: number }[]}
  */
 function composedPicturesOf(table) {
   const pictureOf = (/** @type {string} */ n) => table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n];
-  /** @type {{ name: string, svg: () => string, width: number }[]} */
   const composed = [];
   const look = table.look;
   if (look) {
-    const [w, h] = look.frame;
+    // The frame's window is the reel window; its rim lies outside it.
+    const rim = look.rim || 28;
+    const [w, h] = look.frame.map((v) => v + 2 * rim);
+    // A look with `free` has the same three again in the free game's palette, named with "Free".
     const skins = [{ suffix: '', palette: table.palette }, ...(look.free && table.bonusPalette ? [{ suffix: 'Free', palette: table.bonusPalette }] : [])];
     for (const { suffix, palette } of skins) {
       composed.push(
-        { name: `Backdrop${suffix}`, svg: () => titleBackdropSvg(palette, look.motifs.map(pictureOf), BACKDROP.w, BACKDROP.h), width: BACKDROP.w },
-        { name: `ReelFrame${suffix}`, svg: () => frameSvg({ width: w, height: h, rim: palette.accent, shade: palette.top, thickness: FRAME_RING }), width: w },
+        { name: `TitleBackdrop${suffix}`, svg: () => backdropSvg({
+          width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: look.motifs.map(pictureOf),
+        }), width: BACKDROP.w },
+        { name: `ReelFrame${suffix}`, svg: () => reelFrameSvg(palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
         { name: `Logo${suffix}`, svg: () => logoSvg(look.name, table.symbols[table.main], palette, LOGO.w, LOGO.h), width: LOGO.w },
       );
     }
@@ -174,6 +177,8 @@ function createArtist({ cacheDir }) {
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
+    /** @param {string} svg a whole picture @param {number} width */
+    composed: (svg, width) => render(svg, width),
     /** @param {Parameters<typeof backdropSvg>[0]} p */
     backdrop: (p) => render(backdropSvg(p), p.width),
     /** @param {Parameters<typeof stripSvg>[0]} p */
@@ -182,8 +187,6 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
-    /** @param {string} svg a whole picture @param {number} width */
-    composed: (svg, width) => render(svg, width),
   };
 }
 
