@@ -1,4 +1,5 @@
 using Casino.Catalog;
+using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
@@ -100,6 +101,41 @@ public class UnattendedFeatureTests
                 Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
         });
         Assert.Equal(["card pick", "free-spin win skip"], pressed);
+    }
+
+    public static TheoryData<string, string[]> BremmothFeatures => new()
+    {
+        { "re-spin", ["re-spin"] },
+        { "gem pick", ["gem pick", "gem pick", "gem pick", "take"] },
+        { "pick-me", ["pick-me"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BremmothFeatures))]
+    public void Bremmoths_re_spin_and_picks_are_played_through_by_their_buttons_to_the_settled_balance(string feature, string[] steps)
+    {
+        string[][] board = [["Morvessa", "Jack", "Queen", "King", "Ace"], ["Deer", "Morvessa", "Esmivane", "Jack", "Ten"], ["King", "Ace", "Morvessa", "Esmivane", "Wolf"]];
+        using var rig = new TitleRig(BremmothValues.Slug, [.. BremmothValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.5f, 1f, 2f]);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        (string, object?)[] extra = feature switch
+        {
+            "re-spin" => [("triggerReSpin", true), ("respinnedReel", 2), ("slotBoard", Map(("board", board), ("initialBoard", board)))],
+            "gem pick" => [("isBallPickBonus", true), ("selectiveBonuses", new List<float> { 2f, 1.5f })],
+            _ => [("isMorvessaBonus", true), ("selectiveBonuses", new List<float> { 3f })],
+        };
+        rig.Answer(feature == "re-spin" ? Reply(board, lines: 3, winLines: [Line(0, 2, 3, "Deer")], extra: extra) : Reply(board, total: 3, extra: extra), 999, 1002);
+        // The backend answers the acknowledgement with the settled balance.
+        var pushed = false;
+        var pressed = PlayUnattended(rig.Host, BremmothValues.Slug, () => play.IsSettled, 60, () =>
+        {
+            if (pushed || !rig.Socket.SentOf("free-spin-ack").Any()) return;
+            pushed = true;
+            rig.Socket.Push("user-balance", new { oldBalance = 1002.0, newBalance = 1002.0 });
+        });
+        Assert.Equal(steps, pressed);
+        Assert.Equal(feature == "re-spin" ? 0 : 1, rig.Socket.SentOf("free-spin-ack").Count());
+        Assert.Equal(1002, play.SettledBalance);
     }
 
     [Fact]

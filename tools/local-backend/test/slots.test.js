@@ -95,14 +95,14 @@ describe('slot namespaces', () => {
 
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('krendaly', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
       [{ selectedLines: 10, lineBetAmt: 2 }, 20],
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await b.forceBoard('krendaly', BORING);
+      await b.forceBoard('tovalline', BORING);
       const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
@@ -189,7 +189,7 @@ describe('slot namespaces', () => {
   test('a big win is pushed as "big-win"', async () => {
     await b.setBalance(1000);
     const { socket } = await b.connectSlot('bremmoth', player);
-    await b.forceBoard('bremmoth', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    await b.forceBoard('bremmoth', [ROW('Mammoth'), ROW('Mammoth'), ROW('Mammoth')]);
     const big = nextEvent(socket, 'big-win');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });

@@ -305,7 +305,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void UserBalanceUpdate() => ShowBalance(balanceCollected.newBalance);
 
     public virtual void BonusGameComplete() { }
-    public virtual void AddMultiplier(int value) { }
+    public virtual void AddMultiplier(float value) { }
 
     public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(ShowBalance);
 

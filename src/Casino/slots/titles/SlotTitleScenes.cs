@@ -1,9 +1,11 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kemblaro;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Krendaly;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Oskelvar;
@@ -48,6 +50,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
         GameCatalog.Register(new GameEntry(SoldravinScene.Key, GameKind.FirstFrameworkSlot, SoldravinScene.Build));
         GameCatalog.Register(new GameEntry(VintorraScene.Key, GameKind.FirstFrameworkSlot, VintorraScene.Build) { SlotMessages = VintorraMessages.Shapes });
+        GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
+        GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
         GameCatalog.Register(new GameEntry(KemblaroScene.Key, GameKind.SecondFrameworkSlot, KemblaroScene.Build));
         GameCatalog.Register(new GameEntry(WildOstravelScene.Key, GameKind.SecondFrameworkSlot, WildOstravelScene.Build));
         GameCatalog.Register(new GameEntry(TarquellScene.Key, GameKind.SecondFrameworkSlot, TarquellScene.Build));

@@ -7,6 +7,8 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createBremmothRules } = require('./bremmoth-rules');
+const { createKrendalyRules } = require('./krendaly-rules');
 const { createKemblaroRules } = require('./kemblaro-rules');
 const { createWildOstravelRules } = require('./wild-ostravel-rules');
 const { createTarquellRules } = require('./tarquell-rules');
@@ -28,6 +30,8 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
+    if (def.kind === 'bremmoth') { sets.set(def.name, createBremmothRules(def)); continue; }
+    if (def.kind === 'krendaly') { sets.set(def.name, createKrendalyRules(def)); continue; }
     if (def.kind === 'kemblaro') { sets.set(def.name, createKemblaroRules(def)); continue; }
     if (def.kind === 'wild-ostravel') { sets.set(def.name, createWildOstravelRules(def)); continue; }
     if (def.kind === 'tarquell') { sets.set(def.name, createTarquellRules(def)); continue; }
@@ -255,7 +259,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
-    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
+    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
+      || detail.isBallPickBonus || detail.isMorvessaBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }

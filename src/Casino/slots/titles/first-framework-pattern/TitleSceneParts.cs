@@ -110,6 +110,16 @@ public static class TitleSceneParts
         return UiTheme.Display(box.Text("Score", initial, 48, TextAnchor.LowerRight)).Stretch(10);
     }
 
+    /// <summary>A frame of four bars, centred on its parent unless placed, that draws above lit cells.</summary>
+    public static SceneObject Frame(this SceneObject parent, string name, float width, float height, float thickness = 8, Color? colour = null)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(width, height);
+        o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
+        foreach (var (anchor, w, h) in new[] { (UiAnchor.Top, width, thickness), (UiAnchor.Bottom, width, thickness), (UiAnchor.Left, thickness, height), (UiAnchor.Right, thickness, height) })
+            o.Panel("Bar", colour ?? Color.White).SceneObject.Anchor(anchor).Size(w, h).Get<Image>().RaycastTarget = false;
+        return o;
+    }
+
     /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
     public static SceneObject Coins(this TitleScene s, SceneObject parent, string name, int count, float spread)
     {
