@@ -50,7 +50,8 @@ public static class KemblaroScene
         s.InfoPages(panel, InfoPages);
 
         // The win bar swells while a win counts; its picture goes back to its own at each spin.
-        var winBar = s.BetBar.WinInfo;
+        var winBar = s.BetBar.WinInfo.Ui("Win Bar Glow").Stretch(24);
+        winBar.Transform.SiblingIndex = 0;
         manager.winBarImg = winBar.Add<Image>(i => { i.Color = theme.Accent with { A = 0.18f }; i.RaycastTarget = false; });
         manager.winBarAnim = SecondSceneParts.Pulse(winBar, "WinBar", 1.06f);
 
