@@ -34,9 +34,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tarquell', player);
+    const { socket } = await b.connectSlot('qv-pelmarin', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('tarquell', board);
+    await b.forceBoard('qv-pelmarin', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +61,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('tarquell', player);
+    const { socket } = await b.connectSlot('qv-pelmarin', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('tarquell', wildBoard);
-    await b.forceBoard('tarquell', BORING);
+    await b.forceBoard('qv-pelmarin', wildBoard);
+    await b.forceBoard('qv-pelmarin', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -214,8 +214,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('tarquell', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('tarquell', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('qv-pelmarin', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('qv-pelmarin', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });
