@@ -12,6 +12,7 @@ using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
+using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Soldravin;
@@ -23,6 +24,7 @@ using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.WildOstravel;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Zubrelin;
 
 namespace Casino.Slots.Titles;
 
@@ -52,6 +54,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(VintorraScene.Key, GameKind.FirstFrameworkSlot, VintorraScene.Build) { SlotMessages = VintorraMessages.Shapes });
         GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
         GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
+        GameCatalog.Register(new GameEntry(PimbroskScene.Key, GameKind.FirstFrameworkSlot, PimbroskScene.Build));
+        GameCatalog.Register(new GameEntry(ZubrelinScene.Key, GameKind.FirstFrameworkSlot, ZubrelinScene.Build));
         GameCatalog.Register(new GameEntry(KemblaroScene.Key, GameKind.SecondFrameworkSlot, KemblaroScene.Build));
         GameCatalog.Register(new GameEntry(WildOstravelScene.Key, GameKind.SecondFrameworkSlot, WildOstravelScene.Build));
         GameCatalog.Register(new GameEntry(TarquellScene.Key, GameKind.SecondFrameworkSlot, TarquellScene.Build));

@@ -87,10 +87,10 @@ public static class TarquellScene
         bonus.bonusLightningBg = storm;
         bonus.bgImage = look.Backdrop;
         bonus.defaultSpriteBg = look.Backdrop.Sprite;
-        bonus.bonusSpriteBg = s.Picture("TitleBackdropFree", 1920, 1080);
+        bonus.bonusSpriteBg = s.Picture("TitleBackdropBonus", 1920, 1080);
         bonus.reelBgImage = look.ReelFrame;
         bonus.defaultSpriteReel = look.ReelFrame.Sprite;
-        bonus.bonusSpriteReel = s.Picture("ReelFrameFree", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
+        bonus.bonusSpriteReel = s.Picture("ReelFrameBonus", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
 
         // The info pages are objects shown in turn.
         var menu = s.MenuPanel(panel);

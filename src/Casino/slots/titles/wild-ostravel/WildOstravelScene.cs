@@ -77,11 +77,11 @@ public static class WildOstravelScene
         // The free game's skin: logo, reel frame, backdrop and the bars' colour.
         bonus.logoImg = look.Logo;
         bonus.normalLogoSprite = look.Logo.Sprite;
-        bonus.freeLogoSprite = s.Picture("LogoFree", 900, 150);
+        bonus.freeLogoSprite = look.Logo.Sprite;
         bonus.topFrame = look.ReelFrame;
         bonus.normalTopFrameSprite = look.ReelFrame.Sprite;
-        bonus.freeTopFrameSprite = s.Picture("ReelFrameFree", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
-        var freeBackdrop = s.PictureImage(s.Canvas, "Free Backdrop", "TitleBackdropFree", 1920, 1080).Stretch().Active(false);
+        bonus.freeTopFrameSprite = s.Picture("ReelFrameBonus", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
+        var freeBackdrop = s.PictureImage(s.Canvas, "Free Backdrop", "TitleBackdropBonus", 1920, 1080).Stretch().Active(false);
         freeBackdrop.Get<Image>().PreserveAspect = false;
         freeBackdrop.Transform.SiblingIndex = look.Backdrop.Transform.SiblingIndex + 1;
         bonus.bgFreeObject = freeBackdrop;

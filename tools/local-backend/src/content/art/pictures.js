@@ -14,10 +14,10 @@ const { renderPng } = require('./render');
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
  * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
  * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels, the reel
- * window's size) and "Logo" (its `name` between two of its main symbol), the same three in `bonusPalette` with the
- * suffix "Free" when the look has `free`, and one "InfoPage<n>" per entry of `pages` (a heading over rows of a
- * picture of the table, named, and a line of text).
- * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number, free?: boolean }} Look
+ * window's size) and "Logo" (its `name` between two of its main symbol), with a `bonusPalette` also its free game's
+ * "TitleBackdropBonus" and "ReelFrameBonus" in that palette, and one "InfoPage<n>" per entry of
+ * `pages` (a heading over rows of a picture of the table, named, and a line of text).
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
  *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
@@ -91,7 +91,6 @@ function tableProblems(rules, table) {
     if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
-    if (table.look.free && !table.bonusPalette) problems.push(`${rules.name}: a free look without a bonusPalette`);
   }
   for (const [i, page] of (table.pages || []).entries()) {
     if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
@@ -129,17 +128,17 @@ function composedPicturesOf(table) {
     // The frame's window is the reel window; its rim lies outside it.
     const rim = look.rim || 28;
     const [w, h] = look.frame.map((v) => v + 2 * rim);
-    // A look with `free` has the same three again in the free game's palette, named with "Free".
-    const skins = [{ suffix: '', palette: table.palette }, ...(look.free && table.bonusPalette ? [{ suffix: 'Free', palette: table.bonusPalette }] : [])];
-    for (const { suffix, palette } of skins) {
-      composed.push(
-        { name: `TitleBackdrop${suffix}`, svg: () => backdropSvg({
-          width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: look.motifs.map(pictureOf),
-        }), width: BACKDROP.w },
-        { name: `ReelFrame${suffix}`, svg: () => reelFrameSvg(palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
-        { name: `Logo${suffix}`, svg: () => logoSvg(look.name, table.symbols[table.main], palette, LOGO.w, LOGO.h), width: LOGO.w },
-      );
-    }
+    const backdrop = (/** @type {string} */ name, /** @type {Palette} */ palette) => ({ name, svg: () => backdropSvg({
+      width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: look.motifs.map(pictureOf),
+    }), width: BACKDROP.w });
+    const frame = (/** @type {string} */ name, /** @type {Palette} */ palette) => (
+      { name, svg: () => reelFrameSvg(palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) });
+    composed.push(
+      backdrop('TitleBackdrop', table.palette),
+      frame('ReelFrame', table.palette),
+      { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
+    );
+    if (table.bonusPalette) composed.push(backdrop('TitleBackdropBonus', table.bonusPalette), frame('ReelFrameBonus', table.bonusPalette));
   }
   (table.pages || []).forEach((page, i) => composed.push({
     name: `InfoPage${i}`,
