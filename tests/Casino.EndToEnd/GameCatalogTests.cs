@@ -17,7 +17,7 @@ public sealed class GameCatalogTests
     static readonly string[] NotBuilt =
     [
         // slot titles
-        "kemblaro", "wild-ostravel", "tarquell", "qv-quarnel", "tovalline",
+        "qv-quarnel", "tovalline",
     ];
 
     /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
@@ -18,11 +19,14 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
 
     public static TheoryData<string> Titles => new(FreeGameBoards.Keys);
 
-    // Scatters on the three middle reels bring the free game.
+    // Boards whose scatters bring the free game.
     static readonly Dictionary<string, string[][]> FreeGameBoards = new()
     {
         ["sandrivel"] = [["Ten", "UncleSam", "Q", "UncleSam", "K"], ["A", "StatueOfLiberty", "UncleSam", "J", "Q"], ["K", "Q", "J", "A", "Ten"]],
         ["nimbrath"] = [["A", "Bonus", "Q", "Bonus", "K"], ["A", "Owl", "Bonus", "Ten", "J"], ["A", "J", "Q", "A", "Ten"]],
+        ["kemblaro"] = [["Crown", "Plum", "Crown", "Orange", "Crown"], ["Lemon", "Bell", "Cherry", "Plum", "Orange"], ["Bell", "Orange", "Plum", "Grapes", "Seven"]],
+        ["wild-ostravel"] = [["Bonus", "J", "Bonus", "A", "K"], ["Fox", "Nine", "Fox", "Bonus", "Q"], ["Ten", "Eagle", "K", "Q", "J"]],
+        ["tarquell"] = [["Scatter", "Boat", "Scatter", "Helmet", "Vase"], ["Vase", "Vase", "Vase", "Scatter", "Boat"], ["Wreath", "Helmet", "Boat", "Vase", "Harp"]],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -36,10 +40,10 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
         backend.TestControl("balance", new { username = "player1", balance = 500 });
         _app.OpenLogin();
         _app.LogInToLobby();
-        _app.OpenFromLobby(slug, () => Component.Find<TwinTitleManager>() is { initialData.board.Count: > 0 });
-        var manager = Component.Find<TwinTitleManager>()!;
+        _app.OpenFromLobby(slug, () => Component.Find<SecondTitleManager>() is { initialData.board.Count: > 0 });
+        var manager = Component.Find<SecondTitleManager>()!;
         var spin = Component.Find<TitleSpin>()!;
-        var bonus = Component.Find<TwinTitleBonus>()!;
+        var bonus = Component.Find<SecondTitleBonus>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
 
         backend.TestControl("next-board", new { slug, board = FreeGameBoards[slug] });
@@ -47,13 +51,20 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
         spin.Spin();
         Assert.True(host.RunUntil(() => bonus.StartPending, 30), $"{slug}: the forced board brought no free game\n{_app.Report}");
         Assert.Equal(manager.Detail!.freeSpinCount, bonus.maxFreeSpin);
-        bonus.StartBonus();
-        Assert.True(host.RunUntil(() => !bonus.InFreeGame, 240), _app.Report);
+        // The free game's buttons (its start, a take) are pressed as a player presses them.
+        var driver = new FeatureDriver();
+        var scene = SceneManager.GetSceneByName(slug)!;
+        var pressed = new List<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
+            return pressed.Count > 0 && !bonus.StartPending && !bonus.InFreeGame;
+        }, 240), $"pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}\n{_app.Report}");
         var expected = backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && spin.spinButton!.Interactable && !manager.SpinInFlight, 40),
             $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
         Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
-        Assert.Equal(manager.Detail!.freeSpins.Count, bonus.freeSpinIndex);
+        Assert.Equal(1 + manager.Detail!.freeSpins.Count, spin.SpinCount);
 
         Component.Find<Casino.Slots.SlotEngine.SecondFramework.ButtonManager>()!.uiButtonList.First(b => b.Name == "Exit").Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);

@@ -21,6 +21,9 @@ public sealed class SecondTitleRig : IDisposable
     public readonly List<string> Events = new();
 
     public TwinTitleManager Manager => Component.Find<TwinTitleManager>()!;
+    /// <summary>The title's manager and free game whatever their pattern.</summary>
+    public SecondTitleManager TitleManager => Component.Find<SecondTitleManager>()!;
+    public SecondTitleBonus TitleBonus => Component.Find<SecondTitleBonus>()!;
     public TitleSpin Spin => Component.Find<TitleSpin>()!;
     public TwinTitleBonus Bonus => Component.Find<TwinTitleBonus>()!;
     public TitleUiManager Panel => Component.Find<TitleUiManager>()!;
@@ -53,7 +56,7 @@ public sealed class SecondTitleRig : IDisposable
         Count("NextBonusSpin", h => SlotManager.NextBonusSpin += h);
         Host.StepFrames(3);
         var betAmounts = TitleRig.Map(("amounts", bets), ("lines", lines ?? [Paylines.Length]), ("defaultBetIndex", defaultBetIndex),
-            ("defaultLineIndex", defaultLineIndex));
+            ("defaultLineIndex", defaultLineIndex), ("amountDefaultIndex", defaultBetIndex), ("linesDefaultIndex", defaultLineIndex));
         foreach (var (k, v) in betExtras ?? []) betAmounts[k] = v;
         Socket.Push("init", TitleRig.Pack(TitleRig.Map(("userBalance", balance), ("board", board), ("paylines", Paylines), ("betAmounts", betAmounts))));
         Host.StepFrames(3);

@@ -34,9 +34,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tarquell', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('tarquell', board);
+    await b.forceBoard('tovalline', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +61,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('tarquell', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('tarquell', wildBoard);
-    await b.forceBoard('tarquell', BORING);
+    await b.forceBoard('tovalline', wildBoard);
+    await b.forceBoard('tovalline', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -76,10 +76,10 @@ describe('slot namespaces', () => {
 
   test('three scatters pay and carry precomputed free spins whose wins are settled', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tarquell', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     const board = BORING.map((r) => r.slice());
     board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
-    await b.forceBoard('tarquell', board);
+    await b.forceBoard('tovalline', board);
     const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
     assert.ok(d.freeSpins.length >= 8);
@@ -201,7 +201,7 @@ describe('slot namespaces', () => {
       const other = await start({ seed: 99 });
       try {
         const p = await other.login();
-        const { socket, init } = await other.connectSlot('tarquell', p);
+        const { socket, init } = await other.connectSlot('tovalline', p);
         const spins = [];
         for (let i = 0; i < 3; i++) spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
         socket.disconnect();
@@ -214,8 +214,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('tarquell', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('tarquell', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('tovalline', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('tovalline', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

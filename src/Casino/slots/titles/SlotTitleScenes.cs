@@ -5,6 +5,7 @@ using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Feluvan;
 using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
+using Casino.Slots.Titles.Kemblaro;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Krendaly;
 using Casino.Slots.Titles.Melkovar;
@@ -19,11 +20,13 @@ using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Sorvique777;
+using Casino.Slots.Titles.Tarquell;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.WildOstravel;
 using Casino.Slots.Titles.Ylvaneth;
 using Casino.Slots.Titles.Ysmerra;
 using Casino.Slots.Titles.Zubrelin;
@@ -63,5 +66,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(YlvanethScene.Key, GameKind.StandAloneSlot, YlvanethScene.Build) { SlotMessages = YlvanethMessages.Shapes });
         GameCatalog.Register(new GameEntry(GallinorScene.Key, GameKind.StandAloneSlot, GallinorScene.Build));
         GameCatalog.Register(new GameEntry(FeluvanScene.Key, GameKind.SecondFrameworkSlot, FeluvanScene.Build));
+        GameCatalog.Register(new GameEntry(KemblaroScene.Key, GameKind.SecondFrameworkSlot, KemblaroScene.Build));
+        GameCatalog.Register(new GameEntry(WildOstravelScene.Key, GameKind.SecondFrameworkSlot, WildOstravelScene.Build));
+        GameCatalog.Register(new GameEntry(TarquellScene.Key, GameKind.SecondFrameworkSlot, TarquellScene.Build));
     }
 }

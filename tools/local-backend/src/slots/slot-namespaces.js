@@ -16,6 +16,9 @@ const { createGallinorRules } = require('./gallinor-rules');
 const { createSorviqueRules } = require('./sorvique-rules');
 const { createYlvanethRules } = require('./ylvaneth-rules');
 const { createFeluvanRules } = require('./feluvan-rules');
+const { createKemblaroRules } = require('./kemblaro-rules');
+const { createWildOstravelRules } = require('./wild-ostravel-rules');
+const { createTarquellRules } = require('./tarquell-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -41,6 +44,9 @@ const ruleKinds = {
   sorvique: createSorviqueRules,
   ylvaneth: createYlvanethRules,
   feluvan: createFeluvanRules,
+  kemblaro: createKemblaroRules,
+  'wild-ostravel': createWildOstravelRules,
+  tarquell: createTarquellRules,
 };
 
 function loadRuleSets(dataDir) {
@@ -274,7 +280,9 @@ function registerSlotNamespaces(ctx, slugs) {
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeFeature: takeFeature(slug) });
+    const { detail, totalWin, pick } = rules.spin({
+      stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeFeature: takeFeature(slug), takeBoard: () => ctx.takeForcedBoard(slug),
+    });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
     const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });

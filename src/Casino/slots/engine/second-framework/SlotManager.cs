@@ -209,7 +209,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         ReplyLost = false;
         if (bonusGame)
         {
-            Schedule(EnableDataReceivedOnBonus, 1f + (float)random.NextDouble());
+            AwaitFreeSpinData();
             return;
         }
         SpinInFlight = true;
@@ -218,6 +218,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     /// <summary>The request of a paid spin: the lines and the line bet.</summary>
     protected virtual void SendSpin() => Connection?.Spin(0, SelectedLines, 0, false, BetAmount);
+
+    /// <summary>A free spin's board is in the reply already: it counts as arrived after a short pause, 1 to 2 s.</summary>
+    protected virtual void AwaitFreeSpinData() => Schedule(EnableDataReceivedOnBonus, 1f + (float)random.NextDouble());
 
     public void EnableDataReceivedOnBonus() => dataReceived = true;
 

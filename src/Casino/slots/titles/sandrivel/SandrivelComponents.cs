@@ -59,29 +59,11 @@ public class SandrivelUI : TitleUiManager
         TotalBetCalculation();
     }
 
-    public override void AddBet() => StepBet(1);
+    public override void AddBet() => StepBetLockingMax(1, maxBetButton);
 
-    public override void RemoveBet() => StepBet(-1);
+    public override void RemoveBet() => StepBetLockingMax(-1, maxBetButton);
 
-    void StepBet(int by)
-    {
-        Play("ButtonClick");
-        MarkActive();
-        BetPosition = Step(BetPosition, betList.Count, by);
-        TotalBetCalculation();
-        var last = BetPosition == betList.Count - 1;
-        if (last) Play("maxBet");
-        if (maxBetButton != null) maxBetButton.Interactable = !last;
-    }
-
-    public override void MaxBet()
-    {
-        MarkActive();
-        if (maxBetButton != null) maxBetButton.Interactable = false;
-        Play("ButtonClick");
-        BetPosition = Math.Max(0, betList.Count - 1);
-        TotalBetCalculation();
-    }
+    public override void MaxBet() => MaxBetLocking(maxBetButton, "ButtonClick");
 
     public override void TotalBetCalculation()
     {

@@ -69,7 +69,21 @@ public static class SecondFrameworkBinder
         where TOffscreen : NonDisplayItem, new()
         where TPanel : TitleUiManager, new()
         where TButtons : ButtonManager, new()
+        where TBonus : SlotBonus, new() =>
+        Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, SlotHoldTime>(values);
+
+    /// <summary>As the plain form, with the title's own hold detector on the spin button.</summary>
+    public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(
+        SecondTitleValues values)
+        where TManager : SlotManager, new()
+        where TSpin : TitleSpin, new()
+        where TReel : TitleReel, new()
+        where TCell : DisplayItem, new()
+        where TOffscreen : NonDisplayItem, new()
+        where TPanel : TitleUiManager, new()
+        where TButtons : ButtonManager, new()
         where TBonus : SlotBonus, new()
+        where THold : SlotHoldTime, new()
     {
         var (theme, shape) = (values.Theme, values.Grid);
         var sprites = SymbolSprites.For(values.Slug, values.Symbols, shape.CellWidth - 10, shape.CellHeight - 10);
@@ -130,7 +144,7 @@ public static class SecondFrameworkBinder
         UiTheme.Display(autoStop.SceneObject.Text("Label", "STOP AUTO", 24), 0).Anchor(UiAnchor.Top).Size(150, 30).At(0, -6);
         var autoCount = UiTheme.Display(autoStop.SceneObject.Text("Count", "", 40), 0).Anchor(UiAnchor.Bottom).Size(150, 50).At(0, 8);
         autoStop.SceneObject.SetActive(false);
-        var hold = spinButton.SceneObject.Add<SlotHoldTime>();
+        var hold = spinButton.SceneObject.Add<THold>();
         // The choices open by holding the spin button; nothing else opens them.
         var opener = root.Ui("Auto Opener").Active(false);
         var autoSpin = AutoSpinList.Build(canvas, opener, values.AutoSpinCounts, spin.AutoSpin, () => spin.AutoSpin(-1));

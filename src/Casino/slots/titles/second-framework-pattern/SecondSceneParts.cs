@@ -1,7 +1,11 @@
+using System.Globalization;
+using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -45,6 +49,114 @@ public static class SecondSceneParts
         UiTheme.Display(info.Text("Text", "FREE GAMES IN PLAY", 32, color: theme.Accent), 0).Stretch(4);
         manager.bonusGameInfo = info;
         bonus.maxFreeSpin = s.Values.FreeGames;
+    }
+
+    /// <summary>The parts of a title's own look: its backdrop, the frame round its reels and its logo in place of its name.</summary>
+    public sealed record TitleLook(Image Backdrop, Image ReelFrame, Image Logo);
+
+    /// <summary>
+    /// The title's look from its bundle: the "TitleBackdrop" over the plain backdrop, the "ReelFrame" behind the reel
+    /// window (its rim of <paramref name="rim"/> outside the window, as the content build draws it) and the "Logo" in
+    /// place of the title's name.
+    /// </summary>
+    public static TitleLook Look(this SecondFrameworkScene s, float rim = 28)
+    {
+        var canvas = s.Canvas;
+        var children = canvas.Transform.Children.Select(c => c.SceneObject).ToList();
+        var backdrop = s.PictureImage(canvas, "Backdrop Picture", "TitleBackdrop", 1920, 1080).Stretch();
+        backdrop.Get<Image>().PreserveAspect = false;
+        if (children.FirstOrDefault(c => c.Name == "Background") is { } plain) backdrop.Transform.SiblingIndex = plain.Transform.SiblingIndex + 1;
+        var window = s.Grid.Window.RectTransform!;
+        var (frameWidth, frameHeight) = FrameSize(window.SizeDelta, rim);
+        var frame = s.PictureImage(canvas, "Reel Frame", "ReelFrame", frameWidth, frameHeight).Anchor(UiAnchor.Center)
+            .At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
+        frame.Get<Image>().PreserveAspect = false;
+        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex;
+        var title = children.FirstOrDefault(c => c.Name == "Title");
+        title?.SetActive(false);
+        var logo = s.PictureImage(canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -16);
+        if (title != null) logo.Transform.SiblingIndex = title.Transform.SiblingIndex;
+        return new TitleLook(backdrop.Get<Image>(), frame.Get<Image>(), logo.Get<Image>());
+    }
+
+    /// <summary>The size of the bundle's reel frame round a window of <paramref name="window"/>: its rim, and the corner studs 1.1 rims beyond it.</summary>
+    public static (float Width, float Height) FrameSize(Vector2 window, float rim = 28) => (window.X + rim * 4.2f, window.Y + rim * 4.2f);
+
+    /// <summary>
+    /// The info pages: an INFO button beside the exit opens the panel's menu with the bundle's "InfoPage0" ...
+    /// pages and their arrows; a spin closes it (the framework's menu). The page pictures go to the panel's list.
+    /// </summary>
+    public static SceneObject InfoPages(this SecondFrameworkScene s, TitleUiManager panel, int pages)
+    {
+        var menu = s.MenuPanel(panel);
+        var page = s.PictureImage(menu, "Info Image", "InfoPage0", 1400, 760).Anchor(UiAnchor.Center).At(0, 20);
+        panel.infoImage = page.Get<Image>();
+        for (var i = 0; i < pages; i++) panel.infoSpriteList.Add(s.Picture("InfoPage" + i.ToString(CultureInfo.InvariantCulture), 1400, 760));
+        panel.infoImage.Sprite = panel.infoSpriteList.FirstOrDefault();
+        s.InfoArrows(menu, panel.PreviousInfoPanel, panel.NextInfoPanel);
+        return menu;
+    }
+
+    /// <summary>The framework's menu: an INFO button beside the exit opens a panel that a close button or a spin shuts.</summary>
+    public static SceneObject MenuPanel(this SecondFrameworkScene s, SlotUiManager panel)
+    {
+        var menu = s.Banners.Overlay.Panel("Info Panel", new Color(0, 0, 0, 0.7f)).SceneObject.Active(false);
+        var open = s.Canvas.Button("Info", "INFO", null, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
+        var close = menu.Button("Close", "CLOSE", panel.MenuClose, width: 200, height: 80).Anchor(UiAnchor.Bottom).At(0, 40).SceneObject.Active(false);
+        open.OnClick.AddListener(() =>
+        {
+            panel.ButtonClickSound();
+            menu.SetActive(true);
+            close.SetActive(true);
+            open.SceneObject.SetActive(false);
+        });
+        panel.menuPanel = menu;
+        panel.menuOpenButton = open.SceneObject;
+        panel.menuCloseButton = close;
+        s.Buttons.uiButtonList.Add(open);
+        return menu;
+    }
+
+    /// <summary>The previous and next arrows either side of an info page.</summary>
+    public static void InfoArrows(this SecondFrameworkScene s, SceneObject menu, Action previous, Action next)
+    {
+        menu.Button("Previous", "<", previous, width: 90, height: 120).Anchor(UiAnchor.Center).At(-770, 20);
+        menu.Button("Next", ">", next, width: 90, height: 120).Anchor(UiAnchor.Center).At(770, 20);
+    }
+
+    /// <summary>The lines the player picks, with their own down and up buttons, beside the bet bar; locked during a spin.</summary>
+    public static Text LineStepper(this SecondFrameworkScene s, SlotUiManager panel)
+    {
+        var lines = s.Canvas.Panel("Lines", s.Values.Theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 76).At(40, 236);
+        lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
+        var down = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(10, 0);
+        var up = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-10, 0);
+        UiTheme.Display(lines.Text("Label", "LINES", 24, color: s.Values.Theme.Accent), 0).Anchor(UiAnchor.Center).Size(120, 30).At(-40, 0);
+        s.Buttons.uiButtonList.AddRange([down, up]);
+        return UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Center).Size(80, 50).At(45, 0);
+    }
+
+    /// <summary>A hidden shower of a picture of the bundle over the reels (coins, sparks).</summary>
+    public static SceneObject Shower(this SecondFrameworkScene s, SceneObject parent, string name, string picture, int count = 14)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
+        for (var c = 0; c < count; c++)
+        {
+            var (col, row) = (c % 7, c / 7);
+            s.PictureImage(o, $"{picture} {c}", picture, 80, 80).Anchor(UiAnchor.Center).At((col - 3) * 200f + row % 2 * 100f, 300 - row * 520f / Math.Max(1, (count - 1) / 7));
+        }
+        return o;
+    }
+
+    /// <summary>An animator on <paramref name="o"/> with one looping state that swells it and back; it starts switched off.</summary>
+    public static Animator Pulse(SceneObject o, string state, float scale = 1.12f, float seconds = 0.6f)
+    {
+        var controller = new AnimatorController(o.Name + " " + state);
+        controller.AddState(state, new AnimationClip(state, seconds, loop: true)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, Vector3.One), (seconds / 2, new Vector3(scale, scale, 1)), (seconds, Vector3.One))));
+        var animator = o.Add<Animator>(a => a.Controller = controller);
+        animator.Enabled = false;
+        return animator;
     }
 
     /// <summary>A small label and value on the bet bar under the total bet (the line bet).</summary>

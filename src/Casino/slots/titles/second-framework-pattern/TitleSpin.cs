@@ -16,6 +16,8 @@ public abstract class TitleSpin : SlotSpin
 
     public Text? spinText;
     public Text? holdForAutoText;
+    /// <summary>The endless series' mark of the titles that show one in place of the count's text; none shows "∞".</summary>
+    public SceneObject? infiniteSymbol;
 
     /// <summary>The spins the control has started (unattended play reads it).</summary>
     public int SpinCount { get; private set; }
@@ -29,12 +31,16 @@ public abstract class TitleSpin : SlotSpin
     public override void Spin()
     {
         if (!MaySpin(ChecksHold)) return;
+        OnSpinAccepted();
         LockForSpin();
         if (SpinClip is { } clip) Play(clip);
         SpinCount++;
         RaiseStartSpin();
         TextColorValue(0.5f);
     }
+
+    /// <summary>A press that spins, before the buttons lock (Wild Ostravel's button effect).</summary>
+    protected virtual void OnSpinAccepted() { }
 
     public override void EnableSpin()
     {
@@ -69,9 +75,7 @@ public abstract class TitleSpin : SlotSpin
             return;
         }
         auto = true;
-        if (index == -1) infiniteSpin = true;
-        else AutoIndex = index;
-        ShowCount();
+        StartSeries(index);
         OnSeriesShown();
         autoStopButton?.SetActive(true);
         AutoSpinCountDown();
@@ -83,8 +87,24 @@ public abstract class TitleSpin : SlotSpin
     /// <summary>What the series' counter shows before the count.</summary>
     protected virtual string CountPrefix => "";
 
-    void ShowCount()
+    /// <summary>The series' length (-1 endless) and its count shown.</summary>
+    protected virtual void StartSeries(int index)
     {
+        if (index == -1) infiniteSpin = true;
+        else AutoIndex = index;
+        ShowCount();
+    }
+
+    /// <summary>The spins left of a series, or the endless mark.</summary>
+    protected virtual void ShowCount()
+    {
+        if (infiniteSymbol != null)
+        {
+            infiniteSymbol.SetActive(infiniteSpin);
+            currentAutoIndex?.SceneObject.SetActive(!infiniteSpin);
+            if (!infiniteSpin && currentAutoIndex != null) currentAutoIndex.Value = CountPrefix + AutoIndex.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
         if (currentAutoIndex != null) currentAutoIndex.Value = CountPrefix + (infiniteSpin ? Endless : AutoIndex.ToString(CultureInfo.InvariantCulture));
     }
 

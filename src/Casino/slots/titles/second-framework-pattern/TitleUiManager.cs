@@ -46,6 +46,31 @@ public abstract class TitleUiManager : SlotUiManager
         infoImage = parts.Menu.PageImage;
     }
 
+    /// <summary>
+    /// One step of the bet with the click sound, round the ends; the last bet plays "maxBet" and locks
+    /// <paramref name="maxBetButton"/>, any other unlocks it.
+    /// </summary>
+    protected void StepBetLockingMax(int by, Button? maxBetButton)
+    {
+        Play("ButtonClick");
+        MarkActive();
+        BetPosition = Step(BetPosition, betList.Count, by);
+        TotalBetCalculation();
+        var last = BetPosition == betList.Count - 1;
+        if (last) Play("maxBet");
+        if (maxBetButton != null) maxBetButton.Interactable = !last;
+    }
+
+    /// <summary>The last bet, its button locked, with the clip given.</summary>
+    protected void MaxBetLocking(Button? maxBetButton, string clip)
+    {
+        MarkActive();
+        if (maxBetButton != null) maxBetButton.Interactable = false;
+        Play(clip);
+        BetPosition = Math.Max(0, betList.Count - 1);
+        TotalBetCalculation();
+    }
+
     public virtual void NextInfoPanel() => MoveInfo(1);
 
     public virtual void PreviousInfoPanel() => MoveInfo(-1);

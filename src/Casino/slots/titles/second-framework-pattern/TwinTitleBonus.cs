@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
@@ -15,12 +14,10 @@ namespace Casino.Slots.Titles.SecondFrameworkPattern;
 /// acknowledged to the server and its total presented. The number of spins is the server's: the trigger's count,
 /// raised by each retrigger the server flags, never more than its list holds.
 /// </summary>
-public abstract class TwinTitleBonus : SlotBonus
+public abstract class TwinTitleBonus : SecondTitleBonus
 {
     public static event Action? ChangeBoard { add => ChangeBoardEvent.Add(value); remove => ChangeBoardEvent.Remove(value); }
     static readonly LoopEvent<Action> ChangeBoardEvent = new();
-    public static event Action? FreeGameComplete { add => FreeGameCompleteEvent.Add(value); remove => FreeGameCompleteEvent.Remove(value); }
-    static readonly LoopEvent<Action> FreeGameCompleteEvent = new();
 
     protected static void RaiseChangeBoard() => ChangeBoardEvent.Handlers?.Invoke();
 
@@ -35,9 +32,6 @@ public abstract class TwinTitleBonus : SlotBonus
     public Text? bonusSpinCountDisplay;
     public SceneObject? freeSpinEndObject;
     public Text? totalWinAmountText;
-    /// <summary>The free games of the current free game; the scene's value until the first trigger.</summary>
-    public int maxFreeSpin;
-    public bool holdUpdateBalance;
 
     readonly StringBuilder _indexCountDownBuilder = new();
     readonly WaitInstruction _twoSecondWait = Wait.Seconds(2f);
@@ -48,16 +42,6 @@ public abstract class TwinTitleBonus : SlotBonus
 
     /// <summary>The pause between the trigger and the start button.</summary>
     protected abstract float IntroDelay { get; }
-
-    /// <summary>The start button is waiting for the player.</summary>
-    public bool StartPending { get; private set; }
-
-    /// <summary>From the trigger to the end panel's close.</summary>
-    public bool InFreeGame { get; private set; }
-
-    protected static SlotManager? Manager => SlotManager.Existing;
-    protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
-    protected static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
 
     public override void AddListener()
     {
@@ -159,7 +143,7 @@ public abstract class TwinTitleBonus : SlotBonus
 
     IEnumerator CountDown()
     {
-        yield return Wait.Until(() => slotSpin == null || (slotSpin.HasSocketConnection && slotSpin.HasInternet));
+        yield return Wait.Until(() => Connected);
         if (freeSpinIndex < maxFreeSpin)
         {
             RaiseFreeSpin();
@@ -214,13 +198,6 @@ public abstract class TwinTitleBonus : SlotBonus
         StopClip("BonusEnd");
         StopClip("congratwin");
         EndFreeGame();
-    }
-
-    /// <summary>The free game is over: the manager presents its total.</summary>
-    protected void EndFreeGame()
-    {
-        InFreeGame = false;
-        FreeGameCompleteEvent.Handlers?.Invoke();
     }
 
     public int GetCurrentMaxFreeSpin() => maxFreeSpin;

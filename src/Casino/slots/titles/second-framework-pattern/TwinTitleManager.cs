@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
@@ -15,7 +14,7 @@ namespace Casino.Slots.Titles.SecondFrameworkPattern;
 /// stop, the payline cycle and count-ups of a line win, the free game's trigger, its wins and its end, and the
 /// balance settled after each presentation. Each twin overrides where it departs.
 /// </summary>
-public abstract class TwinTitleManager : SlotManager
+public abstract class TwinTitleManager : SecondTitleManager
 {
     public static event Action? FreeSpinReTrigger { add => FreeSpinReTriggerEvent.Add(value); remove => FreeSpinReTriggerEvent.Remove(value); }
     static readonly LoopEvent<Action> FreeSpinReTriggerEvent = new();
@@ -59,7 +58,7 @@ public abstract class TwinTitleManager : SlotManager
     }
 
     /// <summary>The title's free game.</summary>
-    protected abstract TwinTitleBonus? Bonus { get; }
+    protected abstract SecondTitleBonus? Bonus { get; }
 
     /// <summary>Scatters needed before the following reels run in suspense.</summary>
     protected abstract int SuspenseThreshold { get; }
@@ -70,20 +69,16 @@ public abstract class TwinTitleManager : SlotManager
     public float TimeToUpdate => _timeToUpdate;
     public float StartValueForBonus => _startValueForBonus;
 
-    protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
-    protected static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
-    protected static string F2(float v) => v.ToString("F2", CultureInfo.InvariantCulture);
-
     public override void AddListener()
     {
         base.AddListener();
-        TwinTitleBonus.FreeGameComplete += FreeGameEnd;
+        SecondTitleBonus.FreeGameComplete += FreeGameEnd;
     }
 
     public override void RemoveListener()
     {
         base.RemoveListener();
-        TwinTitleBonus.FreeGameComplete -= FreeGameEnd;
+        SecondTitleBonus.FreeGameComplete -= FreeGameEnd;
     }
 
     /// <summary>The entry of the free spin being played, or null outside one.</summary>
@@ -116,8 +111,11 @@ public abstract class TwinTitleManager : SlotManager
     public void SpinSound()
     {
         _spinAudioIndex = random.Next(1, SpinClipCount + 1);
-        if (!bonusGame) Play(SpinClipName);
+        if (!bonusGame || SpinClipInFreeGame) Play(SpinClipName);
     }
+
+    /// <summary>The spin clip plays on free spins too.</summary>
+    protected virtual bool SpinClipInFreeGame => false;
 
     string SpinClipName => "Spin" + _spinAudioIndex.ToString(CultureInfo.InvariantCulture);
 
@@ -132,7 +130,7 @@ public abstract class TwinTitleManager : SlotManager
         if (bonusGame) bonusGameInfo?.SetActive(true);
     }
 
-    public void ResetWinText()
+    public virtual void ResetWinText()
     {
         if (winTextMain != null) winTextMain.Value = "";
     }
@@ -234,16 +232,7 @@ public abstract class TwinTitleManager : SlotManager
     }
 
     /// <summary>No line win: the next auto spin or the spin button; a pending jackpot shows first.</summary>
-    public virtual void NoWinCase()
-    {
-        if (Connection is { isJackpotWon: true } c)
-        {
-            c.DisplayJackpotWon();
-            return;
-        }
-        if (spinController is { auto: true }) RaiseNextAutoSpin();
-        else RaiseSpinCompleted();
-    }
+    public virtual void NoWinCase() => JackpotOrHandBack();
 
     /// <summary>A base spin's line win without the free game: the wild, big, mega or plain banner with its count-ups.</summary>
     protected virtual void LineWinBanner(List<WinLines> lines, float v)
@@ -385,10 +374,11 @@ public abstract class TwinTitleManager : SlotManager
         if (_lineWinWithFreeGame || bonusGame) _startValueForBonus = finalValue;
         StopUpdateSound();
         if (_lineSkip) DisableWinObjects();
-        else Schedule(DisableWinObjects, 1f);
+        else Schedule(DisableWinObjects, CloseDelay);
     }
 
-    protected IEnumerator DisplayWinLinesOnSpin(List<WinLines> winLines)
+    /// <summary>The payline cycle of a line win, until the manager's routines are stopped.</summary>
+    protected virtual IEnumerator DisplayWinLinesOnSpin(List<WinLines> winLines)
     {
         OnCycleStart();
         var paylines = initialData.paylines;
@@ -480,9 +470,7 @@ public abstract class TwinTitleManager : SlotManager
             if (Bonus != null) Bonus.holdUpdateBalance = false;
             UpdateBalance();
         }
-        normalWinObject?.SetActive(false);
-        bigWinObject?.SetActive(false);
-        megaWinObject?.SetActive(false);
+        CloseWinPanels();
         if (bonusGame)
         {
             if (CurrentFreeSpin is { } fs) CheckFreeGameRetrigger(fs);
@@ -492,6 +480,17 @@ public abstract class TwinTitleManager : SlotManager
         CheckUiCanBeEnabled();
         flag = true;
     }
+
+    /// <summary>The win panels go as the presentation closes.</summary>
+    protected virtual void CloseWinPanels()
+    {
+        normalWinObject?.SetActive(false);
+        bigWinObject?.SetActive(false);
+        megaWinObject?.SetActive(false);
+    }
+
+    /// <summary>How long a counted win stays up after its count before the presentation closes.</summary>
+    protected virtual float CloseDelay => 1f;
 
     public void CheckUiCanBeEnabled()
     {
@@ -604,9 +603,12 @@ public abstract class TwinTitleManager : SlotManager
     public void CheckFreeGameRetrigger(FreeSpins fs)
     {
         var total = Detail?.freeSpins?.Count ?? 0;
-        if (fs.triggerFreeSpin && Bonus is { } b && b.maxFreeSpin < total) HandleFreeSpinReTrigger(fs);
+        if (RetriggerFlag(fs) && Bonus is { } b && b.maxFreeSpin < total) HandleFreeSpinReTrigger(fs);
         else RaiseNextBonusSpin();
     }
+
+    /// <summary>The server's mark of a free spin that adds spins.</summary>
+    protected virtual bool RetriggerFlag(FreeSpins fs) => fs.triggerFreeSpin;
 
     public virtual void HandleFreeSpinReTrigger(FreeSpins fs)
     {

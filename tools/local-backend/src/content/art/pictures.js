@@ -82,7 +82,7 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
-  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] ? null : n);
+  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n] ? null : n);
   if (table.look) {
     const { name, motifs, frame } = table.look;
     if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
@@ -124,7 +124,7 @@ function extraPicturesOf(table) {
  * @returns {{ name: string, svg: () => string, width: number }[]}
  */
 function composedPicturesOf(table, pages = table.pages || []) {
-  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || /** @type {Record<string, Picture>} */ (table.sprites)[n];
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n];
   const composed = [];
   const look = table.look;
   if (look) {
