@@ -412,4 +412,44 @@ function knobSvg(p) {
     + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
 }
 
-module.exports = { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf, RANK_COLOURS };
+/**
+ * A slot title's own look from its palette and symbols: the backdrop (the lobby backdrop's gradient, glow and sparks
+ * with the title's motifs faint in rows across it), the reel frame (a ring of `rim` pixels round a clear window of
+ * the frame's size) and the logo (the title's name in the display font between two of its main symbol).
+ * @param {{ name: string, palette: Palette, motifs: Picture[], main: Picture, frame: number[], rim: number }} look
+ */
+function titleLookSvgs(look) {
+  const { palette, motifs, main, rim } = look;
+  const [fw, fh] = look.frame;
+  const [bw, bh] = [1920, 1080];
+  // The base first: it numbers its ids from the start, and the motifs' ids follow on.
+  const base = backdropSvg({ width: bw, height: bh, top: palette.top, bottom: palette.bottom, glow: palette.cell, spark: palette.accent });
+  const size = bh * 0.14;
+  const faint = [];
+  for (let i = 0; i < 28; i++) {
+    const row = Math.floor(i / 7);
+    const x = ((i % 7) + 0.5 + (row % 2) * 0.4) * (bw / 7);
+    const y = (row + 0.5) * (bh / 4);
+    faint.push(`<g opacity="0.1" transform="rotate(${((i * 29) % 40) - 20} ${x.toFixed(1)} ${y.toFixed(1)})">`
+      + `${pictureInBox(motifs[i % motifs.length], { x: x - size / 2, y: y - size / 2, w: size, h: size })}</g>`);
+  }
+  const backdrop = base.replace(/<\/svg>$/, `${faint.join('')}</svg>`);
+  const frame = frameSvg({ width: fw + 2 * rim, height: fh + 2 * rim, rim: palette.accent, shade: palette.top, thickness: rim });
+  idSeq = 0;
+  const [lw, lh] = [900, 150];
+  const side = lh * 0.9;
+  const logo = `<svg xmlns="http://www.w3.org/2000/svg" width="${lw}" height="${lh}" viewBox="0 0 ${lw} ${lh}">`
+    + pictureInBox(main, { x: 0, y: (lh - side) / 2, w: side, h: side })
+    + pictureInBox(main, { x: lw - side, y: (lh - side) / 2, w: side, h: side })
+    + styledText(look.name.toUpperCase(), { x: lw / 2, y: lh * 0.76, size: lh * 0.78, colours: [palette.cell, palette.accent], maxWidth: lw - 2.2 * side, outline: lh * 0.06 })
+    + '</svg>';
+  return [
+    { name: 'TitleBackdrop', svg: backdrop, width: bw },
+    { name: 'ReelFrame', svg: frame, width: fw + 2 * rim },
+    { name: 'Logo', svg: logo, width: lw },
+  ];
+}
+
+module.exports = {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleLookSvgs, problemOf, RANK_COLOURS,
+};

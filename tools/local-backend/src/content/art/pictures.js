@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, problemOf } = require('./compose');
+const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleLookSvgs, problemOf } = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -10,9 +10,12 @@ const { renderPng } = require('./render');
  * @typedef {import('./compose').Palette} Palette
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
- * `bonusPalette` (`bonusCells`).
+ * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
+ * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a window of `frame` pixels) and "Logo" (its
+ * `name` between two of its main symbol).
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
- *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette }} SymbolTable
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -70,6 +73,16 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
+  if (table.look) {
+    const { name, motifs, frame, rim } = table.look;
+    if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
+    if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
+    for (const m of (motifs || []).filter((n) => !table.symbols[n])) problems.push(`${rules.name}: look motif "${m}" is no symbol of the table`);
+    if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
+      problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
+    }
+    if (rim !== undefined && !(Number.isInteger(rim) && rim >= 4 && rim <= 80)) problems.push(`${rules.name}: the look's rim must be 4 to 80 pixels`);
+  }
   return problems;
 }
 
@@ -87,6 +100,20 @@ function extraPicturesOf(table) {
     ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
     ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({ name, picture, cell: table.bonusPalette || table.palette })),
   ];
+}
+
+/**
+ * The pictures of a title's own look (none without a `look`), each a whole SVG and the width it is rendered at.
+ * @param {SymbolTable} table
+ * @returns {{ name: string, svg: string, width: number }[]}
+ */
+function lookPicturesOf(table) {
+  const look = table.look;
+  if (!look) return [];
+  return titleLookSvgs({
+    name: look.name, palette: table.palette, motifs: look.motifs.map((n) => table.symbols[n]), main: table.symbols[table.main],
+    frame: look.frame, rim: look.rim ?? 24,
+  });
 }
 
 /**
@@ -125,6 +152,8 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
+    /** @param {string} svg a whole picture @param {number} width */
+    whole: (svg, width) => render(svg, width),
   };
 }
 
@@ -177,4 +206,6 @@ function spriteProblems(games) {
   return problems;
 }
 
-module.exports = { loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, DOWNLOAD_ICON_NAME };
+module.exports = {
+  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, lookPicturesOf, DOWNLOAD_ICON_NAME,
+};
