@@ -47,6 +47,7 @@ public class DownloadManager : Component
 
     ContentSceneHandle? _handle;
     bool _logInLoaded;
+    Task? _preloading;
     bool _isDownloadFailed;
     bool _started;
     // The login scene is loading on the road without preload: a late preload must not load it twice.
@@ -58,7 +59,7 @@ public class DownloadManager : Component
     {
         playAuthenticGame = true;
         Videopanel?.SetActive(true);
-        _ = Preload();
+        _preloading = Preload();
     }
 
     async Task Preload()
@@ -185,6 +186,9 @@ public class DownloadManager : Component
 
     async Task OpenLogin()
     {
+        // The preload's own size check may still be under way: let it decide first, or the scene would be loaded twice.
+        if (_preloading != null) await _preloading;
+        if (!IsAlive) return;
         // Activated already when the second label was settled; this catches a preload that finished later.
         if (_logInLoaded && await ActivatePreloaded()) return;
         if (!IsAlive) return;

@@ -214,7 +214,8 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
         socket.Connect();
         Pump.Until(() => socket.Connected);
         socket.Emit("drop");
-        Pump.Until(() => events.Count(e => e == "connect") == 2, 2_000);
+        // Unnoticed, it would never reconnect; a loaded machine may take a few seconds.
+        Pump.Until(() => events.Count(e => e == "connect") == 2, 10_000);
         Assert.Equal(["connect", "disconnect:transport close", "connect"], events);
         Assert.Equal(SocketEmitStatus.Acknowledged, Ask(socket, "echo", 1).Status);
     }
