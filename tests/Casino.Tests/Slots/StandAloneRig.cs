@@ -52,7 +52,8 @@ public sealed class StandAloneRig : IDisposable
     public string Credit => Panel.creditWonText!.Value;
 
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
-    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000)
+    /// <param name="board">The init board, the five-reel <see cref="Plain"/> unless given; <paramref name="paylines"/> likewise.</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, string[][]? board = null, int[][]? paylines = null)
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
@@ -64,8 +65,8 @@ public sealed class StandAloneRig : IDisposable
             ("userBalance", balance),
             ("symbols", symbols.ToArray()),
             ("betAmounts", Map(("amounts", Bets), ("defaultIndex", 2), ("JackpotTier", Map()))),
-            ("board", Plain),
-            ("paylines", Paylines))));
+            ("board", board ?? Plain),
+            ("paylines", paylines ?? Paylines))));
         Host.StepFrames(2);
     }
 

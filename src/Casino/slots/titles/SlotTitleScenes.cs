@@ -9,6 +9,7 @@ using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
+using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Tessomir;
@@ -41,5 +42,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(QuarnelScene.Key, GameKind.StandAloneSlot, QuarnelScene.Build));
     }
 }

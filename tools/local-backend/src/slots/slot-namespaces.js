@@ -7,6 +7,7 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -25,7 +26,8 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    const create = { virtanel: createVirtanelRules, quarnel: createQuarnelRules }[def.kind] || (def.orbFeature ? createOrbRules : createLineRules);
+    sets.set(def.name, create(def));
   }
   return sets;
 }
@@ -239,7 +241,9 @@ function registerSlotNamespaces(ctx, slugs) {
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
-    const { detail, totalWin, pick } = rules.spin({ stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins });
+    const { detail, totalWin, pick } = rules.spin({
+      stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeBoard: () => ctx.takeForcedBoard(slug),
+    });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
     const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });

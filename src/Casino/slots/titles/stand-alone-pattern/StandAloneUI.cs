@@ -144,7 +144,7 @@ public class StandAloneUI : Component
     /// <summary>The sounds of a bet step; <paramref name="last"/> when it reached the last choice.</summary>
     protected virtual void StepSounds(int by, bool last) => Play("ButtonClick");
 
-    public void MaxBet()
+    public virtual void MaxBet()
     {
         UpdatePlayerActive();
         Play("ButtonClick");
