@@ -13,6 +13,7 @@ using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
@@ -43,5 +44,6 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
         GameCatalog.Register(new GameEntry(QuarnelScene.Key, GameKind.StandAloneSlot, QuarnelScene.Build));
+        GameCatalog.Register(new GameEntry(TovallineScene.Key, GameKind.StandAloneSlot, TovallineScene.Build));
     }
 }

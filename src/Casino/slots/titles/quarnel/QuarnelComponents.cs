@@ -22,8 +22,8 @@ public class QuarnelReel : StandAloneReel
 }
 
 /// <summary>
-/// Quarnel's spin control: the stop brings every reel to rest at its next step, and a free-spin trigger ends an
-/// auto-spin series at once, keeping what is left of it for after the round.
+/// Quarnel's spin control: the stop brings every reel to rest at its next step; an auto-spin series a round ended
+/// resumes after it.
 /// </summary>
 public class QuarnelSpin : StandAloneSpin
 {
@@ -31,24 +31,6 @@ public class QuarnelSpin : StandAloneSpin
     {
         (hold as QuarnelHoldTime)?.ResetLoopPosition();
         stopButtonDisabled?.SetActive(true);
-    }
-
-    /// <summary>The trigger ends the series now; a counted one resumes after the round with the spins not yet played.</summary>
-    public void StopSeriesForRound()
-    {
-        if (!autoSpinStatus) return;
-        var endless = isInfiniteSpin;
-        var left = autoAfterBonusCount - 1;
-        StopSpinRoutines();
-        isAutoSpinpresed = false;
-        isInfiniteSpin = false;
-        StopAutoSpin();
-        if (endless) isInfiniteSpinContinued = true;
-        else if (left > 0)
-        {
-            isLimitedSpinContinued = true;
-            limitedSpinLeft = left;
-        }
     }
 
     /// <summary>The end of a round resumes the series its trigger ended.</summary>

@@ -128,7 +128,7 @@ public class QuarnelGameManager : StandAloneGameManager
         }
         uiManager?.ButtonStatusDuringSpin(false);
         StartRoutine(FreeSpinTriggered());
-        Control?.StopSeriesForRound();
+        spinControl?.StopSeriesForFeature();
         return true;
     }
 
