@@ -18,7 +18,7 @@ public sealed class GameCatalogTests
     [
         // slot titles
         "kemblaro", "wild-ostravel", "tarquell", "feluvan", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "zubrelin",
-        "pimbrosk", "soldravin", "vintorra", "bremmoth", "krendaly", "qv-pelmarin",
+        "pimbrosk", "qv-pelmarin",
     ];
 
     /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>

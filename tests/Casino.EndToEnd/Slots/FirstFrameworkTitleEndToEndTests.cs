@@ -107,8 +107,11 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);
     }
 
+    /// <summary>What the app did, for a failure's message.</summary>
+    protected string Report => _app?.Report ?? "";
+
     /// <summary>Logs in with 500, downloads the title from its lobby tile and opens it, until its set-up has arrived.</summary>
-    (HeadlessHost Host, TitleManagerTesting Manager, TitleSpinTesting Spin, TitleBonusTesting Bonus) OpenFromTile(string slug)
+    protected (HeadlessHost Host, TitleManagerTesting Manager, TitleSpinTesting Spin, TitleBonusTesting Bonus) OpenFromTile(string slug)
     {
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;

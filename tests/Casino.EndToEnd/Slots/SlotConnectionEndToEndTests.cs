@@ -1,5 +1,4 @@
 using System.Collections;
-using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
@@ -43,7 +42,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
         SlotTitleScenes.RegisterAll();
-        GameCatalog.Register(new GameEntry(VintorraMessages.Slug, GameKind.FirstFrameworkSlot, null) { SlotMessages = VintorraMessages.Shapes });
         SlotWebSocketConnection.OnSpinData += () => _spinData++;
         SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
         SlotWebSocketConnection.InitialAPIData += () => _initData++;
@@ -126,7 +124,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         if (slug == "vintorra")
         {
             Assert.Equal(1000, c.slotInitializationVintorra.userBalance);
-            c.SpinVintorra(10, false);
+            c.SpinVintorra(1, false);
         }
         else
         {
@@ -138,7 +136,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         {
             var reply = c.spinResponseVintorra!;
             Assert.True(reply.data!.success);
-            Assert.Equal(10, reply.data.spinDetails.totalBet);
+            Assert.Equal(1, reply.data.spinDetails.totalBet);
         }
         else
         {

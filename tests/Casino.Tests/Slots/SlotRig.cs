@@ -1,8 +1,6 @@
-using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
-using Casino.Slots.Titles.Vintorra;
 using Casino.Tests.Core;
 using Engine;
 using Engine.Net.Fakes;
@@ -52,12 +50,8 @@ public sealed class SlotRig : IDisposable
         Host.StepFrame();
     }
 
-    /// <summary>The catalog's slot titles with their wire shapes, and Vintorra's, whose title is not built yet.</summary>
-    public static void RegisterTitleMessages()
-    {
-        SlotTitleScenes.RegisterAll();
-        GameCatalog.Register(new GameEntry(VintorraMessages.Slug, GameKind.FirstFrameworkSlot, null) { SlotMessages = VintorraMessages.Shapes });
-    }
+    /// <summary>The catalog's slot titles with their wire shapes.</summary>
+    public static void RegisterTitleMessages() => SlotTitleScenes.RegisterAll();
 
     void Count(string name, Action<Action> add) => add(() => Raised[name] = Times(name) + 1);
 

@@ -350,7 +350,7 @@ public class SlotWebSocketConnectionTests
     }
 
     [Fact]
-    public void Vintorra_spins_acknowledge_their_free_spins_a_frame_later()
+    public void A_Vintorra_spin_with_free_spins_is_not_acknowledged_by_the_connection()
     {
         using var rig = new SlotRig();
         var s = rig.ConnectAndInit("vintorra", "init-vintorra");
@@ -362,7 +362,8 @@ public class SlotWebSocketConnectionTests
         Assert.Equal(1, rig.Times("OnSpinData"));
         Assert.NotEmpty(rig.Connection.GetSpinDataVintorra()!.data!.spinDetails.freeSpins);
         Assert.Single(s.SentOf("spin-ack"));
-        Assert.Single(s.SentOf("free-spin-ack"));
+        // The title acknowledges its free spins once they have been shown.
+        Assert.Empty(s.SentOf("free-spin-ack"));
         Assert.Equal(0f, rig.Missions.Single().amount);
     }
 

@@ -1,5 +1,7 @@
 using Casino.Catalog;
+using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tramolex;
 using Engine;
@@ -99,6 +101,56 @@ public class UnattendedFeatureTests
                 Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
         });
         Assert.Equal(["card pick", "free-spin win skip"], pressed);
+    }
+
+    public static TheoryData<string, string[]> BremmothFeatures => new()
+    {
+        { "re-spin", ["re-spin"] },
+        { "gem pick", ["gem pick", "gem pick", "gem pick", "take"] },
+        { "pick-me", ["pick-me"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BremmothFeatures))]
+    public void Bremmoths_re_spin_and_picks_are_played_through_by_their_buttons_to_the_settled_balance(string feature, string[] steps)
+    {
+        string[][] board = [["Morvessa", "Jack", "Queen", "King", "Ace"], ["Deer", "Morvessa", "Esmivane", "Jack", "Ten"], ["King", "Ace", "Morvessa", "Esmivane", "Wolf"]];
+        using var rig = new TitleRig(BremmothValues.Slug, [.. BremmothValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.5f, 1f, 2f]);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        (string, object?)[] extra = feature switch
+        {
+            "re-spin" => [("triggerReSpin", true), ("respinnedReel", 2), ("slotBoard", Map(("board", board), ("initialBoard", board)))],
+            "gem pick" => [("isBallPickBonus", true), ("selectiveBonuses", new List<float> { 2f, 1.5f })],
+            _ => [("isMorvessaBonus", true), ("selectiveBonuses", new List<float> { 3f })],
+        };
+        rig.Answer(feature == "re-spin" ? Reply(board, lines: 3, winLines: [Line(0, 2, 3, "Deer")], extra: extra) : Reply(board, total: 3, extra: extra), 999, 1002);
+        // The backend answers the acknowledgement with the settled balance.
+        var pushed = false;
+        var pressed = PlayUnattended(rig.Host, BremmothValues.Slug, () => play.IsSettled, 60, () =>
+        {
+            if (pushed || !rig.Socket.SentOf("free-spin-ack").Any()) return;
+            pushed = true;
+            rig.Socket.Push("user-balance", new { oldBalance = 1002.0, newBalance = 1002.0 });
+        });
+        Assert.Equal(steps, pressed);
+        Assert.Equal(feature == "re-spin" ? 0 : 1, rig.Socket.SentOf("free-spin-ack").Count());
+        Assert.Equal(1002, play.SettledBalance);
+    }
+
+    [Fact]
+    public void Free_spins_continued_from_their_pop_up_play_to_their_total_which_is_taken()
+    {
+        string[][] board = [["Star", "Cherry", "Lemon", "Bell", "Pear"], ["Grapes", "Pear", "Star", "Lemon", "Cherry"], ["Lemon", "Bell", "Pear", "Grapes", "Star"]];
+        using var rig = new TitleRig(SoldravinValues.Slug, [.. SoldravinValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.1f, 0.5f, 1f]);
+        var bonus = rig.Get<SoldravinBonusTesting>();
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(Reply(board, total: 1, freeSpins: [FreeSpin(board, Win(1, 1, 1), Line(0, 3, 1, "Bell")), FreeSpin(board, Win(0, 0, 1))],
+            scatters: [(0, 0), (1, 2), (2, 4)]), 999.5, 1000.5);
+        var pressed = PlayUnattended(rig.Host, SoldravinValues.Slug, () => rig.Acks == 1 && !bonus.InBonus, 90);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(3, play.Progress);
     }
 
     [Fact]

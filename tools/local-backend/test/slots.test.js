@@ -34,9 +34,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('soldravin', player);
+    const { socket } = await b.connectSlot('tarquell', player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('soldravin', board);
+    await b.forceBoard('tarquell', board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +61,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('soldravin', player);
+    const { socket } = await b.connectSlot('tarquell', player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('soldravin', wildBoard);
-    await b.forceBoard('soldravin', BORING);
+    await b.forceBoard('tarquell', wildBoard);
+    await b.forceBoard('tarquell', BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -95,14 +95,14 @@ describe('slot namespaces', () => {
 
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('krendaly', player);
+    const { socket } = await b.connectSlot('tovalline', player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
       [{ selectedLines: 10, lineBetAmt: 2 }, 20],
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await b.forceBoard('krendaly', BORING);
+      await b.forceBoard('tovalline', BORING);
       const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
@@ -158,13 +158,10 @@ describe('slot namespaces', () => {
 
   test('Vintorra and Virtanel get set-up and reply shapes of their own', async () => {
     await b.setBalance(1000);
-    const scatters = BORING.map((r) => r.slice());
-    scatters[0][0] = 'Scatter'; scatters[1][2] = 'Scatter'; scatters[2][4] = 'Scatter';
-
     const { socket: v, init: vInit } = await b.connectSlot('vintorra', player);
     assert.deepEqual(Object.keys(vInit), ['userBalance', 'symbols', 'betAmounts', 'board']);
-    await b.forceBoard('vintorra', scatters);
-    const vReply = decode(await emitAck(v, 'spin', { betAmount: 10, selectedLines: 0 }));
+    await b.forceBoard('vintorra', [['Duckling', 'Frog', 'Duckling', 'Snail', 'Duckling']]);
+    const vReply = decode(await emitAck(v, 'spin', { betAmount: 1 }));
     const vd = vReply.data.spinDetails;
     assert.equal(vReply.data.success, true);
     assert.ok(Array.isArray(vd.win));
@@ -192,7 +189,7 @@ describe('slot namespaces', () => {
   test('a big win is pushed as "big-win"', async () => {
     await b.setBalance(1000);
     const { socket } = await b.connectSlot('bremmoth', player);
-    await b.forceBoard('bremmoth', [ROW('Seven'), ROW('Seven'), ROW('Seven')]);
+    await b.forceBoard('bremmoth', [ROW('Mammoth'), ROW('Mammoth'), ROW('Mammoth')]);
     const big = nextEvent(socket, 'big-win');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.deepEqual(await big, { winType: 'MEGAWIN', winAmount: d.win.total });
@@ -217,8 +214,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('soldravin', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('soldravin', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard('tarquell', [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard('tarquell', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

@@ -2,16 +2,21 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Casino.Slots.SlotEngine;
 
-/// <summary>Draws one win line through a list of points and follows them as the cells move.</summary>
+/// <summary>
+/// Draws one win line through a list of points and follows them as the cells move: in the world, or on a canvas
+/// through its <see cref="uiLine"/> when the points are canvas objects.
+/// </summary>
 public class LineController : Component
 {
     public const float BlinkSeconds = 0.4f;
     static readonly Color Cyan = new(0, 1, 1, 1);
 
     public LineRenderer? lr;
+    public UiLine? uiLine;
     public Transform?[] rayCaster = [];
     public Color color = Color.White;
     public bool startLineRender;
@@ -34,6 +39,7 @@ public class LineController : Component
     public void StopLineRender()
     {
         if (lr != null) lr.PositionCount = 0;
+        uiLine?.ClearPoints();
         startLineRender = false;
     }
 
@@ -44,6 +50,11 @@ public class LineController : Component
         rayCaster = points ?? [];
         color = clr;
         if (lr != null) lr.PositionCount = rayCaster.Length;
+        if (uiLine != null)
+        {
+            uiLine.ClearPoints();
+            foreach (var _ in rayCaster) uiLine.AddPoint(Vector2.Zero);
+        }
         Paint(clr);
         startLineRender = true;
         Follow();
@@ -62,6 +73,7 @@ public class LineController : Component
 
     void Paint(Color c)
     {
+        if (uiLine != null) uiLine.Color = c;
         if (lr == null) return;
         lr.StartColor = c;
         lr.EndColor = c;
@@ -74,13 +86,12 @@ public class LineController : Component
 
     void Follow()
     {
-        if (lr == null) return;
-        var n = Math.Min(rayCaster.Length, lr.PositionCount);
-        for (var k = 0; k < n; k++)
+        for (var k = 0; k < rayCaster.Length; k++)
         {
             if (rayCaster[k] is not { SceneObject.IsDestroyed: false } point) continue;
             var p = point.Position;
-            lr.SetPosition(k, new Vector3(p.X, p.Y, 0));
+            if (lr != null && k < lr.PositionCount) lr.SetPosition(k, new Vector3(p.X, p.Y, 0));
+            if (uiLine != null && k < uiLine.PointCount) uiLine.SetPoint(k, new Vector2(p.X, p.Y));
         }
     }
 }

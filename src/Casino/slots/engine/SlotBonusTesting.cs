@@ -27,8 +27,8 @@ public class SlotBonusTesting : Component
     public bool secondBonus;
     public int bonusIndex;
 
-    /// <summary>A bonus was triggered or is being played.</summary>
-    public bool InBonus => bonusTriggered || isBonusActive;
+    /// <summary>A bonus was triggered or is being played (free spins, or a second bonus of the title's own).</summary>
+    public bool InBonus => bonusTriggered || isBonusActive || secondBonus;
 
     /// <summary>A feature's end waits for its take: no paid spin may start before it.</summary>
     public virtual bool HoldsPaidSpins => false;
@@ -69,11 +69,13 @@ public class SlotBonusTesting : Component
     }
 
     /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of the current spin reply.</summary>
-    public void DelayBalanceUpdate()
+    public void DelayBalanceUpdate() => AcknowledgeOnce(SlotWebSocketConnection.Instance?.GetSpinData());
+
+    /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of <paramref name="feature"/> (a title's own reply).</summary>
+    protected void AcknowledgeOnce(object? feature)
     {
         var connection = SlotWebSocketConnection.Instance;
         if (connection == null) return;
-        var feature = connection.GetSpinData();
         if (feature != null && ReferenceEquals(feature, _acknowledged))
         {
             Log.Info("This free game was already acknowledged; no second \"free-spin-ack\" is sent.");

@@ -67,8 +67,11 @@ public class SlotDisplayItemTesting : Component
         // An early stop: the result must not be replaced by this spin's random symbol.
         StopRoutine(_randomSymbol);
         if (Manager is { stopAtOnce: true }) ChangeSpriteReelWise();
-        else Schedule(ChangeSpriteReelWise, reelId * SlotReelTesting.StopStagger);
+        else Schedule(ChangeSpriteReelWise, StopDelay);
     }
+
+    /// <summary>How long after the stop the cell shows its result: with its reel, unless a title has its cells run ahead.</summary>
+    protected virtual float StopDelay => reelId * SlotReelTesting.StopStagger;
 
     public virtual void WinItemAnimation(bool status) => animator?.SetBool(AnimateItem, status);
 

@@ -193,22 +193,31 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     {
         var reply = SlotWebSocketConnection.Instance?.spinResponse;
         if (reply == null) return;   // cleared by the connection: only its time-out ends this spin
+        if (!TakeReply(reply.data is { success: true })) return;
+        if (!lastSpinRefused) dataCollected = reply;
+        slotSpinTesting?.StoppingConditionAPI();
+    }
+
+    /// <summary>
+    /// A spin reply arrived (the common one or a title's own): false when its spin already ended on its time-out, so
+    /// it is not shown; a refused one is marked so the reels stop on the board already shown.
+    /// </summary>
+    protected bool TakeReply(bool accepted)
+    {
         if (!_awaitingReply && !BonusActive)
         {
-            // The spin already ended on its time-out; the reels are still, so this result is not shown.
-            // Its balance arrives with the balance pushes.
+            // The reels are still, so this result is not shown. Its balance arrives with the balance pushes.
             Log.Info($"{GetType().Name}: a spin reply came after its spin had ended; not presented.");
-            return;
+            return false;
         }
         _awaitingReply = false;
-        if (reply.data is not { success: true })
+        if (!accepted)
         {
-            // Never presented: the reels stop on the board already shown and the win check is skipped.
+            // Never presented: the win check is skipped.
             Log.Warning($"{GetType().Name}: the server refused the spin; stopping on the previous board.");
             lastSpinRefused = true;
         }
-        else dataCollected = reply;
-        slotSpinTesting?.StoppingConditionAPI();
+        return true;
     }
 
     /// <summary>
@@ -296,7 +305,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void UserBalanceUpdate() => ShowBalance(balanceCollected.newBalance);
 
     public virtual void BonusGameComplete() { }
-    public virtual void AddMultiplier(int value) { }
+    public virtual void AddMultiplier(float value) { }
 
     public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(ShowBalance);
 

@@ -229,6 +229,18 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         spinButtonDisabled?.SetActive(false);
     }
 
+    /// <summary>
+    /// Allows spinning for a feature's own spins, then waits two frames: an auto-spin series waiting on the allowance
+    /// meets the feature's trigger and stands down (remembering what it had left) before the feature sets auto-spin
+    /// on for itself.
+    /// </summary>
+    public IEnumerator AllowSpinForFeature()
+    {
+        AllowSpin();
+        yield return null;
+        yield return null;
+    }
+
     /// <summary>Allows spinning after <paramref name="seconds"/>, unless it is already allowed.</summary>
     public void AllowSpinAfter(float seconds)
     {
@@ -364,7 +376,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
 
     // A refused spin (short of funds above all) ends the series: retrying would only show the pop-up
     // again and again, and a counted series would burn its count without playing.
-    bool TryAutoSpin()
+    protected bool TryAutoSpin()
     {
         if (!autoSpinStatus) return false;
         var before = _spinSerial;

@@ -84,10 +84,13 @@ public class SlotUIManagerTesting : Component
         SlotManagerTesting.spinRefused -= ShowRefusedSpinError;
     }
 
+    /// <summary>Whether a spin ends the panel's running routines (a pending settlement, a count-up).</summary>
+    protected virtual bool SpinStopsRoutines => true;
+
     /// <summary>On the spin event: a pending settlement or count-up ends, the buttons lock, the win text resets.</summary>
     public virtual void Spin()
     {
-        StopAllRoutines();
+        if (SpinStopsRoutines) StopAllRoutines();
         UpdatePlayerActive();
         ButtonStatusDuringSpin(false);
         WinAmountReset();

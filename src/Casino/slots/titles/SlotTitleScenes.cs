@@ -1,8 +1,10 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Krendaly;
 using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Nimbrath;
 using Casino.Slots.Titles.Oskelvar;
@@ -12,9 +14,11 @@ using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
+using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.Ysmerra;
@@ -43,6 +47,10 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(OskelvarScene.Key, GameKind.FirstFrameworkSlot, OskelvarScene.Build));
         GameCatalog.Register(new GameEntry(HalvoricScene.Key, GameKind.StandAloneSlot, HalvoricScene.Build));
         GameCatalog.Register(new GameEntry(CarvessaScene.Key, GameKind.StandAloneSlot, CarvessaScene.Build));
+        GameCatalog.Register(new GameEntry(SoldravinScene.Key, GameKind.FirstFrameworkSlot, SoldravinScene.Build));
+        GameCatalog.Register(new GameEntry(VintorraScene.Key, GameKind.FirstFrameworkSlot, VintorraScene.Build) { SlotMessages = VintorraMessages.Shapes });
+        GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
+        GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
         GameCatalog.Register(new GameEntry(QuarnelScene.Key, GameKind.StandAloneSlot, QuarnelScene.Build));
         GameCatalog.Register(new GameEntry(TovallineScene.Key, GameKind.StandAloneSlot, TovallineScene.Build));
     }

@@ -9,7 +9,7 @@ const { tuneWav, effectWav } = require('./wav');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const {
-  loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, lookPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME,
+  loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME,
 } = require('./art/pictures');
 const { problemOf } = require('./art/compose');
 
@@ -159,7 +159,7 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
           ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
-      for (const x of lookPicturesOf(table)) symbols.push(sprite(x.name, () => artist.whole(x.svg, x.width), 'sprites/pictures'));
+      for (const x of composedPicturesOf(table)) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells

@@ -27,7 +27,7 @@ function num(v) {
 // wild of a free spin a multiple its lines pay by; "chosenFreeSpins" plays no free spins with the spin but offers a
 // choice of series, each asked for on its own. Re-spins may play while a symbol keeps landing
 // ("landingReSpins": each one landed adds a re-spin); free spins may each draw a multiplier of their line wins
-// ("freeSpinMultipliers").
+// ("freeSpinMultipliers"), and a free spin's line through a given symbol may pay twice ("freeSpinDoubles").
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
   const wildMultiples = def.wilds || { [def.wild]: 1 };
@@ -253,6 +253,12 @@ function createLineRules(def) {
       const multiplier = def.freeSpinMultipliers ? def.freeSpinMultipliers[rng.int(def.freeSpinMultipliers.length)] : 1;
       if (multiplier !== 1) {
         fs.winLines = fs.winLines.map((w) => ({ ...w, amount: roundCoins(w.amount * multiplier), multiplier }));
+        fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
+      }
+      // A free spin's line through the doubling symbol ("freeSpinDoubles") pays twice.
+      if (def.freeSpinDoubles) {
+        const doubled = (w) => w.paths.some((p) => fsBoard[p.row][p.column] === def.freeSpinDoubles);
+        fs.winLines = fs.winLines.map((w) => (doubled(w) ? { ...w, amount: roundCoins(w.amount * 2), multiplier: w.multiplier * 2 } : w));
         fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
       }
       const extra = Math.min(fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded, def.maxFreeSpins - awardedTotal);

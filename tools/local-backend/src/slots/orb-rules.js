@@ -12,14 +12,17 @@ const { roundCoins } = require('../store');
 // - a card pick on the scatters: the spin only says so ("triggerFreeSpin"); the card's option sent with
 //   "free-spin" decides how many free spins the reply brings and the multiplier of their wild-using lines.
 //   Those free spins are paid when the reply is made.
+// Without a card pick the scatters bring the line rules' own free spins, and a spin that brings them plays no orb
+// feature. Prizes are counted in "prizeUnit" coins (1 by default; 0.01 for a title that shows scores).
 function createOrbRules(def) {
   const lines = createLineRules(def);
   const orb = def.orbFeature;
   const pick = def.cardPick;
   // Names no feature cell: where a feature spin that lands no orb points.
   const NO_CELL = orb.rows;
+  const unit = orb.prizeUnit || 1;
 
-  const prize = (stake, rng) => Math.max(1, Math.round(stake * orb.multiples[rng.int(orb.multiples.length)]));
+  const prize = (stake, rng) => Math.max(1, Math.round((stake * orb.multiples[rng.int(orb.multiples.length)]) / unit));
 
   function orbsOn(board, stake, rng) {
     const found = [];
@@ -55,7 +58,7 @@ function createOrbRules(def) {
         entries.push({ row: NO_CELL, column: 0, exists: false, remainingCount: left, pay: 0, unlockedRows: unlocked(), orbLength: length });
       }
     }
-    return { entries, paid };
+    return { entries, paid: paid * unit };
   }
 
   function spin(args) {
@@ -64,20 +67,22 @@ function createOrbRules(def) {
     const orbs = orbsOn(detail.slotBoard.board, stake, args.rng);
     Object.assign(detail.slotBoard, { orbs });
     let featureWin = 0;
-    if (orbs.length >= orb.trigger) {
+    if (orbs.length >= orb.trigger && detail.freeSpins.length === 0) {
       const feature = featureSpins(orbs, stake, args.rng);
       Object.assign(detail, { bonusOrbs: feature.entries, triggerBonusSpin: true });
       featureWin = roundCoins(feature.paid);
     }
-    detail.triggerFreeSpin = detail.slotBoard.scatters.length >= pick.scatters;
+    // A free spin's orbs show their prizes; only the orb feature pays them.
+    for (const fs of /** @type {any[]} */ (detail.freeSpins)) fs.slotBoard.orbs = orbsOn(fs.slotBoard.board, stake, args.rng);
+    if (pick) detail.triggerFreeSpin = detail.slotBoard.scatters.length >= pick.scatters;
     detail.win.bonus = featureWin;
     detail.win.total = roundCoins(totalWin + featureWin);
-    return { detail, totalWin: detail.win.total, pick: detail.triggerFreeSpin ? { stakeInfo: args.stakeInfo } : null };
+    return { detail, totalWin: detail.win.total, pick: pick && detail.triggerFreeSpin ? { stakeInfo: args.stakeInfo } : null };
   }
 
   // The free spins of the picked card; null when the option is not one of the cards.
   function freeSpinPick(pending, request, rng) {
-    const option = pick.options[String(request.bonus)];
+    const option = pick && pick.options[String(request.bonus)];
     if (!Number.isInteger(request.bonus) || !option) return null;
     const { stakeInfo } = pending;
     const spinResponses = [];

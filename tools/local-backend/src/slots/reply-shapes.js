@@ -15,7 +15,7 @@ const vintorra = {
   init: records.initVintorra,
   spinDetail(d) {
     return records.spinDetailVintorra({
-      win: vintorraWins(d.winLines),
+      win: vintorraWins(d),
       normalWin: d.win.lines + d.win.scatterWin,
       totalBet: d.totalBet,
       slotBoard: { board: d.slotBoard.board, scatters: d.slotBoard.scatters },
@@ -23,7 +23,7 @@ const vintorra = {
       freeSpinWin: d.win.freeSpins,
       totalWin: d.win.total,
       freeSpins: d.freeSpins.map((fs) => records.freeSpinVintorra({
-        win: vintorraWins(fs.winLines),
+        win: vintorraWins(fs),
         normalWin: fs.win.total,
         totalBet: fs.totalBet,
         slotBoard: { board: fs.slotBoard.board, scatters: fs.slotBoard.scatters },
@@ -56,8 +56,20 @@ const virtanel = {
   },
 };
 
-function vintorraWins(winLines) {
-  return winLines.map((w) => records.winVintorra({ symbol: w.symbol, amount: w.amount, position: w.payline }));
+// Vintorra pays per reel: a line's win is shared over the reels of its run and a scatter win over the reels its
+// scatters stand on, in whole cents (the first reels take the odd cents), so the reels' wins add up to the spin's.
+function vintorraWins(spin) {
+  const wins = [];
+  const share = (symbol, amount, reels) => {
+    const cents = Math.round(amount * 100);
+    const each = Math.floor(cents / reels.length);
+    const odd = cents - each * reels.length;
+    reels.forEach((position, i) => wins.push(records.winVintorra({ symbol, amount: (each + (i < odd ? 1 : 0)) / 100, position })));
+  };
+  for (const w of spin.winLines) share(w.symbol, w.amount, w.paths.map((p) => p.column));
+  const { board, scatters } = spin.slotBoard;
+  if (spin.win.scatterWin > 0 && scatters.length > 0) share(board[scatters[0].row][scatters[0].column], spin.win.scatterWin, scatters.map((c) => c.column));
+  return wins;
 }
 
 const bySlug = { vintorra, virtanel };

@@ -7,6 +7,8 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createBremmothRules } = require('./bremmoth-rules');
+const { createKrendalyRules } = require('./krendaly-rules');
 const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
@@ -26,8 +28,10 @@ function loadRuleSets(dataDir) {
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    const create = { virtanel: createVirtanelRules, quarnel: createQuarnelRules }[def.kind] || (def.orbFeature ? createOrbRules : createLineRules);
-    sets.set(def.name, create(def));
+    if (def.kind === 'bremmoth') { sets.set(def.name, createBremmothRules(def)); continue; }
+    if (def.kind === 'krendaly') { sets.set(def.name, createKrendalyRules(def)); continue; }
+    if (def.kind === 'quarnel') { sets.set(def.name, createQuarnelRules(def)); continue; }
+    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }
@@ -251,7 +255,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const { afterStake, balance: settledBalance } = settled;
 
     const key = featureKey(userId, slug);
-    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus) {
+    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
+      || detail.isBallPickBonus || detail.isMorvessaBonus) {
       if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       pendingFeatures.set(key, true);
     }

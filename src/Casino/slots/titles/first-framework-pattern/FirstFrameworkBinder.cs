@@ -29,7 +29,18 @@ public static class FirstFrameworkBinder
         where TReel : TitleReelTesting, new()
         where TCell : TitleDisplayItemTesting, new()
         where TBonus : TitleBonusTesting, new()
+        where TPanel : TitleUIManagerTesting, new() =>
+        Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, SlotHoldTimeTesting>(values, layout);
+
+    /// <summary>The same, with the title's own hold detector on the spin button.</summary>
+    public static TitleScene Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>(TitleValues values, TitleLayout? layout = null)
+        where TManager : TitleManagerTesting, new()
+        where TSpin : TitleSpinTesting, new()
+        where TReel : TitleReelTesting, new()
+        where TCell : TitleDisplayItemTesting, new()
+        where TBonus : TitleBonusTesting, new()
         where TPanel : TitleUIManagerTesting, new()
+        where THold : SlotHoldTimeTesting, new()
     {
         layout ??= TitleLayout.Default;
         var (theme, shape) = (layout.Theme, layout.Grid);
@@ -52,7 +63,7 @@ public static class FirstFrameworkBinder
         canvas.Add<SceneSounds>(s =>
         {
             s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
-                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Concat(values.ExtraSounds).Distinct()
+                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2" }.Concat(values.ExtraSounds).Where(n => n.Length > 0).Distinct()
                 .Select(n => new Sound { name = n }).ToList();
             s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
         });
@@ -65,7 +76,7 @@ public static class FirstFrameworkBinder
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.Stop, spin.StopAutoSpinAsset);
-        var hold = buttons.Spin.Add<SlotHoldTimeTesting>();
+        var hold = buttons.Spin.Add<THold>();
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
         var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);

@@ -12,6 +12,8 @@ public class PayLinePictures : Component
 {
     public TitleValues values = new();
     public ReelGridShape shape = ReelGridShape.Default;
+    /// <summary>The grid rows from one pay-line row to the next: 2 where a place lies between each two rows.</summary>
+    public int rowStep = 1;
     /// <summary>One hidden picture per pay line, by pay-line index.</summary>
     public List<SceneObject> lines = new();
 
@@ -25,8 +27,9 @@ public class PayLinePictures : Component
     void Build()
     {
         if (lines.Count > 0) return;
-        lines.AddRange(Draw(SceneObject, SlotManagerTesting.Instance?.initialData.paylines ?? [], values.Reels, values.Rows, shape,
-            values.LitCellSortingOrder + 1));
+        IReadOnlyList<List<int>?> paylines = SlotManagerTesting.Instance?.initialData.paylines ?? [];
+        if (rowStep != 1) paylines = [.. paylines.Select(l => l?.Select(r => r * rowStep).ToList())];
+        lines.AddRange(Draw(SceneObject, paylines, values.Reels, values.Rows, shape, values.LitCellSortingOrder + 1));
     }
 
     /// <summary>One hidden picture per pay line under <paramref name="parent"/>, by pay-line index, drawn over the reel window's cells.</summary>

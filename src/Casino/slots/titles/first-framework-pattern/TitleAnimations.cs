@@ -58,6 +58,19 @@ public static class TitleAnimations
         return c;
     }
 
+    /// <summary>A menu that unfolds downwards while <paramref name="parameter"/> is on and folds away when it goes off.</summary>
+    public static AnimatorController FoldingMenu(string parameter)
+    {
+        var c = new AnimatorController("Menu").AddBool(parameter);
+        var closed = c.AddState("Closed", new AnimationClip("Closed", 0.1f, loop: true)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.1f, new Vector3(1, 0, 1)))));
+        var open = c.AddState("Open", new AnimationClip("Open", 0.2f)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.2f, Vector3.One))));
+        closed.AddTransition("Open").When(parameter);
+        open.AddTransition("Closed").WhenNot(parameter);
+        return c;
+    }
+
     // "Win" pulses the win display once.
     public static AnimatorController WinFlash()
     {

@@ -352,6 +352,20 @@ public class TitleManagerTesting : SlotManagerTesting
         normalWin?.SetActive(show);
     }
 
+    /// <summary>The win banner alone for the banner's time, by itself; a hide still pending from before is dropped first.</summary>
+    public void ShowTimedBanner()
+    {
+        CancelScheduled(HideTimedBanner);
+        normalWin?.SetActive(true);
+        Schedule(HideTimedBanner, values.BannerSeconds);
+    }
+
+    public void HideTimedBanner()
+    {
+        CancelScheduled(HideTimedBanner);
+        normalWin?.SetActive(false);
+    }
+
     // ---- free spins ----
 
     /// <summary>True when the reply brought free spins: the scatters light, the announcement shows and the free game is set up after it.</summary>
@@ -408,9 +422,12 @@ public class TitleManagerTesting : SlotManagerTesting
             return;
         }
         Panel?.WinAmountUpdate(w.lines, w.cummulativeTotal);
-        ShowSmallWin(true);
+        ShowFreeSpinWin();
         StartRoutine(DisplayWinLinesDuringBonus());
     }
+
+    /// <summary>What a winning free spin shows before its lines: the small-win banner, unless the title has its own.</summary>
+    protected virtual void ShowFreeSpinWin() => ShowSmallWin(true);
 
     public override IEnumerator DisplayWinLinesDuringBonus()
     {

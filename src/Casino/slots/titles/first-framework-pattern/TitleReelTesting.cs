@@ -11,7 +11,8 @@ public class TitleReelTesting : SlotReelTesting
 
     public override void StopOneByOne()
     {
-        TitleSounds.PlayOnce(values.ReelStopSound);
+        // A title whose reels stop silently names no sound.
+        if (values.ReelStopSound.Length > 0) TitleSounds.PlayOnce(values.ReelStopSound);
         base.StopOneByOne();
     }
 

@@ -77,6 +77,49 @@ public static class TitleSceneParts
         return digits;
     }
 
+    /// <summary>
+    /// The title's own look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's
+    /// name and the "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear
+    /// inside, as the content build draws it).
+    /// </summary>
+    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28)
+    {
+        if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
+        {
+            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
+            backdrop.Color = Color.White;
+        }
+        s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
+        var logo = s.PictureImage(s.Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
+        var window = s.Grid.Window.RectTransform;
+        // The corner studs reach 1.1 rims beyond the rim (the content build's frame).
+        var margin = rim * 2 + rim * 2.2f;
+        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
+            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
+        frame.Get<Image>().PreserveAspect = false;
+        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;
+        return (frame, logo);
+    }
+
+    /// <summary>A box under the balance with the balance as a score (coins × 100), for the titles that show one beside the coins.</summary>
+    public static Text ScoreBox(this TitleScene s, string initial)
+    {
+        var theme = s.Layout.Theme;
+        var box = UiTheme.Box(s.Canvas.Panel("Score Bar", theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(420, 90).At(30, -130);
+        UiTheme.Display(box.Text("Label", "SCORE", 24, TextAnchor.UpperLeft, theme.Accent), 0).Stretch(10);
+        return UiTheme.Display(box.Text("Score", initial, 48, TextAnchor.LowerRight)).Stretch(10);
+    }
+
+    /// <summary>A frame of four bars, centred on its parent unless placed, that draws above lit cells.</summary>
+    public static SceneObject Frame(this SceneObject parent, string name, float width, float height, float thickness = 8, Color? colour = null)
+    {
+        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(width, height);
+        o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
+        foreach (var (anchor, w, h) in new[] { (UiAnchor.Top, width, thickness), (UiAnchor.Bottom, width, thickness), (UiAnchor.Left, thickness, height), (UiAnchor.Right, thickness, height) })
+            o.Panel("Bar", colour ?? Color.White).SceneObject.Anchor(anchor).Size(w, h).Get<Image>().RaycastTarget = false;
+        return o;
+    }
+
     /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
     public static SceneObject Coins(this TitleScene s, SceneObject parent, string name, int count, float spread)
     {

@@ -58,7 +58,7 @@ public static class TessomirScene
         // The menu at the top right: the pays, opened and closed by its button.
         var menu = s.Canvas.Panel("Menu Panel", theme.Bar).SceneObject.Anchor(UiAnchor.TopRight).Size(640, 260).At(-30, -130);
         menu.Text("Pays", "Five of an animal on any of the 50 lines pays most.\nThree globes anywhere open the animal pick.", 30).Stretch(20);
-        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = MenuAnimation());
+        panel.menuAnimator = menu.Add<Animator>(a => a.Controller = TitleAnimations.FoldingMenu("MenuPanel"));
         s.Canvas.Button("Menu", "MENU", panel.MenuPanelMethod, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
 
         // Over the reels: the shade, each reel's wild overlay, a frame per reel and a picture per pay line.
@@ -72,7 +72,7 @@ public static class TessomirScene
             manager.wildOnReel.Add(wild);
         }
         var shape = s.Grid.Shape;
-        for (var k = 0; k < s.Values.Reels; k++) manager.winBoxGameObject.Add(Frame(window, $"Win Box {k}", shape.CellWidth - 6, shape.CellHeight - 6));
+        for (var k = 0; k < s.Values.Reels; k++) manager.winBoxGameObject.Add(window.Frame($"Win Box {k}", shape.CellWidth - 6, shape.CellHeight - 6).Active(false));
         manager.winLinesGameObject = window.Ui("Pay Lines").Stretch().Add<PayLinePictures>(p => { p.values = s.Values; p.shape = shape; });
 
         // The coin rain and the big win's coins.
@@ -98,28 +98,5 @@ public static class TessomirScene
     {
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(action);
-    }
-
-    /// <summary>A hidden frame of four bars that draws above lit cells.</summary>
-    internal static SceneObject Frame(SceneObject parent, string name, float width, float height, float thickness = 8)
-    {
-        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(width, height).Active(false);
-        o.Add<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 16; });
-        foreach (var (anchor, w, h) in new[] { (UiAnchor.Top, width, thickness), (UiAnchor.Bottom, width, thickness), (UiAnchor.Left, thickness, height), (UiAnchor.Right, thickness, height) })
-            o.Panel("Bar", Color.White).SceneObject.Anchor(anchor).Size(w, h).Get<Image>().RaycastTarget = false;
-        return o;
-    }
-
-    // "MenuPanel" opens the menu (full size) and closes it (folded away).
-    static AnimatorController MenuAnimation()
-    {
-        var c = new AnimatorController("Menu").AddBool("MenuPanel");
-        var closed = c.AddState("Closed", new AnimationClip("Closed", 0.1f, loop: true)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.1f, new Vector3(1, 0, 1)))));
-        var open = c.AddState("Open", new AnimationClip("Open", 0.2f)
-            .Add(new VectorTrack(VectorProperty.LocalScale, (0, new Vector3(1, 0, 1)), (0.2f, Vector3.One))));
-        closed.AddTransition("Open").When("MenuPanel");
-        open.AddTransition("Closed").WhenNot("MenuPanel");
-        return c;
     }
 }

@@ -4,18 +4,15 @@ using Engine.Net;
 namespace Casino.Slots.Titles.Vintorra;
 
 /// <summary>
-/// Vintorra's wire shapes: its own set-up and spin reply, a spin that carries only the bet and is answered within
-/// 30 s, and "free-spin-ack" a frame after a reply with free spins. The title's catalog entry carries <see cref="Shapes"/>.
+/// Vintorra's wire shapes: its own set-up and spin reply, and a spin that carries only the bet and is answered within
+/// 30 s. Its free spins are acknowledged once, by the title after the series has been shown, never by the connection
+/// on the reply's arrival. The title's catalog entry carries <see cref="Shapes"/>.
 /// </summary>
 public static class VintorraMessages
 {
     public const string Slug = "vintorra";
 
-    public static readonly SlotSpinShape<SlotAPIResponseVintorra> SpinForm = new()
-    {
-        Accepted = r => r.data?.success == true,
-        AcknowledgeFreeSpinsWhen = r => r.data?.spinDetails?.freeSpins is { Count: > 0 },
-    };
+    public static readonly SlotSpinShape<SlotAPIResponseVintorra> SpinForm = new() { Accepted = r => r.data?.success == true };
 
     public static readonly SlotMessages Shapes = new() { Init = SlotInitShape.Of<SlotAPIInitVintorra>(), Spins = [SpinForm] };
 

@@ -323,9 +323,107 @@ function panelSvg(p) {
 }
 
 /**
+ * A deterministic spread of points over a box (the same for the same count and box).
+ * @param {number} count
+ * @param {{ w: number, h: number }} box
+ */
+function spread(count, box) {
+  const cols = Math.ceil(Math.sqrt((count * box.w) / box.h));
+  const rows = Math.ceil(count / cols);
+  return Array.from({ length: count }, (_, i) => {
+    const col = i % cols;
+    const row = Math.floor(i / cols);
+    // Every other row shifted by half a column, so the motifs do not line up in a grid.
+    const x = ((col + 0.5 + (row % 2) * 0.35) / cols) * box.w;
+    const y = ((row + 0.5) / rows) * box.h;
+    return { x, y, turn: ((i * 37) % 50) - 25 };
+  });
+}
+
+/**
+ * Motifs strewn faintly over a picture, each a little turned.
+ * @param {Picture[]} motifs
+ * @param {number} w
+ * @param {number} h
+ */
+function faintMotifs(motifs, w, h) {
+  if (motifs.length === 0) return '';
+  const size = h * 0.16;
+  return spread(24, { w, h }).map((p, i) => `<g opacity="0.13" transform="rotate(${p.turn} ${p.x.toFixed(1)} ${p.y.toFixed(1)})">`
+    + `${pictureInBox(motifs[i % motifs.length], { x: p.x - size / 2, y: p.y - size / 2, w: size, h: size })}</g>`).join('');
+}
+
+/**
+ * A reel frame: a rim in the palette's accent around a clear window, with the main symbol at its four corners.
+ * @param {Palette} palette
+ * @param {Picture} corner
+ * @param {number} w
+ * @param {number} h
+ * @param {number} rim
+ */
+function reelFrameSvg(palette, corner, w, h, rim) {
+  idSeq = 0;
+  const g = freshId('f');
+  const r = rim * 1.2;
+  const outer = `M${r} 2H${w - r}Q${w - 2} 2 ${w - 2} ${r}V${h - r}Q${w - 2} ${h - 2} ${w - r} ${h - 2}H${r}Q2 ${h - 2} 2 ${h - r}V${r}Q2 2 ${r} 2Z`;
+  const inner = `M${rim} ${rim}V${h - rim}H${w - rim}V${rim}Z`;
+  const stud = rim * 2.2;
+  const studs = [[0, 0], [w, 0], [0, h], [w, h]].map(([x, y]) => pictureInBox(corner, { x: x - stud / 2, y: y - stud / 2, w: stud, h: stud }));
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w + stud}" height="${h + stud}" viewBox="${-stud / 2} ${-stud / 2} ${w + stud} ${h + stud}">`
+    + `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.accent}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.accent}"/></linearGradient></defs>`
+    + `<path d="${outer}${inner}" fill="url(#${g})" fill-rule="evenodd" stroke="${OUTLINE}" stroke-width="4"/>`
+    + `<rect x="${rim - 3}" y="${rim - 3}" width="${w - 2 * rim + 6}" height="${h - 2 * rim + 6}" fill="none" stroke="${palette.cell}" stroke-opacity="0.8" stroke-width="3"/>`
+    + `${studs.join('')}</svg>`;
+}
+
+/**
+ * A title's logo: its name in the display font between two of its main symbol.
+ * @param {string} name
+ * @param {Picture} picture
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function logoSvg(name, picture, palette, w, h) {
+  idSeq = 0;
+  const side = h * 0.9;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + pictureInBox(picture, { x: 0, y: (h - side) / 2, w: side, h: side })
+    + pictureInBox(picture, { x: w - side, y: (h - side) / 2, w: side, h: side })
+    + styledText(name.toUpperCase(), { x: w / 2, y: h * 0.76, size: h * 0.78, colours: [palette.cell, palette.accent], maxWidth: w - 2.2 * side, outline: h * 0.06 })
+    + '</svg>';
+}
+
+/**
+ * One page of a title's info screen: a heading over rows, each a picture and its line of text.
+ * @param {{ heading: string, rows: { picture: Picture, text: string }[] }} page
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function pageSvg(page, palette, w, h) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const top = h * 0.2;
+  const rowH = Math.min(h * 0.2, (h - top - h * 0.05) / Math.max(1, page.rows.length));
+  const rows = page.rows.map((row, i) => {
+    const y = top + i * rowH;
+    const side = rowH * 0.86;
+    return pictureInBox(row.picture, { x: w * 0.08, y: y + (rowH - side) / 2, w: side, h: side })
+      + `<text x="${(w * 0.08 + side * 1.25).toFixed(1)}" y="${(y + rowH * 0.64).toFixed(1)}" font-family="${FONT_FAMILY}" font-size="${(rowH * 0.42).toFixed(1)}" fill="${palette.cell}" xml:space="preserve">${esc(row.text)}</text>`;
+  });
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`
+    + `<rect x="3" y="3" width="${w - 6}" height="${h - 6}" rx="${h * 0.05}" fill="url(#${bg})" stroke="${palette.accent}" stroke-width="6"/>`
+    + styledText(page.heading, { x: w / 2, y: top * 0.72, size: top * 0.55, colours: [palette.cell, palette.accent], maxWidth: w * 0.9 })
+    + `${rows.join('')}</svg>`;
+}
+
+/**
  * A lobby backdrop: the mood's gradient, a soft glow behind the middle, light rays and a scatter of sparks placed
- * by a fixed sequence (so the same mood always gives the same picture).
- * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number }} p
+ * by a fixed sequence (so the same mood always gives the same picture); a slot title's backdrop adds its `motifs`
+ * faint across it.
+ * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number, motifs?: Picture[] }} p
  */
 function backdropSvg(p) {
   idSeq = 0;
@@ -356,7 +454,7 @@ function backdropSvg(p) {
     + `<radialGradient id="${glow}" cx="0.5" cy="0.45" r="0.55"><stop offset="0" stop-color="${p.glow}" stop-opacity="0.55"/><stop offset="1" stop-color="${p.glow}" stop-opacity="0"/></radialGradient></defs>`
     + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`
     + `<path d="${rays.join('')}" fill="${p.glow}" fill-opacity="0.07"/>`
-    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}</svg>`;
+    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}${faintMotifs(p.motifs || [], w, h)}</svg>`;
 }
 
 /**
@@ -412,44 +510,6 @@ function knobSvg(p) {
     + `<ellipse cx="${r * 0.75}" cy="${r * 0.6}" rx="${r * 0.3}" ry="${r * 0.18}" fill="#ffffff" fill-opacity="0.55"/></svg>`;
 }
 
-/**
- * A slot title's own look from its palette and symbols: the backdrop (the lobby backdrop's gradient, glow and sparks
- * with the title's motifs faint in rows across it), the reel frame (a ring of `rim` pixels round a clear window of
- * the frame's size) and the logo (the title's name in the display font between two of its main symbol).
- * @param {{ name: string, palette: Palette, motifs: Picture[], main: Picture, frame: number[], rim: number }} look
- */
-function titleLookSvgs(look) {
-  const { palette, motifs, main, rim } = look;
-  const [fw, fh] = look.frame;
-  const [bw, bh] = [1920, 1080];
-  // The base first: it numbers its ids from the start, and the motifs' ids follow on.
-  const base = backdropSvg({ width: bw, height: bh, top: palette.top, bottom: palette.bottom, glow: palette.cell, spark: palette.accent });
-  const size = bh * 0.14;
-  const faint = [];
-  for (let i = 0; i < 28; i++) {
-    const row = Math.floor(i / 7);
-    const x = ((i % 7) + 0.5 + (row % 2) * 0.4) * (bw / 7);
-    const y = (row + 0.5) * (bh / 4);
-    faint.push(`<g opacity="0.1" transform="rotate(${((i * 29) % 40) - 20} ${x.toFixed(1)} ${y.toFixed(1)})">`
-      + `${pictureInBox(motifs[i % motifs.length], { x: x - size / 2, y: y - size / 2, w: size, h: size })}</g>`);
-  }
-  const backdrop = base.replace(/<\/svg>$/, `${faint.join('')}</svg>`);
-  const frame = frameSvg({ width: fw + 2 * rim, height: fh + 2 * rim, rim: palette.accent, shade: palette.top, thickness: rim });
-  idSeq = 0;
-  const [lw, lh] = [900, 150];
-  const side = lh * 0.9;
-  const logo = `<svg xmlns="http://www.w3.org/2000/svg" width="${lw}" height="${lh}" viewBox="0 0 ${lw} ${lh}">`
-    + pictureInBox(main, { x: 0, y: (lh - side) / 2, w: side, h: side })
-    + pictureInBox(main, { x: lw - side, y: (lh - side) / 2, w: side, h: side })
-    + styledText(look.name.toUpperCase(), { x: lw / 2, y: lh * 0.76, size: lh * 0.78, colours: [palette.cell, palette.accent], maxWidth: lw - 2.2 * side, outline: lh * 0.06 })
-    + '</svg>';
-  return [
-    { name: 'TitleBackdrop', svg: backdrop, width: bw },
-    { name: 'ReelFrame', svg: frame, width: fw + 2 * rim },
-    { name: 'Logo', svg: logo, width: lw },
-  ];
-}
-
 module.exports = {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleLookSvgs, problemOf, RANK_COLOURS,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf, RANK_COLOURS,
 };

@@ -2,7 +2,9 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, titleLookSvgs, problemOf } = require('./compose');
+const {
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf,
+} = require('./compose');
 const { renderPng } = require('./render');
 
 /**
@@ -11,11 +13,14 @@ const { renderPng } = require('./render');
  * A title's table: its symbols' cells, and what its bundle carries beside them: digit pictures ("Digit0" to
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
  * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
- * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a window of `frame` pixels) and "Logo" (its
- * `name` between two of its main symbol).
+ * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels, the reel
+ * window's size) and "Logo" (its `name` between two of its main symbol), and one "InfoPage<n>" per entry of
+ * `pages` (a heading over rows of a picture of the table, named, and a line of text).
  * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
+ * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
- *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look }} SymbolTable
+ *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
+ *   pages?: InfoPage[] }} SymbolTable
  */
 
 // Sizes in pixels: a reel cell, a lobby tile's poster, a featured banner, the download tag.
@@ -25,6 +30,9 @@ const TILE = { w: 288, h: 408, layout: { pictureTop: 0.08, pictureSize: 0.66, na
 const BANNER = { w: 300, h: 460, layout: { pictureTop: 0.1, pictureSize: 0.74, nameTop: 0.64 } };
 const DOWNLOAD_ICON = 96;
 const DOWNLOAD_ICON_NAME = 'download';
+const BACKDROP = { w: 1920, h: 1080 };
+const LOGO = { w: 900, h: 150 };
+const PAGE = { w: 1400, h: 760 };
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -73,15 +81,19 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
+  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] ? null : n);
   if (table.look) {
-    const { name, motifs, frame, rim } = table.look;
+    const { name, motifs, frame } = table.look;
     if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
     if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
-    for (const m of (motifs || []).filter((n) => !table.symbols[n])) problems.push(`${rules.name}: look motif "${m}" is no symbol of the table`);
+    for (const m of (motifs || []).map(named).filter(Boolean)) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
     if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
-    if (rim !== undefined && !(Number.isInteger(rim) && rim >= 4 && rim <= 80)) problems.push(`${rules.name}: the look's rim must be 4 to 80 pixels`);
+  }
+  for (const [i, page] of (table.pages || []).entries()) {
+    if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
+    for (const row of page.rows) if (named(row.picture)) problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
   }
   return problems;
 }
@@ -103,17 +115,32 @@ function extraPicturesOf(table) {
 }
 
 /**
- * The pictures of a title's own look (none without a `look`), each a whole SVG and the width it is rendered at.
+ * The pictures drawn whole from a title's table: its look (backdrop, reel frame, logo) and its info pages.
  * @param {SymbolTable} table
- * @returns {{ name: string, svg: string, width: number }[]}
+ * @returns {{ name: string, svg: () => string, width: number }[]}
  */
-function lookPicturesOf(table) {
+function composedPicturesOf(table) {
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || /** @type {Record<string, Picture>} */ (table.sprites)[n];
+  const composed = [];
   const look = table.look;
-  if (!look) return [];
-  return titleLookSvgs({
-    name: look.name, palette: table.palette, motifs: look.motifs.map((n) => table.symbols[n]), main: table.symbols[table.main],
-    frame: look.frame, rim: look.rim ?? 24,
-  });
+  if (look) {
+    // The frame's window is the reel window; its rim lies outside it.
+    const rim = look.rim || 28;
+    const [w, h] = look.frame.map((v) => v + 2 * rim);
+    composed.push(
+      { name: 'TitleBackdrop', svg: () => backdropSvg({
+        width: BACKDROP.w, height: BACKDROP.h, top: table.palette.top, bottom: table.palette.bottom, glow: table.palette.accent, spark: table.palette.cell, motifs: look.motifs.map(pictureOf),
+      }), width: BACKDROP.w },
+      { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
+      { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
+    );
+  }
+  (table.pages || []).forEach((page, i) => composed.push({
+    name: `InfoPage${i}`,
+    svg: () => pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) }, table.palette, PAGE.w, PAGE.h),
+    width: PAGE.w,
+  }));
+  return composed;
 }
 
 /**
@@ -144,6 +171,8 @@ function createArtist({ cacheDir }) {
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
+    /** @param {string} svg a whole picture @param {number} width */
+    composed: (svg, width) => render(svg, width),
     /** @param {Parameters<typeof backdropSvg>[0]} p */
     backdrop: (p) => render(backdropSvg(p), p.width),
     /** @param {Parameters<typeof stripSvg>[0]} p */
@@ -152,8 +181,6 @@ function createArtist({ cacheDir }) {
     frame: (p) => render(frameSvg(p), p.width),
     /** @param {Parameters<typeof knobSvg>[0]} p */
     knob: (p) => render(knobSvg(p), p.size),
-    /** @param {string} svg a whole picture @param {number} width */
-    whole: (svg, width) => render(svg, width),
   };
 }
 
@@ -207,5 +234,5 @@ function spriteProblems(games) {
 }
 
 module.exports = {
-  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, lookPicturesOf, DOWNLOAD_ICON_NAME,
+  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, DOWNLOAD_ICON_NAME,
 };
