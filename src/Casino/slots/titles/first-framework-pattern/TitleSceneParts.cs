@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -54,12 +55,8 @@ public static class TitleSceneParts
         SymbolSprites.Named(s.Values.Slug, name, width, height);
 
     /// <summary>An image of a picture of the title's bundle, its proportions kept, not hit by presses.</summary>
-    public static SceneObject PictureImage(this TitleScene s, SceneObject parent, string objectName, string picture, float width, float height)
-    {
-        var sprite = s.Picture(picture, width, height);
-        var o = parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
-        return o;
-    }
+    public static SceneObject PictureImage(this TitleScene s, SceneObject parent, string objectName, string picture, float width, float height) =>
+        TitleLook.PictureImage(s.Values.Slug, parent, objectName, picture, width, height);
 
     /// <summary>
     /// A whole number on the bundle's digit pictures ("Digit0" to "Digit9"), left-aligned: <paramref name="places"/> places
@@ -84,20 +81,7 @@ public static class TitleSceneParts
     /// </summary>
     public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28)
     {
-        if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
-        {
-            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
-            backdrop.Color = Color.White;
-        }
-        s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
-        var logo = s.PictureImage(s.Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
-        var window = s.Grid.Window.RectTransform;
-        // The corner studs reach 1.1 rims beyond the rim (the content build's frame).
-        var margin = rim * 2 + rim * 2.2f;
-        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
-            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
-        frame.Get<Image>().PreserveAspect = false;
-        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;
+        var (_, frame, logo) = TitleLook.Apply(s.Values.Slug, s.Canvas, s.Grid, rim);
         return (frame, logo);
     }
 

@@ -42,7 +42,6 @@ public class QuarnelGameManager : StandAloneGameManager
     public string? _currentWinSound;
 
     QuarnelUIManager? Panel => uiManager as QuarnelUIManager;
-    QuarnelSpin? Control => spinControl as QuarnelSpin;
 
     public override void Bind(StandAloneParts parts)
     {
@@ -328,13 +327,6 @@ public class QuarnelGameManager : StandAloneGameManager
         Play("BalanceUpdate");
         ResetFlyingWin();
         ShowBalance(balanceCollected.newBalance, publish: true);
-    }
-
-    IEnumerator CoinEffect()
-    {
-        CoinBarShine(true);
-        yield return Wait.Seconds(1);
-        CoinBarShine(false);
     }
 
     void ResetFlyingWin()

@@ -13,7 +13,7 @@ public static class QuarnelScene
 
     static readonly TitleTheme Theme = new(new Color(0.1f, 0.32f, 0.12f), new Color(0.03f, 0.12f, 0.05f),
         new Color(0.06f, 0.2f, 0.08f, 0.95f), new Color(1f, 0.85f, 0.25f));
-    static readonly ReelGridShape Shape = ReelGridShape.Default with { CellWidth = 250, CellHeight = 200, ReelGap = 26 };
+    static readonly ReelGridShape Shape = ReelGridShape.Default with { CellWidth = 250, CellHeight = 190, ReelGap = 26, CentreY = 90 };
 
     public static void Build(Scene scene) => Create();
 

@@ -34,34 +34,8 @@ public class StandAloneScene
     public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
         SymbolSprites.Named(Values.Slug, name, width, height);
 
-    /// <summary>A picture of the bundle on its own object, keeping its shape and letting presses through.</summary>
-    public SceneObject PictureImage(SceneObject parent, string objectName, string picture, float width, float height) =>
-        parent.Ui(objectName).Size(width, height)
-            .With<Image>(i => { i.Sprite = Picture(picture, width, height); i.PreserveAspect = true; i.RaycastTarget = false; });
-
-    /// <summary>
-    /// The title's own look from its bundle: the "TitleBackdrop" behind everything (returned, for a tint), the "Logo"
-    /// in place of the title's name and the "ReelFrame" round the reel window, its rim of <paramref name="rim"/> outside it.
-    /// </summary>
-    public (Image? Backdrop, SceneObject Frame, SceneObject Logo) BundleLook(float rim = 28)
-    {
-        var backdrop = Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
-        if (backdrop != null)
-        {
-            backdrop.Sprite = Picture("TitleBackdrop", 1920, 1080);
-            backdrop.Color = Color.White;
-        }
-        Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
-        var logo = PictureImage(Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
-        var window = Grid.Window.RectTransform;
-        // The frame's corner studs reach 1.1 rims beyond its rim.
-        var margin = rim * 2 + rim * 2.2f;
-        var frame = PictureImage(Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
-            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
-        frame.Get<Image>().PreserveAspect = false;
-        frame.Transform.SiblingIndex = Grid.Window.Transform.SiblingIndex + 1;
-        return (backdrop, frame, logo);
-    }
+    /// <summary>The title's own look from its bundle: backdrop (returned, for a tint), logo and reel frame.</summary>
+    public (Image? Backdrop, SceneObject Frame, SceneObject Logo) BundleLook(float rim = 28) => TitleLook.Apply(Values.Slug, Canvas, Grid, rim);
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>

@@ -429,7 +429,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         StartRoutine(CoinEffect());
     }
 
-    IEnumerator CoinEffect()
+    /// <summary>The coin bar shines for a second.</summary>
+    protected IEnumerator CoinEffect()
     {
         CoinBarShine(true);
         yield return Wait.Seconds(1);

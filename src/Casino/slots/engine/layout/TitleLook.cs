@@ -1,0 +1,40 @@
+using Engine;
+using Engine.UI;
+
+namespace Casino.Slots.SlotEngine.Layout;
+
+/// <summary>A title's own look from its bundle, whatever its framework: its backdrop, its logo and its reel frame.</summary>
+public static class TitleLook
+{
+    /// <summary>A picture of the title's bundle on its own object, keeping its shape and letting presses through.</summary>
+    public static SceneObject PictureImage(string slug, SceneObject parent, string objectName, string picture, float width, float height)
+    {
+        var sprite = SymbolSprites.Named(slug, picture, width, height);
+        return parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
+    }
+
+    /// <summary>
+    /// The "TitleBackdrop" behind everything (returned, for a tint), the "Logo" in place of the title's name and the
+    /// "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear inside, as the
+    /// content build draws it).
+    /// </summary>
+    public static (Image? Backdrop, SceneObject Frame, SceneObject Logo) Apply(string slug, SceneObject canvas, ReelGrid grid, float rim = 28)
+    {
+        var backdrop = canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
+        if (backdrop != null)
+        {
+            backdrop.Sprite = SymbolSprites.Named(slug, "TitleBackdrop", 1920, 1080);
+            backdrop.Color = Color.White;
+        }
+        canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
+        var logo = PictureImage(slug, canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
+        var window = grid.Window.RectTransform;
+        // The corner studs reach 1.1 rims beyond the rim (the content build's frame).
+        var margin = rim * 2 + rim * 2.2f;
+        var frame = PictureImage(slug, canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
+            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
+        frame.Get<Image>().PreserveAspect = false;
+        frame.Transform.SiblingIndex = grid.Window.Transform.SiblingIndex + 1;
+        return (backdrop, frame, logo);
+    }
+}
