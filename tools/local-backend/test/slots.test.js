@@ -95,14 +95,14 @@ describe('slot namespaces', () => {
 
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot('kemblaro', player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
       [{ selectedLines: 10, lineBetAmt: 2 }, 20],
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await b.forceBoard('tovalline', BORING);
+      await b.forceBoard('kemblaro', BORING);
       const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
@@ -113,7 +113,7 @@ describe('slot namespaces', () => {
   });
 
   test('refused spins answer success false and charge nothing', async () => {
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot('kemblaro', player);
     await b.setBalance(1);
     const cases = [
       [{ betAmount: 2 }, /Insufficient balance/],

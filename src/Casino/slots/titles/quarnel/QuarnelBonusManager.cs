@@ -79,6 +79,8 @@ public class QuarnelBonusManager : StandAloneBonus
             takeButton.Interactable = true;
         }
         TakePending = true;
+        // No paid spin while the total shows: the take's settle lets spinning go on.
+        if (spinControl != null) spinControl.canSpin = false;
         var m = quarnelManager;
         m?.questionMarkObj?.SetActive(false);
         double total = Manager?.Detail?.win?.total ?? 0;
@@ -118,6 +120,8 @@ public class QuarnelBonusManager : StandAloneBonus
 
     IEnumerator FreeSpinCompleted()
     {
+        // A resumed series spins as soon as it resumes; otherwise spinning is allowed a second after the settle's wait.
+        if (spinControl is { } control && control.ReturnLoopStatus()) control.AllowSpin();
         var connection = SlotWebSocketConnection.Instance;
         if (connection?.isJackpotWon == true)
         {
