@@ -39,6 +39,8 @@ count_backend() {
   local out code p f
   out=$(cat "$results/backend.out"); code=$(cat "$results/backend.code" 2>/dev/null || echo 1)
   echo "$out" | tail -n 15
+  # A failure's name and first lines, wherever the runner printed it.
+  echo "$out" | grep -E -A12 '^ *not ok ' | grep -E 'not ok|error:|expected|actual|location' | head -n 20
   p=$(echo "$out" | sed -n 's/^# pass \([0-9]*\)/\1/p' | tail -1); f=$(echo "$out" | sed -n 's/^# fail \([0-9]*\)/\1/p' | tail -1)
   if [ -z "$p" ] || { [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; }; then echo "local-backend: tests did not finish (exit $code)"; f=$(( ${f:-0} + 1 )); fi
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))

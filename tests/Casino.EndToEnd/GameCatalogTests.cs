@@ -17,8 +17,8 @@ public sealed class GameCatalogTests
     static readonly string[] NotBuilt =
     [
         // slot titles
-        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor", "zubrelin",
-        "pimbrosk", "qv-pelmarin",
+        "kemblaro", "wild-ostravel", "tarquell", "feluvan", "qv-triple-sorvique-777", "qv-ylvaneth", "qv-gallinor",
+        "qv-pelmarin",
     ];
 
     /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>

@@ -8,6 +8,7 @@ using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Zubrelin;
 using Engine;
 using Engine.Prefs;
 using Xunit;
@@ -80,6 +81,15 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
         ["wendoria"] = [["Scatter", "Ten", "Jack", "Queen", "King"], ["Owl", "Scatter", "Ten", "Jack", "Queen"], ["King", "Owl", "Scatter", "Ten", "Jack"]],
         ["oskelvar"] = [["Dravoss", "J", "Q", "K", "A"], ["Seven", "Dravoss", "J", "Q", "K"], ["A", "Seven", "Dravoss", "J", "Q"]],
         ["kestrilon"] = [["Sun", "Ten", "Jack", "Queen", "King"], ["Egg", "Sun", "Ten", "Jack", "Queen"], ["King", "Egg", "Sun", "Ten", "Jack"]],
+        ["pimbrosk"] = [["Bonus", "Juice", "Snorkel", "Yatch", "Swimwear"], ["Unicorn", "Bonus", "Watergun", "Juice", "Snorkel"], ["Swimwear", "Yatch", "Bonus", "Juice", "Watergun"]],
+        // The last three rows are the board; the rows above fall in as its cells are removed: a chain of four cascades.
+        ["zubrelin"] =
+        [
+            ["Satellite", "Nine", "Queen", "Jack", "Rocket"], ["Nine", "Rocket", "Ace", "Comet", "Planet"], ["Jack", "Rocket", "King", "Jack", "Comet"],
+            ["Rocket", "Rocket", "Rocket", "Comet", "Ace"], ["Rocket", "Comet", "King", "Jack", "Ten"], ["Nine", "King", "Satellite", "Satellite", "Nine"],
+            ["Planet", "Comet", "Ten", "Ace", "Planet"], ["Nine", "Ten", "Rocket", "King", "Queen"], ["Ace", "Nine", "Nine", "Queen", "Satellite"],
+            ["King", "Ace", "Ten", "Ten", "Rocket"], ["Comet", "Ten", "Ace", "Rocket", "Satellite"], ["Ten", "Queen", "Comet", "Rocket", "Queen"],
+        ],
     };
 
     static string Coins(double amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
@@ -187,6 +197,16 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
             Assert.True(host.RunUntil(() => doors.StartOffered, 20), _app!.Report);
             doors.BonusStart();
             Assert.True(host.RunUntil(() => !doors.FreeGameRunning, 180), _app.Report);
+            return;
+        }
+        if (bonus is ZubrelinBonus cascades)
+        {
+            // The chain of cascades plays out, then the announcement's button starts the free spins, which end by themselves.
+            var panel = Component.Find<ZubrelinGameManager>()!.freeSpinPanel!;
+            Assert.True(host.RunUntil(() => cascades.Announced && panel.ActiveSelf, 90), _app!.Report);
+            panel.GetComponentInChildren<Engine.UI.Button>()!.Press();
+            Assert.True(host.RunUntil(() => cascades.isBonusActive, 5), _app.Report);
+            Assert.True(host.RunUntil(() => !cascades.InBonus, 300), _app.Report);
             return;
         }
         if (bonus is KestrilonBonusTesting chosen)

@@ -80,7 +80,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
     public void A_slot_scene_connects_receives_init_spins_and_settles_its_balance()
     {
         backend.TestControl("balance", new { username = "player1", balance = 1000 });
-        var c = Start("pimbrosk");
+        var c = Start("tarquell");
         Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
         Assert.Equal(1, _initData);
         Assert.Equal(1000, c.slotInitialization.userBalance);
@@ -88,7 +88,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         var manager = (SlotManagerTesting)SlotManagerTesting.Instance!;
         Assert.Same(c.slotInitialization, manager.initialData);
 
-        backend.TestControl("next-board", new { slug = "pimbrosk", board = LineWin });
+        backend.TestControl("next-board", new { slug = "tarquell", board = LineWin });
         _spin!.PressSpin();
         c.Spin(20, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);

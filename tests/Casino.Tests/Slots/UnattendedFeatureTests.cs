@@ -1,11 +1,13 @@
 using Casino.Catalog;
 using Casino.Slots.Titles.Bremmoth;
 using Casino.Slots.Titles.Kestrilon;
+using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Zubrelin;
 using Engine;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -172,6 +174,33 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, slug, () => rig.Acks == 1 && !rig.Bonus.InBonus && !rig.Bonus.TakePending && rig.Spin.canSpin, 90);
         Assert.Equal(["free-game start", "take"], pressed);
         Assert.Equal(2, play.Progress);
+    }
+
+    [Fact]
+    public void Zubrelins_announcement_is_played_by_its_button_and_the_free_spins_run_to_their_acknowledgement()
+    {
+        string[][] board = [["Ufo", "Jack", "Ten", "Queen", "Comet"], ["Ace", "Ufo", "Jack", "Satellite", "Ace"], ["Ten", "Queen", "Ufo", "Jack", "Rocket"]];
+        using var rig = new TitleRig(ZubrelinValues.Slug, [.. ZubrelinValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.04f]);
+        var bonus = rig.Get<ZubrelinBonus>();
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        var free = Map(("win", Win(0, 0)), ("slotBoard", Map(("board", board), ("cascadedPosition", Array.Empty<object>()))), ("winLines", Array.Empty<object>()));
+        rig.Answer(Reply(board, freeSpins: [free, free], extra: [("triggerFreeSpin", true)]), 999, 999);
+        var pressed = PlayUnattended(rig.Host, ZubrelinValues.Slug, () => rig.Acks == 1 && !bonus.InBonus && play.IsSettled, 60);
+        Assert.Equal(["free-game start"], pressed);
+        Assert.Equal(3, play.Progress);
+    }
+
+    [Fact]
+    public void Pimbrosks_free_spins_are_started_and_their_win_taken()
+    {
+        string[][] board = [["Bonus", "Juice", "Snorkel", "Yatch", "Swimwear"], ["Unicorn", "Bonus", "Watergun", "Juice", "Snorkel"], ["Swimwear", "Yatch", "Bonus", "Juice", "Watergun"]];
+        using var rig = new TitleRig(PimbroskValues.Slug, [.. PimbroskValues.Values.Symbols], [[1, 1, 1, 1, 1]], board, [0.25f]);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(Reply(board, total: 2, freeSpins: [FreeSpin(board, Win(2, 2, 2), Line(0, 3, 2, "Juice"))], scatters: [(0, 0), (1, 1), (2, 2)]), 999.75, 1001.75);
+        var pressed = PlayUnattended(rig.Host, PimbroskValues.Slug, () => rig.Acks == 1 && !rig.Bonus.InBonus, 60);
+        Assert.Equal(["free-game start", "take"], pressed);
     }
 
     [Fact]

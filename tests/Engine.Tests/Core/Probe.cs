@@ -5,7 +5,9 @@ namespace Engine.Tests.Core;
 /// <summary>Records its life-cycle calls into a shared journal.</summary>
 public class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    // One journal per test thread: test classes run side by side and all of them make probes.
+    [ThreadStatic] static List<string>? _journal;
+    public static List<string> Journal => _journal ??= [];
     public string Label = "";
     public Action<Probe>? OnUpdateAction;
     public int Updates;

@@ -76,10 +76,10 @@ describe('slot namespaces', () => {
 
   test('three scatters pay and carry precomputed free spins whose wins are settled', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('zubrelin', player);
+    const { socket } = await b.connectSlot('tarquell', player);
     const board = BORING.map((r) => r.slice());
     board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
-    await b.forceBoard('zubrelin', board);
+    await b.forceBoard('tarquell', board);
     const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
     assert.ok(d.freeSpins.length >= 8);
@@ -201,7 +201,7 @@ describe('slot namespaces', () => {
       const other = await start({ seed: 99 });
       try {
         const p = await other.login();
-        const { socket, init } = await other.connectSlot('zubrelin', p);
+        const { socket, init } = await other.connectSlot('tarquell', p);
         const spins = [];
         for (let i = 0; i < 3; i++) spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
         socket.disconnect();

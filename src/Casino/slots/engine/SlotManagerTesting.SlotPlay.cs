@@ -24,9 +24,13 @@ public abstract partial class SlotManagerTesting : ISlotPlay
     bool ISlotPlay.IsSettled =>
         slotSpinTesting is { spinTimer: true }
         && checkingGranted
+        && !IsPresenting
         && slotBonusTesting is not { InBonus: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
         && shown == (float)balanceCollected.newBalance;
+
+    /// <summary>The title still presents the last spin although spinning is allowed (a chain of cascades, say).</summary>
+    protected virtual bool IsPresenting => false;
 
     double ISlotPlay.SettledBalance => balanceCollected.newBalance;
 

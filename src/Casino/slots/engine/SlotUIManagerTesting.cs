@@ -157,7 +157,7 @@ public class SlotUIManagerTesting : Component
     public virtual void SetBetList() => BetLadder.Fill(betList, Manager?.initialData.betAmounts?.amounts);
 
     /// <summary>The selected bet: per-line and total texts, and the manager's bet.</summary>
-    protected void ShowBet()
+    protected virtual void ShowBet()
     {
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);

@@ -11,6 +11,7 @@ using Casino.Slots.Titles.Oskelvar;
 using Casino.Slots.Titles.Ostravel777;
 using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
+using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
@@ -22,6 +23,7 @@ using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Zubrelin;
 
 namespace Casino.Slots.Titles;
 
@@ -51,6 +53,8 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(VintorraScene.Key, GameKind.FirstFrameworkSlot, VintorraScene.Build) { SlotMessages = VintorraMessages.Shapes });
         GameCatalog.Register(new GameEntry(BremmothScene.Key, GameKind.FirstFrameworkSlot, BremmothScene.Build));
         GameCatalog.Register(new GameEntry(KrendalyScene.Key, GameKind.FirstFrameworkSlot, KrendalyScene.Build));
+        GameCatalog.Register(new GameEntry(PimbroskScene.Key, GameKind.FirstFrameworkSlot, PimbroskScene.Build));
+        GameCatalog.Register(new GameEntry(ZubrelinScene.Key, GameKind.FirstFrameworkSlot, ZubrelinScene.Build));
         GameCatalog.Register(new GameEntry(QuarnelScene.Key, GameKind.StandAloneSlot, QuarnelScene.Build));
         GameCatalog.Register(new GameEntry(TovallineScene.Key, GameKind.StandAloneSlot, TovallineScene.Build));
     }

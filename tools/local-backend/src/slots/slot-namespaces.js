@@ -7,6 +7,8 @@ const { socketAuth, userRoom } = require('../socket-auth');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
+const { createZubrelinRules } = require('./zubrelin-rules');
+const { createPimbroskRules } = require('./pimbrosk-rules');
 const { createBremmothRules } = require('./bremmoth-rules');
 const { createKrendalyRules } = require('./krendaly-rules');
 const { createQuarnelRules } = require('./quarnel-rules');
@@ -23,15 +25,22 @@ function pack(value) {
   return Buffer.from(bytes.buffer, bytes.byteOffset, bytes.byteLength);
 }
 
+// Rule sets of a kind of their own, by "kind".
+const ruleKinds = {
+  virtanel: createVirtanelRules,
+  zubrelin: createZubrelinRules,
+  pimbrosk: createPimbroskRules,
+  bremmoth: createBremmothRules,
+  krendaly: createKrendalyRules,
+  quarnel: createQuarnelRules,
+};
+
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
   const sets = new Map();
   for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    if (def.kind === 'bremmoth') { sets.set(def.name, createBremmothRules(def)); continue; }
-    if (def.kind === 'krendaly') { sets.set(def.name, createKrendalyRules(def)); continue; }
-    if (def.kind === 'quarnel') { sets.set(def.name, createQuarnelRules(def)); continue; }
-    sets.set(def.name, def.kind === 'virtanel' ? createVirtanelRules(def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(def.name, ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
   }
   return sets;
 }

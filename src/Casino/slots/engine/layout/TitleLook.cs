@@ -29,9 +29,10 @@ public static class TitleLook
         canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
         var logo = PictureImage(slug, canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
         var window = grid.Window.RectTransform;
-        // The corner studs reach 1.1 rims beyond the rim (the content build's frame).
+        // The corner studs reach 1.1 rims beyond the rim (the content build's frame); a scaled window keeps its rim.
         var margin = rim * 2 + rim * 2.2f;
-        var frame = PictureImage(slug, canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
+        var scale = window.LocalScale.X;
+        var frame = PictureImage(slug, canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X * scale + margin, window.SizeDelta.Y * scale + margin)
             .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         frame.Get<Image>().PreserveAspect = false;
         frame.Transform.SiblingIndex = grid.Window.Transform.SiblingIndex + 1;

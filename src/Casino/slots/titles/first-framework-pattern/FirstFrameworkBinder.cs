@@ -71,7 +71,7 @@ public static class FirstFrameworkBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var reels = BindReels<TReel, TCell>(grid, manager, values);
+        var reels = BindReels<TReel, TCell>(grid, manager, values, layout.ReelPerCell);
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
@@ -96,7 +96,8 @@ public static class FirstFrameworkBinder
     }
 
     // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.
-    static List<TitleReelTesting> BindReels<TReel, TCell>(ReelGrid grid, TitleManagerTesting manager, TitleValues values)
+    // With a reel per cell, each visible cell carries its own reel right after the cell.
+    static List<TitleReelTesting> BindReels<TReel, TCell>(ReelGrid grid, TitleManagerTesting manager, TitleValues values, bool reelPerCell)
         where TReel : TitleReelTesting, new()
         where TCell : TitleDisplayItemTesting, new()
     {
@@ -123,7 +124,14 @@ public static class FirstFrameworkBinder
                     c.canvas = cell.Lift;
                     c.WinAnimate = cell.WinFrame;
                 }));
+                if (reelPerCell)
+                    reels.Add(cell.Object.Add<TReel>(c =>
+                    {
+                        c.values = values;
+                        c.reelId = cell.Reel;
+                    }));
             }
+            if (reelPerCell) continue;
             var rest = column.Cells.Select(c => (c.Object.Name, c.RestY)).ToList();
             var reelAnimator = column.Object.Add<Animator>(a => a.Controller = TitleAnimations.Reel(column.Object.Name, rest, grid.Shape.CellHeight));
             reels.Add(column.Object.Add<TReel>(c =>

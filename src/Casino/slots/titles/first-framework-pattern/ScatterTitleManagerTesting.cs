@@ -122,6 +122,26 @@ public class ScatterTitleManagerTesting : TitleManagerTesting
         }
     }
 
+    /// <summary>
+    /// A free spin's lines shown the way its paid lines are (<see cref="TitleManagerTesting.ShowLine"/>) after the cycle's
+    /// opening: once during the series, then the next free spin.
+    /// </summary>
+    protected IEnumerator CycleFreeSpinLines()
+    {
+        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
+        yield return OpenCycle(true);
+        while (true)
+        {
+            yield return CycleLines(winLines, FreeSpinLineLit);
+            var spin = slotSpinTesting;
+            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
+            {
+                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
+                yield break;
+            }
+        }
+    }
+
     /// <summary>Lights or darkens every cell of a list of board positions (scatters, wilds).</summary>
     protected void LightPositions(IEnumerable<Cell?>? positions, bool on)
     {

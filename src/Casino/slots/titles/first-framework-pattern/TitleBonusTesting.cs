@@ -83,13 +83,13 @@ public class TitleBonusTesting : SlotBonusTesting
         var count = FeatureDetail!.freeSpins.Count;
         isBonusActive = true;
         spinLeft = count;
-        ShowSpinLeft(count);
+        ShowFreeSpinCounter(-1, count);
         spin.autoSpinStatus = true;
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection && spin.spinTimer);
             freeSpinIndex = i;
-            SpinLeftDisplay();
+            ShowFreeSpinCounter(i, count);
             if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
             var before = spin.SpinCount;
             spin.Spin();
@@ -105,6 +105,13 @@ public class TitleBonusTesting : SlotBonusTesting
         }
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
+    }
+
+    /// <summary>The counter as the free game starts (<paramref name="index"/> -1) and as each free spin starts: by default the free spins left after it.</summary>
+    protected virtual void ShowFreeSpinCounter(int index, int count)
+    {
+        if (index < 0) ShowSpinLeft(count);
+        else SpinLeftDisplay();
     }
 
     /// <summary>The end of the free game: the big win, the jackpot or the total, and the take, by hand or by itself.</summary>

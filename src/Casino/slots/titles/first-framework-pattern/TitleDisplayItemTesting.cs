@@ -42,16 +42,17 @@ public class TitleDisplayItemTesting : SlotDisplayItemTesting
         if (symbol != null && values.SymbolAnimations.Contains(symbol)) animator.SetBool(symbol, true);
     }
 
+    /// <summary>Every symbol's bool off and the animator stopped, when it runs.</summary>
+    protected void SymbolAnimatorOff()
+    {
+        if (animator is not { Enabled: true }) return;
+        foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
+        animator.Enabled = false;
+    }
+
     public override void ResetAnimation()
     {
-        if (values.SymbolAnimations.Count > 0)
-        {
-            if (animator is { Enabled: true })
-            {
-                foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
-                animator.Enabled = false;
-            }
-        }
+        if (values.SymbolAnimations.Count > 0) SymbolAnimatorOff();
         else base.ResetAnimation();
         ResetOverrideSorting();
         WinAnimate?.SetActive(false);

@@ -102,6 +102,8 @@ public class TitleManagerTesting : SlotManagerTesting
     public override bool HasInsufficientFund()
     {
         var balance = balanceCollected.newBalance;
+        // A line bet: the stake is the one the panel shows.
+        if (values.BetIsPerLine && Panel is { } panel) return balance < panel.Stake;
         return values.FundRule switch
         {
             FundRule.BetTimesLines => balance < (double)betAmount * numberOfLines,

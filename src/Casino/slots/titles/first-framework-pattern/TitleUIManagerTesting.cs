@@ -42,6 +42,37 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         (coinShine, coinShineDriver) = parts.CoinShine;
     }
 
+    /// <summary>The stake of one spin for the bet selected: the bet, or the line bet times the lines.</summary>
+    public float Stake => betList.Count == 0 ? 0
+        : values.BetIsPerLine ? (float)((decimal)betList[Math.Clamp(betPosition, 0, betList.Count - 1)] * numberOfLines)
+        : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+
+    // A line bet is played on every pay line of the set-up: the stake shown is the one the funds are checked against.
+    public override void SetDefaultBetAmount()
+    {
+        if (values.BetIsPerLine && Manager is { } manager)
+        {
+            numberOfLines = manager.initialData.paylines?.Count ?? 0;
+            manager.numberOfLines = numberOfLines;
+        }
+        base.SetDefaultBetAmount();
+    }
+
+    protected override void ShowBet()
+    {
+        if (!values.BetIsPerLine)
+        {
+            base.ShowBet();
+            return;
+        }
+        if (betList.Count == 0) return;
+        betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
+        var bet = betList[betPosition];
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)Stake);
+        Manager?.ChangeBet(bet);
+    }
+
     public override void Spin()
     {
         DisableCoinEffect();

@@ -48,6 +48,11 @@ public sealed record TitleValues
 
     public FundRule FundRule { get; init; } = FundRule.Bet;
     public SpinRequestForm SpinRequest { get; init; } = SpinRequestForm.BetOnly;
+    /// <summary>
+    /// A bet of the list is a line bet: the stake shown and checked is it times the set-up's pay lines, and the server
+    /// takes it so. Without, a bet is the total stake.
+    /// </summary>
+    public bool BetIsPerLine { get; init; }
     /// <summary>Amounts on the digit displays are coin amount × 100, and the big win counts so too.</summary>
     public bool ScoresTimes100 { get; init; }
     /// <summary>Each paid spin may draw the reels' anticipation sparkle before it is sent.</summary>

@@ -133,21 +133,7 @@ public class OskelvarManagerTesting : ScatterTitleManagerTesting
         }
     }
 
-    public override IEnumerator DisplayWinLinesDuringBonus()
-    {
-        var winLines = Bonus?.CurrentFreeSpin?.winLines ?? [];
-        yield return OpenCycle(true);
-        while (true)
-        {
-            yield return CycleLines(winLines, FreeSpinLineLit);
-            var spin = slotSpinTesting;
-            if (spin == null || spin.autoSpinStatus || winLines.Count == 0)
-            {
-                spin?.AllowSpinAfter(values.NextFreeSpinAfter);
-                yield break;
-            }
-        }
-    }
+    public override IEnumerator DisplayWinLinesDuringBonus() => CycleFreeSpinLines();
 
     /// <summary>The scatters: every cell at rest, then each scatter cell animated with its sound.</summary>
     public override void ScatterBlink()

@@ -257,11 +257,8 @@ public class QuivmereFortuneSpinTesting : TitleSpinTesting
 }
 
 /// <summary>Holding the spin button for the hold time opens the auto-spin choices; letting go then does not spin.</summary>
-public class QuivmereFortuneSlotHoldTimeTesting : SlotHoldTimeTesting
+public class QuivmereFortuneSlotHoldTimeTesting : ChoicesHoldTimeTesting
 {
-    public SceneObject? loopButtonList;
-
-    protected override void Held() => loopButtonList?.SetActive(true);
 }
 
 public class QuivmereFortuneReelTesting : TitleReelTesting

@@ -14,7 +14,8 @@ const { renderPng } = require('./render');
  * "Digit9" in the two colours of `digits`), pictures on a clear ground (`sprites`) and further cells in
  * `bonusPalette` (`bonusCells`). A title with a `look` also carries its own "TitleBackdrop" (its palette with its
  * `motifs` faint across it), "ReelFrame" (a rim of `rim` pixels round a clear window of `frame` pixels, the reel
- * window's size) and "Logo" (its `name` between two of its main symbol), and one "InfoPage<n>" per entry of
+ * window's size) and "Logo" (its `name` between two of its main symbol), with a `bonusPalette` also its free game's
+ * "TitleBackdropBonus" and "ReelFrameBonus" in that palette, and one "InfoPage<n>" per entry of
  * `pages` (a heading over rows of a picture of the table, named, and a line of text).
  * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
@@ -127,13 +128,17 @@ function composedPicturesOf(table) {
     // The frame's window is the reel window; its rim lies outside it.
     const rim = look.rim || 28;
     const [w, h] = look.frame.map((v) => v + 2 * rim);
+    const backdrop = (/** @type {string} */ name, /** @type {Palette} */ palette) => ({ name, svg: () => backdropSvg({
+      width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: look.motifs.map(pictureOf),
+    }), width: BACKDROP.w });
+    const frame = (/** @type {string} */ name, /** @type {Palette} */ palette) => (
+      { name, svg: () => reelFrameSvg(palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) });
     composed.push(
-      { name: 'TitleBackdrop', svg: () => backdropSvg({
-        width: BACKDROP.w, height: BACKDROP.h, top: table.palette.top, bottom: table.palette.bottom, glow: table.palette.accent, spark: table.palette.cell, motifs: look.motifs.map(pictureOf),
-      }), width: BACKDROP.w },
-      { name: 'ReelFrame', svg: () => reelFrameSvg(table.palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) },
+      backdrop('TitleBackdrop', table.palette),
+      frame('ReelFrame', table.palette),
       { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
     );
+    if (table.bonusPalette) composed.push(backdrop('TitleBackdropBonus', table.bonusPalette), frame('ReelFrameBonus', table.bonusPalette));
   }
   (table.pages || []).forEach((page, i) => composed.push({
     name: `InfoPage${i}`,
