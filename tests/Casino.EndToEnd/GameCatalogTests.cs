@@ -14,11 +14,7 @@ public sealed class GameCatalogTests
     /// Games the backend lists that are not built yet. Building one means registering its entry with a scene
     /// builder and taking it off this list.
     /// </summary>
-    static readonly string[] NotBuilt =
-    [
-        // slot titles
-        "qv-quarnel", "tovalline",
-    ];
+    static readonly string[] NotBuilt = [];
 
     /// <summary>Every slug of the backend's game list (categories, their scratch-off variants, the featured games), as its game list module reads them.</summary>
     static HashSet<string> BackendSlugs()

@@ -31,9 +31,9 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
 
     static readonly string[][] LineWin =
     [
-        ["Nine", "Queen", "Bell", "Nine", "Ten"],
-        ["Seven", "Seven", "Seven", "Jack", "Queen"],
-        ["Jack", "Ace", "Nine", "King", "Ace"],
+        ["Mushroom", "Queen", "Owl", "Ten", "Ten"],
+        ["Deer", "Deer", "Deer", "Jack", "Queen"],
+        ["Jack", "Ace", "Fox", "King", "Ace"],
     ];
 
     SlotWebSocketConnection Start(string slug)
@@ -80,7 +80,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
     public void A_slot_scene_connects_receives_init_spins_and_settles_its_balance()
     {
         backend.TestControl("balance", new { username = "player1", balance = 1000 });
-        var c = Start("tovalline");
+        var c = Start("wendoria");
         Assert.True(_host.RunUntil(() => c.initialResponseReceived, 10), backend.Output);
         Assert.Equal(1, _initData);
         Assert.Equal(1000, c.slotInitialization.userBalance);
@@ -88,7 +88,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         var manager = (SlotManagerTesting)SlotManagerTesting.Instance!;
         Assert.Same(c.slotInitialization, manager.initialData);
 
-        backend.TestControl("next-board", new { slug = "tovalline", board = LineWin });
+        backend.TestControl("next-board", new { slug = "wendoria", board = LineWin });
         _spin!.PressSpin();
         c.Spin(20, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
@@ -97,7 +97,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         Assert.Equal(LineWin[1], detail.slotBoard.board[1]);
         Assert.Equal(20f, detail.totalBet);
         var seven = Assert.Single(detail.winLines);
-        Assert.Equal(("Seven", 3, 0), (seven.symbol, seven.length, seven.payline));
+        Assert.Equal(("Deer", 3, 0), (seven.symbol, seven.length, seven.payline));
         Assert.Equal(980, c.balanceResponse.oldBalance);
         Assert.Equal(980 + detail.win.total, c.balanceResponse.newBalance, 3);
         Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);

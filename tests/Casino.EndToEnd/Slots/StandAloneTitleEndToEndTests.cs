@@ -5,8 +5,10 @@ using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
 using Casino.Slots.Titles.Pelmarin;
+using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.StandAlonePattern;
+using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Ylvaneth;
 using Engine;
 using Engine.Prefs;
@@ -203,6 +205,51 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
         Settled(host, manager, spin, bonus);
         manager.uiManager!.exit!.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(YlvanethValues.Slug) == null, 10), _app.Report);
+    }
+
+    static readonly string[][] QuarnelScatters = [["Scatter", "Lemon", "Bell"], ["Star", "Scatter", "Star"], ["Bell", "Lemon", "Scatter"]];
+    static readonly string[][] QuarnelCherries = [["Scatter", "Grapes", "Bell"], ["Cherry", "Cherry", "Cherry"], ["Bell", "Lemon", "Star"]];
+    static readonly string[][] TovallineMoons =
+    [
+        ["Scatter", "Ten", "Jack", "Queen", "King", "Ace"],
+        ["Fox", "Owl", "Scatter", "Deer", "Rabbit", "Ten"],
+        ["Jack", "Queen", "King", "Ace", "Scatter", "Owl"],
+    ];
+
+    [Fact]
+    public void Quarnel_opens_from_its_tile_plays_a_forced_round_with_a_mystery_win_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(QuarnelValues.Slug);
+        var host = _app!.Host;
+        var quarnel = (QuarnelGameManager)manager;
+        // The trigger's board, then the first free spin's: a scatter and three cherries.
+        backend.TestControl("next-board", new { slug = QuarnelValues.Slug, board = QuarnelScatters });
+        backend.TestControl("next-board", new { slug = QuarnelValues.Slug, board = QuarnelCherries });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => quarnel.startFreeSpinBtn is { Interactable: true } b && b.SceneObject.ActiveSelf, 30), _app.Report);
+        Assert.True(manager.Detail!.freeSpins[0].win.mysteryWin > 0);
+        quarnel.StartFreeGame();
+        Assert.True(host.RunUntil(() => quarnel.mysteryWinAmount!.SceneObject.ActiveSelf, 30), _app.Report);
+        Assert.True(host.RunUntil(() => bonus.TakePending, 400), _app.Report);
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
+    }
+
+    [Fact]
+    public void Tovalline_opens_from_its_tile_plays_a_forced_round_on_its_mirrored_board_and_shows_the_backends_balance()
+    {
+        var (manager, spin, bonus) = Open(TovallineValues.Slug);
+        var host = _app!.Host;
+        var round = (TovallineBonus)bonus;
+        backend.TestControl("next-board", new { slug = TovallineValues.Slug, board = TovallineMoons });
+        Spin(host, spin);
+        Assert.True(host.RunUntil(() => round.StartPending && round.startButton!.Interactable, 30), _app.Report);
+        Assert.True(round.Mirrored);
+        round.FreeSpinStarted();
+        Assert.True(host.RunUntil(() => bonus.TakePending && bonus.takeButton!.Interactable, 300), _app.Report);
+        Assert.False(round.Mirrored);
+        bonus.TakeMethod();
+        Settled(host, manager, spin, bonus);
     }
 
     void Spin(HeadlessHost host, StandAloneSpin spin)

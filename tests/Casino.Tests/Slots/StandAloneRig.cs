@@ -53,8 +53,10 @@ public sealed class StandAloneRig : IDisposable
 
     /// <param name="slug">The title's slug, which is also its scene's key.</param>
     /// <param name="bets">The set-up's bets (<see cref="Bets"/> by default) and its default position.</param>
-    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, float[]? bets = null, int defaultIndex = 2)
-        : this(slug, symbols, balance, bets, defaultIndex, []) { }
+    /// <param name="board">The init board, the five-reel <see cref="Plain"/> unless given; <paramref name="paylines"/> likewise.</param>
+    public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance = 1000, float[]? bets = null, int defaultIndex = 2,
+        string[][]? board = null, int[][]? paylines = null)
+        : this(slug, symbols, balance, bets, defaultIndex, [("board", board ?? Plain), ("paylines", paylines ?? Paylines)]) { }
 
     /// <param name="init">Fields of the "init" beside or in place of the rig's own (its board, pay lines and bets).</param>
     public StandAloneRig(string slug, IReadOnlyList<string> symbols, double balance, params (string Key, object? Value)[] init)

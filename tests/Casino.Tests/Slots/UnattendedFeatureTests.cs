@@ -5,9 +5,11 @@ using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Kestrilon;
 using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pimbrosk;
+using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Ylvaneth;
 using Casino.Slots.Titles.Zubrelin;
@@ -227,6 +229,25 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, SoldravinValues.Slug, () => rig.Acks == 1 && !bonus.InBonus, 90);
         Assert.Equal(["free-game start", "take"], pressed);
         Assert.Equal(3, play.Progress);
+    }
+
+    [Theory]
+    [InlineData(QuarnelValues.Slug)]
+    [InlineData(TovallineValues.Slug)]
+    public void A_stand_alone_round_is_started_by_its_button_once_it_is_offered_and_its_total_taken(string slug)
+    {
+        var quarnel = slug == QuarnelValues.Slug;
+        var symbols = quarnel ? QuarnelValues.Values.Symbols : TovallineValues.Values.Symbols;
+        var width = quarnel ? 3 : 6;
+        var board = Enumerable.Range(0, 3).Select(r => Enumerable.Range(0, width).Select(c => c == r * 2 % width ? "Scatter" : symbols[(r + c) % 5]).ToArray()).ToArray();
+        using var rig = new StandAloneRig(slug, symbols, board: board, paylines: [[.. Enumerable.Repeat(1, width)]]);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(StandAloneRig.Reply(board, 0, total: 2, scatters: [(0, 0), (1, 2 % width), (2, 4 % width)], triggerFreeSpin: true,
+            freeSpins: [StandAloneRig.Entry(board, 2, 2, null, Line(0, 3, 2, symbols[0]))]), 999, 1001);
+        var pressed = PlayUnattended(rig.Host, slug, () => rig.Acks == 1 && !rig.Bonus.InBonus && !rig.Bonus.TakePending && rig.Spin.canSpin, 90);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(2, play.Progress);
     }
 
     [Fact]

@@ -1,7 +1,23 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
+const fs = require('node:fs');
+const os = require('node:os');
+const path = require('node:path');
 const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+
+// Every listed title has rules of its own: these tests serve one of them by the default line rules, from a copy of
+// the configuration.
+const PLAIN = 'tovalline';
+function plainLinesConfig() {
+  const dir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-config-'));
+  fs.cpSync(path.join(__dirname, '..', 'data'), dir, { recursive: true });
+  const file = path.join(dir, 'slot-titles.json');
+  const titles = JSON.parse(fs.readFileSync(file, 'utf8'));
+  titles.titles[PLAIN] = titles.defaultRules;
+  fs.writeFileSync(file, JSON.stringify(titles));
+  return dir;
+}
 
 const ROW = (s) => [s, s, s, s, s];
 // Reels 1 and 2 share no symbol and hold no wild, so no line can win.
@@ -14,7 +30,7 @@ const BORING = [
 describe('slot namespaces', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
+  before(async () => { b = await start({ configDir: plainLinesConfig() }); player = await b.login(); });
   after(async () => { await b.stop(); });
 
   test('"init" carries the full set-up record on every connect', async () => {
@@ -34,9 +50,9 @@ describe('slot namespaces', () => {
 
   test('a line win is settled: balance change equals total win minus stake', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot(PLAIN, player);
     const board = [ROW('Nine'), ['Seven', 'Seven', 'Seven', 'Ten', 'Jack'], ROW('Queen')];
-    await b.forceBoard('tovalline', board);
+    await b.forceBoard(PLAIN, board);
     const balancePush = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 20 }));
     assert.equal(reply.data.success, true);
@@ -61,11 +77,11 @@ describe('slot namespaces', () => {
 
   test('a wild substitutes and a board without wins charges the stake only', async () => {
     await b.setBalance(100);
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot(PLAIN, player);
     const wildBoard = BORING.map((r) => r.slice());
     wildBoard[1] = ['King', 'Wild', 'King', 'Nine', 'Ten'];
-    await b.forceBoard('tovalline', wildBoard);
-    await b.forceBoard('tovalline', BORING);
+    await b.forceBoard(PLAIN, wildBoard);
+    await b.forceBoard(PLAIN, BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
     assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
@@ -76,10 +92,10 @@ describe('slot namespaces', () => {
 
   test('three scatters pay and carry precomputed free spins whose wins are settled', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot(PLAIN, player);
     const board = BORING.map((r) => r.slice());
     board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
-    await b.forceBoard('tovalline', board);
+    await b.forceBoard(PLAIN, board);
     const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
     assert.ok(d.freeSpins.length >= 8);
@@ -95,14 +111,14 @@ describe('slot namespaces', () => {
 
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot(PLAIN, player);
     const cases = [
       [{ betAmount: 4, selectedLines: 10 }, 4],
       [{ selectedLines: 10, lineBetAmt: 2 }, 20],
       [{ betLevel: 2, coinValue: 0.5 }, 1],
     ];
     for (const [request, stake] of cases) {
-      await b.forceBoard('tovalline', BORING);
+      await b.forceBoard(PLAIN, BORING);
       const before = await b.balanceOf();
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
@@ -113,7 +129,7 @@ describe('slot namespaces', () => {
   });
 
   test('refused spins answer success false and charge nothing', async () => {
-    const { socket } = await b.connectSlot('tovalline', player);
+    const { socket } = await b.connectSlot(PLAIN, player);
     await b.setBalance(1);
     const cases = [
       [{ betAmount: 2 }, /Insufficient balance/],
@@ -201,7 +217,7 @@ describe('slot namespaces', () => {
       const other = await start({ seed: 99 });
       try {
         const p = await other.login();
-        const { socket, init } = await other.connectSlot('tovalline', p);
+        const { socket, init } = await other.connectSlot(PLAIN, p);
         const spins = [];
         for (let i = 0; i < 3; i++) spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
         socket.disconnect();
@@ -214,8 +230,8 @@ describe('slot namespaces', () => {
   });
 
   test('test-control refuses a board of the wrong shape or an unknown slug', async () => {
-    assert.equal((await b.forceBoard('tovalline', [ROW('Nine')])).status, 422);
-    assert.equal((await b.forceBoard('tovalline', [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
+    assert.equal((await b.forceBoard(PLAIN, [ROW('Nine')])).status, 422);
+    assert.equal((await b.forceBoard(PLAIN, [ROW('Nine'), ROW('Nine'), ROW('Dragon')])).status, 422);
     assert.equal((await b.forceBoard('no-such-slot', BORING)).status, 404);
   });
 });

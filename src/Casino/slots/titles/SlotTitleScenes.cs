@@ -16,12 +16,14 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pelmarin;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.Pimbrosk;
+using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.QuivmereFortune;
 using Casino.Slots.Titles.Sandrivel;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.Tarquell;
 using Casino.Slots.Titles.Tessomir;
+using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
 using Casino.Slots.Titles.Vintorra;
 using Casino.Slots.Titles.Virtanel;
@@ -69,5 +71,7 @@ public static class SlotTitleScenes
         GameCatalog.Register(new GameEntry(KemblaroScene.Key, GameKind.SecondFrameworkSlot, KemblaroScene.Build));
         GameCatalog.Register(new GameEntry(WildOstravelScene.Key, GameKind.SecondFrameworkSlot, WildOstravelScene.Build));
         GameCatalog.Register(new GameEntry(TarquellScene.Key, GameKind.SecondFrameworkSlot, TarquellScene.Build));
+        GameCatalog.Register(new GameEntry(QuarnelScene.Key, GameKind.StandAloneSlot, QuarnelScene.Build));
+        GameCatalog.Register(new GameEntry(TovallineScene.Key, GameKind.StandAloneSlot, TovallineScene.Build));
     }
 }

@@ -19,6 +19,7 @@ const { createFeluvanRules } = require('./feluvan-rules');
 const { createKemblaroRules } = require('./kemblaro-rules');
 const { createWildOstravelRules } = require('./wild-ostravel-rules');
 const { createTarquellRules } = require('./tarquell-rules');
+const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
@@ -47,6 +48,7 @@ const ruleKinds = {
   kemblaro: createKemblaroRules,
   'wild-ostravel': createWildOstravelRules,
   tarquell: createTarquellRules,
+  quarnel: createQuarnelRules,
 };
 
 function loadRuleSets(dataDir) {

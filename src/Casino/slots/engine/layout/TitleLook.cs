@@ -3,34 +3,39 @@ using Engine.UI;
 
 namespace Casino.Slots.SlotEngine.Layout;
 
-/// <summary>A slot title's own look from its bundle, whatever its framework.</summary>
+/// <summary>A title's own look from its bundle, whatever its framework: its backdrop, its logo and its reel frame.</summary>
 public static class TitleLook
 {
-    /// <summary>
-    /// The "TitleBackdrop" behind everything, the "Logo" in place of the title's name and the "ReelFrame" round the reel
-    /// window (its rim of <paramref name="rim"/> outside the window, clear inside, as the content build draws it).
-    /// </summary>
-    public static (SceneObject Frame, SceneObject Logo) Apply(SceneObject canvas, ReelGrid grid, string slug, float rim = 28)
+    /// <summary>A picture of the title's bundle on its own object, keeping its shape and letting presses through.</summary>
+    public static SceneObject PictureImage(string slug, SceneObject parent, string objectName, string picture, float width, float height)
     {
-        if (canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
+        var sprite = SymbolSprites.Named(slug, picture, width, height);
+        return parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
+    }
+
+    /// <summary>
+    /// The "TitleBackdrop" behind everything (returned, for a tint), the "Logo" in place of the title's name and the
+    /// "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear inside, as the
+    /// content build draws it).
+    /// </summary>
+    public static (Image? Backdrop, SceneObject Frame, SceneObject Logo) Apply(string slug, SceneObject canvas, ReelGrid grid, float rim = 28)
+    {
+        var backdrop = canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
+        if (backdrop != null)
         {
             backdrop.Sprite = SymbolSprites.Named(slug, "TitleBackdrop", 1920, 1080);
             backdrop.Color = Color.White;
         }
         canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
-        var logo = Picture(canvas, "Logo", SymbolSprites.Named(slug, "Logo", 900, 150), 900, 150).Anchor(UiAnchor.Top).At(0, -10);
+        var logo = PictureImage(slug, canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
         var window = grid.Window.RectTransform;
         // The corner studs reach 1.1 rims beyond the rim (the content build's frame); a scaled window keeps its rim.
         var margin = rim * 2 + rim * 2.2f;
         var scale = window.LocalScale.X;
-        var (w, h) = (window.SizeDelta.X * scale + margin, window.SizeDelta.Y * scale + margin);
-        var frame = Picture(canvas, "Reel Frame", SymbolSprites.Named(slug, "ReelFrame", w, h), w, h)
+        var frame = PictureImage(slug, canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X * scale + margin, window.SizeDelta.Y * scale + margin)
             .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         frame.Get<Image>().PreserveAspect = false;
         frame.Transform.SiblingIndex = grid.Window.Transform.SiblingIndex + 1;
-        return (frame, logo);
+        return (backdrop, frame, logo);
     }
-
-    static SceneObject Picture(SceneObject parent, string name, Engine.Rendering.Sprite sprite, float width, float height) =>
-        parent.Ui(name).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
 }

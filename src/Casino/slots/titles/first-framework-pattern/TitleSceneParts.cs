@@ -61,12 +61,8 @@ public static class TitleSceneParts
         SymbolSprites.Named(s.Values.Slug, name, width, height);
 
     /// <summary>An image of a picture of the title's bundle, its proportions kept, not hit by presses.</summary>
-    public static SceneObject PictureImage(this TitleScene s, SceneObject parent, string objectName, string picture, float width, float height)
-    {
-        var sprite = s.Picture(picture, width, height);
-        var o = parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
-        return o;
-    }
+    public static SceneObject PictureImage(this TitleScene s, SceneObject parent, string objectName, string picture, float width, float height) =>
+        TitleLook.PictureImage(s.Values.Slug, parent, objectName, picture, width, height);
 
     /// <summary>
     /// A whole number on the bundle's digit pictures ("Digit0" to "Digit9"), left-aligned: <paramref name="places"/> places
@@ -84,8 +80,16 @@ public static class TitleSceneParts
         return digits;
     }
 
-    /// <summary>The title's own look from its bundle: its backdrop, logo and reel frame (<see cref="TitleLook.Apply"/>).</summary>
-    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28) => TitleLook.Apply(s.Canvas, s.Grid, s.Values.Slug, rim);
+    /// <summary>
+    /// The title's own look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's
+    /// name and the "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear
+    /// inside, as the content build draws it).
+    /// </summary>
+    public static (SceneObject Frame, SceneObject Logo) BundleLook(this TitleScene s, float rim = 28)
+    {
+        var (_, frame, logo) = TitleLook.Apply(s.Values.Slug, s.Canvas, s.Grid, rim);
+        return (frame, logo);
+    }
 
     /// <summary>A box under the balance with the balance as a score (coins × 100), for the titles that show one beside the coins.</summary>
     public static Text ScoreBox(this TitleScene s, string initial)

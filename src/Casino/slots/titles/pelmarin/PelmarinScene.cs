@@ -43,7 +43,7 @@ public static class PelmarinScene
         var window = s.Grid.Window.RectTransform;
         var (wx, wy) = (window.AnchoredPosition.X, window.AnchoredPosition.Y);
 
-        TitleLook.Apply(canvas, s.Grid, PelmarinValues.Slug);
+        s.BundleLook();
 
         // Reels stop by their own times; under anticipation each waits longer than the one before it.
         var fixedStep = Time.FixedDeltaTime;

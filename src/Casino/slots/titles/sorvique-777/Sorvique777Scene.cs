@@ -39,7 +39,7 @@ public static class Sorvique777Scene
 
         // The message line sits on the frame's orange rim: its plain words in white read there.
         s.Parts.Credit.Color = Color.White;
-        var frame = s.BundleLook();
+        var frame = s.BundleLook().Frame;
         s.CountAsText();
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);
 

@@ -33,6 +33,9 @@ public class StandAloneScene
     /// <summary>A picture of the title's bundle by name, a named shape where the bundle has none.</summary>
     public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
         SymbolSprites.Named(Values.Slug, name, width, height);
+
+    /// <summary>The title's own look from its bundle: backdrop (returned, for a tint), logo and reel frame.</summary>
+    public (Image? Backdrop, SceneObject Frame, SceneObject Logo) BundleLook(float rim = 28) => TitleLook.Apply(Values.Slug, Canvas, Grid, rim);
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>

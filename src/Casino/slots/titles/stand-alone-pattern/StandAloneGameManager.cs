@@ -194,7 +194,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         if (bonus != null) bonus.freeSpinCompleted = false;
         if (!BonusActive)
         {
-            UserBalanceUpdate();
+            BalanceAtSpin();
             Connection?.ResetBigWin();
             Connection?.DisableWinPopUp();
         }
@@ -483,13 +483,17 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     // ---- balance ----
 
-    public void UserBalanceUpdate()
+    /// <summary>The balance shown as a paid spin starts: the settled one, unless the title shows another.</summary>
+    protected virtual void BalanceAtSpin() => UserBalanceUpdate();
+
+    public virtual void UserBalanceUpdate()
     {
         ShowBalance(balanceCollected.newBalance, publish: true);
         StartRoutine(CoinEffect());
     }
 
-    IEnumerator CoinEffect()
+    /// <summary>The coin bar shines for a second.</summary>
+    protected IEnumerator CoinEffect()
     {
         CoinBarShine(true);
         yield return Wait.Seconds(1);

@@ -22,28 +22,6 @@ public static class StandAloneSceneKit
             i.RaycastTarget = false;
         });
 
-    /// <summary>
-    /// The title's look from its bundle: the "TitleBackdrop" behind everything, the "Logo" in place of the title's name and
-    /// the "ReelFrame" round the reel window (the rim outside the window, clear inside, the corner studs beyond it).
-    /// </summary>
-    public static SceneObject BundleLook(this StandAloneScene s)
-    {
-        if (s.Canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>() is { } backdrop)
-        {
-            backdrop.Sprite = s.Picture("TitleBackdrop", 1920, 1080);
-            backdrop.Color = Color.White;
-        }
-        s.Canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
-        s.PictureImage(s.Canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
-        var window = s.Grid.Window.RectTransform;
-        var margin = FrameRim * 2 + FrameRim * 2.2f;
-        var frame = s.PictureImage(s.Canvas, "Reel Frame", "ReelFrame", window.SizeDelta.X + margin, window.SizeDelta.Y + margin)
-            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
-        frame.Get<Image>().PreserveAspect = false;
-        frame.Transform.SiblingIndex = s.Grid.Window.Transform.SiblingIndex + 1;
-        return frame;
-    }
-
     /// <summary>The count of a counted series as text on the stop-auto-spin button, in place of the digit pictures.</summary>
     public static Text CountAsText(this StandAloneScene s)
     {

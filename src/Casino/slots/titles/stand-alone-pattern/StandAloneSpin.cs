@@ -443,6 +443,27 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         StopAutoSpin();
     }
 
+    /// <summary>
+    /// A feature's trigger ends a running series at once; what the series had left (a counted one's spins not yet
+    /// played, or an endless one) resumes with <see cref="CheckAutoSpinStatusBeforeBonus"/> after the feature.
+    /// </summary>
+    public void StopSeriesForFeature()
+    {
+        if (!autoSpinStatus) return;
+        var endless = isInfiniteSpin;
+        var left = autoAfterBonusCount - 1;
+        StopSpinRoutines();
+        isAutoSpinpresed = false;
+        isInfiniteSpin = false;
+        StopAutoSpin();
+        if (endless) isInfiniteSpinContinued = true;
+        else if (left > 0)
+        {
+            isLimitedSpinContinued = true;
+            limitedSpinLeft = left;
+        }
+    }
+
     public void CheckAutoSpinStatusBeforeBonus() => autoSpinResume.Resume(AutoSpinX, AutoSpinInfinite);
 
     public void SetAutoAfterBonus()
