@@ -68,6 +68,7 @@ public sealed class RectTransform : Transform
         }
         set
         {
+            if (value == LocalPosition) return;
             _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
             _z = value.Z;
             MarkDirty();

@@ -221,6 +221,8 @@ public class ControlTests
         host.StepFrame(); // the group places them again, where they are
         Assert.False(b.RectTransform.WorldDirty);
         Assert.False(label.RectTransform.WorldDirty);
+        b.RectTransform.LocalPosition = b.RectTransform.LocalPosition; // a tile keeping its depth each frame
+        Assert.False(label.RectTransform.WorldDirty);
 
         a.RectTransform.SizeDelta = new Vector2(150, 40);
         host.StepFrame();
