@@ -26,20 +26,20 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
     }
 
     /// <summary>Rotation in degrees, counter-clockwise; values past 360 are kept as they are.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { if (_localRotation != value) { _localRotation = value; MarkDirty(); } }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
     }
 
     /// <summary>The same as <see cref="LocalRotation"/>, as Euler angles (only z turns a 2D object).</summary>
@@ -156,6 +156,9 @@ public class Transform
     }
 
     /// <summary>True when this is <paramref name="ancestor"/> or lies anywhere below it.</summary>
+    /// <summary>Whether the world matrix waits to be recomputed (for tests).</summary>
+    internal bool WorldDirty => _worldDirty;
+
     internal bool IsSelfOrBelow(Transform ancestor)
     {
         for (var t = this; t != null; t = t.Parent)

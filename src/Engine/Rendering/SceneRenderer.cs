@@ -87,7 +87,8 @@ public sealed class SceneRenderer : IFrameRenderer
         if (cover == null)
         {
             if (cameras.Count == 0 && _screen.Count == 0) ClearRect(new Rect(0, 0, Screen.Width, Screen.Height), NoCameraColor);
-            foreach (var cam in cameras) DrawCamera(cam);
+            var nothingYet = true;
+            foreach (var cam in cameras) { DrawCamera(cam, nothingYet); nothingYet = false; }
         }
 
         Context.Camera = null;
@@ -107,14 +108,24 @@ public sealed class SceneRenderer : IFrameRenderer
         LastPlaceholderDraws = Context.PlaceholderDraws;
     }
 
-    void DrawCamera(Camera cam)
+    /// <param name="first">Nothing is drawn yet this frame: a whole-screen opaque background is then the frame's clear.</param>
+    void DrawCamera(Camera cam, bool first)
     {
         var px = cam.PixelRect;
         if (px.Width < 1 || px.Height < 1) return;
         // A view of the whole screen needs no clip (the screen's edge is one): every quad is spared the test.
         var clipped = px.XMin > 0 || px.YMin > 0 || px.XMax < Screen.Width || px.YMax < Screen.Height;
         if (clipped) Backend.PushClip(px);
-        if (cam.ClearBackground) ClearRect(px, cam.BackgroundColor);
+        if (cam.ClearBackground)
+        {
+            // The first fill of the whole screen in a plain colour is a clear: no pixel shaded for it.
+            if (first && !clipped && cam.BackgroundColor.A >= 1f)
+            {
+                Context.DrawCalls++;
+                Backend.Clear(cam.BackgroundColor);
+            }
+            else ClearRect(px, cam.BackgroundColor);
+        }
         var view = cam.ViewBounds;
         Context.ToScreen = cam.WorldToScreenMatrix;
         Context.Camera = cam;

@@ -45,11 +45,7 @@ public sealed class Image : Graphic, ISpriteTarget
         var color = DrawColor(ctx);
         if (color.A <= 0) return;
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced) rect = FitAspect(rect, Sprite.Region.Size);
-        if (ShadowColor.A > 0)
-        {
-            var shadow = new Rect(rect.X + ShadowOffset.X, rect.Y + ShadowOffset.Y, rect.Width, rect.Height);
-            UiDraw.Rounded(ctx, shadow, m, ShadowColor with { A = ShadowColor.A * color.A }, CornerRadius);
-        }
+        if (ShadowColor.A > 0) DrawShadow(ctx, rect, m, ShadowColor with { A = ShadowColor.A * color.A }, color.A >= 1f);
         switch (Type)
         {
             case ImageType.Sliced when Sprite is { Texture: not null } s && s.Border != Vector4.Zero:
@@ -62,6 +58,22 @@ public sealed class Image : Graphic, ISpriteTarget
                 DrawWhole(ctx, rect, m, color);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The shadow, or under an opaque plain face only the bands of it that show: a shadow dropped straight down peeks
+    /// out below the face and, when it is dropped less than the corners' radius, beside the face's upper corners.
+    /// Each band is the shadow's own rounded end, long enough that its other end lies under the face.
+    /// </summary>
+    void DrawShadow(DrawContext ctx, Rect rect, Matrix3x2 m, Color shadowColor, bool faceOpaque)
+    {
+        var shadow = new Rect(rect.X + ShadowOffset.X, rect.Y + ShadowOffset.Y, rect.Width, rect.Height);
+        var (r, drop) = (Math.Max(0, CornerRadius), -ShadowOffset.Y);
+        var bands = faceOpaque && Sprite == null && (Type != ImageType.Filled || _fill >= 1f) && ShadowOffset.X == 0 && drop > 0
+            && rect.Width >= 2 * r && rect.Height >= 5 * r + 2 * drop;
+        if (!bands) { UiDraw.Rounded(ctx, shadow, m, shadowColor, CornerRadius); return; }
+        UiDraw.Rounded(ctx, new Rect(shadow.X, shadow.YMin, shadow.Width, drop + 2 * r), m, shadowColor, r);
+        if (drop < r) UiDraw.Rounded(ctx, new Rect(shadow.X, shadow.YMax - 2 * r, shadow.Width, 2 * r), m, shadowColor, r);
     }
 
     // Only a plain colour is sure to be opaque: a picture may have see-through pixels.

@@ -81,4 +81,59 @@ public class CoverTests
         Assert.False(host.Renderer.LastCovered);
         Assert.Equal(1, host.Renderer.LastWorldDrawn);
     }
+    public static TheoryData<string, Action, double, int> CameraCases => new()
+    {
+        // The first camera's opaque background over the whole screen is the frame's clear: nothing shaded for it.
+        { "one camera", () => Cam(Opaque, 0), 0.0, 1 },
+        { "a see-through background", () => Cam(SeeThrough, 0), 1.0, 0 },
+        // A clear would wipe what the first camera drew: the second's background is a fill.
+        { "two cameras", () => { Cam(Opaque, 0); Cam(Opaque, 1); }, 1.0, 1 },
+        { "a camera on the left half", () => Cam(Opaque, 0).Viewport = new Rect(0, 0, 0.5f, 1), 0.5, 0 },
+    };
+
+    static Camera Cam(Color background, float depth) =>
+        new SceneObject("camera").Add<Camera>(c => { c.BackgroundColor = background; c.Depth = depth; });
+
+    [Theory]
+    [MemberData(nameof(CameraCases))]
+    public void A_plain_whole_screen_background_first_drawn_is_a_clear(string what, Action build, double screens, int clears)
+    {
+        var host = new HeadlessHost(render: true, screenWidth: 1920, screenHeight: 1080);
+        build();
+        host.StepFrame();
+        host.Backend!.ResetCounters();
+        host.StepFrame();
+        Assert.True(Math.Abs(host.Backend.ScreensShaded - screens) < 0.01, $"{what}: {host.Backend.ScreensShaded:0.000} screens");
+        Assert.Equal(clears, host.Backend.Clears);
+    }
+
+    // A 600 x 400 face, corners of 20, on a see-through fill so that nothing is a cover; one canvas unit a pixel.
+    public static TheoryData<string, Color, float, double> ShadowCases => new()
+    {
+        // Dropped 8: the band below (8 + 2 x 20 high) and the upper corners' band (2 x 20), not the rest.
+        { "under an opaque face", Opaque, -8, 600 * 48 + 600 * 40 },
+        // Dropped past the corners, the upper corners hide it all.
+        { "dropped far", Opaque, -30, 600 * 70 },
+        // Seen through the face: all of it.
+        { "under a see-through face", SeeThrough, -8, 600 * 400 },
+        { "cast upwards", Opaque, 8, 600 * 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShadowCases))]
+    public void A_shadow_is_shaded_only_where_it_can_show(string what, Color face, float drop, double shadowPixels)
+    {
+        var host = new HeadlessHost(render: true, screenWidth: 1920, screenHeight: 1080);
+        var canvas = UiFactory.Canvas("canvas");
+        canvas.SceneObject.Panel("under", SeeThrough).Stretch();
+        var image = canvas.SceneObject.Panel("face", face).Anchor(UiAnchor.Center).Size(600, 400);
+        image.CornerRadius = 20;
+        image.ShadowColor = new Color(0, 0, 0, 0.45f);
+        image.ShadowOffset = new System.Numerics.Vector2(0, drop);
+        host.StepFrame();
+        host.Backend!.ResetCounters();
+        host.StepFrame();
+        var expected = 1 + (600 * 400 + shadowPixels) / (1920.0 * 1080);
+        Assert.True(Math.Abs(host.Backend.ScreensShaded - expected) < 0.001, $"{what}: {host.Backend.ScreensShaded:0.0000} screens, not {expected:0.0000}");
+    }
 }

@@ -209,6 +209,27 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_layout_that_places_its_children_where_they_are_leaves_their_world_matrices_and_a_new_size_moves_them()
+    {
+        var (host, canvas) = Ui.Start();
+        var row = canvas.SceneObject.Ui("row").Size(500, 100).With<HorizontalLayoutGroup>(l => l.Spacing = 10);
+        var a = row.Ui("a").Size(100, 40);
+        var b = row.Ui("b").Size(100, 40);
+        var label = b.Ui("label").Stretch();
+        host.StepFrame();
+        var before = label.RectTransform.WorldMatrix;
+        host.StepFrame(); // the group places them again, where they are
+        Assert.False(b.RectTransform.WorldDirty);
+        Assert.False(label.RectTransform.WorldDirty);
+        b.RectTransform.LocalPosition = b.RectTransform.LocalPosition; // a tile keeping its depth each frame
+        Assert.False(label.RectTransform.WorldDirty);
+
+        a.RectTransform.SizeDelta = new Vector2(150, 40);
+        host.StepFrame();
+        Assert.Equal(before.Translation.X + 50, label.RectTransform.WorldMatrix.Translation.X, 3);
+    }
+
+    [Fact]
     public void Scroll_list_drags_glides_on_and_stops_at_its_ends_and_a_drag_is_not_a_click()
     {
         var (host, canvas) = Ui.Start();
