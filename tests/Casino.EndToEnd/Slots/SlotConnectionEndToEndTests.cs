@@ -90,16 +90,16 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
 
         backend.TestControl("next-board", new { slug = "wendoria", board = LineWin });
         _spin!.PressSpin();
-        c.Spin(20, 20, 0, false, 0);
+        c.Spin(10, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 1 && _balanceData == 1, 10), backend.Output);
         var detail = c.spinResponse!.data!.spinDetails;
         Assert.True(c.spinResponse.data.success);
         Assert.Equal(LineWin[1], detail.slotBoard.board[1]);
-        Assert.Equal(20f, detail.totalBet);
+        Assert.Equal(10f, detail.totalBet);
         var seven = Assert.Single(detail.winLines);
         Assert.Equal(("Deer", 3, 0), (seven.symbol, seven.length, seven.payline));
-        Assert.Equal(980, c.balanceResponse.oldBalance);
-        Assert.Equal(980 + detail.win.total, c.balanceResponse.newBalance, 3);
+        Assert.Equal(990, c.balanceResponse.oldBalance);
+        Assert.Equal(990 + detail.win.total, c.balanceResponse.newBalance, 3);
         Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
         Assert.Same(c.spinResponse, manager.dataCollected);
         Assert.False(c.HasSpinRequest);
