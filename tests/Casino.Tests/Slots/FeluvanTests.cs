@@ -69,18 +69,21 @@ public sealed class FeluvanTests : IDisposable
     }
 
     [Fact]
-    public void The_info_pages_open_from_the_top_bar_step_round_and_close_when_a_spin_starts()
+    public void The_info_pages_open_from_the_scene_menu_step_round_and_a_spin_closes_the_menu()
     {
-        SceneObject.Find("Info Open")!.Get<Button>()!.Press();
-        Assert.True(Panel.menuPanel!.ActiveSelf);
+        SceneObject.Find("Menu Open")!.Get<Button>()!.Press();
+        SceneObject.Find("Info")!.Get<Button>()!.Press();
         Assert.Equal("InfoPage0", Panel.infoImage!.Sprite!.Name);
         Panel.PreviousInfoPanel();
-        Assert.Equal($"InfoPage{FeluvanValues.InfoPages - 1}", Panel.infoImage.Sprite!.Name);
+        Assert.Equal($"InfoPage{Panel.infoSpriteList.Count - 1}", Panel.infoImage.Sprite!.Name);
         Panel.NextInfoPanel();
         Panel.NextInfoPanel();
         Assert.Equal("InfoPage1", Panel.infoImage.Sprite!.Name);
+        SceneObject.Find("Close Info")!.Get<Button>()!.Press();
+        SceneObject.Find("Menu Open")!.Get<Button>()!.Press();
+        Assert.NotNull(SceneObject.Find("Main Menu List"));
         _rig.PressSpin();
-        Assert.False(Panel.menuPanel.ActiveSelf);
+        Assert.Null(SceneObject.Find("Main Menu List"));
     }
 
     [Theory]

@@ -186,33 +186,7 @@ public static class FeluvanScene
         manager.feluvanFreeManager = free;
 
         PotBlast(s, features, drum);
-        InfoPages(s, panel);
         return s;
-    }
-
-    // The info pages over the game, opened from the top bar and stepped with their arrows; a spin closes them.
-    static void InfoPages(SecondFrameworkScene s, FeluvanUIManager panel)
-    {
-        var pages = UiFactory.Canvas("Feluvan Info", sortingOrder: FeatureSorting + 1).SceneObject;
-        s.Values.Theme.StyleCanvas(pages);
-        var shade = pages.Panel("Info Panel", new Color(0, 0, 0, 0.7f)).SceneObject.Active(false);
-        shade.Add<Button>();
-        panel.infoSpriteList = [.. Enumerable.Range(0, FeluvanValues.InfoPages)
-            .Select(i => s.Picture("InfoPage" + i.ToString(CultureInfo.InvariantCulture), InfoWidth, InfoHeight))];
-        panel.infoImage = s.PictureImage(shade, "Info Page", "InfoPage0", InfoWidth, InfoHeight).Anchor(UiAnchor.Center).At(0, 20).Get<Image>();
-        shade.Button("Info Previous", "<", panel.PreviousInfoPanel, width: 110, height: 110).Anchor(UiAnchor.Center).At(-InfoWidth / 2 - 80, 20);
-        shade.Button("Info Next", ">", panel.NextInfoPanel, width: 110, height: 110).Anchor(UiAnchor.Center).At(InfoWidth / 2 + 80, 20);
-        var open = s.Canvas.Button("Info Open", "INFO", null, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-230, -30);
-        var close = shade.Button("Info Close", "CLOSE", panel.MenuClose, width: 220, height: 80).Anchor(UiAnchor.Bottom).At(0, 40).SceneObject;
-        open.OnClick.AddListener(() =>
-        {
-            panel.ButtonClickSound();
-            shade.SetActive(true);
-            close.SetActive(true);
-        });
-        panel.menuPanel = shade;
-        panel.menuCloseButton = close;
-        s.Buttons.uiButtonList.Add(open);
     }
 
     static string Capital(string name) => char.ToUpperInvariant(name[0]) + name[1..];

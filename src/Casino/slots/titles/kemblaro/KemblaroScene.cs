@@ -47,7 +47,6 @@ public static class KemblaroScene
             p.sortingOrder = 31;
             p.lines = panel.linesGameObjList;
         });
-        s.InfoPages(panel, InfoPages);
 
         // The win bar swells while a win counts; its picture goes back to its own at each spin.
         var winBar = s.BetBar.WinInfo.Ui("Win Bar Glow").Stretch(24);

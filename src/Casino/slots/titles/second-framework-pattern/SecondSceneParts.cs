@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
@@ -81,48 +80,6 @@ public static class SecondSceneParts
 
     /// <summary>The size of the bundle's reel frame round a window of <paramref name="window"/>: its rim, and the corner studs 1.1 rims beyond it.</summary>
     public static (float Width, float Height) FrameSize(Vector2 window, float rim = 28) => (window.X + rim * 4.2f, window.Y + rim * 4.2f);
-
-    /// <summary>
-    /// The info pages: an INFO button beside the exit opens the panel's menu with the bundle's "InfoPage0" ...
-    /// pages and their arrows; a spin closes it (the framework's menu). The page pictures go to the panel's list.
-    /// </summary>
-    public static SceneObject InfoPages(this SecondFrameworkScene s, TitleUiManager panel, int pages)
-    {
-        var menu = s.MenuPanel(panel);
-        var page = s.PictureImage(menu, "Info Image", "InfoPage0", 1400, 760).Anchor(UiAnchor.Center).At(0, 20);
-        panel.infoImage = page.Get<Image>();
-        for (var i = 0; i < pages; i++) panel.infoSpriteList.Add(s.Picture("InfoPage" + i.ToString(CultureInfo.InvariantCulture), 1400, 760));
-        panel.infoImage.Sprite = panel.infoSpriteList.FirstOrDefault();
-        s.InfoArrows(menu, panel.PreviousInfoPanel, panel.NextInfoPanel);
-        return menu;
-    }
-
-    /// <summary>The framework's menu: an INFO button beside the exit opens a panel that a close button or a spin shuts.</summary>
-    public static SceneObject MenuPanel(this SecondFrameworkScene s, SlotUiManager panel)
-    {
-        var menu = s.Banners.Overlay.Panel("Info Panel", new Color(0, 0, 0, 0.7f)).SceneObject.Active(false);
-        var open = s.Canvas.Button("Info", "INFO", null, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
-        var close = menu.Button("Close", "CLOSE", panel.MenuClose, width: 200, height: 80).Anchor(UiAnchor.Bottom).At(0, 40).SceneObject.Active(false);
-        open.OnClick.AddListener(() =>
-        {
-            panel.ButtonClickSound();
-            menu.SetActive(true);
-            close.SetActive(true);
-            open.SceneObject.SetActive(false);
-        });
-        panel.menuPanel = menu;
-        panel.menuOpenButton = open.SceneObject;
-        panel.menuCloseButton = close;
-        s.Buttons.uiButtonList.Add(open);
-        return menu;
-    }
-
-    /// <summary>The previous and next arrows either side of an info page.</summary>
-    public static void InfoArrows(this SecondFrameworkScene s, SceneObject menu, Action previous, Action next)
-    {
-        menu.Button("Previous", "<", previous, width: 90, height: 120).Anchor(UiAnchor.Center).At(-770, 20);
-        menu.Button("Next", ">", next, width: 90, height: 120).Anchor(UiAnchor.Center).At(770, 20);
-    }
 
     /// <summary>The lines the player picks, with their own down and up buttons, beside the bet bar; locked during a spin.</summary>
     public static Text LineStepper(this SecondFrameworkScene s, SlotUiManager panel)

@@ -92,12 +92,13 @@ public static class TarquellScene
         bonus.defaultSpriteReel = look.ReelFrame.Sprite;
         bonus.bonusSpriteReel = s.Picture("ReelFrameBonus", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
 
-        // The info pages are objects shown in turn.
-        var menu = s.MenuPanel(panel);
+        // The info pages are objects shown in turn, on the scene menu's info screen in place of its one picture.
+        var screen = s.Parts.Menu.InfoScreen;
+        var shared = s.Parts.Menu.PageImage;
+        shared.Enabled = false;
         for (var i = 0; i < InfoPages; i++)
-            panel.infoList.Add(s.PictureImage(menu, $"Info Page {i}", "InfoPage" + i.ToString(CultureInfo.InvariantCulture), 1400, 760).Anchor(UiAnchor.Center)
-                .At(0, 20).Active(i == 0));
-        s.InfoArrows(menu, panel.PreviousInfoPanel, panel.NextInfoPanel);
+            panel.infoList.Add(s.PictureImage(screen, $"Info Page {i}", "InfoPage" + i.ToString(CultureInfo.InvariantCulture), 1400, 760).Anchor(UiAnchor.Center)
+                .At(shared.RectTransform!.AnchoredPosition.X, shared.RectTransform.AnchoredPosition.Y).Active(i == 0));
         return s;
     }
 

@@ -139,7 +139,6 @@ public static class WildOstravelScene
         list.AnchoredPosition = list.AnchoredPosition with { Y = list.AnchoredPosition.Y + 300 };
         var auto = s.BetBar.Bar.Button("Auto", "AUTO", panel.AutoListBehaviour, width: 160, height: 90).Anchor(UiAnchor.Right).At(-560, -10);
         s.Buttons.uiButtonList.Add(auto);
-        s.InfoPages(panel, InfoPages);
         panel.menuOpenButton!.Get<Button>().OnClick.AddListener(panel.InfoPanelSound);
         spin.infiniteSymbol = s.PictureImage(spin.autoStopButton!, "Infinite Symbol", "Infinity", 60, 50).Anchor(UiAnchor.Bottom).At(0, 8).Active(false);
         return s;

@@ -65,17 +65,15 @@ public static class ZubrelinScene
         spin.slotHoldTimeTesting = hold;
         spin.zubrelinhold = hold;
 
-        // The line bet beside the total, the info line under the reels and the menu beside the exit.
+        // The line bet beside the total and the info line under the reels.
         UiTheme.Display(s.BetBar.Bar.Text("Line Bet Label", "LINE BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(200, 40).At(580, 50);
         panel.lineBetAmountText = UiTheme.Display(s.BetBar.Bar.Text("Line Bet", "0.00", 52)).Anchor(UiAnchor.Left).Size(200, 70).At(580, -10);
         var window = s.Grid.Window.RectTransform;
         var info = s.Canvas.Text("Info Line", "", 30, color: theme.Accent).Anchor(UiAnchor.Center).Size(1300, 36)
             .At(0, window.AnchoredPosition.Y - window.SizeDelta.Y * ReelScale / 2 - 42);
-        var menu = UiTheme.Box(s.Canvas.Panel("Menu Panel", theme.Bar)).SceneObject.Anchor(UiAnchor.TopRight).Size(460, 300).At(-30, -120).Active(false);
-        menu.Text("Rules", "Wins cascade: the aliens shoot the winning cells and new ones fall in. Long chains light the free-play stars.", 28)
-            .Anchor(UiAnchor.Top).Size(420, 180).At(0, -10);
-        menu.Button("Info", "INFO", panel.ShowInfo, width: 180, height: 70).Anchor(UiAnchor.Bottom).At(0, 20);
-        s.Canvas.Button("Menu", "MENU", panel.ToggleMenuPanel, width: 160, height: 80).Anchor(UiAnchor.TopRight).At(-250, -30);
+        // The menu is the scene's own, beside the exit; its INFO plays the title's info sound.
+        var menu = s.Parts.Menu.List;
+        s.Parts.Menu.Info.OnClick.AddListener(panel.ShowInfo);
 
         // The free-play stars beside the reels.
         var stars = s.Canvas.Ui("Free Play").Anchor(UiAnchor.Center).Size(110, 620).At(-700, 40);
