@@ -31,6 +31,7 @@ public static class Ostravel777Scene
         var panel = (Ostravel777UIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
+        s.BundleLook();
 
         // The pay table at the right of the reels: a row per symbol, its amount at the current bet.
         var table = canvas.Panel("Pay Table", theme.Bar).SceneObject.Anchor(UiAnchor.Center).Size(440, 560).At(640, 60);
