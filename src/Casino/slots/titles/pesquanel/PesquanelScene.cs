@@ -36,6 +36,7 @@ public static class PesquanelScene
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         canvas.Add<SetUpJackpotFeed>();
+        s.BundleLook();
 
         // The free-game look: a sea-green backdrop over the plain one and a glowing frame behind the reels.
         var freeBg = canvas.Panel("Free Game Background", FreeGameBackdrop).SceneObject.Stretch().Active(false);
