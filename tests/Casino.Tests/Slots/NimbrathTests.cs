@@ -111,6 +111,8 @@ public sealed class NimbrathTests : IDisposable
         Assert.Equal(1, _rig.Acks);
         Assert.Equal(1, _rig.SpinsSent);
         Assert.Equal("White", _rig.Manager.gridRow[1].column[0].ItemImage!.Sprite!.Name);
-        Assert.Equal(NimbrathValues.Values.Theme.Backdrop, ((NimbrathBonus)_rig.Bonus).bgImage!.Color);
+        var bonus = (NimbrathBonus)_rig.Bonus;
+        Assert.Equal(bonus.normalBgColor, bonus.bgImage!.Color);
+        Assert.NotEqual(bonus.bonusBgColor, bonus.normalBgColor);
     }
 }

@@ -33,6 +33,7 @@ public static class ArdeluneScene
         var bonus = (ArdeluneBonusTesting)s.Bonus;
         var panel = (ArdeluneUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
+        s.BundleLook();
 
         var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
         var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);

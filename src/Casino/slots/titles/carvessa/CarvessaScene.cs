@@ -24,6 +24,7 @@ public static class CarvessaScene
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;
+        s.BundleLook();
 
         for (var k = 0; k < s.Reels.Count; k++)
         {
@@ -38,7 +39,7 @@ public static class CarvessaScene
         bonus.darkEffect = dark;
 
         // The line bet under the balance, and the fast switch beside the auto-spin button.
-        var lineBetBox = UiTheme.Box(canvas.Panel("Line Bet Box", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(420, 90).At(30, -130);
+        var lineBetBox = UiTheme.Box(canvas.Panel("Line Bet Box", Theme.Bar)).SceneObject.Anchor(UiAnchor.TopLeft).Pivot(0, 1).Size(280, 90).At(30, -130);
         UiTheme.Display(lineBetBox.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0).Stretch(10);
         panel.lineBetAmountText = UiTheme.Display(lineBetBox.Text("Line Bet", "0.00", 44, TextAnchor.LowerRight), 0).Stretch(10);
         s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-620, -10);

@@ -28,7 +28,7 @@ public static class HalvoricScene
 
     static readonly TitleTheme Theme = new(new Color(0.17f, 0.07f, 0.26f), new Color(0.05f, 0.02f, 0.09f),
         new Color(0.12f, 0.05f, 0.18f, 0.95f), new Color(0.97f, 0.79f, 0.28f));
-    static readonly Color FreeBackdrop = new(0.35f, 0.05f, 0.12f);
+    static readonly Color FreeBackdropTint = new(1f, 0.55f, 0.6f);
     static readonly Color FreeReelWindow = new(0.14f, 0.02f, 0.05f);
     static readonly Color Green = new(0.2f, 0.75f, 0.3f);
 
@@ -43,6 +43,7 @@ public static class HalvoricScene
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;
+        var (backdrop, _, _) = s.BundleLook();
 
         // The line bet under the balance; the bar shows the total of the twenty lines.
         UiTheme.Display(canvas.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0)
@@ -57,9 +58,8 @@ public static class HalvoricScene
         manager.bigWinParticles = sparkles;
         manager.onBigWin += manager.BigWinParticle;
 
-        // The free game's look: the backdrop and reel window in its colours.
-        if (canvas.Transform.Children.Select(c => c.SceneObject).FirstOrDefault(o => o.Name == "Background")?.GetComponent<Image>() is { } backdrop)
-            bonus.bonusLook.Add((backdrop, Theme.Backdrop, FreeBackdrop));
+        // The free game's look: the bundle's backdrop tinted, the reel window in its colours.
+        if (backdrop != null) bonus.bonusLook.Add((backdrop, Color.White, FreeBackdropTint));
         if (s.Grid.Window.GetComponent<Image>() is { } reelWindow) bonus.bonusLook.Add((reelWindow, Theme.ReelWindow, FreeReelWindow));
 
         var transition = FreeGameTransition(s, bonus);

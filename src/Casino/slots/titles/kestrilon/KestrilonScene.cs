@@ -33,6 +33,7 @@ public static class KestrilonScene
         var panel = (KestrilonUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        s.BundleLook();
 
         var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
         // The free game's ground: a warm glow over the reel window while it runs.

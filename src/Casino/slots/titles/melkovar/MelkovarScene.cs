@@ -11,7 +11,6 @@ public static class MelkovarScene
     public const string Key = MelkovarValues.Slug;
 
     static readonly Color Backdrop = new(0.1f, 0.05f, 0.22f);
-    static readonly Color FreeGameBackdrop = new(0.32f, 0.08f, 0.3f);
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -31,6 +30,7 @@ public static class MelkovarScene
         var bonus = (MelkovarBonusTesting)s.Bonus;
         var panel = (MelkovarUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
+        s.BundleLook();
 
         var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
         var popUp = BannerLayer.AddBanner(s.Banners.Overlay, "Scatter Pop Up", "FREE GAMES", theme);
@@ -42,12 +42,12 @@ public static class MelkovarScene
         var infoButton = s.BetBar.Bar.Button("Info", "INFO", () => s.Parts.Menu.Info.OnClick.Invoke(), width: 140, height: 90)
             .Anchor(UiAnchor.Right).At(-640, 0).SceneObject;
 
-        // A star that turns without end beside the title: the wild's own picture when the bundle carries it.
+        // A star that turns without end left of the reels: the wild's own picture when the bundle carries it.
         var wild = manager.gameItemSprites.FirstOrDefault(p => string.Equals(p.Name, "Wild", StringComparison.OrdinalIgnoreCase));
         var star = wild == null
             ? s.Canvas.Panel("Turning Star", theme.Accent).SceneObject
             : s.Canvas.Ui("Turning Star").With<Image>(i => { i.Sprite = wild; i.PreserveAspect = true; });
-        star.Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Size(90, 90).At(-240, -75); // turns about its centre
+        star.Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).Size(90, 90).At(-620, -260); // turns about its centre
         star.Get<Image>().RaycastTarget = false;
         s.Canvas.Add<MelkovarImageRotate>(r => r.imageToRotate = star);
 
@@ -63,8 +63,9 @@ public static class MelkovarScene
         bonus.spinLeftText = spinsLeftText;
         bonus.infoButton = infoButton;
         bonus.backgroundImage = s.Canvas.Transform.Find("Background")!.SceneObject.GetComponent<Image>();
-        bonus.normalBackground = Backdrop;
-        bonus.scatterBackground = FreeGameBackdrop;
+        // The bundle's backdrop, tinted in the free game.
+        bonus.normalBackground = Color.White;
+        bonus.scatterBackground = new Color(1f, 0.55f, 0.9f);
         bonus.takeScatterButton = null;
         return s;
     }

@@ -28,6 +28,7 @@ public static class NimbrathScene
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var shape = values.Grid;
+        var look = s.Look();
 
         manager.nimbrathBonus = bonus;
         manager.bonusItemSprites = SymbolSprites.For(values.Slug, values.BonusSymbols, shape.CellWidth - 10, shape.CellHeight - 10);
@@ -71,7 +72,7 @@ public static class NimbrathScene
         rest.AddTransition("Glow").When(NimbrathManager.WildWinBool);
         rest.AddTransition("Glow").When(NimbrathManager.WolfWinBool);
         glow.AddTransition("Rest").WhenNot(NimbrathManager.WildWinBool).WhenNot(NimbrathManager.WolfWinBool);
-        var moon = s.PictureImage(s.Canvas, "Moon", "Wild", 110, 110).Anchor(UiAnchor.TopLeft).At(470, -30);
+        var moon = s.PictureImage(s.Canvas, "Moon", "Wild", 110, 110).Anchor(UiAnchor.TopLeft).At(40, -140);
         manager.winAnimator = moon.Add<Animator>(a => a.Controller = moonStates);
 
         // The coin shower of ordinary wins.
@@ -87,11 +88,11 @@ public static class NimbrathScene
         manager.normalGameInfo = info;
         bonus.normalInfoObject = info;
 
-        // The free game's look: backdrop and reel window in the bonus colours.
-        bonus.bgImage = s.Canvas.Transform.Children.Select(c => c.SceneObject).First(o => o.Name == "Background").GetComponent<Image>();
+        // The free game's look: the bundle's backdrop tinted and the reel window in the bonus colours.
+        bonus.bgImage = look.Backdrop;
         bonus.reelBgImage = s.Grid.Window.GetComponent<Image>();
-        bonus.normalBgColor = theme.Backdrop;
-        bonus.bonusBgColor = new Color(0.2f, 0.08f, 0.28f);
+        bonus.normalBgColor = Color.White;
+        bonus.bonusBgColor = new Color(0.75f, 0.5f, 1f);
         bonus.normalReelBgColor = theme.ReelWindow;
         bonus.bonusReelBgColor = new Color(0.09f, 0.03f, 0.12f);
 

@@ -38,6 +38,7 @@ public static class OskelvarScene
         var panel = (OskelvarUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>();
+        s.BundleLook();
 
         // The bet buttons step through the bets without wrapping; the lines have their own selector.
         s.BetBar.BetUp.OnClick.RemoveAllListeners();

@@ -31,6 +31,7 @@ public static class Ostravel777Scene
         var panel = (Ostravel777UIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
+        s.BundleLook();
 
         // The pay table at the right of the reels: a row per symbol, its amount at the current bet.
         var table = canvas.Panel("Pay Table", theme.Bar).SceneObject.Anchor(UiAnchor.Center).Size(440, 560).At(640, 60);
@@ -63,7 +64,7 @@ public static class Ostravel777Scene
 
         // The free game's look behind the reels, its run-in and its start button over the spin button's place.
         var backdrop = canvas.Transform.Find("Background")!.SceneObject;
-        var freeBackdrop = backdrop.Panel("Free Game Background", new Color(0.08f, 0.1f, 0.3f)).SceneObject.Active(false);
+        var freeBackdrop = backdrop.Panel("Free Game Background", new Color(0.45f, 0.55f, 1f), s.Picture("TitleBackdrop", 1920, 1080)).SceneObject.Active(false);
         var runIn = BannerLayer.AddBanner(s.Banners.Overlay, "Ostravel Run", "FREE SPINS", theme);
         runIn.Amount.Value = "777";
         runIn.Object.Add<Animator>(a => a.Controller = RunInAnimation());

@@ -17,6 +17,7 @@ public static class PandreviScene
     public static TitleScene Create(TitleValues? values = null, TitleLayout? layout = null)
     {
         var s = FirstFrameworkBinder.Build<PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
+        s.BundleLook();
         var panel = (PandreviUIManagerTesting)s.Panel;
         var bar = s.BetBar.Bar;
 

@@ -16,7 +16,7 @@ public static class PesquanelScene
     public const string Key = PesquanelValues.Slug;
 
     static readonly Color Backdrop = new(0.03f, 0.2f, 0.32f);
-    static readonly Color FreeGameBackdrop = new(0.05f, 0.33f, 0.36f);
+    static readonly Color FreeGameTint = new(0.55f, 1f, 0.9f);
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -36,9 +36,10 @@ public static class PesquanelScene
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         canvas.Add<SetUpJackpotFeed>();
+        s.BundleLook();
 
-        // The free-game look: a sea-green backdrop over the plain one and a glowing frame behind the reels.
-        var freeBg = canvas.Panel("Free Game Background", FreeGameBackdrop).SceneObject.Stretch().Active(false);
+        // The free-game look: the bundle's backdrop in sea green over the main one and a glowing frame behind the reels.
+        var freeBg = canvas.Panel("Free Game Background", FreeGameTint, s.Picture("TitleBackdrop", 1920, 1080)).SceneObject.Stretch().Active(false);
         freeBg.Transform.SiblingIndex = 1;
         freeBg.Get<Image>().RaycastTarget = false;
         var window = s.Grid.Window.RectTransform;

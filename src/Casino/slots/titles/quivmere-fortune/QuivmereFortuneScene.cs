@@ -15,7 +15,6 @@ public static class QuivmereFortuneScene
     public const string Key = QuivmereFortuneValues.Slug;
 
     static readonly Color Backdrop = new(0.08f, 0.16f, 0.36f);
-    static readonly Color BonusBackdrop = new(0.36f, 0.1f, 0.3f);
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -35,6 +34,7 @@ public static class QuivmereFortuneScene
         var panel = (QuivmereFortuneUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
+        var (_, logo) = s.BundleLook();
 
         // The bet per line of ten, its total beside it.
         UiTheme.Display(s.BetBar.Bar.Text("Line Bet Label", "LINE BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(200, 40).At(580, 50);
@@ -102,15 +102,16 @@ public static class QuivmereFortuneScene
         bonus.freeSpin = announce.Object;
         bonus.displayFreeSpinWonPopUP = won.Object;
         bonus.startButton = start;
-        bonus.title = canvas.Transform.Find("Title")!.SceneObject;
+        bonus.title = logo;
         bonus.lines = lines;
         bonus.selectScatterChangeIdAnimationObject = roulette;
         bonus.generatedScatterChangeSprite = chosen;
         bonus.ScatterSetupObject = spinsLeft;
         bonus.spinLeftText = spinsLeftText;
         bonus.background = canvas.Transform.Find("Background")!.SceneObject.GetComponent<Image>();
-        bonus.normalModeBg = Backdrop;
-        bonus.bonusBg = BonusBackdrop;
+        // The bundle's backdrop, tinted in the free game.
+        bonus.normalModeBg = Color.White;
+        bonus.bonusBg = new Color(1f, 0.6f, 0.85f);
         bonus.bonusBoard = board;
         bonus.LeftFireAnim = Fire("Left Fire", -window.SizeDelta.X / 2 - 90);
         bonus.RightFireAnim = Fire("Right Fire", window.SizeDelta.X / 2 + 90);

@@ -18,6 +18,7 @@ public static class SandrivelScene
             SandrivelUI, SandrivelButton, SandrivelBonus>(SandrivelValues.Values);
         var (manager, panel, bonus) = (s.Manager, s.Panel, s.Bonus);
         s.Spin.buttonManager = s.Buttons;
+        s.Look();
 
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
         panel.maxBetButton = s.BetBar.MaxBet;

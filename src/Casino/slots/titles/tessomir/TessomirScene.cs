@@ -34,6 +34,7 @@ public static class TessomirScene
         var panel = (TessomirUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
         var bar = s.BetBar.Bar;
+        s.BundleLook();
 
         // Every amount on digit pictures × 100; the text fields stay for the framework, unseen.
         s.Header.Balance.SceneObject.SetActive(false);

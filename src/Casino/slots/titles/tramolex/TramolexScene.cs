@@ -38,6 +38,7 @@ public static class TramolexScene
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         var window = s.Grid.Window;
+        var (_, logo) = s.BundleLook();
 
         manager.darkPanel = null;
         manager.winParticle = null;
@@ -53,9 +54,12 @@ public static class TramolexScene
 
         // The two backgrounds whose look the free spins change.
         bonus.bg = canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
+        // The bundle's backdrop, tinted in the free spins.
+        bonus.mainBgImg = Color.White;
+        bonus.freeSpinBgImg = new Color(0.8f, 0.6f, 1f);
         bonus.slotBgImg = window.GetComponent<Image>();
         bonus.slotBaseGame = window;
-        bonus.titleTop = canvas.Transform.Find("Title")?.SceneObject;
+        bonus.titleTop = logo;
 
         // The win-line banner over the reels, the spin particle and the two skip buttons.
         var wr = window.RectTransform;

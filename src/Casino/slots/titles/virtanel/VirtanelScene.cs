@@ -39,28 +39,33 @@ public static class VirtanelScene
         var canvas = s.Canvas;
         var slug = s.Values.Slug;
         var shape = s.Grid.Shape;
+        var (_, logo) = s.BundleLook();
 
         // Red twins of the symbols carry the symbols' own names, so a red cell switches back by its picture's name.
         var red = VirtanelValues.Symbols.Select(n => Renamed(SymbolSprites.Named(slug, n + VirtanelValues.RedSuffix, shape.CellWidth - 10, shape.CellHeight - 10), n)).ToList();
         manager.gameItemRedSprites = red;
 
-        // The dressings behind everything: green for plain spins and zero re-spins, red for red re-spins.
+        // The dressings over the bundle's backdrop: green for plain spins and zero re-spins, red for red re-spins;
+        // light enough that the picture shows through.
         var backdrop = canvas.Transform.Find("Background")!.SceneObject;
-        var greenBg = backdrop.Panel("Green Background", new Color(0.05f, 0.25f, 0.12f, 0.6f)).SceneObject;
-        var redBg = backdrop.Panel("Red Background", new Color(0.4f, 0.03f, 0.05f, 0.8f)).SceneObject.Active(false);
+        var greenBg = backdrop.Panel("Green Background", new Color(0.05f, 0.25f, 0.12f, 0.25f)).SceneObject;
+        var redBg = backdrop.Panel("Red Background", new Color(0.4f, 0.03f, 0.05f, 0.5f)).SceneObject.Active(false);
         foreach (var o in new[] { greenBg, redBg }) o.Get<Image>().RaycastTarget = false;
         var window = s.Grid.Window.RectTransform;
         var titleY = window.AnchoredPosition.Y + window.SizeDelta.Y / 2 + 60;
         SceneObject Title(string name, string text, Color color, bool active) =>
             UiTheme.Display(canvas.Text(name, text, 64, color: color), 3).Anchor(UiAnchor.Center).Size(900, 90).At(0, titleY).SceneObject.Active(active);
-        var title = Title("Virtanel Title", "VIRTANEL", theme.Accent, true);
-        var redLogo = Title("Red Logo", "VIRTANEL", new Color(1f, 0.4f, 0.35f), false);
+        // The logo in red over the bundle's own for red re-spins, so the name shows once.
+        var redLogo = s.PictureImage(canvas, "Red Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10).Active(false);
+        redLogo.Get<Image>().Color = new Color(1f, 0.45f, 0.4f);
         var redReSpin = Title("Red Re-spin", "RED RE-SPIN", new Color(1f, 0.3f, 0.3f), false);
         var greenReSpin = Title("Zero Re-spin", "ZERO RE-SPIN", new Color(0.6f, 1f, 0.6f), false);
+        // The rims glow in a thin line just outside the bundle's reel frame's rim.
+        var (rimWidth, rimHeight) = (window.SizeDelta.X + 2 * 28 + 16, window.SizeDelta.Y + 2 * 28 + 16);
         var greenUi = backdrop.Panel("Green Rim", theme.Accent with { A = 0.25f }).SceneObject.Anchor(UiAnchor.Center)
-            .Size(window.SizeDelta.X + 40, window.SizeDelta.Y + 40).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
+            .Size(rimWidth, rimHeight).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         var redUi = backdrop.Panel("Red Rim", new Color(1f, 0.2f, 0.2f, 0.35f)).SceneObject.Anchor(UiAnchor.Center)
-            .Size(window.SizeDelta.X + 40, window.SizeDelta.Y + 40).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
+            .Size(rimWidth, rimHeight).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).Active(false);
         foreach (var o in new[] { greenUi, redUi }) o.Get<Image>().RaycastTarget = false;
 
         // Per reel: tint behind the cell, frame, spinning strip, win light and effect, and two fillers beside a blank.
@@ -126,7 +131,7 @@ public static class VirtanelScene
         manager.Redspin = redLogo;
         manager.redReSpin = redReSpin;
         manager.GreenRespin = greenReSpin;
-        manager.VirtanelTitle = title;
+        manager.VirtanelTitle = logo;
         manager.SpinButton = s.SpinButtons.Spin.GetComponent<Button>();
         manager.BetLevelButton = s.BetBar.BetUp;
         manager.virtanelBonus = bonus;

@@ -25,6 +25,7 @@ public static class WendoriaScene
         var manager = (PlainTitleManagerTesting)s.Manager;
         var spin = (ScatterTitleSpinTesting)s.Spin;
         var bonus = (PlainTitleBonusTesting)s.Bonus;
+        s.BundleLook();
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         manager.freeSpinPanel = null;

@@ -42,6 +42,7 @@ public static class YsmerraScene
         var canvas = s.Canvas;
         var window = s.Grid.Window;
         var shape = s.Grid.Shape;
+        s.BundleLook();
 
         // The menu pages through the pay tables and the game rules instead of the common info pages.
         var menu = s.Parts.Menu;
@@ -81,7 +82,7 @@ public static class YsmerraScene
         foreach (var reel in s.Reels.Cast<YsmerraReel>()) reel.slotBonusTesting = bonus;
 
         // The lines control and the line bet on the bar; they hide during the free game.
-        var normal = canvas.Panel("Lines Control", theme.Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(470, 64).At(255, -112);
+        var normal = canvas.Panel("Lines Control", theme.Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(470, 64).At(30, -135);
         UiTheme.Display(normal.Text("Lines Label", "LINES", 24, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(90, 40).At(50, 0);
         var lineDown = normal.Button("Lines Down", "-", panel.RemoveLine, width: 52, height: 52).Anchor(UiAnchor.Left).At(125, 0);
         var lines = UiTheme.Display(normal.Text("Lines", StartLines.ToString(System.Globalization.CultureInfo.InvariantCulture), 36)).Anchor(UiAnchor.Left).Size(60, 50).At(182, 0);
