@@ -109,6 +109,21 @@ describe('slot namespaces', () => {
     socket.disconnect();
   });
 
+  test('every listed title refuses a bet off its lists and charges nothing', async () => {
+    const { titles } = JSON.parse(fs.readFileSync(path.join(__dirname, '..', 'data', 'slot-titles.json'), 'utf8'));
+    // Every field a title's request may read its stake from, each off every title's lists.
+    const off = { betAmount: 0.37, totalBet: 0.37, selectedLines: 20, lineBetAmt: 0.37, lineBet: 0.37, betLevel: 1, coinValue: 0.37, bet: 0.37 };
+    await b.setBalance(1000);
+    for (const slug of Object.keys(titles)) {
+      const { socket } = await b.connectSlot(slug, player);
+      const d = decode(await emitAck(socket, 'spin', off)).data;
+      assert.equal(d.success, false, slug);
+      assert.match(d.message, /^Bad bet/, slug);
+      socket.disconnect();
+    }
+    assert.equal(await b.balanceOf(), 1000);
+  });
+
   test('stakes as each request form gives them', async () => {
     await b.setBalance(1000);
     const { socket } = await b.connectSlot(PLAIN, player);
