@@ -98,6 +98,8 @@ public sealed class TovallineTests
         Assert.True(rig.Host.RunUntil(() => bonus.startButton.Interactable, 5));
         Assert.True(bonus.Mirrored);
         Assert.Equal("3", bonus.spinLeftText!.Value);
+        // The frame has turned over with the board and stays turned through the round.
+        Assert.Equal(-1, bonus.reelBackground!.Transform.LocalScale.X, 3);
 
         bonus.FreeSpinStarted();
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.isBonusActive && rig.Manager.reels.All(r => r.spin), 2));
@@ -110,6 +112,7 @@ public sealed class TovallineTests
         Assert.True(rig.Host.RunUntil(() => bonus.spinLeftText.Value == "0", 12));
         Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 12));
         Assert.False(bonus.Mirrored);
+        Assert.True(rig.Host.RunUntil(() => bonus.reelBackground.Transform.LocalScale.X > 0.999f, TovallineScene.TurnSeconds + 0.5f));
         Assert.Equal("5.00", bonus.freeSpinWinAmountText!.Value);
         Assert.Equal("5.00", rig.WinText);
         Assert.Equal(1, rig.SpinsSent);

@@ -2,6 +2,7 @@ using System.Collections;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Tovalline;
@@ -23,6 +24,8 @@ public class TovallineBonus : StandAloneBonus
     public Text? freeSpinWinAmountText;
     /// <summary>The line pictures' segments, which the round mirrors about the reel window's middle with the columns.</summary>
     public List<RectTransform> rotateObjects = new();
+    /// <summary>The frame round the reels: it turns over ("Rotate") as the round starts and back ("ReverseRotate") at its end.</summary>
+    [Part] public Animator? reelBackground;
 
     bool _announced;
 
@@ -56,6 +59,7 @@ public class TovallineBonus : StandAloneBonus
         scatterPopUp?.SetActive(true);
         yield return Wait.Seconds(2);
         scatterPopUp?.SetActive(false);
+        reelBackground?.SetTrigger("Rotate");
         Play("FreeBGM");
         StopSound("Theme");
         Mirror(true);
@@ -127,6 +131,7 @@ public class TovallineBonus : StandAloneBonus
         }
         TakePending = true;
         freeSpinDisplay?.SetActive(false);
+        if (_mirrored) reelBackground?.SetTrigger("ReverseRotate");
         var connection = SlotWebSocketConnection.Instance;
         if (connection?.isJackpotWon == true) connection.SetJackpotWin();
         if (connection?.HasBigWin() == true) connection.SetBigWin();

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Slots.Titles.Tovalline;
@@ -25,7 +27,8 @@ public static class TovallineScene
         var canvas = s.Canvas;
         var overlay = s.Banners.Overlay;
         var window = s.Grid.Window.RectTransform;
-        s.BundleLook();
+        var (_, frame, _) = s.BundleLook();
+        bonus.reelBackground = frame.Add<Animator>(a => a.Controller = FrameTurns());
 
         // The line bet under the balance, and the fast switch beside the auto-spin button.
         UiTheme.Display(canvas.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0)
@@ -52,4 +55,26 @@ public static class TovallineScene
         bonus.takeButton = s.Banners.Collect;
         return s;
     }
+
+    /// <summary>The frame's two sides: it turns over about its upright middle in <see cref="TurnSeconds"/> and stays turned until it turns back.</summary>
+    static AnimatorController FrameTurns()
+    {
+        var (front, back, edge) = (Vector3.One, new Vector3(-1, 1, 1), new Vector3(0, 1, 1));
+        static AnimationClip Hold(string name, Vector3 scale) => new AnimationClip(name, 1).Add(new VectorTrack(VectorProperty.LocalScale, (0f, scale)));
+        static AnimationClip Turn(string name, Vector3 from, Vector3 mid, Vector3 to) => new AnimationClip(name, TurnSeconds)
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0f, from), (TurnSeconds / 2, mid), (TurnSeconds, to)));
+        var c = new AnimatorController("Reel Background").AddTrigger("Rotate").AddTrigger("ReverseRotate");
+        c.AddState("Front", Hold("Front", front));
+        c.AddState("Rotate", Turn("Rotate", front, edge, back));
+        c.AddState("Back", Hold("Back", back));
+        c.AddState("ReverseRotate", Turn("ReverseRotate", back, edge, front));
+        c.DefaultState = "Front";
+        c.State("Front")!.AddTransition("Rotate").When("Rotate");
+        c.State("Rotate")!.AddTransition("Back").AfterExitTime();
+        c.State("Back")!.AddTransition("ReverseRotate").When("ReverseRotate");
+        c.State("ReverseRotate")!.AddTransition("Front").AfterExitTime();
+        return c;
+    }
+
+    public const float TurnSeconds = 0.8f;
 }
