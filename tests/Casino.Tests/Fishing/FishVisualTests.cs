@@ -225,6 +225,144 @@ public sealed class FishVisualTests : FishRoomFixture
             Assert.Equal((false, 1f), peer.In(() => (copy.lockBehavior!.lockPlayerObject!.ActiveSelf, copy.lockBehavior.playerBody!.Color.A)));
     }
 
+    /// <summary>The direction an object's up axis (or its right axis) points in the world.</summary>
+    static Vector2 Axis(Transform t, bool right = false)
+    {
+        var a = t.Rotation * Mathf.Deg2Rad;
+        return right ? new Vector2(MathF.Cos(a), MathF.Sin(a)) : new Vector2(-MathF.Sin(a), MathF.Cos(a));
+    }
+
+    static void Near(Vector2 expected, Vector2 actual, string what)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{what}: expected {expected}, got {actual}");
+    }
+
+    static void Near(Vector2 expected, Vector3 actual, string what) => Near(expected, new Vector2(actual.X, actual.Y), what);
+
+    [Theory]
+    [InlineData(0, -4.5f, 2f, true)] // straight up the screen
+    [InlineData(0, 3f, 0.5f, true)] // across to the right
+    [InlineData(0, -8.5f, -1f, true)] // out to the left, nearly flat
+    [InlineData(2, -3f, -2f, true)] // from a turned-round upper seat, down the screen
+    [InlineData(0, 3f, 0.5f, false)] // dots that are not turned keep their own rotation
+    public void A_tiled_lines_dots_sit_evenly_from_the_gun_and_turn_their_up_axis_to_the_target_on_every_copy(int seat, float x, float y, bool turn)
+    {
+        var host = Host(2);
+        var peers = new List<FishPeer> { host };
+        while (peers.Count <= seat) peers.Add(Join(2));
+        var locker = peers[seat];
+        var copies = peers.Select(p => (Peer: p, Copy: Copy(p, locker))).ToArray();
+        foreach (var (peer, copy) in copies) peer.Do(() => copy.lockBehavior!.spriteLine!.rotateToTarget = turn);
+        var target = new Vector2(x, y);
+        var id = host.In(() => HeldFish(host, target).NetworkObjectId);
+        if (locker != host)
+        {
+            // A client lists a fish as on screen when its swim starts there; this one was put there by hand on the host.
+            StepUntil(() => locker.In(() => locker.Net.GetSpawned(id)) != null, "the fish reaches the locking client");
+            locker.Do(() =>
+            {
+                locker.Net.GetSpawned(id)!.GetComponent<FishSetupOnSpawn>()!.fishMovement!.CheckPosition();
+                // A client of a local host has no balance read-back of its own.
+                locker.Own!._hasReadBalanceSocketConnection = true;
+                locker.Own.SetBalanceConnect();
+            });
+            Step(2);
+        }
+        locker.Do(locker.Own!.Lock);
+        StepUntil(() => copies.All(c => c.Peer.In(c.Copy.GetEnableLine)), "every copy sees the line");
+        Step(5);
+        foreach (var (peer, copy) in copies)
+            peer.Do(() =>
+            {
+                var line = copy.lockBehavior!.spriteLine!;
+                var start = line.StartObject!.Position;
+                var along = target - new Vector2(start.X, start.Y);
+                var shown = line.sprites.Where(d => d.Enabled).ToList();
+                Assert.Equal(SpriteLine.DotCount(along.Length(), line.distanceBetweenSprites), shown.Count);
+                Assert.Equal(shown, line.sprites.Take(shown.Count));
+                for (var i = 0; i < shown.Count; i++)
+                {
+                    Near(new Vector2(start.X, start.Y) + along * i / shown.Count, shown[i].Transform.Position, $"dot {i}");
+                    if (turn) Near(Vector2.Normalize(along), Axis(shown[i].Transform), $"dot {i}'s up axis");
+                    else Assert.Equal(0f, shown[i].Transform.LocalRotation);
+                }
+                Near(target, line.targetHitObject!.Position, "the marker");
+            });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stretched_line_spans_gun_to_target_along_its_right_or_its_up_axis_on_every_copy_and_collapses_when_the_lock_ends(bool right)
+    {
+        var host = Host(1);
+        var a = Join(1);
+        var owner = host.Own!;
+        (FishPeer Peer, PlayerController Copy)[] copies = [(host, owner), (a, Copy(a, host))];
+        foreach (var (peer, copy) in copies) peer.Do(() => copy.lockBehavior!.spriteLine!.isLookAtDirectionRight = right);
+        var target = new Vector2(2.5f, 1.5f);
+        HeldFish(host, target);
+        host.Do(owner.Lock);
+        StepUntil(() => a.In(copies[1].Copy.GetEnableLine), "the other copy sees the line");
+        Step(3);
+        foreach (var (peer, copy) in copies)
+            peer.Do(() =>
+            {
+                var line = copy.lockBehavior!.spriteLine!;
+                var start = line.StartObject!.Position;
+                var along = target - new Vector2(start.X, start.Y);
+                var s = along.Length() / line.halfDivisible;
+                var scale = line.Transform.LocalScale;
+                // Stretched on the axis the sprite runs along; the up-axis sprite is twice as wide.
+                Assert.Equal(right ? (s, line.InitialScale.Y, line.InitialScale.Z) : (2f, s, line.InitialScale.Z), (scale.X, scale.Y, scale.Z), new FloatTriple());
+                Near((new Vector2(start.X, start.Y) + target) / 2, line.Transform.Position, "the line's middle");
+                Near(Vector2.Normalize(along), Axis(line.Transform, right), "the line's axis");
+                Near(target, line.targetHitObject!.Position, "the marker");
+                Assert.Equal(line.Transform.Rotation, line.targetHitObject.Rotation, 3);
+            });
+
+        host.Do(owner.Lock);
+        Step(5);
+        foreach (var (peer, copy) in copies)
+            Assert.Equal(right ? Vector3.Zero : new Vector3(2, 0, 0), peer.In(() => copy.lockBehavior!.spriteLine!.Transform.LocalScale));
+    }
+
+    sealed class FloatTriple : IEqualityComparer<(float, float, float)>
+    {
+        static bool Same(float a, float b) => MathF.Abs(a - b) < 1e-3f;
+        public bool Equals((float, float, float) a, (float, float, float) b) => Same(a.Item1, b.Item1) && Same(a.Item2, b.Item2) && Same(a.Item3, b.Item3);
+        public int GetHashCode((float, float, float) obj) => 0;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_shot_the_guns_animation_goes_back_to_idle_and_stays_enabled_only_when_it_is_static(bool isStatic)
+    {
+        var host = Host(0);
+        var a = Join(0);
+        var owner = host.Own!;
+        (FishPeer Peer, PlayerController Copy)[] copies = [(host, owner), (a, Copy(a, host))];
+        foreach (var (peer, copy) in copies) peer.Do(() => copy.gunLook!.hasStaticAnimation = isStatic);
+        host.Do(() => owner.shootBehavior!.aimAt = new Vector2(-4.5f, 2f));
+        Step(2);
+        var firing = $"Fire{PlayerController.StartBetPosition + 1}";
+        for (var shot = 0; shot < 2; shot++)
+        {
+            host.Do(owner.shootBehavior!.Fire);
+            StepUntil(() => copies.All(c => c.Peer.In(() => c.Copy.gunLook!.animator!.Enabled && c.Copy.gunLook.animator.IsInState(firing))), $"shot {shot}: every copy plays the firing animation");
+            // The muzzle effect goes with the animator's reset.
+            StepUntil(() => copies.All(c => c.Peer.In(() => !c.Copy.gunLook!.fireEffect!.SceneObject.ActiveSelf)), $"shot {shot}: the animation ends", frames: 30);
+            Step(10);
+            foreach (var (peer, copy) in copies)
+                Assert.Equal((isStatic, GunAnimations.Idle, 0, "fish-gun-5"), peer.In(() =>
+                {
+                    var gun = copy.gunLook!.animator!;
+                    return (gun.Enabled, gun.CurrentStateName, gun.GetInteger(PlayerGunSpriteChanges.GunParameter), Gun(peer, copy));
+                }));
+        }
+    }
+
     [Fact]
     public void Calls_nothing_sends_reset_the_gun_turn_a_burst_clear_the_spawners_fish_and_take_a_seat_out_on_every_copy()
     {
