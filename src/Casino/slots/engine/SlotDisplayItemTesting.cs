@@ -81,6 +81,17 @@ public class SlotDisplayItemTesting : Component
 
     public virtual void ResetAnimationFromManager() { }
 
+    /// <summary>
+    /// Stops the cell's animator with the cell at rest. A stopped animator keeps the pose it last wrote, so the cell
+    /// first takes its animation's resting pose: wherever a win pulse had got to, the cell is back at its rest scale.
+    /// </summary>
+    protected void StopAnimatorAtRest()
+    {
+        if (animator == null) return;
+        if (animator.IsActiveAndEnabled) animator.Rebind();
+        animator.Enabled = false;
+    }
+
     public virtual void ChangeSpriteReelWise() => Show(Manager?.GetSpriteOnStopDisplayItems(positionId, reelId));
 
     public virtual void ChangeSpriteAtStart() => Show(Manager?.GetSpriteOnStartDisplayItems(positionId, reelId));

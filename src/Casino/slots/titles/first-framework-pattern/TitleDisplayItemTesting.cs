@@ -42,12 +42,12 @@ public class TitleDisplayItemTesting : SlotDisplayItemTesting
         if (symbol != null && values.SymbolAnimations.Contains(symbol)) animator.SetBool(symbol, true);
     }
 
-    /// <summary>Every symbol's bool off and the animator stopped, when it runs.</summary>
+    /// <summary>Every symbol's bool off and the animator stopped with the cell at rest, when it runs.</summary>
     protected void SymbolAnimatorOff()
     {
         if (animator is not { Enabled: true }) return;
         foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
-        animator.Enabled = false;
+        StopAnimatorAtRest();
     }
 
     public override void ResetAnimation()

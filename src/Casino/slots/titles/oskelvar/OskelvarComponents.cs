@@ -118,7 +118,7 @@ public class OskelvarDisplayItemTesting : TitleDisplayItemTesting
         if (animator != null)
         {
             foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
-            animator.Enabled = false;
+            StopAnimatorAtRest();
         }
         if (wildAnimator != null)
         {

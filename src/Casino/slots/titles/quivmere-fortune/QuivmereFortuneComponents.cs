@@ -298,7 +298,7 @@ public class QuivmereFortuneDisplayItemTesting : TitleDisplayItemTesting
         if (animator != null)
         {
             foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
-            animator.Enabled = false;
+            StopAnimatorAtRest();
         }
         Lift(false);
     }

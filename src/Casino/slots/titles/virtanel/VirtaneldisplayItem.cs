@@ -127,7 +127,7 @@ public class VirtaneldisplayItem : TitleDisplayItemTesting
         foreach (var s in VirtanelValues.AnimatedSymbols) animator.SetBool(s, false);
         if (Game is { redSpin: true })
             foreach (var s in VirtanelValues.AnimatedSymbols) animator.SetBool(s + VirtanelValues.RedSuffix, false);
-        animator.Enabled = false;
+        StopAnimatorAtRest();
     }
 
     public override void WinItemAnimation(bool status)

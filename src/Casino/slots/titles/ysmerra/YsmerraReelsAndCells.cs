@@ -83,7 +83,7 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
         if (animator is not { Enabled: true }) return;
         animator.SetBool("sphinx", false);
         animator.SetBool("ysmerra", false);
-        animator.Enabled = false;
+        StopAnimatorAtRest();
     }
 
     public override void ResetAnimationFromManager() => AnimatorOff();
