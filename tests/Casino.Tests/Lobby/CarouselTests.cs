@@ -141,10 +141,14 @@ public sealed class CarouselTests
         Assert.True(tile.progressObject!.ActiveSelf);
         Assert.Equal("38%", tile.progressText!.Value);
         Assert.Equal(0.624f, tile.progressFillImage!.FillAmount, 3);
+        // A failed download gives the tile back still marked as not on the device; a finished one clears the mark.
         tile.AllowButtonPress();
         Assert.True(tile.IsPressable);
         Assert.False(tile.progressObject.ActiveSelf);
-        Assert.False(tile.downloadGameImage!.ActiveSelf);
+        Assert.True(tile.downloadGameImage!.ActiveSelf);
+        Engine.Prefs.Prefs.SetInt("g0", 1);
+        tile.AllowButtonPress();
+        Assert.False(tile.downloadGameImage.ActiveSelf);
     }
 
     [Fact]
