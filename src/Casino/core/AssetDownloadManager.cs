@@ -74,6 +74,12 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
     /// <summary>The content a game goes by: the catalog's label, not the list's (the featured banner has none, and fish rooms share one).</summary>
     public static string ContentLabelOf(string slug) => GameCatalog.Find(slug)?.ContentLabel ?? slug;
 
+    /// <summary>The scene a game opens: the catalog's entry scene, else the slug.</summary>
+    static string SceneKeyOf(string slug) => GameCatalog.Find(slug)?.EntryScene ?? slug;
+
+    /// <summary>Whether the app has a scene to open the game in.</summary>
+    public static bool CanOpen(string slug) => SceneRegistry.Contains(SceneKeyOf(slug));
+
     /// <summary>Whether the content the game goes by is on the device (its downloaded flag, kept under the label).</summary>
     public static bool IsDownloaded(string slug)
     {
@@ -87,6 +93,13 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
     {
         OnGameDownloadStartEvent.Handlers?.Invoke();
         if (_activeDownloads > 0) { PopupActiveBtn(); return; }
+        // A game the app has no scene for would only download and then fail to open: the player is told at once.
+        if (!CanOpen(_addressableKey))
+        {
+            Log.Warning($"Game \"{ContentNames.ForLog(_addressableKey)}\" cannot be opened: no scene is registered under \"{ContentNames.ForLog(SceneKeyOf(_addressableKey))}\".");
+            ShowOpenFailed();
+            return;
+        }
         if (_isGameDownloaded) LoadThroughLabel(preloadLabel);
         else await QueueDownloadAsset(preloadLabel).OnLoop();
     }
@@ -160,6 +173,8 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
         _isGameDownloaded = false;
         downloadFailedMessageMenu?.SetActive(true);
         downloadingPopupImg?.SetActive(false);
+        // A retry that fails again shows the message its full time.
+        CancelScheduled(SetDownloadFailedMenu);
         Schedule(SetDownloadFailedMenu, 3f);
     }
 
@@ -184,9 +199,8 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        var entry = GameCatalog.Find(_addressableKey);
-        entry?.Prepare?.Invoke();
-        LoadScene(entry?.EntryScene ?? _addressableKey);
+        GameCatalog.Find(_addressableKey)?.Prepare?.Invoke();
+        LoadScene(SceneKeyOf(_addressableKey));
     }
 
     public void LoadScene(string sceneKey)
@@ -205,28 +219,63 @@ public class AssetDownloadManager : SceneSingleton<AssetDownloadManager>
         if (!IsAlive) return;
         if (handle.Status != ContentStatus.Succeeded)
         {
-            if (cam is { IsAlive: true }) cam.CullingMask = ~0;
             Log.Error("Failed to load scene: " + sceneKey);
-            // The lobby stays usable: the loading view goes and the player is told.
-            loadingCanvas?.SetActive(false);
-            (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(true);
-            Schedule(HideLoadFailed, 3f);
-            // The lobby's sounds were dropped for the game that did not come: register them and play music again.
-            Component.Find<SceneSounds>()?.AudioSourceSetUp();
-            AudioManager.Existing?.RandomBgAudio();
+            OpenFailed();
             return;
         }
         parent?.SetActive(false);
         var activation = handle.Activate();
         loadingCanvas?.SetActive(false);
-        activation.Completed += _ =>
+        activation.Completed += op =>
         {
-            var scene = SceneManager.GetSceneByName(sceneKey);
-            if (scene is { IsLoaded: true }) SceneManager.SetActiveScene(scene);
+            if (!IsAlive) return;
+            var scene = handle.Scene;
+            if (op.Failed || scene is not { IsLoaded: true } || scene.BuildError != null)
+            {
+                Log.Error($"Failed to open scene: {sceneKey} ({op.Error ?? scene?.BuildError ?? "not loaded"})");
+                DropHalfOpened(handle, scene);
+                OpenFailed();
+                return;
+            }
+            SceneManager.SetActiveScene(scene);
             AuthenticationWebSocketConnection.Existing?.EmitGameEnter();
             // The room selection is not a game of its own to the missions.
             if (kind != GameKind.FishRoom) MissionEvents.ExploreGame(sceneKey);
         };
+    }
+
+    /// <summary>
+    /// A game scene that did not build completely goes at once: switched off before any of it starts (so it records
+    /// no entry and opens no connection), then unloaded. The exit road is not taken, for the game was never entered.
+    /// </summary>
+    void DropHalfOpened(ContentSceneHandle handle, Scene? scene)
+    {
+        if (scene is not { IsLoaded: true }) return;
+        foreach (var root in scene.RootObjects.ToArray()) root.SetActive(false);
+        var unload = ContentDelivery.Current.UnloadScene(handle);
+        if (!unload.IsValid) SceneManager.UnloadSceneAsync(scene);
+        if (ReferenceEquals(loadSceneHandle, handle)) loadSceneHandle = null;
+    }
+
+    /// <summary>The game did not open: the lobby is shown and heard again as it was, and the player is told.</summary>
+    void OpenFailed()
+    {
+        if (cam is { IsAlive: true }) cam.CullingMask = ~0;
+        loadingCanvas?.SetActive(false);
+        if (SceneManager.GetSceneByName(SceneManagerGame.LobbyScene) is { } lobby) SceneManager.SetActiveScene(lobby);
+        parent?.SetActive(true);
+        ShowOpenFailed();
+        // The lobby's sounds were dropped for the game that did not come: register them and play music again.
+        Component.Find<SceneSounds>()?.AudioSourceSetUp();
+        AudioManager.Existing?.RandomBgAudio();
+    }
+
+    void ShowOpenFailed()
+    {
+        downloadingPopupImg?.SetActive(false);
+        (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(true);
+        CancelScheduled(HideLoadFailed);
+        Schedule(HideLoadFailed, 3f);
     }
 
     void HideLoadFailed() => (loadFailedMessageMenu ?? downloadFailedMessageMenu)?.SetActive(false);

@@ -206,7 +206,8 @@ public class GameButton : Component, ILaunchTile
     public void AllowButtonPress()
     {
         SetPressable(true);
-        UpdateDownloadGameImageState(false);
+        // After a failed download the game is still not on the device, and the tile says so.
+        UpdateDownloadGameImageState(!AssetDownloadManager.IsDownloaded(gameSlug));
         progressObject?.SetActive(false);
     }
 

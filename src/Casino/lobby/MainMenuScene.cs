@@ -298,8 +298,8 @@ public static class MainMenuScene
             r.scrollView = content.RectTransform;
             r.scroll = scroll;
             r.gameButtonPrefab = p => Tile(p, UiTheme.Current, hearts);
-            // Lets the first and last tiles be scrolled to the middle.
-            r._sideWidthAddition = 1400 - 424;
+            // No room beyond the end tiles: the row comes to rest with tiles across the whole view, never half empty.
+            r._sideWidthAddition = 0;
         });
     }
 

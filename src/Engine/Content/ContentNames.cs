@@ -30,7 +30,7 @@ public static partial class ContentNames
     public static bool IsValidSha256(string? s) => s != null && Sha256Pattern().IsMatch(s);
 
     /// <summary>The label as it may appear in a log line: bad input is shown escaped and cut short.</summary>
-    internal static string ForLog(string? s)
+    public static string ForLog(string? s)
     {
         if (s == null) return "(null)";
         var cut = s.Length > 60 ? s[..60] + "…" : s;

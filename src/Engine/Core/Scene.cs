@@ -19,6 +19,8 @@ public sealed class Scene
     public int BuildIndex { get; }
     public int Handle { get; }
     public bool IsLoaded { get; internal set; } = true;
+    /// <summary>Why the scene's builder stopped before the end (the scene holds what it built so far); null when it completed.</summary>
+    public string? BuildError { get; internal set; }
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     internal void AddRoot(SceneObject o) { if (!_roots.Contains(o)) _roots.Add(o); }

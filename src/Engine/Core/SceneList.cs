@@ -62,7 +62,11 @@ internal sealed class SceneList
         Building = scene;
         _components.BeginBuild();
         try { builder(scene); }
-        catch (Exception e) { Log.Error($"Building scene '{scene.Key}' failed: {e}"); }
+        catch (Exception e)
+        {
+            scene.BuildError = $"{e.GetType().Name}: {e.Message}";
+            Log.Error($"Building scene '{scene.Key}' failed: {e}");
+        }
         finally { Building = previous; }
         _components.EndBuild();
     }

@@ -53,7 +53,7 @@ public sealed class LaunchAndExitTests : IDisposable
         _rig.Host.StepFrame();
     }
 
-    void WaitFor(Func<bool> done) => _rig.WaitFor(done);
+    void WaitFor(Func<bool> done, int realMs = 30_000) => _rig.WaitFor(done, realMs);
 
     void Press() => _launcher.SetPreload(Slug, _tile.SceneObject, Slug, false);
 
@@ -126,12 +126,22 @@ public sealed class LaunchAndExitTests : IDisposable
     [Fact]
     public void A_failed_scene_load_hides_the_loading_view_and_leaves_the_lobby_usable()
     {
-        Prefs.SetInt("not-registered", 1);
+        // On the device by its flag, but the scene's bundle fails its check when the load fetches it again.
+        const string Broken = "broken-content";
+        _content.AddBundle(Broken, [Broken], new() { ["art.bin"] = new byte[1024] });
+        _content.Tamper = (path, bytes) => path.Contains(Broken) ? [.. bytes.Reverse()] : bytes;
+        _rig.UseContent(_content);
+        SceneRegistry.Register(Broken, scene => _ = new SceneObject("broken-root"));
+        Prefs.SetInt(Broken, 1);
         var loading = new SceneObject("loading");
+        loading.SetActive(false);
         _launcher.loadingCanvas = loading;
-        _launcher.SetPreload("not-registered", null, "not-registered", false);
-        WaitFor(() => _failedPopUp.ActiveSelf);
+        var shownWhileLoading = false;
+        _launcher.SetPreload(Broken, null, Broken, false);
+        WaitFor(() => (shownWhileLoading |= loading.ActiveSelf) && _failedPopUp.ActiveSelf);
+        Assert.Null(SceneManager.GetSceneByName(Broken));
         Assert.False(loading.ActiveSelf);
+        Assert.Empty(_rig.AuthSocket.SentOf("enter_game"));
         Assert.True(_lobbyContent.ActiveSelf);
         Assert.Equal("Main_Menu", SceneManager.GetActiveScene().Key);
         _rig.Host.Step(3.1f);

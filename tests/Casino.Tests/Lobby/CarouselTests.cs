@@ -74,6 +74,61 @@ public sealed class CarouselTests
         Assert.Equal(grid.gameList.Max(t => t.Transform.SiblingIndex), front.Transform.SiblingIndex);
     }
 
+    /// <summary>A quick swipe: pressed, moved by <paramref name="by"/> over a few frames, released, then left to settle.</summary>
+    static void Fling(LobbyRig rig, Vector2 from, float by)
+    {
+        var input = rig.Host.Loop.GetSystem<InputSystem>();
+        input.SetPointer(from, true);
+        rig.Host.StepFrame();
+        for (var i = 1; i <= 4; i++)
+        {
+            input.SetPointer(from + new Vector2(by * i / 4, 0), true);
+            rig.Host.StepFrame();
+        }
+        input.SetPointer(from + new Vector2(by, 0), false);
+        rig.Host.Step(3);
+    }
+
+    /// <summary>A tile's centre in the carousel's view, in canvas units from the view's left edge.</summary>
+    static float FromViewLeft(RotateGameList grid, GameButton tile)
+    {
+        var view = grid.scroll!.Viewport!;
+        var left = Canvas.LocalToScreen(view, new Vector2(view.Rect.XMin, 0)).X;
+        var right = Canvas.LocalToScreen(view, new Vector2(view.Rect.XMax, 0)).X;
+        return (Canvas.ScreenCenterOf(tile.RectTransform).X - left) / (right - left) * view.Rect.Width;
+    }
+
+    [Theory]
+    [InlineData(400)]
+    [InlineData(1500)]
+    [InlineData(4000)]
+    public void A_fast_swipe_leaves_the_row_resting_within_its_ends(float swipe)
+    {
+        var (rig, grid) = Carousel();
+        using var _ = rig;
+        grid.InitialiseContents(Enumerable.Range(0, 8).Select(i => Game("g" + i)).ToArray());
+        rig.Host.StepFrames(3);
+        var (first, last) = (grid.gameList[0], grid.gameList[^1]);
+        var viewWidth = grid.scroll!.Viewport!.Rect.Width;
+        var half = grid.width / 2f;
+        Assert.Equal(half, FromViewLeft(grid, first), 1);
+
+        // Towards the start: the first tile stops where the row begins, with tiles right across the view.
+        Fling(rig, Canvas.ScreenCenterOf(first.RectTransform), swipe);
+        Assert.Equal(Vector2.Zero, grid.scroll.Velocity);
+        Assert.Equal(half, FromViewLeft(grid, first), 1);
+
+        // Towards the end: the last tile stops at the right edge, none beyond it.
+        for (var i = 0; i < 3; i++) Fling(rig, Canvas.ScreenCenterOf(grid.scroll.Viewport), -swipe);
+        Assert.Equal(viewWidth - half, FromViewLeft(grid, last), 1);
+
+        // A row shorter than the view stays at its start.
+        grid.InitialiseFavouriteContents([Game("s0"), Game("s1")]);
+        rig.Host.StepFrames(2);
+        Fling(rig, Canvas.ScreenCenterOf(first.RectTransform), swipe);
+        Assert.Equal(half, FromViewLeft(grid, first), 1);
+    }
+
     [Fact]
     public void The_launcher_sees_percent_text_an_emptying_fill_and_gives_the_tile_back()
     {
@@ -86,10 +141,14 @@ public sealed class CarouselTests
         Assert.True(tile.progressObject!.ActiveSelf);
         Assert.Equal("38%", tile.progressText!.Value);
         Assert.Equal(0.624f, tile.progressFillImage!.FillAmount, 3);
+        // A failed download gives the tile back still marked as not on the device; a finished one clears the mark.
         tile.AllowButtonPress();
         Assert.True(tile.IsPressable);
         Assert.False(tile.progressObject.ActiveSelf);
-        Assert.False(tile.downloadGameImage!.ActiveSelf);
+        Assert.True(tile.downloadGameImage!.ActiveSelf);
+        Engine.Prefs.Prefs.SetInt("g0", 1);
+        tile.AllowButtonPress();
+        Assert.False(tile.downloadGameImage.ActiveSelf);
     }
 
     [Fact]

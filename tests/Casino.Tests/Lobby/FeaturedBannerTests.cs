@@ -107,6 +107,7 @@ public sealed class FeaturedBannerTests : IDisposable
         _rig.Session.UseContent(content);
         content.HalfwayGate = new SemaphoreSlim(0);
         content.AddBundle("slot-a", ["slot-a"], new() { ["art.bin"] = new byte[256 * 1024] });
+        SceneRegistry.Register("slot-a", scene => _ = new SceneObject("game"));
         // Bytes that do not match the catalog: the download fails once it has run.
         content.Tamper = (_, bytes) => [.. bytes.Select(b => (byte)~b)];
 
