@@ -177,6 +177,47 @@ public sealed class HalvoricTests
         Assert.Equal("10", rig.Bonus.spinLeftText.Value);
     }
 
+    // The four images the free game changes, by their objects on the title's canvas: the reel window's ground, the
+    // backdrop, the reel frame and the logo.
+    static readonly string[] LookObjects = ["Reel Window", "Background", "Reel Frame", "Logo"];
+
+    static string[] LookShown(StandAloneRig rig)
+    {
+        var canvas = rig.Panel.SceneObject.Transform;
+        return LookObjects.Select(n => canvas.Find(n)?.SceneObject.GetComponent<Engine.UI.Image>()?.Sprite?.Name ?? $"no {n}").ToArray();
+    }
+
+    static readonly string[] BaseLook = ["ReelPanel", "TitleBackdrop", "ReelFrame", "Logo"];
+    static readonly string[] FreeLook = ["ReelPanelBonus", "TitleBackdropBonus", "ReelFrameBonus", "LogoBonus"];
+
+    [Fact]
+    public void The_free_game_shows_its_own_pictures_from_the_set_up_through_the_total_and_the_take_puts_the_base_games_back()
+    {
+        using var rig = NewRig();
+        var bonus = (HalvoricBonusManager)rig.Bonus;
+        Assert.Equal(BaseLook, LookShown(rig));
+        rig.SpinAndStop(StandAloneRig.Reply(Plain, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true, total: 5, freeSpins:
+            [Entry(TopTens, 5, 5, null, Line(1, 3, 5))]), oldBalance: 999, newBalance: 1004);
+        Assert.Equal(BaseLook, LookShown(rig));
+        // The set-up changes the pictures at once, before the start is offered.
+        Assert.True(rig.Host.RunUntil(() => bonus.freeSpinTransition!.ActiveSelf, 5));
+        Assert.Equal(FreeLook, LookShown(rig));
+        Assert.False(rig.Bonus.StartPending);
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 5));
+        bonus.FreeSpinStarted();
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending && rig.Bonus.takeButton!.Interactable, 60));
+        Assert.Equal(FreeLook, LookShown(rig));
+        bonus.TakeMethod();
+        Assert.Equal(BaseLook, LookShown(rig));
+        // A second free game swaps them again from the same pictures.
+        rig.Socket.Push("user-balance", new { oldBalance = 1004, newBalance = 1004 });
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 3));
+        rig.SpinAndStop(StandAloneRig.Reply(Plain, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true, freeSpins: [Entry(Plain, 0, 0)]),
+            oldBalance: 1003, newBalance: 1003);
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 10));
+        Assert.Equal(FreeLook, LookShown(rig));
+    }
+
     [Fact]
     public void A_series_of_ten_interrupted_by_re_spins_at_seven_resumes_with_the_six_left_and_its_stop_is_inert_meanwhile()
     {

@@ -92,3 +92,42 @@ test('the content build gives the same bytes from the same inputs, and its bundl
     for (const d of dirs) fs.rmSync(d, { recursive: true, force: true });
   }
 });
+
+test('a look\'s panel and bonus give the free game pictures of its own, in the bounds of the base game\'s', () => {
+  const { composedPicturesOf } = require('../src/content/art/pictures');
+  const { tables } = loadPictureTables(configDir);
+  const table = /** @type {any} */ (tables.get('halvoric-47'));
+  const look = Object.fromEntries(composedPicturesOf(table, []).map((c) => [c.name, c]));
+  assert.deepEqual(Object.keys(look), ['TitleBackdrop', 'ReelFrame', 'Logo', 'ReelPanel', 'TitleBackdropBonus', 'ReelFrameBonus', 'LogoBonus', 'ReelPanelBonus']);
+  const size = (/** @type {string} */ svg) => svg.match(/^<svg [^>]*width="([\d.]+)" height="([\d.]+)"/).slice(1).join('x');
+  // The base picture in the free game's colours is not the free game's picture.
+  const inFreeColours = (/** @type {string} */ svg) => Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
+  for (const name of ['TitleBackdrop', 'ReelFrame', 'Logo', 'ReelPanel']) {
+    const [base, free] = [look[name].svg(), look[`${name}Bonus`].svg()];
+    assert.notEqual(inFreeColours(base), free, name);
+    assert.equal(size(free), size(base), name);
+    assert.equal(look[`${name}Bonus`].width, look[name].width, name);
+  }
+  assert.equal(size(look.ReelPanel.svg()), table.look.frame.join('x'));
+  assert.ok(look.LogoBonus.svg().includes('FREE GAMES'));
+
+  // Without a bonus look the free game keeps the base game's pictures in its palette, as before.
+  const plain = { ...table, look: { ...table.look, bonus: undefined, panel: undefined } };
+  assert.deepEqual(composedPicturesOf(plain, []).map((c) => c.name), ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus']);
+
+  const rules = { name: 'x', symbols: ['Panda'] };
+  const bad = (/** @type {any} */ extra) => tableProblems(rules, /** @type {any} */ ({
+    rules: 'x', main: 'Panda', palette: {}, symbols: { Panda: { emoji: '1f43c' } }, ...extra,
+  }));
+  const frame = { name: 'X', motifs: ['Panda'], frame: [600, 400] };
+  assert.deepEqual(bad({ look: { ...frame, panel: { lanes: 0 } } }), ['x: the look\'s panel needs lanes, a whole number from 1 to 12']);
+  assert.deepEqual(bad({ look: { ...frame, bonus: { name: 'Free', main: 'Koala', motifs: [] } } }), [
+    'x: the look\'s bonus without a bonusPalette',
+    'x: the look\'s bonus main "Koala" is no picture of the table',
+    'x: the look\'s bonus has no motifs',
+  ]);
+  assert.deepEqual(bad({ bonusPalette: {}, look: { ...frame, bonus: { name: '', main: 'Panda', motifs: ['Bell'] } } }), [
+    'x: the look\'s bonus has no name',
+    'x: the look\'s bonus motif "Bell" is no picture of the table',
+  ]);
+});

@@ -6,6 +6,19 @@ namespace Casino.Slots.SlotEngine.Layout;
 /// <summary>A title's own look from its bundle, whatever its framework: its backdrop, its logo and its reel frame.</summary>
 public static class TitleLook
 {
+    /// <summary>The bundle's name of a look picture's free-game form ("TitleBackdrop" becomes "TitleBackdropBonus").</summary>
+    public const string BonusSuffix = "Bonus";
+
+    /// <summary>
+    /// The images a title's look shows: the backdrop (none when the scene has no "Background"), the reel frame, the
+    /// logo and, when the title asked for it, the reel window's own ground.
+    /// </summary>
+    public sealed record Parts(Image? Backdrop, SceneObject Frame, SceneObject Logo, Image? ReelPanel)
+    {
+        public void Deconstruct(out Image? backdrop, out SceneObject frame, out SceneObject logo) =>
+            (backdrop, frame, logo) = (Backdrop, Frame, Logo);
+    }
+
     /// <summary>A picture of the title's bundle on its own object, keeping its shape and letting presses through.</summary>
     public static SceneObject PictureImage(string slug, SceneObject parent, string objectName, string picture, float width, float height)
     {
@@ -13,12 +26,16 @@ public static class TitleLook
         return parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
     }
 
+    /// <summary>The free-game form of a look picture from the title's bundle, none for none.</summary>
+    public static Engine.Rendering.Sprite? BonusOf(string slug, Engine.Rendering.Sprite? picture) =>
+        picture == null ? null : SymbolSprites.Named(slug, picture.Name + BonusSuffix, picture.Region.Width, picture.Region.Height);
+
     /// <summary>
-    /// The "TitleBackdrop" behind everything (returned, for a tint), the "Logo" in place of the title's name and the
-    /// "ReelFrame" round the reel window (its rim of <paramref name="rim"/> outside the window, clear inside, as the
-    /// content build draws it).
+    /// The "TitleBackdrop" behind everything, the "Logo" in place of the title's name and the "ReelFrame" round the
+    /// reel window (its rim of <paramref name="rim"/> outside the window, clear inside, as the content build draws
+    /// it); with <paramref name="reelPanel"/> the window's ground is the bundle's "ReelPanel".
     /// </summary>
-    public static (Image? Backdrop, SceneObject Frame, SceneObject Logo) Apply(string slug, SceneObject canvas, ReelGrid grid, float rim = 28)
+    public static Parts Apply(string slug, SceneObject canvas, ReelGrid grid, float rim = 28, bool reelPanel = false)
     {
         var backdrop = canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
         if (backdrop != null)
@@ -29,6 +46,13 @@ public static class TitleLook
         canvas.Transform.Find("Title")?.SceneObject.SetActive(false);
         var logo = PictureImage(slug, canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -10);
         var window = grid.Window.RectTransform;
+        Image? panel = null;
+        if (reelPanel && grid.Window.GetComponent<Image>() is { } ground)
+        {
+            ground.Sprite = SymbolSprites.Named(slug, "ReelPanel", window.SizeDelta.X, window.SizeDelta.Y);
+            ground.Color = Color.White;
+            panel = ground;
+        }
         // The corner studs reach 1.1 rims beyond the rim (the content build's frame); a scaled window keeps its rim.
         var margin = rim * 2 + rim * 2.2f;
         var scale = window.LocalScale.X;
@@ -36,6 +60,6 @@ public static class TitleLook
             .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y);
         frame.Get<Image>().PreserveAspect = false;
         frame.Transform.SiblingIndex = grid.Window.Transform.SiblingIndex + 1;
-        return (backdrop, frame, logo);
+        return new Parts(backdrop, frame, logo, panel);
     }
 }

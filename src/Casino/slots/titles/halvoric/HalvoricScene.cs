@@ -21,15 +21,13 @@ public sealed class HalvoricSceneParts
     public required SceneObject FreePlayed { get; init; }
 }
 
-/// <summary>The "halvoric-47" scene: the stand-alone layout in Halvoric's colours, its free game's opening and its green re-spins.</summary>
+/// <summary>The "halvoric-47" scene: the stand-alone layout in Halvoric's look, its free game's own pictures and opening, and its green re-spins.</summary>
 public static class HalvoricScene
 {
     public const string Key = HalvoricValues.Slug;
 
     static readonly TitleTheme Theme = new(new Color(0.17f, 0.07f, 0.26f), new Color(0.05f, 0.02f, 0.09f),
         new Color(0.12f, 0.05f, 0.18f, 0.95f), new Color(0.97f, 0.79f, 0.28f));
-    static readonly Color FreeBackdropTint = new(1f, 0.55f, 0.6f);
-    static readonly Color FreeReelWindow = new(0.14f, 0.02f, 0.05f);
     static readonly Color Green = new(0.2f, 0.75f, 0.3f);
 
     static readonly string[] TitleWords = ["FREE", "SPINS"];
@@ -43,7 +41,8 @@ public static class HalvoricScene
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;
-        var (backdrop, _, _) = s.BundleLook();
+        // The look's backdrop, reel ground, frame and logo; the bonus takes their free-game pictures from the parts.
+        s.BundleLook(reelPanel: true);
 
         // The line bet under the balance; the bar shows the total of the twenty lines.
         UiTheme.Display(canvas.Text("Line Bet Label", "LINE BET", 24, TextAnchor.UpperLeft, Theme.Accent), 0)
@@ -57,10 +56,6 @@ public static class HalvoricScene
             Picture(s, sparkles, $"Sparkle {i}", "Sparkle", 110).Anchor(UiAnchor.Center).At((i % 6 - 2.5f) * 230, i < 6 ? 220 : -220);
         manager.bigWinParticles = sparkles;
         manager.onBigWin += manager.BigWinParticle;
-
-        // The free game's look: the bundle's backdrop tinted, the reel window in its colours.
-        if (backdrop != null) bonus.bonusLook.Add((backdrop, Color.White, FreeBackdropTint));
-        if (s.Grid.Window.GetComponent<Image>() is { } reelWindow) bonus.bonusLook.Add((reelWindow, Theme.ReelWindow, FreeReelWindow));
 
         var transition = FreeGameTransition(s, bonus);
 
@@ -120,7 +115,8 @@ public static class HalvoricScene
         var right = Picture(s, panel, "Right Orb", "FlameOrb", 220).Anchor(UiAnchor.Center).At(700, 60);
         var pieces = new List<SceneObject>();
         var starts = new List<Vector2> { new(-150, 60), new(150, 60) };
-        var ends = new List<Vector2> { new(-820, 360), new(-820, 300) };
+        // They land left of the reels under the line bet, over the spins left.
+        var ends = new List<Vector2> { new(-820, 250), new(-820, 190) };
         for (var k = 0; k < TitleWords.Length; k++)
         {
             var word = TitleWords[k];
@@ -128,7 +124,7 @@ public static class HalvoricScene
                 .Size(260, 70).At(starts[k].X, starts[k].Y).SceneObject.Active(false);
             pieces.Add(piece);
         }
-        var left2 = panel.Panel("Free Spins Left", new Color(0.14f, 0.05f, 0.2f, 0.95f)).SceneObject.Anchor(UiAnchor.Center).Size(260, 130).At(-820, 170);
+        var left2 = panel.Panel("Free Spins Left", new Color(0.14f, 0.05f, 0.2f, 0.95f)).SceneObject.Anchor(UiAnchor.Center).Size(260, 130).At(-820, 60);
         var count = UiTheme.Display(left2.Text("Count", "0", 80), 3).Stretch(8);
         bonus.spinLeftText = count;
         var transition = panel.Add<HalvoricFreeGameTransition>(t =>

@@ -34,8 +34,17 @@ public class StandAloneScene
     public Engine.Rendering.Sprite Picture(string name, float width = 160, float height = 160) =>
         SymbolSprites.Named(Values.Slug, name, width, height);
 
-    /// <summary>The title's own look from its bundle: backdrop (returned, for a tint), logo and reel frame.</summary>
-    public (Image? Backdrop, SceneObject Frame, SceneObject Logo) BundleLook(float rim = 28) => TitleLook.Apply(Values.Slug, Canvas, Grid, rim);
+    /// <summary>
+    /// The title's own look from its bundle: backdrop, logo, reel frame and, with <paramref name="reelPanel"/>, the
+    /// reel window's ground. The parts keep it, and the bonus takes from them the pictures its free game swaps.
+    /// </summary>
+    public TitleLook.Parts BundleLook(float rim = 28, bool reelPanel = false)
+    {
+        var look = TitleLook.Apply(Values.Slug, Canvas, Grid, rim, reelPanel);
+        Parts.Look = look;
+        Bonus.BindLook(Parts);
+        return look;
+    }
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>

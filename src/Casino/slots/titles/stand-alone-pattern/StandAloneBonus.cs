@@ -37,6 +37,9 @@ public class StandAloneBonus : SlotBonusTesting
         takeButton = parts.Banners.TakeScatter;
     }
 
+    /// <summary>Takes the pictures of the title's look (<see cref="StandAloneParts.Look"/>) that its free game changes; none by default.</summary>
+    public virtual void BindLook(StandAloneParts parts) { }
+
     protected override void OnEnable()
     {
         var slot = EngineLoop.Current.Local<Slot>();

@@ -33,6 +33,8 @@ public sealed record StandAloneParts
     public required Text Credit { get; init; }
     /// <summary>The coin bar's shine and the animation that drives it.</summary>
     public required (SceneObject Shine, Animator Driver) CoinShine { get; init; }
+    /// <summary>The bundle's look, once the title's page has put it in the scene (its <c>BundleLook</c>); none before.</summary>
+    public TitleLook.Parts? Look { get; set; }
 
     /// <summary>Hands the parts to every component of the pattern, the manager first.</summary>
     public void BindAll()

@@ -354,26 +354,83 @@ function faintMotifs(motifs, w, h) {
 }
 
 /**
- * A reel frame: a rim in the palette's accent around a clear window, with the main symbol at its four corners.
+ * A reel frame: a rim in the palette's accent around a clear window, with the `corner` picture at its four corners.
+ * An `ornate` frame (a free game's) has a second band inside the rim, a row of gems along its top and bottom and
+ * studs half way down its sides as well, within the same bounds (clear of what lies above and below the frame).
  * @param {Palette} palette
  * @param {Picture} corner
  * @param {number} w
  * @param {number} h
  * @param {number} rim
+ * @param {boolean} [ornate]
  */
-function reelFrameSvg(palette, corner, w, h, rim) {
+function reelFrameSvg(palette, corner, w, h, rim, ornate = false) {
   idSeq = 0;
   const g = freshId('f');
   const r = rim * 1.2;
+  const n = (/** @type {number} */ v) => v.toFixed(1);
   const outer = `M${r} 2H${w - r}Q${w - 2} 2 ${w - 2} ${r}V${h - r}Q${w - 2} ${h - 2} ${w - r} ${h - 2}H${r}Q2 ${h - 2} 2 ${h - r}V${r}Q2 2 ${r} 2Z`;
   const inner = `M${rim} ${rim}V${h - rim}H${w - rim}V${rim}Z`;
   const stud = rim * 2.2;
-  const studs = [[0, 0], [w, 0], [0, h], [w, h]].map(([x, y]) => pictureInBox(corner, { x: x - stud / 2, y: y - stud / 2, w: stud, h: stud }));
+  const places = [[0, 0], [w, 0], [0, h], [w, h]];
+  if (ornate) places.push([0, h / 2], [w, h / 2]);
+  const studs = places.map(([x, y]) => pictureInBox(corner, { x: x - stud / 2, y: y - stud / 2, w: stud, h: stud }));
+  let band = '';
+  if (ornate) {
+    // The second band: a bright line half way into the rim, and gems along the top and bottom between the corners.
+    const b = rim / 2;
+    band = `<rect x="${n(b)}" y="${n(b)}" width="${n(w - 2 * b)}" height="${n(h - 2 * b)}" rx="${n(b)}" fill="none" stroke="${palette.cell}" stroke-opacity="0.9" stroke-width="${n(rim * 0.18)}"/>`;
+    const gems = [];
+    const count = Math.max(2, Math.round(w / (rim * 4)));
+    for (let i = 1; i < count; i++) {
+      const x = (w * i) / count;
+      for (const y of [b, h - b]) {
+        gems.push(`<path d="M${n(x)} ${n(y - rim * 0.3)}L${n(x + rim * 0.22)} ${n(y)}L${n(x)} ${n(y + rim * 0.3)}L${n(x - rim * 0.22)} ${n(y)}Z" fill="${palette.cell}" stroke="${OUTLINE}" stroke-width="1.5"/>`);
+      }
+    }
+    band += gems.join('');
+  }
   return `<svg xmlns="http://www.w3.org/2000/svg" width="${w + stud}" height="${h + stud}" viewBox="${-stud / 2} ${-stud / 2} ${w + stud} ${h + stud}">`
     + `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.accent}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.accent}"/></linearGradient></defs>`
     + `<path d="${outer}${inner}" fill="url(#${g})" fill-rule="evenodd" stroke="${OUTLINE}" stroke-width="4"/>`
     + `<rect x="${rim - 3}" y="${rim - 3}" width="${w - 2 * rim + 6}" height="${h - 2 * rim + 6}" fill="none" stroke="${palette.cell}" stroke-opacity="0.8" stroke-width="3"/>`
-    + `${studs.join('')}</svg>`;
+    + `${band}${studs.join('')}</svg>`;
+}
+
+/**
+ * The ground behind a title's reels, the reel window's size: the palette's dark gradient with a lane per reel and a
+ * thin line between lanes; with a `pattern` (a free game's) its pictures run faintly down each lane.
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ * @param {number} lanes
+ * @param {Picture[]} [pattern]
+ */
+function reelPanelSvg(palette, w, h, lanes, pattern = []) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const lane = freshId('l');
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  const width = w / lanes;
+  const strips = [];
+  const lines = [];
+  const marks = [];
+  for (let k = 0; k < lanes; k++) {
+    const x = k * width;
+    strips.push(`<rect x="${n(x + width * 0.06)}" y="4" width="${n(width * 0.88)}" height="${h - 8}" rx="${n(width * 0.08)}" fill="url(#${lane})"/>`);
+    if (k > 0) lines.push(`<rect x="${n(x - 1.5)}" y="${n(h * 0.04)}" width="3" height="${n(h * 0.92)}" fill="${palette.accent}" fill-opacity="0.45"/>`);
+    if (pattern.length === 0) continue;
+    // Three pictures a lane, turning through the pattern so neighbouring lanes differ.
+    const size = Math.min(width * 0.6, h / 4);
+    for (let j = 0; j < 3; j++) {
+      const cy = (h * (j + 0.5)) / 3;
+      marks.push(`<g opacity="0.16">${pictureInBox(pattern[(k + j) % pattern.length], { x: x + (width - size) / 2, y: cy - size / 2, w: size, h: size })}</g>`);
+    }
+  }
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.bottom}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient>`
+    + `<linearGradient id="${lane}" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="${palette.bottom}" stop-opacity="0.7"/><stop offset="0.5" stop-color="${palette.cell}" stop-opacity="0.12"/><stop offset="1" stop-color="${palette.bottom}" stop-opacity="0.7"/></linearGradient></defs>`
+    + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>${strips.join('')}${marks.join('')}${lines.join('')}</svg>`;
 }
 
 /**
@@ -422,8 +479,9 @@ function pageSvg(page, palette, w, h) {
 /**
  * A lobby backdrop: the mood's gradient, a soft glow behind the middle, light rays and a scatter of sparks placed
  * by a fixed sequence (so the same mood always gives the same picture); a slot title's backdrop adds its `motifs`
- * faint across it.
- * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number, motifs?: Picture[] }} p
+ * faint across it. A `burst` backdrop (a free game's) has a bold sunburst, rings round the middle and its motifs
+ * in a wide ring about the reels instead of strewn faintly.
+ * @param {{ width: number, height: number, top: string, bottom: string, glow: string, spark: string, rays?: number, motifs?: Picture[], burst?: boolean }} p
  */
 function backdropSvg(p) {
   idSeq = 0;
@@ -433,10 +491,10 @@ function backdropSvg(p) {
   const cx = w / 2;
   const cy = h * 0.45;
   const rays = [];
-  const count = p.rays ?? 16;
+  const count = p.rays ?? (p.burst ? 28 : 16);
   for (let i = 0; i < count; i++) {
     const a0 = (i * 2 * Math.PI) / count;
-    const a1 = a0 + Math.PI / count / 1.5;
+    const a1 = a0 + (p.burst ? Math.PI / count : Math.PI / count / 1.5);
     const r = w;
     rays.push(`M${cx} ${cy.toFixed(1)}L${(cx + r * Math.cos(a0)).toFixed(1)} ${(cy + r * Math.sin(a0)).toFixed(1)}L${(cx + r * Math.cos(a1)).toFixed(1)} ${(cy + r * Math.sin(a1)).toFixed(1)}Z`);
   }
@@ -453,8 +511,35 @@ function backdropSvg(p) {
     + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${p.top}"/><stop offset="1" stop-color="${p.bottom}"/></linearGradient>`
     + `<radialGradient id="${glow}" cx="0.5" cy="0.45" r="0.55"><stop offset="0" stop-color="${p.glow}" stop-opacity="0.55"/><stop offset="1" stop-color="${p.glow}" stop-opacity="0"/></radialGradient></defs>`
     + `<rect width="${w}" height="${h}" fill="url(#${bg})"/>`
-    + `<path d="${rays.join('')}" fill="${p.glow}" fill-opacity="0.07"/>`
-    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}${faintMotifs(p.motifs || [], w, h)}</svg>`;
+    + `<path d="${rays.join('')}" fill="${p.glow}" fill-opacity="${p.burst ? 0.16 : 0.07}"/>`
+    + `<rect width="${w}" height="${h}" fill="url(#${glow})"/>${sparks.join('')}`
+    + `${p.burst ? burstRings(p.motifs || [], p.glow, cx, cy, w, h) : faintMotifs(p.motifs || [], w, h)}</svg>`;
+}
+
+/**
+ * Rings round the middle of a picture and its motifs on a wide ring about them, each a little turned.
+ * @param {Picture[]} motifs
+ * @param {string} colour
+ * @param {number} cx
+ * @param {number} cy
+ * @param {number} w
+ * @param {number} h
+ */
+function burstRings(motifs, colour, cx, cy, w, h) {
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  const rings = [0.3, 0.38, 0.46].map((f, i) => `<ellipse cx="${n(cx)}" cy="${n(cy)}" rx="${n(w * f)}" ry="${n(h * f * 1.1)}" fill="none" `
+    + `stroke="${colour}" stroke-opacity="${(0.22 - i * 0.06).toFixed(2)}" stroke-width="${n(h * 0.012)}"/>`);
+  if (motifs.length === 0) return rings.join('');
+  const size = h * 0.15;
+  const count = 16;
+  const ring = Array.from({ length: count }, (_, i) => {
+    const a = (i * 2 * Math.PI) / count + Math.PI / count;
+    const x = cx + w * 0.43 * Math.cos(a);
+    const y = cy + h * 0.44 * Math.sin(a);
+    const turn = ((i * 37) % 40) - 20;
+    return `<g opacity="0.42" transform="rotate(${turn} ${n(x)} ${n(y)})">${pictureInBox(motifs[i % motifs.length], { x: x - size / 2, y: y - size / 2, w: size, h: size })}</g>`;
+  });
+  return rings.join('') + ring.join('');
 }
 
 /**
@@ -511,5 +596,6 @@ function knobSvg(p) {
 }
 
 module.exports = {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf, RANK_COLOURS,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg, problemOf,
+  RANK_COLOURS,
 };

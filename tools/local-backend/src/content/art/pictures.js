@@ -3,7 +3,8 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, logoSvg, pageSvg, problemOf,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg,
+  problemOf,
 } = require('./compose');
 const { renderPng } = require('./render');
 
@@ -17,7 +18,13 @@ const { renderPng } = require('./render');
  * window's size) and "Logo" (its `name` between two of its main symbol), with a `bonusPalette` also its free game's
  * "TitleBackdropBonus" and "ReelFrameBonus" in that palette, and one "InfoPage<n>" per entry of
  * `pages` (a heading over rows of a picture of the table, named, and a line of text).
- * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number }} Look
+ * A look's `panel` adds "ReelPanel", the ground behind the reels with one lane of its `lanes` per reel (and with a
+ * `bonusPalette` "ReelPanelBonus", its lanes patterned with the free game's motifs). A look's `bonus` makes the free
+ * game's pictures its own rather than the base game's in the bonus palette: the backdrop a burst with the bonus
+ * `motifs`, the reel frame ornate with the bonus `main` picture at its studs, and a "LogoBonus" of the bonus `name`
+ * between two of that picture.
+ * @typedef {{ name: string, main: string, motifs: string[] }} BonusLook
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number, panel?: { lanes: number }, bonus?: BonusLook }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
  *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
@@ -91,6 +98,17 @@ function tableProblems(rules, table) {
     if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
+    const { panel, bonus } = table.look;
+    if (panel !== undefined && !(panel && Number.isInteger(panel.lanes) && panel.lanes >= 1 && panel.lanes <= 12)) {
+      problems.push(`${rules.name}: the look's panel needs lanes, a whole number from 1 to 12`);
+    }
+    if (bonus !== undefined) {
+      if (!table.bonusPalette) problems.push(`${rules.name}: the look's bonus without a bonusPalette`);
+      if (!bonus || typeof bonus.name !== 'string' || bonus.name.length === 0) problems.push(`${rules.name}: the look's bonus has no name`);
+      if (bonus && named(bonus.main)) problems.push(`${rules.name}: the look's bonus main "${bonus.main}" is no picture of the table`);
+      if (!bonus || !Array.isArray(bonus.motifs) || bonus.motifs.length === 0) problems.push(`${rules.name}: the look's bonus has no motifs`);
+      for (const m of ((bonus && bonus.motifs) || []).map(named).filter(Boolean)) problems.push(`${rules.name}: the look's bonus motif "${m}" is no picture of the table`);
+    }
   }
   for (const [i, page] of (table.pages || []).entries()) {
     if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
@@ -131,17 +149,27 @@ function composedPicturesOf(table, pages = table.pages || []) {
     // The frame's window is the reel window; its rim lies outside it.
     const rim = look.rim || 28;
     const [w, h] = look.frame.map((v) => v + 2 * rim);
-    const backdrop = (/** @type {string} */ name, /** @type {Palette} */ palette) => ({ name, svg: () => backdropSvg({
-      width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: look.motifs.map(pictureOf),
+    const bonus = look.bonus;
+    const backdrop = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {string[]} */ motifs, burst = false) => ({ name, svg: () => backdropSvg({
+      width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: motifs.map(pictureOf), burst,
     }), width: BACKDROP.w });
-    const frame = (/** @type {string} */ name, /** @type {Palette} */ palette) => (
-      { name, svg: () => reelFrameSvg(palette, table.symbols[table.main], w, h, rim), width: w + Math.round(rim * 2.2) });
-    composed.push(
-      backdrop('TitleBackdrop', table.palette),
-      frame('ReelFrame', table.palette),
-      { name: 'Logo', svg: () => logoSvg(look.name, table.symbols[table.main], table.palette, LOGO.w, LOGO.h), width: LOGO.w },
-    );
-    if (table.bonusPalette) composed.push(backdrop('TitleBackdropBonus', table.bonusPalette), frame('ReelFrameBonus', table.bonusPalette));
+    const frame = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {Picture} */ corner, ornate = false) => (
+      { name, svg: () => reelFrameSvg(palette, corner, w, h, rim, ornate), width: w + Math.round(rim * 2.2) });
+    const logo = (/** @type {string} */ name, /** @type {string} */ text, /** @type {Picture} */ picture, /** @type {Palette} */ palette) => (
+      { name, svg: () => logoSvg(text, picture, palette, LOGO.w, LOGO.h), width: LOGO.w });
+    const panel = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {string[]} */ pattern) => ({
+      name, svg: () => reelPanelSvg(palette, look.frame[0], look.frame[1], /** @type {{ lanes: number }} */ (look.panel).lanes, pattern.map(pictureOf)),
+      width: look.frame[0],
+    });
+    const main = table.symbols[table.main];
+    composed.push(backdrop('TitleBackdrop', table.palette, look.motifs), frame('ReelFrame', table.palette, main), logo('Logo', look.name, main, table.palette));
+    if (look.panel) composed.push(panel('ReelPanel', table.palette, []));
+    const free = table.bonusPalette;
+    if (free && bonus) {
+      composed.push(backdrop('TitleBackdropBonus', free, bonus.motifs, true), frame('ReelFrameBonus', free, pictureOf(bonus.main), true),
+        logo('LogoBonus', bonus.name, pictureOf(bonus.main), free));
+    } else if (free) composed.push(backdrop('TitleBackdropBonus', free, look.motifs), frame('ReelFrameBonus', free, main));
+    if (free && look.panel) composed.push(panel('ReelPanelBonus', free, bonus ? bonus.motifs : look.motifs));
   }
   /** @type {Record<string, number>} */
   const counts = {};
