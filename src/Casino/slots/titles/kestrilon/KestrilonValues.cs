@@ -23,7 +23,7 @@ public static class KestrilonValues
         BackgroundSounds = ["BackGroundAudio"],
         SpinSound = "SpinSound",
         SparkleBeforeSpin = true,
-        ExtraSounds = ["BigWin", "BigWinCoins", "SparkleReel", "FreePop", "FreeOver", "coinWin"],
+        ExtraSounds = ["BigWin", "BigWinCoins", "SparkleReel", "FreePop", "FreeOver", "coinWin", "FreeBGM"],
         LineLitSeconds = 2f,
         LineGapSeconds = 0.3f,
         FreeSpinLineLitSeconds = 1f,

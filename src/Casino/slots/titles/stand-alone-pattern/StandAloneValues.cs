@@ -37,6 +37,8 @@ public sealed record StandAloneValues
     public float FreeSpinStopOfferedAfter { get; init; } = 1f;
     /// <summary>Played when a spin starts; empty plays nothing.</summary>
     public string SpinClickSound { get; init; } = "";
+    /// <summary>Played at every spin start in fast mode; empty for a title whose fast mode has sounds of its own.</summary>
+    public string FastSpinSound { get; init; } = "SpinFast";
     /// <summary>Seconds between strip steps.</summary>
     public float ReelStepSeconds { get; init; } = 0.05f;
     /// <summary>Reel 0 stops this long after the result is known; each next reel this much later.</summary>
