@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Casino.Core;
 using Engine;
 using Engine.Audio;
@@ -8,30 +7,24 @@ namespace Casino.Slots.SlotEngine;
 
 /// <summary>
 /// A slot scene's sounds, one road for the three frameworks: the names the title plays, registered with the clips of
-/// its own bundle (keyed by the title's slug). Background music goes to the music group and loops; the rest are
-/// effects. Leaving the scene drops the registration and frees the clips.
+/// its own bundle (keyed by the title's slug). The title's music (its background tune and the music of its free
+/// games) goes to the music group and loops; the rest are effects. Leaving the scene drops the registration and frees
+/// the clips.
 /// </summary>
-public static partial class SlotSounds
+public static class SlotSounds
 {
     /// <summary>Tunes of the music group that play once: the title's opening jingles.</summary>
     public static readonly IReadOnlySet<string> Jingles = new HashSet<string>(StringComparer.Ordinal) { "GameIntro", "Start" };
 
     /// <summary>
-    /// Whether a name is background music by its name ("Theme", "...Background...", a "Bg"/"BGM" word such as "BgMain",
-    /// "FreeGameBg", "bonusBGMusic1", "mainGameBgSound"): a free game's music is often listed with the effects.
+    /// The scene's two lists by name: the title's music, which loops but for its jingles, and its effects (a name in both
+    /// is music). <paramref name="looping"/> names the effects that repeat until they are stopped.
     /// </summary>
-    public static bool IsMusicName(string name) =>
-        name == "Theme" || name.Contains("background", StringComparison.OrdinalIgnoreCase) || BgWord().IsMatch(name);
-
-    [GeneratedRegex("(?:^|[a-z_])(?:Bg|BG|bg)(?:$|[A-Z0-9_])")]
-    private static partial Regex BgWord();
-
-    /// <summary>The scene's two lists by name: music (the title's music and every music name of its effects) and effects.</summary>
     public static (List<Sound> Effects, List<Sound> Music) Lists(IEnumerable<string> effects, IEnumerable<string> music, IEnumerable<string>? looping = null)
     {
         var loops = new HashSet<string>(looping ?? [], StringComparer.Ordinal);
+        var musicNames = music.Where(n => n.Length > 0).Distinct().ToList();
         var effectNames = effects.Where(n => n.Length > 0).Distinct().ToList();
-        var musicNames = music.Where(n => n.Length > 0).Concat(effectNames.Where(IsMusicName)).Distinct().ToList();
         // A sound named as a loop ("CoinLoop", "BigWinLoop") repeats until its stop, as does one the title says loops.
         bool Loops(string n) => loops.Contains(n) || n.EndsWith("Loop", StringComparison.Ordinal);
         return (

@@ -63,7 +63,7 @@ public static class FirstFrameworkBinder
         SlotSounds.AddTo(canvas, values.Slug,
             [values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound, values.FreeGameSound,
                 values.ScatterCoinSound, "ButtonClick", "ButtonClick2", DynamicLoadingSlider.OpenSound, .. values.ExtraSounds],
-            values.BackgroundSounds);
+            [.. values.BackgroundSounds, .. values.MusicSounds]);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);

@@ -103,7 +103,7 @@ public static class StandAloneBinder
         var panel = canvas.Add<TPanel>(p => p.values = values);
         SlotSounds.AddTo(canvas, values.Slug,
             ["ButtonClick", "GameOpen", "ReelStop", "WinSound", values.ReelStopSound, values.SpinClickSound, values.ReelSpinSound, .. values.Sounds],
-            ["Theme"]);
+            values.Music);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);

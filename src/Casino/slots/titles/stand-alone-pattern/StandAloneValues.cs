@@ -72,4 +72,6 @@ public sealed record StandAloneValues
 
     /// <summary>The title's sounds besides the shared road's.</summary>
     public IReadOnlyList<string> Sounds { get; init; } = [];
+    /// <summary>The title's music, looping until it is stopped: the theme and a free game's own.</summary>
+    public IReadOnlyList<string> Music { get; init; } = ["Theme"];
 }
