@@ -140,6 +140,25 @@ public class SlotSceneSoundTests
         Assert.Contains(output.Released, c => c.Name == "Start");
     }
 
+    [Theory]
+    [InlineData("sandrivel", "Spin", false, true)]        // its spin sound loops until reel 0 has seen the board
+    [InlineData("wendoria", "CoinLoop", false, true)]     // the big win's coins, stopped after 8 s
+    [InlineData("halvoric-47", "FreeBGM", true, true)]    // the free game's music, stopped at its end
+    [InlineData("qv-ylvaneth", "FreeBGM", false, false)]  // a star's sound, never stopped
+    [InlineData("nimbrath", "GameIntro", true, false)]    // the intro before the music
+    [InlineData("tramolex", "ReelStop", false, false)]
+    public void A_sound_plays_in_its_group_and_loops_where_it_goes_on_until_stopped(string slug, string name, bool music, bool loops)
+    {
+        using var world = new GameSceneRig(TitleRig.Base);
+        var audio = world.Session.Add<AudioManager>();
+        SlotTitleScenes.RegisterAll();
+        world.OpenGame(slug);
+        world.Host.StepFrames(2);
+        var source = audio.GetAudioSource(name)!;
+        Assert.Same(music ? audio.musicMixerGroup : audio.sfxMixerGroup, source.OutputGroup);
+        Assert.Equal(loops, source.Loop);
+    }
+
     [Fact]
     public void The_sound_switch_shows_the_stored_mute_and_a_press_mutes_through_the_lobbys_settings()
     {
