@@ -17,8 +17,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public bool Failed;
     }
 
-    sealed class Voice(RaylibAudioOutput owner, Sound alias, bool loop) : IAudioVoice
+    sealed class Voice(RaylibAudioOutput owner, Decoded of, Sound alias, bool loop) : IAudioVoice
     {
+        public readonly Decoded Of = of;
         public Sound Alias = alias;
         public readonly bool Loop = loop;
         public bool Paused, Stopped;
@@ -53,7 +54,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     readonly List<Voice> _voices = new();
-    readonly List<Sound> _decoded = new();
+    readonly List<Decoded> _decoded = new();
 
     public bool IsAvailable => Raylib.IsAudioDeviceReady();
 
@@ -61,7 +62,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         var d = Decode(clip);
         if (d == null) return new SilentVoice();
-        var v = new Voice(this, Raylib.LoadSoundAlias(d.Sound), loop);
+        var v = new Voice(this, d, Raylib.LoadSoundAlias(d.Sound), loop);
         v.Gain = gain;
         v.Pitch = pitch;
         Raylib.PlaySound(v.Alias);
@@ -90,7 +91,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             if (clip.Data.Length > 0) Log.Warning($"Audio: \"{clip.Name}\" could not be decoded; it plays as silence.");
             return null;
         }
-        _decoded.Add(d.Sound);
+        _decoded.Add(d);
         return d;
     }
 
@@ -115,10 +116,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _voices.Remove(v);
     }
 
+    public void Release(AudioClip clip)
+    {
+        if (clip.OutputData is not Decoded d) return;
+        clip.OutputData = null;
+        if (d.Failed) return;
+        // Aliases share the decoded buffer: they go first.
+        foreach (var v in _voices.Where(v => v.Of == d).ToArray()) Free(v);
+        if (_decoded.Remove(d)) Raylib.UnloadSound(d.Sound);
+    }
+
     public void Dispose()
     {
         foreach (var v in _voices.ToArray()) Free(v);
-        foreach (var s in _decoded) Raylib.UnloadSound(s);
+        foreach (var d in _decoded) Raylib.UnloadSound(d.Sound);
         _decoded.Clear();
     }
 }

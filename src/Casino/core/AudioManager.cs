@@ -116,9 +116,20 @@ public class AudioManager : SessionSingleton<AudioManager>
 
     Sound? Find(string name) => sounds.FirstOrDefault(s => s.name == name);
 
-    public void Play(string name)
+    readonly HashSet<string> _unknownAsked = new(StringComparer.Ordinal);
+
+    // A name the scene did not register plays nothing; one line per name says so, which is how a misspelt or
+    // forgotten sound shows up. Stopping such a name is quietly nothing: shared code stops what some titles never play.
+    Sound? Asked(string name)
     {
         var s = Find(name);
+        if (s == null && sounds.Count > 0 && _unknownAsked.Add(name)) Log.Warning($"Audio: \"{name}\" is not a sound of this scene");
+        return s;
+    }
+
+    public void Play(string name)
+    {
+        var s = Asked(name);
         if (s?.audioSource == null) return;
         s.audioSource.Stop();
         s.audioSource.Play();
@@ -129,7 +140,11 @@ public class AudioManager : SessionSingleton<AudioManager>
     public void PlayOnce(string name)
     {
         var id = ReturnId(name);
-        if (id < 0) return;
+        if (id < 0)
+        {
+            Asked(name);
+            return;
+        }
         var s = sounds[id];
         if (s.audioSource == null) { Log.Warning("Sound or AudioSource is null."); return; }
         s.audioSource.PlayOneShot(s.audioSource.Clip ?? s.clip);
@@ -147,6 +162,7 @@ public class AudioManager : SessionSingleton<AudioManager>
         foreach (var src in _audioSource) Destroy(src);
         _audioSource.Clear();
         sounds.Clear();
+        _unknownAsked.Clear();
     }
 
     public void MasterControl() => ApplyStored("Master");

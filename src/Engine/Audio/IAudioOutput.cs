@@ -19,6 +19,12 @@ public interface IAudioOutput
 {
     bool IsAvailable { get; }
     IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch);
+
+    /// <summary>
+    /// Frees what the output keeps for the clip (its decoded samples), stopping any voice of it; a later start decodes
+    /// it again. Called when the clip's scene is left, so clips of scenes visited before do not pile up.
+    /// </summary>
+    void Release(AudioClip clip) { }
 }
 
 /// <summary>Silence: the output of headless runs and of machines without a sound device.</summary>

@@ -15,6 +15,7 @@ namespace Casino.Tests.Slots;
 /// </summary>
 public sealed class SecondTitleRig : IDisposable
 {
+    readonly SoundNameCheck _sounds;
     readonly GameSceneRig _world = new(TitleRig.Base);
     readonly string _slug;
     public HeadlessHost Host => _world.Host;
@@ -44,6 +45,7 @@ public sealed class SecondTitleRig : IDisposable
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
+        _sounds = new SoundNameCheck(Host, _world.Session);
         _world.OpenGame(slug);
         Count("StartSpin", h => SlotSpin.StartSpin += h);
         Count("EnableStop", h => SlotReel.EnableStop += h);
@@ -90,5 +92,9 @@ public sealed class SecondTitleRig : IDisposable
         Host.RunUntil(() => Spin.spinButton is { Interactable: true } b && b.SceneObject.ActiveSelf && Component.Find<SlotManager>() is { SpinInFlight: false },
             seconds);
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        try { _sounds.Verify(); }
+        finally { _world.Dispose(); }
+    }
 }

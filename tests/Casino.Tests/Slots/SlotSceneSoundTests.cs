@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
@@ -6,6 +7,7 @@ using Casino.Slots.Titles.Tramolex;
 using Casino.Tests.Core;
 using Engine;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Prefs;
 using Engine.UI;
 using Xunit;
@@ -24,16 +26,82 @@ public class SlotSceneSoundTests
 
     static TitleRig Open(Action<SceneObject> session) => new(TramolexValues.Slug, Symbols, Lines, Board, Bets, defaultIndex: 0, session: session);
 
-    [Fact]
-    public void The_loading_screen_covers_the_game_until_the_set_up_is_in_and_its_end_starts_the_music()
+    /// <summary>What reaches the sound device: every voice started, and the clips it was told to let go.</summary>
+    sealed class RecordingOutput : IAudioOutput
     {
+        public sealed class Voice(AudioClip clip) : IAudioVoice
+        {
+            public readonly AudioClip Clip = clip;
+            public float LastGain;
+            public bool Stopped;
+            public float Gain { set => LastGain = value; }
+            public float Pitch { set { } }
+            public void Pause() { }
+            public void Resume() { }
+            public void Stop() => Stopped = true;
+        }
+
+        public readonly List<Voice> Voices = new();
+        public readonly List<AudioClip> Released = new();
+        public bool IsAvailable => true;
+        public IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch)
+        {
+            var v = new Voice(clip) { LastGain = gain };
+            Voices.Add(v);
+            return v;
+        }
+        public void Release(AudioClip clip) => Released.Add(clip);
+    }
+
+    /// <summary>A mono 16-bit WAV of silence as long as asked, at the content build's rate.</summary>
+    static byte[] Wav(float seconds, int rate = 11025)
+    {
+        var data = (int)(seconds * rate) * 2;
+        var b = new byte[44 + data];
+        "RIFF"u8.CopyTo(b);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(4), 36 + data);
+        "WAVEfmt "u8.CopyTo(b.AsSpan(8));
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(16), 16);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(20), 1);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(22), 1);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(24), rate);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(28), rate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(32), 2);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(34), 16);
+        "data"u8.CopyTo(b.AsSpan(36));
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(40), data);
+        return b;
+    }
+
+    [Fact]
+    public void The_titles_music_comes_from_its_bundle_starts_when_the_loading_screen_ends_loops_follows_the_mute_and_goes_with_the_scene()
+    {
+        using var content = new TestContentServer();
+        content.AddBundle(TramolexValues.Slug, [TramolexValues.Slug], new() { ["sounds/Background.wav"] = Wav(4f), ["sounds/Start.wav"] = Wav(1f) });
         using var world = new GameSceneRig(TitleRig.Base);
+        var output = new RecordingOutput();
+        AudioOutput.Current = output;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = content.Base });
+        // The launcher has the title's bundle on the device before the scene opens (the download runs on real threads).
+        var download = ContentDelivery.Current.DownloadLabel(TramolexValues.Slug);
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!download.IsDone && Environment.TickCount64 < deadline)
+        {
+            world.Host.StepFrame();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(ContentStatus.Succeeded, download.Status);
         var audio = world.Session.Add<AudioManager>();
         SlotTitleScenes.RegisterAll();
         world.OpenGame(TramolexValues.Slug);
         world.Host.StepFrames(3);
+
         var music = audio.GetAudioSource("Background")!;
-        music.Clip = AudioClip.Silent("Background", 60f);
+        Assert.Equal(("Background", 4f), (music.Clip!.Name, music.Clip.Length));
+        Assert.True(music.Loop);
+        Assert.Same(audio.musicMixerGroup, music.OutputGroup);
+        var jingle = audio.GetAudioSource("Start")!;
+        Assert.Equal((1f, false), (jingle.Clip!.Length, jingle.Loop));
         var bar = Component.Find<DynamicLoadingSlider>()!;
         world.Host.Step(10f);
         Assert.Equal(DynamicLoadingSlider.WaitingCap, bar.value!.Value);
@@ -48,6 +116,47 @@ public class SlotSceneSoundTests
         world.Host.Step(0.2f);
         Assert.False(bar.loadingMenu.ActiveSelf);
         Assert.True(music.IsPlaying);
+        Assert.True(jingle.IsPlaying);
+
+        // Past both clips' ends: the jingle is over, the music goes round.
+        world.Host.Step(5f);
+        Assert.False(jingle.IsPlaying);
+        Assert.True(music.IsPlaying);
+        var voice = output.Voices.Last(v => v.Clip == music.Clip);
+        Assert.Equal(1f, voice.LastGain, 3);
+
+        // The sound switch by the exit mutes the music through the player's stored levels.
+        Component.Find<MuteBehaviour>()!.GetComponent<Button>()!.OnClick.Invoke();
+        world.Host.StepFrame();
+        Assert.True(music.IsPlaying);
+        Assert.InRange(voice.LastGain, 0f, 0.001f);
+
+        // Leaving drops the scene's sounds and frees its clips.
+        SceneManagerGame.Instance!.UnloadAdditiveScene();
+        world.Host.StepFrames(3);
+        Assert.Null(audio.GetAudioSource("Background"));
+        Assert.True(voice.Stopped);
+        Assert.Contains(output.Released, c => c.Name == "Background");
+        Assert.Contains(output.Released, c => c.Name == "Start");
+    }
+
+    [Theory]
+    [InlineData("sandrivel", "Spin", false, true)]        // its spin sound loops until reel 0 has seen the board
+    [InlineData("wendoria", "CoinLoop", false, true)]     // the big win's coins, stopped after 8 s
+    [InlineData("halvoric-47", "FreeBGM", true, true)]    // the free game's music, stopped at its end
+    [InlineData("qv-ylvaneth", "FreeBGM", false, false)]  // a star's sound, never stopped
+    [InlineData("nimbrath", "GameIntro", true, false)]    // the intro before the music
+    [InlineData("tramolex", "ReelStop", false, false)]
+    public void A_sound_plays_in_its_group_and_loops_where_it_goes_on_until_stopped(string slug, string name, bool music, bool loops)
+    {
+        using var world = new GameSceneRig(TitleRig.Base);
+        var audio = world.Session.Add<AudioManager>();
+        SlotTitleScenes.RegisterAll();
+        world.OpenGame(slug);
+        world.Host.StepFrames(2);
+        var source = audio.GetAudioSource(name)!;
+        Assert.Same(music ? audio.musicMixerGroup : audio.sfxMixerGroup, source.OutputGroup);
+        Assert.Equal(loops, source.Loop);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class StandAloneRig : IDisposable
     public static readonly float[] Bets = [0.01f, 0.02f, 0.05f, 0.1f];
 
     readonly GameSceneRig _world = new(Base);
+    readonly SoundNameCheck _sounds;
     public HeadlessHost Host => _world.Host;
     public int SetSpins;
     public int SetStops;
@@ -68,6 +69,7 @@ public sealed class StandAloneRig : IDisposable
         SlotTitleScenes.RegisterAll();
         StandAloneSpin.SetSpin += () => SetSpins++;
         StandAloneSpin.SetStop += () => SetStops++;
+        _sounds = new SoundNameCheck(Host, _world.Session);
         _world.OpenGame(slug);
         Host.StepFrames(3);
         var fields = Map(
@@ -126,5 +128,9 @@ public sealed class StandAloneRig : IDisposable
         Host.StepFrames(2);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        try { _sounds.Verify(); }
+        finally { _world.Dispose(); }
+    }
 }

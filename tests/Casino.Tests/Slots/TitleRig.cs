@@ -17,6 +17,7 @@ public sealed class TitleRig : IDisposable
 {
     public const string Base = "http://slots.test";
 
+    readonly SoundNameCheck _sounds;
     readonly GameSceneRig _world = new(Base);
     readonly string _slug;
     public HeadlessHost Host => _world.Host;
@@ -43,6 +44,7 @@ public sealed class TitleRig : IDisposable
     {
         _slug = slug;
         SlotTitleScenes.RegisterAll();
+        _sounds = new SoundNameCheck(Host, _world.Session);
         session?.Invoke(_world.Session);
         _world.OpenGame(slug);
         Host.StepFrames(3);
@@ -120,5 +122,9 @@ public sealed class TitleRig : IDisposable
     public string Balance => Manager.userBalance!.Value;
     public string WinText => Panel.winAmountText!.Value;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        try { _sounds.Verify(); }
+        finally { _world.Dispose(); }
+    }
 }

@@ -59,6 +59,31 @@ describe('content catalog and bundles', () => {
     for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
   });
 
+  test('every slot title\'s bundle carries a clip for each sound its scene registers: tunes for its music, short effects for the rest', async () => {
+    const { unzipSync, strFromU8 } = require('fflate');
+    const sounds = require('../data/slot-sounds.json');
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const slots = b.ctx.gameList.categories.find((c) => c.name === 'Slots').games.map((g) => g.slug);
+    assert.deepEqual(Object.keys(sounds.titles).sort(), [...slots].sort());
+    for (const slug of slots) {
+      const entry = catalog.bundles.find((x) => x.key === slug);
+      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
+      const { music, effects } = sounds.titles[slug];
+      for (const name of [...music, ...effects]) {
+        const file = listed.get(name);
+        const wav = file && Buffer.from(files[file]);
+        assert.ok(wav && file.endsWith('.wav'), `${slug}: ${name}`);
+        // RIFF/WAVE, PCM, mono, 16-bit at the table's rate.
+        assert.deepEqual([wav.toString('ascii', 0, 4), wav.toString('ascii', 8, 12), wav.readUInt16LE(20), wav.readUInt16LE(22), wav.readUInt32LE(24), wav.readUInt16LE(34)],
+          ['RIFF', 'WAVE', 1, 1, sounds.sampleRate, 16], `${slug}: ${name}`);
+        const seconds = wav.readUInt32LE(40) / 2 / sounds.sampleRate;
+        if (music.includes(name)) assert.ok(Math.abs(seconds - sounds.tuneSeconds) < 0.01, `${slug}: ${name} lasts ${seconds} s`);
+        else assert.ok(seconds > 0 && seconds <= 2, `${slug}: ${name} lasts ${seconds} s`);
+      }
+    }
+  });
+
   test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const entry = catalog.bundles.find((x) => x.key === 'game-posters');

@@ -5,7 +5,7 @@ const path = require('node:path');
 const crypto = require('node:crypto');
 const { zip } = require('./zip');
 const { png } = require('./png');
-const { tuneWav, effectWav } = require('./wav');
+const { tuneWav, effectWav, EFFECT_KINDS } = require('./wav');
 const { infoPagesOf } = require('./art/info-pages');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
@@ -38,6 +38,55 @@ function slotRules(configDir) {
   return { titles, ruleSets, ruleSetOf: (/** @type {string} */ slug) => titles.titles[slug] || titles.defaultRules };
 }
 
+/**
+ * The slot titles' sounds (data/slot-sounds.json): the names each title's scene registers, music and effects, and the
+ * table that gives an effect's name its kind of clip.
+ * @param {string} configDir
+ */
+function slotSounds(configDir) {
+  const file = path.join(configDir, 'slot-sounds.json');
+  /** @type {{ sampleRate: number, tuneSeconds: number, effectKinds: [string, string][], titles: Record<string, { music: string[], effects: string[] }> }} */
+  const table = fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : { sampleRate: 11025, tuneSeconds: 4, effectKinds: [], titles: {} };
+  const kinds = table.effectKinds.map(([pattern, kind]) => {
+    if (kind !== 'tune' && !EFFECT_KINDS.includes(kind)) throw new Error(`Slot sounds: pattern "${pattern}" names no kind of sound "${kind}"`);
+    return { test: new RegExp(pattern, 'i'), kind };
+  });
+  /** @param {string} name */
+  const kindOf = (name) => {
+    const k = kinds.find((x) => x.test.test(name));
+    if (!k) throw new Error(`Slot sounds: no kind for the effect "${name}"`);
+    return k.kind;
+  };
+  // Titles share many effect names ("ButtonClick", "ReelStop"): each kind and pitch is made once.
+  /** @type {Map<string, Buffer>} */
+  const effects = new Map();
+  /** @param {string} kind @param {number} pitch */
+  const effect = (kind, pitch) => {
+    const key = `${kind}/${pitch}`;
+    let data = effects.get(key);
+    if (!data) effects.set(key, (data = effectWav(kind, table.sampleRate, pitch)));
+    return data;
+  };
+  // Each title's clips differ: its tunes by its slug and the name, its effects by a pitch from the name.
+  /** @param {string} slug @returns {BundleAsset[]} */
+  const assetsOf = (slug) => {
+    const entry = table.titles[slug];
+    if (!entry) return [];
+    /** @param {string} name @param {() => Buffer} data */
+    const sound = (name, data) => ({ name, file: `sounds/${name}.wav`, data });
+    return [
+      ...entry.music.map((name) => sound(name, () => tuneWav(`${slug}/${name}`, table.tuneSeconds, table.sampleRate))),
+      ...entry.effects.map((name) => {
+        const kind = kindOf(name);
+        if (kind === 'tune') return sound(name, () => tuneWav(`${slug}/${name}`, 2, table.sampleRate));
+        const pitch = 1 + ((hashString(`pitch:${name}`) % 13) - 6) * 0.02;
+        return sound(name, () => effect(kind, pitch));
+      }),
+    ];
+  };
+  return { titles: table.titles, kindOf, assetsOf };
+}
+
 // A bundle for every content label: a manifest, a backdrop picture of key-dependent size (so download
 // progress shows), the pictures rendered from the art sets (symbols of a slot title, the lobby's tiles,
 // banners and download tag) and any hand-made art or sound found under content/src/<key>/. The same
@@ -49,6 +98,7 @@ function slotRules(configDir) {
 function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   const pictures = loadPictureTables(configDir);
   const rules = slotRules(configDir);
+  const sounds = slotSounds(configDir);
   const artist = createArtist({ cacheDir });
   /** @type {Map<string, BundleSpec>} */
   const specs = new Map();
@@ -163,6 +213,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
       for (const x of composedPicturesOf(table, infoPagesOf(table, def))) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
+      // Every sound the title's scene plays by name.
+      symbols.push(...sounds.assetsOf(g.slug));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells
@@ -323,4 +375,4 @@ function buildContent({ contentDir, configDir, gameList, contentConfig }) {
   return { bundles };
 }
 
-module.exports = { buildContent, bundleSpecs };
+module.exports = { buildContent, bundleSpecs, slotSounds };

@@ -19,6 +19,7 @@ public static class CarvessaValues
         StopOfferedAfter = 0.5f,
         FreeSpinStopOfferedAfter = 0,
         ReelStopSound = "Stop",
+        FastSpinSound = "",
         CountUpFrames = 120,
         BigWinCountUpFrames = 480,
         BigWinSettleWait = 1.5f,

@@ -60,14 +60,10 @@ public static class FirstFrameworkBinder
         var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>(p => p.values = values);
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = new[] { values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound,
-                values.FreeGameSound, values.ScatterCoinSound, "ButtonClick", "ButtonClick2", DynamicLoadingSlider.OpenSound }.Concat(values.ExtraSounds)
-                .Where(n => n.Length > 0).Distinct()
-                .Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = values.BackgroundSounds.Select(n => new Sound { name = n, loop = true }).ToList();
-        });
+        SlotSounds.AddTo(canvas, values.Slug,
+            [values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound, values.FreeGameSound,
+                values.ScatterCoinSound, "ButtonClick", "ButtonClick2", DynamicLoadingSlider.OpenSound, .. values.ExtraSounds],
+            [.. values.BackgroundSounds, .. values.MusicSounds]);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);

@@ -43,6 +43,8 @@ public sealed record TitleValues
     public float BackgroundSoundDelay { get; init; } = 0.2f;
     /// <summary>Starts the background sounds when the loading bar completes instead of after the delay.</summary>
     public bool BackgroundSoundOnLoadingComplete { get; init; }
+    /// <summary>The title's other music (a free game's, a bonus game's): it loops, like the background, until it is stopped.</summary>
+    public IReadOnlyList<string> MusicSounds { get; init; } = [];
 
     // ---- spin ----
 

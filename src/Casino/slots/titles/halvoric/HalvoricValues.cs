@@ -25,6 +25,7 @@ public static class HalvoricValues
         CountUpFrames = 120,
         BigWinCountUpFrames = 480,
         BigWinSettleWait = 1.5f,
-        Sounds = ["SpinClick", "Scatter", "Bell", "FreeBGM", "ReSpinBGM", "FreeSpinsPlayed", "coinWin", "TotalWin"],
+        Music = ["Theme", "FreeBGM", "ReSpinBGM"],
+        Sounds = ["SpinClick", "Scatter", "Bell", "FreeSpinsPlayed", "coinWin", "TotalWin"],
     };
 }

@@ -23,6 +23,7 @@ public static class KestrilonValues
         BackgroundSounds = ["BackGroundAudio"],
         SpinSound = "SpinSound",
         SparkleBeforeSpin = true,
+        MusicSounds = ["FreeBGM"],
         ExtraSounds = ["BigWin", "BigWinCoins", "SparkleReel", "FreePop", "FreeOver", "coinWin"],
         LineLitSeconds = 2f,
         LineGapSeconds = 0.3f,

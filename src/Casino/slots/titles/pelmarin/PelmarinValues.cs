@@ -57,7 +57,8 @@ public static class PelmarinValues
         AutoSpinCounts = [10, 25, 50, 100],
         LimitedSeriesPause = 1f,
         EndlessSeriesPause = 0.5f,
-        Sounds = ["SpinClick", "ScatterStop", "WildIncrement", "Anticipation", "Anticipation2", "coinWin", "Bell", "FreeBGM", "TotalWin",
+        Music = ["Theme", "FreeBGM"],
+        Sounds = ["SpinClick", "ScatterStop", "WildIncrement", "Anticipation", "Anticipation2", "coinWin", "Bell", "TotalWin",
             "MoneyLoop", "MoneyReel", "MoneyGoUp", "FreeWonPanel", "BigWin", "BigWinEnd", "MegaWin"],
     };
 }

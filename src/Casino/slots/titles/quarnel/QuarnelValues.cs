@@ -39,7 +39,8 @@ public static class QuarnelValues
         BigWinSettleWait = 1.5f,
         LimitedSeriesPause = 0.3f,
         EndlessSeriesPause = 0.3f,
-        Sounds = ["Bg", "FreeGameBg", "Spin", "SpinClick", "BalanceUpdate", "BalanceFly", "maxBet", "joker", "freeSpinPopUp", "mysteryReveal",
+        Music = ["Theme", "Bg", "FreeGameBg"],
+        Sounds = ["Spin", "SpinClick", "BalanceUpdate", "BalanceFly", "maxBet", "joker", "freeSpinPopUp", "mysteryReveal",
             "mysteryWin", "freeSpinWin", "freeNoWin", "lemon", "grapes", "star", "bell", "cherry", "scatter"],
     };
 }

@@ -25,6 +25,7 @@ public static class SandrivelValues
             "Spin", "Spin1", "Spin2", "maxBet", "BonusStop", "SuspenseReel", "BigWinLoop", "BonusTrigger", "Scatter", "Scattter",
             "FreeGame", "BonusStart", "BonusReTrigger", "BonusEnd", "congratwin",
         ],
+        LoopingSounds = ["Spin"],
         FreeGames = FreeGames,
         Theme = new TitleTheme(new Color(0.08f, 0.12f, 0.3f), new Color(0.03f, 0.04f, 0.12f), new Color(0.12f, 0.06f, 0.1f, 0.95f),
             new Color(0.95f, 0.3f, 0.3f)),

@@ -103,12 +103,9 @@ public static class SecondFrameworkBinder
         var buttons = game.CreateChild("Button Manager").Add<TButtons>();
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>();
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = values.Sounds.Concat(["ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip", DynamicLoadingSlider.OpenSound]).Distinct()
-                .Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = values.Music.Select(n => new Sound { name = n, loop = true }).ToList();
-        });
+        SlotSounds.AddTo(canvas, values.Slug,
+            [.. values.Sounds, "ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip", DynamicLoadingSlider.OpenSound],
+            values.Music, values.LoopingSounds);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);

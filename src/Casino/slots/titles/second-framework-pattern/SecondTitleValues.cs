@@ -23,6 +23,8 @@ public sealed record SecondTitleValues
     public IReadOnlyList<int> AutoSpinCounts { get; init; } = [10, 25, 50, 100];
     public IReadOnlyList<string> Sounds { get; init; } = [];
     public IReadOnlyList<string> Music { get; init; } = ["BgMain", "BonusBg", "GameIntro"];
+    /// <summary>Effects that repeat until they are stopped (Sandrivel's spin sound).</summary>
+    public IReadOnlyList<string> LoopingSounds { get; init; } = [];
     public TitleTheme Theme { get; init; } = TitleTheme.Default;
     public ReelGridShape Grid { get; init; } = ReelGridShape.Default;
     /// <summary>The free games of the scene until the first trigger names its own.</summary>

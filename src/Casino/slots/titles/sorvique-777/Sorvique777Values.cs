@@ -33,7 +33,8 @@ public static class Sorvique777Values
         CountUpFrames = 30,
         BigWinCountUpFrames = 15,
         BigWinSettleWait = 5f,
-        Sounds = ["ReelSpin", "SpinClick", "SpinFast", "Max", "FreeSpin", "FreeSpinBg", "Take", "Multipliers", "SymbolWin", "BonusAlert",
+        Music = ["Theme", "FreeSpinBg"],
+        Sounds = ["ReelSpin", "SpinClick", "SpinFast", "Max", "FreeSpin", "Take", "Multipliers", "SymbolWin", "BonusAlert",
             "BonusReel1", "BonusReel2", "BonusReel3", "Sparkle"],
     };
 

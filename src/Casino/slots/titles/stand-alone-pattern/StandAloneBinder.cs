@@ -101,12 +101,9 @@ public static class StandAloneBinder
         var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>(p => p.values = values);
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = new[] { "ButtonClick", "GameOpen", "ReelStop", "WinSound", values.ReelStopSound }.Concat(values.Sounds).Distinct()
-                .Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = "Theme", loop = true }];
-        });
+        SlotSounds.AddTo(canvas, values.Slug,
+            ["ButtonClick", "GameOpen", "ReelStop", "WinSound", values.ReelStopSound, values.SpinClickSound, values.ReelSpinSound, .. values.Sounds],
+            values.Music);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);

@@ -164,7 +164,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         OnSpinStarted();
         spinButtonDisabled?.SetActive(true);
         if (!BonusActive) ResetWinShown();
-        if (isFast) AudioManager.Existing?.Play("SpinFast");
+        if (isFast && values.FastSpinSound.Length > 0) AudioManager.Existing?.Play(values.FastSpinSound);
         return SpinOutcome.Started;
     }
 

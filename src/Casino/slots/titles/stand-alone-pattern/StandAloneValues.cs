@@ -37,6 +37,8 @@ public sealed record StandAloneValues
     public float FreeSpinStopOfferedAfter { get; init; } = 1f;
     /// <summary>Played when a spin starts; empty plays nothing.</summary>
     public string SpinClickSound { get; init; } = "";
+    /// <summary>Played at every spin start in fast mode; empty for a title whose fast mode has sounds of its own.</summary>
+    public string FastSpinSound { get; init; } = "SpinFast";
     /// <summary>Seconds between strip steps.</summary>
     public float ReelStepSeconds { get; init; } = 0.05f;
     /// <summary>Reel 0 stops this long after the result is known; each next reel this much later.</summary>
@@ -70,4 +72,6 @@ public sealed record StandAloneValues
 
     /// <summary>The title's sounds besides the shared road's.</summary>
     public IReadOnlyList<string> Sounds { get; init; } = [];
+    /// <summary>The title's music, looping until it is stopped: the theme and a free game's own.</summary>
+    public IReadOnlyList<string> Music { get; init; } = ["Theme"];
 }

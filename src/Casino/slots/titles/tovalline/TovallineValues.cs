@@ -28,6 +28,7 @@ public static class TovallineValues
         BigWinCountUpFrames = 480,
         LimitedSeriesPause = 0.7f,
         EndlessSeriesPause = 2f,
-        Sounds = ["SpinSound", "SpinFast", "AmountUpdate", "FreeTrigger", "FreeBGM", "FreeOver"],
+        Music = ["Theme", "FreeBGM"],
+        Sounds = ["SpinSound", "SpinFast", "AmountUpdate", "FreeTrigger", "FreeOver"],
     };
 }

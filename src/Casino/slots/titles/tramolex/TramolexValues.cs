@@ -28,7 +28,8 @@ public static class TramolexValues
         BackgroundSoundOnLoadingComplete = true,
         AutoSpinCounts = [5, 25, 50, 100],
         AutoSpinEndless = false,
+        MusicSounds = ["FreeSpinBg"],
         ExtraSounds = ["Multiplier", "Alarm", "Fire", "BonusStart", "BonusGame", "SpinLeft", "RowReveal", "FireTopSound", "FireBallBurn",
-            "Selection", "CardSpin", "FreeSpinBg", "FreeSpinComplete", "WinAmount", "Add", "Minus", "Open"],
+            "Selection", "CardSpin", "FreeSpinComplete", "WinAmount", "Add", "Minus", "Open"],
     };
 }
