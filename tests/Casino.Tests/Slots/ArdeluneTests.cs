@@ -1,4 +1,8 @@
+using Casino.Catalog;
+using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.Ardelune;
+using Engine;
+using Engine.UI;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 
@@ -163,5 +167,57 @@ public class ArdeluneTests
         Assert.Equal("1003.00", rig.Balance);
         Assert.False(bonus.scatterSpinLeft.ActiveSelf);
         Assert.Equal(1, rig.SpinsSent);
+    }
+
+    [Fact]
+    public void Free_spins_start_from_a_pop_up_with_the_spins_won_over_the_lit_wilds_and_the_lobby_button_stays_through_them()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<ArdeluneBonusTesting>();
+        var manager = rig.Get<ArdeluneManagerTesting>();
+        var lobby = rig.Panel.exit!.SceneObject;
+        rig.SpinAndStop(Reply(Board(), total: 4, wilds: [(0, 0), (1, 2), (2, 4)], freeSpins:
+        [
+            FreeSpin(Board("Lemon"), Win(0, 0, 0)),
+            FreeSpin(Board("Cherry"), Win(4, 4, 4), Line(0, 3, 4, "Cherry")),
+        ]), 999, 1003);
+        rig.Host.Step(3.1f);
+
+        var popUp = bonus.freeSpinStartedButton!.SceneObject;
+        Assert.True(popUp.ActiveInHierarchy);
+        Assert.Contains("2", popUp.GetComponentsInChildren<Text>().Select(t => t.Value));     // the spins won
+        Assert.Equal(1f, popUp.GetComponent<Image>()!.Color.A);
+        var litWild = (ArdeluneDisplayItemTesting)manager.Cell(1, 2)!;
+        Assert.True(litWild.WinAnimate!.ActiveSelf);
+        Assert.True(popUp.GetComponent<Canvas>() is { OverrideSorting: true, SortingOrder: >= SlotLayers.Panels }
+            && SlotLayers.Panels > ArdeluneValues.Values.LitCellSortingOrder, "the pop-up draws above the lit wilds");
+        Assert.Contains(PlayerStep.In(popUp.Scene!), p => p.step == "free-game start" && p.IsOffered && p.SceneObject == popUp);
+        var cover = SceneObject.Find("Free Spin Start")!;
+        Assert.True(cover.ActiveInHierarchy && cover.Transform.Parent == rig.Spin.spinButtonDisabled!.Transform.Parent);   // the spin button's place is covered too
+        Assert.False(bonus.topPanel!.ActiveSelf);
+        Assert.True(lobby.ActiveInHierarchy);
+
+        // A press on the pop-up, over the lit wild in the middle of the reels, starts the free spins.
+        rig.Host.Click(Canvas.ScreenCenterOf(popUp.RectTransform));
+        Assert.True(bonus.isBonusActive);
+        Assert.False(popUp.ActiveSelf);
+        Assert.False(cover.ActiveSelf);
+        var lobbyGone = false;
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            lobbyGone |= !lobby.ActiveInHierarchy;
+            return bonus.TakePending;
+        }, 30));
+        Assert.False(lobbyGone, "the Lobby button went during the free spins");
+        Assert.Equal(1, rig.SpinsSent);
+
+        Assert.True(bonus.scatterWin!.ActiveSelf);
+        Assert.Equal("4.00", bonus.scatterText!.Value);
+        bonus.takeScatterButton!.Press();
+        rig.Host.StepFrames(2);
+        Assert.True(bonus.topPanel.ActiveSelf);
+        Assert.True(lobby.ActiveInHierarchy);
+        Assert.True(rig.Panel.exit.Interactable);
+        Assert.Equal(1, rig.Acks);
     }
 }

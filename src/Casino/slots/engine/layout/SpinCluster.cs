@@ -63,6 +63,9 @@ public sealed class SpinCluster
         };
     }
 
+    /// <summary>The face of the free game's start, wherever a title puts it.</summary>
+    public static readonly Color StartColor = new(0.85f, 0.55f, 0.1f);
+
     static SceneObject Mark(SceneObject root, string name, string label, TitleTheme theme) =>
         UiTheme.Display(root.Text(name, label, 24, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(200, 30).At(60, 10).SceneObject.Active(false);
 
@@ -74,7 +77,7 @@ public sealed class SpinCluster
     {
         var start = (parent ?? Root).Button("Free Spin Start", "START", onStart, width: 220, height: 210).Anchor(UiAnchor.Right).At(x, 0)
             .AsPlayerStep("free-game start");
-        start.SceneObject.Get<Image>().Color = new Color(0.85f, 0.55f, 0.1f);
+        start.SceneObject.Get<Image>().Color = StartColor;
         start.SceneObject.SetActive(false);
         return start;
     }

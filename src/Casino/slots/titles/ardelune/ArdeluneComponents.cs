@@ -122,6 +122,10 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public SceneObject? scatterSpinLeft;
     public List<SceneObject> buttomPanelObjects = new();
     public Button? freeSpinStartedButton;
+    /// <summary>The free spins won, on the start button's pop-up.</summary>
+    public Text? freeSpinsWonText;
+    /// <summary>A second start over the spin button, so a press or hold there cannot start a paid spin or auto-spin instead.</summary>
+    public Button? startOverSpinButton;
 
     List<float> _values = [];
     int _picked;
@@ -247,10 +251,13 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         CaptureFeature();
         AwaitStart();
         ShowButton(freeSpinStartedButton);
+        ShowButton(startOverSpinButton);
         topPanel?.SetActive(false);
         scatterSpinLeft?.SetActive(true);
         foreach (var o in buttomPanelObjects) o.SetActive(false);
-        ShowSpinLeft(FeatureDetail?.freeSpins?.Count ?? 0);
+        var won = FeatureDetail?.freeSpins?.Count ?? 0;
+        ShowSpinLeft(won);
+        if (freeSpinsWonText != null) freeSpinsWonText.Value = won.ToString(System.Globalization.CultureInfo.InvariantCulture);
         slotSpinTesting?.AllowSpinAfter(0);
     }
 
@@ -258,6 +265,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     {
         if (isBonusActive || !StartPending) return;
         freeSpinStartedButton?.SceneObject.SetActive(false);
+        startOverSpinButton?.SceneObject.SetActive(false);
         base.FreeSpinStarted();
     }
 

@@ -33,10 +33,10 @@ public static class ArdeluneScene
         var bonus = (ArdeluneBonusTesting)s.Bonus;
         var panel = (ArdeluneUIManagerTesting)s.Panel;
         var theme = s.Layout.Theme;
-        s.BundleLook();
+        var (_, logo) = s.BundleLook();
 
         var dark = s.OverReels("Dark Effect", new Color(0, 0, 0, 0.55f));
-        var start = s.FreeSpinStartButton(bonus.FreeSpinStarted);
+        var (start, won) = StartPopUp(s, bonus.FreeSpinStarted);
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 
         // The bell pick: over the whole game, a row of bells that open on the server's values in pick order.
@@ -84,7 +84,9 @@ public static class ArdeluneScene
         bonus.playerInActiveScript = panel.playerInActiveScript;
         bonus.ardeluneManagerTesting = manager;
         bonus.ardeluneUIManagerTesting = panel;
-        bonus.topPanel = s.Header.Exit.SceneObject;
+        // The title's own top is its logo: the balance, menu, sound switch and Lobby button at the top are every
+        // title's and stay through the free spins, the way back to the lobby with them.
+        bonus.topPanel = logo;
         bonus.buttomPanel = s.BetBar.Bar;
         bonus.bellGameWinTotalText = total;
         bonus.remainingSelectionText = remaining;
@@ -97,6 +99,29 @@ public static class ArdeluneScene
         bonus.buttomPanelObjects = [s.BetBar.BetUp.SceneObject, s.BetBar.BetDown.SceneObject, s.SpinButtons.AutoSpin];
         if (s.BetBar.MaxBet is { } max) bonus.buttomPanelObjects.Add(max.SceneObject);
         bonus.freeSpinStartedButton = start;
+        bonus.freeSpinsWonText = won;
+        bonus.startOverSpinButton = s.FreeSpinStartButton(bonus.FreeSpinStarted);
         return s;
+    }
+
+    /// <summary>
+    /// The free spins' start: an opaque pop-up over the reels, above the lit wilds, with the spins won and a START face;
+    /// the whole pop-up is the button.
+    /// </summary>
+    static (Button Start, Text Won) StartPopUp(TitleScene s, Action onStart)
+    {
+        var theme = s.Layout.Theme;
+        var window = s.Grid.Window.RectTransform;
+        var start = s.Canvas.Button("Free Spin Start Pop Up", "", onStart, width: 760, height: 440)
+            .Anchor(UiAnchor.Center).At(window.AnchoredPosition.X, window.AnchoredPosition.Y).AsPlayerStep("free-game start");
+        var o = SlotLayers.Lift(start.SceneObject, SlotLayers.Panels);
+        UiTheme.Box(o.Get<Image>()).Color = theme.Bar with { A = 1 };
+        UiTheme.Display(o.Text("Heading", "FREE SPINS WON", 64, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(720, 90).At(0, -24);
+        var won = UiTheme.Display(o.Text("Count", "0", 140), 4).Anchor(UiAnchor.Center).Size(720, 170).At(0, 10);
+        var face = UiTheme.Box(o.Panel("Start Face", SpinCluster.StartColor)).SceneObject.Anchor(UiAnchor.Bottom).Size(340, 100).At(0, 28);
+        face.Get<Image>().RaycastTarget = false;
+        UiTheme.Display(face.Text("Label", "START", 56), 3).Stretch(6);
+        o.SetActive(false);
+        return (start, won);
     }
 }
