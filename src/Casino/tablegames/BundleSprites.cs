@@ -20,6 +20,9 @@ public sealed class BundleSprites : Component
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The bundle came with pictures.</summary>
+    public bool HasPictures => _fromBundle;
+
     /// <summary>The names asked for that the bundle, once here with pictures, does not carry.</summary>
     public IReadOnlyCollection<string> Missing => _missing;
 

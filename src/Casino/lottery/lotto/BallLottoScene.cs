@@ -99,7 +99,8 @@ public static class BallLottoScene
             var img = b.SceneObject.Get<Image>();
             img.Sprite = balls.Art.Get(picture);
             img.Color = Color.White;
-            img.CornerRadius = 0;
+            // The rounded face keeps the button's shadow round under the ball.
+            img.CornerRadius = (Cell - 14) / 2;
             // A picked number's ball, over the plain one.
             var selected = b.SceneObject.Ui("Selected").Stretch(6).With<Image>(im => { im.Sprite = balls.Art.Get("BallPicked"); im.RaycastTarget = false; }).Active(false);
             var text = UiTheme.Display(b.SceneObject.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 48, color: balls.InkOn(picture)), 1);

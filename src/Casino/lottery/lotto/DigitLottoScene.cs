@@ -51,7 +51,6 @@ public static class DigitLottoScene
             var face = b.SceneObject.Get<Image>();
             face.Sprite = art.Get("DigitTile");
             face.Color = Color.White;
-            face.CornerRadius = 0;
             var ring = b.SceneObject.Ui("Ring").Stretch(-6).With<Image>(im => { im.Sprite = art.Get("DigitRing"); im.RaycastTarget = false; }).Active(false);
             ring.Transform.SetAsFirstSibling();
             manager.outerRingAnimationList.Add(ring);
