@@ -15,8 +15,16 @@ public sealed class BundleSprites : Component
     public string bundleKey = "";
     readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
     readonly List<Action<BundleSprites>> _waiting = new();
+    readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    bool _fromBundle;
 
     public bool IsLoaded { get; private set; }
+
+    /// <summary>The bundle came with pictures.</summary>
+    public bool HasPictures => _fromBundle;
+
+    /// <summary>The names asked for that the bundle, once here with pictures, does not carry.</summary>
+    public IReadOnlyCollection<string> Missing => _missing;
 
     /// <summary>The pictures of the bundle under <paramref name="key"/>, on a new child of <paramref name="parent"/>.</summary>
     public static BundleSprites For(SceneObject parent, string key)
@@ -43,6 +51,7 @@ public sealed class BundleSprites : Component
     void Loaded(IReadOnlyList<Sprite> sprites)
     {
         foreach (var s in sprites) _byName.TryAdd(s.Name, s);
+        _fromBundle = sprites.Count > 0;
         IsLoaded = true;
         var waiting = _waiting.ToList();
         _waiting.Clear();
@@ -50,7 +59,12 @@ public sealed class BundleSprites : Component
     }
 
     /// <summary>The picture of that name, or a placeholder named like it.</summary>
-    public Sprite Get(string name) => _byName.TryGetValue(name, out var s) ? s : Sprite.Placeholder(name);
+    public Sprite Get(string name)
+    {
+        if (_byName.TryGetValue(name, out var s)) return s;
+        if (_fromBundle && _missing.Add(name)) Log.Warning($"Pictures of \"{bundleKey}\" carry no \"{name}\": a placeholder stands in.");
+        return Sprite.Placeholder(name);
+    }
 
     /// <summary>Pictures named <paramref name="stem"/> followed by 1 to <paramref name="count"/>, in that order.</summary>
     public List<Sprite> Numbered(string stem, int count) => Enumerable.Range(1, count).Select(k => Get(stem + k)).ToList();

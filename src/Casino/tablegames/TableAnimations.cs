@@ -6,14 +6,24 @@ namespace Casino.TableGames;
 public static class TableAnimations
 {
     /// <summary>A gentle pulse while any of <paramref name="bools"/> is on (the first one drives it).</summary>
-    public static AnimatorController Pulse(string name, params string[] bools)
+    public static AnimatorController Pulse(string name, params string[] bools) => Pulse(name, null, bools);
+
+    /// <summary>The pulse, showing the child at <paramref name="showing"/> only while it pulses.</summary>
+    public static AnimatorController PulseShowing(string name, string showing, params string[] bools) => Pulse(name, showing, bools);
+
+    static AnimatorController Pulse(string name, string? showing, string[] bools)
     {
         var c = new AnimatorController(name);
         foreach (var b in bools) c.AddBool(b);
-        c.AddState("Idle");
         var clip = new AnimationClip("Pulse", 0.6f, loop: true)
             .Add(new FloatTrack(TrackProperty.LocalScaleX, Curve()))
             .Add(new FloatTrack(TrackProperty.LocalScaleY, Curve()));
+        if (showing == null) c.AddState("Idle");
+        else
+        {
+            c.AddState("Idle", new AnimationClip("Rest", 0.6f, loop: true).Add(new ActiveTrack((0, false)) { Path = showing }));
+            clip.Add(new ActiveTrack((0, true)) { Path = showing });
+        }
         c.AddState("Pulse", clip);
         c.State("Idle")!.AddTransition("Pulse").When(bools[0]);
         c.State("Pulse")!.AddTransition("Idle").WhenNot(bools[0]);

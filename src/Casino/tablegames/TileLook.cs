@@ -13,4 +13,7 @@ public sealed record TileLook(Color Color, Sprite? Sprite = null)
         g.Color = Color;
         if (g is Image image) image.Sprite = Sprite;
     }
+
+    /// <summary>Whether the graphic shows this look.</summary>
+    public bool IsOn(Graphic? g) => g != null && g.Color == Color && (g is not Image image || image.Sprite == Sprite);
 }

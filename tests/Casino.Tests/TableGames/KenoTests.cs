@@ -180,10 +180,10 @@ public class KenoTests
         Assert.Equal(55.5f, rig.Api.GetCoinCount());
         Assert.Equal(("7.50", "7.50"), (rig.Ui.winText!.Value, rig.Ui.winDisplayAmount!.Value));
         Assert.True(Shown(rig, 3));
-        Assert.All(drawn, n => Assert.Equal(rig.Manager.generatedNumberImage.Color, rig.Manager.topImage[n - 1].Color));
+        Assert.All(drawn, n => Assert.True(rig.Manager.generatedNumberImage.IsOn(rig.Manager.topImage[n - 1])));
         Assert.True(rig.Manager.commonNumberWinAnim[3].ActiveSelf && rig.Manager.commonNumberWinAnim[4].ActiveSelf);
         Assert.False(rig.Manager.commonNumberWinAnim[2].ActiveSelf);
-        Assert.Equal(rig.Manager.selectedImage.Color, rig.Manager.topImage[2].Color);
+        Assert.True(rig.Manager.selectedImage.IsOn(rig.Manager.topImage[2]));
 
         // A loss: the win stays at 0.00; the next pick clears the marks of the round.
         var lost = rig.Draw();
@@ -331,10 +331,10 @@ public class KenoTests
         rig.PlayRound(drawn, 3.8f, 101.8f);
         Assert.True(rig.Scene.Stop.SceneObject.ActiveSelf);
         rig.Host.Step(hexa.ballDropInterval * 3 + 0.05f);
-        Assert.Equal(rig.Manager.baseImage.Color, rig.Manager.topImage[drawn[5] - 1].Color);
+        Assert.True(rig.Manager.baseImage.IsOn(rig.Manager.topImage[drawn[5] - 1]));
         rig.Scene.Stop.Press();
         Assert.False(rig.Scene.Stop.SceneObject.ActiveSelf);
-        Assert.All(drawn, n => Assert.Equal(rig.Manager.generatedNumberImage.Color, rig.Manager.topImage[n - 1].Color));
+        Assert.All(drawn, n => Assert.True(rig.Manager.generatedNumberImage.IsOn(rig.Manager.topImage[n - 1])));
         Assert.All(hexa.ballDropManager, b => Assert.Equal(b.finalPosition, b.SceneObject.RectTransform.AnchoredPosition));
         rig.Host.Step(hexa.waitForAnimation - 0.1f);
         Assert.True(rig.Ui.IsLocked);
@@ -365,7 +365,7 @@ public class KenoTests
         rig.Host.Step(0.2f);
         Assert.False(rig.Ui.IsLocked);
         // The board showed every number without waiting.
-        Assert.All(rig.Draw(), n => Assert.Equal(rig.Manager.generatedNumberImage.Color, rig.Manager.topImage[n - 1].Color));
+        Assert.All(rig.Draw(), n => Assert.True(rig.Manager.generatedNumberImage.IsOn(rig.Manager.topImage[n - 1])));
 
         // Played out, the last ball reaches its number's tile first and shows the effects there.
         rig.PlayRound(rig.Draw(20), 3.8f, 101.8f);

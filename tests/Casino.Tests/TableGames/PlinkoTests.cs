@@ -20,8 +20,8 @@ public class PlinkoTests
         var ui = rig.Ui;
         var expected = Enumerable.Range(0, n).Select(i =>
             i is 0 || i == n - 1 ? ui.bucketRed : i is 1 || i == n - 2 ? ui.bucketOrange : i is 2 or 3 || i == n - 3 || i == n - 4 ? ui.bucketYellow : ui.bucketGreen);
-        Assert.Equal(expected, ui.bucketImages.Take(n).Select(b => b.Color));
-        if (board == 0) Assert.Equal([ui.bucketRed, ui.bucketOrange, ui.bucketYellow, ui.bucketYellow, ui.bucketGreen, ui.bucketYellow, ui.bucketYellow, ui.bucketOrange, ui.bucketRed], ui.bucketImages.Take(9).Select(b => b.Color));
+        Assert.Equal(expected, ui.bucketImages.Take(n).Select(b => b.Sprite));
+        if (board == 0) Assert.Equal([ui.bucketRed, ui.bucketOrange, ui.bucketYellow, ui.bucketYellow, ui.bucketGreen, ui.bucketYellow, ui.bucketYellow, ui.bucketOrange, ui.bucketRed], ui.bucketImages.Take(9).Select(b => b.Sprite));
         Assert.Equal(PlinkoBoards.Look(board), (ui.GetBallSize(), ui.bucketHorizontalLayoutGroup!.Padding.Left));
         Assert.All(rig.Manager.ballManagers, b => Assert.Equal(PlinkoBoards.Look(board).BallSize, b.SceneObject.RectTransform.Size.X));
         Assert.False(ui.rowSelectors[board].Interactable);

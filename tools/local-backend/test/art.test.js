@@ -31,6 +31,11 @@ test('a picture the sets lack or a table missing a symbol is reported', () => {
     [{ tile: ['#000'] }, /three tile colours/],
     [{ beam: ['#fff'] }, /two beam colours/],
     [{ beam: ['#fff', '#000'], phase: 1.5 }, /phase 1.5 outside 0 to 1/],
+    [{ ball: ['#fff'] }, /two ball colours/],
+    [{ ball: ['#fff', '#000'], inner: ['#fff', '#000'] }, /needs a tile and two inner ball colours/],
+    [{ tile: ['#000', '#111', '#222'], shape: 'round' }, /no shape "round"/],
+    [{ halo: '#fff', shape: 'star' }, /no shape "star"/],
+    [{ glow: '#fff', shape: 'hex' }, /no shape "hex"/],
   ];
   for (const [picture, why] of cases) assert.match(String(problemOf(picture)), why, JSON.stringify(picture));
   const rules = { name: 'x', symbols: ['Panda', 'Bell'], wild: 'Wild' };

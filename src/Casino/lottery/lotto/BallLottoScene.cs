@@ -10,7 +10,7 @@ public static class BallLottoScene
     const int Columns = 7;
     const float Cell = 132;
     static UiTheme Theme => UiTheme.Current;
-    static readonly Color Ball = new(0.96f, 0.95f, 0.99f), BallText = new(0.15f, 0.08f, 0.3f), BonusColor = new(0.9f, 0.25f, 0.3f);
+    static readonly Color BonusColor = new(0.9f, 0.25f, 0.3f);
 
     public static LottoTable Create<TManager>(LottoSettings s) where TManager : AbstractLottoManager, new()
     {
@@ -22,12 +22,12 @@ public static class BallLottoScene
         });
         var manager = table.Manager;
         var pages = table.Pages;
-        TicketPage(pages.firstPage!, manager, pages, s);
-        PickPage(pages.secondPage!, manager, pages, s);
+        TicketPage(pages.firstPage!, manager, pages, s, table.Balls);
+        PickPage(pages.secondPage!, manager, pages, s, table.Balls);
         return table;
     }
 
-    static void TicketPage(SceneObject page, AbstractLottoManager manager, ChangeGamePage pages, LottoSettings s)
+    static void TicketPage(SceneObject page, AbstractLottoManager manager, ChangeGamePage pages, LottoSettings s, LottoBalls balls)
     {
         var card = page.Panel("Your Ticket", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 420).At(0, 0);
         UiTheme.Box(card.Get<Image>());
@@ -39,9 +39,8 @@ public static class BallLottoScene
         {
             var x = -(count - 1) * 65 + i * 130;
             var bonus = i == s.MaxSelected;
-            var holder = slots.Panel($"Slot {i + 1}", new Color(0, 0, 0, 0.3f)).SceneObject.Anchor(UiAnchor.Center).Size(112, 112).At(x, 0);
-            holder.Get<Image>().CornerRadius = 56;
-            var text = LottoScene.BallText(holder, "Number", 0, bonus ? BonusColor : Ball, 104);
+            var holder = slots.Ui($"Slot {i + 1}").Anchor(UiAnchor.Center).Size(112, 112).At(x, 0).With<Image>(im => im.Sprite = balls.Art.Get("BallSlot"));
+            var text = LottoScene.BallText(holder, balls, "Number", 0, bonus ? LottoBalls.Bonus : balls.Regular, 104);
             var ball = text.SceneObject.Transform.Parent!.SceneObject;
             // The ball shows only while its slot holds a number.
             ball.Add<FollowText>(f => f.text = text);
@@ -63,7 +62,7 @@ public static class BallLottoScene
         manager.drawTotalAmountText!.Value = CoinText.Format(manager.drawTotalAmount);
     }
 
-    static void PickPage(SceneObject page, AbstractLottoManager manager, ChangeGamePage pages, LottoSettings s)
+    static void PickPage(SceneObject page, AbstractLottoManager manager, ChangeGamePage pages, LottoSettings s, LottoBalls balls)
     {
         void Done()
         {
@@ -71,10 +70,10 @@ public static class BallLottoScene
             pages.firstPage?.SetActive(true);
         }
 
-        pages.secondPagePickFour = Grid(page, "Regular Numbers", $"PICK {s.MaxSelected} NUMBERS", s.RegularPick, Ball, pages.lottoPicks, manager, bonus: false);
+        pages.secondPagePickFour = Grid(page, "Regular Numbers", $"PICK {s.MaxSelected} NUMBERS", s.RegularPick, balls, balls.Regular, pages.lottoPicks, manager, bonus: false);
         if (s.HasBonusBall)
         {
-            pages.secondPagePickBonus = Grid(page, "Bonus Numbers", "PICK 1 BONUS BALL", s.BonusPick, BonusColor, pages.lottoBonusPicks, manager, bonus: true);
+            pages.secondPagePickBonus = Grid(page, "Bonus Numbers", "PICK 1 BONUS BALL", s.BonusPick, balls, LottoBalls.Bonus, pages.lottoBonusPicks, manager, bonus: true);
             pages.secondPagePickBonus.SetActive(false);
             var toBonus = page.Button("Pick Bonus", "PICK BONUS BALL", pages.ChangeToPickBonus, width: 480, height: 100).Anchor(UiAnchor.Bottom).At(-260, 40);
             toBonus.SceneObject.Get<Image>().Color = BonusColor;
@@ -85,7 +84,7 @@ public static class BallLottoScene
         page.Button("Done", "DONE", Done, width: 260, height: 100).Anchor(UiAnchor.Bottom).At(390, 40);
     }
 
-    static SceneObject Grid(SceneObject page, string name, string label, int count, Color color, List<LottoPick> picks, AbstractLottoManager manager, bool bonus)
+    static SceneObject Grid(SceneObject page, string name, string label, int count, LottoBalls balls, string picture, List<LottoPick> picks, AbstractLottoManager manager, bool bonus)
     {
         var panel = page.Ui(name).Stretch();
         panel.Text("Label", label, 36, color: Theme.Accent).Anchor(UiAnchor.Top).Size(900, 60).At(0, -10);
@@ -98,12 +97,13 @@ public static class BallLottoScene
             var row = (n - 1) / Columns;
             var b = grid.Button($"Ball {n}", "", null, width: Cell - 14, height: Cell - 14).Anchor(UiAnchor.TopLeft).At(col * Cell + 7, -(row * Cell + 7));
             var img = b.SceneObject.Get<Image>();
-            img.Color = color;
+            img.Sprite = balls.Art.Get(picture);
+            img.Color = Color.White;
+            // The rounded face keeps the button's shadow round under the ball.
             img.CornerRadius = (Cell - 14) / 2;
-            var selected = b.SceneObject.Panel("Selected", Theme.Go).SceneObject.Stretch(6).Active(false);
-            selected.Get<Image>().CornerRadius = (Cell - 26) / 2;
-            selected.Get<Image>().RaycastTarget = false;
-            var text = UiTheme.Display(b.SceneObject.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 48, color: color == Ball ? BallText : Color.White), 1);
+            // A picked number's ball, over the plain one.
+            var selected = b.SceneObject.Ui("Selected").Stretch(6).With<Image>(im => { im.Sprite = balls.Art.Get("BallPicked"); im.RaycastTarget = false; }).Active(false);
+            var text = UiTheme.Display(b.SceneObject.Text("Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 48, color: balls.InkOn(picture)), 1);
             text.Stretch();
             var pick = b.SceneObject.Add<LottoPick>(p =>
             {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Casino.Lottery.Lotto;
@@ -290,6 +291,7 @@ public class DigitLottoPick : Component
     public SceneObject? outerRingAnimation;
     public Image? buttonImage;
     public Color normalColor = new(0.25f, 0.22f, 0.4f);
+    public Sprite? normalSprite;
     public bool hasIconDisplay;
     public SceneObject? iconObject;
 
@@ -303,7 +305,11 @@ public class DigitLottoPick : Component
 
     public void ResetPick()
     {
-        if (buttonImage != null) buttonImage.Color = normalColor;
+        if (buttonImage != null)
+        {
+            buttonImage.Color = normalColor;
+            if (normalSprite != null) buttonImage.Sprite = normalSprite;
+        }
         if (hasIconDisplay) iconObject?.SetActive(false);
     }
 }

@@ -12,7 +12,7 @@ public sealed record DigitChoices(string[] PlayTypes, string[] DrawTimes, float[
 public static class DigitLottoScene
 {
     static UiTheme Theme => UiTheme.Current;
-    static readonly Color Digit = new(0.96f, 0.95f, 0.99f), DigitText = new(0.15f, 0.08f, 0.3f);
+    static readonly Color DigitText = new(0.15f, 0.08f, 0.3f);
 
     public static LottoTable Create<TManager>(LottoSettings s, DigitChoices choices, Func<string, string>? showType = null)
         where TManager : DigitLottoManager, new()
@@ -24,6 +24,7 @@ public static class DigitLottoScene
             m.hasJackpotAmount = false;
         });
         var manager = (DigitLottoManager)table.Manager;
+        var art = table.Balls.Art;
         var page = table.Pages.firstPage!;
         var card = page.Panel("Your Ticket", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 580).At(0, 0);
         UiTheme.Box(card.Get<Image>());
@@ -31,8 +32,8 @@ public static class DigitLottoScene
         var slots = card.Ui("Slots").Anchor(UiAnchor.Top).Size(1000, 120).At(0, -70);
         for (var i = 0; i < s.MaxSelected; i++)
         {
-            var holder = slots.Panel($"Slot {i + 1}", new Color(0, 0, 0, 0.3f)).SceneObject.Anchor(UiAnchor.Center).Size(110, 110).At(-(s.MaxSelected - 1) * 65 + i * 130, 0);
-            holder.Get<Image>().CornerRadius = 20;
+            var holder = slots.Ui($"Slot {i + 1}").Anchor(UiAnchor.Center).Size(110, 110).At(-(s.MaxSelected - 1) * 65 + i * 130, 0)
+                .With<Image>(im => im.Sprite = art.Get("DigitSlot"));
             var t = UiTheme.Display(holder.Text("Digit", "", 70));
             t.Stretch();
             t.SceneObject.SetActive(false);
@@ -47,14 +48,14 @@ public static class DigitLottoScene
         {
             var digit = d;
             var b = pad.Button($"Digit {d}", "", null, width: 150, height: 110).Anchor(UiAnchor.TopLeft).At(85 + (d % 5) * 170, -10 - (d / 5) * 120);
-            b.SceneObject.Get<Image>().Color = Digit;
-            var ring = b.SceneObject.Panel("Ring", Theme.Accent).SceneObject.Stretch(-6).Active(false);
-            ring.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-            ring.Get<Image>().RaycastTarget = false;
+            var face = b.SceneObject.Get<Image>();
+            face.Sprite = art.Get("DigitTile");
+            face.Color = Color.White;
+            var ring = b.SceneObject.Ui("Ring").Stretch(-6).With<Image>(im => { im.Sprite = art.Get("DigitRing"); im.RaycastTarget = false; }).Active(false);
             ring.Transform.SetAsFirstSibling();
             manager.outerRingAnimationList.Add(ring);
             UiTheme.Display(b.SceneObject.Text("Number", d.ToString(CultureInfo.InvariantCulture), 64, color: DigitText), 1).Stretch();
-            var pick = b.SceneObject.Add<DigitLottoPick>(p => { p.lottoManager = manager; p.outerRingAnimation = ring; p.buttonImage = b.SceneObject.Get<Image>(); p.normalColor = Digit; });
+            var pick = b.SceneObject.Add<DigitLottoPick>(p => { p.lottoManager = manager; p.outerRingAnimation = ring; p.buttonImage = face; p.normalColor = Color.White; p.normalSprite = face.Sprite; });
             b.OnClick.AddListener(() => pick.SetSelected(digit));
         }
 

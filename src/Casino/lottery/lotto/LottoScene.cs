@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Lobby;
 using Casino.Slots.SlotEngine;
+using Casino.TableGames;
 using Engine;
 using Engine.UI;
 
@@ -17,7 +18,25 @@ public sealed record LottoSettings(string Slug, string Title, int MaxSelected, i
 /// <summary>What a built draw-lottery scene holds, for the tests and drivers that work it.</summary>
 public sealed record LottoTable(AbstractLottoManager Manager, LottoAPI Api, ChangeGamePage Pages, PanelManager Panels,
     DrawTimeDisplay Countdown, LottoPastWinningNumber PastList, ChangePastWinningNumber PastOne, LottoGameRecords Records,
-    DrawManager Draws, SceneObject Root);
+    DrawManager Draws, SceneObject Root)
+{
+    /// <summary>The pictures of the lottery's bundle its numbers sit on.</summary>
+    public required LottoBalls Balls { get; init; }
+}
+
+/// <summary>
+/// The pictures of a lottery's bundle its numbers sit on: a regular number's (a ball, or a digit's cell), the bonus
+/// ball's and the player's own numbers' on a checked ticket. The number is written over the picture.
+/// </summary>
+public sealed record LottoBalls(BundleSprites Art, string Regular)
+{
+    public const string Bonus = "BonusBall", Ticket = "TicketBall";
+
+    public static LottoBalls For(BundleSprites art, bool digits) => new(art, digits ? "DigitCell" : "Ball");
+
+    /// <summary>The ink of a number on the picture: dark on the light regular ones, light on the others.</summary>
+    public Color InkOn(string picture) => picture == Regular ? new Color(0.15f, 0.08f, 0.3f) : Color.White;
+}
 
 /// <summary>
 /// The portrait draw-lottery scene: the balance and lobby bar, the last result with the jackpot and the countdown,
@@ -29,13 +48,14 @@ public static class LottoScene
     public const float Width = 1080, Height = 1920;
     static readonly string[] Effects = ["ButtonClick", "BonusBallClick", "ButtonSlide", "UIClick", "WinSound", "HowToPlay"];
     static UiTheme Theme => UiTheme.Current;
-    static readonly Color Ball = new(0.96f, 0.95f, 0.99f), BallInk = new(0.15f, 0.08f, 0.3f), BonusColor = new(0.9f, 0.25f, 0.3f);
 
     /// <summary>The scene without its ticket and picking pages; <paramref name="manager"/> is the screen's manager.</summary>
     public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null)
         where TManager : AbstractLottoManager, new()
     {
         var root = new SceneObject(s.Title);
+        // The lottery's bundle is on the device while its scene is built.
+        var balls = LottoBalls.For(BundleSprites.For(root, s.Slug), typeof(DigitLottoManager).IsAssignableFrom(typeof(TManager)));
         var canvas = UiFactory.Canvas(s.Title + " Canvas", Width, Height).SceneObject;
         canvas.Add<SceneSounds>(x =>
         {
@@ -67,7 +87,7 @@ public static class LottoScene
 
         SceneObject? help = null;
         TopBar(canvas, s, manager, () => help);
-        var countdown = ResultPanel(canvas, manager);
+        var countdown = ResultPanel(canvas, manager, balls);
         api.drawTimeDisplay = countdown;
 
         var pages = canvas.Ui("Pages").Anchor(UiAnchor.Top).Size(Width, 1400).At(0, -500).Add<ChangeGamePage>(p => p.abstractLottoManager = manager);
@@ -75,7 +95,7 @@ public static class LottoScene
         pages.firstPage = pages.SceneObject.Ui("Ticket Page").Stretch();
         pages.secondPage = pages.SceneObject.Ui("Pick Page").Stretch().Active(false);
         pages.thirdPage = pages.SceneObject.Ui("Tickets Page").Stretch().Active(false);
-        var (panels, pastList, pastOne) = TicketsPage(pages.thirdPage, pages, manager, api);
+        var (panels, pastList, pastOne) = TicketsPage(pages.thirdPage, pages, manager, api, balls);
         pages.panelManager = panels;
         api.lottoPastWinningNumber = pastList;
         api.changePastWinningNumber = pastOne;
@@ -87,7 +107,7 @@ public static class LottoScene
         var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
         var draws = DrawsSelector(pages.firstPage, manager, s.MaxDraws, -640);
         buttons.buttonAnimationList.Add(draws);
-        return (new LottoTable(manager, api, pages, panels, countdown, pastList, pastOne, records, draws, root), canvas, overlay);
+        return (new LottoTable(manager, api, pages, panels, countdown, pastList, pastOne, records, draws, root) { Balls = balls }, canvas, overlay);
     }
 
     static void TopBar(SceneObject canvas, LottoSettings s, AbstractLottoManager manager, Func<SceneObject?> helpPanel)
@@ -118,7 +138,7 @@ public static class LottoScene
         else if (image.IsAlive) image.SceneObject.SetActive(false);
     }
 
-    static DrawTimeDisplay ResultPanel(SceneObject canvas, AbstractLottoManager manager)
+    static DrawTimeDisplay ResultPanel(SceneObject canvas, AbstractLottoManager manager, LottoBalls pictures)
     {
         var panel = canvas.Panel("Results", Theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(1020, 300).At(0, -185);
         UiTheme.Box(panel.Get<Image>());
@@ -140,9 +160,9 @@ public static class LottoScene
         g.resultTime.Anchor(UiAnchor.BottomRight).Size(340, 40).At(-40, 110);
         var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 80).At(0, 20);
         for (var i = 0; i < Math.Max(3, manager.maxSelectedNumber); i++)
-            g.regularBalls.Add(BallText(balls, $"Ball {i + 1}", -330 + i * 110, Ball));
+            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", -330 + i * 110, pictures.Regular));
         if (manager.maxSelectedNumber < 3) g.regularBalls.RemoveRange(manager.maxSelectedNumber, g.regularBalls.Count - manager.maxSelectedNumber);
-        if (manager.hasBonusBall) g.bonusBall = BallText(balls, "Bonus Ball", 300, BonusColor);
+        if (manager.hasBonusBall) g.bonusBall = BallText(balls, pictures, "Bonus Ball", 300, LottoBalls.Bonus);
         return countdown;
     }
 
@@ -155,12 +175,11 @@ public static class LottoScene
         return t;
     }
 
-    /// <summary>A number on a ball; the text is what the screen fills.</summary>
-    public static Text BallText(SceneObject parent, string name, float x, Color color, float size = 76, float y = 0)
+    /// <summary>A number on a ball (the bundle's <paramref name="picture"/>); the text is what the screen fills.</summary>
+    public static Text BallText(SceneObject parent, LottoBalls pictures, string name, float x, string picture, float size = 76, float y = 0)
     {
-        var ball = parent.Panel(name, color).SceneObject.Anchor(UiAnchor.Center).Size(size, size).At(x, y);
-        ball.Get<Image>().CornerRadius = size / 2;
-        var t = UiTheme.Display(ball.Text("Number", "", size * 0.48f, color: color == Ball ? BallInk : Color.White), 1);
+        var ball = parent.Ui(name).Anchor(UiAnchor.Center).Size(size, size).At(x, y).With<Image>(i => i.Sprite = pictures.Art.Get(picture));
+        var t = UiTheme.Display(ball.Text("Number", "", size * 0.48f, color: pictures.InkOn(picture)), 1);
         t.Stretch();
         return t;
     }
@@ -191,7 +210,8 @@ public static class LottoScene
         return selector;
     }
 
-    static (PanelManager, LottoPastWinningNumber, ChangePastWinningNumber) TicketsPage(SceneObject page, ChangeGamePage pages, AbstractLottoManager manager, LottoAPI api)
+    static (PanelManager, LottoPastWinningNumber, ChangePastWinningNumber) TicketsPage(SceneObject page, ChangeGamePage pages, AbstractLottoManager manager, LottoAPI api,
+        LottoBalls pictures)
     {
         var panels = page.Add<PanelManager>();
         string[] tabs = ["MY TICKETS", "CHECK & CLAIM", "RESULTS"];
@@ -209,14 +229,14 @@ public static class LottoScene
         // Tickets.
         var ticketList = panels.panelList[0].ScrollList("Ticket List", 10, 1040, 1160);
         manager.ticketParent = ticketList.Content!.SceneObject;
-        manager.ticketPrefab = parent => TicketRow(parent, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
+        manager.ticketPrefab = parent => TicketRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
         manager.ticketCountText = panels.panelList[0].Text("Ticket Count", "0", 28, TextAnchor.MiddleRight, Theme.Accent);
         manager.ticketCountText.Anchor(UiAnchor.TopRight).Size(200, 40).At(-110, 30);
 
         // Checks.
         var checkList = panels.panelList[1].ScrollList("Check List", 14, 1040, 1160);
         manager.checkTicketParent = checkList.Content!.SceneObject;
-        manager.checkTicketPrefab = parent => CheckRow(parent, manager.maxSelectedNumber, manager.hasBonusBall);
+        manager.checkTicketPrefab = parent => CheckRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall);
 
         // Results: the list that pages as it is dragged, and one result at a time.
         var results = panels.panelList[2];
@@ -229,8 +249,8 @@ public static class LottoScene
         one.pastWinningNumberResultTime = one.SceneObject.Text("Time", "", 26, color: Theme.Accent);
         one.pastWinningNumberResultTime.Anchor(UiAnchor.Top).Size(600, 40).At(0, -62);
         var balls = one.SceneObject.Ui("Balls").Anchor(UiAnchor.Bottom).Size(760, 110).At(0, 40);
-        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, $"Ball {i + 1}", -300 + i * 110, Ball, 90));
-        if (manager.hasBonusBall) one.bonusBall = BallText(balls, "Bonus", 300, BonusColor, 90);
+        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, pictures, $"Ball {i + 1}", -300 + i * 110, pictures.Regular, 90));
+        if (manager.hasBonusBall) one.bonusBall = BallText(balls, pictures, "Bonus", 300, LottoBalls.Bonus, 90);
         one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(70, -40);
         one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-70, -40);
 
@@ -242,7 +262,7 @@ public static class LottoScene
             l.parentTransform = scroll.Content!.SceneObject;
             l.lottoAPI = api;
             l.winningNumberWidth = 430;
-            l.winningNumberPrefab = parent => PastRow(parent, manager.maxSelectedNumber, manager.hasBonusBall);
+            l.winningNumberPrefab = parent => PastRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall);
         });
         return (panels, list, one);
     }
@@ -263,14 +283,14 @@ public static class LottoScene
         });
     }
 
-    static List<Text> NumberRow(SceneObject parent, int count, float size, float x0, float step, Color color)
+    static List<Text> NumberRow(SceneObject parent, LottoBalls pictures, int count, float size, float x0, float step, string picture)
     {
         var texts = new List<Text>();
-        for (var i = 0; i < count; i++) texts.Add(BallText(parent, $"Number {i + 1}", x0 + i * step, color, size));
+        for (var i = 0; i < count; i++) texts.Add(BallText(parent, pictures, $"Number {i + 1}", x0 + i * step, picture, size));
         return texts;
     }
 
-    static LottoTicket TicketRow(SceneObject parent, int numbers, bool bonus, bool digits)
+    static LottoTicket TicketRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus, bool digits)
     {
         var bg = parent.Panel("Ticket", RowLook.Odd);
         bg.SceneObject.Anchor(UiAnchor.Top).Size(1000, 130);
@@ -279,8 +299,8 @@ public static class LottoScene
         row.ticketNumberText = UiTheme.Display(bg.SceneObject.Text("Ticket Number", "", 40, color: Theme.Accent));
         row.ticketNumberText.Anchor(UiAnchor.Left).Size(80, 60).At(30, 0);
         var balls = bg.SceneObject.Ui("Numbers").Anchor(UiAnchor.Left).Size(600, 100).At(150, 0);
-        row.regularNumberText = NumberRow(balls, numbers, 80, -240, 92, Ball);
-        if (bonus) row.bonusNumberText = BallText(balls, "Bonus", -240 + numbers * 92, BonusColor, 80);
+        row.regularNumberText = NumberRow(balls, pictures, numbers, 80, -240, 92, pictures.Regular);
+        if (bonus) row.bonusNumberText = BallText(balls, pictures, "Bonus", -240 + numbers * 92, LottoBalls.Bonus, 80);
         if (digits)
         {
             row.playTypeText = bg.SceneObject.Text("Play Type", "", 26, color: Theme.Accent);
@@ -293,7 +313,7 @@ public static class LottoScene
         return row;
     }
 
-    static LottoCheckTicket CheckRow(SceneObject parent, int numbers, bool bonus)
+    static LottoCheckTicket CheckRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus)
     {
         var main = parent.Panel("Check", RowLook.Odd);
         main.SceneObject.Anchor(UiAnchor.Top).Size(1000, 420);
@@ -312,8 +332,8 @@ public static class LottoScene
         row.noOfTicket = top.SceneObject.Text("Tickets", "", 30, TextAnchor.MiddleLeft);
         row.noOfTicket.Anchor(UiAnchor.Right).Size(70, 40).At(-30, 0);
         var drawn = main.SceneObject.Ui("Winning Numbers").Anchor(UiAnchor.Top).Size(700, 90).At(-130, -80);
-        row.winningNumbers = NumberRow(drawn, numbers, 76, -280, 88, Ball);
-        if (bonus) row.bonusBall = BallText(drawn, "Bonus", -280 + numbers * 88, BonusColor, 76);
+        row.winningNumbers = NumberRow(drawn, pictures, numbers, 76, -280, 88, pictures.Regular);
+        if (bonus) row.bonusBall = BallText(drawn, pictures, "Bonus", -280 + numbers * 88, LottoBalls.Bonus, 76);
         main.SceneObject.Text("Win Label", "WIN", 22, color: Theme.Accent).Anchor(UiAnchor.TopRight).Size(240, 30).At(-30, -84);
         row.winningTotal = UiTheme.Display(main.SceneObject.Text("Winning Total", "", 40));
         row.winningTotal.Anchor(UiAnchor.TopRight).Size(240, 50).At(-30, -116);
@@ -332,14 +352,14 @@ public static class LottoScene
         {
             var line = p.Ui("Your Ticket").Size(640, 82);
             var n = line.Add<LottoYourNumber>();
-            n.yourNumber = NumberRow(line, numbers, 64, -270, 76, new Color(0.75f, 0.72f, 0.9f));
-            if (bonus) n.bonusNumber = BallText(line, "Bonus", -270 + numbers * 76, BonusColor, 64);
+            n.yourNumber = NumberRow(line, pictures, numbers, 64, -270, 76, LottoBalls.Ticket);
+            if (bonus) n.bonusNumber = BallText(line, pictures, "Bonus", -270 + numbers * 76, LottoBalls.Bonus, 64);
             return n;
         };
         return row;
     }
 
-    static LottoWinningNumber PastRow(SceneObject parent, int numbers, bool bonus)
+    static LottoWinningNumber PastRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus)
     {
         var bg = parent.Panel("Result", RowLook.Odd);
         bg.SceneObject.Anchor(UiAnchor.Left).Size(420, 240);
@@ -353,8 +373,8 @@ public static class LottoScene
         var count = numbers + (bonus ? 1 : 0);
         var step = Math.Min(72f, 380f / count);
         var x0 = -(count - 1) * step / 2;
-        row.resultRegularNumberText = NumberRow(balls, numbers, step - 8, x0, step, Ball);
-        if (bonus) row.bonusNumberText = BallText(balls, "Bonus", x0 + numbers * step, BonusColor, step - 8);
+        row.resultRegularNumberText = NumberRow(balls, pictures, numbers, step - 8, x0, step, pictures.Regular);
+        if (bonus) row.bonusNumberText = BallText(balls, pictures, "Bonus", x0 + numbers * step, LottoBalls.Bonus, step - 8);
         return row;
     }
 

@@ -34,16 +34,18 @@ public sealed class KenoScene
 
     static readonly string[] Effects = ["ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
         "GameOpen", "BallsDrop", "Play", "LastBall", "StopAll"];
-    static readonly TileLook Plain = new(new Color(0.2f, 0.26f, 0.5f));
-    static readonly TileLook Picked = new(new Color(0.96f, 0.74f, 0.2f));
-    static readonly TileLook Drawn = new(new Color(0.62f, 0.26f, 0.7f));
-    static readonly Color BallColor = new(0.95f, 0.95f, 0.98f);
     static readonly Color BallText = new(0.1f, 0.1f, 0.2f);
+    static readonly Color Ink = new(0.05f, 0.02f, 0.1f, 0.85f);
 
     public static KenoScene Create(KenoValues v, TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
         var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, Effects, ["BackgroundAudio"]);
+        // The game's bundle is on the device while its scene is built: the card's cells in their states, the balls.
+        var art = BundleSprites.For(game, v.Slug);
+        var plain = new TileLook(Color.White, art.Get("KenoCell"));
+        var picked = new TileLook(Color.White, art.Get("KenoCellPicked"));
+        var drawn = new TileLook(Color.White, art.Get("KenoCellDrawn"));
         var connection = game.CreateChild("Keno Connection").Add<KenoWebSocketConnection>(c => c.gameSlug = v.Slug);
         KenoGameManager manager = v.Style switch
         {
@@ -56,9 +58,9 @@ public sealed class KenoScene
         manager.maxAvailableNumber = v.Numbers + 1;
         manager.maxSelectAllowed = v.MaxPicks;
         manager.minimumSelection = v.MinPicks;
-        manager.baseImage = Plain;
-        manager.selectedImage = Picked;
-        manager.generatedNumberImage = Drawn;
+        manager.baseImage = plain;
+        manager.selectedImage = picked;
+        manager.generatedNumberImage = drawn;
 
         KenoUIManager ui = v.Style switch
         {
@@ -76,17 +78,22 @@ public sealed class KenoScene
             var (position, size) = TilePlace(v, n);
             var number = n;
             var tile = card.Ui($"Tile {n}").Anchor(UiAnchor.Center).Size(size.X, size.Y).At(position.X, position.Y);
-            Graphic look = v.Style == KenoStyle.Hexa
-                ? tile.With<RegularPolygon>(p => { p.Sides = 6; p.RotationDegrees = 90; }).Get<RegularPolygon>()
-                : tile.With<Image>().Get<Image>();
-            Plain.ApplyTo(look);
+            Image look;
+            if (v.Style == KenoStyle.Hexa)
+            {
+                // The round hit area between the hexagons' corners stays; the cell's picture lies on it.
+                tile.With<RegularPolygon>(p => { p.Sides = 6; p.RotationDegrees = 90; p.Color = new Color(0, 0, 0, 0); });
+                look = tile.Ui("Cell").Stretch().With<Image>(i => i.RaycastTarget = false).Get<Image>();
+            }
+            else look = tile.With<Image>().Get<Image>();
+            plain.ApplyTo(look);
             tile.OnClick(() => manager.SelectedButton(number));
-            var hit = tile.Ui("Hit").Stretch(-6);
-            if (v.Style == KenoStyle.Hexa) hit.With<RegularPolygon>(p => { p.Sides = 6; p.RotationDegrees = 90; p.Color = theme.Accent with { A = 0.55f }; p.RaycastTarget = false; });
-            else hit.With<Image>(i => { i.Color = theme.Accent with { A = 0.55f }; i.RaycastTarget = false; });
+            var hit = tile.Ui("Hit").Stretch(-6).With<Image>(i => { i.Sprite = art.Get("KenoCellHit"); i.RaycastTarget = false; });
             hit.With<Animator>(a => a.Controller = TableAnimations.Pulse("Tile Hit", KenoGameManager.IsCommon)).Active(false);
             var label = tile.Text("Number", number.ToString(CultureInfo.InvariantCulture), 30).Stretch();
             label.RaycastTarget = false;
+            label.OutlineWidth = 1.5f;
+            label.OutlineColor = Ink;
             tiles.Add(tile.Get<Button>());
             manager.topImage.Add(look);
             manager.isButtonSelected.Add(false);
@@ -117,8 +124,10 @@ public sealed class KenoScene
         for (var k = 0; k < v.Draws; k++)
         {
             var ball = balls.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(pitch - 6, pitch - 6).At((k - (v.Draws - 1) / 2f) * pitch, 0)
-                .With<RegularPolygon>(p => p.Color = BallColor)
-                .With<Animator>(a => a.Controller = TableAnimations.Pulse("Ball", KenoGameManager.CommonBall, KenoGameManager.IsCommon));
+                .With<Image>(i => i.Sprite = art.Get("KenoBall"))
+                .With<Animator>(a => a.Controller = TableAnimations.PulseShowing("Ball", "Hit", KenoGameManager.CommonBall, KenoGameManager.IsCommon));
+            // A ball whose number is a hit shows the hit ball while it pulses.
+            ball.Ui("Hit").Stretch().With<Image>(i => { i.Sprite = art.Get("KenoBallHit"); i.RaycastTarget = false; }).Active(false);
             manager.generatedNumberText.Add(ball.Text("Number", "", pitch * 0.4f, color: BallText).Stretch());
             manager.ballAnimations.Add(ball.Get<Animator>());
             ballObjects.Add(ball);
@@ -209,7 +218,7 @@ public sealed class KenoScene
             {
                 brastimel.stopButton = stop.SceneObject;
                 stop.OnClick.AddListener(brastimel.Stop);
-                var last = LastBallPieces(canvas, theme, v.Slug, BrastimelGameManager.ContainerEndState, BrastimelGameManager.GenerateBall);
+                var last = LastBallPieces(canvas, theme, art, v.Slug, BrastimelGameManager.ContainerEndState, BrastimelGameManager.GenerateBall);
                 brastimel.ballContainer = last.Container;
                 brastimel.containerAnimation = last.Container.Get<Animator>();
                 brastimel.lastBall = last.Ball;
@@ -241,7 +250,7 @@ public sealed class KenoScene
             {
                 grendavo.stopButton = stop.SceneObject;
                 stop.OnClick.AddListener(grendavo.StopGame);
-                var last = LastBallPieces(canvas, theme, v.Slug, GrendavoKenoManager.ContainerEndState, GrendavoKenoManager.GenerateBall);
+                var last = LastBallPieces(canvas, theme, art, v.Slug, GrendavoKenoManager.ContainerEndState, GrendavoKenoManager.GenerateBall);
                 grendavo.ballContainer = last.Container;
                 grendavo.containerAnimation = last.Container.Get<Animator>();
                 grendavo.lastBall = last.Ball;
@@ -290,28 +299,28 @@ public sealed class KenoScene
         SceneObject Glow, SceneObject Blink, SceneObject RestHalo);
 
     /// <summary>The ball container, the travelling last ball with its start and rest markers, the marker on its tile and the effects.</summary>
-    static LastBall LastBallPieces(SceneObject canvas, TableTheme theme, string slug, string endState, string trigger)
+    static LastBall LastBallPieces(SceneObject canvas, TableTheme theme, BundleSprites art, string slug, string endState, string trigger)
     {
         var container = canvas.Panel("Ball Container", theme.Panel).SceneObject.Anchor(UiAnchor.BottomLeft).Size(150, 150).At(40, 150)
             .With<Animator>(a => a.Controller = TableAnimations.Shake("Ball Container", trigger, endState)).Active(false);
-        // The bundle's cage where it has one, else a heap of drawn balls.
+        // The bundle's cage where it has one, else a heap of balls.
         if (TableGameScene.PictureOver(container, slug, "BallContainer", 10) == null)
             for (var k = 0; k < 5; k++)
-                container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<RegularPolygon>(p => p.Color = BallColor);
+                container.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(40, 40).At((k - 2) * 24, (k % 2) * 30 - 15).With<Image>(i => i.Sprite = art.Get("KenoBall"));
         var start = canvas.Ui("Last Ball Start").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(10, 10).At(115, 225).RectTransform;
         var rest = canvas.Ui("Last Ball Rest").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(10, 10).At(-620, 66).RectTransform;
         // A solid rim behind the resting ball, not a see-through ring over it.
         var halo = canvas.Ui("Last Ball Halo").Anchor(UiAnchor.BottomRight).Pivot(0.5f, 0.5f).Size(108, 108).At(-620, 66)
-            .With<RegularPolygon>(p => p.Color = new Color(theme.Accent.R * 0.6f, theme.Accent.G * 0.6f, theme.Accent.B * 0.6f)).Active(false);
+            .With<Image>(i => i.Sprite = art.Get("KenoBallRest")).Active(false);
         var target = canvas.Ui("Target").Anchor(UiAnchor.Center).Size(10, 10).RectTransform;
         var glow = canvas.Ui("Last Number Glow").Anchor(UiAnchor.Center).Size(140, 140)
-            .With<RegularPolygon>(p => { p.Color = theme.Accent with { A = 0.45f }; p.RaycastTarget = false; }).Active(false);
+            .With<Image>(i => { i.Sprite = art.Get("KenoGlow"); i.RaycastTarget = false; }).Active(false);
         var blink = canvas.Ui("Last Number Blink").Anchor(UiAnchor.Center).Size(100, 100)
-            .With<RegularPolygon>(p => { p.Color = Color.White with { A = 0.35f }; p.RaycastTarget = false; })
+            .With<Image>(i => { i.Sprite = art.Get("KenoGlow"); i.Color = Color.White with { A = 0.6f }; i.RaycastTarget = false; })
             .With<Animator>(a => a.Controller = TableAnimations.Pulse("Blink", "On")).Active(false);
         blink.Get<Animator>().SetBool("On", true);
         var ball = canvas.Ui("Last Ball").Anchor(UiAnchor.BottomLeft).Pivot(0.5f, 0.5f).Size(92, 92).At(115, 225)
-            .With<RegularPolygon>(p => { p.Color = theme.Accent; p.RaycastTarget = false; }).Active(false);
+            .With<Image>(i => { i.Sprite = art.Get("KenoLastBall"); i.RaycastTarget = false; }).Active(false);
         var number = ball.Text("Number", "", 40, color: BallText).Stretch();
         number.RaycastTarget = false;
         return new LastBall(container, ball.RectTransform, number, start, target, rest, glow, blink, halo);

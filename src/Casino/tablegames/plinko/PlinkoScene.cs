@@ -34,6 +34,10 @@ public sealed class PlinkoScene
         var manager = game.CreateChild("Plinko Manager").Add<PlinkoManager>();
         var ui = canvas.Add<PlinkoUiManager>();
         var (balance, home) = TableGameScene.Header(canvas, "Plinko", theme);
+        // The game's bundle is on the device while its scene is built: pegs, buckets by band, the ball.
+        var art = BundleSprites.For(game, Slug);
+        var pegPicture = art.Get("Peg");
+        var pegLight = art.Get("PegLight");
 
         // The boards and their buckets
         for (var b = 0; b < PlinkoBoards.TotalBoardCount; b++)
@@ -49,9 +53,9 @@ public sealed class PlinkoScene
                 {
                     var at = PlinkoBoards.PegPosition(b, r, c);
                     var peg = board.Ui($"Peg {pegs.pegs.Count}").Anchor(UiAnchor.Center).Size(s * 0.18f, s * 0.18f).At(at.X, at.Y)
-                        .With<RegularPolygon>(p => { p.Color = new Color(0.9f, 0.92f, 1f); p.RaycastTarget = false; });
+                        .With<Image>(i => { i.Sprite = pegPicture; i.RaycastTarget = false; });
                     var light = peg.Ui("Light").Stretch(-s * 0.12f)
-                        .With<RegularPolygon>(p => { p.Color = theme.Accent with { A = 0.6f }; p.RaycastTarget = false; }).Active(false);
+                        .With<Image>(i => { i.Sprite = pegLight; i.RaycastTarget = false; }).Active(false);
                     peg.Add<PegManager>(m => m.pegAnim = light);
                     pegs.pegs.Add(peg.RectTransform);
                 }
@@ -62,6 +66,10 @@ public sealed class PlinkoScene
         var bucketRow = canvas.Ui("Buckets").Anchor(UiAnchor.Center).Size(PlinkoBoards.RowWidth, BucketHeight).At(BoardX, BucketRowY)
             .With<HorizontalLayoutGroup>(l => l.ChildAlignment = TextAnchor.MiddleCenter);
         ui.bucketHorizontalLayoutGroup = bucketRow.Get<HorizontalLayoutGroup>();
+        ui.bucketRed = art.Get("BucketRed");
+        ui.bucketOrange = art.Get("BucketOrange");
+        ui.bucketYellow = art.Get("BucketYellow");
+        ui.bucketGreen = art.Get("BucketGreen");
         for (var k = 0; k < PlinkoBoards.Buckets(PlinkoBoards.TotalBoardCount - 1); k++)
         {
             var bucket = bucketRow.Ui($"Bucket {k}").Size(60, BucketHeight);
@@ -77,14 +85,12 @@ public sealed class PlinkoScene
         }
         var start = canvas.Ui("Start").Anchor(UiAnchor.Center).Size(10, 10).At(BoardX, 440).RectTransform;
         var particle = canvas.Ui("Win Particle").Anchor(UiAnchor.Center).Size(120, 120)
-            .With<RegularPolygon>(p => { p.Color = theme.Accent with { A = 0.5f }; p.RaycastTarget = false; }).Active(false);
+            .With<Image>(i => { i.Sprite = art.Get("WinBurst"); i.RaycastTarget = false; }).Active(false);
         var balls = canvas.Ui("Balls").Stretch();
         for (var i = 0; i < BallPool; i++)
         {
             var ball = balls.Ui($"Ball {i}").Anchor(UiAnchor.Center).Size(130, 130)
-                .With<RegularPolygon>(p => { p.Color = new Color(0.98f, 0.45f, 0.6f); p.RaycastTarget = false; });
-            // The bundle's glass ball gives the drawn ball its shine.
-            TableGameScene.PictureOver(ball, Slug, "Ball");
+                .With<Image>(p => { p.Sprite = art.Get("Ball"); p.PreserveAspect = true; p.RaycastTarget = false; });
             ball.Transform.LocalScale = new Vector3(BallScale, BallScale, 1);
             manager.ballManagers.Add(ball.Add<PlinkoBallManager>());
             ball.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Engine;
+using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -57,8 +58,8 @@ public class PlinkoUiManager : Component
     public List<Button> rowSelectors = new();
     public List<SceneObject> bucketObjects = new();
     public List<Image> bucketImages = new();
-    public Color bucketGreen = new(0.2f, 0.7f, 0.35f), bucketRed = new(0.85f, 0.2f, 0.2f);
-    public Color bucketOrange = new(0.95f, 0.55f, 0.15f), bucketYellow = new(0.95f, 0.85f, 0.2f);
+    /// <summary>The bucket pictures by multiplier band: the ends pay most.</summary>
+    public Sprite? bucketGreen, bucketRed, bucketOrange, bucketYellow;
     public HorizontalLayoutGroup? bucketHorizontalLayoutGroup;
     public List<Button> betButtons = new();
     public Text? betAmount;
@@ -160,7 +161,7 @@ public class PlinkoUiManager : Component
         var shown = row + PlinkoBoards.FewestRows + 1;
         for (var i = 0; i < bucketObjects.Count; i++) bucketObjects[i].SetActive(i < shown);
         var n = Math.Min(shown, bucketImages.Count);
-        for (var i = 0; i < n; i++) bucketImages[i].Color = BucketColour(i, n);
+        for (var i = 0; i < n; i++) bucketImages[i].Sprite = BucketImage(i, n);
         var (ball, padding) = PlinkoBoards.Look(row);
         _ballSize = ball;
         _boardChange.Handlers?.Invoke();
@@ -174,7 +175,7 @@ public class PlinkoUiManager : Component
     }
 
     /// <summary>Red at both ends, then orange, then two yellow, green in the middle.</summary>
-    public Color BucketColour(int i, int n) =>
+    public Sprite? BucketImage(int i, int n) =>
         i == 0 || i == n - 1 ? bucketRed
         : i == 1 || i == n - 2 ? bucketOrange
         : i == 2 || i == 3 || i == n - 3 || i == n - 4 ? bucketYellow

@@ -7,10 +7,14 @@ const { emoji, icon, FONT_FAMILY } = require('./sources');
  * (or any short text) drawn in the display font; an optional label in the display font goes under it.
  * Table pieces are drawn here: a die face (`die` 1 to 6 in `colours` [face, edge, pips]), a playing card's face
  * (`card` {rank, suit}), a card back (`back`, its colour), a chip (`chip`, its colour), a rounded tile (`tile`,
- * its colours [top, bottom, rim]) and a beam (`beam`, its colours [core, glow], with chevrons shifted by `phase`, 0 to 1).
+ * its colours [top, bottom, rim]; a hexagon with `shape` "hex"; with `inner` [light, dark] a ball set in its middle),
+ * a shiny ball (`ball`, its colours [light, dark]), a glowing rim round a clear middle (`halo`, its colour, in the
+ * `shape` "square", "hex" or "round"), a soft round glow (`glow`, its colour) and a beam (`beam`, its colours
+ * [core, glow], with chevrons shifted by `phase`, 0 to 1).
  * @typedef {{ rank: string, suit: string }} CardFace
  * @typedef {{ emoji?: string, icon?: string, colour?: string, rank?: string, glyph?: string, colours?: string[], label?: string,
- *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[], beam?: string[], phase?: number }} Picture
+ *   die?: number, card?: CardFace, back?: string, chip?: string, tile?: string[], shape?: string, inner?: string[],
+ *   ball?: string[], halo?: string, glow?: string, beam?: string[], phase?: number }} Picture
  * @typedef {{ top: string, bottom: string, accent: string, cell: string }} Palette
  */
 
@@ -25,7 +29,8 @@ const RANK_COLOURS = {
 };
 const OUTLINE = '#1d1030';
 const SUIT_EMOJI = { Clubs: '2663', Spades: '2660', Diamonds: '2666', Hearts: '2665' };
-const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile', 'beam'];
+const TABLE_KINDS = ['die', 'card', 'back', 'chip', 'tile', 'ball', 'halo', 'glow', 'beam'];
+const SHAPES = ['square', 'hex', 'round'];
 
 /** @param {string} s */
 const esc = (s) => s.replace(/&/g, '&amp;').replace(/</g, '&lt;').replace(/>/g, '&gt;').replace(/"/g, '&quot;');
@@ -67,6 +72,11 @@ function problemOf(p) {
     return `has no card suit "${p.card && p.card.suit}" (suits: ${Object.keys(SUIT_EMOJI).join(', ')})`;
   }
   if (p.tile !== undefined && !(Array.isArray(p.tile) && p.tile.length === 3)) return 'needs three tile colours (top, bottom, rim)';
+  if (p.ball !== undefined && !(Array.isArray(p.ball) && p.ball.length === 2)) return 'needs two ball colours (light, dark)';
+  if (p.inner !== undefined && !(p.tile !== undefined && Array.isArray(p.inner) && p.inner.length === 2)) return 'needs a tile and two inner ball colours (light, dark)';
+  if (p.shape !== undefined && !(SHAPES.includes(p.shape) && (p.tile !== undefined || p.halo !== undefined) && (p.tile === undefined || p.shape !== 'round'))) {
+    return `has no shape "${p.shape}" for its kind (a tile: square or hex; a halo: ${SHAPES.join(', ')})`;
+  }
   if (p.beam !== undefined && !(Array.isArray(p.beam) && p.beam.length === 2)) return 'needs two beam colours (core, glow)';
   if (p.phase !== undefined && !(typeof p.phase === 'number' && p.phase >= 0 && p.phase <= 1)) return `has a beam phase ${p.phase} outside 0 to 1`;
   if (TABLE_KINDS.some((k) => p[/** @type {keyof Picture} */ (k)] !== undefined)) return null;
@@ -182,10 +192,37 @@ function tablePiece(p, b) {
   }
   if (p.tile !== undefined) {
     const [top, bottom, rim] = p.tile;
+    const inner = p.inner ? ballIn(p.inner, b.x + b.w / 2, b.y + b.h / 2, Math.min(b.w, b.h) * (p.shape === 'hex' ? 0.34 : 0.4)) : '';
+    if (p.shape === 'hex') {
+      return grad(top, bottom)
+        + `<path d="${hexPath(b, 2)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="4" stroke-linejoin="round"/>`
+        + `<path d="${hexPath(b, 9)}" fill="none" stroke="${rim}" stroke-opacity="0.7" stroke-width="3" stroke-linejoin="round"/>${inner}`;
+    }
     const r = Math.min(b.w, b.h) * 0.16;
     return grad(top, bottom)
       + `<rect x="${n(b.x + 2)}" y="${n(b.y + 2)}" width="${n(b.w - 4)}" height="${n(b.h - 4)}" rx="${n(r)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="4"/>`
-      + `<rect x="${n(b.x + 8)}" y="${n(b.y + 8)}" width="${n(b.w - 16)}" height="${n(b.h - 16)}" rx="${n(Math.max(1, r - 6))}" fill="none" stroke="${rim}" stroke-opacity="0.7" stroke-width="3"/>`;
+      + `<rect x="${n(b.x + 8)}" y="${n(b.y + 8)}" width="${n(b.w - 16)}" height="${n(b.h - 16)}" rx="${n(Math.max(1, r - 6))}" fill="none" stroke="${rim}" stroke-opacity="0.7" stroke-width="3"/>${inner}`;
+  }
+  if (p.ball !== undefined) return ballIn(p.ball, b.x + b.w / 2, b.y + b.h / 2, Math.min(b.w, b.h) / 2 - 2);
+  if (p.halo !== undefined) {
+    // A rim that fades inwards from the box's edge, the middle left clear for what it rings.
+    const t = Math.min(b.w, b.h) * 0.12;
+    const blur = freshId('h');
+    const edge = (/** @type {number} */ inset) => {
+      if (p.shape === 'hex') return `<path d="${hexPath(b, inset)}"`;
+      if (p.shape === 'round') return `<circle cx="${n(b.x + b.w / 2)}" cy="${n(b.y + b.h / 2)}" r="${n(Math.min(b.w, b.h) / 2 - inset)}"`;
+      const r = Math.max(1, Math.min(b.w, b.h) * 0.16 - inset / 2);
+      return `<rect x="${n(b.x + inset)}" y="${n(b.y + inset)}" width="${n(b.w - 2 * inset)}" height="${n(b.h - 2 * inset)}" rx="${n(r)}"`;
+    };
+    return `<defs><filter id="${blur}" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="${n(t * 0.3)}"/></filter></defs>`
+      + `<g filter="url(#${blur})">${edge(t * 0.75)} fill="none" stroke="${p.halo}" stroke-opacity="0.8" stroke-width="${n(t)}"/></g>`
+      + `${edge(t * 0.75)} fill="none" stroke="#ffffff" stroke-opacity="0.85" stroke-width="${n(t * 0.25)}"/>`;
+  }
+  if (p.glow !== undefined) {
+    const s = Math.min(b.w, b.h);
+    return `<defs><radialGradient id="${g}" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffffff" stop-opacity="0.9"/>`
+      + `<stop offset="0.35" stop-color="${p.glow}" stop-opacity="0.75"/><stop offset="1" stop-color="${p.glow}" stop-opacity="0"/></radialGradient></defs>`
+      + `<circle cx="${n(b.x + b.w / 2)}" cy="${n(b.y + b.h / 2)}" r="${n(s / 2)}" fill="url(#${g})"/>`;
   }
   if (p.beam !== undefined) {
     // A strip that runs left to right: a soft glow, a bright core and chevrons; frames of rising phase make it march.
@@ -203,6 +240,37 @@ function tablePiece(p, b) {
       + `<path d="${chevrons.join('')}" fill="none" stroke="${core}" stroke-width="${n(b.h * 0.14)}" stroke-linecap="round" stroke-linejoin="round"/></g>`;
   }
   return null;
+}
+
+/**
+ * A pointy-topped hexagon filling the box's height (or its width, where narrower), inset by `inset` pixels.
+ * @param {{ x: number, y: number, w: number, h: number }} b
+ * @param {number} inset
+ */
+function hexPath(b, inset) {
+  const r = Math.min(b.h / 2, b.w / Math.sqrt(3)) - inset;
+  const cx = b.x + b.w / 2;
+  const cy = b.y + b.h / 2;
+  const corners = Array.from({ length: 6 }, (_, i) => {
+    const a = ((-90 + 60 * i) * Math.PI) / 180;
+    return `${(cx + r * Math.cos(a)).toFixed(1)} ${(cy + r * Math.sin(a)).toFixed(1)}`;
+  });
+  return `M${corners.join('L')}Z`;
+}
+
+/**
+ * A shiny ball: its colours lit from the upper left, a dark outline and a light spot.
+ * @param {string[]} colours [light, dark]
+ * @param {number} cx
+ * @param {number} cy
+ * @param {number} r
+ */
+function ballIn(colours, cx, cy, r) {
+  const g = freshId('g');
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  return `<defs><radialGradient id="${g}" cx="0.38" cy="0.32" r="0.75"><stop offset="0" stop-color="${colours[0]}"/><stop offset="1" stop-color="${colours[1]}"/></radialGradient></defs>`
+    + `<circle cx="${n(cx)}" cy="${n(cy)}" r="${n(r)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="${n(Math.max(1.5, r * 0.05))}"/>`
+    + `<ellipse cx="${n(cx - r * 0.32)}" cy="${n(cy - r * 0.42)}" rx="${n(r * 0.32)}" ry="${n(r * 0.18)}" fill="#ffffff" fill-opacity="0.5" transform="rotate(-25 ${n(cx - r * 0.32)} ${n(cy - r * 0.42)})"/>`;
 }
 
 /**
