@@ -145,6 +145,28 @@ public sealed class KemblaroTests : IDisposable
     }
 
     [Fact]
+    public void The_free_game_shows_the_looks_free_game_pictures_from_the_start_press_to_the_take_and_each_free_game_again()
+    {
+        for (var game = 0; game < 2; game++)
+        {
+            Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
+            _rig.PressSpin();
+            _rig.Answer(Reply(Crowns, total: 0.2f, scatters: SixCrowns, freeSpins: [Free(0, 0.2f, scatterWin: 0.2)],
+                extra: [("triggerFreeSpin", true), ("freeSpinCount", 1)]), 999, 999.2);
+            Assert.True(_rig.Host.RunUntil(() => Bonus.StartPending, 15));
+            Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
+            _rig.Spin.bonusStartButton!.Press();
+            Assert.Equal(SecondTitleRig.FreeLook, _rig.LookShown());
+            Assert.True(_rig.Host.RunUntil(() => Bonus.TakePending, 20));
+            // The end panel still stands on the free game's look; the take brings the base game's back.
+            Assert.Equal(SecondTitleRig.FreeLook, _rig.LookShown());
+            Bonus.takeBtn!.Press();
+            Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
+            Assert.True(_rig.RunUntilSpinnable(8));
+        }
+    }
+
+    [Fact]
     public void A_second_press_of_skip_in_a_free_spins_lines_starts_no_second_spin()
     {
         _rig.PressSpin();

@@ -102,7 +102,9 @@ public sealed class NimbrathTests : IDisposable
         _rig.Answer(trigger, 999.5, 1000.5);
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.StartPending, 15));
         Assert.False(((NimbrathBonus)_rig.Bonus).normalInfoObject!.ActiveSelf);
+        Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
         _rig.Bonus.StartBonus();
+        Assert.Equal(SecondTitleRig.FreeLook, _rig.LookShown());
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.freeSpinIndex == 1 && _rig.Times("ReelStopCompleted") == 2, 15));
         _rig.Host.StepFrames(2);
         Assert.StartsWith("Free", _rig.Manager.gridRow[1].column[0].ItemImage!.Sprite!.Name, StringComparison.Ordinal);
@@ -112,6 +114,7 @@ public sealed class NimbrathTests : IDisposable
         Assert.Equal(1, _rig.SpinsSent);
         Assert.Equal("White", _rig.Manager.gridRow[1].column[0].ItemImage!.Sprite!.Name);
         var bonus = (NimbrathBonus)_rig.Bonus;
+        Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
         Assert.Equal(bonus.normalBgColor, bonus.bgImage!.Color);
         Assert.NotEqual(bonus.bonusBgColor, bonus.normalBgColor);
     }

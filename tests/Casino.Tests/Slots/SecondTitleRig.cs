@@ -71,6 +71,18 @@ public sealed class SecondTitleRig : IDisposable
 
     public int Times(string name) => Events.Count(e => e == name);
 
+    /// <summary>The pictures of the title's look as its canvas shows them: the backdrop, the reel frame and the logo.</summary>
+    public string[] LookShown()
+    {
+        var canvas = Panel.SceneObject.Transform;
+        return LookObjects.Select(n => canvas.Find(n)?.SceneObject.GetComponent<Engine.UI.Image>()?.Sprite?.Name ?? $"no {n}").ToArray();
+    }
+
+    static readonly string[] LookObjects = ["Backdrop Picture", "Reel Frame", "Logo"];
+
+    /// <summary>The look's base-game pictures, and their free-game forms (a scene without its bundle shows each one's placeholder, by its name).</summary>
+    public static readonly string[] BaseLook = ["TitleBackdrop", "ReelFrame", "Logo"], FreeLook = ["TitleBackdropBonus", "ReelFrameBonus", "LogoBonus"];
+
     public JsonElement LastSpinBody => Socket.LastSent("spin")!.Args.GetJson(0)!.Value;
 
     /// <summary>A press of the spin button: the hold detector takes the press, the click spins.</summary>

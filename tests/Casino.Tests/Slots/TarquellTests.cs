@@ -119,6 +119,7 @@ public sealed class TarquellTests : IDisposable
         Assert.Equal("999.00", Manager.userBalance!.Value);
         PlayUntilStartPending();
         Assert.Equal(2, Bonus.maxFreeSpin);
+        Assert.Equal(SecondTitleRig.FreeLook, _rig.LookShown());
 
         Bonus.startButton!.Press();
         Assert.True(_rig.Host.RunUntil(() => Manager.infoText!.Value == "Spins Played : 1 of 2", 5));
@@ -137,6 +138,7 @@ public sealed class TarquellTests : IDisposable
         Assert.True(_rig.Host.RunUntil(() => Manager.bigWinObject.ActiveSelf, 5));
         Assert.Equal("SENSATIONAL WIN", Manager.bigWinHeading!.Value);
         Assert.True(_rig.RunUntilSpinnable(15));
+        Assert.Equal(SecondTitleRig.BaseLook, _rig.LookShown());
         Assert.Equal("1000.00", Manager.userBalance.Value);
         Assert.False(Bonus.holdUpdateBalance);
         Assert.Equal(1, _rig.SpinsSent);

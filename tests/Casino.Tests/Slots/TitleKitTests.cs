@@ -59,4 +59,16 @@ public class TitleKitTests
         Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 3));
         Assert.True(rig.Panel.betIncreaseButton!.Interactable);
     }
+
+    [Theory]
+    [InlineData(true, true, "TitleBackdropBonus")]   // the bundle has both: the free game shows its own
+    [InlineData(true, false, null)]                  // the bundle lacks the free form: the picture stays
+    [InlineData(false, false, "TitleBackdropBonus")] // no bundle: placeholder for placeholder, by name
+    public void A_look_pictures_free_game_form_is_the_bundles_and_never_a_placeholder_in_place_of_a_bundle_picture(bool pictureInBundle,
+        bool freeInBundle, string? shown)
+    {
+        static Engine.Rendering.Sprite Sprite(string name, bool inBundle) =>
+            inBundle ? new Engine.Rendering.Sprite(name, new Engine.Rendering.Texture(name, 4, 4)) : Engine.Rendering.Sprite.Placeholder(name);
+        Assert.Equal(shown, TitleLook.FreeForm(Sprite("TitleBackdrop", pictureInBundle), Sprite("TitleBackdropBonus", freeInBundle))?.Name);
+    }
 }

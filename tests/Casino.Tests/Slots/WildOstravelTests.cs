@@ -121,7 +121,6 @@ public sealed class WildOstravelTests : IDisposable
         Assert.True(_rig.Host.RunUntil(() => Bonus.StartPending, 20));
         Bonus.StartBonus();
         Assert.True(Bonus.bgFreeObject!.ActiveSelf);
-        Assert.Equal(Bonus.freeLogoSprite, Bonus.logoImg!.Sprite);
         Assert.True(_rig.Host.RunUntil(() => Manager.linePayText!.Value.StartsWith("Free Spin <color=#12E6BD>1</color>", StringComparison.Ordinal), 5));
         Assert.True(_rig.Host.RunUntil(() => _rig.Times("ReelStopStarted") == 2, 10));
         var wild = Manager.gridRow[1].column[1];
@@ -140,6 +139,34 @@ public sealed class WildOstravelTests : IDisposable
         Assert.True(_rig.RunUntilSpinnable(6));
         Assert.Equal("1000.50", Manager.userBalance!.Value);
         Assert.Equal(1, _rig.SpinsSent);
+    }
+
+    static readonly string[] SkinObjects = ["Totem Left", "Totem Right", "Drum"];
+
+    [Fact]
+    public void The_free_game_wears_its_skin_from_the_start_press_to_the_take_its_own_logo_too()
+    {
+        var canvas = _rig.Panel.SceneObject.Transform;
+        string[] Skin() => [.. _rig.LookShown(), .. SkinObjects.Select(n => canvas.Find(n)!.SceneObject.GetComponent<Engine.UI.Image>()!.Sprite!.Name)];
+        string[] baseSkin = [.. SecondTitleRig.BaseLook, "Totem", "Totem", "Drum"];
+        Assert.Equal(baseSkin, Skin());
+        Assert.False(Bonus.bgFreeObject!.ActiveSelf);
+        _rig.PressSpin();
+        _rig.Answer(Reply(Drums, total: 0.5f, scatters: ThreeDrums, freeSpins: [Free(0.5f, 0.5f, Board)], extra: ("triggerFreeSpin", true)), 999, 999.5);
+        Assert.True(_rig.Host.RunUntil(() => Bonus.StartPending, 20));
+        Assert.Equal(baseSkin, Skin());
+        Bonus.StartBonus();
+        // The backdrop picture stays; the free game's own backdrop shows over it.
+        Assert.Equal(["TitleBackdrop", "ReelFrameBonus", "LogoBonus", "TotemFree", "TotemFree", "DrumFree"], Skin());
+        Assert.True(Bonus.bgFreeObject.ActiveSelf);
+        Assert.Equal("TitleBackdropBonus", Bonus.bgFreeObject.GetComponent<Engine.UI.Image>()!.Sprite!.Name);
+        Assert.All(Bonus.ribbons, r => Assert.Equal(Bonus.freeRibbonColor, r.Color));
+        Assert.True(_rig.Host.RunUntil(() => Bonus.TakePending, 25));
+        Assert.Equal("LogoBonus", _rig.LookShown()[2]);
+        Bonus.takeButton!.Press();
+        Assert.Equal(baseSkin, Skin());
+        Assert.False(Bonus.bgFreeObject.ActiveSelf);
+        Assert.All(Bonus.ribbons, r => Assert.Equal(Bonus.normalRibbonColor, r.Color));
     }
 
     [Fact]

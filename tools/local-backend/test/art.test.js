@@ -136,3 +136,26 @@ test('a look\'s panel and bonus give the free game pictures of its own, in the b
     'x: the look\'s bonus motif "Bell" is no picture of the table',
   ]);
 });
+
+test('the free games of Kemblaro and Wild Ostravel have pictures of their own: Kemblaro its palette\'s, Wild Ostravel its own logo, backdrop and frame', () => {
+  const { composedPicturesOf } = require('../src/content/art/pictures');
+  const { tables } = loadPictureTables(configDir);
+  const cases = [
+    ['kemblaro', ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus'], null],
+    ['wild-ostravel', ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus', 'LogoBonus'], 'FREE SPINS'],
+  ];
+  for (const [slug, names, logo] of cases) {
+    const table = /** @type {any} */ (tables.get(slug));
+    const look = Object.fromEntries(composedPicturesOf(table, []).map((c) => [c.name, c]));
+    assert.deepEqual(Object.keys(look), names, slug);
+    // The base picture in the free game's colours is its palette's form; with a bonus look it is not.
+    const inFreeColours = (/** @type {string} */ svg) => Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
+    for (const name of ['TitleBackdrop', 'ReelFrame']) {
+      const [base, free] = [look[name].svg(), look[`${name}Bonus`].svg()];
+      assert.notEqual(free, base, `${slug} ${name}`);
+      assert.equal(inFreeColours(base) === free, logo === null, `${slug} ${name}`);
+      assert.equal(look[`${name}Bonus`].width, look[name].width, `${slug} ${name}`);
+    }
+    if (logo) assert.ok(look.LogoBonus.svg().includes(logo), slug);
+  }
+});

@@ -26,9 +26,17 @@ public static class TitleLook
         return parent.Ui(objectName).Size(width, height).With<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; i.RaycastTarget = false; });
     }
 
-    /// <summary>The free-game form of a look picture from the title's bundle, none for none.</summary>
+    /// <summary>
+    /// The free-game form of a look picture from the title's bundle; none for none, and none where the bundle has
+    /// the picture but not its free-game form, so the free game keeps the picture rather than show a placeholder.
+    /// A scene without its bundle shows the free-game form's placeholder, as it shows every picture's.
+    /// </summary>
     public static Engine.Rendering.Sprite? BonusOf(string slug, Engine.Rendering.Sprite? picture) =>
-        picture == null ? null : SymbolSprites.Named(slug, picture.Name + BonusSuffix, picture.Region.Width, picture.Region.Height);
+        picture == null ? null : FreeForm(picture, SymbolSprites.Named(slug, picture.Name + BonusSuffix, picture.Region.Width, picture.Region.Height));
+
+    /// <summary>What <see cref="BonusOf"/> gives for <paramref name="picture"/> when the bundle's lookup of its free-game form found <paramref name="found"/>.</summary>
+    public static Engine.Rendering.Sprite? FreeForm(Engine.Rendering.Sprite picture, Engine.Rendering.Sprite found) =>
+        found.IsPlaceholder && !picture.IsPlaceholder ? null : found;
 
     /// <summary>
     /// The "TitleBackdrop" behind everything, the "Logo" in place of the title's name and the "ReelFrame" round the

@@ -59,10 +59,11 @@ public abstract class PlaybackTitleBonus : SecondTitleBonus
         StartPending = false;
         slotSpin?.bonusStartButton?.SceneObject.SetActive(false);
         Manager?.UpdatePlayerActive();
+        ShowFreeGameLook(true);
         StartFreeSpin();
     }
 
-    /// <summary>The start button's press: the free game's look and music, then the first spin.</summary>
+    /// <summary>The start button's press: the title's own free-game look and music, then the first spin.</summary>
     protected abstract void StartFreeSpin();
 
     public void FreeSpinCountDown() => StartRoutine(CountDown());

@@ -56,7 +56,8 @@ public static class SecondSceneParts
     /// <summary>
     /// The title's look from its bundle: the "TitleBackdrop" over the plain backdrop, the "ReelFrame" behind the reel
     /// window (its rim of <paramref name="rim"/> outside the window, as the content build draws it) and the "Logo" in
-    /// place of the title's name.
+    /// place of the title's name. The title's free game takes from it the pictures it changes
+    /// (<see cref="SecondTitleBonus.BindLook"/>).
     /// </summary>
     public static TitleLook Look(this SecondFrameworkScene s, float rim = 28)
     {
@@ -75,7 +76,9 @@ public static class SecondSceneParts
         title?.SetActive(false);
         var logo = s.PictureImage(canvas, "Logo", "Logo", 900, 150).Anchor(UiAnchor.Top).At(0, -16);
         if (title != null) logo.Transform.SiblingIndex = title.Transform.SiblingIndex;
-        return new TitleLook(backdrop.Get<Image>(), frame.Get<Image>(), logo.Get<Image>());
+        var look = new TitleLook(backdrop.Get<Image>(), frame.Get<Image>(), logo.Get<Image>());
+        if (s.Bonus is SecondTitleBonus bonus) bonus.BindLook(look, s.Values.Slug);
+        return look;
     }
 
     /// <summary>The size of the bundle's reel frame round a window of <paramref name="window"/>: its rim, and the corner studs 1.1 rims beyond it.</summary>

@@ -111,6 +111,7 @@ public abstract class TwinTitleBonus : SecondTitleBonus
         pressToStartBonusInfo?.SetActive(false);
         ShowCounter();
         transitionObject?.SetActive(true);
+        ShowFreeGameLook(true);
         OnBoardLookChanging();
         RaiseChangeBoard();
         Schedule(StartFreeGame, TransitionSeconds);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
@@ -40,6 +41,18 @@ public class TarquellBonusManager : SecondTitleBonus
     [Part] public Image? bgImage;
     [Part] public Image? reelBgImage;
     public Sprite? defaultSpriteBg, bonusSpriteBg, defaultSpriteReel, bonusSpriteReel;
+
+    /// <summary>Its own skin takes the look's backdrop and reel frame with their free-game forms; the logo changes with the look.</summary>
+    public override void BindLook(SecondSceneParts.TitleLook look, string slug)
+    {
+        bgImage = look.Backdrop;
+        defaultSpriteBg = look.Backdrop.Sprite;
+        bonusSpriteBg = TitleLook.BonusOf(slug, defaultSpriteBg);
+        reelBgImage = look.ReelFrame;
+        defaultSpriteReel = look.ReelFrame.Sprite;
+        bonusSpriteReel = TitleLook.BonusOf(slug, defaultSpriteReel);
+        SwapInFreeGame(look.Logo, slug);
+    }
 
     public override void AddListener()
     {
@@ -139,6 +152,7 @@ public class TarquellBonusManager : SecondTitleBonus
     {
         if (bgImage != null && bonusSpriteBg != null) bgImage.Sprite = bonusSpriteBg;
         if (reelBgImage != null && bonusSpriteReel != null) reelBgImage.Sprite = bonusSpriteReel;
+        ShowFreeGameLook(true);
         bonusLightningBg?.SetActive(true);
     }
 
@@ -246,6 +260,7 @@ public class TarquellBonusManager : SecondTitleBonus
     {
         if (bgImage != null && defaultSpriteBg != null) bgImage.Sprite = defaultSpriteBg;
         if (reelBgImage != null && defaultSpriteReel != null) reelBgImage.Sprite = defaultSpriteReel;
+        ShowFreeGameLook(false);
         freeSpinIndex = 0;
         bonusLightningBg?.SetActive(false);
     }

@@ -85,12 +85,6 @@ public static class TarquellScene
             .Active(false);
         storm.Transform.SiblingIndex = look.ReelFrame.Transform.SiblingIndex;
         bonus.bonusLightningBg = storm;
-        bonus.bgImage = look.Backdrop;
-        bonus.defaultSpriteBg = look.Backdrop.Sprite;
-        bonus.bonusSpriteBg = s.Picture("TitleBackdropBonus", 1920, 1080);
-        bonus.reelBgImage = look.ReelFrame;
-        bonus.defaultSpriteReel = look.ReelFrame.Sprite;
-        bonus.bonusSpriteReel = s.Picture("ReelFrameBonus", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
 
         // The info pages are objects shown in turn, on the scene menu's info screen in place of its one picture.
         var screen = s.Parts.Menu.InfoScreen;

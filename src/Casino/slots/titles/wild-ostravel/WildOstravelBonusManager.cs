@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Casino.Slots.SlotEngine;
+using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 using Engine.Rendering;
@@ -36,6 +37,20 @@ public class WildOstravelBonusManager : PlaybackTitleBonus
     public List<Image> ribbons = new();
     public Color normalRibbonColor = Color.White, freeRibbonColor = Color.White;
     [Part] public SceneObject? bgFreeObject;
+
+    /// <summary>
+    /// The skin takes the look's logo and reel frame with their free-game forms from the bundle; the free backdrop is
+    /// its own object (<see cref="bgFreeObject"/>) over the backdrop.
+    /// </summary>
+    public override void BindLook(SecondSceneParts.TitleLook look, string slug)
+    {
+        logoImg = look.Logo;
+        normalLogoSprite = look.Logo.Sprite;
+        freeLogoSprite = TitleLook.BonusOf(slug, normalLogoSprite);
+        topFrame = look.ReelFrame;
+        normalTopFrameSprite = look.ReelFrame.Sprite;
+        freeTopFrameSprite = TitleLook.BonusOf(slug, normalTopFrameSprite);
+    }
 
     protected override void Intro()
     {

@@ -74,13 +74,8 @@ public static class WildOstravelScene
         bonus.freeDrumSprite = s.Picture("DrumFree", 110, 110);
         manager.objectsToTurnOff = [look.Logo.SceneObject, drum, .. manager.totemAnims.Select(t => t.SceneObject)];
 
-        // The free game's skin: logo, reel frame, backdrop and the bars' colour.
-        bonus.logoImg = look.Logo;
-        bonus.normalLogoSprite = look.Logo.Sprite;
-        bonus.freeLogoSprite = look.Logo.Sprite;
-        bonus.topFrame = look.ReelFrame;
-        bonus.normalTopFrameSprite = look.ReelFrame.Sprite;
-        bonus.freeTopFrameSprite = s.Picture("ReelFrameBonus", look.ReelFrame.RectTransform!.SizeDelta.X, look.ReelFrame.RectTransform!.SizeDelta.Y);
+        // The free game's skin beside the logo and reel frame (which the bonus took with the look): the backdrop and
+        // the bars' colour.
         var freeBackdrop = s.PictureImage(s.Canvas, "Free Backdrop", "TitleBackdropBonus", 1920, 1080).Stretch().Active(false);
         freeBackdrop.Get<Image>().PreserveAspect = false;
         freeBackdrop.Transform.SiblingIndex = look.Backdrop.Transform.SiblingIndex + 1;
