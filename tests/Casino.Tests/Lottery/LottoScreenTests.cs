@@ -177,6 +177,19 @@ public class LottoScreenTests
     }
 
     [Fact]
+    public void A_ticket_list_that_arrives_while_the_pick_page_is_open_leaves_one_page_showing()
+    {
+        using var rig = Vastrimo();
+        var pages = rig.Table.Pages;
+        pages.ChangeToSecondPage();
+        pages.ChangePageAccordingToTicketInfo();
+        rig.Host.StepFrames(2);
+        Assert.True(pages.firstPage!.ActiveSelf);
+        Assert.False(pages.secondPage!.ActiveSelf);
+        Assert.False(pages.thirdPage!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_purchase_whose_list_still_holds_no_ticket_goes_back_to_the_ticket_page_with_the_new_balance()
     {
         using var rig = Vastrimo(r => r.Reply("POST", ApiUrls.URLBuyTicket(VastrimoScene.Slug), Ticket(98)));

@@ -27,6 +27,8 @@ public class ChangeGamePage : Component
     {
         Touch();
         firstPage?.SetActive(true);
+        // The ticket list can arrive while the player is on the pick page: the pages never lie on top of each other.
+        secondPage?.SetActive(false);
         thirdPage?.SetActive(false);
         ButtonClickSound();
     }
