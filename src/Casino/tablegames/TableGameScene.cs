@@ -20,7 +20,7 @@ public sealed record TableTheme(Color Backdrop, Color Panel, Color Accent, Color
 /// <summary>What every table game's scene starts with, and the pieces their screens share.</summary>
 public static class TableGameScene
 {
-    static readonly Color Shade = new(0, 0, 0, 0.6f);
+    static readonly Color Shade = new(0, 0, 0, 0.6f), NoticeFace = new(0.1f, 0.1f, 0.15f);
 
     /// <summary>
     /// The game's root object, its canvas with the scene's sounds and a backdrop, the idle watchdog with its screen
@@ -63,7 +63,7 @@ public static class TableGameScene
     /// <summary>A hidden notice panel over the table with one line of text.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, float y = 250)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.1f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
+        var o = overlay.Panel(name, NoticeFace).SceneObject.Anchor(UiAnchor.Center).Size(900, 180).At(0, y).Active(false);
         text = o.Text("Message", message, 38);
         text.Anchor(UiAnchor.Top).Size(860, 90).At(0, -20);
         return o;
@@ -73,10 +73,13 @@ public static class TableGameScene
     public static void IdleWarning(SceneObject overlay, PlayerInActive watchdog)
     {
         var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
-        idle.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
-        var time = idle.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
-        idle.Button("Continue", "Continue", watchdog.Continue).Anchor(UiAnchor.Center).At(-160, -100);
-        idle.Button("Leave", "Leave", watchdog.Back).Anchor(UiAnchor.Center).At(160, -100);
+        // The question on a box of its own, so the table behind the shade does not show through the words.
+        var box = idle.Panel("Box", NoticeFace).SceneObject.Anchor(UiAnchor.Center).Size(1100, 420).At(0, 0);
+        UiTheme.Box(box.Get<Image>());
+        box.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
+        var time = box.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);
+        box.Button("Continue", "Continue", watchdog.Continue).Anchor(UiAnchor.Center).At(-160, -100);
+        box.Button("Leave", "Leave", watchdog.Back).Anchor(UiAnchor.Center).At(160, -100);
         watchdog.inActiveMessage = idle;
         watchdog.timeText = time;
     }

@@ -133,6 +133,21 @@ public sealed class LotteryWebSocketConnectionTests : IDisposable
     }
 
     [Fact]
+    public void An_accepted_ticket_reports_one_scratch_off_play_and_a_refused_one_none()
+    {
+        var missions = Casino.Tests.Lobby.PlayReports.Open(_sockets, () => _host.StepFrames(2));
+        Connect();
+        _lottery.BuyTicket("lucky-cherry-2");
+        Socket.Reply(Socket.LastSent("ticket:buy")!, J("""{"success":false,"msg":"Insufficient Balance"}"""));
+        _host.StepFrames(2);
+        Assert.Empty(Casino.Tests.Lobby.PlayReports.Sent(missions));
+        _lottery.BuyTicket("lucky-cherry-2");
+        Socket.Reply(Socket.LastSent("ticket:buy")!, J(Accepted()));
+        _host.StepFrames(2);
+        Assert.Equal([("playGame", "lucky-cherry-2", "scratch-off", null)], Casino.Tests.Lobby.PlayReports.Sent(missions));
+    }
+
+    [Fact]
     public void Each_purchase_ends_on_its_own_answer_or_time_out()
     {
         Connect();

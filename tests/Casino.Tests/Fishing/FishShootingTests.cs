@@ -17,9 +17,9 @@ public sealed class FishShootingTests : FishRoomFixture
         return p;
     }
 
-    FishPeer StartHost(int seed = 7, bool spawning = false)
+    FishPeer StartHost(int seed = 7, bool spawning = false, Engine.Net.ISocketConnectionFactory? sockets = null)
     {
-        var host = NewPeer(seed);
+        var host = NewPeer(seed, sockets);
         host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
         StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
         if (!spawning) host.Do(() => FishingSpawnManager.Instance!.StopAllRoutines());
@@ -260,6 +260,27 @@ public sealed class FishShootingTests : FishRoomFixture
         for (var i = 0; i < FishingScenes.PrewarmPerFish && again != fish; i++) again = PlaceFish(host, kind: 0, new Vector2(0, 0));
         Assert.Same(fish, again);
         Assert.Equal((3, 0f, 0f, 0f, false), host.In(() => (again.Health, again.m_FishCurrentAccumulation.Value, again.m_FishTargetAccumulation.Value, again._maxBet, again._checkForNewBetMax)));
+    }
+
+    [Fact]
+    public void Each_shot_reports_one_play_of_the_room_an_experience_one_alone_and_a_VIP_one_in_a_shared_room()
+    {
+        var hostSockets = new FakeSocketConnectionFactory();
+        var host = StartHost(sockets: hostSockets);
+        var clientSockets = new FakeSocketConnectionFactory();
+        var client = Join(clientSockets);
+        foreach (var peer in new[] { host, client }) peer.Do(Casino.Tests.Lobby.PlayReports.Start);
+        Step(2);
+        var hostReports = host.In(() => Casino.Tests.Lobby.PlayReports.Init(hostSockets));
+        var clientReports = client.In(() => Casino.Tests.Lobby.PlayReports.Init(clientSockets));
+        Step(2);
+        Fire(host);
+        Fire(client);
+        Fire(client);
+        Step(2);
+        Assert.Equal([("playGame", Room, "fishing-games", "experience")], Casino.Tests.Lobby.PlayReports.Sent(hostReports));
+        Assert.Equal([("playGame", Room, "fishing-games", "VIP"), ("playGame", Room, "fishing-games", "VIP")],
+            Casino.Tests.Lobby.PlayReports.Sent(clientReports));
     }
 
     [Fact]

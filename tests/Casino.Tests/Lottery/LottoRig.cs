@@ -15,6 +15,7 @@ public sealed class LottoRig : IDisposable
     readonly string _slug;
     public readonly FakeWebTransport Http = new();
     public HeadlessHost Host => _world.Host;
+    public Engine.Net.Fakes.FakeSocketConnectionFactory Sockets => _world.Sockets;
     public APICommunicationManager Api => _world.Api;
     public LottoTable Table { get; private set; } = null!;
     public AbstractLottoManager Manager => Table.Manager;

@@ -104,6 +104,7 @@ public class LottoScreenTests
     public void A_purchase_posts_the_pick_and_shows_the_new_ticket_and_the_balance_after_it()
     {
         using var rig = Vastrimo(r => r.Reply("POST", ApiUrls.URLBuyTicket(VastrimoScene.Slug), Ticket(96)));
+        var missions = Casino.Tests.Lobby.PlayReports.Open(rig.Sockets, () => rig.Host.StepFrames(2));
         var m = rig.Manager;
         PickVastrimo(rig);
         Assert.True(m.IsBuyUsable);
@@ -123,6 +124,7 @@ public class LottoScreenTests
         Assert.Equal(96f, rig.Api.GetCoinCount());
         Assert.Single(m.instantiatedTickets);
         Assert.True(rig.Table.Pages.thirdPage!.ActiveSelf);
+        Assert.Equal([("playGame", VastrimoScene.Slug, "drawings", null)], Casino.Tests.Lobby.PlayReports.Sent(missions));
         Assert.False(m.ticketBoughtWaitPopUp.ActiveSelf);
         Assert.False(m.IsBuyUsable);
         rig.Host.Step(1.1f);
@@ -141,6 +143,7 @@ public class LottoScreenTests
     public void A_refused_purchase_shows_its_pop_up_leaves_the_counter_and_lets_the_player_try_again(long status, string body)
     {
         using var rig = Vastrimo(r => r.Reply("POST", ApiUrls.URLBuyTicket(VastrimoScene.Slug), body, status));
+        var missions = Casino.Tests.Lobby.PlayReports.Open(rig.Sockets, () => rig.Host.StepFrames(2));
         var m = rig.Manager;
         PickVastrimo(rig);
         m.ConfirmTicket();
@@ -155,6 +158,7 @@ public class LottoScreenTests
         Assert.False(rig.Table.Api.lottoTicketBuyFailedPopUp.ActiveSelf);
         Assert.True(m.IsBuyUsable);
         Assert.Equal(100f, rig.Api.GetCoinCount());
+        Assert.Empty(Casino.Tests.Lobby.PlayReports.Sent(missions));
     }
 
     [Fact]

@@ -74,6 +74,55 @@ public class GemsAndMinesTests
     static double Arg(FakeSocketConnection s, string e, string key) => s.LastSent(e)!.Args.GetJson(0)!.Value.GetProperty(key).GetDouble();
 
     [Fact]
+    public void Every_notice_is_opaque_and_shows_in_the_one_spot_that_covers_no_control_the_opened_menu_included()
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        Assert.Same(rig.Table.Manual.reconnectingObject, rig.Table.Auto.reconnectingObject);
+        SceneObject[] notices = [rig.Screen.winPopUp!, rig.Game.insufficientCoinsPopUp!, rig.Game.startGamePopUpError!, rig.Game.revealFailedPopUp!,
+            rig.Game.autoErrorOverlay!, rig.Game.noInternetConnectionPopUp!, rig.Table.Manual.reconnectingObject!];
+        rig.Screen.MenuBar();
+        foreach (var n in notices) n.SetActive(true);
+        rig.Host.StepFrame();
+
+        static Engine.Rect OnScreen(SceneObject o)
+        {
+            var r = o.RectTransform;
+            var a = Engine.UI.Canvas.LocalToScreen(r, new System.Numerics.Vector2(r.Rect.XMin, r.Rect.YMin));
+            var b = Engine.UI.Canvas.LocalToScreen(r, new System.Numerics.Vector2(r.Rect.XMax, r.Rect.YMax));
+            var min = System.Numerics.Vector2.Min(a, b);
+            var max = System.Numerics.Vector2.Max(a, b);
+            return new Engine.Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+        // Every control of the table, shown or not: tabs, steppers, round choices, the actions, the tiles, the menu and its bar.
+        var controls = rig.Screen.SceneObject.GetComponentsInChildren<Engine.UI.Button>(true).Select(b => b.SceneObject).ToArray();
+        Assert.Contains(controls, c => c.Name == "Sound");
+        Assert.Contains(controls, c => c.Name == "Auto");
+        var spot = OnScreen(notices[0]);
+        foreach (var n in notices)
+        {
+            Assert.Equal(spot, OnScreen(n));
+            Assert.Equal(1f, n.GetComponent<Engine.UI.Image>()!.Color.A);
+            foreach (var c in controls) Assert.False(spot.Overlaps(OnScreen(c)), $"{n.Name} covers {c.Name}");
+        }
+    }
+
+    [Fact]
+    public void A_player_idle_at_the_table_is_asked_on_an_opaque_box_and_sent_back_only_after_the_countdown()
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        var idle = Component.Find<PlayerInActive>()!.inActiveMessage!;
+        rig.Host.Step(PlayerInActive.ArmingDelay + PlayerInActive.MAX_TIME + 1);
+        Assert.True(idle.ActiveSelf);
+        var heading = idle.GetComponentsInChildren<Engine.UI.Text>(true).First(t => t.Value == "Are you still there?");
+        Assert.Equal(1f, heading.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Image>()!.Color.A);
+        Assert.False(rig.Left);
+        rig.Host.Step(PlayerInActive.CountdownSeconds + 4);
+        Assert.True(rig.Left);
+    }
+
+    [Fact]
     public void A_manual_round_starts_reveals_a_gem_climbs_the_ladder_and_cashes_out_at_the_backends_balance()
     {
         using var rig = new GemsAndMinesRig();

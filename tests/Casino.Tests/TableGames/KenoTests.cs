@@ -81,20 +81,14 @@ public class KenoTests
     {
         using var rig = new KenoRig(KenoValues.Hexa);
         rig.Init();
-        var missions = new SceneObject("missions").Add<Casino.Lobby.MissionManager>();
-        missions.StartMissionConnection();
-        rig.Host.StepFrames(2);
-        var socket = rig.Sockets.Find(Casino.Lobby.MissionManager.Namespace)!;
-        socket.Push("init", System.Text.Json.JsonDocument.Parse("""
-            {"missionActiveSet":{"_id":"s","missionSetIndex":0,"tasks":[{"_id":"p","title":"Play","eventId":"playGame","isCompleted":false,"eventValidation":{}}]},"missionClaims":{"points":0}}
-            """).RootElement.Clone());
-        rig.Host.StepFrames(2);
+        var missions = Casino.Tests.Lobby.PlayReports.Open(rig.Sockets, () => rig.Host.StepFrames(2));
 
+        // A card short of numbers places no bet, and reports none.
+        rig.Manager.PlayGame();
+        Assert.Empty(Casino.Tests.Lobby.PlayReports.Sent(missions));
         rig.Pick(1, 2);
         rig.Manager.PlayGame();
-        var sent = Assert.Single(socket.SentOf("mission-events")).Args.GetJson(0)!.Value;
-        Assert.Equal(("playGame", "hexa-keno", "others"),
-            (sent.GetProperty("eventId").GetString(), sent.GetProperty("gameSlug").GetString(), sent.GetProperty("gameCategory").GetString()));
+        Assert.Equal([("playGame", "hexa-keno", "others", null)], Casino.Tests.Lobby.PlayReports.Sent(missions));
     }
 
     [Fact]

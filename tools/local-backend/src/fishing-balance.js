@@ -45,8 +45,12 @@ function registerFishingBalance(ctx) {
       });
       if (outcome.duplicate) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
       const next = outcome.next;
-      // A shot is the room's stake.
-      if (next !== null && p.amount < 0) ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
+      // A shot is the room's stake, and one play of the room the player's seat is in.
+      if (next !== null && p.amount < 0) {
+        ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
+        const room = ctx.fishingServers?.roomOf(socket.data.token, p.username);
+        if (room) ctx.emitter.emit('play-settled', { userId: player.userId, gameSlug: room, gameCategory: 'fishing-games', gameMode: 'VIP' });
+      }
       if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push = next === null
         ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }

@@ -171,7 +171,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       if (!record || record.token !== socket.data.token) return ack({ ok: false, message: 'The ticket is for another server' });
       if (!req || req.map !== t.map) return ack({ ok: false, message: 'The ticket is for another room' });
       // The player's seat is this one now; a seat it held elsewhere reports no more.
-      seats.set(t.username, { token: socket.data.token, server: t.server });
+      seats.set(t.username, { token: socket.data.token, server: t.server, map: t.map });
       const allocation = allocations.get(t.server);
       if (allocation) {
         allocation.joined = true;
@@ -223,6 +223,11 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     allocations,
     /** Whether the server session with this token holds that player's seat, after a confirmed ticket. */
     isAdmitted(token, username) { return seats.get(username)?.token === token; },
+    /** The room of that player's seat on the server session with this token, or null. */
+    roomOf(token, username) {
+      const seat = seats.get(username);
+      return seat && seat.token === token ? seat.map : null;
+    },
     close() {
       for (const a of allocations.values()) if (a.idle) clearTimeout(a.idle);
       allocator?.close?.();

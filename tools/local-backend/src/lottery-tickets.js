@@ -114,6 +114,8 @@ function registerLotteryTickets(ctx) {
     });
     if (settled === null) return { success: false, msg: INSUFFICIENT, data: null };
     if (!free) ctx.leaderboard?.recordStake(userId, game.slug, game.price);
+    // A free ticket is a ticket bought too: the player's device reports every accepted one.
+    ctx.emitter.emit('play-settled', { userId, gameSlug: game.slug, gameCategory: 'scratch-off' });
     const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
     if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     const ticketNumber = c.number;

@@ -12,7 +12,7 @@ const TEXT_MAX = 100;
 const OPENING_MS = 30_000;
 
 // The mission service on "/missions": a ladder of sets, one active per player. "playGame" advances from the
-// bets the games settle here ('bet-settled' on the emitter), so a client's claim of play or of an amount
+// plays the games settle here ('play-settled' on the emitter), so a client's claim of play or of an amount
 // earns nothing; "achieveRank" is checked against this backend's own leaderboard, "hourlyWheelSpin" against its
 // own wheel. Of the events a client reports, those this backend can check count only when they check out:
 // "userLogin" once per login it answered, "exploreGames" once per opening of a game it saw (the game's
@@ -57,10 +57,17 @@ function registerMissions(ctx) {
     });
   });
 
-  ctx.emitter.on('bet-settled', ({ userId, gameSlug, gameCategory, win }) => {
-    changeTasks(userId, 'playGame', (def) => categoryPasses(def.eventValidation, gameCategory), (def, task) => {
+  // A play this backend settled itself ('play-settled': a spin, a scratch-off or draw-lottery ticket, a keno round,
+  // a fish-room shot it charged) is one "playGame", judged by the task's rules on what the backend knows of it.
+  // The theme is the device's alone, so a mood rule is not judged here; `amount` is what the game's own report
+  // carries (a spin's win; the other kinds report none).
+  ctx.emitter.on('play-settled', ({ userId, gameSlug, gameCategory, gameMode, amount }) => {
+    const play = { gameSlug, gameCategory, gameMode };
+    changeTasks(userId, 'playGame', (def, task) => (def.goalCriteria.multi
+      ? categoryPasses(def.eventValidation, gameCategory)
+      : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play)), (def, task) => {
       if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
-      return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(win) : 1, gameSlug, gameCategory);
+      return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
     });
     gameOpened(userId, gameSlug);
   });

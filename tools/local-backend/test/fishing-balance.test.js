@@ -1,34 +1,12 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, authOf, emitAck } = require('./support/helpers');
+const { start, authOf, emitAck, admitFishPlayer: admitted } = require('./support/helpers');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
 const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
 const ADDRESS = { ip: '127.0.0.1', port: '7811' };
 const OTHER = { ip: '127.0.0.1', port: '7812' };
-
-// A registered server (started "by hand" at a declared address) and a player admitted with a confirmed ticket.
-async function admitted(b, username = 'player2', password = 'secret2') {
-  const player = await b.login(username, password);
-  const server = await b.login('fishserver', 'fishserver-secret');
-  const registry = await b.connect('/fishing-servers', authOf(server));
-  registry.emit('update', { ...ADDRESS, map: null, playerCount: 0 });
-  const lobby = await b.connect('/fishing-servers', authOf(player));
-  // "update" has no answer and comes on another connection: ask until the registry has it.
-  let found = null;
-  for (let i = 0; i < 50 && !found; i++) {
-    const answer = nextServer(lobby);
-    lobby.emit('get', { map: 'holliskVorquill' });
-    found = await answer;
-    if (!found) await new Promise((r) => setTimeout(r, 20));
-  }
-  assert.equal(found, '127.0.0.1:7811');
-  const ticket = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:7811' });
-  assert.equal(ticket.ok, true);
-  const confirmed = await emitAck(registry, 'confirm-ticket', { ticket: ticket.ticket, map: 'holliskVorquill' });
-  return { player, server, registry, lobby, ticket: ticket.ticket, confirmed };
-}
 
 describe('fishing balance service', () => {
   let b;

@@ -5,7 +5,7 @@ const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
 const { io: ioClient } = require('socket.io-client');
-const { start, emitAck, nextEvent, authOf } = require('./support/helpers');
+const { start, emitAck, nextEvent, authOf, admitFishPlayer } = require('./support/helpers');
 
 // The games a player opens are the namespaces it connects to.
 async function openGames(b, r, slugs) {
@@ -218,5 +218,184 @@ describe('mission events the backend can check', () => {
     for (let i = 0; i < 2; i++) again.emit('mission-events', { eventId: 'userLogin' });
     assert.deepEqual(await settle(again), { login: 2, explore: 2, favourite: 4, wheel: 1 });
     for (const s of [socket, again, slot, table]) s.disconnect();
+  });
+});
+
+describe('"playGame" from every kind of play the backend settles', () => {
+  const task = (_id, eventValidation, goal = { type: 'count', target: 100 }) => ({ _id, title: _id, eventId: 'playGame', points: 10, goalCriteria: goal, eventValidation });
+  const ladder = {
+    sets: [{
+      title: 'Every game',
+      tasks: [
+        task('slots', { gameCategory: { required: true, eq: 'slots' } }),
+        task('scratch', { gameCategory: { required: true, eq: 'scratch-off' } }),
+        task('drawings', { gameCategory: { required: true, eq: 'drawings' } }),
+        task('others', { gameCategory: { required: true, eq: 'others' } }),
+        task('hexa', { gameCategory: { eq: 'others' }, gameSlug: { required: true, eq: 'hexa-keno' } }),
+        task('vip', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'VIP' } }),
+        task('experience', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'experience' } }),
+        task('tour', { gameCategory: { required: true, slug: ['scratch-off', 'drawings'] } },
+          { multi: true, type: 'count', target: 3, subTasks: [{ gameSlug: 'lucky-cherry-2', title: 'a' }, { gameSlug: 'vastrimo', title: 'b' }] }),
+        { _id: 'favourite', title: 'favourite', eventId: 'addGameToFavorite', points: 1, goalCriteria: { type: 'count', target: 1000 },
+          eventValidation: { gameSlug: { required: true } } },
+      ],
+    }],
+  };
+  let b;
+  let configDir;
+  before(async () => {
+    configDir = fs.mkdtempSync(path.join(os.tmpdir(), 'missions-play-'));
+    fs.cpSync(path.join(__dirname, '..', 'data'), configDir, { recursive: true });
+    fs.writeFileSync(path.join(configDir, 'missions.json'), JSON.stringify(ladder));
+    b = await start({ configDir, fishServers: ['127.0.0.1:7811'] });
+  });
+  after(async () => {
+    await b.stop();
+    fs.rmSync(configDir, { recursive: true, force: true });
+  });
+
+  // The progress of every task as a fresh connection's "init" has it (the tour by subtask).
+  async function progress(r) {
+    const socket = ioClient(`${b.url}/missions`, { auth: { token: r.accessToken }, transports: ['websocket'], reconnection: false, forceNew: true });
+    const init = await nextEvent(socket, 'init');
+    socket.disconnect();
+    const out = {};
+    for (const t of init.missionActiveSet.tasks) {
+      if (t.goalCriteria.multi) for (const s of t.goalCriteria.subTasks) out[`tour:${s.gameSlug}`] = s.progress;
+      else out[t._id] = t.goalCriteria.progress;
+    }
+    return out;
+  }
+  const changes = (before, after) => Object.fromEntries(Object.entries(after).filter(([k, v]) => v !== before[k]).map(([k, v]) => [k, v - before[k]]));
+
+  test('each settled play counts once, under its category and slug; refused plays and the device\'s own reports count nothing', async () => {
+    const fish = await admitFishPlayer(b);
+    const r = fish.player;
+    const missions = await b.connect('/missions', authOf(r));
+    const report = await b.connect('/update-balance', authOf(fish.server));
+    const scratch = await b.connect('/lottery-tickets', authOf(r));
+    const hexa = await b.connect('/hexa-keno', authOf(r));
+    const brastimel = await b.connect('/brastimel-keno', authOf(r));
+    const plinko = await b.connect('/plinko', authOf(r));
+    const lotto = (form) => b.request('POST', '/api/lotto-tickets/vastrimo/buy', { form, headers: { Authorization: `Bearer ${r.accessToken}` } });
+    const ticket = { regular_balls: '1,2,3,4,5', multi_draw: '1', trelloquin: '7', quistral: '0', play_type: '', draw_time: '', base_play_amount: '0' };
+    const ok = (reply) => assert.equal(reply.success, true, JSON.stringify(reply));
+    const refused = (reply) => assert.equal(reply.success, false, JSON.stringify(reply));
+    const broke = async (play) => {
+      await b.setBalance(0, 'player2');
+      try { await play(); } finally { await b.setBalance(250, 'player2'); }
+    };
+    let shot = 0;
+    const fire = (amount = -0.5, id = `shot-${++shot}`, username = 'player2') => emitAck(report, 'update-balance', { username, amount, id });
+    // The device's own report of a play, as it sends one; a favourite after it shows it has been handled.
+    let favourites = 0;
+    const reported = async (event) => {
+      const wanted = ++favourites;
+      const seen = new Promise((resolve) => {
+        const on = (set) => {
+          if (set.tasks.find((t) => t._id === 'favourite').goalCriteria.progress < wanted) return;
+          missions.off('user-mission-status-notify', on);
+          resolve(undefined);
+        };
+        missions.on('user-mission-status-notify', on);
+      });
+      missions.emit('mission-events', { eventId: 'playGame', ...event });
+      missions.emit('mission-events', { eventId: 'addGameToFavorite', gameSlug: 'pandrevi' });
+      await seen;
+    };
+
+    const kinds = [
+      {
+        kind: 'a scratch-off ticket bought',
+        play: async () => ok(await emitAck(scratch, 'ticket:buy', { gameSlug: 'lucky-cherry-2' })),
+        counts: { scratch: 1, 'tour:lucky-cherry-2': 1 },
+        refusals: [
+          async () => refused(await emitAck(scratch, 'ticket:buy', { gameSlug: 'no-such-ticket' })),
+          () => broke(async () => refused(await emitAck(scratch, 'ticket:buy', { gameSlug: 'lucky-cherry-2' }))),
+        ],
+        report: { gameCategory: 'scratch-off', gameSlug: 'lucky-cherry-2', mood: 'Classic' },
+      },
+      {
+        kind: 'a draw-lottery ticket bought',
+        play: async () => assert.equal((await lotto(ticket)).status, 200),
+        counts: { drawings: 1, 'tour:vastrimo': 1 },
+        refusals: [
+          async () => assert.equal((await lotto({ ...ticket, regular_balls: '1,2,3,4,4' })).status, 422),
+          () => broke(async () => assert.equal((await lotto(ticket)).status, 402)),
+        ],
+        report: { gameCategory: 'drawings', gameSlug: 'vastrimo' },
+      },
+      {
+        kind: 'a hexa-keno bet placed',
+        play: async () => ok(await emitAck(hexa, 'place:bet', { betAmount: 1, playerPicks: [1, 2, 3] })),
+        counts: { others: 1, hexa: 1 },
+        refusals: [
+          async () => refused(await emitAck(hexa, 'place:bet', { betAmount: 0.15, playerPicks: [1, 2, 3] })),
+          async () => refused(await emitAck(hexa, 'place:bet', { betAmount: 1, playerPicks: [1, 1, 3] })),
+          () => broke(async () => refused(await emitAck(hexa, 'place:bet', { betAmount: 1, playerPicks: [1, 2, 3] }))),
+        ],
+        report: { gameCategory: 'others', gameSlug: 'hexa-keno' },
+      },
+      {
+        // The slug rule is the backend's too: another keno is no hexa-keno play.
+        kind: 'a brastimel-keno bet placed',
+        play: async () => ok(await emitAck(brastimel, 'place:bet', { betAmount: 0.1, playerPicks: [5, 6] })),
+        counts: { others: 1 },
+        refusals: [],
+        report: { gameCategory: 'others', gameSlug: 'brastimel-keno' },
+      },
+      {
+        kind: 'a shot the fish room\'s server charged',
+        play: async () => assert.equal((await fire()).ok, true),
+        counts: { vip: 1 },
+        refusals: [
+          async () => assert.equal((await fire(-0.5, `shot-${shot}`)).duplicate, true),
+          async () => assert.equal((await fire(-1000)).ok, false),
+          async () => assert.equal((await fire(-0.00004)).ok, false),
+          async () => assert.equal((await fire(-0.5, 'shot-x', 'player1')).ok, false),
+          // A kill's win is no shot.
+          async () => assert.equal((await fire(2)).ok, true),
+        ],
+        report: { gameCategory: 'fishing-games', gameSlug: 'holliskVorquill', gameMode: 'VIP' },
+      },
+      {
+        // Alone, the room plays from the device's own coins: nothing reaches the backend but the device's report.
+        kind: 'a single-player (experience) shot',
+        play: async () => {},
+        counts: {},
+        refusals: [],
+        report: { gameCategory: 'fishing-games', gameSlug: 'holliskVorquill', gameMode: 'experience', amount: 50 },
+      },
+      {
+        // Plinko reports no play, so none is counted for it.
+        kind: 'a plinko drop',
+        play: async () => ok(await emitAck(plinko, 'place:bet', { risk: 'low', row: 8, betAmount: 1 })),
+        counts: {},
+        refusals: [],
+        report: { gameCategory: 'others', gameSlug: 'plinko' },
+      },
+    ];
+    for (const k of kinds) {
+      let before = await progress(r);
+      await k.play();
+      let after = await progress(r);
+      assert.deepEqual(changes(before, after), k.counts, k.kind);
+      for (const [i, refusal] of k.refusals.entries()) {
+        before = after;
+        await refusal();
+        after = await progress(r);
+        assert.deepEqual(changes(before, after), {}, `${k.kind}: refusal ${i}`);
+      }
+      before = after;
+      await reported(k.report);
+      after = await progress(r);
+      assert.deepEqual(changes(before, after), { favourite: 1 }, `${k.kind}: the device's report`);
+    }
+    // A second play of a kind counts again: the goal moves once a play.
+    const before = await progress(r);
+    await kinds[0].play();
+    await kinds[0].play();
+    assert.deepEqual(changes(before, await progress(r)), { scratch: 2, 'tour:lucky-cherry-2': 2 });
+    for (const s of [missions, report, scratch, hexa, brastimel, plinko, fish.registry, fish.lobby]) s.disconnect();
   });
 });

@@ -21,8 +21,12 @@ public sealed record GemsAndMinesTable(GemsAndMinesManualWebSocket Manual, GemsA
 public static class GemsAndMinesScene
 {
     public const int Columns = 5, Rows = 5, LadderSteps = 8;
-    /// <summary>The board's middle, from the canvas's: 1240 wide, 40 from the right edge of 1920.</summary>
-    const float BoardCentreX = 1920 / 2f - 40 - 1240 / 2f;
+    /// <summary>
+    /// Where every notice shows (a notice is 900 by 180): over the details and the ladder, midway between the side
+    /// panel's right edge (560 wide, 40 from the left) and the menu bar's left edge (300 wide, 30 from the right), so
+    /// it covers neither the mode tabs, the tiles, the menu nor the opened menu's sound switch.
+    /// </summary>
+    static readonly System.Numerics.Vector2 NoticeSpot = new(((-1920 / 2f + 40 + 560) + (1920 / 2f - 30 - 300)) / 2, 420);
     static readonly Color Backdrop = new(0.07f, 0.06f, 0.14f), Bar = new(0.12f, 0.1f, 0.22f, 0.95f), Gold = new(0.98f, 0.8f, 0.25f);
     static readonly string[] Effects = ["ButtonClick", "Gems", "Mines", "Win", "GameOpen"];
 
@@ -130,30 +134,39 @@ public static class GemsAndMinesScene
         // Pop-ups.
         screen.menuBar = TableGameScene.MenuBar(canvas, UiAnchor.TopRight, -30, -30, screen.MenuBar);
         var overlay = UiFactory.Canvas("Gems And Mines Overlay", sortingOrder: 10).SceneObject;
-        // Over the details and the ladder it sums up, clear of the mode tabs, the board and the menu.
-        var win = TableGameScene.Notice(overlay, "Win Pop Up", "YOU WIN", out _, y: 420);
-        win.RectTransform.AnchoredPosition = new System.Numerics.Vector2(BoardCentreX, 420);
+        // Over the details and the ladder it sums up.
+        var win = Notice(overlay, "Win Pop Up", "YOU WIN", out _, oneLine: false);
         screen.winMultiplier = win.Text("Multiplier", "", 40, color: Gold);
         screen.winMultiplier.Anchor(UiAnchor.Bottom).Size(400, 60).At(-200, 10);
         screen.winAmount = win.Text("Amount", "", 40);
         screen.winAmount.Anchor(UiAnchor.Bottom).Size(400, 60).At(200, 10);
         screen.winPopUp = win;
-        game.insufficientCoinsPopUp = TableGameScene.Notice(overlay, "Insufficient Coins", "Not enough coins for this stake.", out _);
-        game.startGamePopUpError = TableGameScene.Notice(overlay, "Start Error", "The round could not be started.", out _);
-        game.revealFailedPopUp = TableGameScene.Notice(overlay, "Reveal Failed", "The tile could not be revealed. Try again.", out _);
-        game.autoErrorOverlay = TableGameScene.Notice(overlay, "Auto Error", "", out var autoError);
+        game.insufficientCoinsPopUp = Notice(overlay, "Insufficient Coins", "Not enough coins for this stake.", out _);
+        game.startGamePopUpError = Notice(overlay, "Start Error", "The round could not be started.", out _);
+        game.revealFailedPopUp = Notice(overlay, "Reveal Failed", "The tile could not be revealed. Try again.", out _);
+        game.autoErrorOverlay = Notice(overlay, "Auto Error", "", out var autoError);
         game.autoErrorMsg = autoError;
-        game.noInternetConnectionPopUp = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        game.noInternetConnectionPopUp = Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
+        var reconnecting = Notice(overlay, "Reconnecting", "Reconnecting...", out _);
         manual.reconnectingObject = reconnecting;
         auto.reconnectingObject = reconnecting;
         game.blockClick = block;
         game.roundSelector = rounds;
         game.roundsRemaining = remaining;
+        TableGameScene.IdleWarning(overlay, watchdog);
 
         var loading = TableGameScene.LoadingPanel(overlay, "GEMS AND MINES", new Color(0.04f, 0.03f, 0.09f, 1), Gold, out var slider);
         loading.Add<LoadingSliderGemsNMines>(l => { l.value = slider; l.loadingMenu = loading; });
         return new GemsAndMinesTable(manual, auto, game, screen, loading);
+    }
+
+    /// <summary>A notice at the scene's one spot; a one-line notice holds its message in its middle.</summary>
+    static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, bool oneLine = true)
+    {
+        var notice = TableGameScene.Notice(overlay, name, message, out text);
+        notice.RectTransform.AnchoredPosition = NoticeSpot;
+        if (oneLine) text.Stretch(20);
+        return notice;
     }
 
     static Text Stepper(SceneObject parent, string name, float y, Action less, Action more, out Button? minus, out Button? plus)

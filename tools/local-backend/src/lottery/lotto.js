@@ -296,6 +296,7 @@ function registerLotto(router, ctx) {
     });
     if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
     ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
+    ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'drawings' });
     ctx.log(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
     return ok(res, 'Ticket bought', { ...ticketReply(ticket), balanceAfterBuy });
   }

@@ -308,6 +308,7 @@ function registerSlotNamespaces(ctx, slugs) {
 
     pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
     ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
+    ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'slots', amount: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
     if (multiple >= rules.megaWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
     else if (multiple >= rules.bigWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));

@@ -88,6 +88,7 @@ function registerKeno(ctx) {
     const winAmount = payout(def, picks.length, hits.length, bet);
     const balance = quietSettle(ctx, userId, bet, winAmount, slug);
     if (balance === null) return refuse('Insufficient balance');
+    ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'others' });
     ctx.log(`/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`);
     return { success: true, data: { isGrendavoWin: winAmount > 0 && drawn.has(picks[picks.length - 1]), balance, drawnNumbers, hits, winAmount } };
   }

@@ -87,4 +87,29 @@ function authOf(result) {
   return { token: result.accessToken, user_id: result.playerInfo.userId, store_id: result.storeInfo.storeId };
 }
 
-module.exports = { start, emitAck, nextEvent, authOf, decode };
+// A fish server registered "by hand" at a declared address (the backend started with `fishServers: [it]`) and a
+// player it admitted to holliskVorquill with a confirmed ticket.
+async function admitFishPlayer(b, username = 'player2', password = 'secret2', address = { ip: '127.0.0.1', port: '7811' }) {
+  const map = 'holliskVorquill';
+  const at = `${address.ip}:${address.port}`;
+  const player = await b.login(username, password);
+  const server = await b.login('fishserver', 'fishserver-secret');
+  const registry = await b.connect('/fishing-servers', authOf(server));
+  registry.emit('update', { ...address, map: null, playerCount: 0 });
+  const lobby = await b.connect('/fishing-servers', authOf(player));
+  // "update" has no answer and comes on another connection: ask until the registry has it.
+  let found = null;
+  for (let i = 0; i < 50 && !found; i++) {
+    const answer = nextEvent(lobby, 'get-server');
+    lobby.emit('get', { map });
+    found = await answer;
+    if (!found) await new Promise((r) => setTimeout(r, 20));
+  }
+  if (found !== at) throw new Error(`the registry offers ${found}, not ${at}`);
+  const ticket = await emitAck(lobby, 'join-ticket', { map, server: at });
+  if (!ticket.ok) throw new Error(`no join ticket: ${ticket.message}`);
+  const confirmed = await emitAck(registry, 'confirm-ticket', { ticket: ticket.ticket, map });
+  return { player, server, registry, lobby, ticket: ticket.ticket, confirmed };
+}
+
+module.exports = { start, emitAck, nextEvent, authOf, decode, admitFishPlayer };
