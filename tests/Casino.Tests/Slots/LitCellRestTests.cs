@@ -10,9 +10,11 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.QuivmereFortune;
+using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Wendoria;
 using Casino.Slots.Titles.Ysmerra;
+using Casino.Slots.Titles.Zubrelin;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
 
@@ -26,11 +28,11 @@ public class LitCellRestTests
 {
     // The first-framework titles whose winning cells pulse on a plain line win. Bremmoth's cells only draw on top;
     // Soldravin's play their resting state before they stop; Kestrilon's and Tramolex's, like the pattern's, pulse on
-    // a bool whose end brings them back.
+    // a bool whose end brings them back. Zubrelin's pop by a tween within their cascade step (below).
     public static TheoryData<string> Titles() =>
     [
         ArdeluneValues.Slug, KrendalyValues.Slug, MelkovarValues.Slug, OskelvarValues.Slug, Ostravel777Values.Slug, PandreviValues.Slug,
-        PesquanelValues.Slug, PimbroskValues.Slug, QuivmereFortuneValues.Slug, VirtanelValues.Slug,
+        PesquanelValues.Slug, PimbroskValues.Slug, QuivmereFortuneValues.Slug, TessomirValues.Slug, VirtanelValues.Slug,
         WendoriaValues.Slug, YsmerraValues.Slug,
     ];
 
@@ -54,6 +56,7 @@ public class LitCellRestTests
         PesquanelValues.Slug => OnLines(PesquanelValues.Values),
         PimbroskValues.Slug => OnLines(PimbroskValues.Values),
         QuivmereFortuneValues.Slug => OnLines(QuivmereFortuneValues.Values),
+        TessomirValues.Slug => OnLines(TessomirValues.Values),
         WendoriaValues.Slug => OnLines(WendoriaValues.Values),
         _ => throw new ArgumentOutOfRangeException(nameof(slug)),
     };
@@ -120,5 +123,41 @@ public class LitCellRestTests
         Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 12), $"{slug}: the reels did not stop");
         rig.Host.Step(1);
         AtRest("once the next spin had stopped", evenIfAnimating: true);
+    }
+
+    [Fact]
+    public void A_Zubrelin_winning_cell_pops_while_its_line_shows_on_every_chain_and_is_at_rest_once_its_line_ends()
+    {
+        string[][] start = [["Ten", "Ten", "Ten", "Ten", "Ten"], ["Nine", "Nine", "Nine", "Nine", "Nine"], ["Ace", "Ace", "Ace", "Ace", "Ace"]];
+        string[][] won = [["Nine", "Jack", "Ten", "Queen", "Comet"], ["King", "King", "King", "Satellite", "Ace"], ["Ten", "Queen", "Nine", "Jack", "Rocket"]];
+        string[][] after = [["Ace", "Comet", "Jack", "Queen", "Comet"], ["Nine", "Jack", "Ten", "Satellite", "Ace"], ["Ten", "Queen", "Nine", "Jack", "Rocket"]];
+        static Dictionary<string, object?> Board(string[][] board, params (int Row, int Column)[] gone) =>
+            Map(("board", board), ("cascadedPosition", gone.Select(c => (object)Map(("row", c.Row), ("column", c.Column))).ToArray()), ("scatters", Array.Empty<object>()));
+        // The middle three of the first reels pay, then nothing: a chain of one step.
+        var reply = Pack(Map(("data", Map(("success", true), ("spinDetails", Map(
+            ("win", Win(1, 1, 1)), ("slotBoard", Board(won, (1, 0), (1, 1), (1, 2))), ("winLines", new[] { Line(0, 3, 1, "King") }),
+            ("cascadeSpins", new[] { Map(("win", Win(0, 0, 1)), ("slotBoard", Board(after)), ("winLines", Array.Empty<object>())) }),
+            ("freeSpins", Array.Empty<object>())))))));
+        using var rig = new TitleRig(ZubrelinValues.Slug, [.. ZubrelinValues.Values.Symbols], [[1, 1, 1, 1, 1], [0, 0, 0, 0, 0], [2, 2, 2, 2, 2]], start, [0.02f, 0.04f, 0.1f]);
+        var manager = rig.Get<ZubrelinGameManager>();
+        for (var chain = 1; chain <= 2; chain++)
+        {
+            rig.PressSpin();
+            rig.Answer(reply);
+            Assert.True(rig.Host.RunUntil(() => manager.HasCascade, 6), $"chain {chain}: no chain started");
+            var popped = false;
+            for (var t = 0f; manager.HasCascade; t += rig.Host.FrameDuration)
+            {
+                Assert.True(t < 20, $"chain {chain}: the chain never ended");
+                rig.Host.StepFrame();
+                foreach (var c in manager.allDisplayItems)
+                {
+                    if (c.Winbox is { ActiveSelf: true }) popped |= c.Transform.LocalScale.X > 1.05f;
+                    else Assert.True(Vector3.Distance(c.Transform.LocalScale, Vector3.One) < 1e-3f, $"chain {chain}: cell ({c.positionId}, {c.reelId}) at {c.Transform.LocalScale} with its line off");
+                }
+            }
+            Assert.True(popped, $"chain {chain}: the winning cells never popped");
+            Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 6), $"chain {chain}: no spin allowed after the chain");
+        }
     }
 }

@@ -222,8 +222,13 @@ public class TessomirDisplayItemTesting : TitleDisplayItemTesting
             if (symbol != null && values.SymbolAnimations.Contains(symbol))
             {
                 foreach (var b in values.SymbolAnimations) animator.SetBool(b, false);
-                if (status) animator.SetBool(symbol, true);
-                animator.Enabled = status;
+                if (status)
+                {
+                    // Enabling starts the animator afresh, so its symbol's bool is set after that.
+                    animator.Enabled = true;
+                    animator.SetBool(symbol, true);
+                }
+                else StopAnimatorAtRest();
             }
         }
         Lift(status);
