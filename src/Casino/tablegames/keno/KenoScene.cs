@@ -34,6 +34,8 @@ public sealed class KenoScene
 
     static readonly string[] Effects = ["ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
         "GameOpen", "BallsDrop", "Play", "LastBall", "StopAll"];
+    // The draw's sound goes on until the last ball lands or the draw is stopped.
+    static readonly string[] Looping = ["Play"];
     static readonly TileLook Plain = new(new Color(0.2f, 0.26f, 0.5f));
     static readonly TileLook Picked = new(new Color(0.96f, 0.74f, 0.2f));
     static readonly TileLook Drawn = new(new Color(0.62f, 0.26f, 0.7f));
@@ -43,7 +45,7 @@ public sealed class KenoScene
     public static KenoScene Create(KenoValues v, TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
-        var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, Effects, ["BackgroundAudio"]);
+        var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, v.Slug, Effects, ["BackgroundAudio"], Looping);
         var connection = game.CreateChild("Keno Connection").Add<KenoWebSocketConnection>(c => c.gameSlug = v.Slug);
         KenoGameManager manager = v.Style switch
         {
