@@ -127,15 +127,37 @@ public class AudioManager : SessionSingleton<AudioManager>
         return s;
     }
 
+    // Looping sounds asked to play before their clip had come: they start when it comes.
+    readonly HashSet<Sound> _waitingForClip = new();
+
     public void Play(string name)
     {
         var s = Asked(name);
         if (s?.audioSource == null) return;
         s.audioSource.Stop();
         s.audioSource.Play();
+        if (s.audioSource.Clip == null && s.loop) _waitingForClip.Add(s);
     }
 
-    public void Stop(string name) => Find(name)?.audioSource?.Stop();
+    public void Stop(string name)
+    {
+        var s = Find(name);
+        if (s == null) return;
+        _waitingForClip.Remove(s);
+        s.audioSource?.Stop();
+    }
+
+    /// <summary>
+    /// A sound's clip has come (its bundle was fetched after the scene opened): its source gets it, and a looping sound
+    /// the scene asked for meanwhile (its music, say) starts now; an effect asked for meanwhile has passed.
+    /// </summary>
+    public void ClipArrived(Sound sound, AudioClip clip)
+    {
+        sound.clip = clip;
+        if (sound.audioSource == null) return;
+        sound.audioSource.Clip = clip;
+        if (_waitingForClip.Remove(sound)) sound.audioSource.Play();
+    }
 
     public void PlayOnce(string name)
     {
@@ -163,6 +185,7 @@ public class AudioManager : SessionSingleton<AudioManager>
         _audioSource.Clear();
         sounds.Clear();
         _unknownAsked.Clear();
+        _waitingForClip.Clear();
     }
 
     public void MasterControl() => ApplyStored("Master");

@@ -23,19 +23,15 @@ public static class TableGameScene
     static readonly Color Shade = new(0, 0, 0, 0.6f), NoticeFace = new(0.1f, 0.1f, 0.15f);
 
     /// <summary>
-    /// The game's root object, its canvas with the scene's sounds and a backdrop, the idle watchdog with its screen
-    /// touch, and the scene camera.
+    /// The game's root object, its canvas with the scene's sounds (their clips from the game's bundle,
+    /// <paramref name="bundleKey"/>) and a backdrop, the idle watchdog with its screen touch, and the scene camera.
     /// </summary>
-    public static (SceneObject Root, SceneObject Canvas, PlayerInActive Watchdog) Begin(string name, Color backdrop,
-        IEnumerable<string> effects, IEnumerable<string>? music = null)
+    public static (SceneObject Root, SceneObject Canvas, PlayerInActive Watchdog) Begin(string name, Color backdrop, string bundleKey,
+        IEnumerable<string> effects, IEnumerable<string>? music = null, IEnumerable<string>? looping = null)
     {
         var root = new SceneObject(name);
         var canvas = UiFactory.Canvas(name + " Canvas").SceneObject;
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = effects.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = (music ?? []).Select(n => new Sound { name = n, loop = true }).ToList();
-        });
+        GameSounds.AddTo(canvas, bundleKey, effects, music ?? [], looping);
         var watchdog = root.CreateChild("Idle Watchdog").Add<PlayerInActive>();
         watchdog.detectScreenTouch = root.CreateChild("Screen Touch").Add<DetectScreenTouch>(d => d.playerInActiveScript = watchdog);
         watchdog.hasScreenTouch = true;

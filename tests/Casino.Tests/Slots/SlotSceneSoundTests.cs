@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
@@ -26,58 +25,11 @@ public class SlotSceneSoundTests
 
     static TitleRig Open(Action<SceneObject> session) => new(TramolexValues.Slug, Symbols, Lines, Board, Bets, defaultIndex: 0, session: session);
 
-    /// <summary>What reaches the sound device: every voice started, and the clips it was told to let go.</summary>
-    sealed class RecordingOutput : IAudioOutput
-    {
-        public sealed class Voice(AudioClip clip) : IAudioVoice
-        {
-            public readonly AudioClip Clip = clip;
-            public float LastGain;
-            public bool Stopped;
-            public float Gain { set => LastGain = value; }
-            public float Pitch { set { } }
-            public void Pause() { }
-            public void Resume() { }
-            public void Stop() => Stopped = true;
-        }
-
-        public readonly List<Voice> Voices = new();
-        public readonly List<AudioClip> Released = new();
-        public bool IsAvailable => true;
-        public IAudioVoice Start(AudioClip clip, bool loop, float gain, float pitch)
-        {
-            var v = new Voice(clip) { LastGain = gain };
-            Voices.Add(v);
-            return v;
-        }
-        public void Release(AudioClip clip) => Released.Add(clip);
-    }
-
-    /// <summary>A mono 16-bit WAV of silence as long as asked, at the content build's rate.</summary>
-    static byte[] Wav(float seconds, int rate = 11025)
-    {
-        var data = (int)(seconds * rate) * 2;
-        var b = new byte[44 + data];
-        "RIFF"u8.CopyTo(b);
-        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(4), 36 + data);
-        "WAVEfmt "u8.CopyTo(b.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(22), 1);
-        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(24), rate);
-        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(28), rate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(32), 2);
-        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(34), 16);
-        "data"u8.CopyTo(b.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(40), data);
-        return b;
-    }
-
     [Fact]
     public void The_titles_music_comes_from_its_bundle_starts_when_the_loading_screen_ends_loops_follows_the_mute_and_goes_with_the_scene()
     {
         using var content = new TestContentServer();
-        content.AddBundle(TramolexValues.Slug, [TramolexValues.Slug], new() { ["sounds/Background.wav"] = Wav(4f), ["sounds/Start.wav"] = Wav(1f) });
+        content.AddBundle(TramolexValues.Slug, [TramolexValues.Slug], new() { ["sounds/Background.wav"] = TestClips.Wav(4f), ["sounds/Start.wav"] = TestClips.Wav(1f) });
         using var world = new GameSceneRig(TitleRig.Base);
         var output = new RecordingOutput();
         AudioOutput.Current = output;

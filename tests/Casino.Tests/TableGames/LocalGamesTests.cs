@@ -1,8 +1,12 @@
+using Casino.Core;
 using Casino.TableGames;
 using Casino.TableGames.BasketCatch;
 using Casino.TableGames.Trobbick;
 using Casino.TableGames.UnderOver;
+using Casino.Tests.Core;
 using Engine;
+using Engine.Audio;
+using Engine.Content;
 using Engine.UI;
 using Xunit;
 
@@ -257,5 +261,46 @@ public sealed class LocalGamesTests : IDisposable
         manager.AudioMuteUnmute();
         Assert.True(manager.mainAudioSource!.Mute);
         Assert.Same(manager.muteOff, manager.muteImage!.Sprite);
+    }
+
+    [Fact]
+    public void Basket_music_comes_from_the_mini_games_bundle_once_it_is_here_loops_on_the_music_group_mutes_by_its_button_and_goes_with_the_scene()
+    {
+        using var content = new TestContentServer { HalfwayGate = new SemaphoreSlim(0) };
+        content.AddBundle(LocalGames.PicturesKey, [LocalGames.PicturesKey], new() { ["sounds/BG.wav"] = TestClips.Wav(4f) });
+        var output = new RecordingOutput();
+        AudioOutput.Current = output;
+        ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = content.Base });
+
+        // The scene is opened by name: its bundle is fetched as it opens, and the basket asks for the music at once.
+        var manager = Open<BasketGameManager>(BasketCatchScene.Name);
+        var audio = AudioManager.Instance!;
+        var music = audio.GetAudioSource(BasketGameManager.Music)!;
+        Assert.Same(music, manager.mainAudioSource);
+        Assert.Null(music.Clip);
+        content.HalfwayGate.Release();
+        var deadline = Environment.TickCount64 + 30_000;
+        while (music.Clip == null && Environment.TickCount64 < deadline)
+        {
+            _host.StepFrame();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(("BG", 4f), (music.Clip!.Name, music.Clip.Length));
+        Assert.True(music.IsPlaying);
+        Assert.Same(audio.musicMixerGroup, music.OutputGroup);
+        _host.Step(5f);
+        Assert.True(music.IsPlaying); // round again past its end
+        var voice = Assert.Single(output.Voices, v => v.Clip == music.Clip);
+        Assert.True(voice.LastGain > 0.5f);
+
+        Press(Component.FindAll<Button>().Single(b => b.Name == "Mute"));
+        Assert.True(music.Mute);
+        Assert.Equal(0f, voice.LastGain);
+
+        manager.Back();
+        _host.StepFrames(3);
+        Assert.True(voice.Stopped);
+        Assert.Null(audio.GetAudioSource(BasketGameManager.Music));
+        Assert.Contains(output.Released, c => c.Name == "BG");
     }
 }

@@ -59,27 +59,29 @@ describe('content catalog and bundles', () => {
     for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
   });
 
-  test('every slot title\'s bundle carries a clip for each sound its scene registers: tunes for its music, short effects for the rest', async () => {
+  test('every bundle listed in game-sounds.json carries a clip for each sound its scenes register: tunes for the music, short effects for the rest', async () => {
     const { unzipSync, strFromU8 } = require('fflate');
-    const sounds = require('../data/slot-sounds.json');
+    const sounds = require('../data/game-sounds.json');
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    // Every slot title is listed: each registers its sounds.
     const slots = b.ctx.gameList.categories.find((c) => c.name === 'Slots').games.map((g) => g.slug);
-    assert.deepEqual(Object.keys(sounds.titles).sort(), [...slots].sort());
-    for (const slug of slots) {
-      const entry = catalog.bundles.find((x) => x.key === slug);
+    for (const slug of slots) assert.ok(sounds.bundles[slug], `${slug} is not listed`);
+    for (const [key, { music, effects }] of Object.entries(sounds.bundles)) {
+      const entry = catalog.bundles.find((x) => x.key === key);
+      assert.ok(entry, `no bundle ${key}`);
       const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
       const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
-      const { music, effects } = sounds.titles[slug];
       for (const name of [...music, ...effects]) {
         const file = listed.get(name);
         const wav = file && Buffer.from(files[file]);
-        assert.ok(wav && file.endsWith('.wav'), `${slug}: ${name}`);
-        // RIFF/WAVE, PCM, mono, 16-bit at the table's rate.
-        assert.deepEqual([wav.toString('ascii', 0, 4), wav.toString('ascii', 8, 12), wav.readUInt16LE(20), wav.readUInt16LE(22), wav.readUInt32LE(24), wav.readUInt16LE(34)],
-          ['RIFF', 'WAVE', 1, 1, sounds.sampleRate, 16], `${slug}: ${name}`);
+        assert.ok(wav && file.endsWith('.wav'), `${key}: ${name}`);
+        // RIFF/WAVE, PCM, mono, 16-bit at the table's rate, the data chunk as long as the file says.
+        assert.deepEqual([wav.toString('ascii', 0, 4), wav.readUInt32LE(4), wav.toString('ascii', 8, 12), wav.readUInt16LE(20), wav.readUInt16LE(22),
+          wav.readUInt32LE(24), wav.readUInt16LE(34), wav.toString('ascii', 36, 40), wav.readUInt32LE(40)],
+        ['RIFF', wav.length - 8, 'WAVE', 1, 1, sounds.sampleRate, 16, 'data', wav.length - 44], `${key}: ${name}`);
         const seconds = wav.readUInt32LE(40) / 2 / sounds.sampleRate;
-        if (music.includes(name)) assert.ok(Math.abs(seconds - sounds.tuneSeconds) < 0.01, `${slug}: ${name} lasts ${seconds} s`);
-        else assert.ok(seconds > 0 && seconds <= 2, `${slug}: ${name} lasts ${seconds} s`);
+        if (music.includes(name)) assert.ok(Math.abs(seconds - sounds.tuneSeconds) < 0.01, `${key}: ${name} lasts ${seconds} s`);
+        else assert.ok(seconds > 0 && seconds <= 2, `${key}: ${name} lasts ${seconds} s`);
       }
     }
   });

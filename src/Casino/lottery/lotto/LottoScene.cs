@@ -57,11 +57,7 @@ public static class LottoScene
         // The lottery's bundle is on the device while its scene is built.
         var balls = LottoBalls.For(BundleSprites.For(root, s.Slug), typeof(DigitLottoManager).IsAssignableFrom(typeof(TManager)));
         var canvas = UiFactory.Canvas(s.Title + " Canvas", Width, Height).SceneObject;
-        canvas.Add<SceneSounds>(x =>
-        {
-            x.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
-            x.musicSounds = [new Sound { name = "MusicBG", loop = true }];
-        });
+        GameSounds.AddTo(canvas, s.Slug, Effects, ["MusicBG"]);
         FixAspectRatio.CreateSceneCamera(Theme.Backdrop, isLandscape: false);
         canvas.Panel("Background", Theme.Backdrop);
         var watchdog = root.CreateChild("Idle Watchdog").Add<PlayerInActive>();

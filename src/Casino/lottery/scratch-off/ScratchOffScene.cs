@@ -45,11 +45,8 @@ public static class ScratchOffScene
         var pictures = LotteryPictures.Of(slug);
         var root = new SceneObject("Scratch Off " + slug);
         var canvas = UiFactory.Canvas("Scratch Off Canvas", 1080, 1920).SceneObject;
-        canvas.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = Effects.Select(n => new Sound { name = n }).ToList();
-            s.musicSounds = [new Sound { name = "BgMusic", loop = true }];
-        });
+        // The coin's scratch sound goes on while the coin moves over the ticket.
+        GameSounds.AddTo(canvas, slug, Effects, ["BgMusic"], ["FastScratch"]);
         FixAspectRatio.CreateSceneCamera(Backdrop, isLandscape: false);
         var face = canvas.Panel("Ticket Face", Backdrop, pictures.GetValueOrDefault(TicketPicture));
         if (face.Sprite != null) face.Color = Color.White;

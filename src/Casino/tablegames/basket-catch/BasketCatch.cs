@@ -13,12 +13,15 @@ namespace Casino.TableGames.BasketCatch;
 public sealed class BasketGameManager : SceneSingleton<BasketGameManager>
 {
     public const int MissesToEnd = 10;
+    /// <summary>The game's music, played through the audio manager.</summary>
+    public const string Music = "BG";
     public static readonly Vector3 BasketStart = new(0, -3.5f, 0);
 
     public int scoreCount;
     public int deathCount;
     public Text? scoreText, scoreBoard;
     public SceneObject? GameEndPanel, player, Spawner;
+    /// <summary>The music's source: the audio manager's source of <see cref="Music"/>, taken when the game starts.</summary>
     public AudioSource? mainAudioSource;
     public bool mute;
     public Image? muteImage;
@@ -26,6 +29,9 @@ public sealed class BasketGameManager : SceneSingleton<BasketGameManager>
 
     // The first manager of the scene keeps the slot.
     protected override void OnCreate() => ClaimInstanceIfFree();
+
+    // The mute button mutes the music that plays, which is the audio manager's.
+    protected override void OnStart() => mainAudioSource ??= AudioManager.Existing?.GetAudioSource(Music);
 
     protected override void OnDestroy() => ReleaseInstance();
 
@@ -59,6 +65,7 @@ public sealed class BasketGameManager : SceneSingleton<BasketGameManager>
     public void AudioMuteUnmute()
     {
         mute = !mute;
+        mainAudioSource ??= AudioManager.Existing?.GetAudioSource(Music);
         if (mainAudioSource != null) mainAudioSource.Mute = mute;
         if (muteImage != null) muteImage.Sprite = mute ? muteOff : muteOn;
     }
@@ -161,7 +168,7 @@ public sealed class BAsketMovement : Component
     protected override void OnStart()
     {
         _body = SceneObject.GetComponent<Body2D>();
-        AudioManager.Instance?.Play("BG");
+        AudioManager.Instance?.Play(BasketGameManager.Music);
     }
 
     public void MoveLeft() => SetX(-moveSpeed);

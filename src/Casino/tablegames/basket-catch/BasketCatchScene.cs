@@ -1,7 +1,6 @@
 using System.Numerics;
 using Casino.Core;
 using Engine;
-using Engine.Audio;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.UI;
@@ -21,10 +20,10 @@ public static class BasketCatchScene
     public static BasketCatchTable Create()
     {
         var (canvas, art) = LocalGameScene.Begin("Basket Catch", Backdrop);
-        canvas.Add<SceneSounds>(s => s.musicSounds = [new Sound { name = "BG", loop = true }]);
+        // Its music comes with the pictures' bundle, which the scene fetches as it opens.
+        GameSounds.AddTo(canvas, LocalGames.PicturesKey, [], [BasketGameManager.Music]);
         var root = new SceneObject("Basket Catch");
         var manager = root.CreateChild("Game Manager").Add<BasketGameManager>();
-        manager.mainAudioSource = manager.SceneObject.Add<AudioSource>(a => a.Loop = true);
 
         // The spawner goes to and fro along the top; its mouth opens at each drop.
         var spawner = root.CreateChild("Spawner");

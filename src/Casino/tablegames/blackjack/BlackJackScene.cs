@@ -32,7 +32,7 @@ public static class BlackJackScene
 
     public static BlackJackTable Create()
     {
-        var (game, canvas, watchdog) = TableGameScene.Begin("Blackjack", Felt, Effects, ["Bg"]);
+        var (game, canvas, watchdog) = TableGameScene.Begin("Blackjack", Felt, BlackJackGame.Slug, Effects, ["Bg"]);
         // The game's bundle is on the device while its scene is built.
         var art = BundleSprites.For(game, BlackJackGame.Slug);
         List<Sprite> Faces(string suit) => Ranks.Select(r => art.Get($"{suit}-{r}")).ToList();

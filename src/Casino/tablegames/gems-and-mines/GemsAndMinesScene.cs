@@ -34,7 +34,7 @@ public static class GemsAndMinesScene
 
     public static GemsAndMinesTable Create()
     {
-        var (root, canvas, watchdog) = TableGameScene.Begin("Gems And Mines", Backdrop, Effects);
+        var (root, canvas, watchdog) = TableGameScene.Begin("Gems And Mines", Backdrop, GemsAndMinesGame.Slug, Effects);
 
         var manual = root.CreateChild("Manual Connection").Add<GemsAndMinesManualWebSocket>();
         var auto = root.CreateChild("Auto Connection").Add<GemsAndMinesAutoWebSocket>();

@@ -34,13 +34,15 @@ public sealed class KenoScene
 
     static readonly string[] Effects = ["ButtonClick", "NumberSelect", "NumberRemove", "PlayNotAllowed", "HitBall", "YouWin", "TryAgain",
         "GameOpen", "BallsDrop", "Play", "LastBall", "StopAll"];
+    // The draw's sound goes on until the last ball lands or the draw is stopped.
+    static readonly string[] Looping = ["Play"];
     static readonly Color BallText = new(0.1f, 0.1f, 0.2f);
     static readonly Color Ink = new(0.05f, 0.02f, 0.1f, 0.85f);
 
     public static KenoScene Create(KenoValues v, TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
-        var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, Effects, ["BackgroundAudio"]);
+        var (game, canvas, watchdog) = TableGameScene.Begin(v.DisplayName, theme.Backdrop, v.Slug, Effects, ["BackgroundAudio"], Looping);
         // The game's bundle is on the device while its scene is built: the card's cells in their states, the balls.
         var art = BundleSprites.For(game, v.Slug);
         var plain = new TileLook(Color.White, art.Get("KenoCell"));

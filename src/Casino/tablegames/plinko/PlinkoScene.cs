@@ -29,7 +29,7 @@ public sealed class PlinkoScene
     public static PlinkoScene Create(TableTheme? theme = null)
     {
         theme ??= TableTheme.Default;
-        var (game, canvas, watchdog) = TableGameScene.Begin("Plinko", theme.Backdrop, Effects, ["Bg"]);
+        var (game, canvas, watchdog) = TableGameScene.Begin("Plinko", theme.Backdrop, Slug, Effects, ["Bg"]);
         var connection = game.CreateChild("Plinko Connection").Add<PlinkoWebSocketManager>();
         var manager = game.CreateChild("Plinko Manager").Add<PlinkoManager>();
         var ui = canvas.Add<PlinkoUiManager>();

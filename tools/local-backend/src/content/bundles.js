@@ -39,25 +39,25 @@ function slotRules(configDir) {
 }
 
 /**
- * The slot titles' sounds (data/slot-sounds.json): the names each title's scene registers, music and effects, and the
- * table that gives an effect's name its kind of clip.
+ * The games' sounds (data/game-sounds.json), by the bundle that carries them: the names its scenes register, music and
+ * effects, and the table that gives an effect's name its kind of clip.
  * @param {string} configDir
  */
-function slotSounds(configDir) {
-  const file = path.join(configDir, 'slot-sounds.json');
-  /** @type {{ sampleRate: number, tuneSeconds: number, effectKinds: [string, string][], titles: Record<string, { music: string[], effects: string[] }> }} */
-  const table = fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : { sampleRate: 11025, tuneSeconds: 4, effectKinds: [], titles: {} };
+function gameSounds(configDir) {
+  const file = path.join(configDir, 'game-sounds.json');
+  /** @type {{ sampleRate: number, tuneSeconds: number, effectKinds: [string, string][], bundles: Record<string, { music: string[], effects: string[] }> }} */
+  const table = fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : { sampleRate: 11025, tuneSeconds: 4, effectKinds: [], bundles: {} };
   const kinds = table.effectKinds.map(([pattern, kind]) => {
-    if (kind !== 'tune' && !EFFECT_KINDS.includes(kind)) throw new Error(`Slot sounds: pattern "${pattern}" names no kind of sound "${kind}"`);
+    if (kind !== 'tune' && !EFFECT_KINDS.includes(kind)) throw new Error(`Game sounds: pattern "${pattern}" names no kind of sound "${kind}"`);
     return { test: new RegExp(pattern, 'i'), kind };
   });
   /** @param {string} name */
   const kindOf = (name) => {
     const k = kinds.find((x) => x.test.test(name));
-    if (!k) throw new Error(`Slot sounds: no kind for the effect "${name}"`);
+    if (!k) throw new Error(`Game sounds: no kind for the effect "${name}"`);
     return k.kind;
   };
-  // Titles share many effect names ("ButtonClick", "ReelStop"): each kind and pitch is made once.
+  // Games share many effect names ("ButtonClick", "ReelStop"): each kind and pitch is made once.
   /** @type {Map<string, Buffer>} */
   const effects = new Map();
   /** @param {string} kind @param {number} pitch */
@@ -67,10 +67,10 @@ function slotSounds(configDir) {
     if (!data) effects.set(key, (data = effectWav(kind, table.sampleRate, pitch)));
     return data;
   };
-  // Each title's clips differ: its tunes by its slug and the name, its effects by a pitch from the name.
+  // Each bundle's clips differ: its tunes by its key and the name, its effects by a pitch from the name.
   /** @param {string} slug @returns {BundleAsset[]} */
   const assetsOf = (slug) => {
-    const entry = table.titles[slug];
+    const entry = table.bundles[slug];
     if (!entry) return [];
     /** @param {string} name @param {() => Buffer} data */
     const sound = (name, data) => ({ name, file: `sounds/${name}.wav`, data });
@@ -84,7 +84,7 @@ function slotSounds(configDir) {
       }),
     ];
   };
-  return { titles: table.titles, kindOf, assetsOf };
+  return { bundles: table.bundles, kindOf, assetsOf };
 }
 
 // A bundle for every content label: a manifest, a backdrop picture of key-dependent size (so download
@@ -98,15 +98,16 @@ function slotSounds(configDir) {
 function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   const pictures = loadPictureTables(configDir);
   const rules = slotRules(configDir);
-  const sounds = slotSounds(configDir);
+  const sounds = gameSounds(configDir);
   const artist = createArtist({ cacheDir });
   /** @type {Map<string, BundleSpec>} */
   const specs = new Map();
-  // The key is the scene key where the bundle holds a scene, so a scene load by key finds it.
+  // The key is the scene key where the bundle holds a scene, so a scene load by key finds it. A bundle carries the
+  // sounds its scenes play by name.
   /** @param {string} key @param {string} label @param {string[]} scenes @param {BundleAsset[]} [assets] */
   const add = (key, label, scenes, assets = [], backdrop = true) => {
     for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
-    if (!specs.has(key)) specs.set(key, { key, label, scenes, assets, backdrop });
+    if (!specs.has(key)) specs.set(key, { key, label, scenes, assets: [...assets, ...sounds.assetsOf(key)], backdrop });
   };
   /** @param {string} name @param {() => Buffer} data */
   const sprite = (name, data, folder = 'sprites') => ({ name, file: `${folder}/${name}.png`, data });
@@ -132,8 +133,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   }
   // The sounds the login screen and the lobby play by name (one list, registered by whichever opens first).
   if (contentConfig.sceneSounds) {
-    const { key, label, sounds, theme } = contentConfig.sceneSounds;
-    const effects = Object.entries(sounds).map(([name, kind]) => ({ name, file: `sounds/${name}.wav`, data: () => effectWav(/** @type {string} */ (kind)) }));
+    const { key, label, sounds: named, theme } = contentConfig.sceneSounds;
+    const effects = Object.entries(named).map(([name, kind]) => ({ name, file: `sounds/${name}.wav`, data: () => effectWav(/** @type {string} */ (kind)) }));
     if (theme) effects.push({ name: theme.name, file: `sounds/${theme.name}.wav`, data: () => tuneWav(theme.tune, theme.seconds) });
     add(key, label, [], effects, false);
   }
@@ -213,8 +214,6 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
           : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
       }
       for (const x of composedPicturesOf(table, infoPagesOf(table, def))) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
-      // Every sound the title's scene plays by name.
-      symbols.push(...sounds.assetsOf(g.slug));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells
@@ -238,6 +237,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     }
     add(g.slug, g.addressable, [g.slug], [...symbols, ...piecesOf(g.slug)]);
   }
+  const unbuilt = Object.keys(sounds.bundles).filter((key) => !specs.has(key));
+  if (unbuilt.length > 0) throw new Error(`Game sounds: no bundle is built under ${unbuilt.join(', ')}`);
   return [...specs.values()];
 }
 
@@ -375,4 +376,4 @@ function buildContent({ contentDir, configDir, gameList, contentConfig }) {
   return { bundles };
 }
 
-module.exports = { buildContent, bundleSpecs, slotSounds };
+module.exports = { buildContent, bundleSpecs, gameSounds };

@@ -91,12 +91,19 @@ const EFFECTS = {
   // An animal's call: a warble.
   call: [{ from: 600, to: 900, start: 0, length: 0.12, level: 0.3 }, { from: 900, to: 500, start: 0.1, length: 0.14, level: 0.3 },
     { from: 500, to: 820, start: 0.22, length: 0.16, level: 0.28 }],
+  // A card or a page sliding: a quick fall under a bright edge.
+  swipe: [{ from: 1800, to: 500, start: 0, length: 0.14, level: 0.22 }, { from: 3600, to: 1400, start: 0.01, length: 0.1, level: 0.1 }],
+  // A coin scratching a ticket: an uneven run of high scrapes; it loops.
+  scratch: run(0, 10, 0.05, (i) => ({ from: 2400 + (i % 3) * 500, to: 1700 + (i % 2) * 300, length: 0.04, level: 0.16 })),
+  // Not allowed: two low buzzes.
+  buzz: run(0, 2, 0.16, () => ({ from: 196, to: 185, length: 0.14, level: 0.35 })),
 };
 
 /**
  * A short sound as 16-bit mono PCM WAV, by kind: "click" (a tick), "tap" (a softer one), "pop" (a rising blip), "chime"
  * (two bright notes), "open" (a rising run), "thud" (a reel landing), "whirr" (reels turning), "coins" (coins ticking),
- * "win", "fanfare", "jackpot", "bell", "sparkle", "lose", "alarm", "laser", "whoosh", "boom", "suspense" or "call".
+ * "win", "fanfare", "jackpot", "bell", "sparkle", "lose", "alarm", "laser", "whoosh", "boom", "suspense", "call",
+ * "swipe" (a card sliding), "scratch" (a coin on a ticket) or "buzz" (not allowed).
  * `pitch` scales every frequency, so two names of one kind can differ. The same arguments always give the same bytes.
  * @param {string} kind
  * @returns {Buffer}

@@ -60,7 +60,7 @@ public static class FirstFrameworkBinder
         var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>(p => p.values = values);
-        SlotSounds.AddTo(canvas, values.Slug,
+        GameSounds.AddTo(canvas, values.Slug,
             [values.SpinSound, values.ReelStopSound, values.AmountUpdateSound, values.WinSound, values.ScatterWinSound, values.FreeGameSound,
                 values.ScatterCoinSound, "ButtonClick", "ButtonClick2", DynamicLoadingSlider.OpenSound, .. values.ExtraSounds],
             [.. values.BackgroundSounds, .. values.MusicSounds]);

@@ -103,7 +103,7 @@ public static class SecondFrameworkBinder
         var buttons = game.CreateChild("Button Manager").Add<TButtons>();
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>();
-        SlotSounds.AddTo(canvas, values.Slug,
+        GameSounds.AddTo(canvas, values.Slug,
             [.. values.Sounds, "ButtonClick", "Plus", "Minus", "ReelStop", "WinLine", "AmountUpdate", "Skip", DynamicLoadingSlider.OpenSound],
             values.Music, values.LoopingSounds);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);

@@ -101,7 +101,7 @@ public static class StandAloneBinder
         var bonus = game.CreateChild("Bonus").Add<TBonus>(b => b.values = values);
         var canvas = UiFactory.Canvas(values.DisplayName + " Canvas").SceneObject;
         var panel = canvas.Add<TPanel>(p => p.values = values);
-        SlotSounds.AddTo(canvas, values.Slug,
+        GameSounds.AddTo(canvas, values.Slug,
             ["ButtonClick", "GameOpen", "ReelStop", "WinSound", values.ReelStopSound, values.SpinClickSound, values.ReelSpinSound, .. values.Sounds],
             values.Music);
         var watchdog = SlotSceneBasics.Watchdog(game, theme);
