@@ -280,9 +280,10 @@ public sealed class LocalGamesTests : IDisposable
         Assert.Null(music.Clip);
         content.HalfwayGate.Release();
         var deadline = Environment.TickCount64 + 30_000;
+        // Frames of no length while the download runs: however long it takes, the round stays at its start.
         while (music.Clip == null && Environment.TickCount64 < deadline)
         {
-            _host.StepFrame();
+            _host.StepFrame(0f);
             Thread.Sleep(1);
         }
         Assert.Equal(("BG", 4f), (music.Clip!.Name, music.Clip.Length));
