@@ -100,7 +100,6 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     /// <summary>Starts a win's count-up as the one <see cref="EndCountUp"/> ends.</summary>
     protected void StartCountUp(IEnumerator countUp)
     {
-        StopRoutine(_countUp);
         _countTarget = null;
         _countUp = StartRoutine(countUp);
     }
