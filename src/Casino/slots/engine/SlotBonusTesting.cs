@@ -33,6 +33,15 @@ public class SlotBonusTesting : Component
     /// <summary>A feature's end waits for its take: no paid spin may start before it.</summary>
     public virtual bool HoldsPaidSpins => false;
 
+    /// <summary>The free game has ended and its win waits for the take.</summary>
+    public virtual bool AwaitsTake => false;
+
+    /// <summary>
+    /// The bonus shows the settled balance itself, so a count-up's settle leaves the balance alone: while the bonus is
+    /// triggered or played, and until its win is taken.
+    /// </summary>
+    public bool HoldsBalanceSettle => InBonus || AwaitsTake;
+
     /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
     public virtual bool WaitsOnPlayer => InBonus;
 

@@ -19,13 +19,13 @@ public abstract partial class SlotManagerTesting : ISlotPlay
         return spin.SpinCount != before;
     }
 
-    // Settled: the reels have stopped, no free game is pending or running, spinning is allowed again and the
-    // balance shown is the server's settled one (a win's count-up has finished).
+    // Settled: the reels have stopped, no free game is pending or running and its win, if any, is taken, spinning
+    // is allowed again and the balance shown is the server's settled one (a win's count-up has finished).
     bool ISlotPlay.IsSettled =>
         slotSpinTesting is { spinTimer: true }
         && checkingGranted
         && !IsPresenting
-        && slotBonusTesting is not { InBonus: true }
+        && slotBonusTesting is not { HoldsBalanceSettle: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
         && shown == (float)balanceCollected.newBalance;
 

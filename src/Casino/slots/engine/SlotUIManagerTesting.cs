@@ -199,14 +199,18 @@ public class SlotUIManagerTesting : Component
     /// <summary>Started by titles at the end of their win presentation: shows the settled balance after the pop-ups' time.</summary>
     public virtual IEnumerator UpdateUserBalanceCoroutine()
     {
-        if (slotBonusTesting is { InBonus: true }) yield break;
+        if (BonusSettles) yield break;
         var connection = SlotWebSocketConnection.Instance;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;
         yield return Wait.Seconds(big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : PlainSettleDelay);
+        if (BonusSettles) yield break;
         Manager?.UserBalanceUpdate();
         OnBalanceSettled(big, jackpot);
     }
+
+    /// <summary>A bonus is on or its win waits for the take: the bonus, not a count-up, shows the settled balance.</summary>
+    protected bool BonusSettles => slotBonusTesting is { HoldsBalanceSettle: true };
 
     /// <summary>Runs after the settled balance is shown; titles add their effects.</summary>
     protected virtual void OnBalanceSettled(bool bigWin, bool jackpot) { }

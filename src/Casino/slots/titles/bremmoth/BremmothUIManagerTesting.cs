@@ -54,7 +54,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         TitleSounds.Play(values.AmountUpdateSound);
         if (winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
         winEffectAnimator?.SetTrigger("Win");
-        StartRoutine(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
+        StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
     }
 
     public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
@@ -67,7 +67,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
         if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
         yield return Wait.Seconds(SettleAfterCount);
-        if (!Active) Manager?.UserBalanceUpdate();
+        if (!active && !BonusSettles) Manager?.UserBalanceUpdate();
         DisplayParticleEffect();
     }
 

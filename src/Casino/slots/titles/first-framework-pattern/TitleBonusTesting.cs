@@ -47,6 +47,8 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>Whether a take is still owed for the last free game.</summary>
     public bool TakePending => _takePending;
 
+    public override bool AwaitsTake => _takePending;
+
     /// <summary>Keeps the reply whose free game is being set up; its free spins are the ones the loop plays.</summary>
     protected void CaptureFeature() => _feature = SlotManagerTesting.Instance?.dataCollected;
 
@@ -186,6 +188,8 @@ public class TitleBonusTesting : SlotBonusTesting
         if (!_takePending) return;
         _takePending = false;
         CancelScheduled(TakeMethod);
+        // The last free spin's count-up may still run: the win it counts to stands now, before the take resets or settles.
+        Panel?.EndCountUp();
         StartRoutine(Take());
     }
 

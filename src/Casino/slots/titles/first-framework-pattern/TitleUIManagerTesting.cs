@@ -91,7 +91,33 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     {
         TitleSounds.Play(values.AmountUpdateSound);
         var active = slotBonusTesting is { isBonusActive: true };
-        StartRoutine(CountToWinAmount(winAmount, active ? cumulativeWinAmount : 0));
+        StartCountUp(CountToWinAmount(winAmount, active ? cumulativeWinAmount : 0));
+    }
+
+    Routine? _countUp;
+    float? _countTarget;
+
+    /// <summary>Starts a win's count-up as the one <see cref="EndCountUp"/> ends.</summary>
+    protected void StartCountUp(IEnumerator countUp)
+    {
+        _countTarget = null;
+        _countUp = StartRoutine(countUp);
+    }
+
+    /// <summary>
+    /// The free game's take: a count-up still running (a long last free spin's) ends on the amount it counts to, as
+    /// a finished one does, and neither its jackpot call nor its settle follows.
+    /// </summary>
+    public void EndCountUp()
+    {
+        if (_countUp is not { } countUp) return;
+        _countUp = null;
+        StopRoutine(countUp);
+        if (_countTarget is not { } target) return;
+        _countTarget = null;
+        countToDisplay = target;
+        ShowWin(target);
+        OnCountUpDone();
     }
 
     public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
@@ -102,6 +128,8 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         if (!active) countToDisplay = 0;
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
         OnCountUpDone();
+        // A free spin's count-up may end after its free game did: the game's end shows the jackpot and the take the balance.
+        if (active) yield break;
         if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
@@ -109,6 +137,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     /// <summary>The shown win counted from where it stands up to <paramref name="target"/>, one step of the win over <paramref name="frames"/> a frame; it ends showing the target.</summary>
     protected IEnumerator CountUp(float winAmount, float target, int frames)
     {
+        _countTarget = target;
         var step = winAmount / Math.Max(1, frames);
         // A step of nothing (a free spin that won by scatters only) would never reach the target.
         if (step > 0 && float.IsFinite(step))
@@ -122,6 +151,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         }
         countToDisplay = target;
         ShowWin(target);
+        _countTarget = null;
     }
 
     /// <summary>The count-up has reached its target, before the jackpot call and the balance settle.</summary>

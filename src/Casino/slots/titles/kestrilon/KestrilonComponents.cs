@@ -105,7 +105,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
     {
         if (!BigWin) ShowWinDisplay();
-        StartRoutine(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
+        StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
     }
 
     void ShowWinDisplay()

@@ -39,7 +39,8 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
     {
         yield return Wait.Seconds(SettleAfter);
         DisplayCoinEffect();
-        Manager?.UserBalanceUpdate();
+        // A win that brought free spins is the free game's to settle, at its take.
+        if (!BonusSettles) Manager?.UserBalanceUpdate();
         if (slotBonusTesting is not { bonusTriggered: true } && SlotWebSocketConnection.Instance is { } c && !c.HasBigWin()) c.SetJackpotWin();
     }
 

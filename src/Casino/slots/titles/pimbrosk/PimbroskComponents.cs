@@ -151,7 +151,7 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
     {
         var series = FreeSpinsOn;
-        StartRoutine(CountToWinAmount(winAmount, series ? cumulativeWinAmount : 0));
+        StartCountUp(CountToWinAmount(winAmount, series ? cumulativeWinAmount : 0));
         if (series) StartRoutine(CountToWinAmount2(winAmount, cumulativeWinAmount));
     }
 

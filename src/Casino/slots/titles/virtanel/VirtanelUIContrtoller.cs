@@ -166,16 +166,16 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     {
         if (slotBonusTesting is { isBonusActive: true })
         {
-            StartRoutine(CountToWinAmount(winAmount, cumulativeWinAmount));
+            StartCountUp(CountToWinAmount(winAmount, cumulativeWinAmount));
             return;
         }
-        StartRoutine(CountToWinAmount(winAmount, 0));
+        StartCountUp(CountToWinAmount(winAmount, 0));
         if (winDetailText != null) winDetailText.Value = WonPrefix + winAmount.ToString(CultureInfo.InvariantCulture);
     }
 
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
-        if (slotBonusTesting is { InBonus: true }) yield break;
+        if (BonusSettles) yield break;
         var connection = SlotWebSocketConnection.Instance;
         var announced = connection?.HasBigWin() == true || connection?.isJackpotWon == true;
         yield return Wait.Seconds(announced ? 1f : 0.1f);

@@ -233,7 +233,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
 
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
-        if (slotBonusTesting is { InBonus: true }) yield break;
+        if (BonusSettles) yield break;
         var connection = SlotWebSocketConnection.Instance;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;

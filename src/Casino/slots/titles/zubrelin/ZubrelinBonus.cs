@@ -124,6 +124,7 @@ public class ZubrelinBonus : TitleBonusTesting
     /// <summary>Bound to a scene control: the win panel away, the buttons back and the settled balance.</summary>
     public override void TakeMethod()
     {
+        Panel?.EndCountUp();
         if ((FeatureDetail?.win?.total ?? 0) > 0) scatterWin?.SetActive(false);
         SlotWebSocketConnection.Instance?.ResetBigWin();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);

@@ -78,10 +78,10 @@ public class ZubrelinUI : TitleUIManagerTesting
     {
         if (BonusOn)
         {
-            StartRoutine(CountToWinAmount(winAmount, cumulativeWinAmount));
+            StartCountUp(CountToWinAmount(winAmount, cumulativeWinAmount));
             return;
         }
-        StartRoutine(CountToWinAmount(winAmount, 0));
+        StartCountUp(CountToWinAmount(winAmount, 0));
         if (winAmountText != null) winAmountText.Value = winAmount.ToString(CultureInfo.InvariantCulture);
     }
 
