@@ -17,8 +17,9 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
     /// <summary>Pieces a draw is cut into at most: a few, and one more for each so many pixels it covers.</summary>
     const int MinPieces = 8, MaxPieces = 64;
     const float PixelsAPiece = 16384;
-    /// <summary>Opaque areas smaller than this (pixels) are not kept as covers.</summary>
-    const float MinCover = 64;
+    /// <summary>Opaque areas smaller than this (pixels) are not kept as covers: many small ones would cost more to
+    /// look through than the little they hide saves.</summary>
+    const float MinCover = 1024;
     const int MaxCovers = 2048;
     /// <summary>How far a quad's corners may be from an upright parallelogram, in pixels, to be taken as one.</summary>
     const float Eps = 0.01f;
@@ -213,10 +214,11 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
                 hidden++;
                 continue;
             }
-            Cut(ref c, bounds, pieces: true);
+            if (_covers.Count > 0) Cut(ref c, bounds, pieces: true);
             if (c.PieceCount == 0) { hidden++; continue; }
             if (c.PieceCount > 0) cut++;
-            Covers(in c);
+            // Too small to hide anything worth keeping.
+            if (bounds.Width * bounds.Height >= MinCover) Covers(in c);
         }
         LastHidden = hidden;
         LastCut = cut;
@@ -280,7 +282,7 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
     /// <summary>The parts of a picture's quad that may show, from its map: none, the whole quad, or up to four pieces.</summary>
     void Parts(ref Command c)
     {
-        if (Mapped(in c) is not { } map) return;
+        if (Mapped(in c) is not { } map || map.DrawnWhole) return;
         var q = _points.AsSpan(c.First, 4);
         // Parts are cut from an upright parallelogram only (what an affine transform makes of a rectangle).
         if (Vector2.Distance(q[0] + q[2], q[1] + q[3]) > Eps) return;
@@ -488,8 +490,9 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
                 for (var k = 0; k < n; k++)
                 {
                     var o = solid[k];
-                    var a = At(q, (o.XMin - src.X) / src.Width, (o.YMin - src.Y) / src.Height);
-                    var b = At(q, (o.XMax - src.X) / src.Width, (o.YMax - src.Y) / src.Height);
+                    // Multiplied before divided: texel edges on whole pixels stay whole.
+                    var a = q[0] + (q[1] - q[0]) * (o.XMin - src.X) / src.Width + (q[3] - q[0]) * (o.YMin - src.Y) / src.Height;
+                    var b = q[0] + (q[1] - q[0]) * (o.XMax - src.X) / src.Width + (q[3] - q[0]) * (o.YMax - src.Y) / src.Height;
                     AddCover(Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)), clip);
                 }
                 break;

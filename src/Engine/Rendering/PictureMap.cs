@@ -45,6 +45,9 @@ public sealed class PictureMap
 
     public bool IsEmpty => Content.Width <= 0 || Content.Height <= 0;
 
+    /// <summary>Whether every part of the picture may show (nothing to trim, no hole): a quad of it is drawn whole.</summary>
+    public bool DrawnWhole => _drawn.Width >= Width && _drawn.Height >= Height && Hole.Width <= 0;
+
     /// <summary>
     /// Measures RGBA pixels (8 bits a channel, rows top to bottom). <paramref name="wraps"/>: the picture is sampled
     /// as repeating (its filtering at one edge reaches the opposite edge); false when the edge texels repeat outwards.

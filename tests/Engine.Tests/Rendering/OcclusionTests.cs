@@ -24,10 +24,10 @@ public class OcclusionTests
         { "an opaque picture", b => { Screen(b); b.DrawQuad(Backdrop, new Rect(0, 0, 16, 16), Box(50, 40, 100, 80), Color.White); }, W * H },
         { "a picture drawn see-through", b => { Screen(b); b.DrawQuad(Backdrop, new Rect(0, 0, 16, 16), Box(50, 40, 100, 80), Color.White with { A = 0.9f }); }, W * H + 100 * 80 },
         { "an opaque fill at fractions of a pixel", b => { Screen(b); b.DrawPolygon(Box(50.5f, 40.5f, 100, 80), Opaque); }, W * H + 100 * 80 - 99 * 79 },
-        // The frame (40 x 30 scaled 2.5 x 2) only over its ring, its middle less a texel all round left out; the backdrop
-        // not under its opaque bands above and below (its sides are too narrow to be worth a cut).
-        { "a frame", b => { Screen(b); b.DrawQuad(PictureMapTests.Frame(), new Rect(0, 0, 40, 30), Box(0, 0, 100, 60), Color.White); },
-            W * H - 2 * 100 * 4 + 2 * 100 * 10 + 2 * 12.5 * 40 },
+        // The frame (40 x 30 over the screen, ten pixels a texel) only over its ring, its middle less a texel all round
+        // left out; the backdrop not under the ring's opaque parts, each a texel narrower where it meets the middle.
+        { "a frame", b => { Screen(b); b.DrawQuad(PictureMapTests.Frame(), new Rect(0, 0, 40, 30), Box(0, 0, W, H), Color.White); },
+            W * H - 2 * 400 * 20 - 2 * 20 * 200 + 2 * 400 * 50 + 2 * 50 * 200 },
         // A shadow dropped 6 under an opaque panel with corners of 10: only the band below the panel and the bits beside
         // its corners are drawn.
         { "a shadow under an opaque panel", b => { b.DrawRoundedRect(new Rect(100, 106, 200, 100), 0.2f, Color.Black with { A = 0.4f }); b.DrawRoundedRect(new Rect(100, 100, 200, 100), 0.2f, Opaque); },
