@@ -27,6 +27,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     readonly List<GpuTexture> _uploaded = new();
     readonly Stack<Rect> _clips = new();
+    readonly Stack<Rect> _cuts = new();
     readonly TextureAtlas _atlas = new();
     Font _regular;
     FontFace _regularFace = null!;
@@ -175,6 +176,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         // Flipped sprites reverse the winding; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
         _clips.Clear();
+        _cuts.Clear();
         _clipping = _scissorOn = false;
         var shapes = Raylib.GetShapesTexture();
         var rect = Raylib.GetShapesTextureRectangle();
@@ -187,8 +189,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         EndQuads();
         if (_scissorOn) EndScissor();
         _clips.Clear();
+        _cuts.Clear();
         _clipping = false;
     }
+
+    public void Prepare(Texture texture) => Upload(texture);
 
     GpuTexture? Upload(Texture texture)
     {
@@ -220,6 +225,15 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     }
 
     void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        Put(g, texture, rgba, width, height);
+        // Measured once, here where the pixels are at hand. An atlas page repeats a picture's edge texels round it;
+        // a texture of its own wraps when sampled past an edge.
+        if (g.Tex.Id != 0 && width == texture.Width && height == texture.Height)
+            texture.SetMap(PictureMap.Measure(rgba, width, height, wraps: !g.Shared));
+    }
+
+    void Put(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
     {
         // Pictures that change are re-uploaded whole, so they keep a texture of their own.
         if (texture.Version == 0 && _atlas.TryAdd(rgba, width, height, out var page, out var region))
@@ -442,12 +456,94 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Raylib.ClearBackground(C(color));
     }
 
+    const float Deg2Rad = 3.14159265358979323846f / 180.0f;
+    const int CornerSegments = 8;
+
+    /// <summary>The points of each corner's arc on a circle of radius one, from Raylib's own arithmetic (same bits).</summary>
+    static readonly Vector2[] CornerArcs = MakeCornerArcs();
+
+    static Vector2[] MakeCornerArcs()
+    {
+        const float step = 90.0f / CornerSegments;
+        var arcs = new Vector2[4 * (CornerSegments + 1)];
+        Span<float> starts = [180.0f, 270.0f, 0.0f, 90.0f];
+        for (var k = 0; k < 4; k++)
+        {
+            var angle = starts[k];
+            // Raylib steps two segments at a time, from the corner's first angle, and takes the middle one from there.
+            for (var i = 0; i < CornerSegments / 2; i++)
+            {
+                var at = k * (CornerSegments + 1) + 2 * i;
+                arcs[at] = new Vector2(MathF.Cos(Deg2Rad * angle), MathF.Sin(Deg2Rad * angle));
+                arcs[at + 1] = new Vector2(MathF.Cos(Deg2Rad * (angle + step)), MathF.Sin(Deg2Rad * (angle + step)));
+                arcs[at + 2] = new Vector2(MathF.Cos(Deg2Rad * (angle + step * 2)), MathF.Sin(Deg2Rad * (angle + step * 2)));
+                angle += step * 2;
+            }
+        }
+        return arcs;
+    }
+
+    /// <summary>
+    /// The shape Raylib's rounded rectangle is (eight segments a corner), vertex for vertex as Raylib computes it, but
+    /// through the quad path: cut to the clip on the CPU like the rest, and no break in the run of quads.
+    /// </summary>
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
         Shading?.Box(screenRect, Width, Height);
-        if (!ClipShape(screenRect.Min, screenRect.Max)) return;
-        Raylib.DrawRectangleRounded(new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height),
-            Math.Clamp(roundness, 0, 1), 8, C(color));
+        if (_clipping && Classify(screenRect.Min, screenRect.Max) == Fit.Outside) return;
+        var col = Tint(color);
+        float x = screenRect.X, y = screenRect.Y, w = screenRect.Width, h = screenRect.Height;
+        if (roundness <= 0 || w < 1 || h < 1)
+        {
+            ShapeQuad(col, new(x, y), new(x, y + h), new(x + w, y + h), new(x + w, y));
+            return;
+        }
+        if (roundness >= 1) roundness = 1;
+        var radius = w > h ? h * roundness / 2 : w * roundness / 2;
+        if (radius <= 0) return;
+        float left = x + radius, right = (x + w) - radius, top = y + radius, bottom = (y + h) - radius;
+        Span<Vector2> centres = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+        for (var k = 0; k < 4; k++)
+        {
+            var c = centres[k];
+            var arc = CornerArcs.AsSpan(k * (CornerSegments + 1));
+            // Each quad is two segments of the corner's arc.
+            for (var i = 0; i < CornerSegments / 2; i++)
+                ShapeQuad(col, c, Arc(c, arc[2 * i + 2], radius), Arc(c, arc[2 * i + 1], radius), Arc(c, arc[2 * i], radius));
+        }
+        ShapeQuad(col, new(left, y), centres[0], centres[1], new(right, y));
+        ShapeQuad(col, new(x + w, top), centres[1], centres[2], new(x + w, bottom));
+        ShapeQuad(col, centres[3], new(left, y + h), new(right, y + h), centres[2]);
+        ShapeQuad(col, new(x, top), new(x, bottom), centres[3], centres[0]);
+        ShapeQuad(col, centres[0], centres[3], centres[2], centres[1]);
+    }
+
+    static Vector2 Arc(Vector2 centre, Vector2 unit, float radius) => new(centre.X + unit.X * radius, centre.Y + unit.Y * radius);
+
+    /// <summary>A convex quad in a plain colour (Raylib's shapes texture), cut to the clip.</summary>
+    void ShapeQuad(RColor col, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(4)];
+        Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(4)];
+        (p[0], p[1], p[2], p[3]) = (a, b, c, d);
+        var n = 4;
+        if (_clipping)
+        {
+            var fit = Classify(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            if (fit == Fit.Outside) return;
+            if (fit == Fit.Crosses)
+            {
+                t[..4].Fill(_shapesUv);
+                n = PolygonClip.ToRect(p, t, n, _clipPx);
+                Fan(_shapesTexture, col, p, t, n);
+                return;
+            }
+        }
+        QuadState(_shapesTexture, col);
+        Vertex(a, _shapesUv);
+        Vertex(b, _shapesUv);
+        Vertex(c, _shapesUv);
+        Vertex(d, _shapesUv);
     }
 
     public void DrawLine(Vector2 a, Vector2 b, float width, Color color)
@@ -541,14 +637,39 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         ClipChanged();
     }
 
+    public void PushCut(Rect screenRect)
+    {
+        var r = _cuts.Count > 0 ? Intersect(screenRect, _cuts.Peek()) : screenRect;
+        _cuts.Push(r);
+        Shading?.PushClip(r);
+        ClipChanged();
+    }
+
+    public void PopCut()
+    {
+        if (_cuts.Count == 0) return;
+        _cuts.Pop();
+        Shading?.PopClip();
+        ClipChanged();
+    }
+
+    static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = Math.Max(a.XMin, b.XMin), y0 = Math.Max(a.YMin, b.YMin);
+        float x1 = Math.Min(a.XMax, b.XMax), y1 = Math.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
     void ClipChanged()
     {
-        _clipping = _clips.Count > 0;
-        if (_clipping)
+        _clipping = _clips.Count > 0 || _cuts.Count > 0;
+        if (_clips.Count > 0)
         {
             var r = _clips.Peek();
             _clipPx = new Rect(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height));
+            if (_cuts.Count > 0) _clipPx = Intersect(_clipPx, _cuts.Peek());
         }
+        else if (_cuts.Count > 0) _clipPx = _cuts.Peek();
         // A scissor left on for a shape that crossed the old clip must not cut what comes next.
         if (_scissorOn && (!_clipping || _clipPx != _scissorPx)) EndScissor();
     }

@@ -46,7 +46,9 @@ public sealed class RaylibHost : IDisposable
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Loop.Platform.Clipboard = new RaylibClipboard();
         Backend = new RaylibBackend();
-        Renderer = new SceneRenderer(Backend);
+        // Under a software rasteriser every pixel shaded costs: what would not show is left out before drawing.
+        Occlusion = new OcclusionBackend(Backend);
+        Renderer = new SceneRenderer(Occlusion);
         _frame = new WindowFrame(this);
         Loop.Renderer = _frame;
         AudioReady = InitAudio();
@@ -59,6 +61,8 @@ public sealed class RaylibHost : IDisposable
 
     public EngineLoop Loop { get; }
     public RaylibBackend Backend { get; }
+    /// <summary>What the renderer draws into: keeps a frame's draws and sends them to <see cref="Backend"/> cut to what shows.</summary>
+    public OcclusionBackend Occlusion { get; }
     public SceneRenderer Renderer { get; }
     /// <summary>False when no sound device could be opened: sound then plays as silence.</summary>
     public bool AudioReady { get; }
@@ -208,6 +212,8 @@ public sealed class RaylibHost : IDisposable
             try { host.Renderer.RenderFrame(loop); }
             finally
             {
+                try { host.Occlusion.Flush(); }
+                catch (Exception e) { Log.Error($"Drawing the frame failed: {e.Message}"); }
                 host.Backend.EndFrame();
                 // The batch's last draws go to the GPU here rather than in EndDrawing, so that the time spent handing
                 // over vertices counts as submission wherever the batch happens to be flushed.

@@ -51,6 +51,18 @@ public interface IRenderBackend
     /// <summary>Restricts drawing to a screen rectangle (intersected with the current one) until the matching pop.</summary>
     void PushClip(Rect screenRect);
     void PopClip();
+
+    /// <summary>
+    /// Restricts drawing to a screen rectangle within the clip in force until the matching <see cref="PopCut"/>, as it
+    /// stands: unlike a clip it is not widened to whole pixels by the window. A draw cut into pieces along whole pixel
+    /// lines so shades each of its pixels in exactly one piece.
+    /// </summary>
+    void PushCut(Rect screenRect) => PushClip(screenRect);
+    void PopCut() => PopClip();
+
+    /// <summary>Makes the picture ready to be drawn now, so that its <see cref="Texture.Map"/> is known (the window
+    /// decodes and uploads it); nothing by default.</summary>
+    void Prepare(Texture texture) { }
 }
 
 /// <summary>Drawn by each camera that sees its layer, ordered by sorting layer, then order.</summary>
