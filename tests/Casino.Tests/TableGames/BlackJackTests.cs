@@ -152,6 +152,21 @@ public class BlackJackTests
     }
 
     [Fact]
+    public void A_result_without_a_title_holds_its_line_in_its_middle_and_no_result_lies_over_the_insurance_chip()
+    {
+        using var rig = new BlackJackRig();
+        rig.Init();
+        var screen = rig.Screen;
+        Engine.SceneObject[] results = [screen.normalWinObject!, screen.blackJackWinObject!, screen.insuranceWinObject!, screen.pushOrBustObject!];
+        foreach (var r in results) r.SetActive(true);
+        rig.Host.StepFrame();
+        var box = ScreenRects.Of(screen.pushOrBustObject!);
+        var line = ScreenRects.Of(screen.pushOrBustText!.SceneObject);
+        Assert.Equal(box.Y + box.Height / 2, line.Y + line.Height / 2, 1);
+        foreach (var r in results) ScreenRects.CoversNone(r, [screen.insurance!]);
+    }
+
+    [Fact]
     public void Chips_are_checked_as_their_running_total_against_the_balance()
     {
         using var rig = new BlackJackRig();
