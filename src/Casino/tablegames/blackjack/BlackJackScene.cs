@@ -136,10 +136,12 @@ public static class BlackJackScene
         var bjWin = PopUp(overlay, "BlackJack Win", "BLACKJACK!", out var bjWinText);
         var insWin = PopUp(overlay, "Insurance Win", "INSURANCE PAID", out var insWinText);
         var pushOrBust = PopUp(overlay, "Push Or Bust", "", out var pushOrBustText);
-        var lowFunds = TableGameScene.Notice(overlay, "Insufficient Fund", "Insufficient balance for this bet.", out _);
-        var refused = TableGameScene.Notice(overlay, "Deal Refused", "", out var refusedText);
-        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var issue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        // Notices over the dealer's side, clear of the buttons along the bottom and the top.
+        var notices = new System.Numerics.Vector2(0, 250);
+        var lowFunds = TableGameScene.NoticeAt(overlay, "Insufficient Fund", "Insufficient balance for this bet.", notices, out _);
+        var refused = TableGameScene.NoticeAt(overlay, "Deal Refused", "", notices, out var refusedText);
+        var noInternet = TableGameScene.NoticeAt(overlay, "No Internet", "No Internet! Waiting for the network...", notices, out _);
+        var issue = TableGameScene.NoticeAt(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", notices, out _);
         var rules = RulesPanel(overlay, screen);
         canvas.Button("Rules Button", "RULES", () => rules.SetActive(true), width: 180, height: 80).Anchor(UiAnchor.TopRight).At(-230, -30);
         var loading = TableGameScene.LoadingPanel(overlay, "BLACKJACK", new Color(0.02f, 0.08f, 0.05f, 1), Gold, out var slider);
