@@ -1,6 +1,6 @@
+using Casino.TableGames.Plinko;
 using Engine;
 using Engine.UI;
-using Casino.TableGames.Plinko;
 using Xunit;
 
 namespace Casino.Tests.TableGames;
@@ -43,7 +43,7 @@ public class PlinkoTests
         foreach (var n in notices)
         {
             Assert.Equal(ScreenRects.Of(notices[0]), ScreenRects.Of(n));
-            Assert.Equal(1f, n.GetComponent<Engine.UI.Image>()!.Color.A);
+            Assert.Equal(1f, n.GetComponent<Image>()!.Color.A);
             ScreenRects.CoversNone(n, controls);
             n.SetActive(false);
         }
@@ -56,8 +56,8 @@ public class PlinkoTests
             // What the canvas draws after the highlight, over it, shows it through.
             var highlight = rig.Ui.betModeBg!.SceneObject;
             var at = ScreenRects.Of(highlight);
-            var drawn = rig.Ui.SceneObject.GetComponentsInChildren<Engine.UI.Image>().ToList();
-            var over = drawn.Skip(drawn.IndexOf(highlight.Get<Engine.UI.Image>()) + 1)
+            var drawn = rig.Ui.SceneObject.GetComponentsInChildren<Image>().ToList();
+            var over = drawn.Skip(drawn.IndexOf(highlight.Get<Image>()) + 1)
                 .Where(i => i.Color.A > 0 && at.Overlaps(ScreenRects.Of(i.SceneObject))).Select(i => i.SceneObject.Name);
             Assert.Empty(over);
         }
