@@ -88,8 +88,13 @@ public sealed class ExitWhenLobbyShown : Component
     {
         foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            if (SceneObject.Find(name)?.GetComponent<Engine.UI.Button>() is { } button) button.OnClick.Invoke();
-            else Log.Warning($"{setting}: no button named {name}.");
+            // The first shown object of that name that is a button: a panel may share a button's name.
+            var button = EngineLoop.Current.AllObjects().Where(o => o.Name == name && o.ActiveInHierarchy)
+                .Select(o => o.GetComponent<Engine.UI.Button>()).FirstOrDefault(b => b != null);
+            // As a player's press: a button that is not interactable does nothing.
+            if (button == null) Log.Warning($"{setting}: no button named {name}.");
+            else if (!button.IsInteractable()) Log.Warning($"{setting}: {name} is not interactable; not pressed.");
+            else button.Press();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Casino.Catalog;
 using Casino.Core;
 using Casino.Fishing;
@@ -18,7 +19,9 @@ namespace Casino.App;
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. "AutoPlay:PressInGame" presses those buttons of the game (object names, comma-separated)
-/// once it stays after the last spin, so a screenshot shows a panel. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
+/// once it stays after the last spin, so a screenshot shows a panel; groups of names separated by ';' are pressed
+/// two seconds apart, so a round can be played through its steps (deal; hit; stand); an empty group only waits, and a number after a group
+/// is the wait after it instead; the picture is taken when the last wait is over. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay
@@ -115,6 +118,11 @@ public sealed class AutoPlayRunner : Component
 
     protected override void OnUpdate()
     {
+        if (_pressGroups.Count > 0 && Time.RealtimeSinceStartup >= _nextPressAt)
+        {
+            PressNextGroup();
+            if (_pressGroups.Count == 0 && !exitWhenStopped) Destroy(SceneObject);
+        }
         if (_quitAt >= 0)
         {
             if (Time.RealtimeSinceStartup >= _quitAt) EngineLoop.Current.RequestQuit();
@@ -342,9 +350,46 @@ public sealed class AutoPlayRunner : Component
     void Finish()
     {
         _step = Step.Done;
-        if (stayInGame) ExitWhenLobbyShown.PressButtons(pressInGame, "AutoPlay:PressInGame");
-        if (exitWhenStopped) _quitAt = Time.RealtimeSinceStartup + settleSeconds;
-        else Destroy(SceneObject);
+        if (stayInGame)
+        {
+            if (pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
+            PressNextGroup();
+        }
+        // Played through steps, the picture is taken when the last wait is over.
+        if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
+        else if (_pressGroups.Count == 0) Destroy(SceneObject);
+    }
+
+    /// <summary>Real seconds between two groups of "AutoPlay:PressInGame".</summary>
+    public const float PressGapSeconds = 2f;
+    readonly List<string> _pressGroups = new();
+    float _nextPressAt;
+
+    void PressNextGroup()
+    {
+        if (_pressGroups.Count == 0) return;
+        var group = _pressGroups[0];
+        _pressGroups.RemoveAt(0);
+        if (!IsWait(group, out var gap) && group.Length > 0)
+        {
+            Log.Info($"Auto play: pressing {group}.");
+            ExitWhenLobbyShown.PressButtons(group, "AutoPlay:PressInGame");
+        }
+        // A number after a group is the wait after it, in seconds, instead of the usual gap.
+        if (_pressGroups.Count > 0 && IsWait(_pressGroups[0], out var wait))
+        {
+            gap = wait;
+            _pressGroups.RemoveAt(0);
+        }
+        _nextPressAt = Time.RealtimeSinceStartup + gap;
+        if (_pressGroups.Count == 0 && _quitAt == float.MaxValue) _quitAt = _nextPressAt;
+    }
+
+    static bool IsWait(string group, out float seconds)
+    {
+        var waits = float.TryParse(group, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds);
+        seconds = waits ? Math.Max(0, seconds) : PressGapSeconds;
+        return waits;
     }
 
     /// <summary>Brings up the category panel that holds the game's tile, as a press on its category button would.</summary>

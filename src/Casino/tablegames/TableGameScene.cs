@@ -65,6 +65,18 @@ public static class TableGameScene
         return o;
     }
 
+    /// <summary>
+    /// A hidden notice centred on <paramref name="spot"/> (from the canvas's centre), where it covers none of the
+    /// game's controls, with its message in its middle.
+    /// </summary>
+    public static SceneObject NoticeAt(SceneObject overlay, string name, string message, Vector2 spot, out Text text)
+    {
+        var o = Notice(overlay, name, message, out text);
+        o.RectTransform.AnchoredPosition = spot;
+        text.Stretch(20);
+        return o;
+    }
+
     /// <summary>The idle watchdog's warning with its continue and leave buttons.</summary>
     public static void IdleWarning(SceneObject overlay, PlayerInActive watchdog)
     {

@@ -12,7 +12,7 @@ public sealed class Text : Graphic
 {
     string _value = "";
     TextLayout? _layout;
-    (string, float, float, float, bool, bool, bool, float, IRenderBackend, string?) _layoutKey;
+    (string, float, float, float, bool, bool, bool, float, IRenderBackend, string?, bool, float) _layoutKey;
 
     public Text() => RaycastTarget = false;
 
@@ -48,7 +48,8 @@ public sealed class Text : Graphic
     {
         var size = RectTransform.Rect.Size;
         var font = Font;
-        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, backend, font);
+        // Everything the layout is built from: a label turned bold (or back) is laid out anew.
+        var k = (_value, FontSize, size.X, size.Y, Wrap, BestFit, RichText, MinFontSize, backend, font, Bold, LineSpacing);
         if (_layout != null && k.Equals(_layoutKey)) return _layout;
         // Made only when the text is laid out anew: a method group is a new delegate each time.
         var measure = Measure(backend, font);

@@ -70,6 +70,30 @@ public sealed class FishVisualTests : FishRoomFixture
     });
 
     [Fact]
+    public void The_seat_HUD_lies_clear_of_its_cannon_at_every_bet_and_the_owners_boxes_are_opaque()
+    {
+        var host = Host(0);
+        var pc = host.Own!;
+        var (hudBottom, cannonTop) = host.In(() =>
+        {
+            var hud = pc.canvasController!.RectTransform.GetWorldCorners();
+            // The barrel reaches half the cannon's picture from its centre, whichever way it turns.
+            var reach = pc.gunLook!.spriteRenderer!.DrawSize!.Value.Y / 2;
+            var forward = pc.GetComponent<PositionCannonInPlace>()!.cannonLocationList.Max(p => p.Y);
+            return (hud.Min(c => c.Y), pc.Transform.Position.Y + forward + reach);
+        });
+        Assert.True(hudBottom >= cannonTop, $"the HUD's bottom {hudBottom} lies under the cannon's reach {cannonTop}");
+
+        var boxes = host.In(() => new[]
+        {
+            pc.setPlayerActive!.inActiveMessage!, pc.setPlayerActive.inSufficientCoins!, pc.sideButtonCanvas!.infoMenu!,
+        }.Select(o => o.Transform.Find("Box")!.SceneObject).Append(pc.playerBonus!.pickEm!.congratsHeader!).Append(pc.playerBonus.wheelBonus!.winPopUp!)
+            .Select(o => (o.Name, o.GetComponent<Engine.UI.Image>()!.Color.A)).ToArray());
+        Assert.Equal(5, boxes.Length);
+        Assert.All(boxes, b => Assert.True(b.A == 1f, $"{b.Name} is see-through"));
+    }
+
+    [Fact]
     public void The_gun_shows_its_bet_steps_sprite_and_while_locked_the_lock_list_and_controller_on_every_copy_a_late_joiner_included()
     {
         var host = Host(2);

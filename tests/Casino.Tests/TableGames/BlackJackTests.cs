@@ -152,6 +152,34 @@ public class BlackJackTests
     }
 
     [Fact]
+    public void A_result_or_notice_without_a_title_holds_its_line_in_its_middle_and_no_result_lies_over_the_insurance_chip()
+    {
+        using var rig = new BlackJackRig();
+        rig.Init();
+        var screen = rig.Screen;
+        Engine.SceneObject[] results = [screen.normalWinObject!, screen.blackJackWinObject!, screen.insuranceWinObject!, screen.pushOrBustObject!];
+        foreach (var r in results) r.SetActive(true);
+        rig.Host.StepFrame();
+        var box = ScreenRects.Of(screen.pushOrBustObject!);
+        var line = ScreenRects.Of(screen.pushOrBustText!.SceneObject);
+        Assert.Equal(box.Y + box.Height / 2, line.Y + line.Height / 2, 1);
+        foreach (var r in results) ScreenRects.CoversNone(r, [screen.insurance!]);
+
+        // The notices: opaque, their message in their middle, over no button.
+        Engine.SceneObject[] notices = [screen.inSufficientFund!, screen.refusedPopUp!, screen.noInternetPopUp!, rig.Table.ConnectionIssue];
+        foreach (var n in notices) n.SetActive(true);
+        rig.Host.StepFrame();
+        foreach (var n in notices)
+        {
+            var at = ScreenRects.Of(n);
+            var text = ScreenRects.Of(n.GetComponentsInChildren<Text>().Single().SceneObject);
+            Assert.Equal(at.Y + at.Height / 2, text.Y + text.Height / 2, 1);
+            Assert.Equal(1f, n.GetComponent<Image>()!.Color.A);
+            ScreenRects.CoversNone(n, ScreenRects.Buttons(screen.SceneObject));
+        }
+    }
+
+    [Fact]
     public void Chips_are_checked_as_their_running_total_against_the_balance()
     {
         using var rig = new BlackJackRig();

@@ -108,6 +108,32 @@ public class GemsAndMinesTests
     }
 
     [Fact]
+    public void The_chosen_number_of_auto_rounds_shows_as_the_one_choice_not_pressable_and_a_new_init_goes_back_to_the_fewest()
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        var choices = rig.Screen.roundToggles;
+        bool[] Pressable() => choices.Select(t => t.toggle!.Interactable).ToArray();
+        Assert.Equal([1, 5, 10, 25], choices.Select(t => t.rounds));
+        Assert.Equal([false, true, true, true], Pressable());
+        choices[2].toggle!.Press();
+        Assert.Equal(10, rig.Game._numberOfRounds);
+        Assert.Equal([true, true, false, true], Pressable());
+        choices[2].toggle!.Press();                       // pressing the chosen one does nothing
+        Assert.Equal([true, true, false, true], Pressable());
+
+        // After a reconnection the game plays the fewest rounds again, and that is the choice shown.
+        rig.Table.Manual.SocketDisconnectMethod();
+        rig.Table.Auto.SocketDisconnectMethod();
+        rig.Table.Manual.RetryConnection();
+        rig.Table.Auto.RetryConnection();
+        rig.Host.StepFrames(2);
+        rig.Init();
+        Assert.Equal(1, rig.Game._numberOfRounds);
+        Assert.Equal([false, true, true, true], Pressable());
+    }
+
+    [Fact]
     public void A_player_idle_at_the_table_is_asked_on_an_opaque_box_and_sent_back_only_after_the_countdown()
     {
         using var rig = new GemsAndMinesRig();

@@ -54,6 +54,47 @@ public class KenoTests
     }
 
     [Theory]
+    [InlineData("hexa-keno")]
+    [InlineData("brastimel-keno")]
+    [InlineData("grendavo-keno")]
+    public void The_scene_builds_without_warnings_its_notices_are_opaque_and_cover_no_tile_or_button_and_the_resting_ball_no_drawn_ball(string slug)
+    {
+        using var log = Log.Capture();
+        using var rig = new KenoRig(KenoValues.All.Single(v => v.Slug == slug));
+        rig.Init();
+        // Every animator finds what it animates from its first pose.
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && l.Message.StartsWith("Animator", StringComparison.Ordinal));
+
+        SceneObject[] notices = [rig.Ui.insufficient!, rig.Ui.noInternet!, rig.Ui.playFailed!, rig.Connection.connectionIssue!, rig.Connection.reConnection!];
+        foreach (var n in notices) n.SetActive(true);
+        rig.Host.StepFrame();
+        // Every control of the game: the tiles, the bet and action buttons, auto, stop, help or info, the exit.
+        var controls = ScreenRects.Buttons(rig.Ui.SceneObject);
+        Assert.Contains(controls, c => c.Name == "Tile 1");
+        Assert.Contains(controls, c => c.Name == "Exit");
+        foreach (var n in notices)
+        {
+            Assert.Equal(ScreenRects.Of(notices[0]), ScreenRects.Of(n));
+            Assert.Equal(1f, n.GetComponent<Engine.UI.Image>()!.Color.A);
+            ScreenRects.CoversNone(n, controls);
+        }
+        if (rig.Values.Style == KenoStyle.Hexa) return;
+        var halo = rig.Ui.SceneObject.Transform.Find("Last Ball Halo")!.SceneObject;
+        halo.SetActive(true);
+        ScreenRects.CoversNone(halo, rig.Manager.generatedNumberText.Select(t => t.Transform.Parent!.SceneObject));
+    }
+
+    [Fact]
+    public void The_information_panel_names_one_pick_in_the_singular()
+    {
+        using var rig = new KenoRig(KenoValues.Grendavo);
+        rig.Init();
+        var labels = rig.Scene.InfoPanel!.GetComponentsInChildren<Engine.UI.Text>(true).Where(t => t.SceneObject.Name.StartsWith("Picks ", StringComparison.Ordinal)).Select(t => t.Value).ToArray();
+        Assert.Equal("1 PICK", labels[0]);
+        Assert.Equal("10 PICKS", labels[^1]);
+    }
+
+    [Theory]
     [InlineData("brastimel-keno")]
     [InlineData("grendavo-keno")]
     public void The_back_key_closes_an_open_help_pop_up_before_it_leaves_the_game(string slug)

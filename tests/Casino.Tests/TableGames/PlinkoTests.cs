@@ -1,4 +1,6 @@
 using Casino.TableGames.Plinko;
+using Engine;
+using Engine.UI;
 using Xunit;
 
 namespace Casino.Tests.TableGames;
@@ -26,6 +28,39 @@ public class PlinkoTests
         Assert.All(rig.Manager.ballManagers, b => Assert.Equal(PlinkoBoards.Look(board).BallSize, b.SceneObject.RectTransform.Size.X));
         Assert.False(ui.rowSelectors[board].Interactable);
         Assert.Equal(PlinkoBoards.PegCount(board + 8), rig.Manager.plinkoBoard[board].pegs.Count);
+    }
+
+    [Fact]
+    public void Notices_show_clear_of_every_control_and_the_active_tabs_highlight_lies_under_nothing_but_its_label()
+    {
+        using var rig = new PlinkoRig();
+        rig.Init();
+        SceneObject[] notices = [rig.Ui.infoPopUp!, rig.Ui.errorPopUp!, rig.Ui.insufficientBalance!, rig.Ui.noInternetConnectionPopUp!, rig.Scene.Connection.reconnectingObject!];
+        foreach (var n in notices) n.SetActive(true);
+        rig.Host.StepFrame();
+        var controls = ScreenRects.Buttons(rig.Ui.SceneObject);
+        Assert.Contains(controls, c => c.Name == "Bet Up");
+        foreach (var n in notices)
+        {
+            Assert.Equal(ScreenRects.Of(notices[0]), ScreenRects.Of(n));
+            Assert.Equal(1f, n.GetComponent<Image>()!.Color.A);
+            ScreenRects.CoversNone(n, controls);
+            n.SetActive(false);
+        }
+
+        foreach (var auto in new[] { true, false })
+        {
+            if (auto) rig.Ui.AutoMode();
+            else rig.Ui.ManualMode();
+            rig.Host.Step(1);
+            // What the canvas draws after the highlight, over it, shows it through.
+            var highlight = rig.Ui.betModeBg!.SceneObject;
+            var at = ScreenRects.Of(highlight);
+            var drawn = rig.Ui.SceneObject.GetComponentsInChildren<Image>().ToList();
+            var over = drawn.Skip(drawn.IndexOf(highlight.Get<Image>()) + 1)
+                .Where(i => i.Color.A > 0 && at.Overlaps(ScreenRects.Of(i.SceneObject))).Select(i => i.SceneObject.Name);
+            Assert.Empty(over);
+        }
     }
 
     [Fact]

@@ -48,6 +48,29 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_label_turned_bold_and_back_or_given_new_line_spacing_is_drawn_so_at_once()
+    {
+        var (_, canvas) = Ui.Start();
+        var text = Label(canvas, "one two", 40, 100, t => t.Alignment = TextAnchor.UpperLeft);
+        // One backend throughout, as a window has: the label keeps its layout from frame to frame.
+        var rec = new RecordingBackend();
+        int Draws()
+        {
+            rec.Texts.Clear();
+            Ui.Draw(canvas, rec);
+            return rec.Texts.Count;
+        }
+        Assert.Equal(2, Draws());
+        text.Bold = true;
+        Assert.Equal(4, Draws()); // each line twice, for bold
+        text.Bold = false;
+        Assert.Equal(2, Draws());
+        text.LineSpacing = 2;
+        Draws();
+        Assert.Equal(20 * 2, rec.Texts[1].Position.Y - rec.Texts[0].Position.Y, 3);
+    }
+
+    [Fact]
     public void Best_fit_shrinks_the_font_until_the_text_fits()
     {
         var (_, canvas) = Ui.Start();

@@ -21,7 +21,7 @@ public static class BonusPanels
         var canvas = UiFactory.Canvas("Pick-em Bonus", sortingOrder: 70).SceneObject;
         canvas.Panel("Dim", Dim);
         var pick = canvas.Text("Pick Header", "PICK A CHEST!", 80, color: Gold).Anchor(UiAnchor.Top).Size(1400, 120).At(0, -160).SceneObject;
-        var congrats = canvas.Ui("Congratulations").Anchor(UiAnchor.Center).Size(1000, 400).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        var congrats = canvas.Ui("Congratulations").Anchor(UiAnchor.Center).Size(1000, 400).With<Image>(i => i.Color = UiFactory.PanelColor with { A = 1 }).Active(false);
         congrats.Text("Title", "CONGRATULATIONS!", 72, color: Gold).Anchor(UiAnchor.Top).Size(900, 110).At(0, -60);
         var amount = congrats.Text("Amount", "0", 96).Anchor(UiAnchor.Center).Size(900, 140).At(0, -40);
         var board = canvas.Ui("Board").Anchor(UiAnchor.Center).Size(1500, 360);
@@ -66,7 +66,7 @@ public static class BonusPanels
         var header = canvas.Text("Header", "SPIN THE WHEEL!", 64, color: Gold).Anchor(UiAnchor.Top).Size(1200, 100).At(0, -70);
         var first = canvas.Text("First Stop", "", 48, color: Gold).Anchor(UiAnchor.Left).Size(500, 80).At(300, 0).SceneObject;
         var second = canvas.Text("Second Stop", "", 48, color: Gold).Anchor(UiAnchor.Right).Size(500, 80).At(-300, 0).SceneObject;
-        var win = canvas.Ui("Win").Anchor(UiAnchor.Center).Size(1000, 400).With<Image>(i => i.Color = UiFactory.PanelColor).Active(false);
+        var win = canvas.Ui("Win").Anchor(UiAnchor.Center).Size(1000, 400).With<Image>(i => i.Color = UiFactory.PanelColor with { A = 1 }).Active(false);
         win.Text("Title", "YOU WIN", 72, color: Gold).Anchor(UiAnchor.Top).Size(900, 110).At(0, -60);
         var amount = win.Text("Amount", "0", 96).Anchor(UiAnchor.Center).Size(900, 140).At(0, -40);
         var wheel = root.Add<WheelBonus>(w =>

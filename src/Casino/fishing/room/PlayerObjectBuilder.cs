@@ -38,6 +38,17 @@ public static class PlayerObjectBuilder
 
     static readonly Color[] SeatColours = [new(0.2f, 0.5f, 0.9f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.75f, 0.4f), new(0.85f, 0.7f, 0.2f)];
     static readonly Color Dim = new(0, 0, 0, 0.7f);
+    /// <summary>The face of the owner's pop-up boxes: the panel colour, opaque, so nothing in the water shows through the words.</summary>
+    static readonly Color BoxFace = UiFactory.PanelColor with { A = 1 };
+    /// <summary>The cannon's picture (its barrel reaches half of it from its centre) and where the cannon stands, by bet step.</summary>
+    const float GunDrawSize = 1.6f, CannonRest = 0.3f, CannonStep = 0.03f;
+    /// <summary>The seat HUD: its size in canvas units and their size in room units.</summary>
+    const float HudWidth = 440, HudHeight = 150, HudScale = 0.01f;
+    /// <summary>
+    /// The seat HUD's centre above the seat: clear of the cannon at its most forward place, wherever it turns, so the
+    /// HUD never covers the player's own barrel.
+    /// </summary>
+    public static readonly float HudAbove = CannonRest + CannonStep * (BetSteps.Length - 1) + GunDrawSize / 2 + HudHeight * HudScale / 2 + 0.05f;
     public const int MaxBullets = 20;
 
     /// <summary>A seat's colour: its bullets, its HUD.</summary>
@@ -64,8 +75,8 @@ public static class PlayerObjectBuilder
         var barrel = gun.CreateChild("Barrel");
         barrel.Transform.LocalRotation = 90f;
         var art = FishRoomArt.Current;
-        var gunPicture = barrel.Add<SpriteRenderer>(r => { r.Sprite = art.Get(GunKey(PlayerController.StartBetPosition)); r.DrawSize = new Vector2(1.6f, 1.6f); r.SortingOrder = 20; });
-        gun.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        var gunPicture = barrel.Add<SpriteRenderer>(r => { r.Sprite = art.Get(GunKey(PlayerController.StartBetPosition)); r.DrawSize = new Vector2(GunDrawSize, GunDrawSize); r.SortingOrder = 20; });
+        gun.Transform.LocalPosition = new Vector3(0, CannonRest, 0);
         var muzzle = gun.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         pc.playerController = gun;
@@ -78,7 +89,7 @@ public static class PlayerObjectBuilder
         {
             c.playerController = pc;
             c.cannonPosition = gun.Transform;
-            c.cannonLocationList.AddRange(BetSteps.Select((_, i) => new Vector3(0, 0.3f + 0.03f * i, 0)));
+            c.cannonLocationList.AddRange(BetSteps.Select((_, i) => new Vector3(0, CannonRest + CannonStep * i, 0)));
         });
         var autoRing = BuildAutoRing(o);
         pc.shootBehavior = o.Add<PlayerShootBehavior>(s =>
@@ -316,10 +327,10 @@ public static class PlayerObjectBuilder
     static CanvasController BuildHud(SceneObject player, PlayerController pc)
     {
         var hud = player.CreateChild("Seat HUD", ui: true);
-        hud.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
-        hud.Transform.LocalPosition = new Vector3(0, 1.35f, 0);
+        hud.Transform.LocalScale = new Vector3(HudScale, HudScale, 1);
+        hud.Transform.LocalPosition = new Vector3(0, HudAbove, 0);
         hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 30; });
-        hud.Size(440, 150);
+        hud.Size(HudWidth, HudHeight);
         var back = hud.Panel("Background", Dim);
         var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(12, -12);
         var name = back.SceneObject.Text("Name", "Player", 30).Anchor(UiAnchor.Top).Size(300, 44).At(30, -14);
@@ -338,7 +349,8 @@ public static class PlayerObjectBuilder
         limit.Text("Text", "Too many bullets in the water", 28).Stretch();
         pc.maxBulletInfo = limit;
         var target = player.CreateChild("Coin Target");
-        target.Transform.LocalPosition = new Vector3(-1f, 1.2f, 0);
+        // The coins fly to the HUD's coin box.
+        target.Transform.LocalPosition = new Vector3(-1f, HudAbove - 0.15f, 0);
         pc.coinMoveTargetPosition = target.Transform;
 
         var cc = hud.Add<CanvasController>(c =>
@@ -369,13 +381,13 @@ public static class PlayerObjectBuilder
         var layer = UiFactory.Canvas("Seat Pop-ups", sortingOrder: 60).SceneObject;
         layer.Transform.SetParent(player.Transform);
         var idle = layer.Ui("Idle Warning").Stretch().With<Image>(i => i.Color = Dim).Active(false);
-        var box = idle.Ui("Box").Anchor(UiAnchor.Center).Size(820, 400).With<Image>(i => i.Color = UiFactory.PanelColor);
+        var box = idle.Ui("Box").Anchor(UiAnchor.Center).Size(820, 400).With<Image>(i => i.Color = BoxFace);
         box.Text("Title", "Are you still there?", 48).Anchor(UiAnchor.Top).Size(760, 80).At(0, -70);
         var time = box.Text("Time", "30 seconds....", 40).Anchor(UiAnchor.Center).Size(760, 70);
         box.Button("Continue", "Continue", watchdog.Continue, width: 300, height: 90).Anchor(UiAnchor.Bottom).At(0, 70);
 
         var coins = layer.Ui("Insufficient Coins").Stretch().With<Image>(i => i.Color = Dim).Active(false);
-        var cbox = coins.Ui("Box").Anchor(UiAnchor.Center).Size(820, 360).With<Image>(i => i.Color = UiFactory.PanelColor);
+        var cbox = coins.Ui("Box").Anchor(UiAnchor.Center).Size(820, 360).With<Image>(i => i.Color = BoxFace);
         cbox.Text("Message", "Not enough coins for this bet.", 44).Anchor(UiAnchor.Center).Size(760, 120).At(0, 50);
         cbox.Button("OK", "OK", watchdog.Ok, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 60);
 
@@ -409,7 +421,7 @@ public static class PlayerObjectBuilder
             panel.buttons.Add(button);
         }
         var info = canvas.Ui("Info").Stretch().With<Image>(i => i.Color = Dim).Active(false);
-        var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = UiFactory.PanelColor);
+        var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = BoxFace);
         box.Text("Text", "Aim and fire at the fish. A caught fish pays your bet times its multiplier.", 40).Anchor(UiAnchor.Center).Size(900, 300).At(0, 40);
         box.Button("Close", "Close", panel.InfoClose, width: 260, height: 90).Anchor(UiAnchor.Bottom).At(0, 60);
         panel.infoMenu = info;

@@ -72,7 +72,8 @@ public static class BlackJackScene
         var stack2 = chip2.Ui("Chip Position 2").Stretch();
         var total2 = TotalLabel(chip2, out var total2Text);
         var betInfo = canvas.Text("Bet Info", "PLACE YOUR BET", 36, color: Gold).Anchor(UiAnchor.Center).Size(600, 60).At(0, -300).SceneObject;
-        var insuranceArea = canvas.Ui("Insurance").Anchor(UiAnchor.Center).Size(100, 100).At(-330, 60);
+        // Left of the result pop-ups, so a result never lies over the insurance chip.
+        var insuranceArea = canvas.Ui("Insurance").Anchor(UiAnchor.Center).Size(100, 100).At(-400, 60);
         var chipSpawn = canvas.Ui("Chip Spawn Position").Anchor(UiAnchor.Bottom).Size(10, 10).At(0, 160);
 
         var pool = game.CreateChild("Object Pool").Add<BlackJackObjectPool>(p => { p.cardHolder = holder; p.cardBack = back; });
@@ -135,10 +136,12 @@ public static class BlackJackScene
         var bjWin = PopUp(overlay, "BlackJack Win", "BLACKJACK!", out var bjWinText);
         var insWin = PopUp(overlay, "Insurance Win", "INSURANCE PAID", out var insWinText);
         var pushOrBust = PopUp(overlay, "Push Or Bust", "", out var pushOrBustText);
-        var lowFunds = TableGameScene.Notice(overlay, "Insufficient Fund", "Insufficient balance for this bet.", out _);
-        var refused = TableGameScene.Notice(overlay, "Deal Refused", "", out var refusedText);
-        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var issue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        // Notices over the dealer's side, clear of the buttons along the bottom and the top.
+        var notices = new System.Numerics.Vector2(0, 250);
+        var lowFunds = TableGameScene.NoticeAt(overlay, "Insufficient Fund", "Insufficient balance for this bet.", notices, out _);
+        var refused = TableGameScene.NoticeAt(overlay, "Deal Refused", "", notices, out var refusedText);
+        var noInternet = TableGameScene.NoticeAt(overlay, "No Internet", "No Internet! Waiting for the network...", notices, out _);
+        var issue = TableGameScene.NoticeAt(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", notices, out _);
         var rules = RulesPanel(overlay, screen);
         canvas.Button("Rules Button", "RULES", () => rules.SetActive(true), width: 180, height: 80).Anchor(UiAnchor.TopRight).At(-230, -30);
         var loading = TableGameScene.LoadingPanel(overlay, "BLACKJACK", new Color(0.02f, 0.08f, 0.05f, 1), Gold, out var slider);
@@ -230,8 +233,14 @@ public static class BlackJackScene
     {
         // In the gap between the dealer's cards and the player's, covering neither.
         var o = overlay.Panel(name, new Color(0.08f, 0.06f, 0.12f)).SceneObject.Anchor(UiAnchor.Center).Size(620, 184).At(0, 120).Active(false);
-        o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 80).At(0, -10);
         amount = o.Text("Amount", "", 64);
+        // A pop-up without a title ("Push", "Bust", "You Lose") holds its one line in its middle.
+        if (title.Length == 0)
+        {
+            amount.Stretch(10);
+            return o;
+        }
+        o.Text("Title", title, 56, color: Gold).Anchor(UiAnchor.Top).Size(600, 80).At(0, -10);
         amount.Anchor(UiAnchor.Bottom).Size(600, 90).At(0, 10);
         return o;
     }

@@ -78,8 +78,14 @@ public static class GemsAndMinesScene
         int[] choices = [1, 5, 10, 25];
         for (var i = 0; i < choices.Length; i++)
         {
+            var choice = rounds.Button($"Rounds {choices[i]}", $"{choices[i]}x", null, width: 110, height: 60).Anchor(UiAnchor.Left).At(i * 125, 0);
             var count = choices[i];
-            rounds.Button($"Rounds {count}", $"{count}x", () => game.ChangeNumberOfRounds(count), width: 110, height: 60).Anchor(UiAnchor.Left).At(i * 125, 0);
+            screen.roundToggles.Add(choice.SceneObject.Add<ToggleRoundSelector>(t => { t.gemsAndMinesManager = game; t.toggle = choice; t.rounds = count; }));
+        }
+        foreach (var t in screen.roundToggles)
+        {
+            t.group = screen.roundToggles;
+            t.Show(t.rounds == screen.minimumNumberOfRounds);
         }
         var remaining = side.Text("Rounds Remaining", "", 34, color: Gold);
         remaining.Anchor(UiAnchor.Top).Size(500, 60).At(0, -560);

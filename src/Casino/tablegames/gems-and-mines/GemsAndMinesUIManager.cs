@@ -21,6 +21,8 @@ public sealed class GemsAndMinesUIManager : Component
     public Button? cashOutBtn, playButton, cancelButton, addBetBtn, removeBetBtn, addMineBtn, removeMineBtn, homeBtn, autoBtn, manualBtn;
     public List<SceneObject> multiplierGameObject = new();
     public SceneObject? winPopUp, menuBar;
+    /// <summary>The auto-round choices; each "init" sets the fewest rounds, and its choice shows as the one on.</summary>
+    public List<ToggleRoundSelector> roundToggles = new();
 
     readonly List<double> _betList = new();
     readonly List<int> _mineList = new();
@@ -100,6 +102,7 @@ public sealed class GemsAndMinesUIManager : Component
         }
         else ShowMines();
         Game.ChangeNumberOfRounds(minimumNumberOfRounds);
+        foreach (var t in roundToggles) t.Show(t.rounds == minimumNumberOfRounds);
         SetMultipliers();
     }
 
@@ -232,6 +235,37 @@ public sealed class GemsAndMinesUIManager : Component
     public void RemoveMine() { Step(ref _minePosition, _mineList.Count, -1); ShowMines(); SetMultipliers(); }
 
     public void MenuBar() => menuBar?.SetActive(!(menuBar?.ActiveSelf ?? true));
+}
+
+/// <summary>
+/// One of the auto-round choices, one of a group: while it is on the game plays that many rounds, and it is not
+/// interactable, so the chosen count shows.
+/// </summary>
+public sealed class ToggleRoundSelector : Component
+{
+    public GemsAndMinesManager? gemsAndMinesManager;
+    public Button? toggle;
+    public int rounds;
+    /// <summary>The choices of its group, itself among them.</summary>
+    public List<ToggleRoundSelector> group = new();
+
+    public bool IsOn { get; private set; }
+
+    protected override void OnStart() => toggle?.OnClick.AddListener(TurnOn);
+
+    /// <summary>The press: this choice on, the others off, and the game takes its rounds.</summary>
+    public void TurnOn()
+    {
+        foreach (var t in group) t.Show(t == this);
+        gemsAndMinesManager?.ChangeNumberOfRounds(rounds);
+    }
+
+    /// <summary>Shows the choice on or off without telling the game.</summary>
+    public void Show(bool on)
+    {
+        IsOn = on;
+        if (toggle != null) toggle.Interactable = !on;
+    }
 }
 
 /// <summary>The loading screen: it creeps until both connections have answered "init", then fills and goes.</summary>

@@ -38,6 +38,11 @@ public sealed class KenoScene
     static readonly string[] Looping = ["Play"];
     static readonly Color BallText = new(0.1f, 0.1f, 0.2f);
     static readonly Color Ink = new(0.05f, 0.02f, 0.1f, 0.85f);
+    /// <summary>
+    /// Where every notice shows: under the card, over the drawn balls' row, left of the side panel and right of the
+    /// ball container, so it covers no tile and no button.
+    /// </summary>
+    public static readonly Vector2 NoticeSpot = new(-300, -380);
 
     public static KenoScene Create(KenoValues v, TableTheme? theme = null)
     {
@@ -119,17 +124,17 @@ public sealed class KenoScene
         TableGameScene.PictureOver(messages[3].Ui("Badge").Anchor(UiAnchor.Left).Size(64, 64).At(150, 0), v.Slug, "WinBadge");
         var goodLuck = Message("Good Luck", "GOOD LUCK!", theme.Accent);
 
-        // Drawn balls along the bottom
-        var balls = canvas.Ui("Drawn Balls").Anchor(UiAnchor.Bottom).Size(1400, 100).At(-300, 16);
+        // Drawn balls along the bottom, their last one clear of the resting last ball's rim.
+        var balls = canvas.Ui("Drawn Balls").Anchor(UiAnchor.Bottom).Size(1400, 100).At(-320, 16);
         var ballObjects = new List<SceneObject>();
         var pitch = v.Draws > 10 ? 60f : 90f;
         for (var k = 0; k < v.Draws; k++)
         {
             var ball = balls.Ui($"Ball {k}").Anchor(UiAnchor.Center).Size(pitch - 6, pitch - 6).At((k - (v.Draws - 1) / 2f) * pitch, 0)
-                .With<Image>(i => i.Sprite = art.Get("KenoBall"))
-                .With<Animator>(a => a.Controller = TableAnimations.PulseShowing("Ball", "Hit", KenoGameManager.CommonBall, KenoGameManager.IsCommon));
-            // A ball whose number is a hit shows the hit ball while it pulses.
+                .With<Image>(i => i.Sprite = art.Get("KenoBall"));
+            // A ball whose number is a hit shows the hit ball while it pulses: the animator finds it from its first pose.
             ball.Ui("Hit").Stretch().With<Image>(i => { i.Sprite = art.Get("KenoBallHit"); i.RaycastTarget = false; }).Active(false);
+            ball.Add<Animator>(a => a.Controller = TableAnimations.PulseShowing("Ball", "Hit", KenoGameManager.CommonBall, KenoGameManager.IsCommon));
             manager.generatedNumberText.Add(ball.Text("Number", "", pitch * 0.4f, color: BallText).Stretch());
             manager.ballAnimations.Add(ball.Get<Animator>());
             ballObjects.Add(ball);
@@ -166,11 +171,11 @@ public sealed class KenoScene
 
         // Pop-ups
         var overlay = UiFactory.Canvas(v.DisplayName + " Overlay", sortingOrder: 20).SceneObject;
-        var insufficient = TableGameScene.Notice(overlay, "Insufficient", "Not enough balance for this bet", out _);
-        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var playFailed = TableGameScene.Notice(overlay, "Play Failed", "", out var playFailedText);
-        var connectionIssue = TableGameScene.Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
-        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        var insufficient = TableGameScene.NoticeAt(overlay, "Insufficient", "Not enough balance for this bet", NoticeSpot, out _);
+        var noInternet = TableGameScene.NoticeAt(overlay, "No Internet", "No Internet! Waiting for the network...", NoticeSpot, out _);
+        var playFailed = TableGameScene.NoticeAt(overlay, "Play Failed", "", NoticeSpot, out var playFailedText);
+        var connectionIssue = TableGameScene.NoticeAt(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", NoticeSpot, out _);
+        var reconnecting = TableGameScene.NoticeAt(overlay, "Reconnecting", "Reconnecting...", NoticeSpot, out _);
         TableGameScene.IdleWarning(overlay, watchdog);
         var loadingCanvas = UiFactory.Canvas(v.DisplayName + " Loading", sortingOrder: 30).SceneObject;
         var loading = TableGameScene.LoadingPanel(loadingCanvas, v.DisplayName, theme.Backdrop, theme.Accent, out var bar);
@@ -339,7 +344,7 @@ public sealed class KenoScene
         for (var p = 0; p < v.InfoEntries.Count; p++)
         {
             var y = -175 - p * 52f;
-            panel.Text($"Picks {p + 1}", $"{p + 1} PICKS", 28, TextAnchor.MiddleLeft, theme.Accent).Anchor(UiAnchor.Top).Size(180, 44).At(-540, y);
+            panel.Text($"Picks {p + 1}", p == 0 ? "1 PICK" : $"{p + 1} PICKS", 28, TextAnchor.MiddleLeft, theme.Accent).Anchor(UiAnchor.Top).Size(180, 44).At(-540, y);
             for (var e = 0; e < v.InfoEntries[p]; e++)
                 ui.winablePerBetDisplayList.Add(panel.Text($"Win {p + 1}.{e}", "", 28).Anchor(UiAnchor.Top).Size(170, 44).At(-350 + e * 175, y));
         }

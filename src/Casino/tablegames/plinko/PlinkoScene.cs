@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Catalog;
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -14,6 +15,8 @@ public sealed class PlinkoScene
     /// <summary>How much of its rectangle a ball fills on screen.</summary>
     public const float BallScale = 0.4f;
     const float BucketRowY = -470, BoardX = 250, BucketHeight = 64;
+    /// <summary>Where every notice shows: over the board, right of the controls and under the win, clear of every button.</summary>
+    public static readonly Vector2 NoticeSpot = new(BoardX, 150);
 
     public required PlinkoWebSocketManager Connection { get; init; }
     public required PlinkoManager Manager { get; init; }
@@ -99,6 +102,8 @@ public sealed class PlinkoScene
         // The controls on the left
         var side = canvas.Panel("Controls", theme.Panel).SceneObject.Anchor(UiAnchor.Left).Size(560, 880).At(24, -40);
         var tabs = side.Ui("Tabs").Anchor(UiAnchor.Top).Size(500, 80).At(0, -20);
+        // The tabs lie on a track; the highlight slides along it under their labels, so the tabs themselves are see-through.
+        UiTheme.Box(tabs.Panel("Track", theme.Backdrop).SceneObject.Stretch().Get<Image>(), shadow: false);
         var highlight = tabs.Panel("Highlight", theme.Button).SceneObject.Anchor(UiAnchor.Center).Size(240, 70);
         var manualAt = new Vector2(-125, 0);
         var autoAt = new Vector2(125, 0);
@@ -106,7 +111,7 @@ public sealed class PlinkoScene
         Button Tab(string name, string label, float x, Action onClick, out Text text)
         {
             var b = tabs.Button(name, "", onClick, width: 240, height: 70).Anchor(UiAnchor.Center).At(x, 0);
-            b.SceneObject.Get<Image>().Color = theme.Panel;
+            b.SceneObject.Get<Image>().Color = Color.Clear;
             text = b.SceneObject.Text("Label", label, 32).Stretch();
             text.RaycastTarget = false;
             return b;
@@ -163,11 +168,11 @@ public sealed class PlinkoScene
         var winMultiplier = win.Text("Multiplier", "", 32).Anchor(UiAnchor.Bottom).Size(400, 50).At(0, 6);
         TableGameScene.PictureOver(win.Ui("Badge").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0), Slug, "WinBadge");
         var overlay = UiFactory.Canvas("Plinko Overlay", sortingOrder: 20).SceneObject;
-        var info = TableGameScene.Notice(overlay, "Info", "", out var infoText);
-        var error = TableGameScene.Notice(overlay, "Error", "", out var errorText);
-        var insufficient = TableGameScene.Notice(overlay, "Insufficient", "Not enough balance for this bet", out _);
-        var noInternet = TableGameScene.Notice(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
-        var reconnecting = TableGameScene.Notice(overlay, "Reconnecting", "Reconnecting...", out _);
+        var info = TableGameScene.NoticeAt(overlay, "Info", "", NoticeSpot, out var infoText);
+        var error = TableGameScene.NoticeAt(overlay, "Error", "", NoticeSpot, out var errorText);
+        var insufficient = TableGameScene.NoticeAt(overlay, "Insufficient", "Not enough balance for this bet", NoticeSpot, out _);
+        var noInternet = TableGameScene.NoticeAt(overlay, "No Internet", "No Internet! Waiting for the network...", NoticeSpot, out _);
+        var reconnecting = TableGameScene.NoticeAt(overlay, "Reconnecting", "Reconnecting...", NoticeSpot, out _);
         TableGameScene.IdleWarning(overlay, watchdog);
         var loadingCanvas = UiFactory.Canvas("Plinko Loading", sortingOrder: 30).SceneObject;
         var loading = TableGameScene.LoadingPanel(loadingCanvas, "Plinko", theme.Backdrop, theme.Accent, out var bar);
