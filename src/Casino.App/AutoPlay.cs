@@ -18,7 +18,8 @@ namespace Casino.App;
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. "AutoPlay:PressInGame" presses those buttons of the game (object names, comma-separated)
-/// once it stays after the last spin, so a screenshot shows a panel. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
+/// once it stays after the last spin, so a screenshot shows a panel; "AutoPlay:PressAfter" (seconds, default 0) waits
+/// that long first, so the presses come after the game's first replies as a player's would. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
 /// </summary>
 public static class AutoPlay
@@ -34,6 +35,7 @@ public static class AutoPlay
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
         var pressInGame = Settings.Get("AutoPlay:PressInGame") ?? "";
+        var pressAfter = Math.Max(0f, Settings.Get("AutoPlay:PressAfter", 0f));
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
@@ -53,7 +55,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.vip = vip; r.players = players; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; });
         };
     }
 
@@ -85,6 +87,8 @@ public sealed class AutoPlayRunner : Component
     public bool exitWhenStopped;
     public bool stayInGame;
     public string pressInGame = "";
+    /// <summary>Real seconds between staying in the game and pressing <see cref="pressInGame"/>.</summary>
+    public float pressAfter;
     /// <summary>Fish rooms: a shared room on a dedicated server rather than experience mode.</summary>
     public bool vip;
     /// <summary>Fish rooms: the catches start once this many players are seated.</summary>
@@ -108,6 +112,7 @@ public sealed class AutoPlayRunner : Component
     float _pressAt;
     float _stepStarted;
     float _quitAt = -1;
+    float _pressInGameAt = -1;
 
     string Game => entry.Slug;
 
@@ -115,6 +120,11 @@ public sealed class AutoPlayRunner : Component
 
     protected override void OnUpdate()
     {
+        if (_pressInGameAt >= 0 && Time.RealtimeSinceStartup >= _pressInGameAt)
+        {
+            _pressInGameAt = -1;
+            ExitWhenLobbyShown.PressButtons(pressInGame, "AutoPlay:PressInGame");
+        }
         if (_quitAt >= 0)
         {
             if (Time.RealtimeSinceStartup >= _quitAt) EngineLoop.Current.RequestQuit();
@@ -342,9 +352,10 @@ public sealed class AutoPlayRunner : Component
     void Finish()
     {
         _step = Step.Done;
-        if (stayInGame) ExitWhenLobbyShown.PressButtons(pressInGame, "AutoPlay:PressInGame");
-        if (exitWhenStopped) _quitAt = Time.RealtimeSinceStartup + settleSeconds;
-        else Destroy(SceneObject);
+        if (stayInGame && pressAfter > 0 && pressInGame.Length > 0) _pressInGameAt = Time.RealtimeSinceStartup + pressAfter;
+        else if (stayInGame) ExitWhenLobbyShown.PressButtons(pressInGame, "AutoPlay:PressInGame");
+        if (exitWhenStopped) _quitAt = Time.RealtimeSinceStartup + settleSeconds + (_pressInGameAt >= 0 ? pressAfter : 0);
+        else if (_pressInGameAt < 0) Destroy(SceneObject);
     }
 
     /// <summary>Brings up the category panel that holds the game's tile, as a press on its category button would.</summary>
@@ -357,6 +368,17 @@ public sealed class AutoPlayRunner : Component
             Log.Info($"Auto play: showing the category of {slug}.");
             categories.SetCategory(p);
             Find<CategorySelect>()?.SetCategoryActive(p);
+            return;
+        }
+        // A scratch-off price variant's tile sits in that variant's own carousel, behind its price tab.
+        if (Find<LotteryVariantButtonBehavior>() is not { } tabs || Find<ButtonSetupManager>() is not { lotteryId: > 0 } setup) return;
+        for (var v = 1; v < tabs.lotteryVarientList.Count; v++)
+        {
+            if (tabs.lotteryVarientList[v]?.GetComponentsInChildren<GameButton>(true).Any(t => t.GetGameSlug() == slug) != true) continue;
+            Log.Info($"Auto play: showing the scratch-off tab of {slug}.");
+            categories.SetCategory(setup.lotteryId);
+            Find<CategorySelect>()?.SetCategoryActive(setup.lotteryId);
+            tabs.SetLottery(v);
             return;
         }
     }
