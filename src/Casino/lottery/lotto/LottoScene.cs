@@ -215,11 +215,13 @@ public static class LottoScene
     {
         var panels = page.Add<PanelManager>();
         string[] tabs = ["MY TICKETS", "CHECK & CLAIM", "RESULTS"];
+        var tabButtons = new List<Button>();
         for (var i = 0; i < tabs.Length; i++)
         {
             var index = i;
             var tab = page.Button($"Tab {i}", tabs[i], () => { panels.ChangeToSelectedPanel(index); panels.PlayButtonAnimation(index); }, width: 320, height: 90)
                 .Anchor(UiAnchor.Top).At(-340 + i * 340, -10);
+            tabButtons.Add(tab);
             var lit = tab.SceneObject.Panel("Lit", Theme.Accent).SceneObject.Anchor(UiAnchor.Bottom).Size(300, 10).At(0, -4).Active(i == 0);
             panels.animationList.Add(lit);
             panels.panelList.Add(page.Ui(tabs[i] + " Panel").Anchor(UiAnchor.Top).Size(1040, 1160).At(0, -120).Active(i == 0));
@@ -230,8 +232,12 @@ public static class LottoScene
         var ticketList = panels.panelList[0].ScrollList("Ticket List", 10, 1040, 1160);
         manager.ticketParent = ticketList.Content!.SceneObject;
         manager.ticketPrefab = parent => TicketRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
-        manager.ticketCountText = panels.panelList[0].Text("Ticket Count", "0", 28, TextAnchor.MiddleRight, Theme.Accent);
-        manager.ticketCountText.Anchor(UiAnchor.TopRight).Size(200, 40).At(-110, 30);
+        // The count of tickets for the coming draw: a badge at the end of its own tab, whichever panel is open.
+        var badge = tabButtons[0].SceneObject.Panel("Ticket Count Badge", Theme.Accent).SceneObject.Anchor(UiAnchor.Right).Size(54, 54).At(-12, 0);
+        badge.Get<Image>().CornerRadius = 27;
+        badge.Get<Image>().RaycastTarget = false;
+        manager.ticketCountText = UiTheme.Display(badge.Text("Ticket Count", "0", 30, color: Theme.Backdrop with { A = 1 }), 0);
+        manager.ticketCountText.Stretch();
 
         // Checks.
         var checkList = panels.panelList[1].ScrollList("Check List", 14, 1040, 1160);

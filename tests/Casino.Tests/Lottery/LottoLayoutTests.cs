@@ -1,0 +1,52 @@
+using Casino.Core;
+using Casino.Lottery.Kadrelle;
+using Casino.Lottery.Lotto;
+using Casino.Lottery.Ombrisk;
+using Casino.Lottery.Vastrimo;
+using Casino.Lottery.Zelvantor;
+using Engine;
+using Engine.UI;
+using Xunit;
+
+namespace Casino.Tests.Lottery;
+
+/// <summary>What a player sees of the draw-lottery screens: nothing covers what it must not, and every text reads.</summary>
+public class LottoLayoutTests
+{
+    public static TheoryData<string> Lotteries => new() { ZelvantorScene.Slug, VastrimoScene.Slug, OmbriskScene.Slug, KadrelleScene.Slug };
+
+    static LottoRig Open(string slug, Action<LottoRig>? script = null) => slug switch
+    {
+        ZelvantorScene.Slug => new LottoRig(slug, ZelvantorScene.Create, script),
+        VastrimoScene.Slug => new LottoRig(slug, VastrimoScene.Create, script),
+        OmbriskScene.Slug => new LottoRig(slug, OmbriskScene.Create, script),
+        _ => new LottoRig(slug, KadrelleScene.Create, script),
+    };
+
+    static readonly int[] Five = [1, 2, 3, 4, 5];
+
+    static string TicketList(int count) => LottoRig.Ok(new
+    {
+        ticketsCount = count,
+        tickets = Enumerable.Range(0, count).Select(_ => new { trelloquin = 0, totalCost = 2f, regularBalls = Five }),
+    });
+
+    static SceneObject Control(SceneObject root, string name) =>
+        root.GetComponentsInChildren<Button>(true).Select(b => b.SceneObject).First(o => o.Name == name);
+
+    [Fact]
+    public void The_ticket_count_shows_on_its_own_tab_whichever_panel_is_open_and_under_no_other_tab()
+    {
+        using var rig = Open(ZelvantorScene.Slug, r => r.Reply("GET", ApiUrls.URLTicketInfo(ZelvantorScene.Slug), TicketList(3)));
+        var page = rig.Table.Pages.thirdPage!;
+        Assert.True(page.ActiveSelf);
+        rig.Table.Panels.ChangeToSelectedPanel(2);
+        rig.Host.StepFrame();
+        var count = rig.Manager.ticketCountText!;
+        Assert.Equal("3", count.Value);
+        Assert.True(count.SceneObject.ActiveInHierarchy);
+        var shown = LottoRig.OnScreen(count.SceneObject);
+        Assert.True(LottoRig.Inside(shown, LottoRig.OnScreen(Control(page, "Tab 0"))));
+        foreach (var other in new[] { "Tab 1", "Tab 2" }) Assert.False(shown.Overlaps(LottoRig.OnScreen(Control(page, other))), other);
+    }
+}
