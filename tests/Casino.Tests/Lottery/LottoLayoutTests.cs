@@ -49,4 +49,25 @@ public class LottoLayoutTests
         Assert.True(LottoRig.Inside(shown, LottoRig.OnScreen(Control(page, "Tab 0"))));
         foreach (var other in new[] { "Tab 1", "Tab 2" }) Assert.False(shown.Overlaps(LottoRig.OnScreen(Control(page, other))), other);
     }
+
+    [Fact]
+    public void Every_text_on_a_check_rows_top_reads_on_it_lit_for_a_win_or_not()
+    {
+        var drawn = new { regularBalls = Five, bonusBall = 7 };
+        object Entry(string date, float win) => new
+        {
+            ticketsCount = 1, drawDate = date, drawTime = "Evening", winningTotal = win, winningNumbers = drawn,
+            lottoTickets = new[] { new { yourNumbers = drawn, amountWon = win } }, claimed = false,
+        };
+        using var rig = Open(VastrimoScene.Slug, r => r.Reply("GET", ApiUrls.URLCheckTickets(VastrimoScene.Slug), LottoRig.Ok(new { data = new[] { Entry("won", 20), Entry("lost", 0) } })));
+        var rows = rig.Manager.checkTicketParent!.GetComponentsInChildren<LottoCheckTicket>(true);
+        Assert.Equal([true, false], rows.Select(r => r.claimButton!.Interactable));
+        foreach (var row in rows)
+        {
+            var top = row.topBg!;
+            Assert.Equal(1f, top.Color.A);
+            foreach (var text in top.SceneObject.GetComponentsInChildren<Text>(true))
+                Assert.True(UiTheme.Contrast(text.Color, top.Color) >= 3, $"{row._drawDate}: {text.SceneObject.Name} {text.Color} on {top.Color}");
+        }
+    }
 }
