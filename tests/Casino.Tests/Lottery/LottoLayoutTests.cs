@@ -70,4 +70,25 @@ public class LottoLayoutTests
                 Assert.True(UiTheme.Contrast(text.Color, top.Color) >= 3, $"{row._drawDate}: {text.SceneObject.Name} {text.Color} on {top.Color}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Lotteries))]
+    public void The_one_at_a_time_results_previous_and_next_lie_clear_of_its_numbers(string slug)
+    {
+        using var rig = Open(slug);
+        rig.Table.Pages.ChangeToThirdPage();
+        rig.Table.Panels.ChangeToSelectedPanel(2);
+        rig.Host.StepFrame();
+        var one = rig.Table.PastOne;
+        var balls = one.pastWinningNumbers.Select(t => t.Transform.Parent!.SceneObject).ToList();
+        if (one.bonusBall != null) balls.Add(one.bonusBall.Transform.Parent!.SceneObject);
+        var panel = LottoRig.OnScreen(one.SceneObject);
+        foreach (var control in new[] { "Previous", "Next" })
+        {
+            var c = LottoRig.OnScreen(Control(one.SceneObject, control));
+            Assert.True(LottoRig.Inside(c, panel), control);
+            foreach (var b in balls) Assert.False(c.Overlaps(LottoRig.OnScreen(b)), $"{control} covers {b.Name}");
+        }
+        foreach (var b in balls) Assert.True(LottoRig.Inside(LottoRig.OnScreen(b), panel), b.Name);
+    }
 }

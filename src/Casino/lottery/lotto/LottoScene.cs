@@ -254,11 +254,14 @@ public static class LottoScene
         one.pastWinningNumberResultDate.Anchor(UiAnchor.Top).Size(600, 44).At(0, -20);
         one.pastWinningNumberResultTime = one.SceneObject.Text("Time", "", 26, color: Theme.Accent);
         one.pastWinningNumberResultTime.Anchor(UiAnchor.Top).Size(600, 40).At(0, -62);
+        // The numbers in the middle, the bonus ball a little apart; the previous and next controls clear of them at the ends.
+        const float oneStep = 110, bonusGap = 30;
+        var span = (manager.maxSelectedNumber - 1) * oneStep + (manager.hasBonusBall ? oneStep + bonusGap : 0);
         var balls = one.SceneObject.Ui("Balls").Anchor(UiAnchor.Bottom).Size(760, 110).At(0, 40);
-        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, pictures, $"Ball {i + 1}", -300 + i * 110, pictures.Regular, 90));
-        if (manager.hasBonusBall) one.bonusBall = BallText(balls, pictures, "Bonus", 300, LottoBalls.Bonus, 90);
-        one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(70, -40);
-        one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-70, -40);
+        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, pictures, $"Ball {i + 1}", -span / 2 + i * oneStep, pictures.Regular, 90));
+        if (manager.hasBonusBall) one.bonusBall = BallText(balls, pictures, "Bonus", span / 2, LottoBalls.Bonus, 90);
+        one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(24, -40);
+        one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-24, -40);
 
         results.Text("List Label", "PAST RESULTS (drag for more)", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(800, 40).At(0, -330);
         var scroll = HorizontalList(results, "Past List", 1020, 260, -380);
