@@ -91,4 +91,19 @@ public class LottoLayoutTests
         }
         foreach (var b in balls) Assert.True(LottoRig.Inside(LottoRig.OnScreen(b), panel), b.Name);
     }
+
+    [Fact]
+    public void The_chosen_number_of_draws_reads_on_its_mark()
+    {
+        using var rig = Open(VastrimoScene.Slug);
+        rig.Table.Draws.SceneObject.SetActive(false);
+        rig.Manager.SetNumberOfDraws(3);
+        rig.Table.Draws.SceneObject.SetActive(true);
+        var draws = rig.Table.Draws;
+        Assert.Equal([false, false, true], draws.drawSelectedImageList.Take(3).Select(o => o.ActiveSelf));
+        var mark = draws.drawSelectedImageList[2].GetComponent<Image>()!;
+        Assert.True(UiTheme.Contrast(draws.number[2].Color, mark.Color) >= 3, $"{draws.number[2].Color} on {mark.Color}");
+        // The others stay as they were, light on their buttons.
+        Assert.Equal(draws.defaultNumberColor, draws.number[0].Color);
+    }
 }

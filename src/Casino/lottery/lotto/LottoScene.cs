@@ -188,7 +188,9 @@ public static class LottoScene
     {
         var row = page.Ui("Draws").Anchor(UiAnchor.Top).Size(1000, 140).At(0, y);
         row.Text("Draws Label", "NUMBER OF DRAWS", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(600, 40).At(0, 0);
-        var selector = row.Ui("Draws Selector").Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 0).Add<DrawManager>(d => d.lottoManager = manager);
+        // The chosen count is dark on its gold mark, so it reads.
+        var selector = row.Ui("Draws Selector").Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 0)
+            .Add<DrawManager>(d => { d.lottoManager = manager; d.selectedNumberColor = Theme.Backdrop with { A = 1 }; });
         for (var k = 1; k <= maxDraws; k++)
         {
             var count = k;
