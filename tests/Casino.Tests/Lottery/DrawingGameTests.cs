@@ -63,6 +63,13 @@ public sealed class DrawingGameTests : IDisposable
     }
 
     [Fact]
+    public void The_result_box_is_opaque()
+    {
+        var box = _game.youWinUI!.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
+        Assert.Equal(1f, box.Color.A);
+    }
+
+    [Fact]
     public void Four_of_five_whites_are_invalid_and_a_sixth_pick_is_refused()
     {
         Arrive();

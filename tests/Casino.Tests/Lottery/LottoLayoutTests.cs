@@ -106,4 +106,23 @@ public class LottoLayoutTests
         // The others stay as they were, light on their buttons.
         Assert.Equal(draws.defaultNumberColor, draws.number[0].Color);
     }
+
+    [Theory]
+    [MemberData(nameof(Lotteries))]
+    public void Every_pop_up_and_list_over_the_screen_is_opaque(string slug)
+    {
+        using var rig = Open(slug);
+        var m = rig.Manager;
+        var bar = m.firstTotalCoinsText!.Transform.Parent!.SceneObject;
+        Control(bar, "How To Play").GetComponent<Button>()!.OnClick.Invoke();
+        rig.Host.StepFrame();
+        var help = Component.Find<LottoHowToPlay>()!.SceneObject;
+        var covers = new List<SceneObject?>
+        {
+            m.insufficientCoinsPopUp, m.ticketBoughtWaitPopUp, m.noInternetPopUp, m.ticketClaimFailed, m.ticketPurchaseSuccess,
+            m.claimedParticles, rig.Table.Api.lottoTicketBuyFailedPopUp, rig.Table.Api.ticketLoadFailedPopUp, help,
+        };
+        if (m is DigitLottoManager d) covers.AddRange([d.playTypeGameObject, d.drawTimeGameObject, d.playAmountGameObject]);
+        foreach (var c in covers) Assert.Equal((c!.Name, 1f), (c.Name, c.GetComponent<Image>()!.Color.A));
+    }
 }

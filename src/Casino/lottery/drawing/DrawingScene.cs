@@ -173,7 +173,7 @@ public static class DrawingScene
         // The result.
         var overlay = UiFactory.Canvas("Drawing Overlay", 1080, 1920, sortingOrder: 10).SceneObject;
         var result = overlay.Panel("You Win", new Color(0, 0, 0, 0.6f)).SceneObject.Active(false);
-        var box = result.Panel("Box", new Color(0.12f, 0.1f, 0.24f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(960, 900);
+        var box = result.Panel("Box", new Color(0.12f, 0.1f, 0.24f)).SceneObject.Anchor(UiAnchor.Center).Size(960, 900);
         UiTheme.Box(box.Get<Image>());
         box.Text("Drawn Label", "WINNING NUMBERS", 44, color: Gold).Anchor(UiAnchor.Top).Size(900, 70).At(0, -40);
         var shown = kadrelle ? 3 : format.Picks;

@@ -94,7 +94,7 @@ public static class DigitLottoScene
         var opener = parent.Button(name, "", null, width: 300, height: 110).Anchor(UiAnchor.Top).At(x, -20);
         var text = UiTheme.Display(opener.SceneObject.Text("Choice", title, 34));
         text.Stretch();
-        var panel = overlay.Panel(name + " List", new Color(0.08f, 0.06f, 0.15f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(420, 90 * options.Length + 100).At(0, 0).Active(false);
+        var panel = overlay.Panel(name + " List", new Color(0.08f, 0.06f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(420, 90 * options.Length + 100).At(0, 0).Active(false);
         UiTheme.Box(panel.Get<Image>());
         panel.Text("Title", title, 36, color: Theme.Accent).Anchor(UiAnchor.Top).Size(400, 60).At(0, -15);
         var look = panel.Add<ManageSelection>(m => m.normalColor = Theme.Button);

@@ -422,7 +422,7 @@ public static class LottoScene
                 "The multiplier add-on costs 1.00 a draw and multiplies every prize but the jackpot. Choose the number of draws and press CONFIRM & BUY.",
                 "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
             ];
-        var panel = overlay.Panel("How To Play", new Color(0.08f, 0.06f, 0.15f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 700).At(0, 0).Active(false);
+        var panel = overlay.Panel("How To Play", new Color(0.08f, 0.06f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 700).At(0, 0).Active(false);
         UiTheme.Box(panel.Get<Image>());
         UiTheme.Display(panel.Text("Title", "HOW TO PLAY", 54, color: Theme.Accent)).Anchor(UiAnchor.Top).Size(800, 80).At(0, -30);
         var howTo = panel.Add<LottoHowToPlay>();
@@ -439,9 +439,10 @@ public static class LottoScene
         return panel;
     }
 
+    /// <summary>A hidden message over the screen, opaque so nothing behind shows through its words.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, float y = 0)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f, 0.97f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
+        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
         UiTheme.Box(o.Get<Image>());
         o.Text("Message", message, 40).Anchor(UiAnchor.Top).Size(860, 100).At(0, -20);
         return o;
