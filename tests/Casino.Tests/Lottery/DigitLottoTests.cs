@@ -136,4 +136,25 @@ public class DigitLottoTests
     [InlineData("FRONT", "FRONT PAIR")]
     public void The_four_digit_lottery_names_its_play_types_its_own_way(string type, string shown) =>
         Assert.Equal(shown, OmbriskLottoManager.SetPlayTypeDisplay(type));
+
+    [Theory]
+    [InlineData("ombrisk")]
+    [InlineData("kadrelle")]
+    public void One_choice_list_is_open_at_a_time(string slug)
+    {
+        using var rig = Open(slug);
+        var m = (DigitLottoManager)rig.Manager;
+        foreach (var d in FourDigits.Take(m.maxSelectedNumber)) m.AddNumber(d);
+        var choices = m.selectType!;
+        Assert.True(choices.ActiveSelf);
+        void Press(string name) => choices.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == name).OnClick.Invoke();
+        var lists = new[] { m.playTypeGameObject!, m.drawTimeGameObject!, m.playAmountGameObject! };
+        Press("Play Type");
+        Press("Amount");
+        Assert.Equal([false, false, true], lists.Select(l => l.ActiveSelf));
+        Press("Draw Time");
+        Assert.Equal([false, true, false], lists.Select(l => l.ActiveSelf));
+        Press("Draw Time");
+        Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
+    }
 }

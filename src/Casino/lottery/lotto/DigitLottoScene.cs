@@ -62,9 +62,10 @@ public static class DigitLottoScene
         // Choices, shown once every digit is entered.
         var select = card.Ui("Choices").Anchor(UiAnchor.Top).Size(1000, 330).At(0, -230).Active(false);
         manager.selectType = select;
-        manager.playTypeText = Chooser(select, overlay, manager, "Play Type", "PLAY TYPE", DigitLottoManager.PlayTypeSelection, -330, choices.PlayTypes.Select(t => (showType?.Invoke(t) ?? t, (Action)(() => manager.SetPlayType(t)))).ToArray(), out manager.playTypeGameObject);
-        manager.drawTimeText = Chooser(select, overlay, manager, "Draw Time", "DRAW TIME", DigitLottoManager.DrawTimeSelection, 0, choices.DrawTimes.Select(t => (t.ToUpperInvariant(), (Action)(() => manager.SetDrawTime(t)))).ToArray(), out manager.drawTimeGameObject);
-        manager.playAmountText = Chooser(select, overlay, manager, "Amount", "AMOUNT", DigitLottoManager.PlayAmountSelection, 330, choices.Amounts.Select(a => (CoinText.Format(a), (Action)(() => manager.SetPlayAmount(a)))).ToArray(), out manager.playAmountGameObject);
+        var lists = new List<SceneObject>();
+        manager.playTypeText = Chooser(select, overlay, manager, lists, "Play Type", "PLAY TYPE", DigitLottoManager.PlayTypeSelection, -330, choices.PlayTypes.Select(t => (showType?.Invoke(t) ?? t, (Action)(() => manager.SetPlayType(t)))).ToArray(), out manager.playTypeGameObject);
+        manager.drawTimeText = Chooser(select, overlay, manager, lists, "Draw Time", "DRAW TIME", DigitLottoManager.DrawTimeSelection, 0, choices.DrawTimes.Select(t => (t.ToUpperInvariant(), (Action)(() => manager.SetDrawTime(t)))).ToArray(), out manager.drawTimeGameObject);
+        manager.playAmountText = Chooser(select, overlay, manager, lists, "Amount", "AMOUNT", DigitLottoManager.PlayAmountSelection, 330, choices.Amounts.Select(a => (CoinText.Format(a), (Action)(() => manager.SetPlayAmount(a)))).ToArray(), out manager.playAmountGameObject);
 
         LottoScene.Action(card, "Delete", "DELETE", manager.RemoveNumber, -330, -480, 280, 80);
         LottoScene.Action(card, "Quick Pick", "QUICK PICK", manager.PickRandomNumber, 0, -480, 280, 80);
@@ -89,7 +90,8 @@ public static class DigitLottoScene
     }
 
     /// <summary>A choice's opener and its list; a pick shows it, marks it made and closes the list.</summary>
-    static Text Chooser(SceneObject parent, SceneObject overlay, DigitLottoManager manager, string name, string title, string selection, float x, (string Label, Action Pick)[] options, out SceneObject? list)
+    static Text Chooser(SceneObject parent, SceneObject overlay, DigitLottoManager manager, List<SceneObject> lists, string name, string title, string selection, float x,
+        (string Label, Action Pick)[] options, out SceneObject? list)
     {
         var opener = parent.Button(name, "", null, width: 300, height: 110).Anchor(UiAnchor.Top).At(x, -20);
         var text = UiTheme.Display(opener.SceneObject.Text("Choice", title, 34));
@@ -111,7 +113,13 @@ public static class DigitLottoScene
                 look.SetSelected(index);
             });
         }
-        opener.OnClick.AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        // The lists open in one place: opening one closes the others, so they never lie on top of each other.
+        lists.Add(panel);
+        opener.OnClick.AddListener(() =>
+        {
+            foreach (var other in lists.Where(l => l != panel)) other.SetActive(false);
+            panel.SetActive(!panel.ActiveSelf);
+        });
         list = panel;
         return text;
     }
