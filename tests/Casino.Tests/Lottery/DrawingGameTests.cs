@@ -62,11 +62,24 @@ public sealed class DrawingGameTests : IDisposable
         Assert.Equal(("$200", "Multiplier: 2"), (_game.winningAmountText.Value, _game.powerupText.Value));
     }
 
-    [Fact]
-    public void The_result_box_is_opaque()
+    public static TheoryData<int> Formats => [.. Enumerable.Range(0, DrawingGames.Formats.Count)];
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void The_result_box_is_opaque_and_its_balls_lie_clear_of_the_amount_and_the_multiplier(int format)
     {
-        var box = _game.youWinUI!.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
+        var f = DrawingGames.Formats[format];
+        var game = format == 0 ? _game : DrawingScene.Create(f);
+        game.youWinUI!.SetActive(true);
+        _host.StepFrame();
+        var box = game.youWinUI.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
         Assert.Equal(1f, box.Color.A);
+        var balls = game.whiteWinningNumbersUI.Append(game.redWinningNumberUI!).Select(t => t.Transform.Parent!.SceneObject).Where(b => b.ActiveInHierarchy).ToList();
+        // Only a format that plays the red ball (or the add-on digit) shows one.
+        Assert.Equal(game.whiteWinningNumbersUI.Count + (f.RedBall || f.Type == GameType.kadrelle ? 1 : 0), balls.Count);
+        foreach (var text in new[] { game.winningAmountText!, game.powerupText! })
+            foreach (var b in balls)
+                Assert.False(LottoRig.OnScreen(b).Overlaps(LottoRig.OnScreen(text.SceneObject)), $"{f.Title}: {b.Name} over {text.SceneObject.Name}");
     }
 
     [Fact]

@@ -184,9 +184,11 @@ public static class DrawingScene
             Ball(box, $"Ball {i}", whiteBall, 110, new Color(0.1f, 0.1f, 0.2f), out var t).Anchor(UiAnchor.Top).At((c - (perLine - 1) / 2f) * 130, -140 - line * 130);
             game.whiteWinningNumbersUI.Add(t);
         }
-        Ball(box, "Red Ball", redBallPicture, 110, Color.White, out var redText).Anchor(UiAnchor.Top).At(0, -420);
+        // The red ball (the three-digit format's add-on digit) under the whites, clear of the amount; none where it is not played.
+        var lines = (shown + perLine - 1) / perLine;
+        var redBall = Ball(box, "Red Ball", redBallPicture, 110, Color.White, out var redText).Anchor(UiAnchor.Top).At(0, -140 - lines * 130);
         game.redWinningNumberUI = redText;
-        redText.SceneObject.SetActive(format.RedBall || kadrelle);
+        redBall.SceneObject.SetActive(format.RedBall || kadrelle);
         game.winningAmountText = UiTheme.Display(box.Text("Amount", "", 110, color: Gold));
         game.winningAmountText.Anchor(UiAnchor.Center).Size(900, 140).At(0, -110);
         game.powerupText = box.Text("Multiplier", "", 44);
