@@ -83,6 +83,27 @@ public sealed class DrawingGameTests : IDisposable
     }
 
     [Fact]
+    public void Each_digit_row_of_the_three_digit_format_lights_its_own_dot()
+    {
+        var game = DrawingScene.Create(DrawingGames.Formats.Single(f => f.Type == GameType.kadrelle));
+        _host.StepFrames(2);
+        var dots = game._whiteManager[0]._displayManager!.SceneObject.GetComponentsInChildren<Engine.UI.Image>(true)
+            .Where(i => i.SceneObject.Name.StartsWith("Dot ", StringComparison.Ordinal)).ToList();
+        bool[] Lit() => [.. dots.Select(d => d.Color == DisplayManager.Picked)];
+        Assert.Equal(3, dots.Count);
+        for (var r = 0; r < 3; r++) game._whiteManager[r].buttons[r + 1].OnClick();
+        Assert.Equal([true, true, true], Lit());
+        game._whiteManager[1].buttons[2].OnClick();
+        Assert.Equal([true, false, true], Lit());
+
+        var quick = Component.FindAll<QuickPick>().Single(q => q.controller == game && q.isWhite);
+        quick.OnClick();
+        Assert.Equal([true, true, true], Lit());
+        quick.OnClick();
+        Assert.Equal([true, false, true], Lit());
+    }
+
+    [Fact]
     public void Four_of_five_whites_are_invalid_and_a_sixth_pick_is_refused()
     {
         Arrive();
