@@ -125,4 +125,27 @@ public class LottoLayoutTests
         if (m is DigitLottoManager d) covers.AddRange([d.playTypeGameObject, d.drawTimeGameObject, d.playAmountGameObject]);
         foreach (var c in covers) Assert.Equal((c!.Name, 1f), (c.Name, c.GetComponent<Image>()!.Color.A));
     }
+
+    [Fact]
+    public void An_idle_player_is_warned_on_an_opaque_box_before_being_sent_back_and_can_stay()
+    {
+        using var rig = Open(ZelvantorScene.Slug);
+        var watchdog = rig.Manager.playerInActiveScript!;
+        rig.Host.Step(PlayerInActive.ArmingDelay + PlayerInActive.MAX_TIME + 1);
+        var idle = watchdog.inActiveMessage!;
+        Assert.True(idle.ActiveInHierarchy);
+        var heading = idle.GetComponentsInChildren<Text>(true).First(t => t.Value == "Are you still there?");
+        var box = heading.Transform.Parent!.SceneObject;
+        Assert.Equal(1f, box.GetComponent<Image>()!.Color.A);
+        // On the portrait screen whole, its controls inside it.
+        var screen = LottoRig.OnScreen(idle);
+        Assert.True(LottoRig.Inside(LottoRig.OnScreen(box), screen));
+        foreach (var b in box.GetComponentsInChildren<Button>(true)) Assert.True(LottoRig.Inside(LottoRig.OnScreen(b.SceneObject), LottoRig.OnScreen(box)), b.SceneObject.Name);
+        watchdog.Continue();
+        Assert.False(idle.ActiveSelf);
+        rig.Host.Step(PlayerInActive.CountdownSeconds + 2);
+        Assert.False(rig.Left);
+        rig.Host.Step(PlayerInActive.MAX_TIME + PlayerInActive.CountdownSeconds + 2);
+        Assert.True(rig.Left);
+    }
 }

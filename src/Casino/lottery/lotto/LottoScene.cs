@@ -104,6 +104,7 @@ public static class LottoScene
         PopUps(overlay, manager, api);
         help = HowToPlay(overlay, s, manager is DigitLottoManager);
         Loading(overlay, s.Title);
+        IdleWarning(overlay, watchdog);
         var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
         var draws = DrawsSelector(pages.firstPage, manager, s.MaxDraws, -640);
         buttons.buttonAnimationList.Add(draws);
@@ -446,6 +447,23 @@ public static class LottoScene
         UiTheme.Box(o.Get<Image>());
         o.Text("Message", message, 40).Anchor(UiAnchor.Top).Size(860, 100).At(0, -20);
         return o;
+    }
+
+    /// <summary>
+    /// The idle watchdog's warning over everything, before it takes an idle player back to the lobby: the question
+    /// on an opaque box as wide as the portrait screen allows, with its countdown, continue and leave.
+    /// </summary>
+    static void IdleWarning(SceneObject overlay, PlayerInActive watchdog)
+    {
+        var idle = overlay.Panel("Idle Message", new Color(0, 0, 0, 0.6f)).SceneObject.Active(false);
+        var box = idle.Panel("Box", Theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(940, 440).At(0, 0);
+        UiTheme.Box(box.Get<Image>());
+        box.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(880, 90).At(0, 130);
+        watchdog.timeText = box.Text("Time", "", 44);
+        watchdog.timeText.Anchor(UiAnchor.Center).Size(800, 70).At(0, 30);
+        box.Button("Continue", "CONTINUE", watchdog.Continue, width: 320, height: 100).Anchor(UiAnchor.Center).At(-180, -110);
+        box.Button("Leave", "LEAVE", watchdog.Back, width: 320, height: 100).Anchor(UiAnchor.Center).At(180, -110);
+        watchdog.inActiveMessage = idle;
     }
 
     static void Loading(SceneObject overlay, string title)
