@@ -157,4 +157,21 @@ public class DigitLottoTests
         Press("Draw Time");
         Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("ombrisk")]
+    [InlineData("kadrelle")]
+    public void How_to_play_names_every_play_type_as_its_list_does(string slug)
+    {
+        using var rig = Open(slug);
+        var m = (DigitLottoManager)rig.Manager;
+        var shown = m.playTypeGameObject!.GetComponentsInChildren<Engine.UI.Button>(true)
+            .Select(b => b.SceneObject.GetComponentsInChildren<Engine.UI.Text>(true).First().Value).ToList();
+        Assert.NotEmpty(shown);
+        var bar = m.firstTotalCoinsText!.Transform.Parent!.SceneObject;
+        bar.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == "How To Play").OnClick.Invoke();
+        rig.Host.StepFrame();
+        var rules = string.Join(" ", Engine.Component.Find<LottoHowToPlay>()!.infoList.Select(p => p.GetComponent<Engine.UI.Text>()!.Value));
+        foreach (var name in shown) Assert.Contains(name + " ", rules, StringComparison.Ordinal);
+    }
 }

@@ -22,7 +22,7 @@ public static class DigitLottoScene
             m.regularSelectedNumbers = Enumerable.Repeat(DigitLottoManager.EmptyDigit, s.MaxSelected).ToList();
             m.hasDrawTime = true;
             m.hasJackpotAmount = false;
-        });
+        }, PlayTypeRules(choices.PlayTypes, showType ?? (t => t)));
         var manager = (DigitLottoManager)table.Manager;
         var art = table.Balls.Art;
         var page = table.Pages.firstPage!;
@@ -87,6 +87,28 @@ public static class DigitLottoScene
         table.Draws.SceneObject.Transform.Parent!.SceneObject.At(0, -705);
         LottoScene.PriceAndBuy(page, manager, -870);
         return table;
+    }
+
+    /// <summary>The rules of the play types offered, named as the play-type list names them.</summary>
+    public static string PlayTypeRules(IReadOnlyList<string> playTypes, Func<string, string> shown)
+    {
+        var rules = new List<string>();
+        foreach (var t in playTypes)
+        {
+            var rule = t switch
+            {
+                "EXACT" => "wins in order",
+                "ANY" => "in any order",
+                "EXACT/ANY" => "plays both",
+                "COMBO" => "plays every order",
+                "FRONT" => "wins on the first two digits",
+                "MID" => "on the middle two",
+                "BACK" => "on the last two",
+                _ => null,
+            };
+            if (rule != null) rules.Add($"{shown(t)} {rule}");
+        }
+        return "Choose a play type: " + string.Join(", ", rules) + ".";
     }
 
     /// <summary>A choice's opener and its list; a pick shows it, marks it made and closes the list.</summary>

@@ -50,7 +50,8 @@ public static class LottoScene
     static UiTheme Theme => UiTheme.Current;
 
     /// <summary>The scene without its ticket and picking pages; <paramref name="manager"/> is the screen's manager.</summary>
-    public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null)
+    /// <remarks><paramref name="playTypes"/>: a digit lottery's play-type rules, in the names its list shows them by.</remarks>
+    public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null, string? playTypes = null)
         where TManager : AbstractLottoManager, new()
     {
         var root = new SceneObject(s.Title);
@@ -102,7 +103,7 @@ public static class LottoScene
 
         var overlay = UiFactory.Canvas(s.Title + " Overlay", Width, Height, sortingOrder: 10).SceneObject;
         PopUps(overlay, manager, api);
-        help = HowToPlay(overlay, s, manager is DigitLottoManager);
+        help = HowToPlay(overlay, s, manager is DigitLottoManager, playTypes);
         Loading(overlay, s.Title);
         IdleWarning(overlay, watchdog);
         var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
@@ -406,13 +407,13 @@ public static class LottoScene
     }
 
     /// <summary>The rules in a few pages, stepped through with previous and next.</summary>
-    static SceneObject HowToPlay(SceneObject overlay, LottoSettings s, bool digits)
+    static SceneObject HowToPlay(SceneObject overlay, LottoSettings s, bool digits, string? playTypes)
     {
         string[] pages = digits
             ?
             [
                 $"Enter {s.MaxSelected} digits from 0 to 9 (digits may repeat), or press QUICK PICK.",
-                "Choose a play type: EXACT wins in order, ANY in any order, EXACT/ANY plays both, COMBO plays every order. Then a draw time and an amount.",
+                (playTypes ?? "Choose a play type: EXACT wins in order, ANY in any order, EXACT/ANY plays both, COMBO plays every order.") + " Then a draw time and an amount.",
                 "The add-on doubles the price and the prizes. Choose the number of draws and press CONFIRM & BUY.",
                 "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
             ]
@@ -431,6 +432,8 @@ public static class LottoScene
         {
             var page = panel.Text($"Page {i + 1}", pages[i], 40);
             page.Anchor(UiAnchor.Center).Size(800, 360).At(0, 10);
+            // A long page of rules shrinks to its box rather than run over the controls.
+            page.BestFit = true;
             page.SceneObject.SetActive(i == 0);
             howTo.infoList.Add(page.SceneObject);
         }
