@@ -171,4 +171,26 @@ public sealed class LocalScratchTests : IDisposable
         Assert.True(holder.ticket.ticketAreas[0].myScratchArea!.scratchingEnabled);
         Assert.Empty(DrawingManager.instance!.myLineInstances);
     }
+
+    [Fact]
+    public void Every_fresh_picture_card_ticket_draws_its_wins_anew_and_a_card_without_one_shows_no_empty_mark()
+    {
+        var holder = Open(LocalScratchGames.Loteria);
+        var won = new int[holder.elements.Count];
+        for (var ticket = 0; ticket < 40; ticket++)
+        {
+            holder.NewTicket();
+            for (var i = 0; i < won.Length; i++)
+            {
+                var e = holder.elements[i];
+                var wins = e.letter!.Value == "WIN";
+                Assert.True(wins || e.letter.Value.Length == 0, e.letter.Value);
+                Assert.Equal(wins, e.button!.Enabled);
+                Assert.Equal(wins, e.button.RaycastTarget);
+                if (wins) won[i]++;
+            }
+        }
+        // One chance in two a ticket: every card wins on some tickets and not on others.
+        Assert.All(won, n => Assert.InRange(n, 1, 39));
+    }
 }
