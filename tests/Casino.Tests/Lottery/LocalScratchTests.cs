@@ -193,4 +193,38 @@ public sealed class LocalScratchTests : IDisposable
         // One chance in two a ticket: every card wins on some tickets and not on others.
         Assert.All(won, n => Assert.InRange(n, 1, 39));
     }
+
+    [Theory]
+    [InlineData(LocalScratchGames.NumberScratch)]
+    [InlineData(LocalScratchGames.ScratchUp)]
+    [InlineData(LocalScratchGames.Crossword)]
+    [InlineData(LocalScratchGames.Loteria)]
+    public void Every_field_of_a_ticket_lies_inside_the_rim_of_its_rounded_frame(string slug)
+    {
+        var holder = Open(slug);
+        holder.Play();
+        _host.StepFrame();
+        // The ticket's picture is a rounded tile stretched over the panel: its rim runs 5 % in from each edge,
+        // with corners of 12 % of each side.
+        var ticket = LottoRig.OnScreen(holder.ticketPanel);
+        var (ix, iy) = (ticket.Width * 0.05f, ticket.Height * 0.05f);
+        var (rx, ry) = (ticket.Width * 0.1225f, ticket.Height * 0.1225f);
+        bool InRim(float x, float y)
+        {
+            if (x < ticket.XMin + ix || x > ticket.XMax - ix || y < ticket.YMin + iy || y > ticket.YMax - iy) return false;
+            var cx = Math.Clamp(x, ticket.XMin + ix + rx, ticket.XMax - ix - rx);
+            var cy = Math.Clamp(y, ticket.YMin + iy + ry, ticket.YMax - iy - ry);
+            var (dx, dy) = ((x - cx) / rx, (y - cy) / ry);
+            return dx * dx + dy * dy <= 1.0001f;
+        }
+        var fields = holder.ticket.ticketAreas.SelectMany(a => a.SceneObject.GetComponentsInChildren<Image>(true))
+            .Concat(holder.ticketPanel.GetComponentsInChildren<Image>(true).Where(i => i.SceneObject.Name.StartsWith("Cell ", StringComparison.Ordinal)))
+            .Where(i => i.Color.A > 0 && i.SceneObject.ActiveInHierarchy && i.SceneObject != holder.ticketPanel).ToList();
+        Assert.NotEmpty(fields);
+        foreach (var f in fields)
+        {
+            var r = LottoRig.OnScreen(f.SceneObject);
+            Assert.True(InRim(r.XMin, r.YMin) && InRim(r.XMax, r.YMin) && InRim(r.XMin, r.YMax) && InRim(r.XMax, r.YMax), $"{f.SceneObject.Name} at {r} crosses the rim of {ticket}");
+        }
+    }
 }
