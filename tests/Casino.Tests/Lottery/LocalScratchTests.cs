@@ -131,6 +131,9 @@ public sealed class LocalScratchTests : IDisposable
         Assert.Equal([7, 50, 12, 1, 2, 3, 4, 5, 6, 8], yours);
         for (var i = 0; i < yours.Count; i++)
             Assert.Equal(winning.Contains(yours[i]) ? "$100" : "", numbers.yourNumberWinAmount[i].Value);
+        // The prize is the only sign of a win: gold on the light ticket needs its dark outline to read.
+        foreach (var prize in numbers.yourNumberWinAmount)
+            Assert.True(prize.OutlineWidth > 0 && Casino.Core.UiTheme.Contrast(prize.OutlineColor, prize.Color) >= 3, $"{prize.Color} outlined {prize.OutlineWidth} {prize.OutlineColor}");
     }
 
     [Fact]

@@ -195,7 +195,8 @@ public static class LocalScratchScene
             var number = UiTheme.Display(under.Text("Number", "", 84, color: Color.White), 3);
             number.Stretch();
             texts.Add(number);
-            var prize = section.Text($"{name} Prize {first + i}", "", 34, color: Gold);
+            // Gold in a dark outline: it reads on the light ticket.
+            var prize = UiTheme.Display(section.Text($"{name} Prize {first + i}", "", 38, color: Gold), 3);
             prize.Anchor(UiAnchor.Top).Size(CellSize + 10, 50).At(x, y - CellSize - 4);
             prizes.Add(prize);
         }
