@@ -156,6 +156,14 @@ public class DigitLottoTests
         Assert.Equal([false, true, false], lists.Select(l => l.ActiveSelf));
         Press("Draw Time");
         Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
+
+        // Deleting a digit takes the screen back to the digits, and an open list goes with its opener.
+        Press("Amount");
+        var card = choices.Transform.Parent!.SceneObject;
+        card.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == "Delete").OnClick.Invoke();
+        Assert.True(m.PickYourNumberGameObject!.ActiveSelf);
+        Assert.False(choices.ActiveSelf);
+        Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
     }
 
     [Theory]

@@ -67,10 +67,20 @@ public static class DigitLottoScene
         manager.drawTimeText = Chooser(select, overlay, manager, lists, "Draw Time", "DRAW TIME", DigitLottoManager.DrawTimeSelection, 0, choices.DrawTimes.Select(t => (t.ToUpperInvariant(), (Action)(() => manager.SetDrawTime(t)))).ToArray(), out manager.drawTimeGameObject);
         manager.playAmountText = Chooser(select, overlay, manager, lists, "Amount", "AMOUNT", DigitLottoManager.PlayAmountSelection, 330, choices.Amounts.Select(a => (CoinText.Format(a), (Action)(() => manager.SetPlayAmount(a)))).ToArray(), out manager.playAmountGameObject);
 
-        LottoScene.Action(card, "Delete", "DELETE", manager.RemoveNumber, -330, -480, 280, 80);
+        // Delete and reset take the screen back to the digits: a list left open would lie over them with its opener gone.
+        void CloseLists()
+        {
+            foreach (var l in lists) l.SetActive(false);
+        }
+        LottoScene.Action(card, "Delete", "DELETE", () =>
+        {
+            manager.RemoveNumber();
+            CloseLists();
+        }, -330, -480, 280, 80);
         LottoScene.Action(card, "Quick Pick", "QUICK PICK", manager.PickRandomNumber, 0, -480, 280, 80);
         LottoScene.Action(card, "Reset", "RESET", () =>
         {
+            CloseLists();
             manager.ResetPinList();
             manager.DisableOuterRingAtStart();
             manager.DisableButtons();
