@@ -19,7 +19,8 @@ namespace Casino.App;
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
 /// unless the game is given. "AutoPlay:PressInGame" presses those buttons of the game (object names, comma-separated)
-/// once it stays after the last spin, so a screenshot shows a panel; groups of names separated by ';' are pressed
+/// once it stays after the last spin, so a screenshot shows a panel; "AutoPlay:PressAfter" (seconds, default 0) waits
+/// that long first, so the presses come after the game's first replies as a player's would; groups of names separated by ';' are pressed
 /// two seconds apart, so a round can be played through its steps (deal; hit; stand); an empty group only waits, and a number after a group
 /// is the wait after it instead; the picture is taken when the last wait is over. A built table game or drawing without a play hook is only opened, with "AutoPlay:Spins=0" and
 /// "AutoPlay:StayInGame=true".
@@ -37,6 +38,7 @@ public static class AutoPlay
         var exit = Settings.Get("AutoPlay:ExitWhenStopped", false);
         var stay = Settings.Get("AutoPlay:StayInGame", false);
         var pressInGame = Settings.Get("AutoPlay:PressInGame") ?? "";
+        var pressAfter = Math.Max(0f, Settings.Get("AutoPlay:PressAfter", 0f));
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
@@ -56,7 +58,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.vip = vip; r.players = players; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; });
         };
     }
 
@@ -88,6 +90,8 @@ public sealed class AutoPlayRunner : Component
     public bool exitWhenStopped;
     public bool stayInGame;
     public string pressInGame = "";
+    /// <summary>Real seconds between staying in the game and pressing <see cref="pressInGame"/>.</summary>
+    public float pressAfter;
     /// <summary>Fish rooms: a shared room on a dedicated server rather than experience mode.</summary>
     public bool vip;
     /// <summary>Fish rooms: the catches start once this many players are seated.</summary>
@@ -353,7 +357,9 @@ public sealed class AutoPlayRunner : Component
         if (stayInGame)
         {
             if (pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
-            PressNextGroup();
+            // The first group waits for the game's first replies when asked to.
+            if (pressAfter > 0 && _pressGroups.Count > 0) _nextPressAt = Time.RealtimeSinceStartup + pressAfter;
+            else PressNextGroup();
         }
         // Played through steps, the picture is taken when the last wait is over.
         if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
@@ -402,6 +408,17 @@ public sealed class AutoPlayRunner : Component
             Log.Info($"Auto play: showing the category of {slug}.");
             categories.SetCategory(p);
             Find<CategorySelect>()?.SetCategoryActive(p);
+            return;
+        }
+        // A scratch-off price variant's tile sits in that variant's own carousel, behind its price tab.
+        if (Find<LotteryVariantButtonBehavior>() is not { } tabs || Find<ButtonSetupManager>() is not { lotteryId: > 0 } setup) return;
+        for (var v = 1; v < tabs.lotteryVarientList.Count; v++)
+        {
+            if (tabs.lotteryVarientList[v]?.GetComponentsInChildren<GameButton>(true).Any(t => t.GetGameSlug() == slug) != true) continue;
+            Log.Info($"Auto play: showing the scratch-off tab of {slug}.");
+            categories.SetCategory(setup.lotteryId);
+            Find<CategorySelect>()?.SetCategoryActive(setup.lotteryId);
+            tabs.SetLottery(v);
             return;
         }
     }

@@ -136,4 +136,50 @@ public class DigitLottoTests
     [InlineData("FRONT", "FRONT PAIR")]
     public void The_four_digit_lottery_names_its_play_types_its_own_way(string type, string shown) =>
         Assert.Equal(shown, OmbriskLottoManager.SetPlayTypeDisplay(type));
+
+    [Theory]
+    [InlineData("ombrisk")]
+    [InlineData("kadrelle")]
+    public void One_choice_list_is_open_at_a_time(string slug)
+    {
+        using var rig = Open(slug);
+        var m = (DigitLottoManager)rig.Manager;
+        foreach (var d in FourDigits.Take(m.maxSelectedNumber)) m.AddNumber(d);
+        var choices = m.selectType!;
+        Assert.True(choices.ActiveSelf);
+        void Press(string name) => choices.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == name).OnClick.Invoke();
+        var lists = new[] { m.playTypeGameObject!, m.drawTimeGameObject!, m.playAmountGameObject! };
+        Press("Play Type");
+        Press("Amount");
+        Assert.Equal([false, false, true], lists.Select(l => l.ActiveSelf));
+        Press("Draw Time");
+        Assert.Equal([false, true, false], lists.Select(l => l.ActiveSelf));
+        Press("Draw Time");
+        Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
+
+        // Deleting a digit takes the screen back to the digits, and an open list goes with its opener.
+        Press("Amount");
+        var card = choices.Transform.Parent!.SceneObject;
+        card.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == "Delete").OnClick.Invoke();
+        Assert.True(m.PickYourNumberGameObject!.ActiveSelf);
+        Assert.False(choices.ActiveSelf);
+        Assert.Equal([false, false, false], lists.Select(l => l.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("ombrisk")]
+    [InlineData("kadrelle")]
+    public void How_to_play_names_every_play_type_as_its_list_does(string slug)
+    {
+        using var rig = Open(slug);
+        var m = (DigitLottoManager)rig.Manager;
+        var shown = m.playTypeGameObject!.GetComponentsInChildren<Engine.UI.Button>(true)
+            .Select(b => b.SceneObject.GetComponentsInChildren<Engine.UI.Text>(true).First().Value).ToList();
+        Assert.NotEmpty(shown);
+        var bar = m.firstTotalCoinsText!.Transform.Parent!.SceneObject;
+        bar.GetComponentsInChildren<Engine.UI.Button>(true).Single(b => b.SceneObject.Name == "How To Play").OnClick.Invoke();
+        rig.Host.StepFrame();
+        var rules = string.Join(" ", Engine.Component.Find<LottoHowToPlay>()!.infoList.Select(p => p.GetComponent<Engine.UI.Text>()!.Value));
+        foreach (var name in shown) Assert.Contains(name + " ", rules, StringComparison.Ordinal);
+    }
 }

@@ -62,6 +62,47 @@ public sealed class DrawingGameTests : IDisposable
         Assert.Equal(("$200", "Multiplier: 2"), (_game.winningAmountText.Value, _game.powerupText.Value));
     }
 
+    public static TheoryData<int> Formats => [.. Enumerable.Range(0, DrawingGames.Formats.Count)];
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void The_result_box_is_opaque_and_its_balls_lie_clear_of_the_amount_and_the_multiplier(int format)
+    {
+        var f = DrawingGames.Formats[format];
+        var game = format == 0 ? _game : DrawingScene.Create(f);
+        game.youWinUI!.SetActive(true);
+        _host.StepFrame();
+        var box = game.youWinUI.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
+        Assert.Equal(1f, box.Color.A);
+        var balls = game.whiteWinningNumbersUI.Append(game.redWinningNumberUI!).Select(t => t.Transform.Parent!.SceneObject).Where(b => b.ActiveInHierarchy).ToList();
+        // Only a format that plays the red ball (or the add-on digit) shows one.
+        Assert.Equal(game.whiteWinningNumbersUI.Count + (f.RedBall || f.Type == GameType.kadrelle ? 1 : 0), balls.Count);
+        foreach (var text in new[] { game.winningAmountText!, game.powerupText! })
+            foreach (var b in balls)
+                Assert.False(LottoRig.OnScreen(b).Overlaps(LottoRig.OnScreen(text.SceneObject)), $"{f.Title}: {b.Name} over {text.SceneObject.Name}");
+    }
+
+    [Fact]
+    public void Each_digit_row_of_the_three_digit_format_lights_its_own_dot()
+    {
+        var game = DrawingScene.Create(DrawingGames.Formats.Single(f => f.Type == GameType.kadrelle));
+        _host.StepFrames(2);
+        var dots = game._whiteManager[0]._displayManager!.SceneObject.GetComponentsInChildren<Engine.UI.Image>(true)
+            .Where(i => i.SceneObject.Name.StartsWith("Dot ", StringComparison.Ordinal)).ToList();
+        bool[] Lit() => [.. dots.Select(d => d.Color == DisplayManager.Picked)];
+        Assert.Equal(3, dots.Count);
+        for (var r = 0; r < 3; r++) game._whiteManager[r].buttons[r + 1].OnClick();
+        Assert.Equal([true, true, true], Lit());
+        game._whiteManager[1].buttons[2].OnClick();
+        Assert.Equal([true, false, true], Lit());
+
+        var quick = Component.FindAll<QuickPick>().Single(q => q.controller == game && q.isWhite);
+        quick.OnClick();
+        Assert.Equal([true, true, true], Lit());
+        quick.OnClick();
+        Assert.Equal([true, false, true], Lit());
+    }
+
     [Fact]
     public void Four_of_five_whites_are_invalid_and_a_sixth_pick_is_refused()
     {

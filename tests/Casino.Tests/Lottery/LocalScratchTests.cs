@@ -131,6 +131,9 @@ public sealed class LocalScratchTests : IDisposable
         Assert.Equal([7, 50, 12, 1, 2, 3, 4, 5, 6, 8], yours);
         for (var i = 0; i < yours.Count; i++)
             Assert.Equal(winning.Contains(yours[i]) ? "$100" : "", numbers.yourNumberWinAmount[i].Value);
+        // The prize is the only sign of a win: gold on the light ticket needs its dark outline to read.
+        foreach (var prize in numbers.yourNumberWinAmount)
+            Assert.True(prize.OutlineWidth > 0 && Casino.Core.UiTheme.Contrast(prize.OutlineColor, prize.Color) >= 3, $"{prize.Color} outlined {prize.OutlineWidth} {prize.OutlineColor}");
     }
 
     [Fact]
@@ -170,5 +173,61 @@ public sealed class LocalScratchTests : IDisposable
         Assert.All(holder.ticket.ticketAreas, s => Assert.Equal(0, Scratched(s)));
         Assert.True(holder.ticket.ticketAreas[0].myScratchArea!.scratchingEnabled);
         Assert.Empty(DrawingManager.instance!.myLineInstances);
+    }
+
+    [Fact]
+    public void Every_fresh_picture_card_ticket_draws_its_wins_anew_and_a_card_without_one_shows_no_empty_mark()
+    {
+        var holder = Open(LocalScratchGames.Loteria);
+        var won = new int[holder.elements.Count];
+        for (var ticket = 0; ticket < 40; ticket++)
+        {
+            holder.NewTicket();
+            for (var i = 0; i < won.Length; i++)
+            {
+                var e = holder.elements[i];
+                var wins = e.letter!.Value == "WIN";
+                Assert.True(wins || e.letter.Value.Length == 0, e.letter.Value);
+                Assert.Equal(wins, e.button!.Enabled);
+                Assert.Equal(wins, e.button.RaycastTarget);
+                if (wins) won[i]++;
+            }
+        }
+        // One chance in two a ticket: every card wins on some tickets and not on others.
+        Assert.All(won, n => Assert.InRange(n, 1, 39));
+    }
+
+    [Theory]
+    [InlineData(LocalScratchGames.NumberScratch)]
+    [InlineData(LocalScratchGames.ScratchUp)]
+    [InlineData(LocalScratchGames.Crossword)]
+    [InlineData(LocalScratchGames.Loteria)]
+    public void Every_field_of_a_ticket_lies_inside_the_rim_of_its_rounded_frame(string slug)
+    {
+        var holder = Open(slug);
+        holder.Play();
+        _host.StepFrame();
+        // The ticket's picture is a rounded tile stretched over the panel: its rim runs 5 % in from each edge,
+        // with corners of 12 % of each side.
+        var ticket = LottoRig.OnScreen(holder.ticketPanel);
+        var (ix, iy) = (ticket.Width * 0.05f, ticket.Height * 0.05f);
+        var (rx, ry) = (ticket.Width * 0.1225f, ticket.Height * 0.1225f);
+        bool InRim(float x, float y)
+        {
+            if (x < ticket.XMin + ix || x > ticket.XMax - ix || y < ticket.YMin + iy || y > ticket.YMax - iy) return false;
+            var cx = Math.Clamp(x, ticket.XMin + ix + rx, ticket.XMax - ix - rx);
+            var cy = Math.Clamp(y, ticket.YMin + iy + ry, ticket.YMax - iy - ry);
+            var (dx, dy) = ((x - cx) / rx, (y - cy) / ry);
+            return dx * dx + dy * dy <= 1.0001f;
+        }
+        var fields = holder.ticket.ticketAreas.SelectMany(a => a.SceneObject.GetComponentsInChildren<Image>(true))
+            .Concat(holder.ticketPanel.GetComponentsInChildren<Image>(true).Where(i => i.SceneObject.Name.StartsWith("Cell ", StringComparison.Ordinal)))
+            .Where(i => i.Color.A > 0 && i.SceneObject.ActiveInHierarchy && i.SceneObject != holder.ticketPanel).ToList();
+        Assert.NotEmpty(fields);
+        foreach (var f in fields)
+        {
+            var r = LottoRig.OnScreen(f.SceneObject);
+            Assert.True(InRim(r.XMin, r.YMin) && InRim(r.XMax, r.YMin) && InRim(r.XMin, r.YMax) && InRim(r.XMax, r.YMax), $"{f.SceneObject.Name} at {r} crosses the rim of {ticket}");
+        }
     }
 }

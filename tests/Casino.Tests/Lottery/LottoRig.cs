@@ -70,6 +70,21 @@ public sealed class LottoRig : IDisposable
 
     public bool Left => GameSceneRig.Left(_slug);
 
+    /// <summary>Where an object of the screen lies on the screen.</summary>
+    public static Rect OnScreen(SceneObject o)
+    {
+        var r = o.RectTransform;
+        var a = Engine.UI.Canvas.LocalToScreen(r, new System.Numerics.Vector2(r.Rect.XMin, r.Rect.YMin));
+        var b = Engine.UI.Canvas.LocalToScreen(r, new System.Numerics.Vector2(r.Rect.XMax, r.Rect.YMax));
+        var min = System.Numerics.Vector2.Min(a, b);
+        var max = System.Numerics.Vector2.Max(a, b);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Whether <paramref name="inner"/> lies wholly inside <paramref name="outer"/>.</summary>
+    public static bool Inside(Rect inner, Rect outer) =>
+        inner.XMin >= outer.XMin - 0.01f && inner.XMax <= outer.XMax + 0.01f && inner.YMin >= outer.YMin - 0.01f && inner.YMax <= outer.YMax + 0.01f;
+
     public void Dispose()
     {
         _world.Dispose();

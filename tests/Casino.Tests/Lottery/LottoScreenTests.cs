@@ -2,6 +2,7 @@ using Casino.Core;
 using Casino.Lottery.Lotto;
 using Casino.Lottery.Vastrimo;
 using Casino.Lottery.Zelvantor;
+using Engine;
 using Xunit;
 
 namespace Casino.Tests.Lottery;
@@ -191,6 +192,25 @@ public class LottoScreenTests
         Assert.True(pages.firstPage!.ActiveSelf);
         Assert.False(pages.secondPage!.ActiveSelf);
         Assert.False(pages.thirdPage!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void On_a_slow_network_the_first_ticket_list_finds_the_pick_page_open_and_leaves_one_page_showing(int tickets)
+    {
+        using var rig = Vastrimo(r =>
+        {
+            r.Reply("GET", ApiUrls.URLTicketInfo(VastrimoScene.Slug), TicketList(tickets));
+            r.Http.Hold = true;
+        });
+        var pages = rig.Table.Pages;
+        pages.ChangeToSecondPage();
+        rig.Http.Release();
+        rig.Host.StepFrames(4);
+        Assert.Equal(tickets, rig.Manager.instantiatedTickets.Count);
+        SceneObject[] all = [pages.firstPage!, pages.secondPage!, pages.thirdPage!];
+        Assert.Equal([tickets > 0 ? "Tickets Page" : "Ticket Page"], all.Where(p => p.ActiveSelf).Select(p => p.Name));
     }
 
     [Fact]

@@ -176,4 +176,26 @@ public sealed class ScratchOffTests : IDisposable
         Assert.True(_screen.buy.Interactable);
         Assert.False(_screen.HasBought);
     }
+
+    [Fact]
+    public void The_bought_tickets_numbers_stay_hidden_under_the_buying_screen_and_no_pop_up_shows_the_ticket_through()
+    {
+        _screen.BuyTicket();
+        Socket.Reply("ticket:buy", J(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning)));
+        _host.StepFrames(2);
+        // The numbers are in, the coating comes a moment later: until then the buying screen covers them whole.
+        Assert.Equal("9", _screen.yourNumber[1]!.Value);
+        var buying = _screen.buyLoadingScreen!;
+        Assert.True(buying.ActiveSelf);
+        Assert.Equal(1f, buying.GetComponent<Engine.UI.Image>()!.Color.A);
+        var covered = LottoRig.OnScreen(buying);
+        foreach (var t in _screen.winningNumber.Concat(_screen.yourNumber)) Assert.True(LottoRig.Inside(LottoRig.OnScreen(t!.SceneObject), covered));
+
+        Assert.Equal(1f, _screen.flipAnimator!.GetComponent<Engine.UI.Image>()!.Color.A);
+        foreach (var p in new[] { _screen.winPopUp, _screen.tryAgainPopUp, _screen.insufficientCoinsPopUp, _screen.ticketPurchaseFailedPopUp, _screen.claimReminder, _screen.noInternetPopUp })
+        {
+            var box = p!.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
+            Assert.Equal((p.Name, 1f), (p.Name, box.Color.A));
+        }
+    }
 }

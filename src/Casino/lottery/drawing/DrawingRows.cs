@@ -178,9 +178,15 @@ public class QuickPick : Component
         if (buttonImage != null) buttonImage.Color = isSelected ? NumberButton.SelectedColor : Color.White;
         if (isWhite) controller.isAutoPickWhite = isSelected;
         else controller.isAutoPickRed = isSelected;
+        if (isWhite && !isSelected)
+        {
+            // Each row's own count again (the three-digit format's rows each light their own dot).
+            foreach (var row in controller._whiteManager) row._displayManager?.SetColorWhite(row.numberOfSelected);
+            return;
+        }
         foreach (var d in _displayManager)
         {
-            if (isWhite) d.SetColorWhite(isSelected ? controller.winningNumbers : controller.WhitesPicked);
+            if (isWhite) d.SetColorWhite(controller.winningNumbers);
             else d.SetColorRed(isSelected ? 1 : controller.RedsPicked);
         }
     }

@@ -69,12 +69,15 @@ public static class DrawingScene
 
         // Indicators of the picks.
         var display = canvas.Ui("Indicators").Anchor(UiAnchor.Top).Size(1000, 60).At(0, -190).With<DisplayManager>().GetComponent<DisplayManager>()!;
+        // The three-digit format picks one digit in each of its rows: each row lights a dot of its own.
+        var displays = new List<DisplayManager> { display };
         var dots = format.Picks + (format.RedBall ? 1 : 0);
         for (var i = 0; i < dots; i++)
         {
             var dot = display.SceneObject.Panel($"Dot {i}", Color.White).SceneObject.Anchor(UiAnchor.Center).Size(44, 44).At((i - (dots - 1) / 2f) * 56, 0);
             dot.Get<Image>().CornerRadius = 22;
             if (format.RedBall && i == dots - 1) { display.redImage = dot.Get<Image>(); display.redImage.Color = DisplayManager.Red; }
+            else if (kadrelle && i > 0) displays.Add(dot.Add<DisplayManager>(d => d.whiteImages.Add(dot.Get<Image>())));
             else display.whiteImages.Add(dot.Get<Image>());
         }
 
@@ -89,7 +92,7 @@ public static class DrawingScene
                 w.controller = game;
                 w.isThree = kadrelle;
                 w.totalBoxes = format.Numbers + (kadrelle ? 0 : 1);
-                w._displayManager = display;
+                w._displayManager = displays[kadrelle ? r : 0];
             }).GetComponent<WhiteManager>()!;
             var columns = kadrelle ? 10 : format.Numbers <= 24 ? 6 : 10;
             var size = !kadrelle && format.Numbers <= 24 ? 120f : 86f;
@@ -135,8 +138,8 @@ public static class DrawingScene
 
         // Toggles.
         var toggles = controls.Ui("Toggles").Anchor(UiAnchor.Top).Size(1020, 110).At(0, -250);
-        QuickPickToggle(toggles, "Quick Pick", "QUICK PICK", true, game, display, -340);
-        if (format.RedBall) QuickPickToggle(toggles, "Red Quick Pick", "RED QUICK PICK", false, game, display, 0);
+        QuickPickToggle(toggles, "Quick Pick", "QUICK PICK", true, game, displays, -340);
+        if (format.RedBall) QuickPickToggle(toggles, "Red Quick Pick", "RED QUICK PICK", false, game, [display], 0);
         if (!kadrelle)
         {
             var power = toggles.Button("Multiplier", "MULTIPLIER", game.OnPowerupClick, width: 320, height: 100).Anchor(UiAnchor.Center).At(340, 0);
@@ -173,7 +176,7 @@ public static class DrawingScene
         // The result.
         var overlay = UiFactory.Canvas("Drawing Overlay", 1080, 1920, sortingOrder: 10).SceneObject;
         var result = overlay.Panel("You Win", new Color(0, 0, 0, 0.6f)).SceneObject.Active(false);
-        var box = result.Panel("Box", new Color(0.12f, 0.1f, 0.24f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(960, 900);
+        var box = result.Panel("Box", new Color(0.12f, 0.1f, 0.24f)).SceneObject.Anchor(UiAnchor.Center).Size(960, 900);
         UiTheme.Box(box.Get<Image>());
         box.Text("Drawn Label", "WINNING NUMBERS", 44, color: Gold).Anchor(UiAnchor.Top).Size(900, 70).At(0, -40);
         var shown = kadrelle ? 3 : format.Picks;
@@ -184,9 +187,11 @@ public static class DrawingScene
             Ball(box, $"Ball {i}", whiteBall, 110, new Color(0.1f, 0.1f, 0.2f), out var t).Anchor(UiAnchor.Top).At((c - (perLine - 1) / 2f) * 130, -140 - line * 130);
             game.whiteWinningNumbersUI.Add(t);
         }
-        Ball(box, "Red Ball", redBallPicture, 110, Color.White, out var redText).Anchor(UiAnchor.Top).At(0, -420);
+        // The red ball (the three-digit format's add-on digit) under the whites, clear of the amount; none where it is not played.
+        var lines = (shown + perLine - 1) / perLine;
+        var redBall = Ball(box, "Red Ball", redBallPicture, 110, Color.White, out var redText).Anchor(UiAnchor.Top).At(0, -140 - lines * 130);
         game.redWinningNumberUI = redText;
-        redText.SceneObject.SetActive(format.RedBall || kadrelle);
+        redBall.SceneObject.SetActive(format.RedBall || kadrelle);
         game.winningAmountText = UiTheme.Display(box.Text("Amount", "", 110, color: Gold));
         game.winningAmountText.Anchor(UiAnchor.Center).Size(900, 140).At(0, -110);
         game.powerupText = box.Text("Multiplier", "", 44);
@@ -208,7 +213,7 @@ public static class DrawingScene
         return b;
     }
 
-    static void QuickPickToggle(SceneObject parent, string name, string label, bool white, TrelloquinGamemanager game, DisplayManager display, float x)
+    static void QuickPickToggle(SceneObject parent, string name, string label, bool white, TrelloquinGamemanager game, List<DisplayManager> displays, float x)
     {
         var b = parent.Button(name, label, null, width: 320, height: 100).Anchor(UiAnchor.Center).At(x, 0);
         LightFace(b);
@@ -217,7 +222,7 @@ public static class DrawingScene
             p.isWhite = white;
             p.controller = game;
             p.buttonImage = b.SceneObject.Get<Image>();
-            p._displayManager = [display];
+            p._displayManager = [.. displays];
         });
         b.OnClick.AddListener(q.OnClick);
     }

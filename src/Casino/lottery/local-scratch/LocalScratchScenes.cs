@@ -60,7 +60,8 @@ public static class LocalScratchGames
 public static class LocalScratchScene
 {
     static readonly Color Backdrop = new(0.08f, 0.05f, 0.16f), Ink = new(0.12f, 0.08f, 0.2f), Gold = new(0.98f, 0.82f, 0.3f);
-    const float CellSize = 170, SampleGrid = 5;
+    // Fields keep inside the rim of the ticket's rounded frame, its wide corners included.
+    const float CellSize = 156, SampleGrid = 5;
 
     /// <summary>The grid a crossword ticket shows, row by row (a space is a cell with no letter).</summary>
     public static readonly string[] CrosswordGrid = ["JACKPOT", "O     R", "KING  A", "E     I", "R  LION", "       ", "WINNERS"];
@@ -105,7 +106,7 @@ public static class LocalScratchScene
         {
             case LocalScratchGames.NumberScratch:
             {
-                Section(content, art, "Winning Numbers", "WINNING NUMBERS", 1000, 330, -60, 5, 1, out var winTexts, out _);
+                Section(content, art, "Winning Numbers", "WINNING NUMBERS", 1000, 330, -80, 5, 1, out var winTexts, out _);
                 Section(content, art, "Your Numbers", "YOUR NUMBERS", 1000, 680, -440, 5, 2, out var yourTexts, out var prizes);
                 holder.numbers = root.Add<NumberScratchOffManager>(m =>
                 {
@@ -194,7 +195,8 @@ public static class LocalScratchScene
             var number = UiTheme.Display(under.Text("Number", "", 84, color: Color.White), 3);
             number.Stretch();
             texts.Add(number);
-            var prize = section.Text($"{name} Prize {first + i}", "", 34, color: Gold);
+            // Gold in a dark outline: it reads on the light ticket.
+            var prize = UiTheme.Display(section.Text($"{name} Prize {first + i}", "", 38, color: Gold), 3);
             prize.Anchor(UiAnchor.Top).Size(CellSize + 10, 50).At(x, y - CellSize - 4);
             prizes.Add(prize);
         }
@@ -260,8 +262,8 @@ public static class LocalScratchScene
         });
         root.Add<CrosswordManager>();
         // The grid is printed on the ticket; only the letters are scratched.
-        var grid = content.Ui("Grid").Anchor(UiAnchor.Top).Size(770, 770).At(0, -50);
-        const float cell = 106;
+        var grid = content.Ui("Grid").Anchor(UiAnchor.Top).Size(770, 770).At(0, -90);
+        const float cell = 96;
         var columns = CrosswordGrid[0].Length;
         for (var r = 0; r < CrosswordGrid.Length; r++)
             for (var c = 0; c < columns; c++)
@@ -299,13 +301,13 @@ public static class LocalScratchScene
     static void BuildLoteria(SceneObject root, SceneObject content, BundleSprites art, LocalScratchTicket holder)
     {
         root.Add<LoteriaManager>();
-        var section = content.Ui("Board").Anchor(UiAnchor.Top).Size(1000, 1300).At(0, -40);
+        var section = content.Ui("Board").Anchor(UiAnchor.Top).Size(1000, 1300).At(0, -60);
         section.Text("Label", "YOUR BOARD", 46, color: Ink).Anchor(UiAnchor.Top).Size(900, 70).At(0, -10);
-        const float w = 290, h = 380;
+        const float w = 270, h = 380;
         for (var i = 0; i < LoteriaCards; i++)
         {
             int c = i % 3, r = i / 3;
-            Field(section, art, $"Card {i + 1}", (c - 1) * (w + 20), -90 - r * (h + 20), w, h, "card-frame", out var under);
+            Field(section, art, $"Card {i + 1}", (c - 1) * (w + 20), -110 - r * (h + 20), w, h, "card-frame", out var under);
             var picture = under.Ui("Picture").Anchor(UiAnchor.Center).Size(w - 50, w - 50).At(0, 30).With<Image>(x => { x.PreserveAspect = true; x.RaycastTarget = false; });
             art.Show(picture.Get<Image>(), $"card-{i + 1}");
             var mark = under.Ui("Mark").Anchor(UiAnchor.Bottom).Size(w - 40, 80).At(0, 50).With<Image>(x => x.Color = new Color(0.1f, 0.05f, 0.2f, 0.55f));

@@ -181,15 +181,22 @@ public class Element : Component
     public Text? letter;
     public Image? button;
     public Random random = new();
+    string? _mark;
 
     protected override void OnStart() => Roll();
 
-    /// <summary>Draws whether the cell keeps its mark (also for a fresh ticket).</summary>
+    /// <summary>
+    /// Draws whether the cell keeps its mark (also for a fresh ticket, which may win where the last one did not);
+    /// a cell without its mark shows no empty mark either.
+    /// </summary>
     public void Roll()
     {
-        if (random.Next(0, 100) >= 50) return;
-        if (letter != null) letter.Value = "";
-        if (button != null) button.RaycastTarget = false;
+        _mark ??= letter?.Value ?? "";
+        var keep = random.Next(0, 100) >= 50;
+        if (letter != null) letter.Value = keep ? _mark : "";
+        if (button == null) return;
+        button.RaycastTarget = keep;
+        button.Enabled = keep;
     }
 }
 

@@ -48,6 +48,8 @@ public class ChangeGamePage : Component
     {
         Touch();
         firstPage?.SetActive(false);
+        // Like the ticket page, the tickets page takes the place of the pick page when a list finds it open.
+        secondPage?.SetActive(false);
         thirdPage?.SetActive(true);
         ButtonClickSound();
         panelManager?.DefaultThirdPagePanel();

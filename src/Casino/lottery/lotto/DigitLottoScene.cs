@@ -22,7 +22,7 @@ public static class DigitLottoScene
             m.regularSelectedNumbers = Enumerable.Repeat(DigitLottoManager.EmptyDigit, s.MaxSelected).ToList();
             m.hasDrawTime = true;
             m.hasJackpotAmount = false;
-        });
+        }, PlayTypeRules(choices.PlayTypes, showType ?? (t => t)));
         var manager = (DigitLottoManager)table.Manager;
         var art = table.Balls.Art;
         var page = table.Pages.firstPage!;
@@ -62,14 +62,25 @@ public static class DigitLottoScene
         // Choices, shown once every digit is entered.
         var select = card.Ui("Choices").Anchor(UiAnchor.Top).Size(1000, 330).At(0, -230).Active(false);
         manager.selectType = select;
-        manager.playTypeText = Chooser(select, overlay, manager, "Play Type", "PLAY TYPE", DigitLottoManager.PlayTypeSelection, -330, choices.PlayTypes.Select(t => (showType?.Invoke(t) ?? t, (Action)(() => manager.SetPlayType(t)))).ToArray(), out manager.playTypeGameObject);
-        manager.drawTimeText = Chooser(select, overlay, manager, "Draw Time", "DRAW TIME", DigitLottoManager.DrawTimeSelection, 0, choices.DrawTimes.Select(t => (t.ToUpperInvariant(), (Action)(() => manager.SetDrawTime(t)))).ToArray(), out manager.drawTimeGameObject);
-        manager.playAmountText = Chooser(select, overlay, manager, "Amount", "AMOUNT", DigitLottoManager.PlayAmountSelection, 330, choices.Amounts.Select(a => (CoinText.Format(a), (Action)(() => manager.SetPlayAmount(a)))).ToArray(), out manager.playAmountGameObject);
+        var lists = new List<SceneObject>();
+        manager.playTypeText = Chooser(select, overlay, manager, lists, "Play Type", "PLAY TYPE", DigitLottoManager.PlayTypeSelection, -330, choices.PlayTypes.Select(t => (showType?.Invoke(t) ?? t, (Action)(() => manager.SetPlayType(t)))).ToArray(), out manager.playTypeGameObject);
+        manager.drawTimeText = Chooser(select, overlay, manager, lists, "Draw Time", "DRAW TIME", DigitLottoManager.DrawTimeSelection, 0, choices.DrawTimes.Select(t => (t.ToUpperInvariant(), (Action)(() => manager.SetDrawTime(t)))).ToArray(), out manager.drawTimeGameObject);
+        manager.playAmountText = Chooser(select, overlay, manager, lists, "Amount", "AMOUNT", DigitLottoManager.PlayAmountSelection, 330, choices.Amounts.Select(a => (CoinText.Format(a), (Action)(() => manager.SetPlayAmount(a)))).ToArray(), out manager.playAmountGameObject);
 
-        LottoScene.Action(card, "Delete", "DELETE", manager.RemoveNumber, -330, -480, 280, 80);
+        // Delete and reset take the screen back to the digits: a list left open would lie over them with its opener gone.
+        void CloseLists()
+        {
+            foreach (var l in lists) l.SetActive(false);
+        }
+        LottoScene.Action(card, "Delete", "DELETE", () =>
+        {
+            manager.RemoveNumber();
+            CloseLists();
+        }, -330, -480, 280, 80);
         LottoScene.Action(card, "Quick Pick", "QUICK PICK", manager.PickRandomNumber, 0, -480, 280, 80);
         LottoScene.Action(card, "Reset", "RESET", () =>
         {
+            CloseLists();
             manager.ResetPinList();
             manager.DisableOuterRingAtStart();
             manager.DisableButtons();
@@ -88,13 +99,36 @@ public static class DigitLottoScene
         return table;
     }
 
+    /// <summary>The rules of the play types offered, named as the play-type list names them.</summary>
+    public static string PlayTypeRules(IReadOnlyList<string> playTypes, Func<string, string> shown)
+    {
+        var rules = new List<string>();
+        foreach (var t in playTypes)
+        {
+            var rule = t switch
+            {
+                "EXACT" => "wins in order",
+                "ANY" => "in any order",
+                "EXACT/ANY" => "plays both",
+                "COMBO" => "plays every order",
+                "FRONT" => "wins on the first two digits",
+                "MID" => "on the middle two",
+                "BACK" => "on the last two",
+                _ => null,
+            };
+            if (rule != null) rules.Add($"{shown(t)} {rule}");
+        }
+        return "Choose a play type: " + string.Join(", ", rules) + ".";
+    }
+
     /// <summary>A choice's opener and its list; a pick shows it, marks it made and closes the list.</summary>
-    static Text Chooser(SceneObject parent, SceneObject overlay, DigitLottoManager manager, string name, string title, string selection, float x, (string Label, Action Pick)[] options, out SceneObject? list)
+    static Text Chooser(SceneObject parent, SceneObject overlay, DigitLottoManager manager, List<SceneObject> lists, string name, string title, string selection, float x,
+        (string Label, Action Pick)[] options, out SceneObject? list)
     {
         var opener = parent.Button(name, "", null, width: 300, height: 110).Anchor(UiAnchor.Top).At(x, -20);
         var text = UiTheme.Display(opener.SceneObject.Text("Choice", title, 34));
         text.Stretch();
-        var panel = overlay.Panel(name + " List", new Color(0.08f, 0.06f, 0.15f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(420, 90 * options.Length + 100).At(0, 0).Active(false);
+        var panel = overlay.Panel(name + " List", new Color(0.08f, 0.06f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(420, 90 * options.Length + 100).At(0, 0).Active(false);
         UiTheme.Box(panel.Get<Image>());
         panel.Text("Title", title, 36, color: Theme.Accent).Anchor(UiAnchor.Top).Size(400, 60).At(0, -15);
         var look = panel.Add<ManageSelection>(m => m.normalColor = Theme.Button);
@@ -111,7 +145,13 @@ public static class DigitLottoScene
                 look.SetSelected(index);
             });
         }
-        opener.OnClick.AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        // The lists open in one place: opening one closes the others, so they never lie on top of each other.
+        lists.Add(panel);
+        opener.OnClick.AddListener(() =>
+        {
+            foreach (var other in lists.Where(l => l != panel)) other.SetActive(false);
+            panel.SetActive(!panel.ActiveSelf);
+        });
         list = panel;
         return text;
     }

@@ -68,7 +68,8 @@ public class LottoCheckTicket : Component
     public Image? topBg;
     public Image? mainBg;
     public Color defaultTopColor = new(0.25f, 0.22f, 0.35f);
-    public Color winningTopColor = new(0.85f, 0.6f, 0.1f);
+    // Deep enough that the white date and the gold label on it still read.
+    public Color winningTopColor = new(0.6f, 0.36f, 0.04f);
     public Color defaultMainColor = new(0.14f, 0.12f, 0.22f, 0.95f);
     public Color winningMainColor = new(0.3f, 0.2f, 0.05f, 0.95f);
     public string _drawDate = "";

@@ -50,7 +50,8 @@ public static class LottoScene
     static UiTheme Theme => UiTheme.Current;
 
     /// <summary>The scene without its ticket and picking pages; <paramref name="manager"/> is the screen's manager.</summary>
-    public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null)
+    /// <remarks><paramref name="playTypes"/>: a digit lottery's play-type rules, in the names its list shows them by.</remarks>
+    public static (LottoTable Table, SceneObject Canvas, SceneObject Overlay) Begin<TManager>(LottoSettings s, Action<TManager>? configure = null, string? playTypes = null)
         where TManager : AbstractLottoManager, new()
     {
         var root = new SceneObject(s.Title);
@@ -98,8 +99,9 @@ public static class LottoScene
 
         var overlay = UiFactory.Canvas(s.Title + " Overlay", Width, Height, sortingOrder: 10).SceneObject;
         PopUps(overlay, manager, api);
-        help = HowToPlay(overlay, s, manager is DigitLottoManager);
+        help = HowToPlay(overlay, s, manager is DigitLottoManager, playTypes);
         Loading(overlay, s.Title);
+        IdleWarning(overlay, watchdog);
         var buttons = root.CreateChild("Button Animations").Add<LottoButtonAnimations>();
         var draws = DrawsSelector(pages.firstPage, manager, s.MaxDraws, -640);
         buttons.buttonAnimationList.Add(draws);
@@ -184,7 +186,9 @@ public static class LottoScene
     {
         var row = page.Ui("Draws").Anchor(UiAnchor.Top).Size(1000, 140).At(0, y);
         row.Text("Draws Label", "NUMBER OF DRAWS", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(600, 40).At(0, 0);
-        var selector = row.Ui("Draws Selector").Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 0).Add<DrawManager>(d => d.lottoManager = manager);
+        // The chosen count is dark on its gold mark, so it reads.
+        var selector = row.Ui("Draws Selector").Anchor(UiAnchor.Bottom).Size(1000, 90).At(0, 0)
+            .Add<DrawManager>(d => { d.lottoManager = manager; d.selectedNumberColor = Theme.Backdrop with { A = 1 }; });
         for (var k = 1; k <= maxDraws; k++)
         {
             var count = k;
@@ -211,11 +215,13 @@ public static class LottoScene
     {
         var panels = page.Add<PanelManager>();
         string[] tabs = ["MY TICKETS", "CHECK & CLAIM", "RESULTS"];
+        var tabButtons = new List<Button>();
         for (var i = 0; i < tabs.Length; i++)
         {
             var index = i;
             var tab = page.Button($"Tab {i}", tabs[i], () => { panels.ChangeToSelectedPanel(index); panels.PlayButtonAnimation(index); }, width: 320, height: 90)
                 .Anchor(UiAnchor.Top).At(-340 + i * 340, -10);
+            tabButtons.Add(tab);
             var lit = tab.SceneObject.Panel("Lit", Theme.Accent).SceneObject.Anchor(UiAnchor.Bottom).Size(300, 10).At(0, -4).Active(i == 0);
             panels.animationList.Add(lit);
             panels.panelList.Add(page.Ui(tabs[i] + " Panel").Anchor(UiAnchor.Top).Size(1040, 1160).At(0, -120).Active(i == 0));
@@ -226,8 +232,12 @@ public static class LottoScene
         var ticketList = panels.panelList[0].ScrollList("Ticket List", 10, 1040, 1160);
         manager.ticketParent = ticketList.Content!.SceneObject;
         manager.ticketPrefab = parent => TicketRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
-        manager.ticketCountText = panels.panelList[0].Text("Ticket Count", "0", 28, TextAnchor.MiddleRight, Theme.Accent);
-        manager.ticketCountText.Anchor(UiAnchor.TopRight).Size(200, 40).At(-110, 30);
+        // The count of tickets for the coming draw: a badge at the end of its own tab, whichever panel is open.
+        var badge = tabButtons[0].SceneObject.Panel("Ticket Count Badge", Theme.Accent).SceneObject.Anchor(UiAnchor.Right).Size(54, 54).At(-12, 0);
+        badge.Get<Image>().CornerRadius = 27;
+        badge.Get<Image>().RaycastTarget = false;
+        manager.ticketCountText = UiTheme.Display(badge.Text("Ticket Count", "0", 30, color: Theme.Backdrop with { A = 1 }), 0);
+        manager.ticketCountText.Stretch();
 
         // Checks.
         var checkList = panels.panelList[1].ScrollList("Check List", 14, 1040, 1160);
@@ -244,11 +254,14 @@ public static class LottoScene
         one.pastWinningNumberResultDate.Anchor(UiAnchor.Top).Size(600, 44).At(0, -20);
         one.pastWinningNumberResultTime = one.SceneObject.Text("Time", "", 26, color: Theme.Accent);
         one.pastWinningNumberResultTime.Anchor(UiAnchor.Top).Size(600, 40).At(0, -62);
+        // The numbers in the middle, the bonus ball a little apart; the previous and next controls clear of them at the ends.
+        const float oneStep = 110, bonusGap = 30;
+        var span = (manager.maxSelectedNumber - 1) * oneStep + (manager.hasBonusBall ? oneStep + bonusGap : 0);
         var balls = one.SceneObject.Ui("Balls").Anchor(UiAnchor.Bottom).Size(760, 110).At(0, 40);
-        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, pictures, $"Ball {i + 1}", -300 + i * 110, pictures.Regular, 90));
-        if (manager.hasBonusBall) one.bonusBall = BallText(balls, pictures, "Bonus", 300, LottoBalls.Bonus, 90);
-        one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(70, -40);
-        one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-70, -40);
+        for (var i = 0; i < manager.maxSelectedNumber; i++) one.pastWinningNumbers.Add(BallText(balls, pictures, $"Ball {i + 1}", -span / 2 + i * oneStep, pictures.Regular, 90));
+        if (manager.hasBonusBall) one.bonusBall = BallText(balls, pictures, "Bonus", span / 2, LottoBalls.Bonus, 90);
+        one.SceneObject.Button("Previous", "<", one.PreviousPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Left).At(24, -40);
+        one.SceneObject.Button("Next", ">", one.NextPastWinningNumber, width: 100, height: 100).Anchor(UiAnchor.Right).At(-24, -40);
 
         results.Text("List Label", "PAST RESULTS (drag for more)", 28, color: Theme.Accent).Anchor(UiAnchor.Top).Size(800, 40).At(0, -330);
         var scroll = HorizontalList(results, "Past List", 1020, 260, -380);
@@ -390,13 +403,13 @@ public static class LottoScene
     }
 
     /// <summary>The rules in a few pages, stepped through with previous and next.</summary>
-    static SceneObject HowToPlay(SceneObject overlay, LottoSettings s, bool digits)
+    static SceneObject HowToPlay(SceneObject overlay, LottoSettings s, bool digits, string? playTypes)
     {
         string[] pages = digits
             ?
             [
                 $"Enter {s.MaxSelected} digits from 0 to 9 (digits may repeat), or press QUICK PICK.",
-                "Choose a play type: EXACT wins in order, ANY in any order, EXACT/ANY plays both, COMBO plays every order. Then a draw time and an amount.",
+                (playTypes ?? "Choose a play type: EXACT wins in order, ANY in any order, EXACT/ANY plays both, COMBO plays every order.") + " Then a draw time and an amount.",
                 "The add-on doubles the price and the prizes. Choose the number of draws and press CONFIRM & BUY.",
                 "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
             ]
@@ -407,7 +420,7 @@ public static class LottoScene
                 "The multiplier add-on costs 1.00 a draw and multiplies every prize but the jackpot. Choose the number of draws and press CONFIRM & BUY.",
                 "After the draw, CHECK & CLAIM shows your tickets: press Claim on a winning draw to collect.",
             ];
-        var panel = overlay.Panel("How To Play", new Color(0.08f, 0.06f, 0.15f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 700).At(0, 0).Active(false);
+        var panel = overlay.Panel("How To Play", new Color(0.08f, 0.06f, 0.15f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 700).At(0, 0).Active(false);
         UiTheme.Box(panel.Get<Image>());
         UiTheme.Display(panel.Text("Title", "HOW TO PLAY", 54, color: Theme.Accent)).Anchor(UiAnchor.Top).Size(800, 80).At(0, -30);
         var howTo = panel.Add<LottoHowToPlay>();
@@ -415,6 +428,8 @@ public static class LottoScene
         {
             var page = panel.Text($"Page {i + 1}", pages[i], 40);
             page.Anchor(UiAnchor.Center).Size(800, 360).At(0, 10);
+            // A long page of rules shrinks to its box rather than run over the controls.
+            page.BestFit = true;
             page.SceneObject.SetActive(i == 0);
             howTo.infoList.Add(page.SceneObject);
         }
@@ -424,12 +439,30 @@ public static class LottoScene
         return panel;
     }
 
+    /// <summary>A hidden message over the screen, opaque so nothing behind shows through its words.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, float y = 0)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f, 0.97f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
+        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
         UiTheme.Box(o.Get<Image>());
         o.Text("Message", message, 40).Anchor(UiAnchor.Top).Size(860, 100).At(0, -20);
         return o;
+    }
+
+    /// <summary>
+    /// The idle watchdog's warning over everything, before it takes an idle player back to the lobby: the question
+    /// on an opaque box as wide as the portrait screen allows, with its countdown, continue and leave.
+    /// </summary>
+    static void IdleWarning(SceneObject overlay, PlayerInActive watchdog)
+    {
+        var idle = overlay.Panel("Idle Message", new Color(0, 0, 0, 0.6f)).SceneObject.Active(false);
+        var box = idle.Panel("Box", Theme.PopUp).SceneObject.Anchor(UiAnchor.Center).Size(940, 440).At(0, 0);
+        UiTheme.Box(box.Get<Image>());
+        box.Text("Heading", "Are you still there?", 56).Anchor(UiAnchor.Center).Size(880, 90).At(0, 130);
+        watchdog.timeText = box.Text("Time", "", 44);
+        watchdog.timeText.Anchor(UiAnchor.Center).Size(800, 70).At(0, 30);
+        box.Button("Continue", "CONTINUE", watchdog.Continue, width: 320, height: 100).Anchor(UiAnchor.Center).At(-180, -110);
+        box.Button("Leave", "LEAVE", watchdog.Back, width: 320, height: 100).Anchor(UiAnchor.Center).At(180, -110);
+        watchdog.inActiveMessage = idle;
     }
 
     static void Loading(SceneObject overlay, string title)

@@ -109,14 +109,15 @@ public static class ScratchOffScene
         root.CreateChild("Scratch Coin").Add<ScratchCoin>(c => { c.coinSprite = coin; c.cardManager = surface; c.lotterySetup = game; });
         game.scratchScript = surface;
 
-        var info = ticket.Panel("Info Side", new Color(0.12f, 0.08f, 0.2f, 0.97f)).SceneObject.Active(false);
+        var info = ticket.Panel("Info Side", new Color(0.12f, 0.08f, 0.2f)).SceneObject.Active(false);
         UiTheme.Box(info.Get<Image>(), shadow: false);
         info.Text("How To Play", "HOW TO PLAY\n\nBuy a ticket, then scratch the coating or press FAST SCRATCH.\n\n" +
             "Each of your numbers that matches a winning number wins the prize shown under it.\n\nPress CLAIM to reveal the rest.", 44)
             .Stretch(60);
         game.flipAnimator = info;
 
-        var loading = ticket.Panel("Buying", new Color(0.05f, 0.03f, 0.1f, 0.92f)).SceneObject.Active(false);
+        // Opaque: the bought ticket's numbers are in before its coating is.
+        var loading = ticket.Panel("Buying", new Color(0.05f, 0.03f, 0.1f)).SceneObject.Active(false);
         UiTheme.Display(loading.Text("Text", "BUYING TICKET...", 60, color: Gold)).Anchor(UiAnchor.Center).Size(800, 100);
         game.buyLoadingScreen = loading;
 
@@ -174,7 +175,7 @@ public static class ScratchOffScene
     static SceneObject PopUp(SceneObject overlay, string name, string message, out Text text)
     {
         var o = overlay.Panel(name, new Color(0, 0, 0, 0.55f)).SceneObject.Active(false);
-        var box = o.Panel("Box", new Color(0.14f, 0.08f, 0.24f, 0.98f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 520);
+        var box = o.Panel("Box", new Color(0.14f, 0.08f, 0.24f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 520);
         UiTheme.Box(box.Get<Image>());
         text = UiTheme.Display(box.Text("Message", message, 64, color: Color.White));
         text.Anchor(UiAnchor.Top).Size(840, 200).At(0, -40);
