@@ -16,7 +16,12 @@ public class LoginScreenTests
 
     static Vector2 CentreOf(string name) => Canvas.ScreenCenterOf(SceneObject.Find(name)!.RectTransform);
 
-    static void ClickOn(SessionRig rig, string name) => rig.Host.Click(CentreOf(name));
+    static void ClickOn(SessionRig rig, string name)
+    {
+        // A screen just shown ignores presses for a moment: the player's first press comes after it.
+        while (UiEventSystem.Current.PressesHeldOff) rig.Host.StepFrame();
+        rig.Host.Click(CentreOf(name));
+    }
 
     static void TypeInto(SessionRig rig, string field, string text)
     {
