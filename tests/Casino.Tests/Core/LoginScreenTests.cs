@@ -121,6 +121,31 @@ public class LoginScreenTests
     }
 
     [Fact]
+    public void Help_covers_the_form_and_the_forced_logout_pop_up_wears_the_chosen_theme()
+    {
+        using var rig = new SessionRig(realScreens: true);
+        rig.ReplyToLogin(200, SessionRig.LoginReply());
+        ClickOn(rig, "Mood rage");
+        ClickOn(rig, "Help Button");
+        // Over the form's buttons is the help, which takes their presses.
+        foreach (var covered in new[] { "Help Button", "Theme Button", "Login Button", "Remember Me" })
+        {
+            var hit = UiEventSystem.Current.Raycast(CentreOf(covered))?.SceneObject.Name;
+            Assert.True(hit is "Help Menu" or "Help Box", $"{covered} is under {hit}");
+        }
+        ClickOn(rig, "Close");
+        Assert.Null(SceneObject.Find("Help Menu"));
+
+        TypeInto(rig, "Username", "player1");
+        TypeInto(rig, "Password", "secret1");
+        ClickOn(rig, "Login Button");
+        rig.Host.StepFrames(3);
+        rig.Session.HandleForceLogout();
+        Assert.Equal(UiTheme.Rage.Button, rig.Session.exitBtnImage!.Color);
+        Assert.Equal(UiTheme.Rage.PopUp, rig.Session.popUpBox!.Color);
+    }
+
+    [Fact]
     public void Turning_remember_me_off_keeps_nothing_on_the_device()
     {
         using var rig = new SessionRig(realScreens: true);
