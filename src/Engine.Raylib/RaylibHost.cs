@@ -41,6 +41,8 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
         Raylib.SetWindowMinSize(320, 240);
         GpuBatch.Install();
+        if (!MouseButtonEvents.TryInstall(out var why))
+            Log.Warning($"Mouse presses are read once a frame ({why}): a click shorter than a frame may be lost.");
 
         Loop = EngineLoop.Start(new RealClock(), platform ?? Platform.Desktop());
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -135,7 +137,13 @@ public sealed class RaylibHost : IDisposable
     void FeedInput()
     {
         var input = Loop.GetSystem<InputSystem>();
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (MouseButtonEvents.Installed)
+        {
+            // Each press and release where it was made, then the pointer where it is now.
+            MouseButtonEvents.Drain(input);
+            input.MovePointer(Raylib.GetMousePosition());
+        }
+        else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
         foreach (var (key, rk) in KeyMap.All)
