@@ -237,6 +237,8 @@ public static class FishRoomTemplates
 
     /// <summary>The deepest draw order of a fish's shadow: under every fish of the room.</summary>
     public const int ShadowOrder = 9;
+    /// <summary>A burst's win label draws over the water, under the seat panels and every pop-up.</summary>
+    public const int WinLabelOrder = PlayerObjectBuilder.HudOrder - 5;
     public const int DigitPlaces = 7;
 
     static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null, bool boss = false)
@@ -348,9 +350,9 @@ public static class FishRoomTemplates
         if (inFront)
         {
             var glow = o.CreateChild("Glow");
-            glow.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-glow"); r.DrawSize = new Vector2(3.4f, 3.4f); r.SortingOrder = 452; r.Color = new Color(1, 1, 1, 0.8f); });
+            glow.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-glow"); r.DrawSize = new Vector2(3f, 3f); r.SortingOrder = 452; r.Color = new Color(1, 1, 1, 0.8f); });
             var rays = o.CreateChild("Rays");
-            rays.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-rays"); r.DrawSize = new Vector2(3f, 3f); r.SortingOrder = 453; r.Color = new Color(1, 1, 1, 0.85f); });
+            rays.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-rays"); r.DrawSize = new Vector2(2.7f, 2.7f); r.SortingOrder = 453; r.Color = new Color(1, 1, 1, 0.85f); });
             controller.hasOtherEffect = true;
             controller.otherEffectList.AddRange([glow, rays]);
             controller.otherEffectAnimators.Add(rays.Add<Animator>(a => a.Controller = GunAnimations.AutoRing()));
@@ -374,7 +376,7 @@ public static class FishRoomTemplates
         var label = o.CreateChild("Win", ui: true);
         label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
         label.Transform.LocalPosition = new Vector3(0, inFront ? 0 : 0.9f, 0);
-        label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 470; });
+        label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = WinLabelOrder; });
         label.Size(DigitPlaces * 64, 90);
         if (look == WinLook.Digits)
         {

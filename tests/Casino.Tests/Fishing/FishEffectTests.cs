@@ -292,5 +292,12 @@ public sealed class FishEffectTests : HostedRoomFixture
                 Assert.All(bubbles, order => Assert.True(order > maxFishOrder, $"a bubble at {order} lies under fish up to {maxFishOrder}"));
             }
         }
+        // A catch's label passes under the panels.
+        var hud = host.In(() => host.Own!.canvasController!.GetComponent<Engine.UI.Canvas>()!.SortingOrder);
+        var labels = host.In(() => FishingSpawnManager.Instance!.gameFishes.SelectMany(f => f.fishPrefabList).Distinct()
+            .Select(t => Place(host, t, Vector2.Zero)).SelectMany(f => f.GetComponentsInChildren<CoinController>(true))
+            .SelectMany(b => b.GetComponentsInChildren<Engine.UI.Canvas>(true)).Select(c => c.SortingOrder).ToArray());
+        Assert.NotEmpty(labels);
+        Assert.All(labels, order => Assert.True(order < hud, $"a win label at {order} draws over the seat panel at {hud}"));
     }
 }

@@ -52,6 +52,8 @@ public static class PlayerObjectBuilder
     public const int MaxBullets = 20;
     /// <summary>Draw order of the seat's bubble queue: over every fish (the spawners give fish orders up to 400), under the coin bursts.</summary>
     public const int QueueOrder = 425;
+    /// <summary>The seat panel's canvas: over everything in the water, under the pop-ups and side buttons.</summary>
+    public const int HudOrder = 30;
 
     /// <summary>A seat's colour: its bullets, its HUD.</summary>
     public static Color SeatColour(int seat) => seat >= 0 && seat < SeatColours.Length ? SeatColours[seat] : Color.White;
@@ -331,7 +333,7 @@ public static class PlayerObjectBuilder
         var hud = player.CreateChild("Seat HUD", ui: true);
         hud.Transform.LocalScale = new Vector3(HudScale, HudScale, 1);
         hud.Transform.LocalPosition = new Vector3(0, HudAbove, 0);
-        hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 30; });
+        hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = HudOrder; });
         hud.Size(HudWidth, HudHeight);
         var back = hud.Panel("Background", BoxFace);
         var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(12, -12);
@@ -354,9 +356,9 @@ public static class PlayerObjectBuilder
         // The coins fly to the HUD's coin box.
         target.Transform.LocalPosition = new Vector3(-1f, HudAbove - 0.15f, 0);
         pc.coinMoveTargetPosition = target.Transform;
-        // A big win shows in front of the seat, where the seat's win banner would be.
+        // A big win shows in front of the seat, where the seat's win banner would be, its glow clear of the panel.
         var front = player.CreateChild("Effect Point");
-        front.Transform.LocalPosition = new Vector3(0, HudAbove + 1.5f, 0);
+        front.Transform.LocalPosition = new Vector3(0, HudAbove + 2.2f, 0);
         pc.effectSpawnPos = front.Transform;
 
         var cc = hud.Add<CanvasController>(c =>
