@@ -99,7 +99,7 @@ public static class FishingScenes
         var sounds = new SceneObject("Room Sounds");
         sounds.Add<SceneSounds>(s =>
         {
-            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }, new() { name = "Fire" }, new() { name = "Lock" }, new() { name = "Win" }, new() { name = "WheelSpin" }, new() { name = "BigBoss" }];
+            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }, new() { name = "Fire" }, new() { name = "Lock" }, new() { name = "Win" }, new() { name = "WheelSpin" }, new() { name = "BigBoss" }, new() { name = "GameOpen" }];
             s.musicSounds = [new() { name = "Background", loop = true }];
         });
 

@@ -41,6 +41,8 @@ public partial class PlayerController : NetworkedComponent
     public SceneObject? maxBulletInfo;
     /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
     public Transform? coinMoveTargetPosition;
+    /// <summary>The point in front of the seat where the big wins show.</summary>
+    public Transform? effectSpawnPos;
     public const float MaxBulletInfoTime = 2f;
 
     // ---- shared ----
@@ -491,6 +493,8 @@ public partial class PlayerController : NetworkedComponent
     }
 
     public Vector3 CoinTarget => (coinMoveTargetPosition ?? Transform).Position;
+    public Vector3 GetCoinTarget() => CoinTarget;
+    public Vector3 GetPositionInFrontOfPlayer() => (effectSpawnPos ?? Transform).Position;
 
     /// <summary>Owner: a press may fire (network, balance connections, login, auto off, coins for the bet).</summary>
     public bool AllowBulletFire()
