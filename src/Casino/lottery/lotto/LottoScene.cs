@@ -154,11 +154,13 @@ public static class LottoScene
         panel.Text("Last Label", "LAST DRAW", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.BottomLeft).Size(300, 40).At(40, 110);
         g.resultDate = panel.Text("Last Date", "", 26, TextAnchor.MiddleLeft);
         g.resultDate.Anchor(UiAnchor.BottomLeft).Size(440, 40).At(230, 110);
-        g.resultTime = panel.Text("Last Time", "", 24, TextAnchor.MiddleRight);
-        g.resultTime.Anchor(UiAnchor.BottomRight).Size(340, 40).At(-40, 110);
+        // "Result for Evening draw:" leads the numbers it names, on their line.
+        g.resultTime = panel.Text("Last Time", "", 26, TextAnchor.MiddleLeft);
+        g.resultTime.Anchor(UiAnchor.BottomLeft).Size(400, 80).At(40, 20);
         var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 80).At(0, 20);
+        var firstBall = manager.hasDrawTime ? -20f : -330f;
         for (var i = 0; i < Math.Max(3, manager.maxSelectedNumber); i++)
-            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", -330 + i * 110, pictures.Regular));
+            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", firstBall + i * 110, pictures.Regular));
         if (manager.maxSelectedNumber < 3) g.regularBalls.RemoveRange(manager.maxSelectedNumber, g.regularBalls.Count - manager.maxSelectedNumber);
         if (manager.hasBonusBall) g.bonusBall = BallText(balls, pictures, "Bonus Ball", 300, LottoBalls.Bonus);
         return countdown;
