@@ -1,6 +1,7 @@
 using Casino.Core;
 using Casino.Lottery.Lotto;
 using Casino.Lottery.LottoManagerScreen;
+using Casino.Lottery.Ombrisk;
 using Casino.Lottery.Vastrimo;
 using Engine;
 using Engine.UI;
@@ -11,6 +12,7 @@ namespace Casino.Tests.Lottery;
 public class LottoWidgetTests
 {
     static readonly int[] Drawn = [1, 2, 3, 4, 5];
+    static readonly int[] UnsortedDraw = [44, 9, 31, 2, 22], DigitDraw = [9, 1, 4, 1], DigitPick = [9, 1, 0, 3];
 
     static object Entry(string date, int tickets, float win, bool claimed = false) => new
     {
@@ -46,6 +48,53 @@ public class LottoWidgetTests
         Assert.Equal("40", rows[0].winningTotal!.Value);
         Assert.Equal(["1", "2", "3", "4", "5"], rows[0].winningNumbers.Select(t => t.Value));
         Assert.Equal("2", rows[0].yourNumbers[0].bonusNumber!.Value);
+    }
+
+    [Fact]
+    public void A_ball_lotterys_check_shows_numbers_from_the_lowest_up_and_lights_the_players_matches()
+    {
+        object Ticket(int[] numbers, int bonus) => new { yourNumbers = new { regularBalls = numbers, bonusBall = bonus }, amountWon = 0 };
+        using var rig = new LottoRig(VastrimoScene.Slug, VastrimoScene.Create, r => r.Reply("GET", ApiUrls.URLCheckTickets(VastrimoScene.Slug), LottoRig.Ok(new
+        {
+            data = new[]
+            {
+                new
+                {
+                    ticketsCount = 2, drawDate = "d", drawTime = "", winningTotal = 52f, claimed = false,
+                    winningNumbers = new { regularBalls = UnsortedDraw, bonusBall = 5 },
+                    lottoTickets = new[] { Ticket([31, 4, 22, 9, 17], 5), Ticket([40, 12, 3, 28, 19], 6) },
+                },
+            },
+        })));
+        var row = Assert.Single(Rows(rig));
+        Assert.Equal(["2", "9", "22", "31", "44"], row.winningNumbers.Select(t => t.Value));
+        var (first, second) = (row.yourNumbers[0], row.yourNumbers[1]);
+        Assert.Equal(["4", "9", "17", "22", "31"], first.yourNumber.Select(t => t.Value));
+        Assert.Equal([false, true, false, true, true], first.matchLights.Select(l => l.ActiveSelf));
+        Assert.True(first.bonusMatchLight!.ActiveSelf);
+        Assert.All(second.matchLights, l => Assert.False(l.ActiveSelf));
+        Assert.False(second.bonusMatchLight!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_digit_lotterys_check_keeps_the_digits_in_their_places_unlit()
+    {
+        using var rig = new LottoRig(OmbriskScene.Slug, OmbriskScene.Create, r => r.Reply("GET", ApiUrls.URLCheckTickets(OmbriskScene.Slug), LottoRig.Ok(new
+        {
+            data = new[]
+            {
+                new
+                {
+                    ticketsCount = 1, drawDate = "d", drawTime = "Evening", winningTotal = 0f, claimed = false,
+                    winningNumbers = new { regularBalls = DigitDraw, bonusBall = 0 },
+                    lottoTickets = new[] { new { yourNumbers = new { regularBalls = DigitPick, bonusBall = 0 }, amountWon = 0 } },
+                },
+            },
+        })));
+        var row = Assert.Single(Rows(rig));
+        Assert.Equal(["9", "1", "4", "1"], row.winningNumbers.Select(t => t.Value));
+        Assert.Equal(["9", "1", "0", "3"], row.yourNumbers[0].yourNumber.Select(t => t.Value));
+        Assert.Empty(row.yourNumbers[0].matchLights);
     }
 
     [Fact]
