@@ -198,4 +198,20 @@ public sealed class ScratchOffTests : IDisposable
             Assert.Equal((p.Name, 1f), (p.Name, box.Color.A));
         }
     }
+
+    [Fact]
+    public void The_buy_button_names_the_free_tickets_held_for_its_price_and_the_price_once_they_are_used()
+    {
+        var label = _screen.buy!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal("BUY $5", label.Value);
+        Socket.Push("ticket:free", J("""[{"price":2,"remaining":3,"name":"$2 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("BUY $5", label.Value);   // another price's
+        Socket.Push("ticket:free", J("""[{"price":5,"remaining":2,"name":"$5 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("FREE TICKET (2 LEFT)", label.Value);
+        Socket.Push("ticket:free", J("""[{"price":5,"remaining":0,"name":"$5 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("BUY $5", label.Value);
+    }
 }

@@ -38,7 +38,8 @@ public static class ScratchOffScene
     public const string CoverPicture = "scratch-cover", TicketPicture = "ticket-face", PrizePicture = "prize-symbol",
         NumberPicture = "number-cell", CoinPicture = "scratch-coin";
     static readonly string[] Effects = ["ButtonClick", "FastScratch", "Win", "TryAgain", "BlinkSound", "Swipe"];
-    static readonly Color Backdrop = new(0.1f, 0.05f, 0.16f), Gold = new(0.98f, 0.82f, 0.3f), Glow = new(1f, 0.85f, 0.2f, 0.9f);
+    static readonly Color Backdrop = new(0.1f, 0.05f, 0.16f), Gold = new(0.98f, 0.82f, 0.3f), Glow = new(1f, 0.85f, 0.2f, 0.9f),
+        NumberPlate = new(0.1f, 0.05f, 0.16f, 0.82f);
 
     public static LotterySetup Create(string slug)
     {
@@ -72,7 +73,7 @@ public static class ScratchOffScene
         ticket.Text("Winning Label", "WINNING NUMBERS", 40, color: new Color(0.55f, 0.1f, 0.2f)).Anchor(UiAnchor.Top).Size(900, 60).At(0, -20);
         for (var i = 0; i < WinningNumbers; i++)
         {
-            NumberCell(ticket, $"Winning {i}", pictures.GetValueOrDefault(PrizePicture), 200, 200, -105 * 3 + i * 210, 340, out var light, out var number);
+            NumberCell(ticket, $"Winning {i}", pictures.GetValueOrDefault(PrizePicture), 200, 200, -105 * 3 + i * 210, 340, out var light, out var number, plate: true);
             game.winningNumber.Add(number);
             game.winningNumberBackgroundAnimators.Add(light);
         }
@@ -124,6 +125,8 @@ public static class ScratchOffScene
         // Buttons.
         var price = ScratchOffGames.PriceOf(slug);
         game.buy = canvas.Button("Buy", $"BUY ${price}", game.BuyTicket, width: 620, height: 150).Anchor(UiAnchor.Bottom).At(0, 270);
+        var buyText = game.buy.SceneObject.GetComponentInChildren<Text>();
+        game.buy.SceneObject.Add<ScratchOffBuyLabel>(l => { l.label = buyText; l.price = price; });
         game.claim = canvas.Button("Claim", "CLAIM", game.Claim, width: 620, height: 150).Anchor(UiAnchor.Bottom).At(0, 270);
         game.claim.SceneObject.Get<Image>().Color = new Color(0.15f, 0.65f, 0.35f);
         game.claim.SceneObject.SetActive(false);
@@ -159,14 +162,22 @@ public static class ScratchOffScene
         return game;
     }
 
+    /// <remarks>With <paramref name="plate"/> the number sits on a dark disc, so it reads on a busy picture.</remarks>
     static SceneObject NumberCell(SceneObject parent, string name, Sprite? picture, float w, float h, float x, float y,
-        out SceneObject light, out Text number)
+        out SceneObject light, out Text number, bool plate = false)
     {
         var cell = parent.Ui(name).Anchor(UiAnchor.Center).Size(w, h).At(x, y);
         light = cell.Panel("Light", Glow).SceneObject.Stretch(-14).Active(false);
         UiTheme.Box(light.Get<Image>(), shadow: false);
         var image = cell.Panel("Picture", new Color(0.85f, 0.8f, 0.95f), picture);
         if (picture != null) image.Color = Color.White;
+        if (plate)
+        {
+            var disc = cell.Panel("Plate", NumberPlate);
+            disc.SceneObject.Anchor(UiAnchor.Center).Size(w * 0.62f, h * 0.62f);
+            disc.CornerRadius = w * 0.31f;
+            disc.RaycastTarget = false;
+        }
         number = UiTheme.Display(cell.Text("Number", "", 80, color: Color.White), outline: 4);
         number.Stretch(10);
         return cell;
