@@ -93,6 +93,7 @@ public static class ScratchOffScene
 
         // The coating over both rows of numbers.
         var area = ticket.Ui("Scratch Area").Anchor(UiAnchor.Center).Size(920, 880).At(0, 60);
+        area.Tag = DisplayParticleEffect.ScratchTicketTag;
         var surface = area.Add<ScratchSurface>(s =>
         {
             s.coating = pictures.GetValueOrDefault(CoverPicture);
@@ -108,6 +109,9 @@ public static class ScratchOffScene
         surface.cursor = cursor.Get<Image>();
         cursor.SetActive(false);
         root.CreateChild("Scratch Coin").Add<ScratchCoin>(c => { c.coinSprite = coin; c.cardManager = surface; c.lotterySetup = game; });
+        var dust = ScratchDustUnder(area);
+        root.CreateChild("Scratch Particles").Add<DisplayParticleEffect>(d => { d.particleEffect = dust; d.eraseProgress = surface; });
+        root.CreateChild("Game Records").Add<LotteryGameRecords>(r => r.lotterySetup = game);
         game.scratchScript = surface;
 
         var info = ticket.Panel("Info Side", new Color(0.12f, 0.08f, 0.2f)).SceneObject.Active(false);
@@ -181,6 +185,24 @@ public static class ScratchOffScene
         number = UiTheme.Display(cell.Text("Number", "", 80, color: Color.White), outline: 4);
         number.Stretch(10);
         return cell;
+    }
+
+    /// <summary>Hidden flecks of coating that spray under the finger while the ticket is being scratched.</summary>
+    static SceneObject ScratchDustUnder(SceneObject area)
+    {
+        var dust = area.Ui("Scratch Dust").Anchor(UiAnchor.Center).Size(10, 10);
+        var flecks = new List<Image>();
+        for (var i = 0; i < 10; i++)
+        {
+            var fleck = dust.Panel($"Fleck {i}", i % 2 == 0 ? Gold : new Color(0.8f, 0.82f, 0.86f));
+            fleck.SceneObject.Anchor(UiAnchor.Center).Size(14 + i % 3 * 6, 14 + i % 3 * 6);
+            fleck.CornerRadius = 6;
+            fleck.RaycastTarget = false;
+            flecks.Add(fleck);
+        }
+        dust.Add<ScratchDust>(d => d.flecks = flecks);
+        dust.SetActive(false);
+        return dust;
     }
 
     static SceneObject PopUp(SceneObject overlay, string name, string message, out Text text)
