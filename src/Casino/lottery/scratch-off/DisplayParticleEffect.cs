@@ -73,7 +73,7 @@ public class DisplayParticleEffect : Component
 public class ScratchDust : Component
 {
     public List<Image> flecks = new();
-    public float radius = 70, seconds = 0.45f;
+    public float radius = 170, seconds = 0.5f;
     float _clock;
 
     protected override void OnUpdate()
@@ -84,9 +84,10 @@ public class ScratchDust : Component
             // Each fleck runs its own phase along its own direction.
             var t = (_clock / seconds + (float)i / flecks.Count) % 1f;
             var angle = i * 2.39996f;
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * t;
+            // From the rim of the coin under the finger outwards, fading as they go.
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * (0.35f + 0.65f * t);
             if (flecks[i].Transform is RectTransform r) r.AnchoredPosition = at;
-            flecks[i].Alpha = 1f - t;
+            flecks[i].Alpha = 1f - t * t;
         }
     }
 }

@@ -195,8 +195,8 @@ public static class ScratchOffScene
         for (var i = 0; i < 10; i++)
         {
             var fleck = dust.Panel($"Fleck {i}", i % 2 == 0 ? Gold : new Color(0.8f, 0.82f, 0.86f));
-            fleck.SceneObject.Anchor(UiAnchor.Center).Size(14 + i % 3 * 6, 14 + i % 3 * 6);
-            fleck.CornerRadius = 6;
+            fleck.SceneObject.Anchor(UiAnchor.Center).Size(20 + i % 3 * 8, 20 + i % 3 * 8);
+            fleck.CornerRadius = 8;
             fleck.RaycastTarget = false;
             flecks.Add(fleck);
         }
