@@ -212,6 +212,12 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
         _isInGame = true;
     }
 
+    /// <summary>
+    /// Asks the backend for the player's balance; it answers with a "balance_update" push. For a game whose play got
+    /// no readable answer: the backend may have settled it, so the balance from before the play is not the player's.
+    /// </summary>
+    public void RequestBalance() => Emit("get_balance", new { });
+
     public void EmitGameExit()
     {
         Emit("exit_game", null);
