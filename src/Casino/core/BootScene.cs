@@ -44,7 +44,7 @@ public static class BootScene
         fill.FillAmount = 0;
         var loadingBar = bar.Add<LoadingBar>(b => b.Fill = fill);
 
-        var banner = canvas.Panel("Error Banner", theme.Danger).SceneObject.Size(1100, 110).At(0, 300);
+        var banner = canvas.Panel("Error Banner", theme.Danger).SceneObject.Anchor(UiAnchor.Center).Size(1100, 110).At(0, 300);
         banner.Get<Image>().CornerRadius = UiTheme.PanelRadius;
         var bannerText = banner.Text("Error Text", "", 44).SceneObject.Size(820, 100).At(-130, 0).Get<Text>();
         banner.SetActive(false);

@@ -103,6 +103,11 @@ public class StartUpDownloadTests
         boot.Rig.WaitFor(() => boot.Downloads.errorObject!.ActiveSelf, 20_000);
         Assert.Equal(3, boot.Fetches("lobby"));
         Assert.Equal(DownloadManager.DownloadFailedText, boot.Downloads.errorText!.Value);
+        // A banner across the screen's top, with its way out inside it.
+        var banner = boot.Downloads.errorObject!.RectTransform;
+        Assert.Equal((1100f, 110f), (banner.Rect.Width, banner.Rect.Height));
+        var (outer, inner) = (banner.GetWorldCorners(), banner.SceneObject.Transform.Find("Continue")!.SceneObject.RectTransform.GetWorldCorners());
+        Assert.True(inner.Min(c => c.X) > outer.Min(c => c.X) && inner.Max(c => c.X) < outer.Max(c => c.X));
         Assert.False(boot.Rig.Host.Loop.QuitRequested);
         boot.Rig.Host.Step(3.1f);
         Assert.True(boot.Rig.Host.Loop.QuitRequested);
