@@ -260,6 +260,14 @@ function registerTestControl(router, ctx) {
     return ok(res, 'Update scripted', { mode: body.mode, publicKeyPem: publicKeyPem(ctx.update) });
   });
 
+  // The game-type reply's flag from now on (true, the default, is the casino).
+  router.add('POST', `${PREFIX}/game-type`, async (req, res) => {
+    const body = await readJson(req);
+    if (!body || typeof body.msg !== 'boolean') return fail(res, 422, 'msg must be true or false');
+    ctx.update.gameTypeMsg = body.msg;
+    return ok(res, 'Game type scripted', { msg: body.msg });
+  });
+
   router.addPrefix('GET', `${PREFIX}/players`, (req, res, tail) => {
     const player = ctx.store.findByUsername(decodeURIComponent(tail));
     if (!player) return fail(res, 404, 'Unknown user');

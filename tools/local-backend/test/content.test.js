@@ -48,12 +48,17 @@ describe('content catalog and bundles', () => {
     }
   });
 
-  test('the login screen and the lobby have their interface sounds and the login screen its sound button pictures', async () => {
+  test('the login screen and the lobby have their interface sounds, the fish rooms theirs, and the login screen its sound button pictures', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const sounds = catalog.bundles.find((x) => x.key === 'lobby-sounds');
     assert.ok(sounds.labels.includes('login'));
     const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${sounds.file}`)).arrayBuffer());
-    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme']) assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme', 'MissionClaim', 'ballMove', 'ballReached', 'Redeem', 'newHourlySpin', 'Win']) {
+      assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    }
+    // The fish rooms' sounds come with the room selection's download.
+    const fish = catalog.bundles.find((x) => x.key === 'fish-room-sounds');
+    assert.ok(fish.labels.includes('fishing-selection'));
     const login = catalog.bundles.find((x) => x.key === 'Login_Page');
     const page = Buffer.from(await (await fetch(`${b.url}/content/bundles/${login.file}`)).arrayBuffer());
     for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
