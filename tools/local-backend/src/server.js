@@ -146,6 +146,18 @@ async function startServer(options = {}) {
     }
   });
 
+  // A password change ends the player's other sessions: their "/auth" sockets are told to log out, then every
+  // socket of theirs closes.
+  ctx.emitter.on('sessions-ended', ({ userId, keep }) => {
+    for (const nsp of namespaces.values()) {
+      for (const socket of nsp.sockets.values()) {
+        if (socket.data.userId !== userId || socket.data.token === keep) continue;
+        if (nsp.name === '/auth') socket.emit('force_logout', {});
+        socket.disconnect(true);
+      }
+    }
+  });
+
   const router = new Router();
   registerStartUp(router, ctx);
   registerAccounts(router, ctx, options.loginBackOff);
