@@ -21,15 +21,9 @@ function registerAccounts(router, ctx, backOffOptions) {
     if (!username || !password) return fail(res, 422, 'Username and password are required');
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    /** @type {import('./store').Player | null} */
-    let player = null;
-    const outcome = await limiter.attempt(username, address, async () => {
-      const found = store.findByUsername(username);
-      if (!(await verifyLogin(password, found))) return false;
-      player = found;
-      return true;
-    });
+    const outcome = await limiter.attempt(username, address, () => verifyLogin(password, store.findByUsername(username)));
     if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
+    const player = outcome.ok ? store.findByUsername(username) : null;
     if (!player) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
     ctx.log(`login ${player.username} (${player.userId})`);
