@@ -60,12 +60,12 @@ function view(row) {
 // "balance" events of a transaction go out only once it has committed. A "rollback" event tells those who keep
 // copies of stored state that a transaction was undone.
 class Store extends EventEmitter {
-  /** @param {{ dataDir: string, seedPlayers: any[] }} options */
-  constructor({ dataDir, seedPlayers }) {
+  /** @param {{ dataDir: string, seedPlayers: any[], checkpoints?: { everyMs?: number, limitBytes?: number } }} options */
+  constructor({ dataDir, seedPlayers, checkpoints }) {
     super();
     this.dataDir = dataDir;
     this.db = openDatabase(dataDir);
-    this._checkpointer = startCheckpointer(dataDir);
+    this._checkpointer = startCheckpointer(dataDir, checkpoints);
     /** @type {BalanceEvent[]} */
     this._pending = [];
     /** What waits for the open batch to commit. @type {(() => void)[]} */

@@ -265,10 +265,11 @@ function registerSlotNamespaces(ctx, slugs) {
 
     const requestId = request.requestId;
     if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
-    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once.
-    const requestKey = requestId === undefined ? null : `spin:${slug}\u0000${requestId}`;
+    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once. Only
+    // the last spin's is kept: a client sends no other again.
+    const requestKey = requestId === undefined ? null : String(requestId);
     if (requestKey) {
-      const again = ctx.store.recall(userId, requestKey);
+      const again = ctx.spinReplies.recall(userId, slug, requestKey);
       if (again) return again;
     }
 
@@ -316,7 +317,7 @@ function registerSlotNamespaces(ctx, slugs) {
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
-      if (requestKey) ctx.store.remember(userId, requestKey, reply);
+      if (requestKey) ctx.spinReplies.remember(userId, slug, requestKey, reply);
       return reply;
     }
   }
