@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('../socket-auth');
-const { roundCoins, coinUnits, UNITS } = require('../store');
+const { roundCoins, cents, coinUnits, UNITS } = require('../store');
 
 const SUITS = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
 const RANKS = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
@@ -245,9 +245,9 @@ function registerBlackjack(ctx, slug) {
       const natural = !game.split && isBlackjack(hand.cards);
       if (hand.result === 'bust') hand.winAmount = 0;
       else if (natural && dealerBlackjack) { hand.result = 'push'; hand.winAmount = hand.bet; }
-      else if (natural) { hand.result = 'blackjack'; hand.winAmount = roundCoins(hand.bet * 2.5); }
+      else if (natural) { hand.result = 'blackjack'; hand.winAmount = cents(hand.bet * 2.5); }
       else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) { hand.result = 'lose'; hand.winAmount = 0; }
-      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = roundCoins(hand.bet * 2); }
+      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = cents(hand.bet * 2); }
       else { hand.result = 'push'; hand.winAmount = hand.bet; }
       hand.isDone = true;
       paid += hand.winAmount;

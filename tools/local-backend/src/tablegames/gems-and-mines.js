@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('../socket-auth');
-const { roundCoins } = require('../store');
+const { cents } = require('../store');
 const { offeredStep } = require('./table-common');
 
 const GRID_SIZE = 25;
@@ -143,7 +143,7 @@ function registerGemsAndMines(ctx) {
   function settle(id, round) {
     rounds.delete(id);
     ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
-    const win = roundCoins(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
+    const win = cents(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
     const balance = ctx.store.adjust(id, win, 'gems-and-mines win');
     ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
     return balance;
@@ -164,7 +164,7 @@ function registerGemsAndMines(ctx) {
       ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
-      const winAmount = isWin ? roundCoins(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
+      const winAmount = isWin ? cents(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
       const balance = winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
       const gems = Array.from({ length: GRID_SIZE }, (_, i) => i + 1).filter((t) => !mines.includes(t));
       return { success: true, message: '', data: { isWin, mines, gems, balance, winAmount } };
