@@ -25,6 +25,9 @@ const KEPT_TABLES = [
   `CREATE TABLE IF NOT EXISTS ticket_counters (slug TEXT PRIMARY KEY, batch_id INTEGER NOT NULL, number INTEGER NOT NULL)`,
 ];
 
+/** Every game's open rounds by store, reloaded together after a rollback. @type {WeakMap<object, Set<OpenRounds<any>>>} */
+const roundsOf = new WeakMap();
+
 /**
  * The open rounds of one game, by player: read from memory, written through to the store.
  * @template T
@@ -45,7 +48,13 @@ class OpenRounds {
       db.prepare('SELECT user_id, state FROM open_rounds WHERE game = ?').all(game));
     for (const row of rows) this.byUser.set(row.user_id, JSON.parse(row.state));
     // A rolled-back transaction may have changed a round in memory that the store does not hold.
-    store.on('rollback', () => this._reload());
+    let kept = roundsOf.get(store);
+    if (!kept) {
+      const all = new Set();
+      roundsOf.set(store, (kept = all));
+      store.on('rollback', () => { for (const rounds of all) rounds._reload(); });
+    }
+    kept.add(this);
   }
 
   /** @returns {T | undefined} */

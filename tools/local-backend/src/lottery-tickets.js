@@ -8,13 +8,14 @@ const PLAYER_NUMBERS = 8;
 const HIGHEST_NUMBER = 30;
 const TICKETS_PER_BATCH = 999;
 const INSUFFICIENT = 'Insufficient Balance';
-// Prize tiers as multiples of the ticket's price, with their chance out of 1000 (what is left wins nothing).
+// Prize tiers as multiples of the ticket's price, with their chance out of 1000 (what is left wins nothing): a
+// ticket returns 95 % of its price.
 const TIERS = [
   { times: 1, chance: 200 },
   { times: 2, chance: 100 },
   { times: 5, chance: 50 },
-  { times: 10, chance: 25 },
-  { times: 50, chance: 5 },
+  { times: 10, chance: 20 },
+  { times: 50, chance: 2 },
 ];
 
 /** The scratch-off games of the game list: slug, price variant (its position) and the variant's price. */
@@ -166,4 +167,4 @@ function registerLotteryTickets(ctx) {
   };
 }
 
-module.exports = { registerLotteryTickets, scratchGames, WINNING_NUMBERS, PLAYER_NUMBERS };
+module.exports = { registerLotteryTickets, scratchGames, WINNING_NUMBERS, PLAYER_NUMBERS, TIERS };

@@ -373,4 +373,4 @@ function validRequestId(id) {
     || (Number.isSafeInteger(id));
 }
 
-module.exports = { registerSlotNamespaces };
+module.exports = { registerSlotNamespaces, loadRuleSets };

@@ -46,7 +46,9 @@ function createVirtanelRules(def) {
       amount *= 10 ** zeros;
       paying.push(reel);
     }
-    return { win: cents(amount * stakeInfo.bet * def.payScale), paying };
+    // The scale may differ by bet level: more lit reels spell larger amounts.
+    const scale = typeof def.payScale === 'number' ? def.payScale : def.payScale[String(stakeInfo.level)];
+    return { win: cents(amount * stakeInfo.bet * scale), paying };
   }
 
   const positions = (paying) => paying.map((column) => ({ row: 0, column }));

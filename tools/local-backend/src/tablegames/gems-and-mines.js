@@ -189,4 +189,4 @@ function registerGemsAndMines(ctx) {
   };
 }
 
-module.exports = { registerGemsAndMines, GRID_SIZE };
+module.exports = { registerGemsAndMines, multiplierTable, GRID_SIZE };
