@@ -38,22 +38,19 @@ public static class Input
 
 /// <summary>
 /// Collects raw input from the host (window or test) and turns it into per-frame edges.
-/// Hosts call the Set/Press methods between frames. Every press and release the host reports is kept, in order, at
-/// the place it happened, and each becomes a frame's edge of its own: a click shorter than a frame (or two of them)
-/// still clicks where it was made.
+/// Hosts call the Set/Press methods between frames.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
     public override int Order => -1000;
 
     Vector2 _rawPosition;
+    bool _rawHeld;
     Vector2 _rawScroll;
     readonly HashSet<Key> _rawHeldKeys = new();
     readonly HashSet<Key> _rawPressedKeys = new();
     readonly System.Text.StringBuilder _rawText = new();
-    readonly Queue<(Vector2 Position, bool Held)> _pointerEdges = new();
-    // The pointer's state once every queued edge has been taken.
-    bool _queuedHeld;
+    bool _rawClickPending;
 
     internal Vector2 Position;
     internal bool Down, Held, Up;
@@ -63,17 +60,12 @@ public sealed class InputSystem : EngineSystem
     internal string TypedText = "";
     Vector2 _lastPosition;
 
-    /// <summary>The pointer is at <paramref name="screenPosition"/>, held or not; a change of state is a press or release made there.</summary>
     public void SetPointer(Vector2 screenPosition, bool held)
     {
         _rawPosition = screenPosition;
-        if (held == _queuedHeld) return;
-        _pointerEdges.Enqueue((screenPosition, held));
-        _queuedHeld = held;
+        if (held && !_rawHeld) _rawClickPending = true;
+        _rawHeld = held;
     }
-
-    /// <summary>The pointer moved, its button unchanged.</summary>
-    public void MovePointer(Vector2 screenPosition) => _rawPosition = screenPosition;
 
     public void AddScroll(Vector2 delta) => _rawScroll += delta;
 
@@ -91,16 +83,26 @@ public sealed class InputSystem : EngineSystem
     protected internal override void PreUpdate()
     {
         var wasHeld = Held;
-        // One edge a frame, so a press and its release are never seen in the same frame; the edge's frame sees the
-        // pointer where the edge was made.
-        if (_pointerEdges.TryDequeue(out var edge))
+        Position = _rawPosition;
+        if (_rawClickPending && !_rawHeld)
         {
-            Held = edge.Held;
-            Position = edge.Position;
+            // Pressed and released between two frames: a press now, the release next frame.
+            Down = !wasHeld; Held = true; Up = false;
+            _pendingRelease = true;
         }
-        else Position = _rawPosition;
-        Down = Held && !wasHeld;
-        Up = !Held && wasHeld;
+        else if (_pendingRelease && !_rawClickPending)
+        {
+            Down = false; Held = false; Up = true;
+            _pendingRelease = false;
+        }
+        else
+        {
+            _pendingRelease = false;
+            Held = _rawHeld;
+            Down = _rawHeld && !wasHeld;
+            Up = !_rawHeld && wasHeld;
+        }
+        _rawClickPending = false;
         Scroll = _rawScroll;
         _rawScroll = Vector2.Zero;
 
@@ -119,4 +121,6 @@ public sealed class InputSystem : EngineSystem
         TypedText = _rawText.ToString();
         _rawText.Clear();
     }
+
+    bool _pendingRelease;
 }
