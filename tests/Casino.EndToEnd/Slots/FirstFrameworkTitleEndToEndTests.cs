@@ -144,7 +144,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
     {
         var (host, manager, spin, bonus) = OpenFromTile("virtanel");
         var virtanel = (VirtanelManager)manager;
-        // Reel 0 pays 2, the other two turn again on red and land on two zeros: 200 × 1 × 0.2 at level 10.
+        // Reel 0 pays 2, the other two turn again on red and land on two zeros: 200 × 1 × 0.03 at level 10.
         backend.TestControl("next-board", new { slug = "virtanel", board = VirtanelRedReSpin });
         Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app!.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
@@ -152,7 +152,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
         Assert.True(host.RunUntil(() => manager.checkingGranted && virtanel.redSpin, 20), _app.Report);
         Assert.True(host.RunUntil(() => ((VirtanelBonus)bonus).ReSpinRunning, 5), _app.Report);
         var expected = backend.BalanceOf("player1");
-        Assert.Equal(530, expected, 3);
+        Assert.Equal(496, expected, 3);
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !((VirtanelBonus)bonus).ReSpinRunning && spin.spinTimer, 30),
             $"shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
         Assert.Equal(("Two", "Zero", "Zero"), (virtanel.ReSpinSymbol(0), virtanel.ReSpinSymbol(1), virtanel.ReSpinSymbol(2)));

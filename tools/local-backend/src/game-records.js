@@ -4,6 +4,10 @@ const crypto = require('node:crypto');
 const { readJson, ok, fail, bearerToken } = require('./http/io');
 
 const STATES = new Set(['enter', 'in_game', 'exit']);
+// The longest each text may be: a game's slug, a device's date and time and an amount, in any culture's
+// writing; a record a player keeps is at most RECORD_BYTES.
+const MAX_TEXT = { game_slug: 64, datetime: 64, balance_before: 32 };
+const RECORD_BYTES = 1024;
 
 function keyMatches(given, expected) {
   if (typeof given !== 'string' || given.length === 0 || !expected) return false;
@@ -19,6 +23,9 @@ function validate(body) {
   }
   for (const k of ['total_played', 'total_win', 'balance_now']) {
     if (typeof body[k] !== 'number' || !Number.isFinite(body[k])) return `${k} must be a number`;
+  }
+  for (const [k, max] of Object.entries(MAX_TEXT)) {
+    if (body[k].length === 0 || body[k].length > max) return `${k} must be 1 to ${max} characters`;
   }
   if (!STATES.has(body.state)) return 'state must be "enter", "in_game" or "exit"';
   return null;
@@ -49,6 +56,7 @@ function registerGameRecords(router, ctx) {
       state: body.state,
       receivedAt: new Date().toISOString(),
     };
+    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES) return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
     ctx.store.addGameRecord(player.userId, record);
     return ok(res, 'Game record saved', null, 201);
   });

@@ -9,6 +9,7 @@ const { Router, HttpError } = require('./http/router');
 const { fail } = require('./http/io');
 const { Store } = require('./store');
 const { Sessions } = require('./sessions');
+const { SpinReplies } = require('./kept-state');
 const { createStreams } = require('./rng');
 const { registerAccounts } = require('./accounts');
 const { registerStartUp, createUpdateState } = require('./start-up');
@@ -56,6 +57,8 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
+ * @property {{ everyMs?: number, limitBytes?: number }} [checkpoints] how often the write-ahead log is copied into the
+ *   database (250 ms) and its size past which a checkpoint restarts it (64 MB)
  */
 
 // Builds the whole backend on one origin.
@@ -73,7 +76,7 @@ async function startServer(options = {}) {
   // Every namespace this backend serves, by name; socket.io's own table is private.
   /** @type {Map<string, import('socket.io').Namespace>} */
   const namespaces = new Map();
-  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players });
+  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players, checkpoints: options.checkpoints });
   const ctx = {
     io,
     /** The backend's own address, once it listens. */
@@ -83,6 +86,7 @@ async function startServer(options = {}) {
     seed,
     emitter: new EventEmitter(),
     store,
+    spinReplies: new SpinReplies(store),
     sessions: new Sessions({ db: store.db, transaction: (fn) => store.transaction(fn) }),
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
@@ -134,7 +138,10 @@ async function startServer(options = {}) {
   ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
-  const forgetOld = () => ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
+  const forgetOld = () => {
+    ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
+    ctx.store.transaction(() => ctx.spinReplies.forgetBefore(Date.now() - REQUESTS_KEPT_MS));
+  };
   forgetOld();
   const forgetTimer = setInterval(forgetOld, 3600_000);
   forgetTimer.unref();
@@ -143,6 +150,18 @@ async function startServer(options = {}) {
   ctx.emitter.on('logout', ({ token }) => {
     for (const nsp of namespaces.values()) {
       for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
+    }
+  });
+
+  // A password change ends the player's other sessions: their "/auth" sockets are told to log out, then every
+  // socket of theirs closes.
+  ctx.emitter.on('sessions-ended', ({ userId, keep }) => {
+    for (const nsp of namespaces.values()) {
+      for (const socket of nsp.sockets.values()) {
+        if (socket.data.userId !== userId || socket.data.token === keep) continue;
+        if (nsp.name === '/auth') socket.emit('force_logout', {});
+        socket.disconnect(true);
+      }
     }
   });
 

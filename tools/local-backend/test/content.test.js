@@ -170,6 +170,11 @@ describe('game list, remote settings, game records, errors', () => {
       [{ ...record, state: 'paused' }, 422],
       [{ ...record, username: 'ghost' }, 403],
       [[record], 422],
+      // A player's kept records are small: every text of one is bounded.
+      [{ ...record, game_slug: 'x'.repeat(1_000_000) }, 422],
+      [{ ...record, game_slug: '' }, 422],
+      [{ ...record, datetime: '1'.repeat(65) }, 422],
+      [{ ...record, balance_before: '9'.repeat(33) }, 422],
     ];
     for (const [body, status] of bad) assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
     const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: as(p1.accessToken) });

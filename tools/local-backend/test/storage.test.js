@@ -194,3 +194,39 @@ describe('the database', () => {
     }
   });
 });
+
+describe('under steady play', () => {
+  test('the log stays bounded, and only the last spin reply of each player and game is kept', { timeout: 120000 }, async () => {
+    // Checked often, so the log grows little between two looks at it.
+    const limit = 1024 * 1024;
+    const b = await start({ checkpoints: { limitBytes: limit, everyMs: 10 } });
+    try {
+      const wal = path.join(b.dataDir, 'backend.db-wal');
+      let largest = 0;
+      const players = [['player1', 'secret1'], ['player2', 'secret2'], ['highroller', 'secret4']];
+      await b.setBalance(100000, 'player1');
+      await b.setBalance(100000, 'player2');
+      const sockets = [];
+      for (const [name, password] of players) sockets.push((await b.connectSlot('pandrevi', await b.login(name, password))).socket);
+      const spins = 2500;
+      await Promise.all(sockets.map(async (socket, p) => {
+        for (let i = 0; i < spins; i++) {
+          await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` });
+          if (i % 50 === 0) largest = Math.max(largest, fs.existsSync(wal) ? fs.statSync(wal).size : 0);
+        }
+      }));
+      // Unbounded it grows to some 60 MB over these spins; bounded it stays within a few limits (bursts between checks).
+      assert.ok(largest < 16 * limit, `the log grew to ${largest} bytes`);
+      const db = b.ctx.store.db;
+      assert.equal(db.prepare('SELECT COUNT(*) FROM spin_replies').pluck().get(), players.length);
+      assert.equal(db.prepare('SELECT COUNT(*) FROM requests').pluck().get(), 0);
+      // The last one is still answered as it was, and charged once.
+      const balance = await b.balanceOf('player1');
+      const last = Buffer.from(await emitAck(sockets[0], 'spin', { betAmount: 1, requestId: `steady-0-${spins - 1}` }));
+      assert.ok(last.length > 0);
+      assert.equal(await b.balanceOf('player1'), balance);
+    } finally {
+      await b.stop();
+    }
+  });
+});
