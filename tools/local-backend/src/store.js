@@ -76,10 +76,12 @@ class Store extends EventEmitter {
     this._afterBatch = [];
     this._batchOpen = false;
     this._depth = 0;
-    this._run = this.db.transaction((fn) => fn());
+    // Immediate: the write lock is taken at the start, where SQLite waits for a checkpoint holding it. A
+    // transaction that read first and then writes would instead fail at once ("database is locked").
+    this._run = this.db.transaction((fn) => fn()).immediate;
     const db = this.db;
     this.tx = {
-      begin: db.prepare('BEGIN'),
+      begin: db.prepare('BEGIN IMMEDIATE'),
       commit: db.prepare('COMMIT'),
       savepoint: db.prepare('SAVEPOINT unit'),
       release: db.prepare('RELEASE unit'),
@@ -90,9 +92,11 @@ class Store extends EventEmitter {
       byName: db.prepare('SELECT * FROM players WHERE username = ?'),
       balance: db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck(),
       change: db.prepare('UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance').pluck(),
-      settle: db.prepare('UPDATE players SET balance = balance - @stake + @win WHERE user_id = @userId AND balance >= @stake RETURNING balance').pluck(),
+      settle: db.prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ? RETURNING balance').pluck(),
       set: db.prepare('UPDATE players SET balance = @balance WHERE user_id = @userId'),
       ledger: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?)'),
+      // A round's stake and win, in one statement.
+      ledgerPair: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?), (?, ?, ?, ?, ?, ?)'),
       password: db.prepare('UPDATE players SET password_hash = ? WHERE user_id = ?'),
       hourly: db.prepare('UPDATE players SET hourly_spin_ready_at = ? WHERE user_id = ?'),
       recall: db.prepare('SELECT reply FROM requests WHERE user_id = ? AND key = ?').pluck(),
@@ -262,11 +266,13 @@ class Store extends EventEmitter {
     if (stakeUnits === null || stakeUnits < 0) throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
     const winUnits = Math.max(0, Math.round(cents(win) * UNITS));
     return this.transaction(() => {
-      const next = /** @type {number | undefined} */ (this.sql.settle.get({ userId, stake: stakeUnits, win: winUnits }));
+      const next = /** @type {number | undefined} */ (this.sql.settle.get(stakeUnits, winUnits, userId, stakeUnits));
       if (next === undefined) return null;
       const at = Date.now();
-      if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at);
-      if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
+      if (stakeUnits > 0 && winUnits > 0) {
+        this.sql.ledgerPair.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at, userId, winUnits, next, `${reason} win`, request, at);
+      } else if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next, `${reason} stake`, request, at);
+      else if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
       this._tell({ userId, balance: next / UNITS, reason, quiet });
       return { afterStake: (next - winUnits) / UNITS, balance: next / UNITS };
     });

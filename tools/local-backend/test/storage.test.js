@@ -6,6 +6,7 @@ const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
 const { spawn } = require('node:child_process');
+const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
 const { io: ioClient } = require('socket.io-client');
 const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
@@ -58,6 +59,27 @@ function slot(url, result) {
   });
 }
 
+// Another connection (as the checkpointer is) restarting the log again and again, for that long: each restart holds
+// the write lock and waits for the readers.
+const RESTARTER = `
+const { parentPort, workerData } = require('node:worker_threads');
+const Database = require(workerData.module);
+const db = new Database(workerData.file);
+db.pragma('busy_timeout = 1000');
+parentPort.postMessage('started');
+const end = Date.now() + workerData.ms;
+while (Date.now() < end) db.pragma('wal_checkpoint(RESTART)');
+db.close();
+`;
+function restartLogFor(dataDir, ms) {
+  const worker = new Worker(RESTARTER, { eval: true, workerData: { file: path.join(dataDir, 'backend.db'), module: require.resolve('better-sqlite3'), ms } });
+  return new Promise((resolve, reject) => {
+    // Wrapped: a promise resolved with a promise would wait for that one.
+    worker.once('message', () => resolve({ stopped: new Promise((done) => worker.once('exit', done)) }));
+    worker.once('error', reject);
+  });
+}
+
 const balanceAt = async (url, username) => (await (await fetch(`${url}/test-control/players/${username}`)).json()).result.balance;
 
 describe('the database', () => {
@@ -103,6 +125,39 @@ describe('the database', () => {
     } finally {
       for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
       fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('spins and transactions that read before they write wait for a log restart instead of failing', async () => {
+    const b = await start();
+    try {
+      const store = b.ctx.store;
+      await b.setBalance(100000);
+      const { stopped } = await restartLogFor(b.dataDir, 500);
+      const failures = [];
+      let settled = 0;
+      const end = Date.now() + 400;
+      while (Date.now() < end) {
+        try {
+          store.batch(() => {
+            store.balance('1001');
+            return store.settle('1001', 1, 0.5, 'spin test');
+          }, () => { settled++; });
+        } catch (err) {
+          failures.push(err.message);
+        }
+        store.flush();
+        try {
+          store.transaction(() => store.adjust('1002', store.balance('1002') > 100 ? -1 : 1, 'test'));
+        } catch (err) {
+          failures.push(err.message);
+        }
+      }
+      await stopped;
+      assert.deepEqual(failures.slice(0, 3), []);
+      assert.equal(await b.balanceOf('player1'), 100000 - settled * 0.5);
+    } finally {
+      await b.stop();
     }
   });
 
