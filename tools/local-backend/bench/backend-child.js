@@ -8,11 +8,12 @@ const os = require('node:os');
 process.env.UV_THREADPOOL_SIZE ||= String(Math.min(16, Math.max(4, os.availableParallelism())));
 const { startServer } = require('../src/server');
 const { answerUsage } = require('./usage');
+const { hasherPid } = require('../src/passwords');
 
 async function main() {
   const options = JSON.parse(process.argv[2] || '{}');
   const server = await startServer({ ...options, quiet: true });
-  answerUsage();
+  answerUsage(() => [hasherPid()]);
   process.stdout.write(`READY ${server.url}\n`);
   const stop = async () => {
     await server.close();
