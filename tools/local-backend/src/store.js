@@ -6,6 +6,9 @@ const { openDatabase, startCheckpointer } = require('./db');
 const { importLegacyFiles } = require('./legacy-import');
 
 const MAX_RECORDS_PER_USER = 1000;
+// The most parts one batch commits: a busy turn commits on the way, so its first spins are not held for its last
+// ones, and one transaction's pages stay within the page cache.
+const MAX_BATCH = 100;
 const UNITS = 10000;
 
 // Content files written whole, never half (the content build's).
@@ -162,7 +165,7 @@ class Store extends EventEmitter {
    * Group commit for requests that come many at a time (slot spins): `fn` runs at once as a part of the batch
    * of this turn of the event loop (a part that throws is rolled back alone, and the throw is the caller's),
    * and `then` gets its result once the batch has committed, so what it answers is already kept. One commit
-   * then serves every request of the turn.
+   * then serves every request of the turn, or of each hundred of them in a busier one.
    * @template T
    * @param {() => T} fn
    * @param {(result: T) => void} then
@@ -191,9 +194,13 @@ class Store extends EventEmitter {
       this._depth = 0;
     }
     this._afterBatch.push(() => then(result));
+    if (this._afterBatch.length >= MAX_BATCH) this.flush();
   }
 
-  /** Commits the open batch, then tells its balance events and hands each part its result. */
+  /**
+   * Commits the open batch, then tells its balance events and hands each part its result (one that throws is
+   * logged: it holds up none of the others, nor the part that may be committing the batch).
+   */
   flush() {
     if (!this._batchOpen) return;
     this._batchOpen = false;
@@ -201,7 +208,13 @@ class Store extends EventEmitter {
     this._tellPending();
     const waiting = this._afterBatch;
     this._afterBatch = [];
-    for (const then of waiting) then();
+    for (const then of waiting) {
+      try {
+        then();
+      } catch (err) {
+        console.error(`[backend] after a commit: ${/** @type {Error} */ (err).stack || err}`);
+      }
+    }
   }
 
   _tellPending() {
