@@ -62,6 +62,7 @@ function hashInChild(password, salt, length) {
     child.send({ id, password, salt: salt.toString('hex'), length }, (err) => {
       if (!err || !waiting.has(id)) return;
       waiting.delete(id);
+      if (waiting.size === 0) idle(child);
       reject(err);
     });
   });
