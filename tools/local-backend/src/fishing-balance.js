@@ -18,7 +18,7 @@ function registerFishingBalance(ctx) {
   read.use(socketAuth(ctx));
 
   const report = ctx.namespace('/update-balance');
-  report.use(socketAuth(ctx));
+  report.use(socketAuth(ctx, { gameServers: true }));
   report.use((socket, next) => {
     const account = ctx.store.get(socket.data.userId);
     if (!account || account.gameServer !== true) return next(new Error('Forbidden: only a game server reports balances'));

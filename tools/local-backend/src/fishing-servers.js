@@ -28,7 +28,7 @@ const IDLE_MS = 60_000;
  */
 function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs = IDLE_MS }) {
   const nsp = ctx.namespace('/fishing-servers');
-  nsp.use(socketAuth(ctx));
+  nsp.use(socketAuth(ctx, { gameServers: true }));
 
   /** @typedef {{ address: string, room: string | null, token: string | null, joined: boolean, stopping?: boolean, idle: NodeJS.Timeout | null }} Allocation */
   /** address -> allocation @type {Map<string, Allocation>} */
