@@ -12,6 +12,8 @@ public sealed partial class NetworkManager
         public double Since;
         public ConnectionRequest? Request;
         public ConnectionResponse? Response;
+        /// <summary>Came as a transport request that is no connection until approved.</summary>
+        public bool AwaitsAccept;
         public readonly NetWriter Out = new(1024);
         public readonly NetWriter Sequenced = new(1024);
     }
@@ -51,6 +53,17 @@ public sealed partial class NetworkManager
         _peers[connection] = peer;
         _peersByClient[peer.ClientId] = peer;
         _peersVersion++;
+    }
+
+    /// <summary>A client that asked with its payload in the connection request: approved before it is a connection.</summary>
+    void ServerRequested(int connection, ReadOnlySpan<byte> payload)
+    {
+        if (payload.Length > MaxPayloadSize) { Transport.Reject(connection, "The connection request is too large."); return; }
+        var peer = new Peer { Connection = connection, ClientId = _nextClientId++, Since = Now, AwaitsAccept = true };
+        _peers[connection] = peer;
+        _peersByClient[peer.ClientId] = peer;
+        _peersVersion++;
+        BeginApproval(peer, payload.ToArray());
     }
 
     void ServerDisconnected(int connection)
@@ -105,10 +118,23 @@ public sealed partial class NetworkManager
 
     void DropPeer(Peer peer)
     {
+        Forget(peer);
+        if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
+    }
+
+    void Forget(Peer peer)
+    {
         _peersVersion++;
         _peers.Remove(peer.Connection);
         _peersByClient.Remove(peer.ClientId);
-        if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
+    }
+
+    /// <summary>A request that never became a connection is answered with the reason and forgotten.</summary>
+    void RefuseRequest(Peer peer, string reason)
+    {
+        peer.State = PeerState.Rejected;
+        Forget(peer);
+        Transport.Reject(peer.Connection, reason);
     }
 
     /// <summary>A pending approval ends unanswered: told once, and its response stops counting.</summary>
@@ -131,6 +157,7 @@ public sealed partial class NetworkManager
             Shutdown(true);
             return;
         }
+        if (peer.AwaitsAccept) { RefuseRequest(peer, reason); return; }
         var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
         peer.Out.String(reason);
         MessageFraming.End(peer.Out, m);
@@ -176,6 +203,7 @@ public sealed partial class NetworkManager
                 Shutdown(true);
                 return;
             }
+            if (peer.AwaitsAccept) { RefuseRequest(peer, response.Reason ?? ""); return; }
             var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
             peer.Out.String(response.Reason ?? "");
             MessageFraming.End(peer.Out, m);
@@ -186,7 +214,11 @@ public sealed partial class NetworkManager
 
         peer.State = PeerState.Admitted;
         _peersVersion++;
-        if (peer.Connection >= 0) Transport.Admitted(peer.Connection);
+        if (peer.AwaitsAccept)
+        {
+            Transport.Accept(peer.Connection);
+            peer.AwaitsAccept = false;
+        }
         var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
         _clients[peer.ClientId] = client;
         if (peer.Connection >= 0)

@@ -151,16 +151,31 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.Single(_server.In(() => _server.Net.ConnectedClientIds.Where(c => ConfirmedPlayer.NameOf(_server.Net, c) == "player1").ToList()));
     }
 
-    [Fact]
-    public void Idle_connections_from_one_address_are_held_to_a_few_dropped_within_seconds_and_a_player_still_joins()
+    public static TheoryData<string> FloodRequests => new() { "no ticket", "made-up ticket" };
+
+    [Theory]
+    [MemberData(nameof(FloodRequests))]
+    public void Connections_from_six_addresses_that_bring_no_confirmed_ticket_hold_no_place_and_an_honest_player_joins(string kind)
     {
-        using var idle = new IdleConnections("127.0.0.2", _server.Port, 24);
-        _rig.Also(idle.Poll);
-        _rig.Until(() => idle.Connected >= 1, "the idle connections are made");
-        var player = Seat("player1", "secret1", 1000);
-        Assert.True(player.Seated);
-        _rig.Until(() => idle.Dropped >= 1, "an idle connection is dropped within a few seconds", seconds: 6);
-        Assert.InRange(idle.MostOpen, 1, 4);
+        var made = new Random(5);
+        byte[] Request() => kind == "no ticket" ? []
+            : FishRoomNetwork.Payload(FishPlayerLoop.Room, Convert.ToHexStringLower(RandomBytes(made, 24)));
+        using var flood = new Flood(Enumerable.Range(2, 6).Select(i => $"127.0.0.{i}"), perAddress: 4, _server.Port, Request);
+        _rig.Also(flood.Poll);
+        _rig.For(2);
+        var player = Device("player1", "secret1", 1000);
+        player.Join(_server.Port, Ticket(player));
+        _rig.Until(() => player.Seated || player.Refused, "the honest player is answered", seconds: 20);
+        Assert.True(player.Seated, $"refused: {player.In(() => player.Net.DisconnectReason)}\n{_rig.Report()}");
+        Assert.Equal(0, flood.Accepted);
+        Assert.True(flood.Requests > 24, $"the flood asked {flood.Requests} times");
+    }
+
+    static byte[] RandomBytes(Random random, int n)
+    {
+        var b = new byte[n];
+        random.NextBytes(b);
+        return b;
     }
 
     [Fact]

@@ -193,48 +193,52 @@ public sealed class FishPlayerLoop : RigLoop
     }
 }
 
-/// <summary>Connections that present the protocol's key from another loopback address and then say nothing; each one dropped is made again.</summary>
-public sealed class IdleConnections : IDisposable
+/// <summary>
+/// Connections from other loopback addresses that present the protocol's key with a request of their own making (no
+/// room and ticket, or a made-up ticket); each one that is turned away or gives up asks again at once.
+/// </summary>
+public sealed class Flood : IDisposable
 {
     readonly List<NetManager> _nets = new();
     readonly Queue<NetManager> _again = new();
     readonly int _port;
+    readonly Func<byte[]> _request;
 
-    public IdleConnections(string from, int port, int count)
+    public Flood(IEnumerable<string> from, int perAddress, int port, Func<byte[]> request)
     {
         _port = port;
-        for (var i = 0; i < count; i++)
-        {
-            var listener = new EventBasedNetListener();
-            var net = new NetManager(listener) { DisconnectTimeout = 5000, ChannelsCount = 1 };
-            listener.PeerDisconnectedEvent += (_, info) =>
+        _request = request;
+        foreach (var address in from)
+            for (var i = 0; i < perAddress; i++)
             {
-                if (info.Reason == DisconnectReason.RemoteConnectionClose) Dropped++;
-                if (info.Reason != DisconnectReason.ConnectionRejected) _open--;
-                _again.Enqueue(net);
-            };
-            listener.PeerConnectedEvent += _ =>
-            {
-                Connected++;
-                MostOpen = Math.Max(MostOpen, ++_open);
-            };
-            Assert.True(net.Start(IPAddress.Parse(from), IPAddress.IPv6None, 0));
-            net.Connect("127.0.0.1", port, UdpTransport.ProtocolKey);
-            _nets.Add(net);
-        }
+                var listener = new EventBasedNetListener();
+                var net = new NetManager(listener) { DisconnectTimeout = 5000, ChannelsCount = 1 };
+                listener.PeerDisconnectedEvent += (_, _) => _again.Enqueue(net);
+                listener.PeerConnectedEvent += _ => Accepted++;
+                Assert.True(net.Start(IPAddress.Parse(address), IPAddress.IPv6None, 0));
+                Connect(net);
+                _nets.Add(net);
+            }
     }
 
-    /// <summary>Connections the server accepted, and the accepted ones it closed again.</summary>
-    public int Connected { get; private set; }
-    public int Dropped { get; private set; }
-    /// <summary>Most connections open at once.</summary>
-    public int MostOpen { get; private set; }
-    int _open;
+    /// <summary>Flood connections the server took.</summary>
+    public int Accepted { get; private set; }
+    /// <summary>Requests sent, the first ones and every one after a refusal.</summary>
+    public int Requests { get; private set; }
+
+    void Connect(NetManager net)
+    {
+        var w = new LiteNetLib.Utils.NetDataWriter();
+        w.Put(UdpTransport.ProtocolKey);
+        w.Put(_request());
+        net.Connect("127.0.0.1", _port, w);
+        Requests++;
+    }
 
     public void Poll()
     {
         foreach (var n in _nets) n.PollEvents();
-        while (_again.TryDequeue(out var n)) n.Connect("127.0.0.1", _port, UdpTransport.ProtocolKey);
+        while (_again.TryDequeue(out var n)) Connect(n);
     }
 
     public void Dispose()
