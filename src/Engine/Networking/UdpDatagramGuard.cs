@@ -7,17 +7,26 @@ namespace Engine.Networking;
 /// A server's look at every datagram before the library reads it. A datagram that says it is one part of a longer
 /// message is dropped: the library sets aside a slot for every part the datagram claims, so a few bytes could make
 /// it allocate hundreds of kilobytes, and a client never sends one (it splits what it sends at message boundaries).
+/// It also counts what the library's receive thread allocates between one datagram and the next: what reading the
+/// datagrams costs.
 /// </summary>
 sealed class UdpDatagramGuard() : PacketLayerBase(0)
 {
     const byte PartOfMessage = 0x80, KindMask = 0x1F, Merged = 13;
-    long _dropped;
+    long _dropped, _allocated;
+    [ThreadStatic] static long _allocatedAtLast;
 
     /// <summary>Datagrams dropped so far (read from the main thread; the library's receive thread counts).</summary>
     public long Dropped => Interlocked.Read(ref _dropped);
 
+    /// <summary>Bytes the receive threads allocated from the first datagram on.</summary>
+    public long Allocated => Interlocked.Read(ref _allocated);
+
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
     {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (_allocatedAtLast != 0) Interlocked.Add(ref _allocated, now - _allocatedAtLast);
+        _allocatedAtLast = now;
         if (Allowed(data.AsSpan(0, length), depth: 0)) return;
         Interlocked.Increment(ref _dropped);
         length = 0;

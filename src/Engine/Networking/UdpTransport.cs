@@ -92,6 +92,8 @@ public sealed class UdpTransport : INetTransport
     public bool CarriesRequest => true;
     public int MaxSequencedSize => 1000;
     public long BytesSent => _net?.Statistics.BytesSent ?? 0;
+    /// <summary>Server: bytes the library allocated reading what arrived (a figure for tests and benchmarks).</summary>
+    public long ReceiveAllocatedBytes => _guard.Allocated;
 
     void OnRequest(LiteNetLib.ConnectionRequest request)
     {

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
+using Engine.Networking;
 using Engine.Physics2D;
 using Xunit;
 
@@ -14,12 +15,14 @@ namespace Casino.EndToEnd.Fishing;
 /// </summary>
 public sealed class FishServerHostileClientTests : IClassFixture<FishServerBackend>, IDisposable
 {
+    readonly FishServerBackend _fixture;
     readonly BackendFixture _backend;
     readonly FishRig _rig = new();
     readonly FishServerLoop _server;
 
     public FishServerHostileClientTests(FishServerBackend fixture)
     {
+        _fixture = fixture;
         _backend = fixture.Backend;
         _server = _rig.Add(new FishServerLoop(_backend, fixture.NextPort()));
         _rig.Until(() => _server.Registered, "the server registers with the backend");
@@ -36,9 +39,11 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         return p;
     }
 
-    string Ticket(FishPlayerLoop p)
+    string Ticket(FishPlayerLoop p) => Ticket(p, _server.Port);
+
+    string Ticket(FishPlayerLoop p, int port)
     {
-        var ask = p.AskTicket(_server.Port);
+        var ask = p.AskTicket(port);
         _rig.Until(() => ask.IsDone, $"{p.User}'s join ticket is answered");
         var reply = p.In(() => FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
         Assert.True(reply is { ok: true, ticket.Length: > 0 }, $"{p.User} got no ticket: {reply?.message}");
@@ -169,6 +174,23 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.True(player.Seated, $"refused: {player.In(() => player.Net.DisconnectReason)}\n{_rig.Report()}");
         Assert.Equal(0, flood.Accepted);
         Assert.True(flood.Requests > 24, $"the flood asked {flood.Requests} times");
+    }
+
+    [Fact]
+    public void Datagrams_that_claim_to_be_one_of_65535_parts_cost_the_server_no_more_than_they_carry()
+    {
+        var device = Device("player2", "secret2");
+        using var hostile = new PartsClaimingPeer(_server.Port, FishRoomNetwork.Payload(FishPlayerLoop.Room, Ticket(device)));
+        _rig.Also(hostile.Poll);
+        _rig.Until(() => hostile.Connected, "the peer is admitted");
+        _rig.For(1);
+        var transport = (UdpTransport)_server.Net.Transport;
+        var before = transport.ReceiveAllocatedBytes;
+        // Each such datagram had the library set aside 512 KB for the parts it claimed.
+        hostile.SendClaims(200);
+        _rig.For(2);
+        var allocated = transport.ReceiveAllocatedBytes - before;
+        Assert.True(allocated < 1 << 20, $"reading them allocated {allocated >> 10} KB\n{_rig.Report()}");
     }
 
     static byte[] RandomBytes(Random random, int n)

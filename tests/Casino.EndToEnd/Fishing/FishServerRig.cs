@@ -323,3 +323,53 @@ public static class RawMessages
 
     public static byte[] Join(params byte[][] messages) => messages.SelectMany(m => m).ToArray();
 }
+
+/// <summary>
+/// A peer on the library itself, admitted with a join ticket, whose reliable datagrams that come in parts are made to
+/// claim 65,535 parts each: a datagram of a kilobyte that asks its receiver to set aside half a megabyte.
+/// </summary>
+public sealed class PartsClaimingPeer : IDisposable
+{
+    readonly NetManager _net;
+    readonly Claimer _claimer = new();
+    NetPeer? _peer;
+
+    public PartsClaimingPeer(int port, byte[] request)
+    {
+        var listener = new EventBasedNetListener();
+        listener.PeerConnectedEvent += p => _peer = p;
+        listener.NetworkReceiveEvent += (_, reader, _, _) => reader.Recycle();
+        _net = new NetManager(listener, _claimer) { ChannelsCount = 1, MaxConnectAttempts = 64, AutoRecycle = false };
+        Assert.True(_net.Start());
+        var w = new LiteNetLib.Utils.NetDataWriter();
+        w.Put(UdpTransport.ProtocolKey);
+        w.Put(request);
+        _net.Connect("127.0.0.1", port, w);
+    }
+
+    public bool Connected => _peer != null;
+
+    public void Poll() => _net.PollEvents();
+
+    /// <summary>Sends <paramref name="count"/> messages that each go as several datagrams, every one of them lying about the count.</summary>
+    public void SendClaims(int count)
+    {
+        _claimer.On = true;
+        for (var i = 0; i < count; i++) _peer!.Send(new byte[1500], i % 2 == 0 ? DeliveryMethod.ReliableOrdered : DeliveryMethod.ReliableUnordered);
+    }
+
+    public void Dispose() => _net.Stop();
+
+    sealed class Claimer() : LiteNetLib.Layers.PacketLayerBase(0)
+    {
+        public volatile bool On;
+
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+            // A reliable datagram that is one part of a message: its part count is at bytes 8 and 9.
+            if (On && (data[offset] & 0x80) != 0 && length >= 10) data[offset + 8] = data[offset + 9] = 0xFF;
+        }
+    }
+}
