@@ -14,6 +14,7 @@ public sealed partial class NetworkManager
         public ConnectionResponse? Response;
         /// <summary>Came as a transport request that is no connection until approved.</summary>
         public bool AwaitsAccept;
+        public Faults? Faults;
         public readonly NetWriter Out = new(1024);
         public readonly NetWriter Sequenced = new(1024);
     }
@@ -99,6 +100,7 @@ public sealed partial class NetworkManager
         foreach (var peer in _pollPeers)
         {
             if (!IsListening) return;   // the host's own client was turned away: the session is over
+            LogFaultStretches(peer);
             switch (peer.State)
             {
                 case PeerState.AwaitingRequest when Now - peer.Since > RequestTimeout:
@@ -302,7 +304,7 @@ public sealed partial class NetworkManager
         if (!_peers.TryGetValue(connection, out var peer)) return;
         if (packet.Length > MaxClientPacketSize)
         {
-            Log.Warning($"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
+            Fault(peer, $"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
             return;
         }
         if (peer.State == PeerState.AwaitingRequest && packet.Length > 0 && (Msg)packet[0] != Msg.ConnectRequest)
@@ -327,12 +329,14 @@ public sealed partial class NetworkManager
                 if (!act) CheckClientMessage(kind, ref body);
                 else if (!ServerHandle(peer, kind, ref body)) return false;
                 if (!body.AtEnd) throw new NetFormatException($"{body.Remaining} stray bytes after {kind}");
+                // Dropped by what it sent: the rest of its packet is not read.
+                if (act && (!_peers.TryGetValue(peer.Connection, out var still) || still != peer)) return false;
             }
             return true;
         }
         catch (NetFormatException e)
         {
-            Log.Warning($"Dropped a malformed packet from client {peer.ClientId}: {e.Message}");
+            Fault(peer, $"Dropped a malformed packet from client {peer.ClientId}: {e.Message}");
             return false;
         }
     }
@@ -386,11 +390,15 @@ public sealed partial class NetworkManager
 
     void ReceiveServerCall(ulong sender, ref NetReader r)
     {
-        if (!ReadCallTarget(ref r, serverCall: true, $"Server call from client {sender}", out var obj, out var comp, out var call)) return;
+        if (!TryReadCallTarget(ref r, serverCall: true, out var id, out var obj, out var comp, out var call))
+        {
+            RefuseFromClient(sender, $"Server call from client {sender} for unknown object {id} dropped.");
+            return;
+        }
         var args = ReadArgs(call, ref r);
         if (call.Access == CallAccess.OwnerOnly && sender != obj.OwnerClientId)
         {
-            Log.Error($"Server call {comp.GetType().Name}.{call.Name} on {obj} from client {sender} refused: only its owner (client {obj.OwnerClientId}) may call it.");
+            RefuseFromClient(sender, $"Server call {comp.GetType().Name}.{call.Name} on {obj} from client {sender} refused: only its owner (client {obj.OwnerClientId}) may call it.");
             return;
         }
         Invoke(comp, call, args, sender);
@@ -410,7 +418,7 @@ public sealed partial class NetworkManager
             var v = ReadVariable(obj, ref r);
             if (v.Write != SharedWrite.Owner || obj.OwnerClientId != sender)
             {
-                Log.Error($"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
+                RefuseFromClient(sender, $"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
                           (v.Write == SharedWrite.Server ? "only the server writes it." : $"only its owner (client {obj.OwnerClientId}) writes it."));
                 v.ReadValueInto(ref r, apply: false);
                 continue;
@@ -418,7 +426,7 @@ public sealed partial class NetworkManager
             if (v.ReadOwnerWrite(ref r, out var refused)) v.MarkDirty(skip: sender);
             else if (refused != null)
             {
-                Log.Warning($"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
+                RefuseFromClient(sender, $"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
                 v.MarkDirty();
             }
         }

@@ -229,6 +229,32 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
     }
 
     [Fact]
+    public void A_client_that_floods_refused_shots_is_logged_as_counts_and_dropped_while_the_others_play_on()
+    {
+        SetBalance("player1", 1000);
+        var hostile = Seat("player1", "secret1", 1000);
+        var honest = Seat("player2", "secret2", 250);
+        var gun = hostile.Own!.shootBehavior!;
+        var seat = hostile.In(() => hostile.Own!.GetPositionId());
+        // A packet that arrives in one piece, full of shots from a seat that is not the sender's.
+        var shot = hostile.In(() => RawMessages.Call(gun, "FireBulletServerRpc", w => { w.ULong(0); w.Bool(true); w.Int(seat + 1); w.Int(0); }));
+        var packet = RawMessages.Join(Enumerable.Repeat(shot, 900 / shot.Length).ToArray());
+        var sent = 0;
+        _rig.Until(() =>
+        {
+            if (!hostile.Refused && sent < 400) { hostile.SendRaw(packet); sent++; }
+            return hostile.Refused;
+        }, "the flooding client is dropped", seconds: 20);
+        _rig.For(1);
+        var refusals = _server.Log.Lines.Count(l => l.Message.StartsWith("Shot of seat", StringComparison.Ordinal));
+        Assert.InRange(refusals, 1, _server.In(() => _server.Net.FaultLogLines));
+        Assert.Contains(_server.Log.Lines, l => l.Message.Contains("more refused or unreadable calls", StringComparison.Ordinal));
+        Assert.Contains(_server.Log.Lines, l => l.Message.Contains("dropped: it sends refused", StringComparison.Ordinal));
+        Assert.True(honest.Seated);
+        Assert.Equal(1000, _backend.BalanceOf("player1"));
+    }
+
+    [Fact]
     public void Owner_values_out_of_range_are_refused_with_a_log_line_kept_from_the_others_and_put_right_on_the_owner()
     {
         var hostile = Seat("player1", "secret1", 1000);

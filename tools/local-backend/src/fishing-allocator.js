@@ -36,9 +36,10 @@ function createLocalAllocator({ command, backendUrl, username, password, log, ma
       const address = `127.0.0.1:${port}`;
       byAddress.set(address, child);
       const prefix = `[fish server ${port}] `;
-      const relay = (chunk) => { for (const line of String(chunk).split('\n')) if (line.trim()) log(prefix + line); };
-      child.stdout?.on('data', relay);
-      child.stderr?.on('data', relay);
+      const relay = relayOf(prefix, log);
+      child.stdout?.on('data', relay.stream());
+      child.stderr?.on('data', relay.stream());
+      child.once('close', () => relay.end());
       await new Promise((resolve, reject) => {
         child.once('spawn', resolve);
         child.once('error', (err) => {
@@ -63,6 +64,50 @@ function createLocalAllocator({ command, backendUrl, username, password, log, ma
   };
 }
 
+// A server's output in the backend's log, at most `perPeriod` lines of `maxLength` characters every `periodMs`; what a
+// period holds past that is told as a count, so a server that logs without end cannot fill the backend's log. Each of
+// its streams keeps a line that a chunk cut until the rest of it comes.
+function relayOf(prefix, log, { perPeriod = 200, periodMs = 10_000, maxLength = 1000 } = {}) {
+  let since = Date.now();
+  let shown = 0;
+  let hidden = 0;
+  const tell = () => {
+    if (hidden > 0) log(`${prefix}${hidden} more lines in ${Math.round((Date.now() - since) / 1000)} s not shown`);
+    hidden = 0;
+  };
+  const line = (text) => {
+    if (!text.trim()) return;
+    if (Date.now() - since >= periodMs) {
+      tell();
+      since = Date.now();
+      shown = 0;
+    }
+    if (shown < perPeriod) {
+      shown++;
+      log(prefix + (text.length > maxLength ? `${text.slice(0, maxLength)}...` : text));
+    } else hidden++;
+  };
+  const streams = [];
+  return {
+    stream() {
+      let rest = '';
+      const take = (chunk) => {
+        const parts = (rest + String(chunk)).split('\n');
+        rest = parts.pop() ?? '';
+        // A line that never ends is cut rather than held.
+        if (rest.length > 64 * maxLength) { parts.push(rest); rest = ''; }
+        for (const p of parts) line(p);
+      };
+      streams.push(() => { line(rest); rest = ''; });
+      return take;
+    },
+    end() {
+      for (const flush of streams) flush();
+      tell();
+    },
+  };
+}
+
 function freeUdpPort() {
   return new Promise((resolve, reject) => {
     const s = dgram.createSocket('udp4');
@@ -74,4 +119,4 @@ function freeUdpPort() {
   });
 }
 
-module.exports = { createLocalAllocator };
+module.exports = { createLocalAllocator, relayOf };

@@ -294,7 +294,7 @@ public partial class PlayerController : NetworkedComponent
 
     void RelayBetConfiguration(int id, bool bl)
     {
-        if (id < 0 || id >= betList.Count) { Log.Warning($"Bet step {id} of seat {_posId} is not in the bet list."); return; }
+        if (id < 0 || id >= betList.Count) { Manager!.RefuseFromClient(OwnerClientId, $"Bet step {id} of seat {_posId} is not in the bet list."); return; }
         if (!IsHost) UpdateBetConfiguration(id, bl);
         CallClients(nameof(UpdateBetConfigurationClientRpc), id, bl);
     }
@@ -406,7 +406,7 @@ public partial class PlayerController : NetworkedComponent
         var due = playerBonus?.TakeDueWin() ?? float.NaN;
         if (float.IsNaN(due))
         {
-            Log.Warning($"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
+            Manager!.RefuseFromClient(OwnerClientId, $"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
             return;
         }
         if (MathF.Abs(due - claimed) > 1e-4f)
