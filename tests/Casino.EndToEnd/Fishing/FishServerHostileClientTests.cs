@@ -4,7 +4,6 @@ using System.Text;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
 using Engine.Networking;
-using Engine.Physics2D;
 using Xunit;
 
 namespace Casino.EndToEnd.Fishing;
@@ -64,35 +63,13 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
 
     static int LinesWith(RigLoop loop, string fragment) => loop.Log.Lines.Count(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>A fish that pays its multiplier when killed, alive on the server.</summary>
-    FishTakeDamage PayingFish() => _server.In(() => _server.Net.SpawnedObjects.Values
-        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
-        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
+    FishTakeDamage PayingFish() => _server.PayingFish();
 
     /// <summary>
     /// One shot of the player at its lowest bet; the moment its bullet exists on the server, before the balance service
     /// can have answered its charge, the bullet is made to kill <paramref name="fish"/>.
     /// </summary>
-    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish)
-    {
-        var pc = p.Own!;
-        var id = p.In(() => p.Net.LocalClientId);
-        p.Do(() =>
-        {
-            pc.betPosition.Value = 0;
-            pc.betAmount.Value = pc.betList[0];
-            pc.shootBehavior!.Fire();
-        });
-        BulletController? bullet = null;
-        _rig.Until(() => (bullet = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
-            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
-        _server.Do(() =>
-        {
-            fish.m_EnemyHealthPoints.Value = 1;
-            bullet!.damage = 20;
-            bullet.OnTriggerEnter(fish.GetComponentInChildren<Collider2D>(includeInactive: true)!);
-        });
-    }
+    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish) => _server.Kill(_server.Shot(_rig, p), fish);
 
     [Fact]
     public void A_refused_charge_stops_the_seats_firing_its_coins_follow_the_backend_and_its_kill_pays_nothing_while_an_accepted_one_pays()

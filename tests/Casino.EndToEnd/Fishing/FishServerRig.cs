@@ -106,6 +106,38 @@ public sealed class FishServerLoop : RigLoop
     public List<PlayerController> SeatsOf(ulong clientId) => In(() => Net.SpawnedObjects.Values
         .Where(o => o.OwnerClientId == clientId).Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().ToList());
 
+    /// <summary>A fish that pays its multiplier when killed, alive here.</summary>
+    public FishTakeDamage PayingFish() => In(() => Net.SpawnedObjects.Values
+        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
+        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
+
+    /// <summary>One shot of the player at its lowest bet, once its bullet is here.</summary>
+    public BulletController Shot(FishRig rig, FishPlayerLoop p)
+    {
+        var pc = p.Own!;
+        var id = p.In(() => p.Net.LocalClientId);
+        p.Do(() =>
+        {
+            pc.betPosition.Value = 0;
+            pc.betAmount.Value = pc.betList[0];
+            pc.shootBehavior!.Fire();
+        });
+        BulletController? bullet = null;
+        rig.Until(() => (bullet = In(() => Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
+            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
+        return bullet!;
+    }
+
+    /// <summary>The bullet is made to kill the fish.</summary>
+    public void Kill(BulletController bullet, FishTakeDamage fish) => Do(() =>
+    {
+        fish.m_EnemyHealthPoints.Value = 1;
+        bullet.damage = 20;
+        bullet.OnTriggerEnter(fish.GetComponentInChildren<Engine.Physics2D.Collider2D>(includeInactive: true)!);
+    });
+
+    public int PendingReports => In(() => UpdateBalanceWebSocketConnection.Existing!.PendingReports);
+
     public override void Dispose()
     {
         Do(() => MultiplayerManager.Existing?.Network.Shutdown(true));
@@ -163,6 +195,12 @@ public sealed class FishPlayerLoop : RigLoop
 
     public bool Seated => Own != null && In(() => Net.IsConnectedClient);
     public bool Refused => In(() => !Net.IsListening);
+
+    /// <summary>Asks the registry for a server of the room; the answer is <see cref="FoundServer"/> once <see cref="Searching"/> is over.</summary>
+    public void FindServer() => Do(() => _registry.FindMatch(new UserMap { map = Room }));
+
+    public bool Searching => In(() => _registry.SearchInProgress());
+    public string FoundServer => In(() => _registry.GetServerInfo());
 
     /// <summary>Asks the backend for a join ticket for the server at <paramref name="port"/>.</summary>
     public SocketEmit AskTicket(int port) => In(() => _registry.RequestJoinTicket(Room, $"127.0.0.1:{port}")!);

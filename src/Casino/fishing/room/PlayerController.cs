@@ -42,6 +42,8 @@ public partial class PlayerController : NetworkedComponent
     /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
     public Transform? coinMoveTargetPosition;
     public const float MaxBulletInfoTime = 2f;
+    /// <summary>Seconds between asks for the balance while a refused charge holds the seat.</summary>
+    public const float BalanceAskPeriod = 3f;
 
     // ---- shared ----
     public readonly SharedVariable<float> betAmount = new(0.1f, SharedWrite.Owner);
@@ -71,7 +73,7 @@ public partial class PlayerController : NetworkedComponent
     // Server, shared room: reports not yet answered and their sum; a refused charge holds the seat's firing until all are.
     int _unanswered;
     float _unansweredSum;
-    bool _chargeRefused;
+    bool _chargeRefused, _askingBalance;
     string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
@@ -583,7 +585,10 @@ public partial class PlayerController : NetworkedComponent
         reports.UpdateBalance(_playerUpdateBalance, answer => Answered(amount, answer, taken));
     }
 
-    /// <summary>Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every report is answered with a balance.</summary>
+    /// <summary>
+    /// Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every
+    /// report is answered with a balance, or the balance service, asked, has told it.
+    /// </summary>
     void Answered(float amount, BalanceAnswer answer, Action<bool>? taken)
     {
         _unanswered--;
@@ -591,7 +596,10 @@ public partial class PlayerController : NetworkedComponent
         if (!answer.Taken)
         {
             if (amount < 0 && !_chargeRefused)
+            {
                 Log.Warning($"A charge of {(-amount).ToString(CultureInfo.InvariantCulture)} to seat {_posId} was refused; the seat fires again once its balance is known.");
+                Schedule(AskForBalance, BalanceAskPeriod);
+            }
             _chargeRefused |= amount < 0;
             if (answer.Balance == null) _reportedBalance -= amount;
         }
@@ -601,6 +609,24 @@ public partial class PlayerController : NetworkedComponent
             if (_unanswered == 0) _chargeRefused = false;
         }
         taken?.Invoke(answer.Taken);
+    }
+
+    /// <summary>Server, while a refused charge holds the seat: with every report answered, the balance service is asked for the balance until it tells it.</summary>
+    void AskForBalance()
+    {
+        if (!_chargeRefused) return;
+        Schedule(AskForBalance, BalanceAskPeriod);
+        if (_unanswered > 0 || _askingBalance || UpdateBalanceWebSocketConnection.Existing is not { } reports || string.IsNullOrEmpty(_reportName)) return;
+        _askingBalance = true;
+        reports.AskBalance(_reportName, balance =>
+        {
+            _askingBalance = false;
+            if (balance is not { } held || !_chargeRefused || _unanswered > 0) return;
+            _reportedBalance = held;
+            _chargeRefused = false;
+            CancelScheduled(AskForBalance);
+            Log.Info($"Seat {_posId} fires again: the balance service holds {held.ToString(CultureInfo.InvariantCulture)}.");
+        });
     }
 
     /// <summary>Server: the seat's win banner for a kill shown as <paramref name="shown"/> (bet x multiplier x 100).</summary>
