@@ -18,8 +18,8 @@ public sealed partial class NetworkManager
     /// Server: refusals a client may run up at once, and how many a second it earns back; past that it sends refused
     /// calls far faster than play makes them and is dropped.
     /// </summary>
-    public int FaultBurst { get; set; } = 100;
-    public float FaultsPerSecond { get; set; } = 20f;
+    public int FaultBurst { get; set; } = 200;
+    public float FaultsPerSecond { get; set; } = 60f;
 
     /// <summary>
     /// Server: a call, write or packet of this client was refused or could not be read, as <paramref name="message"/>
