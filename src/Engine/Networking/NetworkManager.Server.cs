@@ -418,15 +418,20 @@ public sealed partial class NetworkManager
             var v = ReadVariable(obj, ref r);
             if (v.Write != SharedWrite.Owner || obj.OwnerClientId != sender)
             {
-                RefuseFromClient(sender, $"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
+                var kept = RefuseFromClient(sender, $"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
                           (v.Write == SharedWrite.Server ? "only the server writes it." : $"only its owner (client {obj.OwnerClientId}) writes it."));
                 v.ReadValueInto(ref r, apply: false);
+                if (!kept) { r.Slice(r.Remaining); return; }
                 continue;
             }
             if (v.ReadOwnerWrite(ref r, out var refused)) v.MarkDirty(skip: sender);
             else if (refused != null)
             {
-                RefuseFromClient(sender, $"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
+                if (!RefuseFromClient(sender, $"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range."))
+                {
+                    r.Slice(r.Remaining);
+                    return;
+                }
                 v.MarkDirty();
             }
         }
