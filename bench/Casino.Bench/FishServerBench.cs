@@ -365,7 +365,10 @@ static class FishServerBench
         public Counts Now => new(_r, _rb, _s, _sb, _in, _inb);
 
         public bool StartServer(string listenAddress, int port) => inner.StartServer(listenAddress, port);
-        public bool StartClient(string address, int port) => inner.StartClient(address, port);
+        public bool StartClient(string address, int port, byte[]? request = null) => inner.StartClient(address, port, request);
+        public bool CarriesRequest => inner.CarriesRequest;
+        public void Accept(int request) => inner.Accept(request);
+        public void Reject(int request, string reason) => inner.Reject(request, reason);
 
         public void Send(int connection, ReadOnlySpan<byte> packet, NetDelivery delivery)
         {
@@ -378,11 +381,11 @@ static class FishServerBench
 
         Action<int, ReadOnlySpan<byte>>? _received, _counted;
 
-        public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected)
+        public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected, Action<int, ReadOnlySpan<byte>>? requested = null)
         {
             // Wrapped once, so counting adds nothing to what a tick allocates.
             if (!ReferenceEquals(received, _received)) (_received, _counted) = (received, (c, data) => { _in++; _inb += data.Length; received(c, data); });
-            inner.Poll(connected, _counted!, disconnected);
+            inner.Poll(connected, _counted!, disconnected, requested);
         }
 
         public void Flush() => inner.Flush();

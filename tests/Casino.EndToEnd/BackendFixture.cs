@@ -64,6 +64,19 @@ public sealed partial class BackendFixture : IAsyncLifetime
         StartProcess().GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Kills the backend at once, as a crash would (its own process only: the servers it started live on), and starts
+    /// it again on the same port and data folder. Blocking on purpose, like <see cref="TestControl"/>.
+    /// </summary>
+    public void CrashAndRestart()
+    {
+        _process!.Kill();
+        _process.WaitForExit(10_000);
+        _process.Dispose();
+        _process = null;
+        StartProcess().GetAwaiter().GetResult();
+    }
+
     async Task StartProcess()
     {
         var dir = BackendDirectory;

@@ -52,8 +52,10 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string} [contentDir]
  * @property {boolean} [testControl]
  * @property {boolean} [quiet]
+ * @property {(line: string) => void} [log] where the log goes (the console, with a prefix, when absent)
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
+ * @property {import('./fishing-servers').Allocator} [fishAllocator] starts fish servers instead of the command (tests)
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
@@ -91,7 +93,7 @@ async function startServer(options = {}) {
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`),
+    log: options.log || (options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`)),
     forceBoard(slug, board) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
@@ -126,7 +128,7 @@ async function startServer(options = {}) {
   ctx.fishingBalance = registerFishingBalance(ctx);
   const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishServerCommand && options.fishServerCommand.length
+  const allocator = options.fishAllocator ?? (options.fishServerCommand && options.fishServerCommand.length
     ? createLocalAllocator({
       command: options.fishServerCommand,
       backendUrl: () => ctx.url,
@@ -134,7 +136,7 @@ async function startServer(options = {}) {
       password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
       log: ctx.log,
     })
-    : null;
+    : null);
   ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
@@ -204,6 +206,7 @@ async function startServer(options = {}) {
     async close() {
       ctx.jackpot.close();
       ctx.fishingServers.close();
+      ctx.fishingBalance.close();
       ctx.lotto.stop();
       clearInterval(forgetTimer);
       io.disconnectSockets(true);
