@@ -14,7 +14,7 @@ namespace Casino.Tests.Slots;
 /// </summary>
 public sealed class FeatureControlLockTests
 {
-    static readonly string[] Controls = ["Bet Down", "Bet Up", "Max Bet", "Auto Spin"];
+    static readonly string[] Controls = ["Bet Down", "Bet Up", "Max Bet", "Auto Spin", "Spin"];
 
     static IEnumerable<(string Name, Button Button)> Shown() =>
         Controls.Select(n => (n, EngineLoop.Current.AllObjects().FirstOrDefault(o => o.Name == n && o.ActiveInHierarchy)?.GetComponent<Button>()))
