@@ -21,7 +21,7 @@ public static class FeluvanScene
 {
     public const string Key = FeluvanValues.Slug;
     const float FreeBoardHeight = 600, FrameRim = 26, FrameStud = 57;
-    const int BatSorting = 12, FeatureSorting = 15;
+    const int BatSorting = 12, FeatureSorting = SlotLayers.Panels;
     const float InfoWidth = 1120, InfoHeight = 608;
 
     public static void Build(Scene scene) => Create();
@@ -252,6 +252,7 @@ public static class FeluvanScene
     static SceneObject CoinShower(SecondFrameworkScene s, string name, int coins)
     {
         var o = s.Banners.Overlay.Ui(name).Anchor(UiAnchor.Center).Size(1800, 1000).Active(false);
+        SlotLayers.Lift(o, SlotLayers.WinEffects);
         var fall = new AnimatorController(name);
         fall.AddState("Fall", new AnimationClip("Fall", 1.6f, loop: true).Add(new FloatTrack(TrackProperty.AnchoredPositionY, KeyframeCurve.Line(0, 160, 1.6f, -160))));
         o.Add<Animator>(a => a.Controller = fall);

@@ -44,7 +44,6 @@ public static class KemblaroScene
             p.reels = values.Reels;
             p.rows = values.Rows;
             p.shape = values.Grid;
-            p.sortingOrder = 31;
             p.lines = panel.linesGameObjList;
         });
 
