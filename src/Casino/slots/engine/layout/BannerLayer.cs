@@ -50,7 +50,8 @@ public sealed class BannerLayer
     {
         var overlay = UiFactory.Canvas(name, sortingOrder: 20).SceneObject;
         theme.StyleCanvas(overlay);
-        var darkPanel = overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject.Active(false);
+        // The shade sets off the winning cells and lines and leaves an open menu or page above it.
+        var darkPanel = SlotLayers.Lift(overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject, SlotLayers.Shade).Active(false);
         darkPanel.Get<Image>().RaycastTarget = false;
         var winParticles = overlay.Panel("Win Particles", theme.Accent with { A = 0.25f }).SceneObject
             .Anchor(UiAnchor.Center).Size(1100, 420).At(0, 60).Active(false);

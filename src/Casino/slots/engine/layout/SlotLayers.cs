@@ -9,6 +9,8 @@ namespace Casino.Slots.SlotEngine.Layout;
 /// </summary>
 public static class SlotLayers
 {
+    /// <summary>The shade that darkens the reels while a win shows: under the winning cells it sets off.</summary>
+    public const int Shade = 14;
     /// <summary>Winning cells lifted above their neighbours.</summary>
     public const int LitCells = 15;
     /// <summary>Win lines and the lines a bet change shows, above the lit cells.</summary>
