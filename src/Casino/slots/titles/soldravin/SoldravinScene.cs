@@ -213,7 +213,8 @@ public static class SoldravinScene
     static void SidePanel(TitleScene s, SoldravinUIManagerTesting panel)
     {
         var theme = s.Layout.Theme;
-        s.Canvas.Button("Menu", "MENU", panel.OpenSidePanel, width: 200, height: 80).Anchor(UiAnchor.Right).At(-130, 300);
+        // The header's MENU opens the side panel: one MENU on the screen.
+        s.Parts.Menu.OpensOwn(panel.OpenSidePanel);
         var side = UiTheme.Box(s.Banners.Overlay.Panel("Side Panel", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Pivot(1, 0.5f).Size(360, 460)
             .At(OffScreen, 60);
         UiTheme.Display(side.Text("Heading", "MENU", 50, color: theme.Accent), 3).Anchor(UiAnchor.Top).Size(340, 70).At(0, -20);
