@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
