@@ -56,6 +56,8 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
+ * @property {any} [catalog] the content an earlier start of this process built (the files are the same)
+ * @property {() => void} [onReset] what test-control's reset asks for: this backend closed and started anew
  */
 
 // Builds the whole backend on one origin.
@@ -105,7 +107,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+  ctx.catalog = options.catalog || buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
@@ -160,7 +162,7 @@ async function startServer(options = {}) {
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
-  if (options.testControl) registerTestControl(router, ctx);
+  if (options.testControl) registerTestControl(router, ctx, options.onReset);
 
   httpServer.on('request', (req, res) => {
     // socket.io answers its own path.

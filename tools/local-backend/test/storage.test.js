@@ -106,6 +106,44 @@ describe('the database', () => {
     }
   });
 
+  test('test-control\'s reset starts afresh on the same port: the seeded players as they were, the seed\'s first outcomes again', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-reset-'));
+    const backend = await launch(dataDir, ['--seed', '3']);
+    let out = '';
+    backend.child.stdout.on('data', (chunk) => { out += chunk; });
+    const spins = async (round) => {
+      const socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
+      try {
+        const replies = [];
+        for (let i = 0; i < 3; i++) replies.push(Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: `${round}-${i}` })));
+        return replies;
+      } finally {
+        socket.disconnect();
+      }
+    };
+    try {
+      const first = await spins('before');
+      const afterFirst = await balanceAt(backend.url, 'player1');
+      await fetch(`${backend.url}/test-control/balance`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: JSON.stringify({ username: 'player2', balance: 7 }) });
+      const res = await fetch(`${backend.url}/test-control/reset`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: '{}' });
+      assert.equal(res.status, 200);
+      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++) await new Promise((r) => setTimeout(r, 50));
+      const data = /local-backend reset: data in (.*)\n/.exec(out);
+      assert.ok(data && data[1].startsWith(dataDir) && data[1] !== dataDir, out);
+      assert.match(out, new RegExp(`local-backend listening on ${backend.url} \\(seed 3`));
+      assert.equal(await balanceAt(backend.url, 'player1'), 1000);
+      assert.equal(await balanceAt(backend.url, 'player2'), 250.5);
+      const player = (await (await fetch(`${backend.url}/test-control/players/player1`)).json()).result;
+      assert.deepEqual(player.gameRecords, []);
+      const again = await spins('after');
+      assert.ok(again.every((r, i) => r.equals(first[i])), 'the same boards again');
+      assert.equal(await balanceAt(backend.url, 'player1'), afterFirst);
+    } finally {
+      await killed(backend.child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
   test('an older backend\'s files are carried over on first start', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-import-'));
     const seed = seedPlayers.find((p) => p.username === 'player1');
