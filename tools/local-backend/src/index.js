@@ -1,6 +1,6 @@
 // @ts-check
 'use strict';
-// Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
+// Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet] [--end-with-stdin]
 //        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
 const fs = require('node:fs');
 const os = require('node:os');
@@ -24,6 +24,7 @@ function parseArgs(argv) {
     else if (a === '--data') opts.dataDir = path.resolve(value());
     else if (a === '--test-control') opts.testControl = true;
     else if (a === '--quiet') opts.quiet = true;
+    else if (a === '--end-with-stdin') opts.endWithStdin = true;
     // A JSON array keeps paths with spaces whole; plain text is split at spaces.
     else if (a === '--fish-server-command') opts.fishServerCommand = commandOf(value());
     else if (a === '--fish-server') (opts.fishServers ??= []).push(value());
@@ -85,6 +86,8 @@ async function main() {
   };
   process.on('SIGINT', stop);
   process.on('SIGTERM', stop);
+  // A parent that may end without stopping it holds the other end of the pipe.
+  if (opts.endWithStdin) process.stdin.on('end', stop).resume();
 }
 
 main().catch((err) => {

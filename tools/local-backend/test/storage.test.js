@@ -18,9 +18,9 @@ const lottoConfig = require('../data/lotto.json');
 const ROOT = path.join(__dirname, '..');
 
 /** The backend as its own process, as `npm start` runs it; resolves once it prints its address. */
-function launch(dataDir, extra = []) {
+function launch(dataDir, extra = [], stdin = 'ignore') {
   const child = spawn(process.execPath, [path.join(ROOT, 'src/index.js'), '--port', '0', '--data', dataDir, '--test-control', '--quiet', ...extra],
-    { stdio: ['ignore', 'pipe', 'pipe'] });
+    { stdio: [stdin, 'pipe', 'pipe'] });
   return new Promise((resolve, reject) => {
     let out = '';
     child.stdout.on('data', (chunk) => {
@@ -140,6 +140,21 @@ describe('the database', () => {
       assert.equal(await balanceAt(backend.url, 'player1'), afterFirst);
     } finally {
       await killed(backend.child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('with --end-with-stdin the backend stops once its standard input ends', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-stdin-'));
+    const backend = await launch(dataDir, ['--end-with-stdin'], 'pipe');
+    try {
+      assert.equal(await balanceAt(backend.url, 'player1'), 1000);
+      backend.child.removeAllListeners('exit');
+      const exited = new Promise((resolve) => backend.child.once('exit', (code) => resolve(code)));
+      backend.child.stdin.end();
+      assert.equal(await exited, 0);
+    } finally {
+      if (backend.child.exitCode === null) await killed(backend.child);
       fs.rmSync(dataDir, { recursive: true, force: true });
     }
   });
