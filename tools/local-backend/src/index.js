@@ -69,7 +69,7 @@ async function main() {
       fs.mkdirSync(base, { recursive: true });
       const dataDir = fs.mkdtempSync(path.join(base, 'reset-'));
       const { port, ctx: { catalog } } = server;
-      await server.close();
+      await server.close({ drop: true });
       server = await startServer({ ...opts, port, dataDir, catalog, onReset: reset });
       console.log(`local-backend reset: data in ${dataDir}`);
       banner(server.url);

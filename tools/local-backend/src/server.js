@@ -70,6 +70,13 @@ async function startServer(options = {}) {
   const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
 
   const httpServer = http.createServer();
+  // Every connection, upgraded ones too (a WebSocket whose peer never answers the close would hold a close for 30 s).
+  /** @type {Set<import('node:net').Socket>} */
+  const connections = new Set();
+  httpServer.on('connection', (socket) => {
+    connections.add(socket);
+    socket.once('close', () => connections.delete(socket));
+  });
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
   const forcedBoards = new Map();
   // Every namespace this backend serves, by name; socket.io's own table is private.
@@ -184,13 +191,16 @@ async function startServer(options = {}) {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
-    async close() {
+    /** With `drop`, connections are ended at once, not waited for (a kept-alive one ends only at its timeout). */
+    async close({ drop = false } = {}) {
       ctx.jackpot.close();
       ctx.fishingServers.close();
       ctx.lotto.stop();
       clearInterval(forgetTimer);
       io.disconnectSockets(true);
-      await new Promise((resolve) => io.close(() => resolve(undefined)));
+      const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
+      if (drop) for (const socket of connections) socket.destroy();
+      await closed;
       httpServer.closeAllConnections?.();
       await store.close();
     },

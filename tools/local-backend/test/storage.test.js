@@ -3,6 +3,7 @@ const { test, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const crypto = require('node:crypto');
 const fs = require('node:fs');
+const net = require('node:net');
 const os = require('node:os');
 const path = require('node:path');
 const { spawn } = require('node:child_process');
@@ -125,9 +126,19 @@ describe('the database', () => {
       const first = await spins('before');
       const afterFirst = await balanceAt(backend.url, 'player1');
       await fetch(`${backend.url}/test-control/balance`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: JSON.stringify({ username: 'player2', balance: 7 }) });
+      // fetch keeps its connection open, and a WebSocket whose peer never answers the close would hold a graceful
+      // close for 30 s: the reset ends them rather than wait.
+      const silent = net.connect(new URL(backend.url).port, '127.0.0.1');
+      silent.on('error', () => {});
+      silent.write('GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: 127.0.0.1\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n'
+        + 'Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n');
+      await new Promise((resolve) => silent.once('data', resolve));
+      const asked = Date.now();
       const res = await fetch(`${backend.url}/test-control/reset`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: '{}' });
       assert.equal(res.status, 200);
-      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++) await new Promise((r) => setTimeout(r, 50));
+      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++) await new Promise((r) => setTimeout(r, 20));
+      assert.ok(Date.now() - asked < 2500, `the reset took ${Date.now() - asked} ms`);
+      silent.destroy();
       const data = /local-backend reset: data in (.*)\n/.exec(out);
       assert.ok(data && data[1].startsWith(dataDir) && data[1] !== dataDir, out);
       assert.match(out, new RegExp(`local-backend listening on ${backend.url} \\(seed 3`));
