@@ -11,7 +11,7 @@ namespace Casino.EndToEnd;
 /// after another; options of its own (<see cref="ExtraArgs"/>) or a <see cref="Restart"/> make it a process of the
 /// class's own, stopped at dispose.
 /// </summary>
-public sealed class BackendFixture : IAsyncLifetime
+public sealed partial class BackendFixture : IAsyncLifetime
 {
     public const int Seed = 1;
     BackendProcess? _process;

@@ -15,7 +15,6 @@ internal static class BackendPool
 {
     static readonly Lock Gate = new();
     static readonly Queue<(BackendProcess Process, Task<bool> Reset)> Idle = new();
-    static readonly List<BackendProcess> Live = [];
     // One install for every backend the run starts side by side.
     static readonly SemaphoreSlim InstallGate = new(1, 1);
     static readonly TimeSpan InstallTimeout = TimeSpan.FromMinutes(4);
@@ -52,7 +51,6 @@ internal static class BackendPool
         }
         await Install();
         var process = new BackendProcess(extraArgs);
-        lock (Gate) Live.Add(process);
         try { await process.Start(); }
         catch
         {
@@ -79,11 +77,7 @@ internal static class BackendPool
         lock (Gate) return Idle.TryDequeue(out var e) ? e : (null, Task.FromResult(false));
     }
 
-    static async Task Discard(BackendProcess process)
-    {
-        lock (Gate) Live.Remove(process);
-        await process.DisposeAsync();
-    }
+    static Task Discard(BackendProcess process) => process.DisposeAsync();
 
     static async Task Install()
     {
