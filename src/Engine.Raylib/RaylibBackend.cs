@@ -177,7 +177,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
         _clips.Clear();
         _cuts.Clear();
-        _clipping = _scissorOn = false;
+        _clipping = _scissorOn = _outerOn = false;
         var shapes = Raylib.GetShapesTexture();
         var rect = Raylib.GetShapesTextureRectangle();
         _shapesTexture = shapes.Id;
@@ -188,6 +188,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         EndQuads();
         if (_scissorOn) EndScissor();
+        PopScissor();
         _clips.Clear();
         _cuts.Clear();
         _clipping = false;
@@ -261,6 +262,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     // and only when they cross the clip's edge. The clip is snapped to whole pixels, as a scissor would be.
     bool _clipping, _scissorOn;
     Rect _clipPx, _scissorPx;
+    // A scissor round everything (the part of a frame drawn again), which a shape's own scissor lies within.
+    bool _outerOn;
+    Rect _outerPx;
     uint _shapesTexture;
     Vector2 _shapesUv;
 
@@ -408,7 +412,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         EndQuads();
         if (fit == Fit.Crosses && !_scissorOn)
         {
-            GpuBatch.BeginScissor((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
+            var s = _outerOn ? Intersect(_clipPx, _outerPx) : _clipPx;
+            GpuBatch.BeginScissor((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
             (_scissorOn, _scissorPx) = (true, _clipPx);
         }
         return true;
@@ -677,8 +682,29 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     void EndScissor()
     {
         EndQuads();
-        GpuBatch.EndScissor();
+        if (_outerOn) GpuBatch.BeginScissor((int)_outerPx.X, (int)_outerPx.Y, (int)_outerPx.Width, (int)_outerPx.Height);
+        else GpuBatch.EndScissor();
         _scissorOn = false;
+    }
+
+    public void PushScissor(Rect screenRect)
+    {
+        if (_scissorOn) EndScissor();
+        EndQuads();
+        _outerPx = new Rect(MathF.Floor(screenRect.X), MathF.Floor(screenRect.Y), MathF.Ceiling(screenRect.Width), MathF.Ceiling(screenRect.Height));
+        _outerOn = true;
+        Shading?.PushClip(_outerPx);
+        GpuBatch.BeginScissor((int)_outerPx.X, (int)_outerPx.Y, (int)_outerPx.Width, (int)_outerPx.Height);
+    }
+
+    public void PopScissor()
+    {
+        if (!_outerOn) return;
+        if (_scissorOn) EndScissor();
+        EndQuads();
+        _outerOn = false;
+        Shading?.PopClip();
+        GpuBatch.EndScissor();
     }
 
     public void Dispose()
