@@ -113,7 +113,8 @@ static partial class AppBench
         {
             foreach (var line in Lines(p))
                 if (ShadedLine().Match(line) is { Success: true } m) screens = Shaded(m);
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         rest.Start();
         var cores = Cores(p.Id);
         p.WaitForExit();
