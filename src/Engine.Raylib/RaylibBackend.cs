@@ -63,23 +63,42 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     // Named faces load on first use; a name with no file maps to the regular face (warned once).
     readonly Dictionary<string, FontFace> _named = new(StringComparer.Ordinal);
 
-    public RaylibBackend(string? fontFolder = null)
+    readonly FontShelf _shelf;
+
+    public RaylibBackend(string? fontFolder = null) : this(fontFolder, null) { }
+
+    /// <param name="fonts">The folder's fonts, started on by <see cref="StartFonts"/> before the window opened.</param>
+    internal RaylibBackend(string? fontFolder, FontShelf? fonts)
     {
-        _fontFolder = fontFolder ?? Path.Combine(AppContext.BaseDirectory, "Fonts");
+        _fontFolder = fontFolder ?? DefaultFontFolder;
+        _shelf = fonts ?? StartFonts(_fontFolder);
         LoadFonts(_fontFolder);
+    }
+
+    internal static string DefaultFontFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+    /// <summary>Starts rasterising the folder's fonts on worker threads (this needs no window yet).</summary>
+    internal static FontShelf StartFonts(string folder) => FontShelf.Start(folder, AtlasSize, CodePoints());
+
+    /// <summary>The font of a file in the font folder, rasterised already or now; false when it could not be had.</summary>
+    bool TryLoad(string file, out Font font)
+    {
+        if (!_shelf.TryTake(Path.GetFileNameWithoutExtension(file), out font))
+        {
+            if (!File.Exists(file)) return false;
+            var cps = CodePoints();
+            font = Raylib.LoadFontEx(file, AtlasSize, cps, cps.Length);
+        }
+        // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
+        Smooth(ref font);
+        return true;
     }
 
     FontFace Named(string name)
     {
         if (_named.TryGetValue(name, out var face)) return face;
         var file = Path.Combine(_fontFolder, name + ".ttf");
-        if (name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && File.Exists(file))
-        {
-            var cps = CodePoints();
-            var font = Raylib.LoadFontEx(file, AtlasSize, cps, cps.Length);
-            Smooth(ref font);
-            face = new FontFace(font);
-        }
+        if (name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && TryLoad(file, out var font)) face = new FontFace(font);
         else
         {
             Log.Warning($"Font '{name}' not found in {_fontFolder}; its texts use the regular face.");
@@ -113,14 +132,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     void LoadFonts(string folder)
     {
-        var cps = CodePoints();
         var regular = Path.Combine(folder, "DejaVuSans.ttf");
         var bold = Path.Combine(folder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regular))
+        if (TryLoad(regular, out _regular))
         {
-            _regular = Raylib.LoadFontEx(regular, AtlasSize, cps, cps.Length);
-            // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
-            Smooth(ref _regular);
             _ownFonts = true;
             if (File.Exists(bold)) _boldFile = bold;
         }
@@ -137,10 +152,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         get
         {
             if (_boldFace != null) return _boldFace;
-            if (_boldFile == null) return _boldFace = _regularFace;
-            var cps = CodePoints();
-            var font = Raylib.LoadFontEx(_boldFile, AtlasSize, cps, cps.Length);
-            Smooth(ref font);
+            if (_boldFile == null || !TryLoad(_boldFile, out var font)) return _boldFace = _regularFace;
             return _boldFace = new FontFace(font);
         }
     }

@@ -37,6 +37,8 @@ public sealed class RaylibHost : IDisposable
     {
         if (!CanOpenWindow(out var reason)) throw new InvalidOperationException($"Cannot open a window: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts are rasterised while the window opens.
+        var fonts = RaylibBackend.StartFonts(RaylibBackend.DefaultFontFolder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no usable OpenGL display).");
@@ -51,7 +53,7 @@ public sealed class RaylibHost : IDisposable
         Loop = EngineLoop.Start(new RealClock(), platform ?? Platform.Desktop());
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Loop.Platform.Clipboard = new RaylibClipboard();
-        Backend = new RaylibBackend();
+        Backend = new RaylibBackend(null, fonts);
         // Under a software rasteriser every pixel shaded costs: what would not show is left out before drawing.
         Occlusion = new OcclusionBackend(Backend);
         Renderer = new SceneRenderer(Occlusion);
