@@ -89,7 +89,7 @@ static partial class AppBench
                     if (double.IsFinite(screens)) row.Screens.Add(screens);
                     row.Bare.Add(BareCores(row.Picture));
                 }
-            Console.WriteLine($"screens of pixels shaded a frame (mean of the last 120 frames of each run; one of them is the copy to the window): "
+            Console.WriteLine($"screens of pixels shaded a frame (mean over the last 240 frames of each run; one of them is the copy to the window): "
                 + string.Join(", ", rows.Select(r => $"{r.Name} {Median(r.Screens):0.00}")));
             Console.WriteLine($"CPU in cores at 60 frames a second, {IdleSeconds} s after {IdleSettle} s, median of {n} runs taken in turn with a bare Raylib-cs program showing the same picture:");
             Console.WriteLine($"  {"",-22} {"app",6} {"bare",6} {"app/bare",9}");

@@ -89,7 +89,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Whether the last frame was drawn (a frame that changes nothing is not).</summary>
     public bool LastDrawn => _frame.Drawn;
     public long FramesDrawn => _frame.FramesDrawn;
-    /// <summary>Screens of pixels shaded a frame, over the last frames (a frame not drawn shades none).</summary>
+    /// <summary>Screens of pixels shaded a frame, over the last frames counted (one in eight; a frame not drawn shades none).</summary>
     public double ShadedScreens => _frame.ShadedScreens;
     /// <summary>Keep the picture from frame to frame, drawing only what changed (on unless the window cannot).</summary>
     public bool KeepFrames { get; set; } = true;
@@ -238,7 +238,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     sealed class WindowFrame(RaylibHost host) : IFrameRenderer
     {
-        const int ShadingFrames = 120;
+        const int ShadingFrames = 30;
+        /// <summary>Counting what a frame shades costs: one frame in so many is counted (and the screenshot's).</summary>
+        const int ShadingEvery = 8;
         public string? ScreenshotPath;
         public bool ScreenshotTaken;
         public double SubmitSeconds, PresentSeconds;
@@ -246,7 +248,8 @@ public sealed class RaylibHost : IDisposable
         public long FramesDrawn;
         readonly ShadedPixels _shading = new();
         readonly double[] _shaded = new double[ShadingFrames];
-        long _frames;
+        long _frames, _frameCount;
+        bool _counted;
 
         public double ShadedScreens => _shaded.Take((int)Math.Min(_frames, ShadingFrames)).DefaultIfEmpty().Average();
 
@@ -261,7 +264,8 @@ public sealed class RaylibHost : IDisposable
             host.Occlusion.Retained = keep;
             host.Occlusion.CheckWhole = keep && host.CheckFrames ? CheckWhole : null;
             _shading.Reset();
-            host.Backend.Shading = _shading;
+            _counted = ScreenshotPath != null || _frameCount++ % ShadingEvery == 0;
+            host.Backend.Shading = _counted ? _shading : null;
             // Each frame starts black, as a cleared window does; a later clear or cover hides it.
             host.Occlusion.Clear(Color.Black);
             try { host.Renderer.RenderFrame(loop); }
@@ -314,7 +318,7 @@ public sealed class RaylibHost : IDisposable
                 LogPlaceholders(host.Renderer);
                 var what = change switch { FrameChange.Part => "drawn where it changed", FrameChange.Nothing => "unchanged", _ => "drawn whole" };
                 Log.Info($"Screens shaded in the screenshot's frame: {_shaded[(_frames - 1) % ShadingFrames]:0.00} ({host.Renderer.LastDrawCalls} draws, {what}); "
-                    + $"a frame over the last {Math.Min(_frames, ShadingFrames)}: {ShadedScreens:0.00}");
+                    + $"a frame over the last {Math.Min(_frames, ShadingFrames) * ShadingEvery}: {ShadedScreens:0.00}");
             }
             Raylib.EndDrawing();
             PresentSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -334,7 +338,7 @@ public sealed class RaylibHost : IDisposable
                 host.Backend.Shading = null;
                 return;
             }
-            host.Backend.Shading = _shading;
+            host.Backend.Shading = _counted ? _shading : null;
             host.FramesChecked++;
             var (differ, most, within) = host._kept.Differences(host._check);
             if (differ != 0)
@@ -348,6 +352,9 @@ public sealed class RaylibHost : IDisposable
             host.Backend.BeginFrame();
         }
 
-        void Record(double pixels, double screen) => _shaded[_frames++ % ShadingFrames] = pixels / Math.Max(1, screen);
+        void Record(double pixels, double screen)
+        {
+            if (_counted) _shaded[_frames++ % ShadingFrames] = pixels / Math.Max(1, screen);
+        }
     }
 }

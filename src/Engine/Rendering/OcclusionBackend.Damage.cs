@@ -25,6 +25,8 @@ public sealed partial class OcclusionBackend
     const int MaxDamageRects = 64;
 
     Command[] _last = new Command[256];
+    /// <summary>How many of <see cref="_commands"/> hold a draw of an earlier frame.</summary>
+    int _written;
     Vector2[] _lastPoints = new Vector2[1024];
     int _lastCount;
     Rect _lastScreen;
@@ -244,17 +246,18 @@ public sealed partial class OcclusionBackend
         _clipOnly.Clear();
         _cutOnly.Clear();
         _change = FrameChange.Everything;
+        // Draws are written over by the next frame's; only what no later frame wrote over is let go here, so that
+        // nothing holds on to a texture or a text for long.
+        if (_written > _count) Array.Clear(_commands, _count, _written - _count);
         if (Retained)
         {
-            // What was kept a frame longer goes; nothing holds on to a texture or a text past the next frame.
-            Array.Clear(_last, 0, _lastCount);
             (_commands, _last) = (_last, _commands);
             (_points, _lastPoints) = (_lastPoints, _points);
-            (_lastCount, _lastScreen) = (_count, _screen);
+            (_written, _lastCount, _lastScreen) = (_lastCount, _count, _screen);
         }
         else
         {
-            Array.Clear(_commands, 0, _count);
+            _written = _count;
             _lastCount = 0;
         }
         _count = 0;
