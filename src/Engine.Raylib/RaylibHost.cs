@@ -99,7 +99,14 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public bool CheckFrames { get; set; }
     public int FramesChecked { get; private set; }
+    /// <summary>Frames checked that differ by more than a unit of a colour channel somewhere.</summary>
     public int FramesDiffering { get; private set; }
+    /// <summary>
+    /// Frames checked that differ by one unit at most: a draw that an opaque draw in front of it cuts into pieces on
+    /// the CPU may come out a unit different at the cut when what is in front of it changes, though it is not drawn
+    /// again there (either is the draw within a unit).
+    /// </summary>
+    public int FramesWithinAUnit { get; private set; }
 
     static bool InitAudio()
     {
@@ -341,7 +348,8 @@ public sealed class RaylibHost : IDisposable
             host.Backend.Shading = _counted ? _shading : null;
             host.FramesChecked++;
             var (differ, most, within) = host._kept.Differences(host._check);
-            if (differ != 0)
+            if (differ != 0 && most <= 1) host.FramesWithinAUnit++;
+            else if (differ != 0)
             {
                 host.FramesDiffering++;
                 static string Box(Rect r) => $"{r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}";
