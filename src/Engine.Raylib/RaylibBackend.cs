@@ -206,7 +206,51 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         _clipping = false;
     }
 
-    public void Prepare(Texture texture) => Upload(texture);
+    /// <summary>
+    /// Pictures being decoded on worker threads: started when first seen in a frame, so that the frame's new pictures
+    /// decode side by side, and taken up by <see cref="FinishPreparing"/> (or their first draw) on the window's thread.
+    /// </summary>
+    readonly Dictionary<Texture, Task<Decoded>> _decoding = new();
+
+    sealed class Decoded(Image image, PictureMap? map, bool wraps)
+    {
+        public readonly Image Image = image;
+        /// <summary>Measured for sampling as <see cref="Wraps"/> says (a picture of its own wraps, an atlased one does not).</summary>
+        public readonly PictureMap? Map = map;
+        public readonly bool Wraps = wraps;
+    }
+
+    public void Prepare(Texture texture)
+    {
+        var g = texture.BackendHandle as GpuTexture;
+        if (g != null && (g.Failed || g.Version == texture.Version)) return;
+        if (_decoding.ContainsKey(texture)) return;
+        if (texture.Pixels == null && texture.EncodedData is { } data)
+        {
+            var (format, version) = (texture.EncodedFormat, texture.Version);
+            _decoding[texture] = Task.Run(() => Decode(format, data, version));
+            return;
+        }
+        Upload(texture);
+    }
+
+    /// <summary>Uploads every picture started on by <see cref="Prepare"/>: before the frame's draws are worked out.</summary>
+    public void FinishPreparing()
+    {
+        if (_decoding.Count == 0) return;
+        foreach (var texture in _decoding.Keys.ToArray()) Upload(texture);
+    }
+
+    static unsafe Decoded Decode(string format, byte[] data, int version)
+    {
+        var img = Raylib.LoadImageFromMemory(format, data);
+        if (img.Data == null) return new Decoded(img, null, false);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        // Where it will most likely go: the atlas when it is small and does not change.
+        var wraps = !(version == 0 && img.Width <= TextureAtlas.MaxSide && img.Height <= TextureAtlas.MaxSide);
+        var map = PictureMap.Measure(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height, wraps);
+        return new Decoded(img, map, wraps);
+    }
 
     GpuTexture? Upload(Texture texture)
     {
@@ -220,14 +264,16 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Place(g, texture, px, texture.Width, texture.Height);
         else if (texture.EncodedData is { } data)
         {
-            var img = Raylib.LoadImageFromMemory(texture.EncodedFormat, data);
+            // Decoded on a worker already (waited for when it is not done yet), or here.
+            var decoded = _decoding.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : Decode(texture.EncodedFormat, data, texture.Version);
+            var img = decoded.Image;
             if (img.Data != null)
             {
-                Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                Place(g, texture, new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height);
+                Place(g, texture, new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height, decoded);
                 Raylib.UnloadImage(img);
             }
         }
+        else _decoding.Remove(texture);
         if (g.Tex.Id == 0)
         {
             g.Failed = true;
@@ -237,13 +283,13 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         return g;
     }
 
-    void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
+    void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height, Decoded? decoded = null)
     {
         Put(g, texture, rgba, width, height);
-        // Measured once, here where the pixels are at hand. An atlas page repeats a picture's edge texels round it;
+        // Measured once, where the pixels are at hand. An atlas page repeats a picture's edge texels round it;
         // a texture of its own wraps when sampled past an edge.
         if (g.Tex.Id != 0 && width == texture.Width && height == texture.Height)
-            texture.SetMap(PictureMap.Measure(rgba, width, height, wraps: !g.Shared));
+            texture.SetMap(decoded?.Map is { } map && decoded.Wraps == !g.Shared ? map : PictureMap.Measure(rgba, width, height, wraps: !g.Shared));
     }
 
     void Put(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
@@ -721,6 +767,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        foreach (var task in _decoding.Values)
+        {
+            var img = task.GetAwaiter().GetResult().Image;
+            if (img.Data != null) Raylib.UnloadImage(img);
+        }
+        _decoding.Clear();
         foreach (var g in _uploaded) if (g.Tex.Id != 0 && !g.Shared) Raylib.UnloadTexture(g.Tex);
         _uploaded.Clear();
         _atlas.Dispose();

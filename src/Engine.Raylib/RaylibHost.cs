@@ -275,7 +275,12 @@ public sealed class RaylibHost : IDisposable
             host.Backend.Shading = _counted ? _shading : null;
             // Each frame starts black, as a cleared window does; a later clear or cover hides it.
             host.Occlusion.Clear(Color.Black);
-            try { host.Renderer.RenderFrame(loop); }
+            try
+            {
+                host.Renderer.RenderFrame(loop);
+                // The frame's new pictures, decoded side by side meanwhile, are uploaded before its draws are worked out.
+                host.Backend.FinishPreparing();
+            }
             finally { Present(keep, start, width * (double)height); }
         }
 
