@@ -7,7 +7,8 @@ namespace Casino.EndToEnd;
 /// <summary>
 /// The window draws a frame only where it differs from the last one: with every such frame also drawn whole and the
 /// two compared, pixel for pixel, a slot spinning and then showing a pop-up, and the lobby with a panel opened, show
-/// the same picture either way, and most frames are drawn only in part.
+/// the same picture either way (to a unit of a colour channel, where a draw cut round what covers it on the CPU is cut
+/// anew), and most frames are drawn only in part.
 /// </summary>
 [Collection("Window")]
 public sealed partial class KeptFramesWindowTests(ITestOutputHelper output)
