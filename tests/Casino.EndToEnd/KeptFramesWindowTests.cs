@@ -19,7 +19,7 @@ public sealed partial class KeptFramesWindowTests(ITestOutputHelper output)
     public static TheoryData<string, string[]> Runs => new()
     {
         { "slot", ["--AutoPlay:Game=pandrevi", "--AutoPlay:Spins=2", "--AutoPlay:StayInGame=true", "--AutoPlay:PressInGame=Menu Open,Info"] },
-        { "lobby", ["--AutoLogin:PressInLobby=Hourly Wheel Button", "--AutoLogin:ExitAfterFrames=400"] },
+        { "lobby", ["--AutoLogin:PressInLobby=Hourly Wheel Button", "--AutoLogin:ExitAfterFrames=400", "--AutoLogin:ExitWhenLobbyShown=true"] },
     };
 
     [Theory]
