@@ -173,14 +173,14 @@ static partial class AppBench
     [GeneratedRegex(@"Screens shaded in the screenshot's frame: ([\d.]+)(?:.*a frame over the last \d+: ([\d.]+))?")]
     private static partial Regex ShadedLine();
 
-    static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "Casino.slnx"))) return d.FullName;
         throw new InvalidOperationException("not inside the repository");
     }
 
-    static string AppDll(string[] args)
+    internal static string AppDll(string[] args)
     {
         var i = Array.IndexOf(args, "--app");
         return i >= 0 && i + 1 < args.Length ? Path.GetFullPath(args[i + 1])
@@ -207,7 +207,7 @@ static partial class AppBench
     }
 
     /// <summary>The local backend on a free port with a fresh data folder, stopped on dispose.</summary>
-    sealed class Backend : IDisposable
+    internal sealed class Backend : IDisposable
     {
         readonly Process _node;
         readonly DirectoryInfo _data;
@@ -215,11 +215,19 @@ static partial class AppBench
 
         Backend(Process node, DirectoryInfo data, string url) => (_node, _data, Url) = (node, data, url);
 
-        public static Backend Start()
+        readonly List<string> _lines = new();
+
+        /// <summary>Its last lines of output, for a failure's message.</summary>
+        public string Tail { get { lock (_lines) return string.Join('\n', _lines.TakeLast(60)); } }
+
+        /// <summary>How many of its lines so far hold <paramref name="fragment"/>.</summary>
+        public int Count(string fragment) { lock (_lines) return _lines.Count(l => l.Contains(fragment, StringComparison.Ordinal)); }
+
+        public static Backend Start(params string[] extra)
         {
             var data = Directory.CreateTempSubdirectory("casino-bench-backend-");
             var info = new ProcessStartInfo("node") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(RepoRoot(), "tools", "local-backend", "src", "index.js"), "--port", "0", "--seed", "1", "--data", data.FullName })
+            foreach (var a in new[] { Path.Combine(RepoRoot(), "tools", "local-backend", "src", "index.js"), "--port", "0", "--seed", "1", "--data", data.FullName }.Concat(extra))
                 info.ArgumentList.Add(a);
             var node = Process.Start(info)!;
             node.ErrorDataReceived += (_, _) => { };
@@ -228,10 +236,33 @@ static partial class AppBench
             {
                 var m = Regex.Match(line, @"listening on (http://127\.0\.0\.1:\d+)");
                 if (!m.Success) continue;
-                new Thread(() => { while (node.StandardOutput.ReadLine() != null) { } }) { IsBackground = true }.Start();
-                return new Backend(node, data, m.Groups[1].Value);
+                var backend = new Backend(node, data, m.Groups[1].Value);
+                new Thread(() => { for (string? l; (l = node.StandardOutput.ReadLine()) != null;) backend.Keep(l); }) { IsBackground = true }.Start();
+                return backend;
             }
             throw new InvalidOperationException("the local backend did not start (npm ci in tools/local-backend first)");
+        }
+
+        void Keep(string line)
+        {
+            lock (_lines) _lines.Add(line);
+        }
+
+        /// <summary>A player's balance as the backend holds it (test-control).</summary>
+        public double Balance(string user)
+        {
+            using var http = new HttpClient();
+            using var doc = System.Text.Json.JsonDocument.Parse(http.GetStringAsync($"{Url}/test-control/players/{user}").GetAwaiter().GetResult());
+            return doc.RootElement.GetProperty("result").GetProperty("balance").GetDouble();
+        }
+
+        /// <summary>Posts to a test-control route (the backend must have been started with "--test-control").</summary>
+        public void TestControl(string route, object body)
+        {
+            using var http = new HttpClient();
+            using var content = new StringContent(System.Text.Json.JsonSerializer.Serialize(body), System.Text.Encoding.UTF8, "application/json");
+            using var res = http.PostAsync($"{Url}/test-control/{route}", content).GetAwaiter().GetResult();
+            if (!res.IsSuccessStatusCode) throw new InvalidOperationException($"test-control {route}: {(int)res.StatusCode}");
         }
 
         public void Dispose()
