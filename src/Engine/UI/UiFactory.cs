@@ -55,6 +55,7 @@ public static class UiFactory
             t.FontSize = fontSize;
             t.Alignment = alignment;
             t.Color = color ?? StyleOf(parent).LabelColor;
+            t.BestFit = StyleOf(parent).FitText;
         }).Get<Text>();
 
     /// <summary>A button with a background image and a centred label child named "Label".</summary>

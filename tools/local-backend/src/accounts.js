@@ -3,6 +3,7 @@
 const { readForm, ok, fail, bearerToken } = require('./http/io');
 const { hashPassword, verifyPassword, verifyLogin } = require('./passwords');
 const { createLoginLimiter } = require('./login-limiter');
+const { playerOf } = require('./socket-auth');
 const { WIN_AMOUNTS, remainingSeconds } = require('./hourly-spin');
 
 const MIN_PASSWORD_LENGTH = 6;
@@ -80,10 +81,11 @@ function backOff(res, ctx, what, waitMs) {
   return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
 }
 
-// Resolves the bearer token of a game-host session call; answers 401 itself when it fails.
+// Resolves the bearer token of a game-host session call to its player; answers 401 itself when it fails (a
+// game-server account is no player).
 function requireSession(req, res, ctx) {
-  const userId = ctx.sessions.userOf(bearerToken(req));
-  if (!userId || !ctx.store.get(userId)) {
+  const userId = playerOf(ctx, bearerToken(req));
+  if (!userId) {
     fail(res, 401, 'Unauthenticated');
     return null;
   }

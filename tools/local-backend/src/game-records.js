@@ -2,6 +2,7 @@
 'use strict';
 const crypto = require('node:crypto');
 const { readJson, ok, fail, bearerToken } = require('./http/io');
+const { playerOf } = require('./socket-auth');
 
 const STATES = new Set(['enter', 'in_game', 'exit']);
 // The longest each text may be: a game's slug, a device's date and time and an amount, in any culture's
@@ -38,7 +39,7 @@ function registerGameRecords(router, ctx) {
     if (!keyMatches(req.headers['x-api-key'], ctx.remoteSettings.gameRecordKey)) {
       return fail(res, 401, 'Invalid API key');
     }
-    const userId = ctx.sessions.userOf(bearerToken(req));
+    const userId = playerOf(ctx, bearerToken(req));
     const player = userId ? ctx.store.get(userId) : null;
     if (!player) return fail(res, 401, 'Unauthenticated');
     const body = await readJson(req);

@@ -52,13 +52,17 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string} [contentDir]
  * @property {boolean} [testControl]
  * @property {boolean} [quiet]
+ * @property {(line: string) => void} [log] where the log goes (the console, with a prefix, when absent)
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
+ * @property {import('./fishing-servers').Allocator} [fishAllocator] starts fish servers instead of the command (tests)
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
  * @property {{ everyMs?: number, limitBytes?: number }} [checkpoints] how often the write-ahead log is copied into the
  *   database (250 ms) and its size past which a checkpoint restarts it (64 MB)
+ * @property {any} [catalog] the content an earlier start of this process built (the files are the same)
+ * @property {() => void} [onReset] what test-control's reset asks for: this backend closed and started anew
  */
 
 // Builds the whole backend on one origin.
@@ -71,6 +75,13 @@ async function startServer(options = {}) {
   const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
 
   const httpServer = http.createServer();
+  // Every connection, upgraded ones too (a WebSocket whose peer never answers the close would hold a close for 30 s).
+  /** @type {Set<import('node:net').Socket>} */
+  const connections = new Set();
+  httpServer.on('connection', (socket) => {
+    connections.add(socket);
+    socket.once('close', () => connections.delete(socket));
+  });
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
   const forcedBoards = new Map();
   // Every namespace this backend serves, by name; socket.io's own table is private.
@@ -91,7 +102,7 @@ async function startServer(options = {}) {
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`),
+    log: options.log || (options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`)),
     forceBoard(slug, board) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
@@ -109,7 +120,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = buildCatalog({ contentDir, configDir });
+  ctx.catalog = options.catalog || buildCatalog({ contentDir, configDir });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
@@ -126,7 +137,7 @@ async function startServer(options = {}) {
   ctx.fishingBalance = registerFishingBalance(ctx);
   const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishServerCommand && options.fishServerCommand.length
+  const allocator = options.fishAllocator ?? (options.fishServerCommand && options.fishServerCommand.length
     ? createLocalAllocator({
       command: options.fishServerCommand,
       backendUrl: () => ctx.url,
@@ -134,7 +145,7 @@ async function startServer(options = {}) {
       password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
       log: ctx.log,
     })
-    : null;
+    : null);
   ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
@@ -179,7 +190,7 @@ async function startServer(options = {}) {
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
-  if (options.testControl) registerTestControl(router, ctx);
+  if (options.testControl) registerTestControl(router, ctx, options.onReset);
 
   httpServer.on('request', (req, res) => {
     // socket.io answers its own path.
@@ -201,13 +212,17 @@ async function startServer(options = {}) {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
-    async close() {
+    /** With `drop`, connections are ended at once, not waited for (a kept-alive one ends only at its timeout). */
+    async close({ drop = false } = {}) {
       ctx.jackpot.close();
       ctx.fishingServers.close();
+      ctx.fishingBalance.close();
       ctx.lotto.stop();
       clearInterval(forgetTimer);
       io.disconnectSockets(true);
-      await new Promise((resolve) => io.close(() => resolve(undefined)));
+      const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
+      if (drop) for (const socket of connections) socket.destroy();
+      await closed;
       httpServer.closeAllConnections?.();
       await store.close();
     },
