@@ -1,16 +1,19 @@
 // @ts-check
 'use strict';
 // A backend process for the load script: startServer with the options given as JSON on the command line;
-// prints "READY <url>" once it listens and stops on SIGTERM.
+// prints "READY <url>" once it listens, answers "usage" on its IPC channel and stops on SIGTERM.
 const os = require('node:os');
 
 // As src/index.js does: password hashing has a thread of the pool per core.
 process.env.UV_THREADPOOL_SIZE ||= String(Math.min(16, Math.max(4, os.availableParallelism())));
 const { startServer } = require('../src/server');
+const { answerUsage } = require('./usage');
+const { hasherPid } = require('../src/passwords');
 
 async function main() {
   const options = JSON.parse(process.argv[2] || '{}');
-  const server = await startServer({ ...options, port: 0, quiet: true });
+  const server = await startServer({ ...options, quiet: true });
+  answerUsage(() => [hasherPid()]);
   process.stdout.write(`READY ${server.url}\n`);
   const stop = async () => {
     await server.close();

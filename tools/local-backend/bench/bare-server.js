@@ -2,12 +2,14 @@
 'use strict';
 // The yardstick of the load script: a bare socket.io server on 127.0.0.1 that speaks the same traffic as a slot
 // namespace (the same "init" bytes on connect, the same reply bytes to every "spin", a "user-balance" after each)
-// and does nothing else. Reads the bytes from the file named on the command line; prints "READY <url>".
+// and does nothing else. Reads the bytes from the file named on the command line (and the port, 0 for a free one);
+// prints "READY <url>" and answers "usage" on its IPC channel.
 const fs = require('node:fs');
 const http = require('node:http');
 const { Server } = require('socket.io');
+const { answerUsage } = require('./usage');
 
-const { slug, init, reply } = JSON.parse(fs.readFileSync(process.argv[2], 'utf8'));
+const { slug, init, reply, port } = JSON.parse(fs.readFileSync(process.argv[2], 'utf8'));
 const initBytes = Buffer.from(init, 'base64');
 const replyBytes = Buffer.from(reply, 'base64');
 
@@ -22,7 +24,8 @@ io.of(`/${slug}`).on('connection', (socket) => {
     ack(replyBytes);
   });
 });
-httpServer.listen(0, '127.0.0.1', () => {
+answerUsage();
+httpServer.listen(port || 0, '127.0.0.1', () => {
   const address = /** @type {import('node:net').AddressInfo} */ (httpServer.address());
   process.stdout.write(`READY http://127.0.0.1:${address.port}\n`);
 });

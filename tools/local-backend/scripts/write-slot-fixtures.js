@@ -5,8 +5,8 @@
 // Usage: node scripts/write-slot-fixtures.js [outDir]
 const fs = require('node:fs');
 const path = require('node:path');
-const { encode } = require('@msgpack/msgpack');
 const records = require('../src/slots/records');
+const { pack } = require('../src/slots/pack');
 const { createLineRules } = require('../src/slots/line-rules');
 const { replyShapeFor } = require('../src/slots/reply-shapes');
 const { createRng } = require('../src/rng');
@@ -134,7 +134,7 @@ fixtures['spin-virtanel'] = records.spinResponse({
 
 fs.mkdirSync(outDir, { recursive: true });
 for (const [name, value] of Object.entries(fixtures)) {
-  fs.writeFileSync(path.join(outDir, `${name}.msgpack`), encode(value));
+  fs.writeFileSync(path.join(outDir, `${name}.msgpack`), pack(value));
   fs.writeFileSync(path.join(outDir, `${name}.json`), `${JSON.stringify(value, null, 1)}\n`);
 }
 console.log(`wrote ${Object.keys(fixtures).length} payloads to ${outDir}`);

@@ -23,8 +23,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     markSeeded: db.prepare('UPDATE players SET cash_back_seeded = 1 WHERE user_id = ?'),
     add: db.prepare(`INSERT INTO cash_back (id, user_id, day, total_played, lost, is_claimed, created_at, updated_at)
       VALUES (@id, @userId, @day, @totalPlayed, @lost, @isClaimed, @createdAt, @updatedAt)`),
-    played: db.prepare(`UPDATE cash_back SET total_played = total_played + @stake, lost = lost + @lost, updated_at = @at
-      WHERE id = @id`),
+    played: db.prepare('UPDATE cash_back SET total_played = total_played + ?, lost = lost + ?, updated_at = ? WHERE id = ?'),
     days: db.prepare('SELECT * FROM cash_back WHERE user_id = ? ORDER BY day DESC'),
     one: db.prepare('SELECT * FROM cash_back WHERE id = ? AND user_id = ?'),
     claim: db.prepare('UPDATE cash_back SET is_claimed = 1, updated_at = ? WHERE id = ? AND is_claimed = 0'),
@@ -58,16 +57,17 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     seeded.add(userId);
   }
 
+  // A settled bet is a known player's.
   ctx.emitter.on('bet-settled', ({ userId, stake, win }) => {
-    if (!(stake > 0) || !ctx.store.get(userId)) return;
-    const day = now().toISOString().slice(0, 10);
-    const id = `cb-${userId}-${day}`;
+    if (!(stake > 0)) return;
     const at = now().toISOString();
+    const day = at.slice(0, 10);
+    const id = `cb-${userId}-${day}`;
     const stakeUnits = Math.round(stake * UNITS);
     const lost = stakeUnits - Math.round((win || 0) * UNITS);
     ctx.store.transaction(() => {
       seed(userId);
-      if (sql.played.run({ id, stake: stakeUnits, lost, at }).changes > 0) return;
+      if (sql.played.run(stakeUnits, lost, at, id).changes > 0) return;
       sql.add.run({ id, userId, day, totalPlayed: stakeUnits, lost, isClaimed: 0, createdAt: at, updatedAt: at });
       sql.trim.run({ userId });
     });

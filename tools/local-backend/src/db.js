@@ -23,7 +23,8 @@ const SCHEMA = [
     hourly_spin_ready_at INTEGER NOT NULL DEFAULT 0,
     cash_back_seeded INTEGER NOT NULL DEFAULT 0
   )`,
-  // Every change of a balance, with the request it answered where it had one.
+  // Every change of a balance, with the request it answered where it had one. Appended on every change and read
+  // only to audit, so it has no index by player: one would take a write in a random place of it on every spin.
   `CREATE TABLE ledger (
     id INTEGER PRIMARY KEY,
     user_id TEXT NOT NULL,
@@ -33,7 +34,6 @@ const SCHEMA = [
     request TEXT,
     at INTEGER NOT NULL
   )`,
-  `CREATE INDEX ledger_user ON ledger (user_id, id)`,
   // Settled requests by the player's own id for them (a spin's request id, a fish report id): the reply they got.
   // Appended in the order they are settled, so the oldest are the first rows.
   `CREATE TABLE requests (
@@ -114,6 +114,8 @@ function openDatabase(dataDir) {
     throw new Error(`${path.join(dataDir, FILE)} has schema version ${version}; this backend knows version 1`);
   }
   for (const sql of KEPT_TABLES) db.exec(sql);
+  // Made by earlier backends.
+  db.exec('DROP INDEX IF EXISTS ledger_user');
   return db;
 }
 

@@ -92,7 +92,12 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     dropSeatsAt(address);
   }
 
+  // Closing the backend stops its server processes, whose ends are told after the store has closed: the rooms
+  // they leave in it are the next start's to check.
+  let closed = false;
+
   function forget(address) {
+    if (closed) return;
     const a = allocations.get(address);
     if (a?.idle) clearTimeout(a.idle);
     servers.delete(address);
@@ -303,6 +308,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return seat && seat.owner === sessionKey(token) ? seat.room : null;
     },
     close() {
+      closed = true;
       ignored.close();
       for (const a of allocations.values()) if (a.idle) clearTimeout(a.idle);
       allocator?.close?.();

@@ -25,7 +25,8 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const db = ctx.store.db;
   const sql = {
-    add: db.prepare(`INSERT INTO wagered (period, period_key, user_id, amount) VALUES (?, ?, ?, ?)
+    // The day's, the week's and the month's sums in one statement.
+    add: db.prepare(`INSERT INTO wagered (period, period_key, user_id, amount) VALUES ('today', ?, ?, ?), ('week', ?, ?, ?), ('month', ?, ?, ?)
       ON CONFLICT (period, period_key, user_id) DO UPDATE SET amount = amount + excluded.amount`),
     // Players with a stake in the period, best first; ties keep the older account first.
     top: db.prepare(`SELECT w.user_id AS userId, p.username AS username, w.amount AS amount FROM wagered w
@@ -39,6 +40,15 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
         AND (w.amount > @amount OR (w.amount = @amount AND CAST(w.user_id AS INTEGER) < CAST(@userId AS INTEGER)))`).pluck(),
   };
 
+  // The keys change with the day only: worked out again when it turns.
+  let keysOfDay = { day: NaN, keys: periodKeys(now()) };
+  function keysNow() {
+    const t = now();
+    const day = Math.floor(t.getTime() / 86400000);
+    if (day !== keysOfDay.day) keysOfDay = { day, keys: periodKeys(t) };
+    return keysOfDay.keys;
+  }
+
   /**
    * Adds a settled stake to the player's day, week and month. `gameSlug` names the game it was staked on.
    * @param {string} userId @param {string} gameSlug @param {number} stake
@@ -46,10 +56,8 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   function recordStake(userId, gameSlug, stake) {
     const amount = Math.round(stake * UNITS);
     if (!(amount > 0)) return;
-    const keys = periodKeys(now());
-    ctx.store.transaction(() => {
-      for (const period of PERIODS) sql.add.run(period, keys[period], userId, amount);
-    });
+    const keys = keysNow();
+    ctx.store.transaction(() => sql.add.run(keys.today, userId, amount, keys.week, userId, amount, keys.month, userId, amount));
     ctx.missions.checkRanks(userId);
   }
 
@@ -57,7 +65,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
 
   /** The player's own row in the period, or null while it has no stake there. */
   function standing(userId, period) {
-    const key = periodKeys(now())[period];
+    const key = keysNow()[period];
     const amount = /** @type {number | undefined} */ (sql.own.get(period, key, userId));
     if (amount === undefined) return null;
     const rank = Number(sql.ahead.get({ period, key, amount, userId })) + 1;
@@ -69,7 +77,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
 
   /** The best `limit` of the period with their ranks. */
   function ranking(period, limit = TOP) {
-    const key = periodKeys(now())[period];
+    const key = keysNow()[period];
     return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit))
       .map((e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }));
   }

@@ -233,8 +233,11 @@ function registerMissions(ctx) {
     return true;
   }
 
+  // The set is built only for a player with a socket here to tell (a spin's progress would build it for nobody).
   function push(userId) {
-    nsp.to(userRoom(userId)).emit('user-mission-status-notify', activeSet(userId));
+    const room = userRoom(userId);
+    if (!nsp.adapter.rooms.has(room)) return;
+    nsp.to(room).emit('user-mission-status-notify', activeSet(userId));
   }
 
   // ---- client events ----

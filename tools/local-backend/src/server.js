@@ -35,7 +35,7 @@ const { registerDrawing } = require('./drawing');
 const { registerFishingBalance } = require('./fishing-balance');
 const { registerFishingServers } = require('./fishing-servers');
 const { createLocalAllocator } = require('./fishing-allocator');
-const { buildContent } = require('./content/bundles');
+const { buildCatalog } = require('./content/catalog');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
 const { socketAuth } = require('./socket-auth');
@@ -120,7 +120,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = options.catalog || buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+  ctx.catalog = options.catalog || buildCatalog({ contentDir, configDir });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);

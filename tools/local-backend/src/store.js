@@ -6,6 +6,9 @@ const { openDatabase, startCheckpointer } = require('./db');
 const { importLegacyFiles } = require('./legacy-import');
 
 const MAX_RECORDS_PER_USER = 1000;
+// The most parts one batch commits: a busy turn commits on the way, so its first spins are not held for its last
+// ones, and one transaction's pages stay within the page cache.
+const MAX_BATCH = 100;
 const UNITS = 10000;
 
 // Content files written whole, never half (the content build's).
@@ -76,10 +79,12 @@ class Store extends EventEmitter {
     this._afterBatch = [];
     this._batchOpen = false;
     this._depth = 0;
-    this._run = this.db.transaction((fn) => fn());
+    // Immediate: the write lock is taken at the start, where SQLite waits for a checkpoint holding it. A
+    // transaction that read first and then writes would instead fail at once ("database is locked").
+    this._run = this.db.transaction((fn) => fn()).immediate;
     const db = this.db;
     this.tx = {
-      begin: db.prepare('BEGIN'),
+      begin: db.prepare('BEGIN IMMEDIATE'),
       commit: db.prepare('COMMIT'),
       savepoint: db.prepare('SAVEPOINT unit'),
       release: db.prepare('RELEASE unit'),
@@ -90,9 +95,11 @@ class Store extends EventEmitter {
       byName: db.prepare('SELECT * FROM players WHERE username = ?'),
       balance: db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck(),
       change: db.prepare('UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance').pluck(),
-      settle: db.prepare('UPDATE players SET balance = balance - @stake + @win WHERE user_id = @userId AND balance >= @stake RETURNING balance').pluck(),
+      settle: db.prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ? RETURNING balance').pluck(),
       set: db.prepare('UPDATE players SET balance = @balance WHERE user_id = @userId'),
       ledger: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?)'),
+      // A round's stake and win, in one statement.
+      ledgerPair: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?), (?, ?, ?, ?, ?, ?)'),
       password: db.prepare('UPDATE players SET password_hash = ? WHERE user_id = ?'),
       hourly: db.prepare('UPDATE players SET hourly_spin_ready_at = ? WHERE user_id = ?'),
       recall: db.prepare('SELECT reply FROM requests WHERE user_id = ? AND key = ?').pluck(),
@@ -158,7 +165,7 @@ class Store extends EventEmitter {
    * Group commit for requests that come many at a time (slot spins): `fn` runs at once as a part of the batch
    * of this turn of the event loop (a part that throws is rolled back alone, and the throw is the caller's),
    * and `then` gets its result once the batch has committed, so what it answers is already kept. One commit
-   * then serves every request of the turn.
+   * then serves every request of the turn, or of each hundred of them in a busier one.
    * @template T
    * @param {() => T} fn
    * @param {(result: T) => void} then
@@ -187,9 +194,13 @@ class Store extends EventEmitter {
       this._depth = 0;
     }
     this._afterBatch.push(() => then(result));
+    if (this._afterBatch.length >= MAX_BATCH) this.flush();
   }
 
-  /** Commits the open batch, then tells its balance events and hands each part its result. */
+  /**
+   * Commits the open batch, then tells its balance events and hands each part its result (one that throws is
+   * logged: it holds up none of the others, nor the part that may be committing the batch).
+   */
   flush() {
     if (!this._batchOpen) return;
     this._batchOpen = false;
@@ -197,7 +208,13 @@ class Store extends EventEmitter {
     this._tellPending();
     const waiting = this._afterBatch;
     this._afterBatch = [];
-    for (const then of waiting) then();
+    for (const then of waiting) {
+      try {
+        then();
+      } catch (err) {
+        console.error(`[backend] after a commit: ${/** @type {Error} */ (err).stack || err}`);
+      }
+    }
   }
 
   _tellPending() {
@@ -262,11 +279,13 @@ class Store extends EventEmitter {
     if (stakeUnits === null || stakeUnits < 0) throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
     const winUnits = Math.max(0, Math.round(cents(win) * UNITS));
     return this.transaction(() => {
-      const next = /** @type {number | undefined} */ (this.sql.settle.get({ userId, stake: stakeUnits, win: winUnits }));
+      const next = /** @type {number | undefined} */ (this.sql.settle.get(stakeUnits, winUnits, userId, stakeUnits));
       if (next === undefined) return null;
       const at = Date.now();
-      if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at);
-      if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
+      if (stakeUnits > 0 && winUnits > 0) {
+        this.sql.ledgerPair.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at, userId, winUnits, next, `${reason} win`, request, at);
+      } else if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next, `${reason} stake`, request, at);
+      else if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
       this._tell({ userId, balance: next / UNITS, reason, quiet });
       return { afterStake: (next - winUnits) / UNITS, balance: next / UNITS };
     });

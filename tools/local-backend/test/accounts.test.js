@@ -2,6 +2,7 @@
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const { start } = require('./support/helpers');
+const { hasherPid, hashing } = require('../src/passwords');
 
 describe('login, logout, password change', () => {
   let b;
@@ -19,6 +20,19 @@ describe('login, logout, password change', () => {
     assert.deepEqual(result.storeInfo, { storeId: 'store-1' });
     assert.ok(Array.isArray(result.hourlySpin.winAmounts));
     assert.equal(typeof result.hourlySpin.hourlySpinRemainingTime, 'number');
+  });
+
+  test('passwords are hashed by a process of their own, one that ended is replaced at the next login', async () => {
+    const pid = hasherPid();
+    assert.ok(pid && pid !== process.pid);
+    const ended = new Promise((resolve) => {
+      const poll = setInterval(() => { if (hasherPid() !== pid) { clearInterval(poll); resolve(undefined); } }, 10);
+    });
+    process.kill(pid, 'SIGKILL');
+    await ended;
+    assert.equal((await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'secret2' } })).status, 200);
+    assert.equal((await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'nope' } })).status, 401);
+    assert.notEqual(hasherPid(), pid);
   });
 
   test('each login failure has its status and message', async () => {
@@ -131,7 +145,7 @@ describe('wrong passwords back off', () => {
 
   test('an unknown name costs a hash as a known one does, and no hash runs on the event loop', async (t) => {
     const crypto = require('node:crypto');
-    const hashed = t.mock.method(crypto, 'scrypt');
+    const hashed = t.mock.method(hashing, 'scrypt');
     const blocking = t.mock.method(crypto, 'scryptSync');
     assert.equal(await attempt('no-such-player', 'whatever'), 401);
     assert.equal(hashed.mock.callCount(), 1);
@@ -202,8 +216,7 @@ describe('password change', () => {
     const b = await start();
     try {
       const { accessToken } = await b.login('player2', 'secret2');
-      const crypto = require('node:crypto');
-      const hashed = t.mock.method(crypto, 'scrypt');
+      const hashed = t.mock.method(hashing, 'scrypt');
       const change = (old) => requestFrom(b, '127.0.0.1', '/api/reset-password',
         { old_password: old, new_password: 'newpass1', new_password_confirmation: 'newpass1' }, accessToken);
       const statuses = await Promise.all(Array.from({ length: 40 }, (_, i) => change(`guess-${i}`)));
@@ -222,15 +235,17 @@ describe('password change', () => {
   test('one address runs only a few password checks at once', async (t) => {
     const b = await start({ loginBackOff: { hashesPerAddress: 2 } });
     try {
-      const crypto = require('node:crypto');
-      const original = crypto.scrypt;
+      const original = hashing.scrypt;
       let running = 0;
       let most = 0;
-      t.mock.method(crypto, 'scrypt', (...args) => {
-        const done = args.pop();
+      t.mock.method(hashing, 'scrypt', async (...args) => {
         running++;
         most = Math.max(most, running);
-        original(...args, (err, key) => { running--; done(err, key); });
+        try {
+          return await original(...args);
+        } finally {
+          running--;
+        }
       });
       const statuses = await Promise.all(Array.from({ length: 12 }, (_, i) => requestFrom(b, '127.0.0.5', '/api/v2/login', { username: `made-up-${i}`, password: 'guess' })));
       assert.deepEqual([...new Set(statuses)], [401]);

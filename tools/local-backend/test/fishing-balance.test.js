@@ -200,4 +200,20 @@ describe('fish server allocation', () => {
     assert.equal(ofRoom('ostrelwick').length, 1);
     for (const s of [...lobbies, registry]) s.disconnect();
   });
+
+  test('a server process that ends after the backend has closed finds nothing to forget', async () => {
+    let ended;
+    const alone = await start({
+      fishAllocator: {
+        async allocate(req) { ended = req.onEnded; return { ip: '127.0.0.1', port: '7899', key: 'k'.repeat(32) }; },
+        close() {},
+      },
+    });
+    const lobby = await alone.connect('/fishing-servers', authOf(await alone.login('player1', 'secret1')));
+    assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
+    lobby.disconnect();
+    await alone.stop();
+    // Its exit is told once the store is closed (the stop killed it).
+    assert.doesNotThrow(() => ended('127.0.0.1:7899'));
+  });
 });

@@ -7,8 +7,10 @@ const net = require('node:net');
 const os = require('node:os');
 const path = require('node:path');
 const { spawn } = require('node:child_process');
+const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
 const { io: ioClient } = require('socket.io-client');
+const { decode } = require('@msgpack/msgpack');
 const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
 const { createStreams } = require('../src/rng');
 const { drawNumbers } = require('../src/lottery/lotto-rules');
@@ -59,6 +61,27 @@ function slot(url, result) {
   });
 }
 
+// Another connection (as the checkpointer is) restarting the log again and again, for that long: each restart holds
+// the write lock and waits for the readers.
+const RESTARTER = `
+const { parentPort, workerData } = require('node:worker_threads');
+const Database = require(workerData.module);
+const db = new Database(workerData.file);
+db.pragma('busy_timeout = 1000');
+parentPort.postMessage('started');
+const end = Date.now() + workerData.ms;
+while (Date.now() < end) db.pragma('wal_checkpoint(RESTART)');
+db.close();
+`;
+function restartLogFor(dataDir, ms) {
+  const worker = new Worker(RESTARTER, { eval: true, workerData: { file: path.join(dataDir, 'backend.db'), module: require.resolve('better-sqlite3'), ms } });
+  return new Promise((resolve, reject) => {
+    // Wrapped: a promise resolved with a promise would wait for that one.
+    worker.once('message', () => resolve({ stopped: new Promise((done) => worker.once('exit', done)) }));
+    worker.once('error', reject);
+  });
+}
+
 const balanceAt = async (url, username) => (await (await fetch(`${url}/test-control/players/${username}`)).json()).result.balance;
 
 describe('the database', () => {
@@ -98,6 +121,59 @@ describe('the database', () => {
         const total = db.prepare("SELECT SUM(delta) AS sum FROM ledger WHERE user_id = '1001'").get();
         assert.deepEqual({ ...spins }, { n: 5, sum: -5 * 10000 });
         assert.equal(1000 + total.sum / 10000, acknowledged);
+      } finally {
+        db.close();
+      }
+    } finally {
+      for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('a turn of more spins than one commit takes commits on the way, each answered after its own commit', async () => {
+    const b = await start();
+    const reader = new Database(path.join(b.dataDir, 'backend.db'), { readonly: true });
+    try {
+      const store = b.ctx.store;
+      const committed = reader.prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin turn stake'").pluck();
+      const answered = [];
+      for (let i = 0; i < 250; i++) {
+        store.batch(() => store.settle('1001', 1, 0, 'spin turn'), () => answered.push({ i, committed: committed.get() }));
+      }
+      // Within the turn: two commits of a hundred, each part answered once another connection could read it.
+      assert.equal(answered.length, 200);
+      assert.ok(answered.every((a) => a.committed > a.i), JSON.stringify(answered.find((a) => a.committed <= a.i)));
+      assert.equal(committed.get(), 200);
+      await new Promise((resolve) => setImmediate(resolve));
+      assert.equal(answered.length, 250);
+      assert.equal(committed.get(), 250);
+    } finally {
+      reader.close();
+      await b.stop();
+    }
+  });
+
+  test('a killed backend keeps every spin it acknowledged of a burst that took several commits', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-burst-'));
+    const children = [];
+    try {
+      let backend = await launch(dataDir, ['--seed', '5']);
+      children.push(backend.child);
+      const socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
+      // Sent without waiting, so they arrive together; the process is killed the moment the last reply is in.
+      const replies = await Promise.all(Array.from({ length: 300 }, (_, i) => emitAck(socket, 'spin', { betAmount: 1, requestId: `burst-${i}` })));
+      await killed(backend.child);
+      socket.disconnect();
+      const details = replies.map((r) => decode(r).data);
+      assert.ok(details.every((d) => d.success));
+      const wins = details.reduce((sum, d) => sum + Math.round(d.spinDetails.win.total * 10000), 0);
+
+      backend = await launch(dataDir);
+      children.push(backend.child);
+      assert.equal(Math.round(await balanceAt(backend.url, 'player1') * 10000), 1000 * 10000 - 300 * 10000 + wins);
+      const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
+      try {
+        assert.equal(db.prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'").pluck().get(), 300);
       } finally {
         db.close();
       }
@@ -152,6 +228,39 @@ describe('the database', () => {
     } finally {
       await killed(backend.child);
       fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('spins and transactions that read before they write wait for a log restart instead of failing', async () => {
+    const b = await start();
+    try {
+      const store = b.ctx.store;
+      await b.setBalance(100000);
+      const { stopped } = await restartLogFor(b.dataDir, 500);
+      const failures = [];
+      let settled = 0;
+      const end = Date.now() + 400;
+      while (Date.now() < end) {
+        try {
+          store.batch(() => {
+            store.balance('1001');
+            return store.settle('1001', 1, 0.5, 'spin test');
+          }, () => { settled++; });
+        } catch (err) {
+          failures.push(err.message);
+        }
+        store.flush();
+        try {
+          store.transaction(() => store.adjust('1002', store.balance('1002') > 100 ? -1 : 1, 'test'));
+        } catch (err) {
+          failures.push(err.message);
+        }
+      }
+      await stopped;
+      assert.deepEqual(failures.slice(0, 3), []);
+      assert.equal(await b.balanceOf('player1'), 100000 - settled * 0.5);
+    } finally {
+      await b.stop();
     }
   });
 

@@ -2,7 +2,6 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { Encoder } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
 const { OpenRounds } = require('../kept-state');
 const { createLineRules } = require('./line-rules');
@@ -22,17 +21,11 @@ const { createWildOstravelRules } = require('./wild-ostravel-rules');
 const { createTarquellRules } = require('./tarquell-rules');
 const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
+const { pack } = require('./pack');
 const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
 
 const MAX_REQUEST_ID_LENGTH = 128;
-
-const encoder = new Encoder();
-// The encoder's result is a copy of its own buffer: wrapped, not copied again.
-function pack(value) {
-  const bytes = encoder.encode(value);
-  return Buffer.from(bytes.buffer, bytes.byteOffset, bytes.byteLength);
-}
 
 // Rule sets of a kind of their own, by "kind".
 const ruleKinds = {

@@ -1,0 +1,29 @@
+// @ts-check
+'use strict';
+const fs = require('node:fs');
+
+// The load script's servers answer "usage" on their IPC channel with their CPU time and resident memory, read
+// by the process itself at that moment; a server's helper processes (the backend's password hashing) count in its
+// memory, read from /proc where there is one.
+/** @param {() => (number | null)[]} [helpers] the ids of the server's helper processes */
+function answerUsage(helpers = () => []) {
+  process.on('message', (msg) => {
+    if (msg !== 'usage') return;
+    const cpu = process.cpuUsage();
+    let rss = process.memoryUsage.rss();
+    for (const pid of helpers()) if (pid) rss += residentBytes(pid);
+    process.send?.({ type: 'usage', at: Number(process.hrtime.bigint()) / 1e6, cpuMs: (cpu.user + cpu.system) / 1000, rss });
+  });
+}
+
+/** @param {number} pid */
+function residentBytes(pid) {
+  try {
+    const m = /VmRSS:\s+(\d+) kB/.exec(fs.readFileSync(`/proc/${pid}/status`, 'utf8'));
+    return m ? Number(m[1]) * 1024 : 0;
+  } catch {
+    return 0;
+  }
+}
+
+module.exports = { answerUsage };
