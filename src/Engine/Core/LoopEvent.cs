@@ -8,7 +8,10 @@ public sealed class LoopEvent<T> where T : Delegate
 {
     public void Add(T? handler)
     {
-        if (handler != null) EngineLoop.Current.Events.Add(this, handler);
+        if (handler == null) return;
+        var table = EngineLoop.Current.Events;
+        // Inside a component's Listen call the handler becomes that component's subscription.
+        table.Add(this, Subscriptions.Adding(handler, table, this));
     }
 
     public void Remove(T? handler)
