@@ -151,11 +151,9 @@ public class BackgroundMusicSelection : Component
 
     protected override void OnStart()
     {
-        Casino.Lobby.MoodManager.MoodChanged += OnMoodChanged;
+        Listen(() => Casino.Lobby.MoodManager.MoodChanged += OnMoodChanged);
         LabelButtons();
     }
-
-    protected override void OnDestroy() => Casino.Lobby.MoodManager.MoodChanged -= OnMoodChanged;
 
     /// <summary>The mood changed the playlist: the names follow shortly after.</summary>
     public void OnMoodChanged() => Schedule(LabelButtons, RelabelDelay);
