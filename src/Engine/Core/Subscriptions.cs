@@ -1,4 +1,5 @@
 using System.Linq.Expressions;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -47,9 +48,23 @@ internal sealed class Subscriptions
         var s = new Subscription(null, r.UntilDisabled);
         var guarded = Guard<T>.Make(handler, s);
         s.Undo = () => table.Remove(key, guarded);
+        Guarded.AddOrUpdate(guarded, handler);
         r.Owner._list.Add(s);
         r.Count++;
         return guarded;
+    }
+
+    // Each guard's own handler, so that removing the handler by hand removes its guard.
+    static readonly ConditionalWeakTable<Delegate, Delegate> Guarded = new();
+
+    /// <summary>The last guard in <paramref name="handlers"/> around <paramref name="handler"/>, or null.</summary>
+    internal static Delegate? GuardOf(Delegate? handlers, Delegate handler)
+    {
+        if (handlers == null) return null;
+        var list = handlers.GetInvocationList();
+        for (var i = list.Length - 1; i >= 0; i--)
+            if (Guarded.TryGetValue(list[i], out var inner) && inner.Equals(handler)) return list[i];
+        return null;
     }
 
     sealed class Recording(Subscriptions owner, bool untilDisabled)

@@ -57,6 +57,8 @@ public sealed class Listener : Component
 
     void Changed(string what, int n) => Heard.Add($"{what}={n}");
 
+    public void StopTicksByHand() => Bus.Tick -= Ticked;
+
     public void ListenTo(Door door)
     {
         void Opened() => Heard.Add("opened");
@@ -104,6 +106,20 @@ public class ListenAndRequireTests
         Bus.RaiseTick();
         Bus.RaiseChanged("coins", 6);
         Assert.Equal(["tick", "coins=5"], l.Heard);
+    }
+
+    [Fact]
+    public void A_handler_removed_by_hand_is_no_longer_heard()
+    {
+        using var host = new HeadlessHost();
+        var a = new SceneObject("a").Add<Listener>();
+        var b = new SceneObject("b").Add<Listener>();
+        a.StopTicksByHand();
+        Bus.RaiseTick();
+        Assert.Empty(a.Heard);
+        Assert.Equal(["tick"], b.Heard);
+        SceneObject.Destroy(a.SceneObject);
+        Assert.Equal(1, Bus.Listeners);
     }
 
     [Fact]
