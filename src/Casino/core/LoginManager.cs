@@ -82,7 +82,7 @@ public class LoginManager : SceneSingleton<LoginManager>
         // Every scene from now on is built in the mood's palette, and this one takes it at once (its theme menu keeps
         // each choice in its own colours).
         var was = UiTheme.Current;
-        if (Casino.Lobby.MoodManager.Instance?.SetMood(moodName) != true) return;
+        if (!Require<Casino.Lobby.MoodManager>().SetMood(moodName)) return;
         var choices = moodMenu?.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject).ToList();
         UiTheme.Current.Recolour(SceneObject, was, choices);
         Log.Info($"Theme '{moodName}' chosen.");
