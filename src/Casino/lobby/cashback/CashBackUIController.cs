@@ -17,11 +17,9 @@ public class CashBackUIController : Component
 
     protected override void OnEnable()
     {
-        CashBackManager.UpdateCashBackData += Build;
+        ListenWhileEnabled(() => CashBackManager.UpdateCashBackData += Build);
         CashBackManager.Existing?.CashBackApiConnect();
     }
-
-    protected override void OnDisable() => CashBackManager.UpdateCashBackData -= Build;
 
     public void Build()
     {
