@@ -78,15 +78,16 @@ public abstract class Component
     // ---- collaborators ----
 
     /// <summary>
-    /// The current loop's <typeparamref name="T"/>, for a collaborator this component cannot do its work without:
-    /// throws <see cref="MissingCollaboratorException"/> naming it and this component when none exists. An optional
-    /// collaborator is read through its <c>Existing</c> (or <c>Instance</c>) and may be null.
+    /// The current loop's <typeparamref name="T"/> (the holder of its singleton slot), for a collaborator this
+    /// component cannot do its work without: throws <see cref="MissingCollaboratorException"/> naming it and this
+    /// component when none exists. An optional collaborator is read through its <c>Existing</c> (or <c>Instance</c>)
+    /// and may be null.
     /// </summary>
-    protected T Require<T>() where T : LoopSingleton<T> =>
+    protected T Require<T>() where T : Component =>
         SceneObject.Loop.Singletons.Get<T>() ?? throw new MissingCollaboratorException(typeof(T), $"{GetType().Name} on '{Name}'");
 
     /// <summary><see cref="Require{T}()"/> for code outside a component, which names itself in <paramref name="askedBy"/>.</summary>
-    public static T Require<T>(string askedBy) where T : LoopSingleton<T> =>
+    public static T Require<T>(string askedBy) where T : Component =>
         EngineLoop.Current.Singletons.Get<T>() ?? throw new MissingCollaboratorException(typeof(T), askedBy);
 
     // ---- subscriptions ----
