@@ -315,7 +315,7 @@ public class KenoGameManager : Component, ISlotPlay
         ui.ReducePlayerBalanceDummy();
         ui.ResetWinText();
         LastPlaySent = true;
-        KenoWebSocketConnection.Instance?.PlaceBet(betAmount, selectedNumbers);
+        Require<KenoWebSocketConnection>().PlaceBet(betAmount, selectedNumbers);
         if (Casino.Lobby.MissionManager.Existing is { } missions)
             missions.EmitMissionEvent(new Casino.Lobby.MissionEventRequest { eventId = "playGame", gameSlug = gameSlug, gameCategory = "others" });
         else Log.Warning("Instance is Null");

@@ -63,13 +63,12 @@ public class KenoWebSocketConnection : GameWebSocketConnection
 
     protected override void OnStart()
     {
-        KenoUIManager.InternetReconnected += InternetReconnectLogic;
+        Listen(() => KenoUIManager.InternetReconnected += InternetReconnectLogic);
         RunConnectRoutine();
     }
 
     protected override void OnDestroy()
     {
-        KenoUIManager.InternetReconnected -= InternetReconnectLogic;
         base.OnDestroy();
         EngineLoop.Current.Singletons.Release(this);
     }
