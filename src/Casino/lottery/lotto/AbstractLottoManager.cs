@@ -122,16 +122,12 @@ public abstract class AbstractLottoManager : Component
         balanceBefore = CoinCount;
         AuthenticationManager.Existing?.SetGameRecord(balanceBefore, 0, 0, CoinCount, GameRecordData.Enter);
         SetCoins();
-        Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
-        AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
-    }
-
-    protected override void OnDestroy()
-    {
-        Casino.Core.NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected -= SetInternetDisconnected;
-        AuthenticationWebSocketConnection.BalanceUpdate -= SetCoins;
+        Listen(() =>
+        {
+            Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
+            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+        });
     }
 
     void PlayMusic() => Sound("MusicBG");
