@@ -94,13 +94,12 @@ public class KenoGameManager : Component, ISlotPlay
 
     public void SetBaseHitPlayAmount()
     {
-        if (KenoWebSocketConnection.Existing is { } c) baseMultiplierDictionary = c.initialData.betMultipliers;
+        baseMultiplierDictionary = Require<KenoWebSocketConnection>().initialData.betMultipliers;
     }
 
     void GetGameData()
     {
-        if (KenoWebSocketConnection.Existing is not { } c) return;
-        gameData = c.gameData;
+        gameData = Require<KenoWebSocketConnection>().gameData;
         DisplayDrawnBalls();
     }
 
@@ -115,7 +114,7 @@ public class KenoGameManager : Component, ISlotPlay
 
     void SetInternetDisConnected()
     {
-        KenoWebSocketConnection.Existing?.SocketDisconnectMethod();
+        Require<KenoWebSocketConnection>().SocketDisconnectMethod();
         hasInternet = false;
         kenoUIManager?.InternetStatus(false);
     }

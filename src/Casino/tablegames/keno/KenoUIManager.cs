@@ -73,7 +73,7 @@ public class KenoUIManager : Component
 
     void UpdateGameDataAtStart()
     {
-        if (KenoWebSocketConnection.Existing is not { } c) return;
+        var c = Require<KenoWebSocketConnection>();
         betList.Clear();
         betList.AddRange(c.initialData.allowedBetAmounts);
         // The pay table goes in first, whichever manager hears the reply first.
@@ -86,7 +86,7 @@ public class KenoUIManager : Component
 
     void GetGameData()
     {
-        if (KenoWebSocketConnection.Existing is { } c) gameData = c.gameData;
+        gameData = Require<KenoWebSocketConnection>().gameData;
     }
 
     void RoundDisplayed()
@@ -236,8 +236,7 @@ public class KenoUIManager : Component
 
     protected internal void EnableGameUI()
     {
-        var connection = KenoWebSocketConnection.Existing;
-        if (kenoGameManager is { hasInternet: false } || connection is { reconnect: true }) return;
+        if (kenoGameManager is { hasInternet: false } || Require<KenoWebSocketConnection>().reconnect) return;
         IsLocked = false;
         foreach (var b in buttonObjects) b.Interactable = true;
         pickBlocker?.SetActive(false);
