@@ -18,8 +18,9 @@ namespace Casino.EndToEnd.Slots;
 /// <summary>
 /// Each first-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
 /// board the backend is told to make, its feature played through, and the balance it settles on is the backend's.
-/// The titles take minutes on the real clock, so they play in three groups side by side, each on a backend of its own.
+/// The titles take minutes on the real clock, so each plays apart, beside the others.
 /// </summary>
+[RunApart]
 public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(0);
@@ -30,6 +31,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : F
 }
 
 /// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+[RunApart]
 public sealed class FirstFrameworkTitleGroup2EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(1);
@@ -40,6 +42,7 @@ public sealed class FirstFrameworkTitleGroup2EndToEndTests(BackendFixture backen
 }
 
 /// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+[RunApart]
 public sealed class FirstFrameworkTitleGroup3EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(2);

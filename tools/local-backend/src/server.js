@@ -61,6 +61,8 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
  * @property {{ everyMs?: number, limitBytes?: number }} [checkpoints] how often the write-ahead log is copied into the
  *   database (250 ms) and its size past which a checkpoint restarts it (64 MB)
+ * @property {any} [catalog] the content an earlier start of this process built (the files are the same)
+ * @property {() => void} [onReset] what test-control's reset asks for: this backend closed and started anew
  */
 
 // Builds the whole backend on one origin.
@@ -73,6 +75,13 @@ async function startServer(options = {}) {
   const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
 
   const httpServer = http.createServer();
+  // Every connection, upgraded ones too (a WebSocket whose peer never answers the close would hold a close for 30 s).
+  /** @type {Set<import('node:net').Socket>} */
+  const connections = new Set();
+  httpServer.on('connection', (socket) => {
+    connections.add(socket);
+    socket.once('close', () => connections.delete(socket));
+  });
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
   const forcedBoards = new Map();
   // Every namespace this backend serves, by name; socket.io's own table is private.
@@ -111,7 +120,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+  ctx.catalog = options.catalog || buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
@@ -181,7 +190,7 @@ async function startServer(options = {}) {
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
-  if (options.testControl) registerTestControl(router, ctx);
+  if (options.testControl) registerTestControl(router, ctx, options.onReset);
 
   httpServer.on('request', (req, res) => {
     // socket.io answers its own path.
@@ -203,14 +212,17 @@ async function startServer(options = {}) {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
-    async close() {
+    /** With `drop`, connections are ended at once, not waited for (a kept-alive one ends only at its timeout). */
+    async close({ drop = false } = {}) {
       ctx.jackpot.close();
       ctx.fishingServers.close();
       ctx.fishingBalance.close();
       ctx.lotto.stop();
       clearInterval(forgetTimer);
       io.disconnectSockets(true);
-      await new Promise((resolve) => io.close(() => resolve(undefined)));
+      const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
+      if (drop) for (const socket of connections) socket.destroy();
+      await closed;
       httpServer.closeAllConnections?.();
       await store.close();
     },
