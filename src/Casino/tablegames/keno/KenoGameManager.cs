@@ -72,24 +72,17 @@ public class KenoGameManager : Component, ISlotPlay
         Schedule(PlayBackground, 1f);
     }
 
-    protected override void OnDestroy() => RemoveListener();
-
     void PlayBackground() => TableSounds.Play("BackgroundAudio");
 
     public virtual void AddListener()
     {
-        KenoWebSocketConnection.InitialData += SetBaseHitPlayAmount;
-        KenoWebSocketConnection.GameData += GetGameData;
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-    }
-
-    public virtual void RemoveListener()
-    {
-        KenoWebSocketConnection.InitialData -= SetBaseHitPlayAmount;
-        KenoWebSocketConnection.GameData -= GetGameData;
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        Listen(() =>
+        {
+            KenoWebSocketConnection.InitialData += SetBaseHitPlayAmount;
+            KenoWebSocketConnection.GameData += GetGameData;
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        });
     }
 
     public void SetBaseHitPlayAmount()

@@ -47,26 +47,17 @@ public class KenoUIManager : Component
 
     protected override void OnStart() => AddListener();
 
-    protected override void OnDestroy() => RemoveListener();
-
     public virtual void AddListener()
     {
-        KenoWebSocketConnection.InitialData += UpdateGameDataAtStart;
-        KenoWebSocketConnection.GameData += GetGameData;
-        KenoWebSocketConnection.ReconnectSuccess += EnableGameUI;
-        KenoWebSocketConnection.PlayFailed += OnPlayFailed;
-        KenoGameManager.DrawnBallsDisplayComplete += RoundDisplayed;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-    }
-
-    public virtual void RemoveListener()
-    {
-        KenoWebSocketConnection.InitialData -= UpdateGameDataAtStart;
-        KenoWebSocketConnection.GameData -= GetGameData;
-        KenoWebSocketConnection.ReconnectSuccess -= EnableGameUI;
-        KenoWebSocketConnection.PlayFailed -= OnPlayFailed;
-        KenoGameManager.DrawnBallsDisplayComplete -= RoundDisplayed;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
+        Listen(() =>
+        {
+            KenoWebSocketConnection.InitialData += UpdateGameDataAtStart;
+            KenoWebSocketConnection.GameData += GetGameData;
+            KenoWebSocketConnection.ReconnectSuccess += EnableGameUI;
+            KenoWebSocketConnection.PlayFailed += OnPlayFailed;
+            KenoGameManager.DrawnBallsDisplayComplete += RoundDisplayed;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        });
     }
 
     static float CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
