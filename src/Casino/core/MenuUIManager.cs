@@ -25,11 +25,10 @@ public class MenuUIManager : Component
         {
             // The box shows the flag the run actually uses.
             if (APICommunicationManager.Existing is { } api) remmemberMe.SetIsOnWithoutNotify(api.isRemmemberMeOn);
-            remmemberMe.OnValueChanged.AddListener(OnRememberMeChanged);
+            var box = remmemberMe;
+            Listen(() => box.OnValueChanged.AddListener(OnRememberMeChanged), () => box.OnValueChanged.RemoveListener(OnRememberMeChanged));
         }
     }
-
-    protected override void OnDestroy() => remmemberMe?.OnValueChanged.RemoveListener(OnRememberMeChanged);
 
     void OnRememberMeChanged(bool isOn)
     {
