@@ -95,7 +95,7 @@ public class KenoUIManager : Component
     {
         var balance = (gameData.data ??= new GameData()).balance;
         if (userBalance != null) userBalance.Value = CoinText.Format(balance);
-        APICommunicationManager.Existing?.SetCoins(balance);
+        Require<APICommunicationManager>().SetCoins(balance);
     }
 
     /// <summary>The round's win or loss, then the controls unlock.</summary>

@@ -107,7 +107,7 @@ public class PlinkoUiManager : Component
     void ShowStop() => stopButton?.SetActive(true);
     void HideStop() => stopButton?.SetActive(false);
     void SetSocketState(bool connected) => _hasSocketConnection = connected;
-    void UpdateMainBalance(double balance) => APICommunicationManager.Existing?.SetCoins((float)balance);
+    void UpdateMainBalance(double balance) => Require<APICommunicationManager>().SetCoins((float)balance);
 
     // ---- set-up ----
 
