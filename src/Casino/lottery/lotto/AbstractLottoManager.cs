@@ -461,7 +461,7 @@ public abstract class AbstractLottoManager : Component
         var balance = lottoAPI?.GetNewBalance() ?? totalcoins;
         totalcoins = balance;
         ShowBalance(balance);
-        APICommunicationManager.Existing?.SetCoins(balance);
+        Require<APICommunicationManager>().SetCoins(balance);
     }
 
     /// <summary>
@@ -558,7 +558,7 @@ public abstract class AbstractLottoManager : Component
     {
         totalcoins = lottoAPI?.GetClaimedBalance() ?? totalcoins;
         ShowBalance(totalcoins);
-        APICommunicationManager.Existing?.SetCoins(totalcoins);
+        Require<APICommunicationManager>().SetCoins(totalcoins);
     }
 
     public void OnTicketClaimFailed()
