@@ -102,7 +102,7 @@ public class CashBackItemUI : Component
                 yield break;
             }
             if (claimedText != null) claimedText.Value = CompletedText;
-            APICommunicationManager.Existing?.SetCoins(data.updatedBalance);
+            Require<APICommunicationManager>().SetCoins(data.updatedBalance);
             MainMenuSettings.Existing?.SetCoins();
         }
         finally
