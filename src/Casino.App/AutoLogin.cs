@@ -53,9 +53,12 @@ public sealed class AutoLoginRunner : Component
 
     void Run()
     {
-        AuthenticationManager.Instance?.Login(user, password);
-        password = "";
-        SceneObject.Destroy(SceneObject);
+        try { Require<AuthenticationManager>().Login(user, password); }
+        finally
+        {
+            password = "";
+            SceneObject.Destroy(SceneObject);
+        }
     }
 }
 

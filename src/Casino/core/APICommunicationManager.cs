@@ -41,15 +41,10 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     {
         if (!ClaimInstance()) return;
         Screen.KeepAwake = true;
-        Device.QuitRequested += OnQuit;
+        Listen(() => Device.QuitRequested += OnQuit);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!IsInstance) return;
-        Device.QuitRequested -= OnQuit;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     static void OnQuit() => AuthenticationManager.Existing?.SignOut();
 

@@ -122,7 +122,7 @@ public class VolumeControls : Component
 
     protected override void OnCreate()
     {
-        slider?.OnValueChanged.AddListener(SetLevel);
+        if (slider is { } s) Listen(() => s.OnValueChanged.AddListener(SetLevel), () => s.OnValueChanged.RemoveListener(SetLevel));
         audioMixer = AudioManager.Existing?.ReturnAudioMixer() ?? AudioMixer.Default;
     }
 
@@ -135,8 +135,6 @@ public class VolumeControls : Component
     {
         if (slider != null) Prefs.SetFloat(volumeParameter, slider.Value);
     }
-
-    protected override void OnDestroy() => slider?.OnValueChanged.RemoveListener(SetLevel);
 
     // A slider at 0 is the mixer's silent floor.
     void SetLevel(float value) => audioMixer?.SetFloat(volumeParameter, AudioManager.LevelToDecibels(value, multiplier));
@@ -151,11 +149,9 @@ public class BackgroundMusicSelection : Component
 
     protected override void OnStart()
     {
-        Casino.Lobby.MoodManager.MoodChanged += OnMoodChanged;
+        Listen(() => Casino.Lobby.MoodManager.MoodChanged += OnMoodChanged);
         LabelButtons();
     }
-
-    protected override void OnDestroy() => Casino.Lobby.MoodManager.MoodChanged -= OnMoodChanged;
 
     /// <summary>The mood changed the playlist: the names follow shortly after.</summary>
     public void OnMoodChanged() => Schedule(LabelButtons, RelabelDelay);

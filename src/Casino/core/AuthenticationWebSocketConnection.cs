@@ -69,8 +69,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
 
     protected override void OnCreate()
     {
-        if (!ClaimInstance()) return;
-        Device.ApplicationPaused += OnApplicationPause;
+        if (ClaimInstance()) Listen(() => Device.ApplicationPaused += OnApplicationPause);
     }
 
     protected override void OnEnable()
@@ -93,7 +92,6 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     protected override void OnDestroy()
     {
         if (!IsInstance) return;
-        Device.ApplicationPaused -= OnApplicationPause;
         CloseSocket();
         ReleaseInstance();
     }
@@ -156,7 +154,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
             Log.Error("balance_update carried a balance that is not a number; ignored.");
             return;
         }
-        APICommunicationManager.Instance?.SetCoins(payload.balance);
+        Require<APICommunicationManager>("AuthenticationWebSocketConnection (balance_update)").SetCoins(payload.balance);
         BalanceUpdateEvent.Handlers?.Invoke();
     }
 

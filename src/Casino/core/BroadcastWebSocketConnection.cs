@@ -39,13 +39,12 @@ public class BroadcastWebSocketConnection : SceneSingleton<BroadcastWebSocketCon
             Destroy(this);
             return;
         }
-        AuthenticationWebSocketConnection.OnSocketDisconnect += DisConnect;
+        Listen(() => AuthenticationWebSocketConnection.OnSocketDisconnect += DisConnect);
     }
 
     protected override void OnDestroy()
     {
         if (Existing != this) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect -= DisConnect;
         DisConnect();
         ReleaseInstance();
     }

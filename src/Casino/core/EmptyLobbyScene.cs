@@ -32,13 +32,11 @@ public class CoinCountText : Component
 
     protected override void OnStart()
     {
-        AuthenticationWebSocketConnection.BalanceUpdate += Refresh;
+        Listen(() => AuthenticationWebSocketConnection.BalanceUpdate += Refresh);
         Refresh();
     }
 
     protected override void OnUpdate() => Refresh();
-
-    protected override void OnDestroy() => AuthenticationWebSocketConnection.BalanceUpdate -= Refresh;
 
     void Refresh()
     {

@@ -197,7 +197,7 @@ public abstract class GameWebSocketConnection : Component
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
+        Require<SceneManagerGame>().UnloadAdditiveScene();
     }
 
     /// <summary>Closes the namespace and drops its listeners; nothing reconnects until the connect routine runs again.</summary>

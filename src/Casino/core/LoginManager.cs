@@ -41,8 +41,11 @@ public class LoginManager : SceneSingleton<LoginManager>
         if (versionText != null) versionText.Value = "v" + AppVersion;
         // Start from the real status: the events only report changes.
         _hasNetwork = NetworkChecker.CurrentlyConnected;
-        NetworkChecker.OnNetworkConnected += NetworkUp;
-        NetworkChecker.OnNetworkDisconnected += NetworkDown;
+        Listen(() =>
+        {
+            NetworkChecker.OnNetworkConnected += NetworkUp;
+            NetworkChecker.OnNetworkDisconnected += NetworkDown;
+        });
         var cameFromLogout = Casino.Lobby.MoodManager.Existing is { userLogOut: true };
         loginMenu?.SetActive(cameFromLogout);
         moodMenu?.SetActive(!cameFromLogout);
@@ -52,12 +55,7 @@ public class LoginManager : SceneSingleton<LoginManager>
         if (AuthenticationWebSocketConnection.TakeLoginMessage() is { Length: > 0 } ended) DisplayEmptyUserDataInput(ended);
     }
 
-    protected override void OnDestroy()
-    {
-        NetworkChecker.OnNetworkConnected -= NetworkUp;
-        NetworkChecker.OnNetworkDisconnected -= NetworkDown;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     void NetworkUp() => _hasNetwork = true;
     void NetworkDown() => _hasNetwork = false;
@@ -84,7 +82,7 @@ public class LoginManager : SceneSingleton<LoginManager>
         // Every scene from now on is built in the mood's palette, and this one takes it at once (its theme menu keeps
         // each choice in its own colours).
         var was = UiTheme.Current;
-        if (Casino.Lobby.MoodManager.Instance?.SetMood(moodName) != true) return;
+        if (!Require<Casino.Lobby.MoodManager>().SetMood(moodName)) return;
         var choices = moodMenu?.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject).ToList();
         UiTheme.Current.Recolour(SceneObject, was, choices);
         Log.Info($"Theme '{moodName}' chosen.");

@@ -25,16 +25,15 @@ public class MenuUIManager : Component
         {
             // The box shows the flag the run actually uses.
             if (APICommunicationManager.Existing is { } api) remmemberMe.SetIsOnWithoutNotify(api.isRemmemberMeOn);
-            remmemberMe.OnValueChanged.AddListener(OnRememberMeChanged);
+            var box = remmemberMe;
+            Listen(() => box.OnValueChanged.AddListener(OnRememberMeChanged), () => box.OnValueChanged.RemoveListener(OnRememberMeChanged));
         }
     }
-
-    protected override void OnDestroy() => remmemberMe?.OnValueChanged.RemoveListener(OnRememberMeChanged);
 
     void OnRememberMeChanged(bool isOn)
     {
         AudioManager.Instance?.Play("Click");
-        if (APICommunicationManager.Instance is { } api) api.isRemmemberMeOn = isOn;
+        Require<APICommunicationManager>().isRemmemberMeOn = isOn;
     }
 
     /// <summary>The login button.</summary>
@@ -43,16 +42,16 @@ public class MenuUIManager : Component
         AudioManager.Instance?.Play("Click");
         var user = usernameText?.Text ?? "";
         var password = passwordText?.Text ?? "";
-        var screen = LoginManager.Instance;
+        var screen = Require<LoginManager>();
         if (user.Length == 0 || password.Length == 0)
         {
-            screen?.DisableLoading();
-            screen?.DisplayEmptyUserDataInput(LoginManager.EmptyInputText);
+            screen.DisableLoading();
+            screen.DisplayEmptyUserDataInput(LoginManager.EmptyInputText);
             return;
         }
-        if (AuthenticationManager.Instance is not { } auth) return;
-        screen?.EnableLoading();
+        var auth = Require<AuthenticationManager>();
+        screen.EnableLoading();
         auth.Login(user, password);
-        screen?.DisableLogInButton();
+        screen.DisableLogInButton();
     }
 }

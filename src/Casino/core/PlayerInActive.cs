@@ -93,7 +93,7 @@ public class PlayerInActive : Component
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
+        Require<SceneManagerGame>().UnloadAdditiveScene();
     }
 }
 

@@ -38,8 +38,6 @@ public class RemoteConfig : SessionSingleton<RemoteConfig>
 
     protected override void OnDestroy()
     {
-        if (_subscribed) RemoteSettings.FetchCompleted -= ApplyRemoteConfig;
-        _subscribed = false;
         ReleaseInstance();
     }
 
@@ -75,7 +73,7 @@ public class RemoteConfig : SessionSingleton<RemoteConfig>
             if (!Authentication.IsSignedIn) await Authentication.SignInAnonymouslyAsync().OnLoop();
             if (subscribe && !_subscribed && IsAlive)
             {
-                RemoteSettings.FetchCompleted += ApplyRemoteConfig;
+                Listen(() => RemoteSettings.FetchCompleted += ApplyRemoteConfig);
                 _subscribed = true;
             }
             await RemoteSettings.FetchConfigsAsync(new { }, new { }).OnLoop();

@@ -11,7 +11,7 @@ public class ResetPassword : Component
     public InputField? _confirmPassword;
 
     public void ResetCredentials() =>
-        AuthenticationManager.Instance?.ResetCredentials(_oldPassword?.Text ?? "", _newPassword?.Text ?? "", _confirmPassword?.Text ?? "");
+        Require<AuthenticationManager>().ResetCredentials(_oldPassword?.Text ?? "", _newPassword?.Text ?? "", _confirmPassword?.Text ?? "");
 }
 
 /// <summary>Empties a list of input fields.</summary>

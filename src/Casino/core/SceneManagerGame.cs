@@ -26,20 +26,12 @@ public class SceneManagerGame : SessionSingleton<SceneManagerGame>
     /// <summary>True between an exit's start and the lobby's restore.</summary>
     public bool IsUnloading { get; private set; }
 
-    bool _listening;
-
     protected override void OnCreate()
     {
-        if (!ClaimInstance()) return;
-        SceneManager.ActiveSceneChanged += ScreenShown;
-        _listening = true;
+        if (ClaimInstance()) Listen(() => SceneManager.ActiveSceneChanged += ScreenShown);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_listening) SceneManager.ActiveSceneChanged -= ScreenShown;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     void ScreenShown(Scene? before, Scene now) => HoldOffPresses();
 
@@ -109,7 +101,7 @@ public class ExitToMainMenu : Component
     public void Exit()
     {
         Time.TimeScale = 1f;
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
+        Require<SceneManagerGame>().UnloadAdditiveScene();
     }
 }
 

@@ -13,14 +13,12 @@ public abstract class SessionSocketConnection<T> : SessionSingleton<T> where T :
 
     protected override void OnCreate()
     {
-        if (!ClaimInstance()) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect += DisconnectSocket;
+        if (ClaimInstance()) Listen(() => AuthenticationWebSocketConnection.OnSocketDisconnect += DisconnectSocket);
     }
 
     protected override void OnDestroy()
     {
         if (!IsInstance) return;
-        AuthenticationWebSocketConnection.OnSocketDisconnect -= DisconnectSocket;
         CloseSocket();
         ReleaseInstance();
     }

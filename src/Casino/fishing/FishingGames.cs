@@ -38,8 +38,7 @@ public static class FishingGames
 
     static void Choose(int room)
     {
-        var mm = MultiplayerManager.Instance;
-        if (mm == null) return;
+        var mm = Component.Require<MultiplayerManager>("the fish room's launch");
         mm.SetPlayer(room);
         mm.SetGameName(Rooms[room]);
     }

@@ -72,15 +72,12 @@ public class ButtonSetupManager : Component
         if (APICommunicationManager.Existing is { } api && fetchFailedMessage != null && api.fetchGameFailedMessage is not { IsAlive: true })
             api.fetchGameFailedMessage = fetchFailedMessage;
         StartRoutine(WaitForList());
-        NetworkChecker.OnNetworkConnected += OnConnected;
-        NetworkChecker.OnNetworkDisconnected += OnDisconnected;
+        Listen(() =>
+        {
+            NetworkChecker.OnNetworkConnected += OnConnected;
+            NetworkChecker.OnNetworkDisconnected += OnDisconnected;
+        });
         if (!CacheInitialized) Schedule(FailedMessage, GiveUpSeconds);
-    }
-
-    protected override void OnDestroy()
-    {
-        NetworkChecker.OnNetworkConnected -= OnConnected;
-        NetworkChecker.OnNetworkDisconnected -= OnDisconnected;
     }
 
     bool CacheInitialized => _thumbnailStorageManager?.IsInitialized() ?? false;
@@ -238,7 +235,7 @@ public class ButtonSetupManager : Component
             if (c.IsScratchOff)
             {
                 lotteryId = i + 1;
-                LotteryVariantButtonBehavior.Instance?.ShowVariants([.. c.variants.Select(v => v.price)]);
+                Require<LotteryVariantButtonBehavior>().ShowVariants([.. c.variants.Select(v => v.price)]);
                 gaeCategoryController?.CheckCategory();
                 for (var k = 0; k < c.variants.Count; k++)
                 {

@@ -44,8 +44,11 @@ public class FavouriteButton : Component
 
     protected override void OnCreate()
     {
-        OnFavouriteButtonPress += UpdateButton;
-        MoodManager.MoodChanged += OnMoodChanged;
+        Listen(() =>
+        {
+            OnFavouriteButtonPress += UpdateButton;
+            MoodManager.MoodChanged += OnMoodChanged;
+        });
         if (!TakeMoodFaces()) _ = LoadFaces();
     }
 
@@ -66,12 +69,6 @@ public class FavouriteButton : Component
     }
 
     ButtonSetupManager? Lobby => _buttonSetupManager ??= SceneObject.FindWithTag(ButtonSetupManager.ObjectTag)?.GetComponent<ButtonSetupManager>();
-
-    protected override void OnDestroy()
-    {
-        OnFavouriteButtonPress -= UpdateButton;
-        MoodManager.MoodChanged -= OnMoodChanged;
-    }
 
     async Task LoadFaces()
     {

@@ -50,12 +50,6 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
 
     public bool IsSlideArmed => IsScheduled(FeatureGameAutoSlide);
 
-    protected override void OnDestroy()
-    {
-        MoodManager.MoodChanged -= ApplyMood;
-        AssetDownloadManager.OnGameDownloaded -= Downloaded;
-    }
-
     void Downloaded(string label) => ShowDownloadMark();
 
     string? ShownSlug => gameSlug.Count == 0 ? null : gameSlug[Math.Clamp(_featureGameIndex, 0, gameSlug.Count - 1)];
@@ -78,8 +72,11 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
 
     protected override void OnStart()
     {
-        MoodManager.MoodChanged += ApplyMood;
-        AssetDownloadManager.OnGameDownloaded += Downloaded;
+        Listen(() =>
+        {
+            MoodManager.MoodChanged += ApplyMood;
+            AssetDownloadManager.OnGameDownloaded += Downloaded;
+        });
         ApplyMood();
         secondThumbnailImage?.SceneObject.SetActive(false);
         ShowDownloadMark();
@@ -230,8 +227,8 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
         }
         CancelScheduled(FeatureGameAutoSlide);
         var slug = gameSlug[Math.Clamp(_featureGameIndex, 0, gameSlug.Count - 1)];
-        if (AuthenticationManager.Instance is { } auth) auth.gameSlug = slug;
-        if (AssetDownloadManager.Instance is { } launcher) launcher.SetPreload(slug, SceneObject, "", true);
+        Require<AuthenticationManager>().gameSlug = slug;
+        Require<AssetDownloadManager>().SetPreload(slug, SceneObject, "", true);
     }
 
     // ---- what the launcher calls ----

@@ -63,15 +63,12 @@ public class GameButton : Component, ILaunchTile
 
     protected override void OnStart()
     {
-        MoodManager.MoodChanged += ApplyMood;
-        AssetDownloadManager.OnGameDownloaded += Downloaded;
+        Listen(() =>
+        {
+            MoodManager.MoodChanged += ApplyMood;
+            AssetDownloadManager.OnGameDownloaded += Downloaded;
+        });
         ApplyMood();
-    }
-
-    protected override void OnDestroy()
-    {
-        MoodManager.MoodChanged -= ApplyMood;
-        AssetDownloadManager.OnGameDownloaded -= Downloaded;
     }
 
     void Downloaded(string label)
@@ -183,14 +180,8 @@ public class GameButton : Component, ILaunchTile
             return;
         }
         SetAnimator(true);
-        if (AuthenticationManager.Instance is { } auth) auth.gameSlug = gameSlug;
-        var launcher = AssetDownloadManager.Instance;
-        if (launcher == null)
-        {
-            Log.Warning($"Tile {gameSlug}: no game launcher in this scene; press ignored.");
-            return;
-        }
-        launcher.SetPreload(gameSlug, SceneObject, gameLocation, false);
+        Require<AuthenticationManager>().gameSlug = gameSlug;
+        Require<AssetDownloadManager>().SetPreload(gameSlug, SceneObject, gameLocation, false);
     }
 
     // ---- what the launcher calls ----

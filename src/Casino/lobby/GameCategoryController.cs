@@ -26,11 +26,9 @@ public class GameCategoryController : Component
     protected override void OnStart()
     {
         if (ThumbnailStorageManager.Existing is { } cache && cache.IsInitialized()) _currentCategory = cache.GetCurrentCategory();
-        LotteryWebSocketConnection.UpdateFreeTicketData += FreeTicketDisplay;
+        Listen(() => LotteryWebSocketConnection.UpdateFreeTicketData += FreeTicketDisplay);
         FreeTicketDisplay();
     }
-
-    protected override void OnDestroy() => LotteryWebSocketConnection.UpdateFreeTicketData -= FreeTicketDisplay;
 
     /// <summary>Shows the badge of each badge price the player holds a free ticket of.</summary>
     public void FreeTicketDisplay()
@@ -42,7 +40,7 @@ public class GameCategoryController : Component
             var i = Array.IndexOf(BadgePrices, price);
             if (i < 0 || i >= freeTicketObjects.Length || freeTicketObjects[i] is not { } badge) continue;
             // The badge sits on the tab of its price, wherever the list put that tab.
-            if (LotteryVariantButtonBehavior.Instance?.TabOf(price) is { } tab && badge.Transform.Parent != tab.Transform)
+            if (Require<LotteryVariantButtonBehavior>().TabOf(price) is { } tab && badge.Transform.Parent != tab.Transform)
             {
                 badge.Transform.SetParent(tab.Transform);
                 badge.RectTransform.AnchoredPosition = BadgeOnTab;
@@ -69,19 +67,20 @@ public class GameCategoryController : Component
         }
         if (id != lotteryId || lotteryId == 0) return;
         if (lotteryCategoryList.Count > 0) lotteryCategoryList[0]?.SetActive(false);
-        var tabs = LotteryVariantButtonBehavior.Instance;
+        var tabs = Require<LotteryVariantButtonBehavior>();
         if (ThumbnailStorageManager.Existing is { } cache && cache.IsFirstLottery())
         {
             cache.SetFirstLotteryActivate();
-            cache.SetCurrentLottryType(tabs?.prevIndex ?? 0);
+            cache.SetCurrentLottryType(tabs.prevIndex);
         }
         EnableLotteryVarients();
     }
 
     public void EnableLotteryVarients()
     {
-        var v = LotteryVariantButtonBehavior.Instance?.prevIndex ?? 0;
-        LotteryVariantButtonBehavior.Instance?.SetImageActive(v);
+        var tabs = Require<LotteryVariantButtonBehavior>();
+        var v = tabs.prevIndex;
+        tabs.SetImageActive(v);
         if (v > 0 && v < lotteryCategoryList.Count && lotteryCategoryList[v] is { } panel)
         {
             // A variant panel takes the place of the category's own, so the two never show together.

@@ -36,11 +36,9 @@ public class GameCategoryScript : Component
         categoryTransform ??= Transform.Parent as RectTransform;
         if (categoryTransform != null) categoryPosition = categoryTransform.AnchoredPosition;
         if (Transform.ChildCount > 0) categoryName = Transform.GetChild(0).SceneObject.Name;
-        MoodManager.MoodChanged += ApplyCurrentMood;
+        Listen(() => MoodManager.MoodChanged += ApplyCurrentMood);
         ApplyCurrentMood();
     }
-
-    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyCurrentMood;
 
     /// <summary>Takes the mood's look of this category, redraws the button and tells the mood service the mood is applied.</summary>
     public void ApplyCurrentMood()

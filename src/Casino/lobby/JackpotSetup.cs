@@ -50,12 +50,10 @@ public class JackpotSetup : Component
     protected override void OnStart()
     {
         _jackpotWebSocketConnection = JackpotWebSocketConnection.Existing;
-        JackpotWebSocketConnection.OnJackpotChange += ChangeJackpot;
+        Listen(() => JackpotWebSocketConnection.OnJackpotChange += ChangeJackpot);
         if (jackpotButton != null) jackpotButton.Interactable = false;
         StartRoutine(WaitForData());
     }
-
-    protected override void OnDestroy() => JackpotWebSocketConnection.OnJackpotChange -= ChangeJackpot;
 
     IEnumerator WaitForData()
     {

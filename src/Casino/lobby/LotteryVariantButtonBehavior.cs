@@ -28,11 +28,7 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
 
     protected override void OnCreate() => ClaimInstanceIfFree();
 
-    protected override void OnDestroy()
-    {
-        MoodManager.MoodChanged -= TakeMoodFaces;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     /// <summary>The tabs' faces of the current mood; the tabs take them at their next highlight.</summary>
     void TakeMoodFaces()
@@ -43,7 +39,7 @@ public class LotteryVariantButtonBehavior : SceneSingleton<LotteryVariantButtonB
 
     protected override void OnStart()
     {
-        MoodManager.MoodChanged += TakeMoodFaces;
+        Listen(() => MoodManager.MoodChanged += TakeMoodFaces);
         TakeMoodFaces();
         if (ThumbnailStorageManager.Existing is { } cache && buttonSetupManager != null && cache.GetCurrentCategory() == buttonSetupManager.lotteryId)
             SetLottery(cache.GetLotteryType());

@@ -29,9 +29,7 @@ public class RotateGameList : Component
     /// <summary>How far the viewer stands from the row, in world units: the scale of a tile at depth z is d / (d + z).</summary>
     public float viewDistance = 10f;
 
-    protected override void OnStart() => AssetDownloadManager.OnGameDownloadStart += StopScrolling;
-
-    protected override void OnDestroy() => AssetDownloadManager.OnGameDownloadStart -= StopScrolling;
+    protected override void OnStart() => Listen(() => AssetDownloadManager.OnGameDownloadStart += StopScrolling);
 
     void StopScrolling() => scroll?.StopMovement();
 

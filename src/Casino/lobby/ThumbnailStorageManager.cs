@@ -21,21 +21,12 @@ public class ThumbnailStorageManager : SessionSingleton<ThumbnailStorageManager>
     int _lotteryCategoryTypeId = -1;
     bool _isFirstLotteryActive = true;
 
-    bool _listening;
-
     protected override void OnCreate()
     {
-        if (!ClaimInstance()) return;
-        Scene_Manager.LeavingLobby += LobbyLeft;
-        _listening = true;
+        if (ClaimInstance()) Listen(() => Scene_Manager.LeavingLobby += LobbyLeft);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_listening) Scene_Manager.LeavingLobby -= LobbyLeft;
-        _listening = false;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     void LobbyLeft() => SetInitialized(false);
 

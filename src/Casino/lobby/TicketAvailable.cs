@@ -31,11 +31,9 @@ public class TicketAvailable : Component
 
     protected override void OnStart()
     {
-        MoodManager.MoodChanged += ApplyMood;
+        Listen(() => MoodManager.MoodChanged += ApplyMood);
         ApplyMood();
     }
-
-    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyMood;
 
     /// <summary>The badge sits where the mood puts it on the tile.</summary>
     public void ApplyMood()

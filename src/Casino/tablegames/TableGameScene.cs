@@ -54,7 +54,7 @@ public static class TableGameScene
     }
 
     /// <summary>Leaves the game for the lobby by the one exit road.</summary>
-    public static void LeaveGame() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+    public static void LeaveGame() => Component.Require<SceneManagerGame>("a table game's exit").UnloadAdditiveScene();
 
     /// <summary>A hidden notice panel over the table with one line of text.</summary>
     public static SceneObject Notice(SceneObject overlay, string name, string message, out Text text, float y = 250)

@@ -42,6 +42,11 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    Subscriptions? _subscriptions;
+
+    /// <summary>Releases the subscriptions that last while enabled (on disable), or every one (on destroy).</summary>
+    internal void ReleaseSubscriptions(bool all) => _subscriptions?.Release(all);
+
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnStart() { }
@@ -69,6 +74,71 @@ public abstract class Component
     }
 
     public static void Destroy(SceneObject? obj, float delay = 0) => SceneObject.Destroy(obj, delay);
+
+    // ---- collaborators ----
+
+    /// <summary>
+    /// The current loop's <typeparamref name="T"/> (the holder of its singleton slot), for a collaborator this
+    /// component cannot do its work without: throws <see cref="MissingCollaboratorException"/> naming it and this
+    /// component when none exists. An optional collaborator is read through its <c>Existing</c> (or <c>Instance</c>)
+    /// and may be null.
+    /// </summary>
+    protected T Require<T>() where T : Component =>
+        SceneObject.Loop.Singletons.Get<T>() ?? throw new MissingCollaboratorException(typeof(T), $"{GetType().Name} on '{Name}'");
+
+    /// <summary><see cref="Require{T}()"/> for code outside a component, which names itself in <paramref name="askedBy"/>.</summary>
+    public static T Require<T>(string askedBy) where T : Component =>
+        EngineLoop.Current.Singletons.Get<T>() ?? throw new MissingCollaboratorException(typeof(T), askedBy);
+
+    // ---- subscriptions ----
+
+    /// <summary>
+    /// Runs <paramref name="subscribe"/> (one or more <c>Event += Handler</c> on static events) now and removes what
+    /// it added when this component is destroyed; a handler released in the middle of a dispatch is not called for
+    /// the rest of it. Static events of the per-loop table only: it throws when <paramref name="subscribe"/> added
+    /// none, and an instance's own event takes <see cref="Listen(Action, Action)"/>. Does nothing once destroyed.
+    /// </summary>
+    protected void Listen(Action subscribe) => Record(subscribe, untilDisabled: false);
+
+    /// <summary>Runs <paramref name="subscribe"/> now and <paramref name="unsubscribe"/> when this component is destroyed.</summary>
+    protected void Listen(Action subscribe, Action unsubscribe) => Keep(subscribe, unsubscribe, untilDisabled: false);
+
+    /// <summary>
+    /// <see cref="Listen(Action)"/> for a subscription made in <see cref="OnEnable"/>: released at the next disable
+    /// (a hidden component stops hearing), so the next OnEnable makes it again.
+    /// </summary>
+    protected void ListenWhileEnabled(Action subscribe)
+    {
+        RequireEnabled();
+        Record(subscribe, untilDisabled: true);
+    }
+
+    /// <summary><see cref="Listen(Action, Action)"/> released at the next disable; call it from OnEnable.</summary>
+    protected void ListenWhileEnabled(Action subscribe, Action unsubscribe)
+    {
+        RequireEnabled();
+        Keep(subscribe, unsubscribe, untilDisabled: true);
+    }
+
+    void Record(Action subscribe, bool untilDisabled)
+    {
+        if (IsDestroyed) return;
+        if ((_subscriptions ??= new()).Record(subscribe, untilDisabled) == 0)
+            throw new InvalidOperationException($"{GetType().Name}.Listen on '{Name}' added no handler to a static event: an instance's own event takes Listen(subscribe, unsubscribe).");
+    }
+
+    void Keep(Action subscribe, Action unsubscribe, bool untilDisabled)
+    {
+        if (IsDestroyed) return;
+        subscribe();
+        (_subscriptions ??= new()).Add(unsubscribe, untilDisabled);
+    }
+
+    void RequireEnabled()
+    {
+        if (!EnabledCalled && !IsDestroyed)
+            throw new InvalidOperationException($"{GetType().Name}.ListenWhileEnabled on '{Name}' outside its enabled span: call it from OnEnable.");
+    }
 
     // ---- timed routines ----
 

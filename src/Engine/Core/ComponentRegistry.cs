@@ -86,6 +86,7 @@ internal sealed class ComponentRegistry(EngineLoop loop)
         loop.Routines.StopAll(c);
         loop.DelayedCalls.CancelAll(c);
         if (c.Created) Call(c, static c => c.OnDestroy(), "OnDestroy");
+        c.ReleaseSubscriptions(all: true);
         _anyDestroyed = true;
     }
 
@@ -110,6 +111,7 @@ internal sealed class ComponentRegistry(EngineLoop loop)
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
         Call(c, static c => c.OnDisable(), "OnDisable");
+        c.ReleaseSubscriptions(all: false);
     }
 
     static void Call(Component c, Action<Component> call, string what)

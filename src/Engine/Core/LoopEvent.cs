@@ -8,7 +8,10 @@ public sealed class LoopEvent<T> where T : Delegate
 {
     public void Add(T? handler)
     {
-        if (handler != null) EngineLoop.Current.Events.Add(this, handler);
+        if (handler == null) return;
+        var table = EngineLoop.Current.Events;
+        // Inside a component's Listen call the handler becomes that component's subscription.
+        table.Add(this, Subscriptions.Adding(handler, table, this));
     }
 
     public void Remove(T? handler)
@@ -37,7 +40,10 @@ public sealed class LoopEventTable
     {
         lock (_handlers)
         {
-            var left = Delegate.Remove(_handlers.GetValueOrDefault(key), handler);
+            var current = _handlers.GetValueOrDefault(key);
+            var left = Delegate.Remove(current, handler);
+            // A handler added through a component's Listen sits behind its guard: a removal by hand finds it there.
+            if (ReferenceEquals(left, current) && Subscriptions.GuardOf(current, handler) is { } guarded) left = Delegate.Remove(current, guarded);
             if (left == null) _handlers.Remove(key); else _handlers[key] = left;
         }
     }

@@ -45,7 +45,7 @@ public partial class GameSoundContentTests
     static readonly Lazy<Table> Listed = new(() =>
         JsonSerializer.Deserialize<Table>(File.ReadAllText(Path.Combine(Root.Value, "tools", "local-backend", "data", "game-sounds.json")))!);
 
-    static void RegisterGames()
+    internal static void RegisterGames()
     {
         SlotTitleScenes.RegisterAll();
         BlackJackGame.Register();
@@ -61,7 +61,7 @@ public partial class GameSoundContentTests
     }
 
     /// <summary>Besides every game's entry scene: the local mini-games' scenes and the fish rooms themselves.</summary>
-    static readonly string[] OtherScenes =
+    internal static readonly string[] OtherScenes =
         [TrobbickScenes.MenuName, TrobbickScenes.GameName, BasketCatchScene.Name, UnderOverScenes.MenuKey, UnderOverScenes.GameKey, .. FishingGames.Rooms];
 
     // Each scene opened once, in a world of its own.

@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Casino.Tests.Slots;
 
-/// <summary>Every slot title of the catalog builds headless with every reference its framework and its page must set.</summary>
+/// <summary>Every slot title of the catalog builds headless with every reference its framework and its page must set and every collaborator it requires.</summary>
 public class SlotCatalogSceneTests
 {
     public static TheoryData<string> Titles()
@@ -23,6 +23,7 @@ public class SlotCatalogSceneTests
     {
         using var rig = new GameSceneRig("http://slots.test");
         SlotTitleScenes.RegisterAll();
+        using var log = Log.Capture(rig.Host.Loop);
         rig.OpenGame(slug);
         rig.Host.StepFrames(2);
         var scene = SceneManager.GetSceneByName(slug)!;
@@ -30,5 +31,6 @@ public class SlotCatalogSceneTests
         Assert.Empty(SlotParts.Unset(components));
         Assert.Single(components.OfType<ISlotPlay>());
         Assert.Single(components.OfType<SlotWebSocketConnection>());
+        Assert.Empty(MissingCollaborators.In(log));
     }
 }

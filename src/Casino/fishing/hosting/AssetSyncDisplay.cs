@@ -13,10 +13,8 @@ public class AssetSyncDisplay : Component
     protected override void OnStart()
     {
         _downloadComplete = false;
-        NetworkPrefabAddToManager.OnPrefabDownloadComplete += DownLoadComplete;
+        Listen(() => NetworkPrefabAddToManager.OnPrefabDownloadComplete += DownLoadComplete);
     }
-
-    protected override void OnDestroy() => NetworkPrefabAddToManager.OnPrefabDownloadComplete -= DownLoadComplete;
 
     void DownLoadComplete() => _downloadComplete = true;
 

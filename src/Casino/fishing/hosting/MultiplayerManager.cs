@@ -32,7 +32,6 @@ public class MultiplayerManager : SessionSingleton<MultiplayerManager>
     public readonly NetworkTemplate?[] fishSpawnerPrefabs = new NetworkTemplate?[FishingGames.Rooms.Length];
 
     NetworkManager? _network;
-    bool _listening;
     bool _clientHandlers;
 
     /// <summary>The networked-object layer of this session, made once with the room templates every side knows.</summary>
@@ -42,9 +41,11 @@ public class MultiplayerManager : SessionSingleton<MultiplayerManager>
     {
         if (!ClaimInstance()) return;
         // The lobby's coin count is mirrored here, and a logout ends any fishing session.
-        APICommunicationManager.CoinsSet += SetPlayerCoins;
-        AuthenticationWebSocketConnection.ReturningToLogin += SetNetworkConnection;
-        _listening = true;
+        Listen(() =>
+        {
+            APICommunicationManager.CoinsSet += SetPlayerCoins;
+            AuthenticationWebSocketConnection.ReturningToLogin += SetNetworkConnection;
+        });
     }
 
     protected override void OnStart()
@@ -56,12 +57,6 @@ public class MultiplayerManager : SessionSingleton<MultiplayerManager>
 
     protected override void OnDestroy()
     {
-        if (_listening)
-        {
-            APICommunicationManager.CoinsSet -= SetPlayerCoins;
-            AuthenticationWebSocketConnection.ReturningToLogin -= SetNetworkConnection;
-            _listening = false;
-        }
         if (IsInstance && _network != null)
         {
             DropClientHandlers();

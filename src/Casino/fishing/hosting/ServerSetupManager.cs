@@ -68,7 +68,7 @@ public class ServerSetupManager : Component
         // After the session manager's own start, which sets the app's rate.
         Time.TargetFrameRate = FrameRate;
         fishingGameWebSocket = FishingGameWebSocketConnection.Existing;
-        FishingGameWebSocketConnection.OnLoginGaveUp += LoginGaveUp;
+        Listen(() => FishingGameWebSocketConnection.OnLoginGaveUp += LoginGaveUp);
         Log.Info("Login");
         fishingGameWebSocket?.Login();
         InitializeCloudServices();
@@ -321,7 +321,6 @@ public class ServerSetupManager : Component
 
     protected override void OnDestroy()
     {
-        FishingGameWebSocketConnection.OnLoginGaveUp -= LoginGaveUp;
         RemoveServerListenor();
         if (_claimed) EngineLoop.Current.Singletons.Release(this);
     }

@@ -48,13 +48,7 @@ public class FishMovement : NetworkedComponent
         }
     }
 
-    protected override void OnStart() => FishingBonusWave.OnBonusStart += Run;
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        FishingBonusWave.OnBonusStart -= Run;
-    }
+    protected override void OnStart() => Listen(() => FishingBonusWave.OnBonusStart += Run);
 
     /// <summary>Server, at a bonus wave start: the fish turns left and rushes off the screen.</summary>
     public void Run()

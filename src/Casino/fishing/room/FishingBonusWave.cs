@@ -151,7 +151,7 @@ public class FishingBonusWave : NetworkedComponent
 
     void SpawnBonusFish(NetworkTemplate template, Vector3 at, float angle, float speed, int kind)
     {
-        if (NetworkObjectPool.Instance is not { } pool) { Log.Error("No fish pool in this room."); return; }
+        var pool = Require<NetworkObjectPool>();
         NetworkObject fish;
         try { fish = pool.GetNetworkObject(template, at, 0); }
         catch (InvalidOperationException e) { Log.Error(e.Message); return; }

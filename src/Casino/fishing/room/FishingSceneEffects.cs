@@ -29,15 +29,9 @@ public class FishingSceneEffects : NetworkedComponent
 
     protected override void OnStart()
     {
-        FishingBonusWave.OnBonusStart += SetForBonus;
+        Listen(() => FishingBonusWave.OnBonusStart += SetForBonus);
         background ??= SceneObject.Find(BackgroundName)?.Transform;
         if (hasBigBossEffect) bigBossIsComing?.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        FishingBonusWave.OnBonusStart -= SetForBonus;
     }
 
     /// <summary>Server: a boss fish came in; the effect follows after <see cref="shakeEffectWaitTime"/>.</summary>

@@ -115,11 +115,11 @@ public class FishingSpawnManager : NetworkedComponent
         }
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => Listen(() =>
     {
         FishingBonusWave.OnBonusStart += SetForBonus;
         FishingBonusWave.OnBonusEnd += ResetFishSpawning;
-    }
+    });
 
     /// <summary>Server, at a bonus wave start: the spawn loops stop (the lists' clean-up goes on).</summary>
     public void SetForBonus()
@@ -137,8 +137,6 @@ public class FishingSpawnManager : NetworkedComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        FishingBonusWave.OnBonusStart -= SetForBonus;
-        FishingBonusWave.OnBonusEnd -= ResetFishSpawning;
         DropSceneChange();
         EngineLoop.Current.Singletons.Release(this);
     }
@@ -224,8 +222,7 @@ public class FishingSpawnManager : NetworkedComponent
 
     NetworkObject? Take(NetworkTemplate template, Vector3 place)
     {
-        var pool = NetworkObjectPool.Instance;
-        if (pool == null) { Log.Error("No fish pool in this room."); return null; }
+        var pool = Require<NetworkObjectPool>();
         NetworkObject fish;
         try { fish = pool.GetNetworkObject(template, place, 0); }
         catch (InvalidOperationException e) { Log.Error(e.Message); return null; }

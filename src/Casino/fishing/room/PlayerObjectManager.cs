@@ -13,8 +13,7 @@ public class PlayerObjectManager : NetworkedComponent
     protected override void OnNetworkSpawn()
     {
         if (!IsServer) return;
-        var seats = SpawnManager.Instance;
-        if (seats == null) { Log.Error("No seats in this room."); return; }
+        var seats = Require<SpawnManager>();
         var seat = seats.GetSpawnId();
         var place = seats.GetSpawnPosition(seat);
         if (seat < 0 || place == null) { Log.Error("No free seat for the new player."); return; }

@@ -144,11 +144,9 @@ public class PositionCannonInPlace : Component
 
     protected override void OnStart()
     {
-        PlayerController.OnBetPositionChange += Place;
+        Listen(() => PlayerController.OnBetPositionChange += Place);
         Place();
     }
-
-    protected override void OnDestroy() => PlayerController.OnBetPositionChange -= Place;
 
     public void Place()
     {

@@ -38,7 +38,7 @@ public class SelectionSceneManager : Component
         if (image != null && id >= 0 && id < looks.Count) image.Color = looks[id];
     }
 
-    public static void Exit() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+    public static void Exit() => Require<SceneManagerGame>("the selection room's exit").UnloadAdditiveScene();
 
     public static void LoadToNextScene() => LoadByKey(MultiplayerManager.LoaderScene);
 
@@ -73,7 +73,7 @@ public class DisableAllGameObject : Component
 
     protected override void OnStart() => Schedule(CallForDownload, 0.5f);
 
-    static void CallForDownload() => NetworkPrefabAddToManager.Instance?.DownloadAsset();
+    void CallForDownload() => Require<NetworkPrefabAddToManager>().DownloadAsset();
 
     public void DisableGameObjects()
     {

@@ -17,11 +17,9 @@ public class CashBackUIController : Component
 
     protected override void OnEnable()
     {
-        CashBackManager.UpdateCashBackData += Build;
+        ListenWhileEnabled(() => CashBackManager.UpdateCashBackData += Build);
         CashBackManager.Existing?.CashBackApiConnect();
     }
-
-    protected override void OnDisable() => CashBackManager.UpdateCashBackData -= Build;
 
     public void Build()
     {
@@ -104,7 +102,7 @@ public class CashBackItemUI : Component
                 yield break;
             }
             if (claimedText != null) claimedText.Value = CompletedText;
-            APICommunicationManager.Existing?.SetCoins(data.updatedBalance);
+            Require<APICommunicationManager>().SetCoins(data.updatedBalance);
             MainMenuSettings.Existing?.SetCoins();
         }
         finally

@@ -202,7 +202,7 @@ public class DailySpinManager : Component
             Win(lotteryObject);
             SetWinText(details.value.ToString("f2", CultureInfo.InvariantCulture));
             if (playerCoins != null) playerCoins.Value = result.updatedBalance.ToString("0.00", CultureInfo.InvariantCulture);
-            APICommunicationManager.Existing?.SetCoins(result.updatedBalance);
+            Require<APICommunicationManager>().SetCoins(result.updatedBalance);
             Schedule(CloseDailySpin, 4.5f);
         }
         else switch (details.type)

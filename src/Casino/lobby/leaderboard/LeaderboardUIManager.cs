@@ -27,15 +27,13 @@ public class LeaderboardUIManager : Component
 
     protected override void OnStart()
     {
-        LeaderBoardManager.UpdateLeaderboardData += Refresh;
+        Listen(() => LeaderBoardManager.UpdateLeaderboardData += Refresh);
         Hook(daily, dailyBtnText, 0);
         Hook(weekly, weeklyBtnText, 1);
         Hook(monthly, monthlyBtnText, 2);
         // The ranks usually arrive before the lobby is built: show what the manager already holds.
         Refresh();
     }
-
-    protected override void OnDestroy() => LeaderBoardManager.UpdateLeaderboardData -= Refresh;
 
     void Hook(Toggle? toggle, Text? label, int period)
     {

@@ -103,15 +103,11 @@ public class MainMenuUIManager : SceneSingleton<MainMenuUIManager>
     protected override void OnStart()
     {
         _painted = UiTheme.Current;
-        MoodManager.MoodChanged += ApplyCurrentMood;
+        Listen(() => MoodManager.MoodChanged += ApplyCurrentMood);
         ApplyCurrentMood();
     }
 
-    protected override void OnDestroy()
-    {
-        MoodManager.MoodChanged -= ApplyCurrentMood;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     public void ApplyCurrentMood()
     {
@@ -236,8 +232,8 @@ public class MainMenuUIManager : SceneSingleton<MainMenuUIManager>
     /// <summary>The settings panel's theme buttons: switches to that mood unless it is already the current one.</summary>
     public void ChangeMood(string moodName)
     {
-        var manager = MoodManager.Instance;
-        if (manager == null || moodName == null) return;
+        var manager = Require<MoodManager>();
+        if (moodName == null) return;
         if (string.Equals(manager.CurrentMoodData?.moodName, moodName, StringComparison.OrdinalIgnoreCase)) return;
         manager.moodApplied = false;
         loadingMoodScreen?.SetActive(true);

@@ -20,8 +20,8 @@ public class MainMenuGameButtonPress : Component
     /// <summary>Bound to the tile.</summary>
     public void SetPreload()
     {
-        AddressableManager.Instance?.SetPreload(label, this, progressText);
-        if (AuthenticationManager.Instance is { } auth) auth.gameSlug = gameSlug;
+        Require<AddressableManager>().SetPreload(label, this, progressText);
+        Require<AuthenticationManager>().gameSlug = gameSlug;
     }
 
     protected override void OnUpdate()

@@ -21,21 +21,15 @@ public class ChangePassword : Component
     public SceneObject? errorMessageObject;
     public Text? errorMessageText;
 
-    protected override void OnStart()
+    protected override void OnStart() => Listen(() =>
     {
         AuthenticationManager.OnPasswordChanged += Close;
         AuthenticationManager.OnPasswordResponse += Answered;
-    }
+    });
 
     protected override void OnEnable()
     {
         foreach (var f in new[] { oldPassword, newPassword, confirmPassword }) f?.SetTextWithoutNotify("");
-    }
-
-    protected override void OnDestroy()
-    {
-        AuthenticationManager.OnPasswordChanged -= Close;
-        AuthenticationManager.OnPasswordResponse -= Answered;
     }
 
     public void ConfirmPassword()
@@ -58,7 +52,7 @@ public class ChangePassword : Component
             ShowError(MismatchText);
             return;
         }
-        if (AuthenticationManager.Instance is not { } auth) return;
+        var auth = Require<AuthenticationManager>();
         SetButtons(false);
         auth.ResetCredentials(old, next, confirm);
     }

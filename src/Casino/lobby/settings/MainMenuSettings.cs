@@ -20,8 +20,11 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
     protected override void OnStart()
     {
         if (playerId != null) playerId.Value = "Id: " + (AuthenticationManager.Existing?.GetUserId() ?? "");
-        AuthenticationManager.OnPasswordChanged += ActivateChangePasswordOpUp;
-        AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+        Listen(() =>
+        {
+            AuthenticationManager.OnPasswordChanged += ActivateChangePasswordOpUp;
+            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+        });
     }
 
     protected override void OnEnable()
@@ -30,12 +33,7 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
         overlayImage?.SetActive(false);
     }
 
-    protected override void OnDestroy()
-    {
-        AuthenticationManager.OnPasswordChanged -= ActivateChangePasswordOpUp;
-        AuthenticationWebSocketConnection.BalanceUpdate -= SetCoins;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     public void SetCoins()
     {

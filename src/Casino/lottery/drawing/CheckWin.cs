@@ -22,7 +22,7 @@ public class CheckWin : Component
 
     protected override void OnStart()
     {
-        if (TrelloquinGamemanager.Instance is not { } game) return;
+        var game = Require<TrelloquinGamemanager>();
         gameType = game._gametype;
         isSambrel = game.isSambrel;
         numberOfWinningNumbers = game.isKadrelle ? game._whiteManager.Count : game.winningNumbers;

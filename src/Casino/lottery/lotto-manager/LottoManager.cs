@@ -65,14 +65,11 @@ public class LottoManager : Component
         balanceBefore = CoinCount;
         totalCoins = CoinCount;
         if (totalCoinsText != null) totalCoinsText.Value = CoinText.Format(totalCoins);
-        Casino.Core.NetworkChecker.OnNetworkConnected += Connected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected += Disconnected;
-    }
-
-    protected override void OnDestroy()
-    {
-        Casino.Core.NetworkChecker.OnNetworkConnected -= Connected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected -= Disconnected;
+        Listen(() =>
+        {
+            Casino.Core.NetworkChecker.OnNetworkConnected += Connected;
+            Casino.Core.NetworkChecker.OnNetworkDisconnected += Disconnected;
+        });
     }
 
     void Connected()

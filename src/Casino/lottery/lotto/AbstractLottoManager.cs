@@ -122,16 +122,12 @@ public abstract class AbstractLottoManager : Component
         balanceBefore = CoinCount;
         AuthenticationManager.Existing?.SetGameRecord(balanceBefore, 0, 0, CoinCount, GameRecordData.Enter);
         SetCoins();
-        Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
-        AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
-    }
-
-    protected override void OnDestroy()
-    {
-        Casino.Core.NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        Casino.Core.NetworkChecker.OnNetworkDisconnected -= SetInternetDisconnected;
-        AuthenticationWebSocketConnection.BalanceUpdate -= SetCoins;
+        Listen(() =>
+        {
+            Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
+            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+        });
     }
 
     void PlayMusic() => Sound("MusicBG");
@@ -465,7 +461,7 @@ public abstract class AbstractLottoManager : Component
         var balance = lottoAPI?.GetNewBalance() ?? totalcoins;
         totalcoins = balance;
         ShowBalance(balance);
-        APICommunicationManager.Existing?.SetCoins(balance);
+        Require<APICommunicationManager>().SetCoins(balance);
     }
 
     /// <summary>
@@ -562,7 +558,7 @@ public abstract class AbstractLottoManager : Component
     {
         totalcoins = lottoAPI?.GetClaimedBalance() ?? totalcoins;
         ShowBalance(totalcoins);
-        APICommunicationManager.Existing?.SetCoins(totalcoins);
+        Require<APICommunicationManager>().SetCoins(totalcoins);
     }
 
     public void OnTicketClaimFailed()

@@ -77,9 +77,7 @@ public class LottoButtonAnimations : Component
 {
     public List<Component> buttonAnimationList = new();
 
-    protected override void OnStart() => LoadingSlider.LoadingComplete += PlayButtonAnimations;
-
-    protected override void OnDestroy() => LoadingSlider.LoadingComplete -= PlayButtonAnimations;
+    protected override void OnStart() => Listen(() => LoadingSlider.LoadingComplete += PlayButtonAnimations);
 
     public void PlayButtonAnimations()
     {

@@ -112,35 +112,22 @@ public class LotterySetup : Component
         _hasInternet = NetworkChecker.CurrentlyConnected;
         noInternetPopUp?.SetActive(!_hasInternet);
 
-        LotteryWebSocketConnection.OnTicketDataReceive += SetTicket;
-        LotteryWebSocketConnection.OnBalanceInsufficient += InsufficientBalancePopup;
-        LotteryWebSocketConnection.OnTicketDataGet += ShowTicketNumber;
-        LotteryWebSocketConnection.TicketBoughtFailed += TicketPurchaseFailed;
-        LotteryWebSocketConnection.TicketBoughtPanelDisable += DisableTicketPurchaseFailed;
-        LotteryWebSocketConnection.OnBalanceData += UpdateBalanceAfterBuy;
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        if (scratchScript != null) scratchScript.ScriptStopped += HideCursor;
+        Listen(() =>
+        {
+            LotteryWebSocketConnection.OnTicketDataReceive += SetTicket;
+            LotteryWebSocketConnection.OnBalanceInsufficient += InsufficientBalancePopup;
+            LotteryWebSocketConnection.OnTicketDataGet += ShowTicketNumber;
+            LotteryWebSocketConnection.TicketBoughtFailed += TicketPurchaseFailed;
+            LotteryWebSocketConnection.TicketBoughtPanelDisable += DisableTicketPurchaseFailed;
+            LotteryWebSocketConnection.OnBalanceData += UpdateBalanceAfterBuy;
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        });
+        if (scratchScript is { } surface) Listen(() => surface.ScriptStopped += HideCursor, () => surface.ScriptStopped -= HideCursor);
     }
 
-    protected override void OnDestroy()
-    {
-        LotteryWebSocketConnection.OnTicketDataReceive -= SetTicket;
-        LotteryWebSocketConnection.OnBalanceInsufficient -= InsufficientBalancePopup;
-        LotteryWebSocketConnection.OnTicketDataGet -= ShowTicketNumber;
-        LotteryWebSocketConnection.TicketBoughtFailed -= TicketPurchaseFailed;
-        LotteryWebSocketConnection.TicketBoughtPanelDisable -= DisableTicketPurchaseFailed;
-        LotteryWebSocketConnection.OnBalanceData -= UpdateBalanceAfterBuy;
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-        if (scratchScript != null)
-        {
-            scratchScript.ScriptStopped -= HideCursor;
-            scratchScript.StopScript();
-        }
-    }
+    protected override void OnDestroy() => scratchScript?.StopScript();
 
     void PlayMusic() => AudioManager.Instance?.Play("BgMusic");
 
@@ -348,7 +335,7 @@ public class LotterySetup : Component
         if (Connection?.balanceDetail is not { } b) return;
         if (_hasBought && !_hasClaimed || _awaitingResult) _ticketBalance = b;
         playerCoins = b.balanceAfterBuy;
-        APICommunicationManager.Instance?.SetCoins(playerCoins);
+        Require<APICommunicationManager>().SetCoins(playerCoins);
         ShowCoins(playerCoins);
     }
 
@@ -520,7 +507,7 @@ public class LotterySetup : Component
         if (winAmount > 0)
         {
             Device.Vibrate();
-            if (_ticketBalance != null) APICommunicationManager.Instance?.SetCoins(_ticketBalance.balanceAfterClaim);
+            if (_ticketBalance != null) Require<APICommunicationManager>().SetCoins(_ticketBalance.balanceAfterClaim);
             totalWon += winAmount;
             if (winDisplayText != null) winDisplayText.Value = winAmount.ToString("0", CultureInfo.InvariantCulture);
             winPopUp?.SetActive(true);
@@ -648,7 +635,7 @@ public class LotterySetup : Component
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        SceneManagerGame.Instance?.UnloadAdditiveScene();
+        Require<SceneManagerGame>().UnloadAdditiveScene();
     }
 
     // ---- records ----

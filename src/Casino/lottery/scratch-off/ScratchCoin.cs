@@ -26,17 +26,10 @@ public class ScratchCoin : Component
             Log.Error($"{Name}: no scratch surface to follow.");
             return;
         }
-        cardManager.Hole += Down;
-        cardManager.Line += Move;
-        cardManager.Released += Up;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (cardManager == null) return;
-        cardManager.Hole -= Down;
-        cardManager.Line -= Move;
-        cardManager.Released -= Up;
+        var surface = cardManager;
+        Listen(() => surface.Hole += Down, () => surface.Hole -= Down);
+        Listen(() => surface.Line += Move, () => surface.Line -= Move);
+        Listen(() => surface.Released += Up, () => surface.Released -= Up);
     }
 
     void Down(Vector2 local)

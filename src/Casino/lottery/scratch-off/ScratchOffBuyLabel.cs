@@ -16,11 +16,9 @@ public class ScratchOffBuyLabel : Component
 
     protected override void OnStart()
     {
-        LotteryWebSocketConnection.UpdateFreeTicketData += Refresh;
+        Listen(() => LotteryWebSocketConnection.UpdateFreeTicketData += Refresh);
         Refresh();
     }
-
-    protected override void OnDestroy() => LotteryWebSocketConnection.UpdateFreeTicketData -= Refresh;
 
     public int FreeTickets =>
         LotteryWebSocketConnection.Existing?.freeLotteryData.Where(f => f.price == price).Sum(f => Math.Max(0, f.remaining)) ?? 0;

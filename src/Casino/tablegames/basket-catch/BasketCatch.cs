@@ -146,13 +146,13 @@ public sealed class BallMovement : Component, ITriggerHandler
         if (other.SceneObject.CompareTag(PlayerTag))
         {
             _done = true;
-            BasketGameManager.Instance?.ScoreUpdate();
+            Require<BasketGameManager>().ScoreUpdate();
             SceneObject.Destroy(SceneObject, 0.1f);
         }
         else if (other.SceneObject.CompareTag(BoundariesTag))
         {
             _done = true;
-            BasketGameManager.Instance?.GameUpdate();
+            Require<BasketGameManager>().GameUpdate();
             SceneObject.Destroy(SceneObject);
         }
     }

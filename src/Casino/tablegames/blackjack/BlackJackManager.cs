@@ -80,22 +80,19 @@ public sealed class BlackJackManager : Component
         Enter(diamond, _diamondDictionary);
         Enter(heart, _heartDictionary);
         Enter(spade, _spadeDictionary);
-        BlackJackSocketConnection.DealCardResponseReceived += OnDeal;
-        BlackJackSocketConnection.HitResponseReceived += OnHit;
-        BlackJackSocketConnection.StandResponseReceived += OnStand;
-        BlackJackSocketConnection.DoubleResponseReceived += OnDouble;
-        BlackJackSocketConnection.InsuranceResponseReceived += OnInsurance;
-        BlackJackSocketConnection.SplitResponseReceived += OnSplit;
+        Listen(() =>
+        {
+            BlackJackSocketConnection.DealCardResponseReceived += OnDeal;
+            BlackJackSocketConnection.HitResponseReceived += OnHit;
+            BlackJackSocketConnection.StandResponseReceived += OnStand;
+            BlackJackSocketConnection.DoubleResponseReceived += OnDouble;
+            BlackJackSocketConnection.InsuranceResponseReceived += OnInsurance;
+            BlackJackSocketConnection.SplitResponseReceived += OnSplit;
+        });
     }
 
     protected override void OnDestroy()
     {
-        BlackJackSocketConnection.DealCardResponseReceived -= OnDeal;
-        BlackJackSocketConnection.HitResponseReceived -= OnHit;
-        BlackJackSocketConnection.StandResponseReceived -= OnStand;
-        BlackJackSocketConnection.DoubleResponseReceived -= OnDouble;
-        BlackJackSocketConnection.InsuranceResponseReceived -= OnInsurance;
-        BlackJackSocketConnection.SplitResponseReceived -= OnSplit;
         if (EngineLoop.Current.Singletons.Holds(this)) EngineLoop.Current.Singletons.Release(this);
     }
 
@@ -118,7 +115,7 @@ public sealed class BlackJackManager : Component
         return faces != null && faces.TryGetValue(rank, out var s) ? s : null;
     }
 
-    void Take() => dealResponse = BlackJackSocketConnection.Instance?.GetResponse();
+    void Take() => dealResponse = Require<BlackJackSocketConnection>().GetResponse();
 
     void OnDeal() { Take(); StartRoutine(DistributeCard()); }
     void OnHit() { Take(); Hit(); }

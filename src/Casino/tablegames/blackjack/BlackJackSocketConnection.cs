@@ -98,7 +98,7 @@ public sealed class BlackJackSocketConnection : GameWebSocketConnection
     public void Insurance() => Send("insurance:hand", new { }, _insuranceResponseReceivedEvent);
     public void Split() => Send("split:hand", new { }, _splitResponseReceivedEvent);
 
-    static HandIndexRequest HandIndex() => new() { handIndex = BlackJackManager.Instance?.handIndex ?? 0 };
+    HandIndexRequest HandIndex() => new() { handIndex = Require<BlackJackManager>().handIndex };
 
     void Send(string eventName, object payload, LoopEvent<Action> received, bool refusedKeepsTable = false)
     {
@@ -139,7 +139,7 @@ public sealed class BlackJackSocketConnection : GameWebSocketConnection
 
     protected override void OnDestroy()
     {
-        if (_initialResponseReceived && _lastBalance is { } balance) APICommunicationManager.Instance?.SetCoins(balance);
+        if (_initialResponseReceived && _lastBalance is { } balance) Require<APICommunicationManager>().SetCoins(balance);
         if (EngineLoop.Current.Singletons.Holds(this)) EngineLoop.Current.Singletons.Release(this);
         base.OnDestroy();
     }

@@ -53,60 +53,40 @@ public sealed class BlackJackUIManager : Component
 
     protected override void OnStart()
     {
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-        BlackJackSocketConnection.InitialResponseReceived += SetInitialData;
-        BlackJackSocketConnection.SetupPreviousGame += PlaceBetForPreviousGame;
-        BlackJackSocketConnection.ConnectionEstablished += SetSocketConnected;
-        BlackJackSocketConnection.ConnectionLost += SetSocketDisConnected;
-        BlackJackSocketConnection.DealRefused += DealRefused;
-        BlackJackManager.DealComplete += DealComplete;
-        BlackJackManager.EnableSplit += Split;
-        BlackJackManager.EnableDouble += Double;
-        BlackJackManager.EnableInsurance += Insurance;
-        BlackJackManager.DisplayResult += CheckResult;
-        BlackJackManager.SplitResult += CheckResult;
-        BlackJackManager.SplitBust += BustLogic;
-        BlackJackManager.InsuranceLost += InsuranceLost;
-        BlackJackManager.EnablePlay += EnablePlayButton;
-        BlackJackManager.ResetAfterSplit += ResetAfterSplit;
-        BlackJackLoading.LoadingComplete += BgMusic;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        Listen(() =>
+        {
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+            BlackJackSocketConnection.InitialResponseReceived += SetInitialData;
+            BlackJackSocketConnection.SetupPreviousGame += PlaceBetForPreviousGame;
+            BlackJackSocketConnection.ConnectionEstablished += SetSocketConnected;
+            BlackJackSocketConnection.ConnectionLost += SetSocketDisConnected;
+            BlackJackSocketConnection.DealRefused += DealRefused;
+            BlackJackManager.DealComplete += DealComplete;
+            BlackJackManager.EnableSplit += Split;
+            BlackJackManager.EnableDouble += Double;
+            BlackJackManager.EnableInsurance += Insurance;
+            BlackJackManager.DisplayResult += CheckResult;
+            BlackJackManager.SplitResult += CheckResult;
+            BlackJackManager.SplitBust += BustLogic;
+            BlackJackManager.InsuranceLost += InsuranceLost;
+            BlackJackManager.EnablePlay += EnablePlayButton;
+            BlackJackManager.ResetAfterSplit += ResetAfterSplit;
+            BlackJackLoading.LoadingComplete += BgMusic;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        });
         DisableButton();
     }
 
-    protected override void OnDestroy()
-    {
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
-        BlackJackSocketConnection.InitialResponseReceived -= SetInitialData;
-        BlackJackSocketConnection.SetupPreviousGame -= PlaceBetForPreviousGame;
-        BlackJackSocketConnection.ConnectionEstablished -= SetSocketConnected;
-        BlackJackSocketConnection.ConnectionLost -= SetSocketDisConnected;
-        BlackJackSocketConnection.DealRefused -= DealRefused;
-        BlackJackManager.DealComplete -= DealComplete;
-        BlackJackManager.EnableSplit -= Split;
-        BlackJackManager.EnableDouble -= Double;
-        BlackJackManager.EnableInsurance -= Insurance;
-        BlackJackManager.DisplayResult -= CheckResult;
-        BlackJackManager.SplitResult -= CheckResult;
-        BlackJackManager.SplitBust -= BustLogic;
-        BlackJackManager.InsuranceLost -= InsuranceLost;
-        BlackJackManager.EnablePlay -= EnablePlayButton;
-        BlackJackManager.ResetAfterSplit -= ResetAfterSplit;
-        BlackJackLoading.LoadingComplete -= BgMusic;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-    }
-
-    static BlackJackSocketConnection? Connection => BlackJackSocketConnection.Instance;
-    static DealCardData? LastReply => Connection?.GetResponse()?.data;
+    BlackJackSocketConnection Connection => Require<BlackJackSocketConnection>();
+    DealCardData? LastReply => Connection.GetResponse()?.data;
     static string Plain(float amount) => amount.ToString(CultureInfo.InvariantCulture);
     static string Dollars(float amount) => "$" + CoinText.Format(amount);
 
-    static void Press(string sound = "ButtonClick")
+    void Press(string sound = "ButtonClick")
     {
         AudioManager.Instance?.Play(sound);
-        BlackJackManager.Instance?.playerInActive?.UpdateTime();
+        Require<BlackJackManager>().playerInActive?.UpdateTime();
     }
 
     void SetInternetConnected() => noInternetPopUp?.SetActive(false);
@@ -120,13 +100,12 @@ public sealed class BlackJackUIManager : Component
     void UpdateBalance()
     {
         if (balanceText != null) balanceText.Value = CoinText.Format(_userBalance);
-        APICommunicationManager.Instance?.SetCoins(_userBalance);
+        Require<APICommunicationManager>().SetCoins(_userBalance);
     }
 
     void UpdateBalanceInGame()
     {
-        if (APICommunicationManager.Instance is not { } api) return;
-        _userBalance = api.GetCoinCount();
+        _userBalance = Require<APICommunicationManager>().GetCoinCount();
         UpdateBalance();
     }
 
@@ -139,14 +118,14 @@ public sealed class BlackJackUIManager : Component
 
     void SetInitialData()
     {
-        var data = Connection?.GetInitialResponse()?.data;
+        var data = Connection.GetInitialResponse()?.data;
         if (data == null) return;
         _userBalance = data.balance;
         UpdateBalance();
         _betAmounts.Clear();
         _betAmounts.AddRange(data.allowedBetAmounts);
         for (var i = 0; i < chipValue.Count; i++) chipValue[i].SetValue(i < _betAmounts.Count ? _betAmounts[i] : 0);
-        if (data.gameState is { gameOver: false }) Connection?.SetDataForGameState();
+        if (data.gameState is { gameOver: false }) Connection.SetDataForGameState();
     }
 
     // ---- betting ----
@@ -266,7 +245,7 @@ public sealed class BlackJackUIManager : Component
         DisableButton();
         _userBalance -= _totalBet;
         UpdateBalance();
-        Connection?.DealCard(_totalBet);
+        Connection.DealCard(_totalBet);
     }
 
     // The backend took nothing: the stake is shown back and betting goes on.
@@ -320,7 +299,7 @@ public sealed class BlackJackUIManager : Component
         Press();
         if (!_hasSocketConnection) return;
         DisableButton();
-        Connection?.Hit();
+        Connection.Hit();
     }
 
     public void PlayerStand()
@@ -328,7 +307,7 @@ public sealed class BlackJackUIManager : Component
         Press();
         if (!_hasSocketConnection) return;
         DisableButton();
-        Connection?.Stand();
+        Connection.Stand();
     }
 
     public void PlayerInsurance()
@@ -342,7 +321,7 @@ public sealed class BlackJackUIManager : Component
         Schedule(InsuranceHand, 0.5f);
     }
 
-    void InsuranceHand() => Connection?.Insurance();
+    void InsuranceHand() => Connection.Insurance();
 
     // A press of an action that stakes more: nothing without the connection, the low-funds notice above the balance.
     bool ActionAffordable(float stake)
@@ -363,7 +342,7 @@ public sealed class BlackJackUIManager : Component
             _isDoubled = true;
             _initialBetBeforeDouble = _totalBet;
         }
-        if ((BlackJackManager.Instance?.handIndex ?? 0) == 0)
+        if (Require<BlackJackManager>().handIndex == 0)
         {
             _doubledFirstHand = true;
             CopyStack(_spawnedChips, chipPosition!, _doubledChips);
@@ -388,7 +367,7 @@ public sealed class BlackJackUIManager : Component
         Schedule(CallDouble, 0.5f);
     }
 
-    void CallDouble() => Connection?.Double();
+    void CallDouble() => Connection.Double();
 
     public void PlayerSplit()
     {
@@ -399,12 +378,12 @@ public sealed class BlackJackUIManager : Component
         if (totalChipValueText2 != null) totalChipValueText2.Value = Dollars(_totalBet);
         totalChipValueBg2?.SetActive(true);
         _userBalance -= _totalBet;
-        BlackJackManager.Instance?.SplitCard();
+        Require<BlackJackManager>().SplitCard();
         UpdateBalance();
         Schedule(CallSplitHand, 0.1f);
     }
 
-    void CallSplitHand() => Connection?.Split();
+    void CallSplitHand() => Connection.Split();
 
     // The first hand moves aside and the split hand's stack copies its chips.
     void ShowSplitHand()
@@ -486,7 +465,7 @@ public sealed class BlackJackUIManager : Component
         particleObject?.SetActive(false);
         if (_shown == insuranceWinObject) RemoveInsuranceChip();
         _shown = null;
-        if (_enableUi) BlackJackManager.Instance?.ResetGame();
+        if (_enableUi) Require<BlackJackManager>().ResetGame();
     }
 
     void InsuranceLost()
@@ -558,7 +537,7 @@ public sealed class BlackJackUIManager : Component
             if (totalChipValueText2 != null) totalChipValueText2.Value = Dollars(state.playerHands[1].bet);
             totalChipValueBg2?.SetActive(true);
         }
-        BlackJackManager.Instance?.PreviousGameState();
+        Require<BlackJackManager>().PreviousGameState();
     }
 
     void DisplayInSufficientFund()
@@ -608,7 +587,7 @@ public sealed class BlackJackLoading : Component
     protected override void OnUpdate()
     {
         if (_complete || slider == null) return;
-        var ready = BlackJackSocketConnection.Instance?.CheckInitialDataStatus() ?? false;
+        var ready = Require<BlackJackSocketConnection>().CheckInitialDataStatus();
         if (!ready && slider.Value < 0.8f) slider.Value += 0.1f * Time.DeltaTime;
         else if (ready) slider.Value = Math.Min(1, slider.Value + 0.4f * Time.DeltaTime);
         if (slider.Value < 1) return;
@@ -626,14 +605,11 @@ public sealed class ChipsMovement : Component
 
     protected override void OnStart()
     {
-        BlackJackUIManager.MoveLeft += Left;
-        BlackJackUIManager.MoveRight += Right;
-    }
-
-    protected override void OnDestroy()
-    {
-        BlackJackUIManager.MoveLeft -= Left;
-        BlackJackUIManager.MoveRight -= Right;
+        Listen(() =>
+        {
+            BlackJackUIManager.MoveLeft += Left;
+            BlackJackUIManager.MoveRight += Right;
+        });
     }
 
     void Left() => GoTo(currentPos + positions.Count - 1);

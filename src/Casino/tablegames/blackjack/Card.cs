@@ -34,7 +34,7 @@ public sealed class Card : Component
     public void DisplayCardSuitAndRank()
     {
         FaceUp = true;
-        var face = BlackJackManager.Instance?.GetSpriteForCard(suit, rank);
+        var face = Require<BlackJackManager>().GetSpriteForCard(suit, rank);
         if (cardImage != null)
         {
             cardImage.Sprite = face;

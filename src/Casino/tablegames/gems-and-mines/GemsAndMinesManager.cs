@@ -45,37 +45,27 @@ public sealed class GemsAndMinesManager : Component
     /// <summary>Tiles whose bomb animation is playing (the pressed mine, or chosen mines in auto play).</summary>
     public IReadOnlyCollection<int> Bombs => _bombs;
 
-    static GemsAndMinesManualWebSocket? Manual => GemsAndMinesManualWebSocket.Instance;
-    static GemsAndMinesAutoWebSocket? Auto => GemsAndMinesAutoWebSocket.Instance;
+    GemsAndMinesManualWebSocket Manual => Require<GemsAndMinesManualWebSocket>();
+    GemsAndMinesAutoWebSocket Auto => Require<GemsAndMinesAutoWebSocket>();
     GemsAndMinesUIManager Ui => gemsAndMinesUIManager!;
     int TileCount => gridCells.Count;
 
     protected override void OnStart()
     {
         _defaultTileSprite = manualDefaultTile;
-        GemsAndMinesManualWebSocket.GameStateUpdate += UpdateGameState;
-        GemsAndMinesManualWebSocket.StartGameUpdate += StartGameUpdated;
-        GemsAndMinesManualWebSocket.GameCancelledUpdate += GameCancelledUpdate;
-        GemsAndMinesManualWebSocket.CashOutUpdate += CashOutUpdated;
-        GemsAndMinesManualWebSocket.RequestRefused += RequestRefused;
-        GemsAndMinesAutoWebSocket.MultiPlaceBetUpdate += RevealAutoData;
-        GemsAndMinesAutoWebSocket.OverlayDisplay += DisplayOverlay;
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        Listen(() =>
+        {
+            GemsAndMinesManualWebSocket.GameStateUpdate += UpdateGameState;
+            GemsAndMinesManualWebSocket.StartGameUpdate += StartGameUpdated;
+            GemsAndMinesManualWebSocket.GameCancelledUpdate += GameCancelledUpdate;
+            GemsAndMinesManualWebSocket.CashOutUpdate += CashOutUpdated;
+            GemsAndMinesManualWebSocket.RequestRefused += RequestRefused;
+            GemsAndMinesAutoWebSocket.MultiPlaceBetUpdate += RevealAutoData;
+            GemsAndMinesAutoWebSocket.OverlayDisplay += DisplayOverlay;
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        });
         ResetGridCells(true, false);
-    }
-
-    protected override void OnDestroy()
-    {
-        GemsAndMinesManualWebSocket.GameStateUpdate -= UpdateGameState;
-        GemsAndMinesManualWebSocket.StartGameUpdate -= StartGameUpdated;
-        GemsAndMinesManualWebSocket.GameCancelledUpdate -= GameCancelledUpdate;
-        GemsAndMinesManualWebSocket.CashOutUpdate -= CashOutUpdated;
-        GemsAndMinesManualWebSocket.RequestRefused -= RequestRefused;
-        GemsAndMinesAutoWebSocket.MultiPlaceBetUpdate -= RevealAutoData;
-        GemsAndMinesAutoWebSocket.OverlayDisplay -= DisplayOverlay;
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
     }
 
     // ---- board ----
@@ -166,14 +156,14 @@ public sealed class GemsAndMinesManager : Component
         }
         ResetGridCells(true, false);
         if (Ui.playButton != null) Ui.playButton.Interactable = false;
-        Manual?.StartGame(_numberOfMines, _betAmount);
+        Manual.StartGame(_numberOfMines, _betAmount);
     }
 
     void HideInsufficient() => insufficientCoinsPopUp?.SetActive(false);
 
     void StartGameUpdated()
     {
-        _isGameStarted = Manual?.GetSessionStarted() ?? false;
+        _isGameStarted = Manual.GetSessionStarted();
         if (Ui.playButton != null) Ui.playButton.Interactable = true;
         if (_isGameStarted)
         {
@@ -203,8 +193,7 @@ public sealed class GemsAndMinesManager : Component
         var button = gridButtons[index - 1];
         button.Interactable = false;
         blockClick?.SetActive(true);
-        if (Manual is { } manual) manual.PlaceBet(index, result => Revealed(index, result));
-        else Revealed(index, RevealResult.Failed);
+        Manual.PlaceBet(index, result => Revealed(index, result));
     }
 
     void Revealed(int index, RevealResult result)
@@ -230,7 +219,7 @@ public sealed class GemsAndMinesManager : Component
         _isGameStarted = false;
         ButtonStateActive();
         ResetGridCells(false, true);
-        var mines = Manual?.GetMinesData() ?? new List<int>();
+        var mines = Manual.GetMinesData() ?? new List<int>();
         _bombs.Add(index);
         for (var n = 1; n <= TileCount; n++) ShowCell(n, mines.Contains(n) || n == index);
         Schedule(ResetAfterMine, MineRevealSeconds);
@@ -253,7 +242,7 @@ public sealed class GemsAndMinesManager : Component
     public void CashOutEvent()
     {
         if (Ui.cashOutBtn != null) Ui.cashOutBtn.Interactable = false;
-        Manual?.CashOut();
+        Manual.CashOut();
     }
 
     void CashOutUpdated()
@@ -284,7 +273,7 @@ public sealed class GemsAndMinesManager : Component
         if (!_isGameStarted || _cancelPending) return;
         _cancelPending = true;
         if (Ui.cancelButton != null) Ui.cancelButton.Interactable = false;
-        Manual?.CancelGame();
+        Manual.CancelGame();
     }
 
     void GameCancelledUpdate()
@@ -332,7 +321,7 @@ public sealed class GemsAndMinesManager : Component
                 roundsRemaining.SceneObject.SetActive(true);
             }
             if (_stopAuto) break;
-            Auto?.MultiplaceBet(new GemsAutoMultiPlaceRequest { mines = _numberOfMines, betAmount = _betAmount, selectedTiles = _selectedTiles.ToList() });
+            Auto.MultiplaceBet(new GemsAutoMultiPlaceRequest { mines = _numberOfMines, betAmount = _betAmount, selectedTiles = _selectedTiles.ToList() });
             yield return Wait.Until(() => _autoPlay);
             _autoPlay = false;
             remaining--;
@@ -343,13 +332,13 @@ public sealed class GemsAndMinesManager : Component
 
     void RevealAutoData()
     {
-        var mines = Auto?.GetMinesData() ?? new List<int>();
+        var mines = Auto.GetMinesData() ?? new List<int>();
         for (var n = 1; n <= TileCount; n++)
         {
             if (mines.Contains(n) && _selectedTiles.Contains(n)) _bombs.Add(n);
             ShowCell(n, mines.Contains(n));
         }
-        StartRoutine(ShowAutoRound(Auto?.GetIsWin() ?? false));
+        StartRoutine(ShowAutoRound(Auto.GetIsWin()));
     }
 
     IEnumerator ShowAutoRound(bool win)
@@ -373,7 +362,7 @@ public sealed class GemsAndMinesManager : Component
     void DisplayOverlay()
     {
         StopAllRoutines();
-        if (autoErrorMsg != null) autoErrorMsg.Value = Auto?.GetErrorMsg() ?? "";
+        if (autoErrorMsg != null) autoErrorMsg.Value = Auto.GetErrorMsg() ?? "";
         ResetGridCells(true, false);
         ButtonStateActive();
         autoErrorOverlay?.SetActive(true);
@@ -386,7 +375,7 @@ public sealed class GemsAndMinesManager : Component
 
     void UpdateGameState()
     {
-        if (Manual?.GetInitialResponse().gameState is not { } state) return;
+        if (Manual.GetInitialResponse().gameState is not { } state) return;
         _isGameStarted = true;
         InRound();
         Ui.EventButtonToActivate(false, false, true);
@@ -428,8 +417,8 @@ public sealed class GemsAndMinesManager : Component
 
     void SetInternetDisConnected()
     {
-        Manual?.SocketDisconnectMethod();
-        Auto?.SocketDisconnectMethod();
+        Manual.SocketDisconnectMethod();
+        Auto.SocketDisconnectMethod();
         if (_isAuto) _stopAuto = true;
         noInternetConnectionPopUp?.SetActive(true);
     }
@@ -437,7 +426,7 @@ public sealed class GemsAndMinesManager : Component
     void SetInternetConnected()
     {
         noInternetConnectionPopUp?.SetActive(false);
-        Manual?.RetryConnection();
-        Auto?.RetryConnection();
+        Manual.RetryConnection();
+        Auto.RetryConnection();
     }
 }

@@ -35,19 +35,14 @@ public sealed class GemsAndMinesUIManager : Component
 
     protected override void OnStart()
     {
-        GemsAndMinesManualWebSocket.InitialData += UpdateValues;
-        GemsAndMinesManualWebSocket.BalanceUpdate += UpdateUserManualBalance;
-        GemsAndMinesAutoWebSocket.BalanceUpdate += UpdateUserAutoBalance;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        Listen(() =>
+        {
+            GemsAndMinesManualWebSocket.InitialData += UpdateValues;
+            GemsAndMinesManualWebSocket.BalanceUpdate += UpdateUserManualBalance;
+            GemsAndMinesAutoWebSocket.BalanceUpdate += UpdateUserAutoBalance;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        });
         UpdateBalanceInGame();
-    }
-
-    protected override void OnDestroy()
-    {
-        GemsAndMinesManualWebSocket.InitialData -= UpdateValues;
-        GemsAndMinesManualWebSocket.BalanceUpdate -= UpdateUserManualBalance;
-        GemsAndMinesAutoWebSocket.BalanceUpdate -= UpdateUserAutoBalance;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
     }
 
     static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
@@ -55,15 +50,15 @@ public sealed class GemsAndMinesUIManager : Component
     void ShowBalance(double value, bool toLobby)
     {
         if (balance != null) balance.Value = Coins(value);
-        if (toLobby) APICommunicationManager.Instance?.SetCoins((float)value);
+        if (toLobby) Require<APICommunicationManager>().SetCoins((float)value);
     }
 
-    void UpdateUserManualBalance() => ShowBalance(GemsAndMinesManualWebSocket.Instance?.GetBalance() ?? 0, true);
-    void UpdateUserAutoBalance() => ShowBalance(GemsAndMinesAutoWebSocket.Instance?.GetBalance() ?? 0, true);
+    void UpdateUserManualBalance() => ShowBalance(Require<GemsAndMinesManualWebSocket>().GetBalance(), true);
+    void UpdateUserAutoBalance() => ShowBalance(Require<GemsAndMinesAutoWebSocket>().GetBalance(), true);
 
     void UpdateBalanceInGame()
     {
-        if (APICommunicationManager.Instance is { } api) ShowBalance(api.GetCoinCount(), false);
+        ShowBalance(Require<APICommunicationManager>().GetCoinCount(), false);
     }
 
     /// <summary>The shown balance as a number.</summary>
@@ -72,7 +67,7 @@ public sealed class GemsAndMinesUIManager : Component
 
     void UpdateValues()
     {
-        if (GemsAndMinesManualWebSocket.Instance?.GetInitialResponse() is not { } data) return;
+        if (Require<GemsAndMinesManualWebSocket>().GetInitialResponse() is not { } data) return;
         _betList.Clear();
         _betList.AddRange(data.allowedBetAmounts);
         _mineList.Clear();

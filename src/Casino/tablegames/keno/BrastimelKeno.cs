@@ -45,13 +45,7 @@ public class BrastimelGameManager : KenoGameManager
         _targetSpeedDefault = targetSpeed;
         _finalSpeedDefault = finalSpeed;
         base.AddListener();
-        BrastimelUIManager.NextAuto += PlayGame;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        BrastimelUIManager.NextAuto -= PlayGame;
+        Listen(() => BrastimelUIManager.NextAuto += PlayGame);
     }
 
     public override void DisplayDrawnBalls()
@@ -208,15 +202,11 @@ public class BrastimelUIManager : KenoUIManager
     public override void AddListener()
     {
         base.AddListener();
-        BrastimelGameManager.AutoStart += UpdateAutoButtonAtStart;
-        BrastimelGameManager.OnAutoStop += UpdateAutoButtonAtStop;
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        BrastimelGameManager.AutoStart -= UpdateAutoButtonAtStart;
-        BrastimelGameManager.OnAutoStop -= UpdateAutoButtonAtStop;
+        Listen(() =>
+        {
+            BrastimelGameManager.AutoStart += UpdateAutoButtonAtStart;
+            BrastimelGameManager.OnAutoStop += UpdateAutoButtonAtStop;
+        });
     }
 
     void UpdateAutoButtonAtStart()

@@ -72,35 +72,27 @@ public class KenoGameManager : Component, ISlotPlay
         Schedule(PlayBackground, 1f);
     }
 
-    protected override void OnDestroy() => RemoveListener();
-
     void PlayBackground() => TableSounds.Play("BackgroundAudio");
 
     public virtual void AddListener()
     {
-        KenoWebSocketConnection.InitialData += SetBaseHitPlayAmount;
-        KenoWebSocketConnection.GameData += GetGameData;
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-    }
-
-    public virtual void RemoveListener()
-    {
-        KenoWebSocketConnection.InitialData -= SetBaseHitPlayAmount;
-        KenoWebSocketConnection.GameData -= GetGameData;
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        Listen(() =>
+        {
+            KenoWebSocketConnection.InitialData += SetBaseHitPlayAmount;
+            KenoWebSocketConnection.GameData += GetGameData;
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        });
     }
 
     public void SetBaseHitPlayAmount()
     {
-        if (KenoWebSocketConnection.Existing is { } c) baseMultiplierDictionary = c.initialData.betMultipliers;
+        baseMultiplierDictionary = Require<KenoWebSocketConnection>().initialData.betMultipliers;
     }
 
     void GetGameData()
     {
-        if (KenoWebSocketConnection.Existing is not { } c) return;
-        gameData = c.gameData;
+        gameData = Require<KenoWebSocketConnection>().gameData;
         DisplayDrawnBalls();
     }
 
@@ -115,7 +107,7 @@ public class KenoGameManager : Component, ISlotPlay
 
     void SetInternetDisConnected()
     {
-        KenoWebSocketConnection.Existing?.SocketDisconnectMethod();
+        Require<KenoWebSocketConnection>().SocketDisconnectMethod();
         hasInternet = false;
         kenoUIManager?.InternetStatus(false);
     }
@@ -315,7 +307,7 @@ public class KenoGameManager : Component, ISlotPlay
         ui.ReducePlayerBalanceDummy();
         ui.ResetWinText();
         LastPlaySent = true;
-        KenoWebSocketConnection.Instance?.PlaceBet(betAmount, selectedNumbers);
+        Require<KenoWebSocketConnection>().PlaceBet(betAmount, selectedNumbers);
         if (Casino.Lobby.MissionManager.Existing is { } missions)
             missions.EmitMissionEvent(new Casino.Lobby.MissionEventRequest { eventId = "playGame", gameSlug = gameSlug, gameCategory = "others" });
         else Log.Warning("Instance is Null");

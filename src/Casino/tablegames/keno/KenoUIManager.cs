@@ -47,33 +47,24 @@ public class KenoUIManager : Component
 
     protected override void OnStart() => AddListener();
 
-    protected override void OnDestroy() => RemoveListener();
-
     public virtual void AddListener()
     {
-        KenoWebSocketConnection.InitialData += UpdateGameDataAtStart;
-        KenoWebSocketConnection.GameData += GetGameData;
-        KenoWebSocketConnection.ReconnectSuccess += EnableGameUI;
-        KenoWebSocketConnection.PlayFailed += OnPlayFailed;
-        KenoGameManager.DrawnBallsDisplayComplete += RoundDisplayed;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-    }
-
-    public virtual void RemoveListener()
-    {
-        KenoWebSocketConnection.InitialData -= UpdateGameDataAtStart;
-        KenoWebSocketConnection.GameData -= GetGameData;
-        KenoWebSocketConnection.ReconnectSuccess -= EnableGameUI;
-        KenoWebSocketConnection.PlayFailed -= OnPlayFailed;
-        KenoGameManager.DrawnBallsDisplayComplete -= RoundDisplayed;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
+        Listen(() =>
+        {
+            KenoWebSocketConnection.InitialData += UpdateGameDataAtStart;
+            KenoWebSocketConnection.GameData += GetGameData;
+            KenoWebSocketConnection.ReconnectSuccess += EnableGameUI;
+            KenoWebSocketConnection.PlayFailed += OnPlayFailed;
+            KenoGameManager.DrawnBallsDisplayComplete += RoundDisplayed;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+        });
     }
 
     static float CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
 
     void UpdateGameDataAtStart()
     {
-        if (KenoWebSocketConnection.Existing is not { } c) return;
+        var c = Require<KenoWebSocketConnection>();
         betList.Clear();
         betList.AddRange(c.initialData.allowedBetAmounts);
         // The pay table goes in first, whichever manager hears the reply first.
@@ -86,7 +77,7 @@ public class KenoUIManager : Component
 
     void GetGameData()
     {
-        if (KenoWebSocketConnection.Existing is { } c) gameData = c.gameData;
+        gameData = Require<KenoWebSocketConnection>().gameData;
     }
 
     void RoundDisplayed()
@@ -104,7 +95,7 @@ public class KenoUIManager : Component
     {
         var balance = (gameData.data ??= new GameData()).balance;
         if (userBalance != null) userBalance.Value = CoinText.Format(balance);
-        APICommunicationManager.Existing?.SetCoins(balance);
+        Require<APICommunicationManager>().SetCoins(balance);
     }
 
     /// <summary>The round's win or loss, then the controls unlock.</summary>
@@ -236,8 +227,7 @@ public class KenoUIManager : Component
 
     protected internal void EnableGameUI()
     {
-        var connection = KenoWebSocketConnection.Existing;
-        if (kenoGameManager is { hasInternet: false } || connection is { reconnect: true }) return;
+        if (kenoGameManager is { hasInternet: false } || Require<KenoWebSocketConnection>().reconnect) return;
         IsLocked = false;
         foreach (var b in buttonObjects) b.Interactable = true;
         pickBlocker?.SetActive(false);

@@ -63,13 +63,12 @@ public class KenoWebSocketConnection : GameWebSocketConnection
 
     protected override void OnStart()
     {
-        KenoUIManager.InternetReconnected += InternetReconnectLogic;
+        Listen(() => KenoUIManager.InternetReconnected += InternetReconnectLogic);
         RunConnectRoutine();
     }
 
     protected override void OnDestroy()
     {
-        KenoUIManager.InternetReconnected -= InternetReconnectLogic;
         base.OnDestroy();
         EngineLoop.Current.Singletons.Release(this);
     }
@@ -199,7 +198,7 @@ public class DynamicLoadingKeno : Component
     protected override void OnUpdate()
     {
         if (slider == null) return;
-        if (KenoWebSocketConnection.Existing is { initialResponseReceived: true })
+        if (Require<KenoWebSocketConnection>().initialResponseReceived)
         {
             slider.Value += 0.4f * Time.DeltaTime;
             if (slider.Value >= 1f) loadingMenu?.SetActive(false);

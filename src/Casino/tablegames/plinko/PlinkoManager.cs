@@ -51,16 +51,12 @@ public class PlinkoManager : Component, ISlotPlay
 
     protected override void OnStart()
     {
-        PlinkoBallManager.NextAuto += NextAuto;
-        PlinkoUiManager.BoardChange += ChangeBallSize;
-        PlinkoWebSocketManager.PlaceBetData += CalculatePath;
-    }
-
-    protected override void OnDestroy()
-    {
-        PlinkoBallManager.NextAuto -= NextAuto;
-        PlinkoUiManager.BoardChange -= ChangeBallSize;
-        PlinkoWebSocketManager.PlaceBetData -= CalculatePath;
+        Listen(() =>
+        {
+            PlinkoBallManager.NextAuto += NextAuto;
+            PlinkoUiManager.BoardChange += ChangeBallSize;
+            PlinkoWebSocketManager.PlaceBetData += CalculatePath;
+        });
     }
 
     void NextAuto()
@@ -92,7 +88,7 @@ public class PlinkoManager : Component, ISlotPlay
             {
                 _buttonDisable.Handlers?.Invoke();
                 RequestsSent++;
-                PlinkoWebSocketManager.Instance?.PlaceBet(new PlinkoPlaceBetRequest { risk = _risk, row = _row + PlinkoBoards.FewestRows, betAmount = _betAmount });
+                Require<PlinkoWebSocketManager>().PlaceBet(new PlinkoPlaceBetRequest { risk = _risk, row = _row + PlinkoBoards.FewestRows, betAmount = _betAmount });
                 return;
             }
         }
@@ -114,7 +110,7 @@ public class PlinkoManager : Component, ISlotPlay
 
     void CalculatePath()
     {
-        if (PlinkoWebSocketManager.Instance is not { } c) return;
+        var c = Require<PlinkoWebSocketManager>();
         _placeBetResponse = c._placeBetResponse;
         var path = _placeBetResponse.path;
         if (path.Count > 0) _initialIndex = path[0];

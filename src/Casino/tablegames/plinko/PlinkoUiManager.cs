@@ -82,40 +82,24 @@ public class PlinkoUiManager : Component
 
     protected override void OnStart()
     {
-        PlinkoWebSocketManager.InitialData += InitialSetUp;
-        PlinkoWebSocketManager.UpdateBalance += UpdateMainBalance;
-        PlinkoWebSocketManager.ErrorData += DisplayErrorPopUp;
-        PlinkoWebSocketManager.SocketState += SetSocketState;
-        PlinkoManager.UpdateBalance += PlayUpdateBalance;
-        PlinkoManager.InfoPopUp += DisplayInfoPopUp;
-        PlinkoManager.ButtonDisable += ButtonDisable;
-        PlinkoManager.StartAuto += ShowStop;
-        PlinkoManager.StopAuto += HideStop;
-        PlinkoBallManager.ButtonEnable += PlayButtonEnable;
-        PlinkoBallManager.ShowWin += DisplayWin;
-        PlinkoBallManager.WinParticleEnable += ShowParticle;
-        AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-    }
-
-    protected override void OnDestroy()
-    {
-        PlinkoWebSocketManager.InitialData -= InitialSetUp;
-        PlinkoWebSocketManager.UpdateBalance -= UpdateMainBalance;
-        PlinkoWebSocketManager.ErrorData -= DisplayErrorPopUp;
-        PlinkoWebSocketManager.SocketState -= SetSocketState;
-        PlinkoManager.UpdateBalance -= PlayUpdateBalance;
-        PlinkoManager.InfoPopUp -= DisplayInfoPopUp;
-        PlinkoManager.ButtonDisable -= ButtonDisable;
-        PlinkoManager.StartAuto -= ShowStop;
-        PlinkoManager.StopAuto -= HideStop;
-        PlinkoBallManager.ButtonEnable -= PlayButtonEnable;
-        PlinkoBallManager.ShowWin -= DisplayWin;
-        PlinkoBallManager.WinParticleEnable -= ShowParticle;
-        AuthenticationWebSocketConnection.BalanceUpdate -= UpdateBalanceInGame;
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
+        Listen(() =>
+        {
+            PlinkoWebSocketManager.InitialData += InitialSetUp;
+            PlinkoWebSocketManager.UpdateBalance += UpdateMainBalance;
+            PlinkoWebSocketManager.ErrorData += DisplayErrorPopUp;
+            PlinkoWebSocketManager.SocketState += SetSocketState;
+            PlinkoManager.UpdateBalance += PlayUpdateBalance;
+            PlinkoManager.InfoPopUp += DisplayInfoPopUp;
+            PlinkoManager.ButtonDisable += ButtonDisable;
+            PlinkoManager.StartAuto += ShowStop;
+            PlinkoManager.StopAuto += HideStop;
+            PlinkoBallManager.ButtonEnable += PlayButtonEnable;
+            PlinkoBallManager.ShowWin += DisplayWin;
+            PlinkoBallManager.WinParticleEnable += ShowParticle;
+            AuthenticationWebSocketConnection.BalanceUpdate += UpdateBalanceInGame;
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+        });
     }
 
     protected override void OnEnable() => UpdateBalanceInGame();
@@ -123,13 +107,13 @@ public class PlinkoUiManager : Component
     void ShowStop() => stopButton?.SetActive(true);
     void HideStop() => stopButton?.SetActive(false);
     void SetSocketState(bool connected) => _hasSocketConnection = connected;
-    void UpdateMainBalance(double balance) => APICommunicationManager.Existing?.SetCoins((float)balance);
+    void UpdateMainBalance(double balance) => Require<APICommunicationManager>().SetCoins((float)balance);
 
     // ---- set-up ----
 
     void InitialSetUp()
     {
-        if (PlinkoWebSocketManager.Instance is not { } c) return;
+        var c = Require<PlinkoWebSocketManager>();
         _allowedBets.Clear();
         _multiplierList.Clear();
         _plinkoInitData = c._initResponse;
@@ -373,7 +357,7 @@ public class PlinkoUiManager : Component
     {
         _hasInternetConnection = true;
         noInternetConnectionPopUp?.SetActive(false);
-        PlinkoWebSocketManager.Instance?.RetryConnection();
+        Require<PlinkoWebSocketManager>().RetryConnection();
     }
 
     // ---- money ----

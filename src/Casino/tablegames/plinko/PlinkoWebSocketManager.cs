@@ -154,7 +154,7 @@ public class PlinkoLoader : Component
     protected override void OnUpdate()
     {
         if (value == null || loadingMenu is not { ActiveSelf: true }) return;
-        if (PlinkoWebSocketManager.Instance is { initialResponseReceived: true })
+        if (Require<PlinkoWebSocketManager>().initialResponseReceived)
         {
             value.Value += 0.4f * Time.DeltaTime;
             if (value.Value < 1f) return;

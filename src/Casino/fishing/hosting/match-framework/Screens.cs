@@ -61,12 +61,13 @@ public class MainMenuUI : Component
         _messageLabel = d.Q<Text>("message_label");
 
         if (_nameLabel != null) _nameLabel.Value = _client.User.Name;
-        _client.User.onNameChanged += NameChanged;
+        var user = _client.User;
+        Listen(() => user.onNameChanged += NameChanged, () => user.onNameChanged -= NameChanged);
         _netClient = _client.NetworkClient;
-        if (_netClient != null)
+        if (_netClient is { } net)
         {
-            _netClient.OnLocalConnection += OnConnectionChanged;
-            _netClient.OnLocalDisconnection += OnConnectionChanged;
+            Listen(() => net.OnLocalConnection += OnConnectionChanged, () => net.OnLocalConnection -= OnConnectionChanged);
+            Listen(() => net.OnLocalDisconnection += OnConnectionChanged, () => net.OnLocalDisconnection -= OnConnectionChanged);
         }
         if (_queueDrop != null) QueueDropDownChanged(_queueDrop.Value);
         if (_modeDrop != null) ModeDropDownChanged(_modeDrop.Value);
@@ -222,16 +223,6 @@ public class MainMenuUI : Component
 
     public bool PlayGroupEnabled => UiDocument.IsEnabled(_playGroup);
     public string MessageText => _messageLabel?.Value ?? "";
-
-    protected override void OnDestroy()
-    {
-        if (_client != null) _client.User.onNameChanged -= NameChanged;
-        if (_netClient != null)
-        {
-            _netClient.OnLocalConnection -= OnConnectionChanged;
-            _netClient.OnLocalDisconnection -= OnConnectionChanged;
-        }
-    }
 }
 
 /// <summary>The in-game overlay: the server's data and a floating name over each player.</summary>
@@ -247,7 +238,6 @@ public class GameHUDUI : Component
     SceneObject? _clientGroup;
     ClientGameManager? _client;
     SynchedServerData? _data;
-    bool _following;
 
     public IReadOnlyDictionary<int, PlayerNameUI> Labels => _labels;
 
@@ -264,16 +254,15 @@ public class GameHUDUI : Component
             document.Q<Button>("button_disconnect")?.OnClick.AddListener(Disconnect);
         }
         _client = ClientSingleton.Existing is { HasManager: true } h ? h.Manager : null;
-        if (_client != null)
+        if (_client is { } client)
         {
-            _following = true;
-            if (_client.NetworkClient != null)
+            if (client.NetworkClient is { } net)
             {
-                _client.NetworkClient.OnLocalConnection += Connection;
-                _client.NetworkClient.OnLocalDisconnection += Disconnection;
+                Listen(() => net.OnLocalConnection += Connection, () => net.OnLocalConnection -= Connection);
+                Listen(() => net.OnLocalDisconnection += Disconnection, () => net.OnLocalDisconnection -= Disconnection);
             }
-            _client.QuellbrookerSpawned += PlayerSpawned;
-            _client.QuellbrookerDespawned += PlayerDespawned;
+            Listen(() => client.QuellbrookerSpawned += PlayerSpawned, () => client.QuellbrookerSpawned -= PlayerSpawned);
+            Listen(() => client.QuellbrookerDespawned += PlayerDespawned, () => client.QuellbrookerDespawned -= PlayerDespawned);
         }
         _ = AwaitSynchedServerData();
     }
@@ -292,11 +281,12 @@ public class GameHUDUI : Component
             await Frame.Delay(0.1f);
         }
         if (!IsAlive) return;
-        _data.OnNetworkSpawned += ShowAll;
-        _data.serverID.ValueChanged += ServerIdChanged;
-        _data.map.ValueChanged += MapChanged;
-        _data.gameMode.ValueChanged += ModeChanged;
-        _data.gameQueue.ValueChanged += QueueChanged;
+        var data = _data;
+        Listen(() => data.OnNetworkSpawned += ShowAll, () => data.OnNetworkSpawned -= ShowAll);
+        Listen(() => data.serverID.ValueChanged += ServerIdChanged, () => data.serverID.ValueChanged -= ServerIdChanged);
+        Listen(() => data.map.ValueChanged += MapChanged, () => data.map.ValueChanged -= MapChanged);
+        Listen(() => data.gameMode.ValueChanged += ModeChanged, () => data.gameMode.ValueChanged -= ModeChanged);
+        Listen(() => data.gameQueue.ValueChanged += QueueChanged, () => data.gameQueue.ValueChanged -= QueueChanged);
         ShowAll();
     }
 
@@ -333,27 +323,6 @@ public class GameHUDUI : Component
         SceneObject.Destroy(label.SceneObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_following && _client != null)
-        {
-            if (_client.NetworkClient != null)
-            {
-                _client.NetworkClient.OnLocalConnection -= Connection;
-                _client.NetworkClient.OnLocalDisconnection -= Disconnection;
-            }
-            _client.QuellbrookerSpawned -= PlayerSpawned;
-            _client.QuellbrookerDespawned -= PlayerDespawned;
-        }
-        if (_data != null && _data.IsAlive)
-        {
-            _data.OnNetworkSpawned -= ShowAll;
-            _data.serverID.ValueChanged -= ServerIdChanged;
-            _data.map.ValueChanged -= MapChanged;
-            _data.gameMode.ValueChanged -= ModeChanged;
-            _data.gameQueue.ValueChanged -= QueueChanged;
-        }
-    }
 }
 
 /// <summary>A player's name floating at the player's position.</summary>
@@ -369,7 +338,7 @@ public class PlayerNameUI : Component
         _player = player;
         _text = SceneObject.GetComponent<Text>() ?? SceneObject.Add<Text>();
         _text.Value = player.PlayerName.Value.Value;
-        player.PlayerName.ValueChanged += NameChanged;
+        Listen(() => player.PlayerName.ValueChanged += NameChanged, () => player.PlayerName.ValueChanged -= NameChanged);
     }
 
     void NameChanged(Engine.Networking.FixedText128 _, Engine.Networking.FixedText128 now)
@@ -381,11 +350,6 @@ public class PlayerNameUI : Component
     protected override void OnUpdate()
     {
         if (_player is { IsAlive: true }) Transform.Position = _player.Transform.Position;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_player != null) _player.PlayerName.ValueChanged -= NameChanged;
     }
 }
 
