@@ -324,13 +324,50 @@ public sealed class AutoPlayRunner : Component
         if (PlayFeature()) return;
         _spinning = _play.TrySpin();
         _progress = _play.Progress;
+        if (_spinning) _spinMissedSince = null;
+        else SpinOutOfReach();
+    }
+
+    float? _spinMissedSince;
+
+    /// <summary>A spin button shown and usable that a pointer cannot reach for a while fails the run, naming its cover.</summary>
+    void SpinOutOfReach()
+    {
+        if (_play?.SpinButton is not { } button || !button.IsInteractable() || PointerPress.Missed(button) is not { } missed)
+        {
+            _spinMissedSince = null;
+            return;
+        }
+        _spinMissedSince ??= Time.RealtimeSinceStartup;
+        if (Time.RealtimeSinceStartup - _spinMissedSince < _features.GiveUpAfter) return;
+        AutoPlay.Fail($"Auto play of {Game}: the spin button could not be pressed for {Describe(_step)}: {missed}.");
+        _step = Step.Done;
+    }
+
+    readonly CoverWatch _covers = new();
+    float _coverCheckAt;
+
+    /// <summary>Names, once each, a usable button of the game that an opaque panel of the game covers.</summary>
+    void CheckCovers(Scene scene)
+    {
+        if (Time.RealtimeSinceStartup < _coverCheckAt) return;
+        _coverCheckAt = Time.RealtimeSinceStartup + 0.25f;
+        foreach (var covered in _covers.Check(scene, Time.RealtimeSinceStartup)) Log.Warning($"Auto play: in {Game} {covered}.");
     }
 
     /// <summary>Presses a feature's step when one is offered; true while one is offered.</summary>
     bool PlayFeature()
     {
         if (SceneManager.GetSceneByName(entry.EntryScene) is not { } scene) return false;
-        if (_features.Step(scene, Time.RealtimeSinceStartup) is { } pressed)
+        CheckCovers(scene);
+        var pressed = _features.Step(scene, Time.RealtimeSinceStartup);
+        if (_features.Blocked is { } blocked)
+        {
+            AutoPlay.Fail($"Auto play of {Game}: {blocked}.");
+            _step = Step.Done;
+            return true;
+        }
+        if (pressed != null)
         {
             Log.Info($"Auto play: pressing the {pressed} in {Game}.");
             Next(Step.Spinning);

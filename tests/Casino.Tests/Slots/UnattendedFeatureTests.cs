@@ -28,12 +28,15 @@ public class UnattendedFeatureTests
         var scene = SceneManager.GetSceneByName(sceneKey)!;
         var driver = new FeatureDriver();
         var pressed = new List<string>();
+        var covers = new CoverWatch();
         Assert.True(host.RunUntil(() =>
         {
             eachFrame?.Invoke();
             if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
-            return done();
-        }, seconds), $"not done; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+            covers.Check(scene, Time.RealtimeSinceStartup);
+            return done() || driver.Blocked != null;
+        }, seconds) && driver.Blocked == null, $"not done; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        Assert.True(covers.Named.Count == 0, $"{sceneKey}: covered {string.Join("; ", covers.Named)}");
         return pressed;
     }
 

@@ -20,12 +20,12 @@ public class SecondFrameworkPlay : Component, ISlotPlay
     public bool TrySpin()
     {
         if (spin?.spinButton is not { Interactable: true } b || !b.SceneObject.ActiveInHierarchy) return false;
-        // The spin button counts as pressed, as a player's press does.
-        spin.slotHoldTime?.SetButtonPressed(true);
         var before = spin.SpinCount;
-        spin.Spin();
+        PointerPress.Press(b, out _);
         return spin.SpinCount != before;
     }
+
+    public Button? SpinButton => spin?.spinButton;
 
     public bool IsSettled =>
         manager is { SpinInFlight: false, bonusGame: false }
