@@ -183,7 +183,14 @@ public class StandAloneBonus : SlotBonusTesting
         if (spinControl is { } s && (s.isLimitedSpinContinued || s.isInfiniteSpinContinued)) Schedule(DelayCheckForAutoSpin, ResumeAfterTake);
         else spinControl?.AllowSpinAfter(SpinAllowedAfterTake);
         TakeSounds();
+        ShowRoundWin();
     }
+
+    /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
+    protected virtual double RoundWin => Manager?.Detail?.win?.total ?? 0;
+
+    /// <summary>After the take the win field shows what the round paid, whatever the free spins' running total counted.</summary>
+    protected void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);
 
     /// <summary>The base game's look again at the take.</summary>
     protected virtual void TakeLook() { }

@@ -238,7 +238,14 @@ public class StandAloneUI : Component
     /// <summary>A title's step when a win count-up has reached its target.</summary>
     protected virtual void CountUpEnded(double amount) { }
 
-    void WriteWin(double amount)
+    /// <summary>What a round paid, as its summary says, in the win field once its feature is taken.</summary>
+    public virtual void ShowRoundWin(double amount)
+    {
+        _countToDisplay = amount;
+        WriteWin(amount);
+    }
+
+    protected void WriteWin(double amount)
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(amount);
     }

@@ -129,7 +129,7 @@ public class ZubrelinBonus : TitleBonusTesting
         SlotWebSocketConnection.Instance?.ResetBigWin();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.CheckAutoSpinStatusBeforeBonus();
-        slotUIManagerTesting?.WinAmountReset();
+        ShowRoundWin();
         zubrelinManager?.UserBalanceUpdate();
     }
 

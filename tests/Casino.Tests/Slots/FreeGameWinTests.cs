@@ -1,0 +1,212 @@
+using Casino.Catalog;
+using Casino.Slots.Titles;
+using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.Carvessa;
+using Casino.Slots.Titles.FirstFrameworkPattern;
+using Casino.Slots.Titles.Gallinor;
+using Casino.Slots.Titles.Halvoric;
+using Casino.Slots.Titles.Pelmarin;
+using Casino.Slots.Titles.Quarnel;
+using Casino.Slots.Titles.Kemblaro;
+using Casino.Slots.Titles.Nimbrath;
+using Casino.Slots.Titles.Sandrivel;
+using Casino.Slots.Titles.Tarquell;
+using Casino.Slots.Titles.WildOstravel;
+using Casino.Slots.Titles.Krendaly;
+using Casino.Slots.Titles.Melkovar;
+using Casino.Slots.Titles.Oskelvar;
+using Casino.Slots.Titles.Ostravel777;
+using Casino.Slots.Titles.Pandrevi;
+using Casino.Slots.Titles.Pesquanel;
+using Casino.Slots.Titles.Pimbrosk;
+using Casino.Slots.Titles.QuivmereFortune;
+using Casino.Slots.Titles.Sorvique777;
+using Casino.Slots.Titles.Tovalline;
+using Casino.Slots.Titles.Wendoria;
+using Casino.Slots.Titles.Ysmerra;
+using Casino.Tests.Core;
+using Engine;
+using Xunit;
+using static Casino.Tests.Slots.TitleRig;
+
+namespace Casino.Tests.Slots;
+
+/// <summary>
+/// Every slot title's free game, played through as a player would: after the take the win field shows what the round
+/// paid, the trigger spin's own pay with the free spins', as the free game's summary says, whatever the free spins'
+/// running total counted.
+/// </summary>
+public class FreeGameWinTests
+{
+    // The trigger spin pays 2 on a line; its free spins pay 1 and 3, their running total counting from 0 as the
+    // backend's does: the round paid 6.
+    const float TriggerPay = 2, RoundPay = 6;
+
+    sealed record FirstTitle(TitleValues Values, string[] Plain, string Scatter, int Lines,
+        (string Key, object? Value)[]? Extra = null, (string Key, object? Value)[]? Init = null);
+
+    static readonly Dictionary<string, FirstTitle> First = new()
+    {
+        [PandreviValues.Slug] = new(PandreviValues.Values, ["Ten", "Jack", "Queen", "King", "Ace", "Lotus"], "Scatter", 3),
+        [Ostravel777Values.Slug] = new(Ostravel777Values.Values, ["K", "Q", "J", "10", "A", "Bull"], "CoinBag", 5),
+        [MelkovarValues.Slug] = new(MelkovarValues.Values, ["Cherry", "Lemon", "Peach", "Grapes", "Melon", "Bell"], "Scatter", 3),
+        [QuivmereFortuneValues.Slug] = new(QuivmereFortuneValues.Values, ["K", "Q", "J", "10", "A", "Sultan"], "Quivmere", 3, [("shuffledSymbol", "Genie")]),
+        [PesquanelValues.Slug] = new(PesquanelValues.Values, ["Ten", "Jack", "Queen", "King", "Ace", "Shell"], "Scatter", 3),
+        [ArdeluneValues.Slug] = new(ArdeluneValues.Values, ["Cherry", "Lemon", "Orange", "Plum", "Grapes", "Melon"], "Scatter", 3),
+        [WendoriaValues.Slug] = new(WendoriaValues.Values, ["Ten", "Jack", "Queen", "King", "Ace", "Mushroom"], "Scatter", 3),
+        [OskelvarValues.Slug] = new(OskelvarValues.Values, ["J", "Q", "K", "A", "Seven", "Belmoray"], "Dravoss", 3),
+        [KrendalyValues.Slug] = new(KrendalyValues.Values, ["Cherry", "Lemon", "Melon", "Bell", "Bar", KrendalyValues.Blank], "Scatter", 3),
+        [PimbroskValues.Slug] = new(PimbroskValues.Values, ["Juice", "Swimwear", "Wakesurfing", "Snorkel", "Unicorn", "Watergun"], "Bonus", 3),
+        // Its bet is a bet on a chosen count of its twenty lines.
+        [YsmerraValues.Slug] = new(YsmerraValues.Values, ["A", "K", "Q", "J", "10", "Eye"], "Pyramid", 20,
+            Init: [("betAmounts", Map(("amounts", new[] { 1f, 2f }), ("lines", new[] { 1, 5, 9, 15, 20 }), ("defaultIndex", 1)))]),
+    };
+
+    static string[][] Board(FirstTitle t, int shift = 0) =>
+        [.. Enumerable.Range(0, t.Values.Rows).Select(r => Enumerable.Range(0, t.Values.Reels).Select(c => t.Plain[(r + c + shift) % t.Plain.Length]).ToArray())];
+
+    static int[][] Paylines(FirstTitle t) =>
+        [.. Enumerable.Range(0, t.Lines).Select(p => Enumerable.Repeat(p % t.Values.Rows, t.Values.Reels).ToArray())];
+
+    static byte[] Trigger(FirstTitle t)
+    {
+        var board = Board(t);
+        for (var i = 0; i < 3; i++) board[i % t.Values.Rows][i] = t.Scatter;
+        return Reply(board, lines: TriggerPay, total: RoundPay, winLines: [Line(1, 3, TriggerPay, t.Plain[1])], scatters: [(0, 0), (1, 1), (2, 2)],
+            extra: t.Extra ?? [], freeSpins:
+            [
+                FreeSpin(Board(t, 1), Win(1, 1, 1), Line(0, 3, 1, t.Plain[2])),
+                FreeSpin(Board(t, 2), Win(3, 3, 4), Line(0, 3, 3, t.Plain[3])),
+            ]);
+    }
+
+    public static TheoryData<string> FirstFrameworkTitles => new(First.Keys.Order(StringComparer.Ordinal));
+
+    [Theory]
+    [MemberData(nameof(FirstFrameworkTitles))]
+    public void A_first_framework_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug)
+    {
+        var t = First[slug];
+        using var rig = new TitleRig(slug, [.. t.Values.Symbols], Paylines(t), Board(t), [1f, 2f], initExtra: t.Init ?? []);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(Trigger(t), 999, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+        Assert.Equal(CoinText(RoundPay), rig.WinText);
+    }
+
+    sealed record AloneTitle(IReadOnlyList<string> Symbols, string[][] Plain, string[][] Trigger, (int, int)[] Scatters);
+
+    static readonly string[][] FiveReels = StandAloneRig.Plain;
+    static readonly string[][] SixReels =
+    [
+        ["Ten", "Jack", "Queen", "King", "Ace", "Fox"], ["Owl", "Deer", "Rabbit", "Ten", "Jack", "Queen"], ["King", "Ace", "Fox", "Owl", "Deer", "Rabbit"],
+    ];
+
+    static string[][] With(string[][] board, string symbol, params (int Row, int Column)[] at)
+    {
+        var b = board.Select(r => r.ToArray()).ToArray();
+        foreach (var (r, c) in at) b[r][c] = symbol;
+        return b;
+    }
+
+    static readonly (int, int)[] Diagonal = [(0, 0), (1, 1), (2, 2)];
+
+    static readonly Dictionary<string, AloneTitle> Alone = new()
+    {
+        [GallinorValues.Slug] = new(GallinorValues.Values.Symbols, [["Blank", "Bar", "Blank"], ["Seven", "Cherry", "Bar"], ["Seven", "Blank", "Bar"]],
+            [["Blank", "Bar", "Blank"], ["GoldenEgg", "GoldenEgg", "GoldenEgg"], ["Seven", "Blank", "Bar"]], [(1, 0), (1, 1), (1, 2)]),
+        [Sorvique777Values.Slug] = new(Sorvique777Values.Values.Symbols, [["Blue7", "Blank", "Blank"], ["Blank", "White7", "White7"], ["Blue7", "Blank", "Blank"]],
+            [["Bonus", "Blank", "Blank"], ["Blank", "Bonus", "White7"], ["Blue7", "Blank", "Bonus"]], Diagonal),
+        [CarvessaValues.Slug] = new(CarvessaValues.Values.Symbols, FiveReels, With(FiveReels, "Scatter", Diagonal), Diagonal),
+        [TovallineValues.Slug] = new(TovallineValues.Values.Symbols, SixReels, With(SixReels, "Scatter", Diagonal), Diagonal),
+        [QuarnelValues.Slug] = new(QuarnelValues.Values.Symbols, [["Lemon", "Grapes", "Bell"], ["Star", "Cherry", "Star"], ["Bell", "Lemon", "Grapes"]],
+            [["Scatter", "Lemon", "Bell"], ["Star", "Scatter", "Star"], ["Bell", "Lemon", "Scatter"]], Diagonal),
+        [PelmarinValues.Slug] = new(PelmarinValues.Values.Symbols, FiveReels, With(FiveReels, "Scatter", Diagonal), Diagonal),
+        [HalvoricValues.Slug] = new(HalvoricValues.Values.Symbols, FiveReels, With(FiveReels, HalvoricValues.Scatter, Diagonal), Diagonal),
+    };
+
+    public static TheoryData<string> StandAloneTitles => new(Alone.Keys.Order(StringComparer.Ordinal));
+
+    [Theory]
+    [MemberData(nameof(StandAloneTitles))]
+    public void A_stand_alone_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug)
+    {
+        var t = Alone[slug];
+        var reels = t.Plain[0].Length;
+        int[][] paylines = [.. StandAloneRig.Paylines.Select(l => l[..Math.Min(l.Length, reels)].Concat(Enumerable.Repeat(1, Math.Max(0, reels - l.Length))).ToArray())];
+        using var rig = new StandAloneRig(slug, t.Symbols, 1000, bets: [0.5f, 1f], defaultIndex: 1, board: t.Plain, paylines: paylines);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        var line = Line(0, 3, TriggerPay, t.Plain[1][0]);
+        rig.Answer(StandAloneRig.Reply(t.Trigger, lines: TriggerPay, total: RoundPay, winLines: [line], scatters: t.Scatters, winScatters: t.Scatters,
+            triggerFreeSpin: true, freeSpins:
+            [
+                StandAloneRig.Entry(t.Plain, 1, 1, null, Line(0, 3, 1, t.Plain[1][0])),
+                StandAloneRig.Entry(t.Plain, 3, 4, null, Line(0, 3, 3, t.Plain[1][0])),
+            ]), 999, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+        Assert.Equal(CoinText(RoundPay), rig.WinText);
+    }
+
+    sealed record SecondTitle(string[][] Trigger, string Scatter, string Filler);
+
+    static readonly Dictionary<string, SecondTitle> Second = new()
+    {
+        [SandrivelValues.Slug] = new([["Ten", "UncleSam", "Q", "UncleSam", "K"], ["A", "StatueOfLiberty", "UncleSam", "J", "Q"], ["K", "Q", "J", "A", "Ten"]], "UncleSam", "Hat"),
+        [NimbrathValues.Slug] = new([["A", "Bonus", "Q", "Bonus", "K"], ["A", "Owl", "Bonus", "Ten", "J"], ["A", "J", "Q", "A", "Ten"]], "Bonus", "Frog"),
+        [KemblaroValues.Slug] = new([["Crown", "Plum", "Crown", "Orange", "Crown"], ["Lemon", "Bell", "Cherry", "Plum", "Orange"], ["Bell", "Orange", "Plum", "Grapes", "Seven"]], "Crown", "Cherry"),
+        [WildOstravelValues.Slug] = new([["Bonus", "J", "Bonus", "A", "K"], ["Fox", "Nine", "Fox", "Bonus", "Q"], ["Ten", "Eagle", "K", "Q", "J"]], "Bonus", "Tiger"),
+        [TarquellValues.Slug] = new([["Scatter", "Boat", "Scatter", "Helmet", "Vase"], ["Vase", "Vase", "Vase", "Scatter", "Boat"], ["Wreath", "Helmet", "Boat", "Vase", "Harp"]], "Scatter", "Harp"),
+    };
+
+    public static TheoryData<string> SecondFrameworkTitles => new(Second.Keys.Order(StringComparer.Ordinal));
+
+    [Theory]
+    [MemberData(nameof(SecondFrameworkTitles))]
+    public void A_second_framework_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug)
+    {
+        var t = Second[slug];
+        var plain = t.Trigger.Select(r => r.Select(c => c == t.Scatter ? t.Filler : c).ToArray()).ToArray();
+        var scatters = t.Trigger.SelectMany((r, row) => r.Select((c, column) => (c, row, column))).Where(x => x.c == t.Scatter)
+            .Select(x => (object)Map(("row", x.row), ("column", x.column))).ToArray();
+        using var rig = new SecondTitleRig(slug, plain, [0.5f, 1f, 2f]);
+        var play = rig.Get<Casino.Slots.Titles.SecondFrameworkPattern.SecondFrameworkPlay>();
+        Assert.True(play.TrySpin());
+        object Free(float lines, float cumulative) => Map(("win", Win(lines, lines, cumulative)),
+            ("slotBoard", Map(("board", plain), ("scatters", Array.Empty<object>()))), ("winLines", new[] { Line(1, 3, lines, plain[1][0]) }),
+            ("triggerFreeSpin", false), ("freeSpinCount", 0));
+        rig.Answer(Pack(Map(("data", Map(("success", true), ("spinDetails", Map(
+            ("win", Win(TriggerPay, RoundPay)),
+            ("slotBoard", Map(("board", t.Trigger), ("scatters", scatters))),
+            ("winLines", new[] { Line(2, 3, TriggerPay, t.Trigger[2][0]) }),
+            ("freeSpins", new[] { Free(1, 1), Free(3, 4) }),
+            ("triggerFreeSpin", true),
+            ("freeSpinCount", 2))))))), 999, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+        Assert.Equal(CoinText(RoundPay), Component.Find<Casino.Slots.SlotEngine.SecondFramework.SlotManager>()!.winTextMain!.Value);
+    }
+
+    /// <summary>Presses every step a player would until the spin has settled; the backend answers the acknowledgement with the balance.</summary>
+    static void PlayToTheSettle(HeadlessHost host, string slug, ISlotPlay play, Func<int> acks, Engine.Net.Fakes.FakeSocketConnection socket, double settled)
+    {
+        var scene = SceneManager.GetSceneByName(slug)!;
+        var driver = new FeatureDriver();
+        var pressed = new List<string>();
+        var pushed = false;
+        Assert.True(host.RunUntil(() =>
+        {
+            if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
+            if (!pushed && acks() > 0)
+            {
+                pushed = true;
+                socket.Push("user-balance", new { oldBalance = settled, newBalance = settled });
+            }
+            return pushed && play.IsSettled || driver.Blocked != null;
+        }, 240) && driver.Blocked == null, $"{slug}: not settled; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        Assert.Contains("free-game start", pressed);
+        Assert.Equal(settled, play.SettledBalance);
+    }
+
+    static string CoinText(double amount) => Casino.Core.CoinText.Format(amount);
+}
