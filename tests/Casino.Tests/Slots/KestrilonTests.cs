@@ -129,6 +129,36 @@ public class KestrilonTests
     }
 
     [Fact]
+    public void A_game_of_nested_series_totals_every_free_spin_played_with_the_paid_spins_pay_and_the_take_shows_it()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Reply(Board("Sun"), lines: 2, total: 2, winLines: [Path(0, 3, 2, (1, 0), (1, 1), (1, 2))], scatters: [(0, 0), (1, 2), (2, 4)],
+            extra: [("triggerFreeSpin", true)]), 999);
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 12));
+        // A pays 4 (retriggering) and 6; B, drawn after all of A, runs its total on from A's whole 10 to 21.25.
+        object Spin(float pay, float cumulative, bool retrigger = false) => Map(("win", Win(pay, pay, cumulative)), ("slotBoard", Map(("board", Board("Egg")))),
+            ("winLines", new object[] { Path(0, 3, pay, (1, 0), (1, 1), (1, 2)) }), ("triggerFreeSpin", retrigger));
+        byte[] Series(float total, params object[] spins) => Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("totalWin", total), ("spinResponses", spins)))))));
+        var series = new Queue<byte[]>([Series(10, Spin(4, 4, retrigger: true), Spin(6, 10)), Series(11.25f, Spin(11.25f, 21.25f))]);
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            if (bonus.OfferOpen && series.Count > 0)
+            {
+                manager.SendBonusDetails("8-spins");
+                rig.Socket.Reply("free-spin", series.Dequeue());
+            }
+            return bonus.TakePending;
+        }, 200));
+        rig.Host.Step(KestrilonBonusTesting.TotalCountSeconds + 0.5f);
+        Assert.Equal("23.25", bonus.scatterWinAmountFinalText!.Value);
+        bonus.TakeMethod();
+        rig.Host.StepFrames(2);
+        Assert.Equal("23.25", rig.WinText);
+    }
+
+    [Fact]
     public void A_refused_choice_shows_the_offer_again_and_a_won_series_counts_its_total_up_to_the_take()
     {
         using var rig = Open();

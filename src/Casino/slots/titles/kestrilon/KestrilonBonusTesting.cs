@@ -30,8 +30,11 @@ public class KestrilonBonusTesting : TitleBonusTesting
     /// <summary>Where each interrupted series stopped, and the spins left it showed then.</summary>
     public List<int> lastIndexList = new();
     public List<int> spinLeftIndex = new();
-    /// <summary>The running total of the whole game.</summary>
+    /// <summary>The running total of the whole game: the paid spin's pay and every free spin's shown so far.</summary>
     public float totalWin;
+
+    // What the game paid, as its end panel showed it; the take clears the running total.
+    float _paid;
 
     bool _offerOpen;
     bool _awaitingSeries;
@@ -61,7 +64,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
             Stack.Clear();
             lastIndexList.Clear();
             spinLeftIndex.Clear();
-            totalWin = 0;
+            totalWin = FeatureDetail?.win?.total ?? 0;
         }
         StartRoutine(FreeSpinSetUpCo());
     }
@@ -184,8 +187,11 @@ public class KestrilonBonusTesting : TitleBonusTesting
         base.EndFreeSpins();
     }
 
+    protected override float RoundWin => _paid;
+
     protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
     {
+        _paid = totalWin;
         if (bigWin) ShowBigWinAtEnd();
         if (jackpot) ShowJackpotAtEnd();
         if (bigWin || jackpot) return;
