@@ -189,8 +189,8 @@ public class StandAloneBonus : SlotBonusTesting
     /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
     protected virtual double RoundWin => Manager?.Detail?.win?.total ?? 0;
 
-    /// <summary>After the take the win field shows what the round paid, whatever the free spins' running total counted.</summary>
-    protected void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);
+    /// <summary>After the take (or a feature's end without one) the win field shows what the round paid, whatever its spins' running total counted.</summary>
+    public void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);
 
     /// <summary>The base game's look again at the take.</summary>
     protected virtual void TakeLook() { }
