@@ -20,6 +20,7 @@ using Casino.Slots.Titles.Pandrevi;
 using Casino.Slots.Titles.Pesquanel;
 using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.QuivmereFortune;
+using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Wendoria;
@@ -43,7 +44,7 @@ public class FreeGameWinTests
     const float TriggerPay = 2, RoundPay = 6;
 
     sealed record FirstTitle(TitleValues Values, string[] Plain, string Scatter, int Lines,
-        (string Key, object? Value)[]? Extra = null, (string Key, object? Value)[]? Init = null);
+        (string Key, object? Value)[]? Extra = null, (string Key, object? Value)[]? Init = null, Func<float, string>? Shown = null);
 
     static readonly Dictionary<string, FirstTitle> First = new()
     {
@@ -57,6 +58,8 @@ public class FreeGameWinTests
         [OskelvarValues.Slug] = new(OskelvarValues.Values, ["J", "Q", "K", "A", "Seven", "Belmoray"], "Dravoss", 3),
         [KrendalyValues.Slug] = new(KrendalyValues.Values, ["Cherry", "Lemon", "Melon", "Bell", "Bar", KrendalyValues.Blank], "Scatter", 3),
         [PimbroskValues.Slug] = new(PimbroskValues.Values, ["Juice", "Swimwear", "Wakesurfing", "Snorkel", "Unicorn", "Watergun"], "Bonus", 3),
+        // Its wins are scores, the coins times 100.
+        [SoldravinValues.Slug] = new(SoldravinValues.Values, ["Apple", "Cherry", "Lemon", "Grapes", "Pear", "Bell"], "Star", 3, Shown: SoldravinValues.Score),
         // Its bet is a bet on a chosen count of its twenty lines.
         [YsmerraValues.Slug] = new(YsmerraValues.Values, ["A", "K", "Q", "J", "10", "Eye"], "Pyramid", 20,
             Init: [("betAmounts", Map(("amounts", new[] { 1f, 2f }), ("lines", new[] { 1, 5, 9, 15, 20 }), ("defaultIndex", 1)))]),
@@ -92,7 +95,7 @@ public class FreeGameWinTests
         Assert.True(play.TrySpin());
         rig.Answer(Trigger(t), 999, 999 + RoundPay);
         PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
-        Assert.Equal(CoinText(RoundPay), rig.WinText);
+        Assert.Equal(t.Shown?.Invoke(RoundPay) ?? CoinText(RoundPay), rig.WinText);
     }
 
     sealed record AloneTitle(IReadOnlyList<string> Symbols, string[][] Plain, string[][] Trigger, (int, int)[] Scatters);

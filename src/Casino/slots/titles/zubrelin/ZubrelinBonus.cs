@@ -118,6 +118,7 @@ public class ZubrelinBonus : TitleBonusTesting
         bonusTriggered = false;
         (slotSpinTesting as ZubrelinsSpinTesting)?.StopAutoSpin();
         ZubrelinFreeSpin?.ResetToNormal();
+        ShowRoundWin();
         if (SlotWebSocketConnection.Instance is { isJackpotWon: true } connection) connection.SetJackpotWin();
     }
 
