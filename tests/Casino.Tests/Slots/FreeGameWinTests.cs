@@ -96,6 +96,8 @@ public class FreeGameWinTests
         rig.Answer(Trigger(t), 999, 999 + RoundPay);
         PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
         Assert.Equal(t.Shown?.Invoke(RoundPay) ?? CoinText(RoundPay), rig.WinText);
+        // A title's own total box says the same.
+        if (rig.Panel is PimbroskUIManagerTesting pimbrosk) Assert.Equal(CoinText(RoundPay), pimbrosk.winTextDuringBonus!.Value);
     }
 
     sealed record AloneTitle(IReadOnlyList<string> Symbols, string[][] Plain, string[][] Trigger, (int, int)[] Scatters);
