@@ -1,5 +1,4 @@
 using Casino.Catalog;
-using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
 using Casino.Tests.Core;
