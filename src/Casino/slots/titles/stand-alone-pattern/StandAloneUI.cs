@@ -19,6 +19,8 @@ public class StandAloneUI : Component
     public StandAloneValues values = new();
     public double _countToDisplay;
     [Part] public Text? winAmountText;
+    /// <summary>The small-win banner's amount, which says what the win field counts.</summary>
+    public Text? winAmountPopUp;
     [Part] public Text? creditWonText;
     [Part] public Text? totalBetAmountText;
     public List<SceneObject> infoDisplayList = new();
@@ -58,6 +60,7 @@ public class StandAloneUI : Component
         spinControl = parts.Spin;
         bonus = parts.Bonus;
         winAmountText = parts.BetBar.WinAmount;
+        winAmountPopUp = parts.Banners.NormalWin.Amount;
         creditWonText = parts.Credit;
         totalBetAmountText = parts.BetBar.TotalBet;
         maxBetButton = parts.BetBar.MaxBet;
@@ -248,6 +251,7 @@ public class StandAloneUI : Component
     protected void WriteWin(double amount)
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(amount);
+        if (winAmountPopUp != null) winAmountPopUp.Value = CoinText.Format(amount);
     }
 
     /// <summary>The wait before a plain spin's balance settles after its count-up, and the settling.</summary>
