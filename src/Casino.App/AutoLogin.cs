@@ -91,10 +91,10 @@ public sealed class ExitWhenLobbyShown : Component
             // The first shown object of that name that is a button: a panel may share a button's name.
             var button = EngineLoop.Current.AllObjects().Where(o => o.Name == name && o.ActiveInHierarchy)
                 .Select(o => o.GetComponent<Engine.UI.Button>()).FirstOrDefault(b => b != null);
-            // As a player's press: a button that is not interactable does nothing.
+            // As a player's press, at its place on screen: a button that is not interactable or is covered does nothing.
             if (button == null) Log.Warning($"{setting}: no button named {name}.");
             else if (!button.IsInteractable()) Log.Warning($"{setting}: {name} is not interactable; not pressed.");
-            else button.Press();
+            else if (!Casino.Catalog.PointerPress.Press(button, out var missed)) Log.Warning($"{setting}: {missed}; not pressed.");
         }
     }
 }

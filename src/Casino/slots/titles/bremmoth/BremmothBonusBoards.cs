@@ -65,6 +65,7 @@ public static class BremmothBonusBoards
         var pickWon = BannerLayer.AddBanner(root, "Pick Me Won", "PICK ME BONUS", theme);
         pickWon.Amount.Value = "Pick one!";
         pickWon.Object.Get<Image>().RaycastTarget = false;
+        manager.pickMePrompt = BannerLayer.AddNotice(root, "Pick Me Prompt", "Pick a gift to reveal your multiplier", warning: false);
         var pool = picks.Ui("Pick Me Pool").Stretch();
         for (var i = 0; i < PickMeButtons; i++)
         {
