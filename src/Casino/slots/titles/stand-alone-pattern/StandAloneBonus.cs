@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.Titles.StandAlonePattern;
 
@@ -144,9 +145,14 @@ public class StandAloneBonus : SlotBonusTesting
     {
         isBonusActive = false;
         OfferTake();
+        TakePanel?.SetActive(true);
         uiManager?.CumulativeBonusAmountUpdate();
         freeSpinTransition?.SetActive(false);
     }
+
+    /// <summary>The panel of a title's take with its total (<see cref="takeMethodWinText"/>), shown from the free game's end to the take.</summary>
+    public SceneObject? TakePanel;
+    public Text? takeMethodWinText;
 
     /// <summary>The series ends and the take is shown, covered until the total has been shown.</summary>
     protected void OfferTake()
@@ -176,6 +182,7 @@ public class StandAloneBonus : SlotBonusTesting
         TakeLook();
         uiManager?.ButtonStatusDuringSpin(true);
         takeButton?.SceneObject.SetActive(false);
+        TakePanel?.SetActive(false);
         uiManager?.scatterWin?.SetActive(false);
         uiManager?.coinParticle?.SetActive(false);
         DelayBalanceUpdate();

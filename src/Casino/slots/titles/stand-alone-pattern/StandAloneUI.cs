@@ -191,7 +191,11 @@ public class StandAloneUI : Component
             menuCloseButton?.SetActive(false);
             menuOpenButton?.SetActive(true);
         }
+        SpinStarted();
     }
+
+    /// <summary>A title's step as a spin starts.</summary>
+    protected virtual void SpinStarted() { }
 
     /// <summary>The message line as a spin starts; none leaves it as the manager wrote it.</summary>
     protected virtual string? SpinStartCredit => GoodLuck;
@@ -287,6 +291,15 @@ public class StandAloneUI : Component
         bonus?.TakeButtonInteractable();
     }
 
+    /// <summary>The texts the free game's total counts up in: the scatter-win panel's, unless the title has a take panel of its own.</summary>
+    protected virtual IEnumerable<Text?> BonusTotalTexts => [scatterWinText];
+
+    void WriteBonusTotal(double amount)
+    {
+        foreach (var text in BonusTotalTexts)
+            if (text != null) text.Value = CoinText.Format(amount);
+    }
+
     IEnumerator CountToBonusTotal()
     {
         double total = Manager?.Detail?.win?.total ?? 0;
@@ -295,11 +308,11 @@ public class StandAloneUI : Component
         while (step > 0 && _countToDisplay < total)
         {
             _countToDisplay = Math.Min(_countToDisplay + step, total);
-            if (scatterWinText != null) scatterWinText.Value = CoinText.Format(_countToDisplay);
+            WriteBonusTotal(_countToDisplay);
             yield return Wait.NextFrame;
         }
         _countToDisplay = total;
-        if (scatterWinText != null) scatterWinText.Value = CoinText.Format(total);
+        WriteBonusTotal(total);
         if (TakeOfferedAfterTotal > 0) yield return Wait.Seconds(TakeOfferedAfterTotal);
         bonus?.TakeButtonInteractable();
     }
