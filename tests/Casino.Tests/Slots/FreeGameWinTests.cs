@@ -190,6 +190,28 @@ public class FreeGameWinTests
         Assert.Equal(CoinText(RoundPay), Component.Find<Casino.Slots.SlotEngine.SecondFramework.SlotManager>()!.winTextMain!.Value);
     }
 
+    // The titles whose feature is no plain free game of the trigger's reply, and the test that shows its win after it.
+    static readonly Dictionary<string, string> Elsewhere = new()
+    {
+        ["kestrilon"] = "KestrilonTests: its chosen series, nested, total every free spin played",
+        ["zubrelin"] = "ZubrelinTests: its free spins are chains of cascades",
+        ["vintorra"] = "VintorraTests: its series counts the balance up live and ends by itself",
+        ["bremmoth"] = "BremmothTests: its gem pick and pick-me bonus end on what they paid",
+        ["tessomir"] = "UnattendedFeatureTests: an animal pick, the spin's whole win in the win field",
+        ["tramolex"] = "UnattendedFeatureTests: a card pick asks for its series",
+        ["virtanel"] = "VirtanelTests: red and zero re-spins of one row",
+        ["qv-ylvaneth"] = "YlvanethTests: star re-spins that take by themselves",
+        ["feluvan"] = "UnattendedFeatureTests: a free game chosen from options, asked for with \"free-spin\"",
+    };
+
+    [Fact]
+    public void Every_slot_title_of_the_catalog_has_its_feature_win_tested()
+    {
+        var covered = First.Keys.Concat(Alone.Keys).Concat(Second.Keys).Concat(Elsewhere.Keys).ToHashSet();
+        var untested = SlotCatalogSceneTests.Titles().Cast<object[]>().Select(t => (string)t[0]).Where(s => !covered.Contains(s)).ToList();
+        Assert.True(untested.Count == 0, $"no free-game win test for {string.Join(", ", untested)}");
+    }
+
     /// <summary>Presses every step a player would until the spin has settled; the backend answers the acknowledgement with the balance.</summary>
     static void PlayToTheSettle(HeadlessHost host, string slug, ISlotPlay play, Func<int> acks, Engine.Net.Fakes.FakeSocketConnection socket, double settled)
     {

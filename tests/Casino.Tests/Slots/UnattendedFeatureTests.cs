@@ -115,6 +115,7 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, TessomirValues.Slug, () => bonus.freeSpinCompleted && !bonus.InBonus, 120);
         Assert.Equal(10, pressed.Count(p => p == "animal pick"));
         Assert.Equal(1, rig.Acks);
+        Assert.Equal("25.00", rig.WinText);                           // what the spin paid, its pick with it
     }
 
     [Fact]
@@ -139,6 +140,7 @@ public class UnattendedFeatureTests
                 Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
         });
         Assert.Equal(["card pick", "free-spin win skip"], pressed);
+        Assert.Equal("6.00", rig.WinText);                            // what the series paid
     }
 
     public static TheoryData<string, string[]> BremmothFeatures => new()
@@ -209,6 +211,7 @@ public class UnattendedFeatureTests
         Assert.Equal(["free-game option", "take"], pressed);
         Assert.Equal(0, rig.Socket.SentOf("free-spin").Single().Args.GetJson(0)!.Value.GetProperty("freeSpinsOptionSelected").GetInt32());
         Assert.Equal(1004.5, play.SettledBalance);
+        Assert.Equal("5.00", rig.Get<Casino.Slots.SlotEngine.SecondFramework.SlotManager>().winTextMain!.Value);   // what the free game paid
 
         Assert.True(play.TrySpin());
         rig.Answer(FeluvanTests.PotBlast("mini", 5, [["mini", "grand", "mini"], ["major", "mini", "grand"], ["minor", "minor", "major"]]), 1004, 1009);

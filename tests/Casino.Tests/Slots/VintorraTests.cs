@@ -124,6 +124,7 @@ public class VintorraTests
         Assert.False(bonus.bonusCountDownGameObject!.ActiveSelf);
         rig.Host.Step(2.5f);
         Assert.Equal(("1002.50", "100250"), (rig.Balance, panel.userScore.Value));   // the balance before the win plus the series' running total
+        Assert.Equal("300", Shown(panel.numberToSpriteWinAmount!));                 // what the round paid, as a score
         Assert.Equal(1, rig.Acks);
         Assert.True(rig.Spin.spinTimer);
     }

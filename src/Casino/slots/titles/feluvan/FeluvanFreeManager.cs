@@ -272,6 +272,7 @@ public class FeluvanFreeManager : SlotBonus
         holdUpdateBalance = true;
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
+        _roundPaid = last;
         if (freeSpinTotalText != null) freeSpinTotalText.Value = last.ToString("f2", CultureInfo.InvariantCulture);
         Schedule(ShowTake, TakeAfter);
     }
@@ -304,6 +305,9 @@ public class FeluvanFreeManager : SlotBonus
         feluvanManager?.RemoveListenersFromManager();
     }
 
+    // What the free game's summary said the round paid: the win field shows it after the take.
+    float _roundPaid;
+
     void ShowTake()
     {
         takeBtn?.SetActive(true);
@@ -329,6 +333,7 @@ public class FeluvanFreeManager : SlotBonus
         if (drum != null) drum.LocalScale = new Vector3(0.9f, 0.9f, 1);
         if (freeBoards.Length > 0) ShowBoard(freeBoards[0], true);
         feluvanManager?.AddListenersToManager();
+        if (feluvanManager?.winTextMain is { } win) win.Value = _roundPaid.ToString("f2", CultureInfo.InvariantCulture);
         if (bgImage != null && bgSprites.Length > 0) bgImage.Sprite = bgSprites[0];
         foreach (var o in bottomPanels) o?.SetActive(true);
         var c = Connection;
