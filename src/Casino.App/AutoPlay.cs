@@ -391,16 +391,16 @@ public sealed class AutoPlayRunner : Component
     void Finish()
     {
         _step = Step.Done;
-        if (stayInGame)
+        if (stayInGame && pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
+        // Played through steps, the picture is taken when the last wait is over (the last group pressed sets it).
+        if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
+        if (_pressGroups.Count > 0)
         {
-            if (pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
             // The first group waits for the game's first replies when asked to.
-            if (pressAfter > 0 && _pressGroups.Count > 0) _nextPressAt = Time.RealtimeSinceStartup + pressAfter;
+            if (pressAfter > 0) _nextPressAt = Time.RealtimeSinceStartup + pressAfter;
             else PressNextGroup();
         }
-        // Played through steps, the picture is taken when the last wait is over.
-        if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
-        else if (_pressGroups.Count == 0) Destroy(SceneObject);
+        if (!exitWhenStopped && _pressGroups.Count == 0) Destroy(SceneObject);
     }
 
     /// <summary>Real seconds between two groups of "AutoPlay:PressInGame".</summary>
