@@ -1,4 +1,5 @@
 using Casino.Catalog;
+using Casino.Core;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -92,7 +93,7 @@ public class FreeGameWinTests
         var play = (ISlotPlay)rig.Manager;
         Assert.True(play.TrySpin());
         rig.Answer(Trigger(t), 999, 999 + RoundPay);
-        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay, 0);
         Assert.Equal(t.Shown?.Invoke(RoundPay) ?? CoinText(RoundPay), rig.WinText);
         // A title's own total box says the same.
         if (rig.Panel is PimbroskUIManagerTesting pimbrosk) Assert.Equal(CoinText(RoundPay), pimbrosk.winTextDuringBonus!.Value);
@@ -133,7 +134,18 @@ public class FreeGameWinTests
 
     [Theory]
     [MemberData(nameof(StandAloneTitles))]
-    public void A_stand_alone_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug)
+    public void A_stand_alone_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug) => PlayStandAlone(slug, 2, 0);
+
+    // A free game of some length whose take then waits longer than the idle watchdog's wait and its countdown together.
+    const int LongSeries = 20;
+    const float LingerAtTake = PlayerInActive.MAX_TIME + PlayerInActive.CountdownSeconds + 10;
+
+    [Theory]
+    [MemberData(nameof(StandAloneTitles))]
+    public void A_stand_alone_free_game_and_its_take_waiting_longer_than_the_idle_wait_ask_no_idle_question(string slug) =>
+        PlayStandAlone(slug, LongSeries, LingerAtTake);
+
+    static void PlayStandAlone(string slug, int spins, float lingerAtTake)
     {
         var t = Alone[slug];
         var reels = t.Plain[0].Length;
@@ -146,9 +158,10 @@ public class FreeGameWinTests
             triggerFreeSpin: true, freeSpins:
             [
                 StandAloneRig.Entry(t.Plain, 1, 1, null, Line(0, 3, 1, t.Plain[1][0])),
+                .. Enumerable.Range(0, spins - 2).Select(_ => StandAloneRig.Entry(t.Plain, 0, 1)),
                 StandAloneRig.Entry(t.Plain, 3, 4, null, Line(0, 3, 3, t.Plain[1][0])),
             ]), 999, 999 + RoundPay);
-        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay, lingerAtTake);
         Assert.Equal(CoinText(RoundPay), rig.WinText);
     }
 
@@ -167,7 +180,14 @@ public class FreeGameWinTests
 
     [Theory]
     [MemberData(nameof(SecondFrameworkTitles))]
-    public void A_second_framework_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug)
+    public void A_second_framework_free_game_leaves_the_rounds_pay_in_the_win_field_after_its_take(string slug) => PlaySecond(slug, 2, 0);
+
+    [Theory]
+    [MemberData(nameof(SecondFrameworkTitles))]
+    public void A_second_framework_free_game_and_its_take_waiting_longer_than_the_idle_wait_ask_no_idle_question(string slug) =>
+        PlaySecond(slug, LongSeries, LingerAtTake);
+
+    static void PlaySecond(string slug, int spins, float lingerAtTake)
     {
         var t = Second[slug];
         var plain = t.Trigger.Select(r => r.Select(c => c == t.Scatter ? t.Filler : c).ToArray()).ToArray();
@@ -183,10 +203,10 @@ public class FreeGameWinTests
             ("win", Win(TriggerPay, RoundPay)),
             ("slotBoard", Map(("board", t.Trigger), ("scatters", scatters))),
             ("winLines", new[] { Line(2, 3, TriggerPay, t.Trigger[2][0]) }),
-            ("freeSpins", new[] { Free(1, 1), Free(3, 4) }),
+            ("freeSpins", (object[])[Free(1, 1), .. Enumerable.Range(0, spins - 2).Select(_ => Free(0, 1)), Free(3, 4)]),
             ("triggerFreeSpin", true),
-            ("freeSpinCount", 2))))))), 999, 999 + RoundPay);
-        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay);
+            ("freeSpinCount", spins))))))), 999, 999 + RoundPay);
+        PlayToTheSettle(rig.Host, slug, play, () => rig.Acks, rig.Socket, 999 + RoundPay, lingerAtTake);
         Assert.Equal(CoinText(RoundPay), Component.Find<Casino.Slots.SlotEngine.SecondFramework.SlotManager>()!.winTextMain!.Value);
     }
 
@@ -213,14 +233,25 @@ public class FreeGameWinTests
     }
 
     /// <summary>Presses every step a player would until the spin has settled; the backend answers the acknowledgement with the balance.</summary>
-    static void PlayToTheSettle(HeadlessHost host, string slug, ISlotPlay play, Func<int> acks, Engine.Net.Fakes.FakeSocketConnection socket, double settled)
+    static void PlayToTheSettle(HeadlessHost host, string slug, ISlotPlay play, Func<int> acks, Engine.Net.Fakes.FakeSocketConnection socket, double settled,
+        float lingerAtTake)
     {
         var scene = SceneManager.GetSceneByName(slug)!;
         var driver = new FeatureDriver();
         var pressed = new List<string>();
         var pushed = false;
+        var idle = Component.Find<PlayerInActive>()!;
         Assert.True(host.RunUntil(() =>
         {
+            // The feature is time at the table: the idle question never comes while it plays.
+            Assert.False(idle.inActiveMessage is { ActiveInHierarchy: true }, $"{slug}: the idle question came during the feature");
+            if (lingerAtTake > 0 && PlayerStep.In(scene).Any(s => s.step == "take" && s.IsOffered))
+            {
+                // The player looks at the total a while before the take.
+                host.RunUntil(() => idle.inActiveMessage is { ActiveInHierarchy: true }, lingerAtTake);
+                Assert.False(idle.inActiveMessage is { ActiveInHierarchy: true }, $"{slug}: the idle question came while the take waited");
+                lingerAtTake = 0;
+            }
             if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
             if (!pushed && acks() > 0)
             {
@@ -228,7 +259,7 @@ public class FreeGameWinTests
                 socket.Push("user-balance", new { oldBalance = settled, newBalance = settled });
             }
             return pushed && play.IsSettled || driver.Blocked != null;
-        }, 240) && driver.Blocked == null, $"{slug}: not settled; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        }, 900) && driver.Blocked == null, $"{slug}: not settled; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
         Assert.Contains("free-game start", pressed);
         Assert.Equal(settled, play.SettledBalance);
     }

@@ -79,7 +79,8 @@ public sealed class BannerLayer
         var reconnect = AddNotice(overlay, "Reconnecting", SlotWebSocketConnection.NoInternetText);
         var errorPanel = AddNotice(overlay, "Error Panel", "The game server could not be reached.");
         var spinError = AddNotice(overlay, "Spin Error", "The spin could not be completed.");
-        var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
+        // The idle question is asked over everything a title shows, its take included.
+        var idle = SlotLayers.Lift(overlay.Panel("Idle Message", Shade).SceneObject, SlotLayers.Take + 1).Active(false);
         var idleBox = UiTheme.Box(idle.Panel("Box", PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(1100, 440);
         UiTheme.Display(idleBox.Text("Heading", "Are you still there?", 60)).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
         var idleTime = idleBox.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);

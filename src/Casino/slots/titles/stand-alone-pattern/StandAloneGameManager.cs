@@ -111,6 +111,9 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         spinControl = parts.Spin;
         bonus = parts.Bonus;
         playerInActiveScript = parts.Watchdog;
+        // A feature, and its take, is time at the table: the idle watchdog holds while it lasts.
+        var feature = parts.Bonus;
+        playerInActiveScript.holdWhile = () => feature is { InBonus: true } or { TakePending: true } or { StartPending: true };
         userBalance = parts.Header.Balance;
         errorPanel = parts.Banners.ErrorPanel;
         (coinBar, coinBarEffect) = parts.CoinShine;
