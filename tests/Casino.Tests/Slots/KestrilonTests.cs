@@ -100,7 +100,8 @@ public class KestrilonTests
             return bonus.TakePending;
         }, 200));
         Assert.Equal(["Egg", "Ten", "Bird", "Ten", "Ten", "Sheaf", "Ten", "Ten", "Ten"], firstCells);
-        Assert.Equal(["3", "2", "2", "1", "0", "1", "0", "1", "0"], left);
+        // The spins left in the whole game: a nested series adds its spins to those the interrupted ones still hold.
+        Assert.Equal(["3", "2", "4", "3", "2", "3", "2", "1", "0"], left);
         var requests = rig.Socket.SentOf("free-spin").Select(e => e.Args.GetJson(0)!.Value).ToList();
         Assert.Equal(["8-spins", "12-spins", "20-spins"], requests.Select(r => r.GetProperty("gameRound").GetString()));
         Assert.All(requests, r => Assert.Equal(1f, r.GetProperty("betAmount").GetSingle()));

@@ -123,7 +123,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
         var count = CountOf(Stack.LastOrDefault());
         var i = 0;
         spinLeft = count;
-        ShowSpinLeft(count);
+        ShowGameSpinsLeft();
         spin.AllowSpin();
         while (true)
         {
@@ -135,13 +135,14 @@ public class KestrilonBonusTesting : TitleBonusTesting
                 if (Stack.Count == 0 || lastIndexList.Count == 0) break;
                 i = Pop(lastIndexList) + 1;
                 spinLeft = Pop(spinLeftIndex);
-                ShowSpinLeft(spinLeft);
+                ShowGameSpinsLeft();
                 count = CountOf(Stack[^1]);
                 continue;
             }
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection && spin.spinTimer);
             freeSpinIndex = i;
-            SpinLeftDisplay();
+            spinLeft--;
+            ShowGameSpinsLeft();
             if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
             var before = spin.SpinCount;
             _playingFreeSpin = true;
@@ -167,6 +168,12 @@ public class KestrilonBonusTesting : TitleBonusTesting
         freeSpinCompleted = true;
         StopAutoSpinFreeGame();
     }
+
+    /// <summary>
+    /// The counter shows the spins left in the whole game: the series playing and every series it interrupted, so it
+    /// reads 0 only while the game's very last free spin turns.
+    /// </summary>
+    void ShowGameSpinsLeft() => ShowSpinLeft(spinLeft + spinLeftIndex.Sum());
 
     static int Pop(List<int> stack)
     {
