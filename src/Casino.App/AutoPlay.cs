@@ -14,7 +14,8 @@ namespace Casino.App;
 /// screenshots; a table game's spin is one round):
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
-/// "AutoPlay:StayInGame" is true. In a fish room the spins are catches: auto fire at the fish on screen until that
+/// "AutoPlay:StayInGame" is true; "AutoPlay:StepAfter" (seconds, default 0.5) is how long a feature's step is shown before
+/// it is pressed. In a fish room the spins are catches: auto fire at the fish on screen until that
 /// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
@@ -41,6 +42,7 @@ public static class AutoPlay
         var pressAfter = Math.Max(0f, Settings.Get("AutoPlay:PressAfter", 0f));
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
+        var stepAfter = Math.Max(0f, Settings.Get("AutoPlay:StepAfter", 0.5f));
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
         var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
@@ -58,7 +60,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; r.stepAfter = stepAfter; });
         };
     }
 
@@ -106,7 +108,9 @@ public sealed class AutoPlayRunner : Component
     Step _step;
     ISlotPlay? _play;
     // A feature's start, picks and takes are pressed as a player would; each press or play made restarts the step's time.
-    readonly FeatureDriver _features = new();
+    FeatureDriver _features = new();
+    /// <summary>Real seconds a feature's step is shown before it is pressed.</summary>
+    public float stepAfter = 0.5f;
     int _progress;
     bool _entered;
     int _done;
@@ -118,7 +122,11 @@ public sealed class AutoPlayRunner : Component
 
     string Game => entry.Slug;
 
-    protected override void OnStart() => _stepStarted = Time.RealtimeSinceStartup;
+    protected override void OnStart()
+    {
+        _stepStarted = Time.RealtimeSinceStartup;
+        _features = new FeatureDriver { PressAfter = stepAfter };
+    }
 
     protected override void OnUpdate()
     {
