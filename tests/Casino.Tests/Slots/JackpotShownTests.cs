@@ -42,23 +42,32 @@ public class JackpotShownTests
         Assert.Equal((float)after, rig.Api.GetCoinCount());
         if (OwnInit.ContainsKey(slug)) return;
 
-        // A spin that wins nothing, settled: the next jackpot is shown as the first was.
+        // A jackpot paid while that spin, which wins nothing, is on its way: the spin's presentation shows it, or the
+        // game does once it waits for the next spin.
         socket.Push("user-balance", new { oldBalance = after - 1, newBalance = after - 1 });
+        socket.Push("jackpot", Jackpot(after - 1 + 50));
         var board = Fixtures.Json("init").GetProperty("board").EnumerateArray().Select(r => r.EnumerateArray().Select(c => c.GetString()!).ToArray()).ToArray();
         socket.Reply("spin", TitleRig.Reply(board));
-        Assert.True(rig.Host.RunUntil(() => play.IsSettled, 30), $"{slug} did not settle after a spin without a win");
+        var seen = false;
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            seen |= connection.popUp is { ActiveInHierarchy: true };
+            return seen && play.IsSettled && rig.Api.GetCoinCount() == (float)(after + 49);
+        }, 40), $"{slug}: the jackpot paid during a spin was not shown (seen {seen}, coins {rig.Api.GetCoinCount()})");
+
+        // Settled: the next jackpot is shown at once, as the first was.
         JackpotShown(rig, connection, play, "after a spin");
     }
+
+    static object Jackpot(double balance) =>
+        new { JackpotType = "MAJOR", Username = "player1", WinAmount = 50f, Time = "", Message = "player1 won the MAJOR jackpot", CurrentBalance = (float)balance };
 
     // The backend pays a jackpot of 50 now: its pop-up shows at once and its balance 3.5 s later.
     static double JackpotShown(GameSceneRig rig, SlotWebSocketConnection connection, ISlotPlay play, string when)
     {
         var slug = connection.SceneObject.Scene!.Key;
         var after = play.SettledBalance + 50;
-        rig.Sockets.Find("/" + slug)!.Push("jackpot", new
-        {
-            JackpotType = "MAJOR", Username = "player1", WinAmount = 50f, Time = "", Message = "player1 won the MAJOR jackpot", CurrentBalance = (float)after,
-        });
+        rig.Sockets.Find("/" + slug)!.Push("jackpot", Jackpot(after));
         rig.Host.StepFrames(2);
         Assert.True(connection.popUp is { ActiveInHierarchy: true }, $"{slug}: no jackpot pop-up {when}");
         Assert.True(rig.Host.RunUntil(() => rig.Api.GetCoinCount() == (float)after, SlotBalance.JackpotBalanceDelay + 2),
