@@ -15,7 +15,7 @@ namespace Casino.App;
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
 /// "AutoPlay:StayInGame" is true; "AutoPlay:StepAfter" (seconds, default 0.5) is how long a feature's step is shown before
-/// it is pressed. In a fish room the spins are catches: auto fire at the fish on screen until that
+/// it is pressed, and "AutoPlay:StopAtStep" names a step ("take") at which the run stops instead of pressing it. In a fish room the spins are catches: auto fire at the fish on screen until that
 /// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
@@ -43,6 +43,7 @@ public static class AutoPlay
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
         var stepAfter = Math.Max(0f, Settings.Get("AutoPlay:StepAfter", 0.5f));
+        var stopAtStep = Settings.Get("AutoPlay:StopAtStep") ?? "";
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
         var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
@@ -60,7 +61,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; r.stepAfter = stepAfter; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; r.stepAfter = stepAfter; r.stopAtStep = stopAtStep; });
         };
     }
 
@@ -111,6 +112,8 @@ public sealed class AutoPlayRunner : Component
     FeatureDriver _features = new();
     /// <summary>Real seconds a feature's step is shown before it is pressed.</summary>
     public float stepAfter = 0.5f;
+    /// <summary>A feature's step (its name, "take" say) at which the run stops instead of pressing it, so a picture shows it offered.</summary>
+    public string stopAtStep = "";
     int _progress;
     bool _entered;
     int _done;
@@ -368,6 +371,12 @@ public sealed class AutoPlayRunner : Component
     {
         if (SceneManager.GetSceneByName(entry.EntryScene) is not { } scene) return false;
         CheckCovers(scene);
+        if (stopAtStep.Length > 0 && PlayerStep.In(scene).Any(s => s.IsOffered && s.step == stopAtStep))
+        {
+            Log.Info($"Auto play: the {stopAtStep} of {Game} is offered; the run stops there.");
+            Finish();
+            return true;
+        }
         var pressed = _features.Step(scene, Time.RealtimeSinceStartup);
         if (_features.Blocked is { } blocked)
         {
@@ -381,7 +390,7 @@ public sealed class AutoPlayRunner : Component
             Next(Step.Spinning);
             return true;
         }
-        if (_play!.Progress != _progress)
+        if (_play!.Progress != _progress || _features.Holding)
         {
             _progress = _play.Progress;
             Next(Step.Spinning);

@@ -85,6 +85,9 @@ public sealed class FeatureDriver
     /// <summary>The last step pressed, or null.</summary>
     public string? LastPressed { get; private set; }
 
+    /// <summary>A step is offered and in reach, shown for its time before it is pressed: the game is not stuck on it.</summary>
+    public bool Holding => _offered != null && _missedSince == null;
+
     /// <summary>Set when a step offered could not be pressed as a pointer presses: what covers it, say. The run has failed.</summary>
     public string? Blocked { get; private set; }
 
