@@ -164,6 +164,7 @@ public sealed class Sorvique777Tests
             Assert.True(rig.Bonus.takeButton!.Interactable);
             // The total counts up on the take panel and ends on what the round paid.
             Assert.True(bonus.TakePanel!.ActiveSelf);
+            Assert.False(rig.Panel.coinParticle!.ActiveSelf);                // no shower over the total
             Assert.True(rig.Host.RunUntil(() => bonus.takeMethodWinText!.Value == "14.00", 5));
             rig.Bonus.TakeMethod();
             Assert.Equal(feature, rig.Acks);

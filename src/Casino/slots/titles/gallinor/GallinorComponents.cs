@@ -76,8 +76,10 @@ public class GallinorUI : StandAloneUI
 
     protected override string? SpinStartCredit => null;
 
-    // The total counts on the scatter-win panel and on the take panel alike.
+    // The total counts on the scatter-win panel and on the take panel alike, which the bonus shows.
     protected override IEnumerable<Text?> BonusTotalTexts => [scatterWinText, bonus?.takeMethodWinText];
+
+    public override void CumulativeBonusAmountUpdate() => CountToCumulativeBonusAmount();
 
     protected override void StepSounds(int by, bool last)
     {

@@ -220,8 +220,10 @@ public class Sorvique777UI : StandAloneUI
 
     void EndCoinShower() => coinParticle?.SetActive(false);
 
-    // The free game's total counts on the take panel alone.
+    // The free game's total counts on the take panel alone, which the bonus shows; no coin shower comes with it.
     protected override IEnumerable<Text?> BonusTotalTexts => [bonus?.takeMethodWinText];
+
+    public override void CumulativeBonusAmountUpdate() => CountToCumulativeBonusAmount();
 
     public override void SetDefaultBetAmount()
     {
