@@ -9,6 +9,9 @@ passed=0; failed=0
 if [ -z "${npm_config_nodedir:-}" ] && [ -f /usr/include/node/node.h ]; then export npm_config_nodedir=/usr; fi
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
+run_started=$(date +%s)
+# Wall-clock seconds of each step, for the summary: "name seconds" lines in the order the steps ended.
+timed() { echo "$1 $(( $(date +%s) - $2 ))" >>"$results/times"; }
 
 # Node packages: npm ci unless node_modules was installed from this very lock file (its hash is kept beside it).
 need_npm() {
@@ -28,7 +31,7 @@ fi
 # The backend's own tests (node's test runner) need nothing of the build: they start now.
 backend=""
 if [ -f tools/local-backend/package.json ]; then
-  (cd tools/local-backend && timeout -k 30 900 npm test >"$results/backend.out" 2>&1; echo $? >"$results/backend.code") &
+  (t=$(date +%s); cd tools/local-backend && timeout -k 30 900 npm test >"$results/backend.out" 2>&1; echo $? >"$results/backend.code"; timed local-backend "$t") &
   backend=$!
 fi
 
@@ -46,7 +49,9 @@ count_backend() {
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 }
 
+t=$(date +%s)
 timeout 1800 dotnet build Casino.slnx -c Release -nologo -v q >"$results/build.log" 2>&1; code=$?
+timed build "$t"
 grep -E ' error |rror\(s\)' "$results/build.log"
 if [ "$code" -ne 0 ]; then
   tail -n 20 "$results/build.log"
@@ -57,7 +62,7 @@ if [ "$code" -ne 0 ]; then
 fi
 
 # House style (.editorconfig): dotnet format must find nothing to change.
-(timeout 900 dotnet format Casino.slnx --verify-no-changes --no-restore >"$results/format.log" 2>&1; echo $? >"$results/format.code") &
+(t=$(date +%s); timeout 900 dotnet format Casino.slnx --verify-no-changes --no-restore >"$results/format.log" 2>&1; echo $? >"$results/format.code"; timed "style check" "$t") &
 format=$!
 
 # The window tests need a display; the end-to-end project gets a virtual one when there is none.
@@ -72,8 +77,8 @@ for proj in tests/*/; do
   projects+=("$name")
   # Only the project that opens windows (it references the window layer) needs the display.
   wrap=(); grep -qs "Engine.Raylib" "$proj"*.csproj && wrap=("${xvfb[@]}")
-  ("${wrap[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
-      --blame-hang-timeout 10m --blame-hang-dump-type none >"$results/$name.out" 2>&1; echo $? >"$results/$name.code") &
+  (t=$(date +%s); "${wrap[@]}" timeout -k 60 1800 dotnet test "$proj" -c Release --no-build -nologo \
+      --blame-hang-timeout 10m --blame-hang-dump-type none >"$results/$name.out" 2>&1; echo $? >"$results/$name.code"; timed "$name" "$t") &
 done
 
 wait "$format"
@@ -101,6 +106,14 @@ for name in "${projects[@]}"; do
   fi
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 done
+
+# How long each step took: the backend's tests from the start, the style check and the test projects side by side
+# after the build.
+timed "whole run" "$run_started"
+echo "Times (wall clock):"
+while read -r line; do
+  s=${line##* }; printf '  %-18s %3d:%02d\n' "${line% *}" $((s / 60)) $((s % 60))
+done <"$results/times"
 
 echo "${passed} passed, ${failed} failed"
 [ "$failed" -eq 0 ]

@@ -88,7 +88,12 @@ public sealed class HeadlessApp : IDisposable
         Host.StepFrame();
     }
 
-    public void Click(SceneObject o) => Host.Click(CentreOf(o));
+    /// <summary>A player's click: after the moment in which a screen just shown ignores presses.</summary>
+    public void Click(SceneObject o)
+    {
+        while (UiEventSystem.Current.PressesHeldOff) Host.StepFrame();
+        Host.Click(CentreOf(o));
+    }
 
     static Vector2 CentreOf(SceneObject o) => Canvas.ScreenCenterOf(o.RectTransform);
 

@@ -170,10 +170,20 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
         {
             var s = isLandscape ? 1f : 2f;
             popUp.Transform.LocalScale = new Vector3(s, s, s);
+            DressInTheme();
             popUp.SetActive(true);
         }
         CancelScheduled(Ok);
         Schedule(Ok, ForceLogoutDelay);
+    }
+
+    // The pop-up is made with the session, before the player chose a theme: it wears the one chosen when it shows
+    // (a picture from the content keeps its own colours).
+    void DressInTheme()
+    {
+        var theme = UiTheme.Current;
+        if (popUpBox is { Sprite: null }) popUpBox.Color = theme.PopUp;
+        if (exitBtnImage is { Sprite: null }) exitBtnImage.Color = theme.Button;
     }
 
     // A refused handshake means the backend no longer knows the session: nothing on it can work, so it ends here.
@@ -201,6 +211,12 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
         Emit("enter_game", new ConnectionType { connectionType = _ConnectionType });
         _isInGame = true;
     }
+
+    /// <summary>
+    /// Asks the backend for the player's balance; it answers with a "balance_update" push. For a game whose play got
+    /// no readable answer: the backend may have settled it, so the balance from before the play is not the player's.
+    /// </summary>
+    public void RequestBalance() => Emit("get_balance", new { });
 
     public void EmitGameExit()
     {

@@ -44,9 +44,9 @@ public static class BootScene
         fill.FillAmount = 0;
         var loadingBar = bar.Add<LoadingBar>(b => b.Fill = fill);
 
-        var banner = canvas.Panel("Error Banner", theme.Danger).SceneObject.Size(1100, 110).At(0, 300);
+        var banner = canvas.Panel("Error Banner", theme.Danger).SceneObject.Anchor(UiAnchor.Center).Size(1100, 110).At(0, 300);
         banner.Get<Image>().CornerRadius = UiTheme.PanelRadius;
-        var bannerText = banner.Text("Error Text", "", 44).SceneObject.Size(1060, 100).Get<Text>();
+        var bannerText = banner.Text("Error Text", "", 44).SceneObject.Size(820, 100).At(-130, 0).Get<Text>();
         banner.SetActive(false);
 
         var boot = new SceneObject("Boot Sequence");
@@ -56,7 +56,11 @@ public static class BootScene
             d.downloadedBytes = status;
             d.errorObject = banner;
             d.errorText = bannerText;
+            d.storePage = Settings.Get("Boot:StorePage", "");
+            d.applyGameTypeFlag = Settings.Get("Boot:ApplyGameType", false);
         });
+        // The way out of a start that cannot go on: the store page, then quit.
+        banner.Button("Continue", "Continue", downloads.Continue, width: 220, height: 80).Anchor(UiAnchor.Right).At(-20, 0);
         boot.Add<BootstrapSceneChange>(b =>
         {
             b.currentGameVersion = LoginManager.AppVersion;

@@ -34,7 +34,13 @@ public class DownloadManager : Component
     const float RetryDelay = 2f, QuitDelay = 3f;
 
     public List<string> downloadList = ["login", "lobby"];
-    public List<string> dummyGameDownloadList = [];
+    public List<string> dummyGameDownloadList = ["decoy-games"];
+    /// <summary>The local mini-games' menu the game-type flag can send the app to, opened by name.</summary>
+    public string dummyGameScene = "TrobbickMainMenu";
+    /// <summary>The store page <see cref="Continue"/> opens (a build-time setting; none: it only quits).</summary>
+    public string storePage = "";
+    /// <summary>Development setting: the boot takes the start that applies the game-type flag.</summary>
+    public bool applyGameTypeFlag;
     public LoadingBar? progressImage;
     public Text? downloadedBytes;
     public SceneObject? errorObject;
@@ -75,6 +81,11 @@ public class DownloadManager : Component
     /// <summary>Starts the game-type request and then the label downloads; once only.</summary>
     public void DownloadGame()
     {
+        if (applyGameTypeFlag)
+        {
+            ApplyGameType();
+            return;
+        }
         if (_started) return;
         _started = true;
         _ = GameType();
@@ -84,8 +95,7 @@ public class DownloadManager : Component
     {
         while (IsAlive && !NetworkChecker.CurrentlyConnected) await Frame.NextFrame();
         if (!IsAlive) return;
-        var request = WebRequest.Post(ApiUrls.gameTypeUrl, new WebForm().AddField("version", LoginManager.AppVersion));
-        request.SetRequestHeader("Accept", "application/json");
+        var request = GameTypeRequest();
         await request.AwaitSend();
         if (!IsAlive) return;
         if (request.Succeeded)
@@ -99,6 +109,13 @@ public class DownloadManager : Component
         if (playAuthenticGame) await DownloadLabels();
     }
 
+    static WebRequest GameTypeRequest()
+    {
+        var request = WebRequest.Post(ApiUrls.gameTypeUrl, new WebForm().AddField("version", LoginManager.AppVersion));
+        request.SetRequestHeader("Accept", "application/json");
+        return request;
+    }
+
     async Task DownloadLabels()
     {
         SetProgress(0);
@@ -108,15 +125,16 @@ public class DownloadManager : Component
             SceneManager.LoadSceneAsync(logInScene);
             return;
         }
-        await Task.WhenAll(downloadList.Select((label, i) => DownloadLabel(label, i)));
+        await Task.WhenAll(downloadList.Select((label, i) => DownloadLabel(Content, label, i, startsLogin: true)));
         if (IsAlive && !_isDownloadFailed) await OpenLogin();
     }
 
-    async Task DownloadLabel(string label, int index)
+    // The second label of the casino's start activates the preloaded login scene and starts the posters.
+    async Task DownloadLabel(ContentDelivery content, string label, int index, bool startsLogin)
     {
+        var second = startsLogin && index == 1;
         try
         {
-            var content = Content!;
             for (var attempt = 1; ; attempt++)
             {
                 var size = content.GetDownloadSize(label);
@@ -125,7 +143,7 @@ public class DownloadManager : Component
                 if (size.Status == ContentStatus.Succeeded && size.Result == 0)
                 {
                     SetProgress(0.5f);
-                    if (index == 1 && _logInLoaded) await ActivatePreloaded();
+                    if (second && _logInLoaded) await ActivatePreloaded();
                     return;
                 }
                 var download = content.DownloadLabel(label);
@@ -138,7 +156,7 @@ public class DownloadManager : Component
                 if (!IsAlive) return;
                 if (download.Status == ContentStatus.Succeeded)
                 {
-                    if (index == 1)
+                    if (second)
                     {
                         DownloadPosters(content);
                         if (_logInLoaded) await ActivatePreloaded();
@@ -173,6 +191,65 @@ public class DownloadManager : Component
 
     /// <summary>Quits the app (after a failed start-up download).</summary>
     public void ExitToLogin() => Device.Quit();
+
+    /// <summary>Bound to the boot scene's control: opens the store page, then quits.</summary>
+    public void Continue()
+    {
+        if (storePage.Length > 0) Device.OpenUrl(storePage);
+        else Log.Warning("No store page is set");
+        Device.Quit();
+    }
+
+    /// <summary>
+    /// The start that applies the game-type flag, which no road of the app takes: true is the casino (the intro panel,
+    /// the login scene preloaded, the labels); false opens the local mini-games' menu by name instead.
+    /// </summary>
+    public void ApplyGameType()
+    {
+        if (_started) return;
+        _started = true;
+        _ = ApplyGameTypeAsync();
+    }
+
+    async Task ApplyGameTypeAsync()
+    {
+        while (IsAlive && !NetworkChecker.CurrentlyConnected) await Frame.NextFrame();
+        if (!IsAlive) return;
+        var request = GameTypeRequest();
+        await request.AwaitSend();
+        if (!IsAlive) return;
+        var parsed = request.Succeeded ? Json.Deserialize<DownloadBool>(request.Text, "game type reply") : default;
+        if (!request.Succeeded || !parsed.Ok || parsed.Value?.result is not { } result)
+        {
+            Log.Error("Error: " + (request.Error ?? parsed.Error ?? "the reply carries no result"));
+            return;
+        }
+        tdData = parsed.Value;
+        if (!result.msg)
+        {
+            SceneManager.LoadSceneAsync(dummyGameScene);
+            return;
+        }
+        Videopanel?.SetActive(true);
+        _preloading ??= Preload();
+        // The preloaded login scene is activated once the labels are in, as on the live start.
+        await DownloadLabels();
+    }
+
+    /// <summary>The other start no road of the app takes: the mini-games' labels, then their menu.</summary>
+    public void DownloadDummyGame()
+    {
+        if (_started) return;
+        _started = true;
+        _ = DownloadDummyGameAsync();
+    }
+
+    async Task DownloadDummyGameAsync()
+    {
+        SetProgress(0);
+        if (Content is { } content) await Task.WhenAll(dummyGameDownloadList.Select((label, i) => DownloadLabel(content, label, i, startsLogin: false)));
+        if (IsAlive && !_isDownloadFailed) SceneManager.LoadSceneAsync(dummyGameScene);
+    }
 
     static void DownloadPosters(ContentDelivery content)
     {

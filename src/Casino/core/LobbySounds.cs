@@ -13,7 +13,13 @@ public static class LobbySounds
 {
     /// <summary>The content key of the bundle that holds the clips.</summary>
     public const string Key = "lobby-sounds";
-    public static readonly string[] Effects = ["Click", "ButtonClick", "GameOpen", "PopUp"];
+    /// <summary>
+    /// The interface clicks and pop-ups, the missions' claim and ball flight, the reward shop's, the hourly wheel's; and the
+    /// settings' chime, which its own player plays.
+    /// </summary>
+    public static readonly string[] Effects =
+        ["Click", "ButtonClick", "GameOpen", "PopUp", Chime, "MissionClaim", "ballMove", "ballReached", "RedeemClick", "Redeem",
+        "newHourlySpin", "Win", "TryAgain", "Gift"];
     /// <summary>The lobby's music track (its clip is chosen by the music routine) and the login screen's jingle.</summary>
     public static readonly string[] Music = ["MusicTheme", "Theme"];
     /// <summary>The clip a pop-up plays by itself when it is shown.</summary>

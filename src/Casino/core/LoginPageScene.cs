@@ -47,9 +47,11 @@ public static class LoginPageScene
         loginMenu.Button("Theme Button", "Theme", screen.OpenMoodPanel, width: 200, height: 64).Anchor(UiAnchor.BottomLeft).At(40, 30);
         loginMenu.Button("Help Button", "Help", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.BottomRight).At(-40, 30);
 
-        var helpMenu = UiTheme.Box(canvas.Panel("Help Menu", theme.PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 500).Active(false);
-        helpMenu.Text("Help Text", "Log in with the user name and password your store gave you.", 36).Stretch(60);
-        helpMenu.Button("Close", "Close", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 30);
+        // Over the whole screen: nothing of the form shows through around the box, nor takes a press while it is open.
+        var helpMenu = canvas.Panel("Help Menu", new Color(0, 0, 0, 0.6f)).SceneObject.Active(false);
+        var helpBox = UiTheme.Box(helpMenu.Panel("Help Box", theme.PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 660).At(0, -60);
+        helpBox.Text("Help Text", "Log in with the user name and password your store gave you.", 36).Stretch(60);
+        helpBox.Button("Close", "Close", screen.HelpMenu, width: 200, height: 64).Anchor(UiAnchor.Bottom).At(0, 30);
 
         var loading = canvas.Panel("Loading", new Color(0, 0, 0, 0.6f)).SceneObject;
         loading.Text("Loading Text", "Logging in...", 48);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Engine.Prefs;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -57,22 +56,6 @@ public class MainMenuLoader : Component
     {
         Log.Info("Load Game");
         APICommunicationManager.LoadSingleScene(Scene_Manager.LobbyScene);
-    }
-}
-
-/// <summary>A button that opens one game by its content label and remembers it as the last game opened.</summary>
-public class SceneLoader : Component
-{
-    public const string ThisGameKey = "thisGame";
-
-    public string addressableName = "";
-
-    public void InitScene(string addressable) => addressableName = addressable;
-
-    public void LoadScene()
-    {
-        Prefs.SetString(ThisGameKey, addressableName);
-        if (AssetDownloadManager.Instance is { } downloads) downloads.SetPreload(addressableName, null, addressableName, false);
     }
 }
 

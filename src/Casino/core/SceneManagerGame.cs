@@ -11,6 +11,12 @@ namespace Casino.Core;
 public class SceneManagerGame : SessionSingleton<SceneManagerGame>
 {
     public const string LobbyScene = "Main_Menu";
+    /// <summary>
+    /// Seconds a screen just shown (the lobby after a game, a game, the login screen) ignores presses: a second press
+    /// of the button that left the screen before lands on whatever the new one has in its place (the game's Lobby
+    /// button sits where the lobby's Log out is).
+    /// </summary>
+    public const float NewScreenHoldOffSeconds = 1f;
 
     public SceneObject? parent;
     public NetworkPrefabRemover? prefabRemover;
@@ -20,8 +26,26 @@ public class SceneManagerGame : SessionSingleton<SceneManagerGame>
     /// <summary>True between an exit's start and the lobby's restore.</summary>
     public bool IsUnloading { get; private set; }
 
-    protected override void OnCreate() => ClaimInstance();
-    protected override void OnDestroy() => ReleaseInstance();
+    bool _listening;
+
+    protected override void OnCreate()
+    {
+        if (!ClaimInstance()) return;
+        SceneManager.ActiveSceneChanged += ScreenShown;
+        _listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening) SceneManager.ActiveSceneChanged -= ScreenShown;
+        ReleaseInstance();
+    }
+
+    void ScreenShown(Scene? before, Scene now) => HoldOffPresses();
+
+    /// <summary>Presses that come in the first moments of a screen just shown are meant for the one before it.</summary>
+    public static void HoldOffPresses() =>
+        EngineLoop.Current.FindSystem<Engine.UI.UiEventSystem>()?.HoldOffPresses(NewScreenHoldOffSeconds);
 
     public void UnloadAdditiveScene()
     {
@@ -68,6 +92,7 @@ public class SceneManagerGame : SessionSingleton<SceneManagerGame>
         var lobby = SceneManager.GetSceneByName(LobbyScene);
         if (lobby != null) SceneManager.SetActiveScene(lobby);
         if (parent is { IsAlive: true }) parent.SetActive(true);
+        HoldOffPresses();
         if (Camera.AllCameras is [var firstCamera, ..]) firstCamera.CullingMask = ~0;
         if (aspectFix is { IsAlive: true }) aspectFix.ChangeAspect();
         Component.Find<SceneSounds>()?.AudioSourceSetUp();

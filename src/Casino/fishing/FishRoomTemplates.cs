@@ -1,10 +1,12 @@
 using System.Numerics;
+using Casino.Slots.SlotEngine;
 using Engine;
 using Engine.Animation;
 using Engine.Networking;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.UI;
+
 
 namespace Casino.Fishing;
 
@@ -230,6 +232,15 @@ public static class FishRoomTemplates
         return popUp;
     }
 
+    /// <summary>How a burst shows its win: the amount in text, "x" and the multiplier, or the amount in digit pictures.</summary>
+    enum WinLook { Amount, Multiplier, Digits }
+
+    /// <summary>The deepest draw order of a fish's shadow: under every fish of the room.</summary>
+    public const int ShadowOrder = 9;
+    /// <summary>A burst's win label draws over the water, under the seat panels and every pop-up.</summary>
+    public const int WinLabelOrder = PlayerObjectBuilder.HudOrder - 5;
+    public const int DigitPlaces = 7;
+
     static SceneObject BuildFish(string key, FishKind kind, Sprite? picture, FishBonusType? bonus = null, bool boss = false)
     {
         var art = FishRoomArt.Current;
@@ -237,34 +248,25 @@ public static class FishRoomTemplates
         o.Add<NetworkObject>();
         o.Add<NetworkTransform>();
         var hitBox = o.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = kind.Size * 0.8f; });
+        // The shadow falls a little below the fish and lies under every fish of the room.
+        var shadow = o.CreateChild("Shadow");
+        shadow.Transform.LocalPosition = new Vector3(0.12f, -0.16f, 0);
+        shadow.Add<SpriteRenderer>(r => { r.Sprite = picture; r.DrawSize = kind.Size; r.FlipX = true; r.SortingOrder = ShadowOrder; r.Color = new Color(0, 0, 0, 0.62f); });
+        shadow.Add<ResetFishShadow>();
         // The emoji fish face left; the fish swims along its right axis.
         var body = o.CreateChild("Picture");
         var sprite = body.Add<SpriteRenderer>(r => { r.Sprite = picture; r.DrawSize = kind.Size; r.FlipX = true; r.SortingOrder = 10; });
+        var swim = body.Add<Animator>(a => a.Controller = FishAnimation);
 
         var burst = o.CreateChild("Burst");
         burst.Add<SpriteRenderer>(r => { r.Sprite = art.Burst; r.DrawSize = kind.Size * 1.2f; r.SortingOrder = 450; });
         burst.SetActive(false);
 
-        var coins = o.CreateChild("Coins");
-        var controller = coins.Add<CoinController>();
-        var count = kind.Big ? 6 : 3;
-        for (var i = 0; i < count; i++)
-        {
-            var coin = coins.CreateChild($"Coin {i}");
-            coin.Transform.LocalPosition = new Vector3((i - (count - 1) / 2f) * 0.45f, (i % 2) * 0.3f, 0);
-            coin.Add<SpriteRenderer>(r => { r.Sprite = art.Coin; r.DrawSize = new Vector2(0.55f, 0.55f); r.SortingOrder = 460; });
-            controller.childrenCoins.Add(coin.Add<CoinMovement>(m => m.mainCoin = controller));
-            coin.SetActive(false);
-        }
-        var label = coins.CreateChild("Win", ui: true);
-        label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
-        label.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 470; });
-        label.Size(300, 80);
-        controller.multiplier = label.Text("Amount", "", 64, TextAnchor.MiddleCenter, new Engine.Color(1f, 0.85f, 0.2f));
-        controller.multiplier.Stretch();
-        controller.multiplierObject = label;
-        label.SetActive(false);
+        // Small catches show their amount, middling ones their multiplier, big ones the amount in gold digits.
+        var look = kind.Big ? WinLook.Digits : kind.InGroup ? WinLook.Amount : WinLook.Multiplier;
+        var controller = Burst(o, "Coins", kind.Big ? 6 : 3, boss ? WinLook.Multiplier : look);
+        // The boss's win shows in front of its killer's seat, where the seat's banner would be.
+        var inFront = boss ? Burst(o, "Coins In Front", 8, WinLook.Digits, inFront: true) : null;
 
         var movement = o.Add<FishMovement>(m => m.isBigFish = kind.Big);
         var damage = o.Add<FishTakeDamage>(d =>
@@ -277,25 +279,36 @@ public static class FishRoomTemplates
             d.hasQueueEffect = kind.Big && bonus == null;
             d.bonusType = bonus ?? default;
         });
+        BombEffect? bomb = null;
         if (bonus == FishBonusType.Bomb)
         {
             var blast = o.CreateChild("Bomb");
             blast.Layer = BulletLayer;
-            var bomb = blast.Add<BombEffect>(b =>
+            bomb = blast.Add<BombEffect>(b =>
             {
                 b.boxCollider = blast.Add<CircleCollider2D>(c => { c.IsTrigger = true; c.Radius = 3f; c.Enabled = false; });
                 b.sprite = blast.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bomb"); r.DrawSize = new Vector2(6f, 6f); r.SortingOrder = 455; r.Enabled = false; });
             });
-            damage.bombEffect = bomb;
         }
         o.Add<FishDeathEffect>(e =>
         {
+            e.isChildSprite = true;
             e.fishSprite = sprite;
+            e.animator.Add(swim);
+            e.shadowObject.Add(shadow);
+            // Big fish turn over and sink a moment before they go.
+            e.hasFishDeathAnimation = kind.Big;
             e.deathEffectAnimationGameObject = burst;
             e.coinController = controller;
             e.boxCollider2D = hitBox;
             e.fishMovement = movement;
             e.hasScreenShakeOnDeath = boss;
+            e.hasBombEffect = bomb != null;
+            e.bombEffect = bomb;
+            if (inFront == null) return;
+            e.spawnInFrontOfPlayer = e.hasDifferentSpawnEffect = true;
+            e.spawnBeforePlayerEffectCoinController = inFront;
+            e.hasSpawnBeforePlayerEffect = false;
         });
         o.Add<FishSetupOnSpawn>(s =>
         {
@@ -306,5 +319,81 @@ public static class FishRoomTemplates
             s.fishTakeDamage = damage;
         });
         return o;
+    }
+
+    /// <summary>A fish's picture: a gentle sway while it swims; at "Death" it turns over and shrinks.</summary>
+    static readonly AnimatorController FishAnimation = BuildFishAnimation();
+
+    static AnimatorController BuildFishAnimation()
+    {
+        var c = new AnimatorController("Fish").AddTrigger(FishDeathEffect.DeathTrigger);
+        c.AddState("Swim", new AnimationClip("Swim", 1.6f, loop: true)
+            .Add(new FloatTrack(TrackProperty.LocalRotation, new KeyframeCurve(CurveInterpolation.Smooth, new(0, 0), new(0.4f, 4f), new(1.2f, -4f), new(1.6f, 0))))
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0f, Vector3.One), (0.8f, new Vector3(1f, 0.94f, 1)), (1.6f, Vector3.One))));
+        c.AddState(FishDeathEffect.DeathTrigger, new AnimationClip(FishDeathEffect.DeathTrigger, FishDeathEffect.DeathAnimationTime)
+            .Add(new FloatTrack(TrackProperty.LocalRotation, KeyframeCurve.Line(0, 0, FishDeathEffect.DeathAnimationTime, 540f)))
+            .Add(new VectorTrack(VectorProperty.LocalScale, (0f, Vector3.One), (FishDeathEffect.DeathAnimationTime, new Vector3(0.35f, 0.35f, 1)))));
+        c.AddAnyStateTransition(FishDeathEffect.DeathTrigger).When(FishDeathEffect.DeathTrigger);
+        return c;
+    }
+
+    /// <summary>
+    /// A coin burst of a fish: its coins (a ring in front of a seat, a row at the fish), each changing to its flying
+    /// picture; its win label; in front of a seat, a glow and turning rays, and the burst stays a moment once the
+    /// coins are in.
+    /// </summary>
+    static CoinController Burst(SceneObject fish, string name, int count, WinLook look, bool inFront = false)
+    {
+        var art = FishRoomArt.Current;
+        var o = fish.CreateChild(name);
+        var controller = o.Add<CoinController>(c => c.showTextMultiplier = look == WinLook.Multiplier);
+        if (inFront)
+        {
+            var glow = o.CreateChild("Glow");
+            glow.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-glow"); r.DrawSize = new Vector2(3f, 3f); r.SortingOrder = 452; r.Color = new Color(1, 1, 1, 0.8f); });
+            var rays = o.CreateChild("Rays");
+            rays.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-win-rays"); r.DrawSize = new Vector2(2.7f, 2.7f); r.SortingOrder = 453; r.Color = new Color(1, 1, 1, 0.85f); });
+            controller.hasOtherEffect = true;
+            controller.otherEffectList.AddRange([glow, rays]);
+            controller.otherEffectAnimators.Add(rays.Add<Animator>(a => a.Controller = GunAnimations.AutoRing()));
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var coin = o.CreateChild($"Coin {i}");
+            var turn = MathF.Tau * i / count;
+            coin.Transform.LocalPosition = inFront ? new Vector3(MathF.Cos(turn) * 1.1f, MathF.Sin(turn) * 1.1f, 0) : new Vector3((i - (count - 1) / 2f) * 0.45f, (i % 2) * 0.3f, 0);
+            var face = coin.Add<SpriteRenderer>(r => { r.Sprite = art.Coin; r.DrawSize = new Vector2(0.55f, 0.55f); r.SortingOrder = 460; });
+            controller.childrenCoins.Add(coin.Add<CoinMovement>(m =>
+            {
+                m.mainCoin = controller;
+                m.spriteRenderer = face;
+                m.changeSpriteOnMove = true;
+                m.moveSprite = art.Get("fish-coin-fly");
+                m.waitForDeSpawn = inFront;
+            }));
+            coin.SetActive(false);
+        }
+        var label = o.CreateChild("Win", ui: true);
+        label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        label.Transform.LocalPosition = new Vector3(0, inFront ? 0 : 0.9f, 0);
+        label.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = WinLabelOrder; });
+        label.Size(DigitPlaces * 64, 90);
+        if (look == WinLook.Digits)
+        {
+            label.With<HorizontalLayoutGroup>(l => l.ChildAlignment = TextAnchor.MiddleCenter);
+            var digits = label.Add<NumberToSprite>();
+            for (var d = 0; d < 10; d++) digits.numbers[d] = art.Get($"fish-digit-{d}");
+            for (var place = 0; place < DigitPlaces; place++) digits.numberToChange.Add(label.Ui($"Digit {place}").Size(60, 84).With<Image>().Get<Image>());
+            controller.changeToImage = true;
+            controller.changeNumberToImage = digits;
+        }
+        else
+        {
+            controller.multiplier = label.Text("Amount", "", 64, TextAnchor.MiddleCenter, new Engine.Color(1f, 0.85f, 0.2f));
+            controller.multiplier.Stretch();
+            controller.multiplierObject = label;
+        }
+        label.SetActive(false);
+        return controller;
     }
 }

@@ -14,6 +14,9 @@ public static class FishingGames
     /// <summary>The content label every room downloads and checks: the room selection's.</summary>
     public const string SelectionLabel = "fishing-selection";
 
+    /// <summary>The bundle of the selection's and the rooms' sounds, downloaded with the selection's label.</summary>
+    public const string SoundsKey = "fish-room-sounds";
+
     /// <summary>The scene every room opens and its exit bar returns to: the room selection.</summary>
     public const string SelectionRoomScene = "SelectionRoom";
 

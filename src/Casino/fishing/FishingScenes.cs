@@ -21,13 +21,18 @@ public static class FishingScenes
         new(0.05f, 0.22f, 0.38f), new(0.08f, 0.3f, 0.3f), new(0.2f, 0.12f, 0.35f), new(0.3f, 0.16f, 0.1f), new(0.06f, 0.26f, 0.16f),
     ];
 
+    /// <summary>The sounds of the room selection and of a room, by name; their clips come with the selection's download.</summary>
+    public static readonly string[] SelectionEffects = ["GameOpen", "ButtonPress"];
+    public static readonly string[] RoomEffects = ["GameOpen", "ButtonPress", "Bet", "Fire", "Lock", "Win", "WheelSpin", "BigBoss", "Beep", "CoinSpawn", "CoinMove"];
+    public static readonly string[] RoomMusic = ["Background"];
+
     /// <summary>Seat positions in room units, by seat index; the upper two face down.</summary>
     public static readonly Vector3[] Seats = [new(-4.5f, -4.2f, 0), new(4.5f, -4.2f, 0), new(4.5f, 4.2f, 0), new(-4.5f, 4.2f, 0)];
 
     public static void BuildSelectionRoom(Scene scene)
     {
         var canvas = UiFactory.Canvas("Selection Room Canvas", sortingOrder: 10).SceneObject;
-        canvas.Add<SceneSounds>(s => s.sfxSounds = [new() { name = "GameOpen" }, new() { name = "ButtonPress" }]);
+        GameSounds.AddTo(canvas, FishingGames.SoundsKey, SelectionEffects, []);
         var background = canvas.Panel("Background");
         var title = canvas.Text("Title", "", 72).Anchor(UiAnchor.Top).Size(1200, 110).At(0, -110);
         var coinBar = canvas.Ui("Coins").Anchor(UiAnchor.TopRight).Size(360, 80).At(-220, -60).With<Image>(i => i.Color = UiFactory.PanelColor);
@@ -96,12 +101,7 @@ public static class FishingScenes
         var water = new SceneObject(FishingSceneEffects.BackgroundName);
         water.Add<SpriteStretch>(st => st.sprite = water.Add<SpriteRenderer>(r => { r.Sprite = Water(room); r.DrawSize = new Vector2(20, 10); r.SortingOrder = -10; }));
         BuildVisuals(room);
-        var sounds = new SceneObject("Room Sounds");
-        sounds.Add<SceneSounds>(s =>
-        {
-            s.sfxSounds = [new() { name = "Bet" }, new() { name = "ButtonPress" }, new() { name = "Fire" }, new() { name = "Lock" }, new() { name = "Win" }, new() { name = "WheelSpin" }, new() { name = "BigBoss" }];
-            s.musicSounds = [new() { name = "Background", loop = true }];
-        });
+        GameSounds.AddTo(new SceneObject("Room Sounds"), FishingGames.SoundsKey, RoomEffects, RoomMusic);
 
         var seats = new SceneObject("Spawn Manager");
         seats.Add<NetworkObject>();

@@ -34,6 +34,8 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
     public Image? featurePanel;
     public Engine.Animation.Animator? featurePanelAnimator;
     public SceneObject? textDisplay;
+    /// <summary>The download mark, as on the tiles: the game shown is not on the device yet, and a press downloads it.</summary>
+    public SceneObject? downloadGameImage;
     /// <summary>The smallest swipe, in screen pixels.</summary>
     public int minimumDistance = 5;
     public int _featureGameIndex;
@@ -43,10 +45,26 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
     public bool featuredGame;
 
     bool _lastReleaseWasSwipe;
+    // The automatic slide was due when the banner was pressed: it waits for the release.
+    bool _slideHeld;
 
     public bool IsSlideArmed => IsScheduled(FeatureGameAutoSlide);
 
-    protected override void OnDestroy() => MoodManager.MoodChanged -= ApplyMood;
+    protected override void OnDestroy()
+    {
+        MoodManager.MoodChanged -= ApplyMood;
+        AssetDownloadManager.OnGameDownloaded -= Downloaded;
+    }
+
+    void Downloaded(string label) => ShowDownloadMark();
+
+    string? ShownSlug => gameSlug.Count == 0 ? null : gameSlug[Math.Clamp(_featureGameIndex, 0, gameSlug.Count - 1)];
+
+    /// <summary>Whether the banner says the game shown still has to be downloaded.</summary>
+    public bool ShowsDownloadMark => downloadGameImage is { ActiveSelf: true };
+
+    void ShowDownloadMark() =>
+        downloadGameImage?.SetActive(ShownSlug is { } slug && !featuredGame && progressObject is not { ActiveSelf: true } && !AssetDownloadManager.IsDownloaded(slug));
 
     /// <summary>The mood's frame, frame animation and caption place.</summary>
     public void ApplyMood()
@@ -54,14 +72,18 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
         if (MoodManager.Worn is not { } mood) return;
         MainMenuUIManager.Show(featurePanel, mood.featuredSprite);
         MainMenuUIManager.Play(featurePanelAnimator, mood.featurePanelAnimatorController);
+        if (mood.downloadIconSprite != null) MainMenuUIManager.Show(downloadGameImage?.GetComponent<Image>(), mood.downloadIconSprite);
         if (textDisplay != null) textDisplay.Transform.LocalPosition = new Vector3(mood.featuredTextPosition, 0);
     }
 
     protected override void OnStart()
     {
         MoodManager.MoodChanged += ApplyMood;
+        AssetDownloadManager.OnGameDownloaded += Downloaded;
         ApplyMood();
         secondThumbnailImage?.SceneObject.SetActive(false);
+        ShowDownloadMark();
+        if (MoodManager.Worn?.downloadIconSprite == null) _ = GamePosters.ShowOn(downloadGameImage?.GetComponent<Image>(), GameButton.DownloadIconName);
         if (ThumbnailStorageManager.Existing is not { } cache || !cache.IsInitialized()) return;
         gameSlug = new List<string>(cache.GetFeatureSlug());
         thumbnailSprites.Clear();
@@ -86,6 +108,7 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
             points[i].SceneObject.SetActive(i < gameSlug.Count);
         }
         if (thumbnailSprites.Count > 0) ShowPoster(thumbnailImage, thumbnailSprites[0]);
+        ShowDownloadMark();
     }
 
     public void SetPointsChange()
@@ -137,11 +160,19 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
         Schedule(ResetAfterAnimation, AnimationSeconds);
     }
 
-    public void OnPointerDown(PointerEventData e) => _mouseDownPos = e.Position.X;
+    public void OnPointerDown(PointerEventData e)
+    {
+        _mouseDownPos = e.Position.X;
+        // A long press must not see its game slide away under the finger.
+        _slideHeld = IsSlideArmed;
+        CancelScheduled(FeatureGameAutoSlide);
+    }
 
     public void OnPointerUp(PointerEventData e)
     {
         _mouseUpPos = e.Position.X;
+        if (_slideHeld && !IsSlideArmed) Schedule(FeatureGameAutoSlide, SlideSeconds);
+        _slideHeld = false;
         CalculateDirection();
     }
 
@@ -179,6 +210,7 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
         if (slideAnimator != null) slideAnimator.Enabled = false;
         secondThumbnailImage?.SceneObject.SetActive(false);
         if (featureButton != null) featureButton.Interactable = true;
+        ShowDownloadMark();
     }
 
     /// <summary>Bound to the banner's button.</summary>
@@ -204,7 +236,11 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
 
     // ---- what the launcher calls ----
 
-    public void StartLoadingMenu(bool show) => progressObject?.SetActive(show);
+    public void StartLoadingMenu(bool show)
+    {
+        progressObject?.SetActive(show);
+        ShowDownloadMark();
+    }
 
     public void UpdateProgress(float percent)
     {
@@ -224,6 +260,8 @@ public class FeatureGame : Component, ILaunchTile, IPointerDownHandler, IPointer
         progressObject?.SetActive(false);
         featuredGame = false;
         if (gameSlug.Count > 1 && !IsSlideArmed) Schedule(FeatureGameAutoSlide, SlideSeconds);
+        // Downloaded, it says so; failed, the mark stays for the next press.
+        ShowDownloadMark();
     }
 }
 

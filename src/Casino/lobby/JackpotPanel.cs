@@ -80,7 +80,8 @@ public static class JackpotPanel
                 var rowPicture = row.Ui("Pot").Anchor(UiAnchor.Left).Size(44, 44).At(26, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).Active(false);
                 list.typeList.Add(new PlayerInfo
                 {
-                    rank = row.Text("Rank", (r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, TextAnchor.MiddleLeft).Anchor(UiAnchor.Left).Size(24, 40).At(4, 0),
+                    // The number on the name's line, so an empty row's "-" sits beside it.
+                    rank = row.Text("Rank", (r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(24, 40).At(4, -4),
                     jackpotTypeImage = rowPicture.Get<Image>(),
                     playerId = row.Text("Player", "-", 30, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(216, 40).At(78, -4),
                     time = row.Text("Time", "", 22, TextAnchor.MiddleLeft, theme.Label).Anchor(UiAnchor.BottomLeft).Size(120, 34).At(76, 8),

@@ -101,6 +101,8 @@ public static class MainMenuScene
             var dot = dots.Ui($"Dot {d + 1}").Anchor(UiAnchor.Center).Size(22, 22).At((d - 3.5f) * 34, 0).With<Image>(i => i.CornerRadius = 11).Active(false);
             feature.points.Add(dot.Get<Image>());
         }
+        feature.downloadGameImage = banner.Ui("Download Icon").Anchor(UiAnchor.TopRight).Size(96, 96).At(-22, -80)
+            .With<Image>(i => i.Sprite = Sprite.Placeholder("download", 96, 96)).Active(false);
         var bannerProgress = banner.Panel("Progress", new Color(0, 0, 0, 0.25f)).SceneObject.Active(false);
         feature.progressObject = bannerProgress;
         feature.progressFillImage = bannerProgress.Ui("Fill").Stretch(14).With<Image>(i =>

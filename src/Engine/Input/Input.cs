@@ -38,19 +38,22 @@ public static class Input
 
 /// <summary>
 /// Collects raw input from the host (window or test) and turns it into per-frame edges.
-/// Hosts call the Set/Press methods between frames.
+/// Hosts call the Set/Press methods between frames. Every press and release the host reports is kept, in order, at
+/// the place it happened, and each becomes a frame's edge of its own: a click shorter than a frame (or two of them)
+/// still clicks where it was made.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
     public override int Order => -1000;
 
     Vector2 _rawPosition;
-    bool _rawHeld;
     Vector2 _rawScroll;
     readonly HashSet<Key> _rawHeldKeys = new();
     readonly HashSet<Key> _rawPressedKeys = new();
     readonly System.Text.StringBuilder _rawText = new();
-    bool _rawClickPending;
+    readonly Queue<(Vector2 Position, bool Held)> _pointerEdges = new();
+    // The pointer's state once every queued edge has been taken.
+    bool _queuedHeld;
 
     internal Vector2 Position;
     internal bool Down, Held, Up;
@@ -60,12 +63,17 @@ public sealed class InputSystem : EngineSystem
     internal string TypedText = "";
     Vector2 _lastPosition;
 
+    /// <summary>The pointer is at <paramref name="screenPosition"/>, held or not; a change of state is a press or release made there.</summary>
     public void SetPointer(Vector2 screenPosition, bool held)
     {
         _rawPosition = screenPosition;
-        if (held && !_rawHeld) _rawClickPending = true;
-        _rawHeld = held;
+        if (held == _queuedHeld) return;
+        _pointerEdges.Enqueue((screenPosition, held));
+        _queuedHeld = held;
     }
+
+    /// <summary>The pointer moved, its button unchanged.</summary>
+    public void MovePointer(Vector2 screenPosition) => _rawPosition = screenPosition;
 
     public void AddScroll(Vector2 delta) => _rawScroll += delta;
 
@@ -83,26 +91,16 @@ public sealed class InputSystem : EngineSystem
     protected internal override void PreUpdate()
     {
         var wasHeld = Held;
-        Position = _rawPosition;
-        if (_rawClickPending && !_rawHeld)
+        // One edge a frame, so a press and its release are never seen in the same frame; the edge's frame sees the
+        // pointer where the edge was made.
+        if (_pointerEdges.TryDequeue(out var edge))
         {
-            // Pressed and released between two frames: a press now, the release next frame.
-            Down = !wasHeld; Held = true; Up = false;
-            _pendingRelease = true;
+            Held = edge.Held;
+            Position = edge.Position;
         }
-        else if (_pendingRelease && !_rawClickPending)
-        {
-            Down = false; Held = false; Up = true;
-            _pendingRelease = false;
-        }
-        else
-        {
-            _pendingRelease = false;
-            Held = _rawHeld;
-            Down = _rawHeld && !wasHeld;
-            Up = !_rawHeld && wasHeld;
-        }
-        _rawClickPending = false;
+        else Position = _rawPosition;
+        Down = Held && !wasHeld;
+        Up = !Held && wasHeld;
         Scroll = _rawScroll;
         _rawScroll = Vector2.Zero;
 
@@ -121,6 +119,4 @@ public sealed class InputSystem : EngineSystem
         TypedText = _rawText.ToString();
         _rawText.Clear();
     }
-
-    bool _pendingRelease;
 }

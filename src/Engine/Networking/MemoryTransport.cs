@@ -51,7 +51,8 @@ public sealed class MemoryTransport : INetTransport
         return false;
     }
 
-    public bool StartClient(string address, int port)
+    /// <summary>Connects at once; the client sends its approval payload as a message.</summary>
+    public bool StartClient(string address, int port, byte[]? request = null)
     {
         var server = _network.Find($"{address}:{port}");
         if (server == null)
@@ -82,6 +83,12 @@ public sealed class MemoryTransport : INetTransport
         link.Peer._inbox.Enqueue((1, link.RemoteId, packet.ToArray(), null));
     }
 
+    public bool CarriesRequest => false;
+
+    public void Accept(int request) { }
+
+    public void Reject(int request, string reason) => Disconnect(request);
+
     public void Disconnect(int connection)
     {
         if (!_links.Remove(connection, out var link)) return;
@@ -94,7 +101,7 @@ public sealed class MemoryTransport : INetTransport
         _inbox.Enqueue((2, connection, null, reason));
     }
 
-    public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected)
+    public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected, Action<int, ReadOnlySpan<byte>>? requested = null)
     {
         var n = _inbox.Count;
         for (var i = 0; i < n && _inbox.TryDequeue(out var e); i++)

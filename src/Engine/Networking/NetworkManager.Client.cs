@@ -16,6 +16,8 @@ public sealed partial class NetworkManager
     void ClientTransportConnected()
     {
         _clientPhase = ClientPhase.AwaitingApproval;
+        // The request carried the payload: the server approved it before the connection was made.
+        if (Transport.CarriesRequest) return;
         var m = MessageFraming.Begin(_toServer, Msg.ConnectRequest);
         _toServer.Bytes(ConnectionPayload);
         MessageFraming.End(_toServer, m);

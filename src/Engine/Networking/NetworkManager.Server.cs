@@ -12,6 +12,9 @@ public sealed partial class NetworkManager
         public double Since;
         public ConnectionRequest? Request;
         public ConnectionResponse? Response;
+        /// <summary>Came as a transport request that is no connection until approved.</summary>
+        public bool AwaitsAccept;
+        public Faults? Faults;
         public readonly NetWriter Out = new(1024);
         public readonly NetWriter Sequenced = new(1024);
     }
@@ -53,6 +56,17 @@ public sealed partial class NetworkManager
         _peersVersion++;
     }
 
+    /// <summary>A client that asked with its payload in the connection request: approved before it is a connection.</summary>
+    void ServerRequested(int connection, ReadOnlySpan<byte> payload)
+    {
+        if (payload.Length > MaxPayloadSize) { Transport.Reject(connection, "The connection request is too large."); return; }
+        var peer = new Peer { Connection = connection, ClientId = _nextClientId++, Since = Now, AwaitsAccept = true };
+        _peers[connection] = peer;
+        _peersByClient[peer.ClientId] = peer;
+        _peersVersion++;
+        BeginApproval(peer, payload.ToArray());
+    }
+
     void ServerDisconnected(int connection)
     {
         if (!_peers.Remove(connection, out var peer)) return;
@@ -86,6 +100,7 @@ public sealed partial class NetworkManager
         foreach (var peer in _pollPeers)
         {
             if (!IsListening) return;   // the host's own client was turned away: the session is over
+            LogFaultStretches(peer);
             switch (peer.State)
             {
                 case PeerState.AwaitingRequest when Now - peer.Since > RequestTimeout:
@@ -105,10 +120,23 @@ public sealed partial class NetworkManager
 
     void DropPeer(Peer peer)
     {
+        Forget(peer);
+        if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
+    }
+
+    void Forget(Peer peer)
+    {
         _peersVersion++;
         _peers.Remove(peer.Connection);
         _peersByClient.Remove(peer.ClientId);
-        if (peer.Connection >= 0) Transport.Disconnect(peer.Connection);
+    }
+
+    /// <summary>A request that never became a connection is answered with the reason and forgotten.</summary>
+    void RefuseRequest(Peer peer, string reason)
+    {
+        peer.State = PeerState.Rejected;
+        Forget(peer);
+        Transport.Reject(peer.Connection, reason);
     }
 
     /// <summary>A pending approval ends unanswered: told once, and its response stops counting.</summary>
@@ -131,6 +159,7 @@ public sealed partial class NetworkManager
             Shutdown(true);
             return;
         }
+        if (peer.AwaitsAccept) { RefuseRequest(peer, reason); return; }
         var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
         peer.Out.String(reason);
         MessageFraming.End(peer.Out, m);
@@ -176,6 +205,7 @@ public sealed partial class NetworkManager
                 Shutdown(true);
                 return;
             }
+            if (peer.AwaitsAccept) { RefuseRequest(peer, response.Reason ?? ""); return; }
             var m = MessageFraming.Begin(peer.Out, Msg.Rejected);
             peer.Out.String(response.Reason ?? "");
             MessageFraming.End(peer.Out, m);
@@ -186,7 +216,11 @@ public sealed partial class NetworkManager
 
         peer.State = PeerState.Admitted;
         _peersVersion++;
-        if (peer.Connection >= 0) Transport.Admitted(peer.Connection);
+        if (peer.AwaitsAccept)
+        {
+            Transport.Accept(peer.Connection);
+            peer.AwaitsAccept = false;
+        }
         var client = new ConnectedClient(peer.ClientId, response.ConnectionData);
         _clients[peer.ClientId] = client;
         if (peer.Connection >= 0)
@@ -270,7 +304,7 @@ public sealed partial class NetworkManager
         if (!_peers.TryGetValue(connection, out var peer)) return;
         if (packet.Length > MaxClientPacketSize)
         {
-            Log.Warning($"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
+            Fault(peer, $"Dropped a packet of {packet.Length} bytes from client {peer.ClientId} (limit {MaxClientPacketSize}).");
             return;
         }
         if (peer.State == PeerState.AwaitingRequest && packet.Length > 0 && (Msg)packet[0] != Msg.ConnectRequest)
@@ -295,12 +329,14 @@ public sealed partial class NetworkManager
                 if (!act) CheckClientMessage(kind, ref body);
                 else if (!ServerHandle(peer, kind, ref body)) return false;
                 if (!body.AtEnd) throw new NetFormatException($"{body.Remaining} stray bytes after {kind}");
+                // Dropped by what it sent: the rest of its packet is not read.
+                if (act && (!_peers.TryGetValue(peer.Connection, out var still) || still != peer)) return false;
             }
             return true;
         }
         catch (NetFormatException e)
         {
-            Log.Warning($"Dropped a malformed packet from client {peer.ClientId}: {e.Message}");
+            Fault(peer, $"Dropped a malformed packet from client {peer.ClientId}: {e.Message}");
             return false;
         }
     }
@@ -354,11 +390,15 @@ public sealed partial class NetworkManager
 
     void ReceiveServerCall(ulong sender, ref NetReader r)
     {
-        if (!ReadCallTarget(ref r, serverCall: true, $"Server call from client {sender}", out var obj, out var comp, out var call)) return;
+        if (!TryReadCallTarget(ref r, serverCall: true, out var id, out var obj, out var comp, out var call))
+        {
+            RefuseFromClient(sender, $"Server call from client {sender} for unknown object {id} dropped.");
+            return;
+        }
         var args = ReadArgs(call, ref r);
         if (call.Access == CallAccess.OwnerOnly && sender != obj.OwnerClientId)
         {
-            Log.Error($"Server call {comp.GetType().Name}.{call.Name} on {obj} from client {sender} refused: only its owner (client {obj.OwnerClientId}) may call it.");
+            RefuseFromClient(sender, $"Server call {comp.GetType().Name}.{call.Name} on {obj} from client {sender} refused: only its owner (client {obj.OwnerClientId}) may call it.");
             return;
         }
         Invoke(comp, call, args, sender);
@@ -378,15 +418,20 @@ public sealed partial class NetworkManager
             var v = ReadVariable(obj, ref r);
             if (v.Write != SharedWrite.Owner || obj.OwnerClientId != sender)
             {
-                Log.Error($"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
+                var kept = RefuseFromClient(sender, $"Write to shared variable {v.Component!.GetType().Name}#{v.Index} on {obj} from client {sender} refused: " +
                           (v.Write == SharedWrite.Server ? "only the server writes it." : $"only its owner (client {obj.OwnerClientId}) writes it."));
                 v.ReadValueInto(ref r, apply: false);
+                if (!kept) { r.Slice(r.Remaining); return; }
                 continue;
             }
             if (v.ReadOwnerWrite(ref r, out var refused)) v.MarkDirty(skip: sender);
             else if (refused != null)
             {
-                Log.Warning($"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range.");
+                if (!RefuseFromClient(sender, $"Write {refused} to {v.Component!.GetType().Name}.{v.Component.Layout!.Variables[v.Index].Name} on {obj} from client {sender} refused: out of range."))
+                {
+                    r.Slice(r.Remaining);
+                    return;
+                }
                 v.MarkDirty();
             }
         }

@@ -143,7 +143,7 @@ public sealed partial class NetworkManager
         _loop = EngineLoop.Current;
         DisconnectReason = null;
         LocalClientId = ServerClientId;
-        var ok = server ? Transport.StartServer(ListenAddress ?? Address, Port) : Transport.StartClient(Address, Port);
+        var ok = server ? Transport.StartServer(ListenAddress ?? Address, Port) : Transport.StartClient(Address, Port, ConnectionPayload);
         if (!ok)
         {
             Log.Error(server ? $"Cannot start the server on {ListenAddress ?? Address}:{Port}." : $"Cannot connect to {Address}:{Port}.");
@@ -218,6 +218,7 @@ public sealed partial class NetworkManager
     Action<int>? _onConnected;
     Action<int, ReadOnlySpan<byte>>? _onData;
     Action<int, string>? _onDisconnected;
+    Action<int, ReadOnlySpan<byte>>? _onRequested;
 
     internal void Poll()
     {
@@ -226,7 +227,8 @@ public sealed partial class NetworkManager
         _onConnected ??= OnTransportConnected;
         _onData ??= OnTransportData;
         _onDisconnected ??= OnTransportDisconnected;
-        Transport.Poll(_onConnected, _onData, _onDisconnected);
+        _onRequested ??= OnTransportRequested;
+        Transport.Poll(_onConnected, _onData, _onDisconnected, _onRequested);
         if (IsServer && IsListening) ServerPoll();
         else if (IsListening) ClientPoll();
     }
@@ -245,14 +247,38 @@ public sealed partial class NetworkManager
         if (IsServer)
         {
             foreach (var p in _peers.Values)
-                if (p.Connection >= 0 && p.Out.Length > 0) { Transport.Send(p.Connection, p.Out.Span, NetDelivery.Reliable); p.Out.Clear(); }
+                if (p.Connection >= 0 && !p.AwaitsAccept && p.Out.Length > 0) { Transport.Send(p.Connection, p.Out.Span, NetDelivery.Reliable); p.Out.Clear(); }
         }
         else if (_toServer.Length > 0)
         {
-            Transport.Send(0, _toServer.Span, NetDelivery.Reliable);
+            SendToServerInPieces();
             _toServer.Clear();
         }
         Transport.Flush();
+    }
+
+    /// <summary>
+    /// A client's frame of messages, cut at message boundaries into packets that arrive in one piece: a server takes
+    /// no packet that comes in parts.
+    /// </summary>
+    void SendToServerInPieces()
+    {
+        var data = _toServer.Span;
+        var limit = Transport.MaxSequencedSize;
+        if (data.Length <= limit) { Transport.Send(0, data, NetDelivery.Reliable); return; }
+        int start = 0, at = 0;
+        while (at + 4 <= data.Length)
+        {
+            var size = 4 + (data[at + 1] | (data[at + 2] << 8) | (data[at + 3] << 16));
+            if (size > limit) Log.Warning($"A message of {size} bytes to the server is larger than a packet that arrives in one piece.");
+            if (at > start && at + size - start > limit)
+            {
+                Transport.Send(0, data[start..at], NetDelivery.Reliable);
+                start = at;
+            }
+            at += size;
+        }
+        if (start < data.Length) Transport.Send(0, data[start..], NetDelivery.Reliable);
     }
 
     double Now => _loop?.UnscaledTime ?? 0;
@@ -265,6 +291,12 @@ public sealed partial class NetworkManager
     void OnTransportData(int connection, ReadOnlySpan<byte> packet)
     {
         if (IsServer) ServerReceive(connection, packet); else ClientReceive(packet);
+    }
+
+    void OnTransportRequested(int connection, ReadOnlySpan<byte> payload)
+    {
+        if (IsServer) ServerRequested(connection, payload);
+        else Transport.Reject(connection, "A client takes no connections.");
     }
 
     void OnTransportDisconnected(int connection, string reason)

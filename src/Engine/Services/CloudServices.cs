@@ -53,12 +53,15 @@ public static class CloudServices
     internal static string Folder => DataFolder ?? UserData.Root;
 
     /// <summary>Completes on the next drain of the main-thread queue, as a real service's callback would.</summary>
-    internal static Task OnMainThread(Action action)
+    internal static Task OnMainThread(Action action) => OnMainThread(() => { action(); return true; });
+
+    /// <summary><see cref="OnMainThread(Action)"/> with a result.</summary>
+    internal static Task<T> OnMainThread<T>(Func<T> action)
     {
-        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         EngineLoop.Owner.Post(() =>
         {
-            try { action(); tcs.TrySetResult(); }
+            try { tcs.TrySetResult(action()); }
             catch (Exception e) { tcs.TrySetException(e); }
         });
         return tcs.Task;

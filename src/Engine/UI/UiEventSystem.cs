@@ -17,10 +17,20 @@ public sealed class UiEventSystem : EngineSystem
     SceneObject? _press, _click, _drag, _selected;
     bool _pressActive, _dragging;
     Vector2 _lastPosition;
+    double _pressesFrom = double.NegativeInfinity;
 
     /// <summary>Pixels the pointer must move while held before a drag begins (and the click is off).</summary>
     public float DragThreshold { get; set; } = 10;
     public bool Enabled { get; set; } = true;
+    /// <summary>
+    /// Drops the presses that begin within the next <paramref name="seconds"/> of unscaled time, so a screen just shown
+    /// does not take a press meant for the one before it (a second press of a button that has already done its work).
+    /// </summary>
+    public void HoldOffPresses(float seconds) => _pressesFrom = Math.Max(_pressesFrom, Loop.UnscaledTime + seconds);
+
+    /// <summary>Whether a press that began now would be dropped.</summary>
+    public bool PressesHeldOff => Loop.UnscaledTime < _pressesFrom;
+
     /// <summary>The raycast target under the pointer this frame.</summary>
     public Graphic? Hovered { get; private set; }
     public bool PointerOverUi => Hovered != null;
@@ -217,7 +227,13 @@ public sealed class UiEventSystem : EngineSystem
         UpdateHover(hit?.SceneObject);
         if (input.KeysDown.Contains(Key.Tab)) MoveFocus(back: input.KeysHeld.Contains(Key.LeftShift) || input.KeysHeld.Contains(Key.RightShift));
 
-        if (input.Down)
+        if (input.Down && PressesHeldOff)
+        {
+            // Not a press at all: no focus, no down, no click when it is released.
+            _press = _click = _drag = null;
+            _pressActive = _dragging = false;
+        }
+        else if (input.Down)
         {
             var o = hit?.SceneObject;
             _data.PressPosition = pos;

@@ -55,6 +55,7 @@ public static class UiFactory
             t.FontSize = fontSize;
             t.Alignment = alignment;
             t.Color = color ?? StyleOf(parent).LabelColor;
+            t.BestFit = StyleOf(parent).FitText;
         }).Get<Text>();
 
     /// <summary>A button with a background image and a centred label child named "Label".</summary>
@@ -133,9 +134,12 @@ public static class UiFactory
     {
         var o = parent.Ui(name).Size(size + 300, size);
         var style = StyleOf(parent);
+        // A rounded square with a mark of its own shape: at a button's radius a box this small would be a circle,
+        // and the mark in it a square.
+        var radius = Math.Min(style.CornerRadius, size * 0.2f);
         var box = o.Ui("Background").Anchor(UiAnchor.Left).Size(size, size)
-            .With<Image>(i => i.Themed(style, shadow: false).Color = style.FieldColor);
-        var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => i.Color = style.ButtonColor).Get<Image>();
+            .With<Image>(i => { i.Themed(style, shadow: false).Color = style.FieldColor; i.CornerRadius = radius; });
+        var check = box.Ui("Checkmark").Stretch(size * 0.2f).With<Image>(i => { i.Color = style.ButtonColor; i.CornerRadius = radius * 0.6f; }).Get<Image>();
         if (label.Length > 0)
         {
             var t = o.Text("Label", label, size * 0.6f, TextAnchor.MiddleLeft);

@@ -21,6 +21,8 @@ public sealed record UiStyle
     public Vector2 ShadowOffset { get; init; } = new(0, -6);
     /// <summary>The font of button labels; null for the regular face.</summary>
     public string? LabelFont { get; init; }
+    /// <summary>Texts made under the canvas shrink to stay inside their rectangle (<see cref="Text.BestFit"/>).</summary>
+    public bool FitText { get; init; }
 
     public static readonly UiStyle Default = new();
 

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
-using Engine.Physics2D;
+using Engine.Networking;
 using Xunit;
 
 namespace Casino.EndToEnd.Fishing;
@@ -14,12 +14,14 @@ namespace Casino.EndToEnd.Fishing;
 /// </summary>
 public sealed class FishServerHostileClientTests : IClassFixture<FishServerBackend>, IDisposable
 {
+    readonly FishServerBackend _fixture;
     readonly BackendFixture _backend;
     readonly FishRig _rig = new();
     readonly FishServerLoop _server;
 
     public FishServerHostileClientTests(FishServerBackend fixture)
     {
+        _fixture = fixture;
         _backend = fixture.Backend;
         _server = _rig.Add(new FishServerLoop(_backend, fixture.NextPort()));
         _rig.Until(() => _server.Registered, "the server registers with the backend");
@@ -36,9 +38,11 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         return p;
     }
 
-    string Ticket(FishPlayerLoop p)
+    string Ticket(FishPlayerLoop p) => Ticket(p, _server.Port);
+
+    string Ticket(FishPlayerLoop p, int port)
     {
-        var ask = p.AskTicket(_server.Port);
+        var ask = p.AskTicket(port);
         _rig.Until(() => ask.IsDone, $"{p.User}'s join ticket is answered");
         var reply = p.In(() => FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
         Assert.True(reply is { ok: true, ticket.Length: > 0 }, $"{p.User} got no ticket: {reply?.message}");
@@ -59,35 +63,13 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
 
     static int LinesWith(RigLoop loop, string fragment) => loop.Log.Lines.Count(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>A fish that pays its multiplier when killed, alive on the server.</summary>
-    FishTakeDamage PayingFish() => _server.In(() => _server.Net.SpawnedObjects.Values
-        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
-        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
+    FishTakeDamage PayingFish() => _server.PayingFish();
 
     /// <summary>
     /// One shot of the player at its lowest bet; the moment its bullet exists on the server, before the balance service
     /// can have answered its charge, the bullet is made to kill <paramref name="fish"/>.
     /// </summary>
-    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish)
-    {
-        var pc = p.Own!;
-        var id = p.In(() => p.Net.LocalClientId);
-        p.Do(() =>
-        {
-            pc.betPosition.Value = 0;
-            pc.betAmount.Value = pc.betList[0];
-            pc.shootBehavior!.Fire();
-        });
-        BulletController? bullet = null;
-        _rig.Until(() => (bullet = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
-            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
-        _server.Do(() =>
-        {
-            fish.m_EnemyHealthPoints.Value = 1;
-            bullet!.damage = 20;
-            bullet.OnTriggerEnter(fish.GetComponentInChildren<Collider2D>(includeInactive: true)!);
-        });
-    }
+    void ShootAndKill(FishPlayerLoop p, FishTakeDamage fish) => _server.Kill(_server.Shot(_rig, p), fish);
 
     [Fact]
     public void A_refused_charge_stops_the_seats_firing_its_coins_follow_the_backend_and_its_kill_pays_nothing_while_an_accepted_one_pays()
@@ -151,16 +133,48 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.Single(_server.In(() => _server.Net.ConnectedClientIds.Where(c => ConfirmedPlayer.NameOf(_server.Net, c) == "player1").ToList()));
     }
 
-    [Fact]
-    public void Idle_connections_from_one_address_are_held_to_a_few_dropped_within_seconds_and_a_player_still_joins()
+    public static TheoryData<string> FloodRequests => new() { "no ticket", "made-up ticket" };
+
+    [Theory]
+    [MemberData(nameof(FloodRequests))]
+    public void Connections_from_six_addresses_that_bring_no_confirmed_ticket_hold_no_place_and_an_honest_player_joins(string kind)
     {
-        using var idle = new IdleConnections("127.0.0.2", _server.Port, 24);
-        _rig.Also(idle.Poll);
-        _rig.Until(() => idle.Connected >= 1, "the idle connections are made");
-        var player = Seat("player1", "secret1", 1000);
-        Assert.True(player.Seated);
-        _rig.Until(() => idle.Dropped >= 1, "an idle connection is dropped within a few seconds", seconds: 6);
-        Assert.InRange(idle.MostOpen, 1, 4);
+        var made = new Random(5);
+        byte[] Request() => kind == "no ticket" ? []
+            : FishRoomNetwork.Payload(FishPlayerLoop.Room, Convert.ToHexStringLower(RandomBytes(made, 24)));
+        using var flood = new Flood(Enumerable.Range(2, 6).Select(i => $"127.0.0.{i}"), perAddress: 4, _server.Port, Request);
+        _rig.Also(flood.Poll);
+        _rig.For(2);
+        var player = Device("player1", "secret1", 1000);
+        player.Join(_server.Port, Ticket(player));
+        _rig.Until(() => player.Seated || player.Refused, "the honest player is answered", seconds: 20);
+        Assert.True(player.Seated, $"refused: {player.In(() => player.Net.DisconnectReason)}\n{_rig.Report()}");
+        Assert.Equal(0, flood.Accepted);
+        Assert.True(flood.Requests > 24, $"the flood asked {flood.Requests} times");
+    }
+
+    [Fact]
+    public void Datagrams_that_claim_to_be_one_of_65535_parts_cost_the_server_no_more_than_they_carry()
+    {
+        var device = Device("player2", "secret2");
+        using var hostile = new PartsClaimingPeer(_server.Port, FishRoomNetwork.Payload(FishPlayerLoop.Room, Ticket(device)));
+        _rig.Also(hostile.Poll);
+        _rig.Until(() => hostile.Connected, "the peer is admitted");
+        _rig.For(1);
+        var transport = (UdpTransport)_server.Net.Transport;
+        var before = transport.ReceiveAllocatedBytes;
+        // Each such datagram had the library set aside 512 KB for the parts it claimed.
+        hostile.SendClaims(200);
+        _rig.For(2);
+        var allocated = transport.ReceiveAllocatedBytes - before;
+        Assert.True(allocated < 1 << 20, $"reading them allocated {allocated >> 10} KB\n{_rig.Report()}");
+    }
+
+    static byte[] RandomBytes(Random random, int n)
+    {
+        var b = new byte[n];
+        random.NextBytes(b);
+        return b;
     }
 
     [Fact]
@@ -189,6 +203,32 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         p.SendRaw(Shot(stray: 0));
         _rig.Until(() => _backend.BalanceOf("player1") < 1000, "the well-formed shot is charged");
         Assert.Equal(1000 - 0.01, _backend.BalanceOf("player1"), 3);
+    }
+
+    [Fact]
+    public void A_client_that_floods_refused_shots_is_logged_as_counts_and_dropped_while_the_others_play_on()
+    {
+        SetBalance("player1", 1000);
+        var hostile = Seat("player1", "secret1", 1000);
+        var honest = Seat("player2", "secret2", 250);
+        var gun = hostile.Own!.shootBehavior!;
+        var seat = hostile.In(() => hostile.Own!.GetPositionId());
+        // A packet that arrives in one piece, full of shots from a seat that is not the sender's.
+        var shot = hostile.In(() => RawMessages.Call(gun, "FireBulletServerRpc", w => { w.ULong(0); w.Bool(true); w.Int(seat + 1); w.Int(0); }));
+        var packet = RawMessages.Join(Enumerable.Repeat(shot, 900 / shot.Length).ToArray());
+        var sent = 0;
+        _rig.Until(() =>
+        {
+            if (!hostile.Refused && sent < 400) { hostile.SendRaw(packet); sent++; }
+            return hostile.Refused;
+        }, "the flooding client is dropped", seconds: 20);
+        _rig.For(1);
+        var refusals = _server.Log.Lines.Count(l => l.Message.StartsWith("Shot of seat", StringComparison.Ordinal));
+        Assert.InRange(refusals, 1, _server.In(() => _server.Net.FaultLogLines));
+        Assert.Contains(_server.Log.Lines, l => l.Message.Contains("more refused or unreadable calls", StringComparison.Ordinal));
+        Assert.Contains(_server.Log.Lines, l => l.Message.Contains("dropped: it sends refused", StringComparison.Ordinal));
+        Assert.True(honest.Seated);
+        Assert.Equal(1000, _backend.BalanceOf("player1"));
     }
 
     [Fact]

@@ -106,6 +106,38 @@ public sealed class FishServerLoop : RigLoop
     public List<PlayerController> SeatsOf(ulong clientId) => In(() => Net.SpawnedObjects.Values
         .Where(o => o.OwnerClientId == clientId).Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().ToList());
 
+    /// <summary>A fish that pays its multiplier when killed, alive here.</summary>
+    public FishTakeDamage PayingFish() => In(() => Net.SpawnedObjects.Values
+        .Select(o => o.GetComponent<FishTakeDamage>()).OfType<FishTakeDamage>()
+        .First(f => f.IsSpawned && !f.hasBonus && !f._isKilled && f.multiplier > 0));
+
+    /// <summary>One shot of the player at its lowest bet, once its bullet is here.</summary>
+    public BulletController Shot(FishRig rig, FishPlayerLoop p)
+    {
+        var pc = p.Own!;
+        var id = p.In(() => p.Net.LocalClientId);
+        p.Do(() =>
+        {
+            pc.betPosition.Value = 0;
+            pc.betAmount.Value = pc.betList[0];
+            pc.shootBehavior!.Fire();
+        });
+        BulletController? bullet = null;
+        rig.Until(() => (bullet = In(() => Net.SpawnedObjects.Values.Select(o => o.GetComponent<BulletController>())
+            .OfType<BulletController>().FirstOrDefault(b => b.OwnerClientId == id && !b.HasHit))) != null, $"{p.User}'s bullet is on the server");
+        return bullet!;
+    }
+
+    /// <summary>The bullet is made to kill the fish.</summary>
+    public void Kill(BulletController bullet, FishTakeDamage fish) => Do(() =>
+    {
+        fish.m_EnemyHealthPoints.Value = 1;
+        bullet.damage = 20;
+        bullet.OnTriggerEnter(fish.GetComponentInChildren<Engine.Physics2D.Collider2D>(includeInactive: true)!);
+    });
+
+    public int PendingReports => In(() => UpdateBalanceWebSocketConnection.Existing!.PendingReports);
+
     public override void Dispose()
     {
         Do(() => MultiplayerManager.Existing?.Network.Shutdown(true));
@@ -164,6 +196,12 @@ public sealed class FishPlayerLoop : RigLoop
     public bool Seated => Own != null && In(() => Net.IsConnectedClient);
     public bool Refused => In(() => !Net.IsListening);
 
+    /// <summary>Asks the registry for a server of the room; the answer is <see cref="FoundServer"/> once <see cref="Searching"/> is over.</summary>
+    public void FindServer() => Do(() => _registry.FindMatch(new UserMap { map = Room }));
+
+    public bool Searching => In(() => _registry.SearchInProgress());
+    public string FoundServer => In(() => _registry.GetServerInfo());
+
     /// <summary>Asks the backend for a join ticket for the server at <paramref name="port"/>.</summary>
     public SocketEmit AskTicket(int port) => In(() => _registry.RequestJoinTicket(Room, $"127.0.0.1:{port}")!);
 
@@ -193,48 +231,52 @@ public sealed class FishPlayerLoop : RigLoop
     }
 }
 
-/// <summary>Connections that present the protocol's key from another loopback address and then say nothing; each one dropped is made again.</summary>
-public sealed class IdleConnections : IDisposable
+/// <summary>
+/// Connections from other loopback addresses that present the protocol's key with a request of their own making (no
+/// room and ticket, or a made-up ticket); each one that is turned away or gives up asks again at once.
+/// </summary>
+public sealed class Flood : IDisposable
 {
     readonly List<NetManager> _nets = new();
     readonly Queue<NetManager> _again = new();
     readonly int _port;
+    readonly Func<byte[]> _request;
 
-    public IdleConnections(string from, int port, int count)
+    public Flood(IEnumerable<string> from, int perAddress, int port, Func<byte[]> request)
     {
         _port = port;
-        for (var i = 0; i < count; i++)
-        {
-            var listener = new EventBasedNetListener();
-            var net = new NetManager(listener) { DisconnectTimeout = 5000, ChannelsCount = 1 };
-            listener.PeerDisconnectedEvent += (_, info) =>
+        _request = request;
+        foreach (var address in from)
+            for (var i = 0; i < perAddress; i++)
             {
-                if (info.Reason == DisconnectReason.RemoteConnectionClose) Dropped++;
-                if (info.Reason != DisconnectReason.ConnectionRejected) _open--;
-                _again.Enqueue(net);
-            };
-            listener.PeerConnectedEvent += _ =>
-            {
-                Connected++;
-                MostOpen = Math.Max(MostOpen, ++_open);
-            };
-            Assert.True(net.Start(IPAddress.Parse(from), IPAddress.IPv6None, 0));
-            net.Connect("127.0.0.1", port, UdpTransport.ProtocolKey);
-            _nets.Add(net);
-        }
+                var listener = new EventBasedNetListener();
+                var net = new NetManager(listener) { DisconnectTimeout = 5000, ChannelsCount = 1 };
+                listener.PeerDisconnectedEvent += (_, _) => _again.Enqueue(net);
+                listener.PeerConnectedEvent += _ => Accepted++;
+                Assert.True(net.Start(IPAddress.Parse(address), IPAddress.IPv6None, 0));
+                Connect(net);
+                _nets.Add(net);
+            }
     }
 
-    /// <summary>Connections the server accepted, and the accepted ones it closed again.</summary>
-    public int Connected { get; private set; }
-    public int Dropped { get; private set; }
-    /// <summary>Most connections open at once.</summary>
-    public int MostOpen { get; private set; }
-    int _open;
+    /// <summary>Flood connections the server took.</summary>
+    public int Accepted { get; private set; }
+    /// <summary>Requests sent, the first ones and every one after a refusal.</summary>
+    public int Requests { get; private set; }
+
+    void Connect(NetManager net)
+    {
+        var w = new LiteNetLib.Utils.NetDataWriter();
+        w.Put(UdpTransport.ProtocolKey);
+        w.Put(_request());
+        net.Connect("127.0.0.1", _port, w);
+        Requests++;
+    }
 
     public void Poll()
     {
         foreach (var n in _nets) n.PollEvents();
-        while (_again.TryDequeue(out var n)) n.Connect("127.0.0.1", _port, UdpTransport.ProtocolKey);
+        while (_again.TryDequeue(out var n)) Connect(n);
     }
 
     public void Dispose()
@@ -318,4 +360,54 @@ public static class RawMessages
         component.NetworkObject!.SceneObject.GetComponentsInChildren<NetworkedComponent>(includeInactive: true).ToList().IndexOf(component);
 
     public static byte[] Join(params byte[][] messages) => messages.SelectMany(m => m).ToArray();
+}
+
+/// <summary>
+/// A peer on the library itself, admitted with a join ticket, whose reliable datagrams that come in parts are made to
+/// claim 65,535 parts each: a datagram of a kilobyte that asks its receiver to set aside half a megabyte.
+/// </summary>
+public sealed class PartsClaimingPeer : IDisposable
+{
+    readonly NetManager _net;
+    readonly Claimer _claimer = new();
+    NetPeer? _peer;
+
+    public PartsClaimingPeer(int port, byte[] request)
+    {
+        var listener = new EventBasedNetListener();
+        listener.PeerConnectedEvent += p => _peer = p;
+        listener.NetworkReceiveEvent += (_, reader, _, _) => reader.Recycle();
+        _net = new NetManager(listener, _claimer) { ChannelsCount = 1, MaxConnectAttempts = 64, AutoRecycle = false };
+        Assert.True(_net.Start());
+        var w = new LiteNetLib.Utils.NetDataWriter();
+        w.Put(UdpTransport.ProtocolKey);
+        w.Put(request);
+        _net.Connect("127.0.0.1", port, w);
+    }
+
+    public bool Connected => _peer != null;
+
+    public void Poll() => _net.PollEvents();
+
+    /// <summary>Sends <paramref name="count"/> messages that each go as several datagrams, every one of them lying about the count.</summary>
+    public void SendClaims(int count)
+    {
+        _claimer.On = true;
+        for (var i = 0; i < count; i++) _peer!.Send(new byte[1500], i % 2 == 0 ? DeliveryMethod.ReliableOrdered : DeliveryMethod.ReliableUnordered);
+    }
+
+    public void Dispose() => _net.Stop();
+
+    sealed class Claimer() : LiteNetLib.Layers.PacketLayerBase(0)
+    {
+        public volatile bool On;
+
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+            // A reliable datagram that is one part of a message: its part count is at bytes 8 and 9.
+            if (On && (data[offset] & 0x80) != 0 && length >= 10) data[offset + 8] = data[offset + 9] = 0xFF;
+        }
+    }
 }

@@ -18,8 +18,9 @@ namespace Casino.EndToEnd.Slots;
 /// <summary>
 /// Each first-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
 /// board the backend is told to make, its feature played through, and the balance it settles on is the backend's.
-/// The titles take minutes on the real clock, so they play in three groups side by side, each on a backend of its own.
+/// The titles take minutes on the real clock, so each plays apart, beside the others.
 /// </summary>
+[RunApart]
 public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(0);
@@ -30,6 +31,7 @@ public sealed class FirstFrameworkTitleEndToEndTests(BackendFixture backend) : F
 }
 
 /// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+[RunApart]
 public sealed class FirstFrameworkTitleGroup2EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(1);
@@ -40,6 +42,7 @@ public sealed class FirstFrameworkTitleGroup2EndToEndTests(BackendFixture backen
 }
 
 /// <inheritdoc cref="FirstFrameworkTitleEndToEndTests"/>
+[RunApart]
 public sealed class FirstFrameworkTitleGroup3EndToEndTests(BackendFixture backend) : FirstFrameworkTitles(backend), IClassFixture<BackendFixture>
 {
     public static TheoryData<string> Titles => Group(2);
@@ -144,7 +147,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
     {
         var (host, manager, spin, bonus) = OpenFromTile("virtanel");
         var virtanel = (VirtanelManager)manager;
-        // Reel 0 pays 2, the other two turn again on red and land on two zeros: 200 × 1 × 0.2 at level 10.
+        // Reel 0 pays 2, the other two turn again on red and land on two zeros: 200 × 1 × 0.03 at level 10.
         backend.TestControl("next-board", new { slug = "virtanel", board = VirtanelRedReSpin });
         Assert.True(host.RunUntil(() => spin.spinTimer, 20), _app!.Report);
         spin.slotHoldTimeTesting!.isButtonPressed = true;
@@ -152,7 +155,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
         Assert.True(host.RunUntil(() => manager.checkingGranted && virtanel.redSpin, 20), _app.Report);
         Assert.True(host.RunUntil(() => ((VirtanelBonus)bonus).ReSpinRunning, 5), _app.Report);
         var expected = backend.BalanceOf("player1");
-        Assert.Equal(530, expected, 3);
+        Assert.Equal(496, expected, 3);
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !((VirtanelBonus)bonus).ReSpinRunning && spin.spinTimer, 30),
             $"shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
         Assert.Equal(("Two", "Zero", "Zero"), (virtanel.ReSpinSymbol(0), virtanel.ReSpinSymbol(1), virtanel.ReSpinSymbol(2)));

@@ -11,6 +11,7 @@ namespace Casino.EndToEnd.Slots;
 /// Each second-framework title on the real clock against the local backend: opened from its lobby tile, spun on a
 /// board the backend is told to make, its free game played through, and the balance it settles on is the backend's.
 /// </summary>
+[RunApart]
 public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;

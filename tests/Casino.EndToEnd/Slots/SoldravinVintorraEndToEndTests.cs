@@ -15,6 +15,7 @@ namespace Casino.EndToEnd.Slots;
 /// brings a feature (Soldravin's orb bonus or free spins, Vintorra's free spins), the feature played through as a
 /// player would, and the balance they settle on is the backend's.
 /// </summary>
+[RunApart]
 public sealed class SoldravinVintorraEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     HeadlessApp? _app;

@@ -20,6 +20,7 @@ namespace Casino.EndToEnd.Slots;
 /// The stand-alone titles on the real clock against the local backend: opened from the lobby tile, spun on boards the
 /// backend is told to make, their features played through, each settling on the backend's balance.
 /// </summary>
+[RunApart]
 public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClassFixture<BackendFixture>, IDisposable
 {
     const string Slug = HalvoricValues.Slug;

@@ -16,7 +16,12 @@ public class LoginScreenTests
 
     static Vector2 CentreOf(string name) => Canvas.ScreenCenterOf(SceneObject.Find(name)!.RectTransform);
 
-    static void ClickOn(SessionRig rig, string name) => rig.Host.Click(CentreOf(name));
+    static void ClickOn(SessionRig rig, string name)
+    {
+        // A screen just shown ignores presses for a moment: the player's first press comes after it.
+        while (UiEventSystem.Current.PressesHeldOff) rig.Host.StepFrame();
+        rig.Host.Click(CentreOf(name));
+    }
 
     static void TypeInto(SessionRig rig, string field, string text)
     {
@@ -113,6 +118,31 @@ public class LoginScreenTests
         rig.Host.StepFrames(3);
         Assert.Equal(2, rig.Http.Requests.Count(r => r.Url == ApiUrls.loginUrl));
         Assert.Equal("username=player1&password=secret1", SentForm(rig));
+    }
+
+    [Fact]
+    public void Help_covers_the_form_and_the_forced_logout_pop_up_wears_the_chosen_theme()
+    {
+        using var rig = new SessionRig(realScreens: true);
+        rig.ReplyToLogin(200, SessionRig.LoginReply());
+        ClickOn(rig, "Mood rage");
+        ClickOn(rig, "Help Button");
+        // Over the form's buttons is the help, which takes their presses.
+        foreach (var covered in new[] { "Help Button", "Theme Button", "Login Button", "Remember Me" })
+        {
+            var hit = UiEventSystem.Current.Raycast(CentreOf(covered))?.SceneObject.Name;
+            Assert.True(hit is "Help Menu" or "Help Box", $"{covered} is under {hit}");
+        }
+        ClickOn(rig, "Close");
+        Assert.Null(SceneObject.Find("Help Menu"));
+
+        TypeInto(rig, "Username", "player1");
+        TypeInto(rig, "Password", "secret1");
+        ClickOn(rig, "Login Button");
+        rig.Host.StepFrames(3);
+        rig.Session.HandleForceLogout();
+        Assert.Equal(UiTheme.Rage.Button, rig.Session.exitBtnImage!.Color);
+        Assert.Equal(UiTheme.Rage.PopUp, rig.Session.popUpBox!.Color);
     }
 
     [Fact]

@@ -103,10 +103,51 @@ public class StartUpDownloadTests
         boot.Rig.WaitFor(() => boot.Downloads.errorObject!.ActiveSelf, 20_000);
         Assert.Equal(3, boot.Fetches("lobby"));
         Assert.Equal(DownloadManager.DownloadFailedText, boot.Downloads.errorText!.Value);
+        // A banner across the screen's top, with its way out inside it.
+        var banner = boot.Downloads.errorObject!.RectTransform;
+        Assert.Equal((1100f, 110f), (banner.Rect.Width, banner.Rect.Height));
+        var (outer, inner) = (banner.GetWorldCorners(), banner.SceneObject.Transform.Find("Continue")!.SceneObject.RectTransform.GetWorldCorners());
+        Assert.True(inner.Min(c => c.X) > outer.Min(c => c.X) && inner.Max(c => c.X) < outer.Max(c => c.X));
         Assert.False(boot.Rig.Host.Loop.QuitRequested);
         boot.Rig.Host.Step(3.1f);
         Assert.True(boot.Rig.Host.Loop.QuitRequested);
         Assert.False(Boot.LoginShown);
+    }
+
+    [Theory]
+    [InlineData(false, false, "Login_Page")]   // the live start goes to the casino whatever the flag says
+    [InlineData(false, true, "Login_Page")]
+    [InlineData(true, true, "Login_Page")]     // the start that applies the flag
+    [InlineData(true, false, "TrobbickMainMenu")]
+    public void Only_the_start_that_applies_the_game_type_flag_sends_a_false_flag_to_the_mini_games(bool applies, bool msg, string opened)
+    {
+        using var boot = new Boot();
+        SceneRegistry.Register("TrobbickMainMenu", scene => { _ = new SceneObject("mini-games"); });
+        boot.Rig.Http.Reply("POST", ApiUrls.gameTypeUrl, 200, "{\"status\":\"ok\",\"message\":\"\",\"result\":{\"msg\":" + (msg ? "true" : "false") + ",\"updateGame\":false}}");
+        boot.Start();
+        boot.Downloads.applyGameTypeFlag = applies;
+        boot.Rig.WaitFor(() => SceneManager.GetActiveScene().Key == opened);
+        Assert.Equal(msg, boot.Downloads.tdData!.result!.msg);
+        Assert.Equal(applies && !msg ? 0 : 1, boot.Fetches("lobby"));
+    }
+
+    [Fact]
+    public void The_mini_games_start_downloads_their_labels_then_opens_their_menu_and_continue_opens_the_store_and_quits()
+    {
+        using var boot = new Boot();
+        boot.Content.AddBundle("decoy-games", ["decoy-games"], new() { ["art.txt"] = [4, 5] });
+        SceneRegistry.Register("TrobbickMainMenu", scene => { _ = new SceneObject("mini-games"); });
+        boot.Start();
+        boot.Downloads.DownloadDummyGame();
+        boot.Rig.WaitFor(() => SceneManager.GetActiveScene().Key == "TrobbickMainMenu");
+        Assert.Equal((1, 0), (boot.Fetches("decoy-games"), boot.Fetches("lobby")));
+
+        var opened = new List<string>();
+        Engine.Services.Device.ProcessLauncher = psi => { opened.AddRange(psi.ArgumentList); return true; };
+        var downloads = new SceneObject("boot").Add<DownloadManager>(d => d.storePage = "https://store.test/casino");
+        downloads.Continue();
+        Assert.Equal(["https://store.test/casino"], opened);
+        Assert.True(boot.Rig.Host.Loop.QuitRequested);
     }
 
     [Fact]

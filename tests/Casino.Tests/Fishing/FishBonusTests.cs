@@ -1,66 +1,13 @@
 using System.Numerics;
 using Casino.Fishing;
-using Casino.Fishing.Hosting;
 using Engine;
-using Engine.Networking;
 using Xunit;
 
 namespace Casino.Tests.Fishing;
 
 /// <summary>Bonus games, lock-on and bonus waves: the server draws and pays, the owner plays; each device in its own loop.</summary>
-public sealed class FishBonusTests : FishRoomFixture
+public sealed class FishBonusTests : HostedRoomFixture
 {
-    FishPeer NewPeer(int seed = 5)
-    {
-        var p = new FishPeer(_network, seed: seed);
-        _peers.Add(p);
-        return p;
-    }
-
-    FishPeer Host()
-    {
-        var host = NewPeer();
-        host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
-        StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
-        host.Do(() => FishingSpawnManager.Instance!.SetForBonus());
-        return host;
-    }
-
-    FishPeer Join()
-    {
-        var c = JoinPeer(NewPeer(9));
-        StepUntil(() => c.Own?.GetPositionId() >= 1, "the client is seated");
-        return c;
-    }
-
-    /// <summary>The server's copy of the player object of <paramref name="peer"/>.</summary>
-    static PlayerController ServerCopy(FishPeer server, FishPeer peer)
-    {
-        var id = peer.In(() => peer.Net.LocalClientId);
-        return server.In(() => server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>())
-            .OfType<PlayerController>().Single(p => p.OwnerClientId == id));
-    }
-
-    static FishTakeDamage Place(FishPeer host, NetworkTemplate template, Vector2 at) => host.In(() =>
-    {
-        var fish = NetworkObjectPool.Instance!.GetNetworkObject(template, new Vector3(at, 0), 0);
-        fish.Spawn();
-        var setup = fish.GetComponent<FishSetupOnSpawn>()!;
-        var spawner = FishingSpawnManager.Instance!;
-        var entry = spawner.gameFishes.FindIndex(f => f.fishPrefabList.Contains(template));
-        setup.SetIndex(Math.Max(0, spawner.gameFishes[entry].fishPrefabList.IndexOf(template)), entry);
-        setup.SetFishMovementBehaviour(at.X, at.Y, 0, 0, 0);
-        setup.SetSorting(50);
-        return fish.GetComponent<FishTakeDamage>()!;
-    });
-
-    static NetworkTemplate BonusFish(FishBonusType type) => FishRoomTemplates.BonusFish[Array.IndexOf(FishRoomTemplates.BonusTypes, type)];
-
-    static NetworkTemplate RoomFish(FishPeer host, int kind) => host.In(() => FishingSpawnManager.Instance!.gameFishes[kind].fishPrefabList[0]);
-
-    static void Kill(FishPeer server, FishTakeDamage fish, PlayerController shooter, float bet = 0.1f) =>
-        server.Do(() => fish.Hit(20, shooter.OwnerClientId, shooter, bet));
-
     [Fact]
     public void A_pick_em_fish_starts_the_board_for_its_shooter_only_and_the_server_pays_its_own_draw_whatever_is_claimed()
     {

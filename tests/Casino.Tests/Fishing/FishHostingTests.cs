@@ -181,6 +181,35 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Assert.False(_server.In(() => _server.Net.IsListening));
     }
 
+    [Fact]
+    public void A_report_the_service_says_to_ask_again_is_sent_again_and_a_charge_refused_without_a_balance_holds_the_seat_until_asked_it_tells_one()
+    {
+        var p = Player(Room, Ticket("player1"));
+        StepUntilBoth(() => Seated(p), "seated");
+        var id = p.In(() => p.Net.LocalClientId);
+        var seat = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(c => c.OwnerClientId == id));
+        var reports = _server.In(() => UpdateBalanceWebSocketConnection.Existing!);
+        object answer = new { ok = false, message = "Player not admitted by this server", retry = true };
+        _server.Reports.AutoReply("update-balance", _ => [answer]);
+        var asked = 0;
+        _server.Reports.AutoReply("player-balance", _ => [++asked < 2 ? new { ok = false, message = "not now" } : new { ok = true, balance = 321f }]);
+
+        p.Do(() => p.Own!.shootBehavior!.Fire());
+        StepServer(30 * 4);
+        Assert.Equal(1, _server.In(() => reports.PendingReports));
+        Assert.True(_server.Reports.SentOf("update-balance").Count() >= 2);
+        Assert.True(_server.In(() => seat.MayCharge(0.1f, out _)));
+
+        // Refused for good, with no balance: the seat holds its fire and asks until the service tells it.
+        answer = new { ok = false, message = "Player not admitted by this server" };
+        StepServer(30 * 4);
+        Assert.Equal(0, _server.In(() => reports.PendingReports));
+        Assert.False(_server.In(() => seat.MayCharge(0.1f, out _)));
+        StepUntilBoth(() => _server.In(() => seat.MayCharge(0.1f, out _)), "the seat fires again once the service told its balance", frames: 30 * 10);
+        Assert.Equal(2, asked);
+        Assert.Equal(321f, _server.In(() => seat.ServerBalance));
+    }
+
     /// <summary>A player's selection room with its registry connection scripted: what "get" answers, and allocation and tickets as given.</summary>
     (FishPeer Peer, ClientSetupManager Setup, FakeSocketConnection Registry, List<string> Explored) SelectionRoom(bool allocationWorks = true, bool serverAppears = true)
     {

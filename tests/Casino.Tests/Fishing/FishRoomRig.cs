@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
 using Engine;
@@ -101,4 +102,62 @@ public abstract class FishRoomFixture : IDisposable
         });
         return c;
     }
+}
+
+/// <summary>A room hosted on one device (its spawner quiet) that clients may join, with fish placed and killed at will.</summary>
+public abstract class HostedRoomFixture : FishRoomFixture
+{
+    /// <summary>The pictures the room's templates are drawn with; none (drawn shapes) unless a fixture names them.</summary>
+    protected virtual Func<string, Engine.Rendering.Sprite?>? Pictures => null;
+
+    protected FishPeer NewPeer(int seed = 5)
+    {
+        var p = new FishPeer(_network, seed: seed, pictures: Pictures);
+        _peers.Add(p);
+        return p;
+    }
+
+    protected FishPeer Host()
+    {
+        var host = NewPeer();
+        host.Do(() => new SceneObject("setup").Add<ClientSetupManager>().PlaySingleplayer());
+        StepUntil(() => host.Own?.GetPositionId() == 0 && host.In(() => FishingSpawnManager.Instance) != null, "the host is seated");
+        host.Do(() => FishingSpawnManager.Instance!.SetForBonus());
+        return host;
+    }
+
+    protected FishPeer Join()
+    {
+        var c = JoinPeer(NewPeer(9));
+        StepUntil(() => c.Own?.GetPositionId() >= 1, "the client is seated");
+        return c;
+    }
+
+    /// <summary>The server's copy of the player object of <paramref name="peer"/>.</summary>
+    protected static PlayerController ServerCopy(FishPeer server, FishPeer peer)
+    {
+        var id = peer.In(() => peer.Net.LocalClientId);
+        return server.In(() => server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>())
+            .OfType<PlayerController>().Single(p => p.OwnerClientId == id));
+    }
+
+    protected static FishTakeDamage Place(FishPeer host, NetworkTemplate template, Vector2 at) => host.In(() =>
+    {
+        var fish = NetworkObjectPool.Instance!.GetNetworkObject(template, new Vector3(at, 0), 0);
+        fish.Spawn();
+        var setup = fish.GetComponent<FishSetupOnSpawn>()!;
+        var spawner = FishingSpawnManager.Instance!;
+        var entry = spawner.gameFishes.FindIndex(f => f.fishPrefabList.Contains(template));
+        setup.SetIndex(Math.Max(0, spawner.gameFishes[entry].fishPrefabList.IndexOf(template)), entry);
+        setup.SetFishMovementBehaviour(at.X, at.Y, 0, 0, 0);
+        setup.SetSorting(50);
+        return fish.GetComponent<FishTakeDamage>()!;
+    });
+
+    protected static NetworkTemplate BonusFish(FishBonusType type) => FishRoomTemplates.BonusFish[Array.IndexOf(FishRoomTemplates.BonusTypes, type)];
+
+    protected static NetworkTemplate RoomFish(FishPeer host, int kind) => host.In(() => FishingSpawnManager.Instance!.gameFishes[kind].fishPrefabList[0]);
+
+    protected static void Kill(FishPeer server, FishTakeDamage fish, PlayerController shooter, float bet = 0.1f) =>
+        server.Do(() => fish.Hit(20, shooter.OwnerClientId, shooter, bet));
 }

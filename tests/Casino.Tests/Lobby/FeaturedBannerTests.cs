@@ -125,4 +125,44 @@ public sealed class FeaturedBannerTests : IDisposable
         _rig.Host.Step(FeatureGame.SlideSeconds + 0.1f);
         Assert.Equal(1, banner._featureGameIndex);
     }
+
+    [Fact]
+    public void The_banner_marks_a_game_not_on_the_device_a_press_downloads_it_the_next_opens_it_and_a_long_press_keeps_its_game()
+    {
+        var banner = Build();
+        _rig.Session.UseContent(_content);
+        _content.HalfwayGate = new SemaphoreSlim(0);
+        _content.AddBundle("slot-a", ["slot-a"], new() { ["art.bin"] = new byte[256 * 1024] });
+        SceneRegistry.Register("slot-a", scene => _ = new SceneObject("game"));
+        var tile = Component.FindAll<GameButton>().First(t => t.gameSlug == "slot-a");
+        var centre = Engine.UI.Canvas.ScreenCenterOf(banner.RectTransform);
+        Assert.True(banner.ShowsDownloadMark);
+        Assert.True(tile.downloadGameImage!.ActiveSelf);
+
+        // Held across the moment the banner would slide on: it stays on its game and the release presses it.
+        _rig.Host.Step(FeatureGame.SlideSeconds - 1);
+        _rig.Host.PointerDown(centre);
+        _rig.Host.Step(2);
+        Assert.Equal(0, banner._featureGameIndex);
+        _rig.Host.PointerUp(centre);
+        _rig.Host.StepFrame();
+        _rig.Session.WaitFor(() => banner.progressObject!.ActiveSelf && banner.featuredGame);
+        Assert.False(banner.ShowsDownloadMark);
+
+        _content.HalfwayGate.Release(100);
+        _rig.Session.WaitFor(() => !banner.progressObject!.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt("slot-a"));
+        Assert.False(banner.ShowsDownloadMark);
+        Assert.False(tile.downloadGameImage.ActiveSelf);
+        // Another featured game still has to come down: the banner says so when it shows it.
+        _rig.Host.Step(FeatureGame.SlideSeconds + FeatureGame.AnimationSeconds + 0.1f);
+        Assert.Equal(1, banner._featureGameIndex);
+        Assert.True(banner.ShowsDownloadMark);
+
+        _rig.Host.Step(2 * FeatureGame.SlideSeconds);
+        Assert.Equal(0, banner._featureGameIndex);
+        _rig.Host.Step(FeatureGame.AnimationSeconds + 0.1f);
+        _rig.Host.Click(centre);
+        _rig.Session.WaitFor(() => SceneManager.GetActiveScene().Key == "slot-a");
+    }
 }

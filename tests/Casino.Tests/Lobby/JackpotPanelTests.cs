@@ -47,6 +47,9 @@ public sealed class JackpotPanelTests
         Assert.False(panel.jackpotLeaderboardPlayerInfo[1].typeList[0].jackpotTypeImage!.SceneObject.ActiveSelf);
         // Rows and lists beyond the push stay as they are; rank labels are the scene's.
         Assert.Equal("-", panel.jackpotLeaderboardPlayerInfo[2].typeList[0].playerId!.Value);
+        // A row's number stands on the line of its name (or of the "-" of an empty row).
+        static float Middle(Engine.UI.Text t) => t.SceneObject.RectTransform.GetWorldCorners().Average(c => c.Y);
+        Assert.All(panel.jackpotLeaderboardPlayerInfo.SelectMany(l => l.typeList), r => Assert.Equal(Middle(r.playerId!), Middle(r.rank!), 1));
 
         socket.Push("accumulated", J("""{"grand":200,"major":50,"minor":20.5,"mini":10.25}"""));
         rig.Host.StepFrames(1);

@@ -28,6 +28,79 @@ public sealed class LeaderboardCashBackTests : IDisposable
           "month":{"leaderboard":[]}}}
         """;
 
+    const string CloudSession = """
+        {"success":true,"message":"Session","data":{"expiresIn":3600,"idToken":"id-42","sessionToken":"session-42","lastNotificationDate":0,
+          "user":{"disabled":false,"externalIds":[{"externalId":"42","providerId":"custom"}],"id":"cloud-42","username":"player1"},"userId":"cloud-42"}}
+        """;
+
+    // The cloud services answer through the thread pool: wait in real time, a frame at a time.
+    bool Settle(Func<bool> done)
+    {
+        var deadline = Environment.TickCount64 + 20_000;
+        while (!done() && Environment.TickCount64 < deadline)
+        {
+            _host.StepFrame();
+            Thread.Sleep(1);
+        }
+        return done();
+    }
+
+    static LeaderBoardAuthentication SignInRig()
+    {
+        var session = new SceneObject("session");
+        session.Add<AuthenticationManager>().tdData = new TokenData
+        {
+            result = new ResultDto { accessToken = "tok-9", playerInfo = new PlayerInfoDto { userId = "42", username = "player1" } },
+        };
+        return session.Add<LeaderBoardAuthentication>();
+    }
+
+    [Fact]
+    public void The_cloud_sign_in_takes_the_backends_session_names_the_player_and_resumes_it_the_next_time()
+    {
+        var url = ApiUrls.orchestator + "/api/leader-board/session";
+        _web.Reply("POST", url, 200, CloudSession);
+        using var log = Log.Capture(_host.Loop);
+        var task = Engine.Services.CloudServices.InitializeAsync("production");
+        Assert.True(Settle(() => task.IsCompleted));
+        var auth = SignInRig();
+        auth.StartAuthentication();
+        Assert.True(Settle(() => auth.playerName.Length > 0));
+
+        var sent = Assert.Single(_web.Requests, r => r.Url == url);
+        Assert.Equal("tok-9", sent.GetRequestHeader("x-access-token"));
+        Assert.Equal("42", System.Text.Json.JsonDocument.Parse(sent.Body).RootElement.GetProperty("externalId").GetString());
+        Assert.Equal(("player1", "id-42", true), (auth.playerName, auth.session!.idToken, Engine.Services.Authentication.SessionTokenExists));
+        var player = Engine.Services.Authentication.PlayerId;
+        Assert.True(Engine.Services.Authentication.IsSignedIn);
+        Assert.Equal(3, log.Lines.Count(l => l.Message == "Leaderboard service is not initialized."));
+
+        // The next run resumes the session kept on the device: the same cloud player.
+        Engine.Services.Authentication.SignOut();
+        auth.playerName = "";
+        auth.StartAuthentication();
+        Assert.True(Settle(() => auth.playerName.Length > 0));
+        Assert.Equal(player, Engine.Services.Authentication.PlayerId);
+        Assert.DoesNotContain(log.Lines, l => l.Message.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_refused_session_or_services_not_started_end_the_sign_in_with_a_logged_error()
+    {
+        var url = ApiUrls.orchestator + "/api/leader-board/session";
+        using var log = Log.Capture(_host.Loop);
+        var auth = SignInRig();
+        _web.Reply("POST", url, 200, CloudSession);
+        auth.StartAuthentication();                                          // the cloud services were never started
+        Assert.True(Settle(() => log.Lines.Any(l => l.Message.StartsWith("Error", StringComparison.Ordinal))));
+        _web.Reply("POST", url, 403, """{"success":false,"message":"A player can only sign in as itself","data":null}""");
+        auth.StartAuthentication();
+        Assert.True(Settle(() => log.Lines.Count(l => l.Message.StartsWith("Error", StringComparison.Ordinal)) == 2));
+        Assert.False(Engine.Services.Authentication.IsSignedIn);
+        Assert.Equal("", auth.playerName);
+        Assert.DoesNotContain(log.Lines, l => l.Message == "Leaderboard service is not initialized.");
+    }
+
     int RankRequests => _web.Requests.Count(r => r.Url == ApiUrls.leaderboardUrl);
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Casino.Core;
 using Casino.Lobby;
 using Engine;
+using Engine.Animation;
 using Engine.Net.Fakes;
 using Engine.UI;
 using Xunit;
@@ -51,8 +52,46 @@ public sealed class MissionPanelTests : IDisposable
             ui.rewardPoints.Add(o.CreateChild($"reward {i}").Add<Text>());
             ui.claimButtons.Add(o.CreateChild($"claim {i}").Add<Button>());
             ui.ballsToMove.Add(o.CreateChild($"ball {i}"));
+            ui.claimButtonTextImages.Add(o.CreateChild($"face {i}").Add<Image>());
+            ui.claimButtonLabels.Add(o.CreateChild($"word {i}").Add<Text>());
+            ui.claimBtnAnims.Add(ui.claimButtons[i]!.SceneObject.Add<Animator>(a => { a.Controller = LobbyAnimations.Find("pulse"); a.Enabled = false; }));
+            ui.missionTaskAnims.Add(o.CreateChild($"row {i}").Add<Animator>());
+            ui.ballAnimators.Add(o.CreateChild($"ball button {i}").Add<Animator>());
         }
+        ui.defaultAnim = ui.purpleBallAnim = LobbyAnimations.Find("rest");
+        ui.completedAnim = LobbyAnimations.Find("breathe");
+        ui.goldenBallAnim = LobbyAnimations.Find("bounce");
+        ui.claimText = Engine.Rendering.Sprite.Placeholder("claim");
+        ui.tick = Engine.Rendering.Sprite.Placeholder("tick");
         return ui;
+    }
+
+    [Fact]
+    public void A_done_row_swells_its_ball_turns_gold_and_its_claim_pulses_until_the_claim_shows_the_tick_and_stands_still()
+    {
+        var ui = Panel(3);
+        _host.StepFrames(1);
+        Init(Set(0, Task("a", 1), Task("b", 3), Task("c", 3, claimed: true)));
+        Assert.Equal([ui.defaultAnim, ui.completedAnim, ui.completedAnim], ui.missionTaskAnims.Select(a => a!.Controller));
+        Assert.Equal([ui.purpleBallAnim, ui.goldenBallAnim, ui.goldenBallAnim], ui.ballAnimators.Select(a => a!.Controller));
+        Assert.Equal([false, true, false], ui.claimBtnAnims.Select(a => a!.Enabled));
+        Assert.Equal(["claim", "tick"], ui.claimButtonTextImages.Skip(1).Select(f => f!.Sprite!.Name));
+        Assert.Equal([true, false], ui.claimButtonLabels.Skip(1).Select(w => w!.SceneObject.ActiveSelf));
+
+        _host.Step(0.4f);
+        var pulse = ui.claimBtnAnims[1]!;
+        Assert.True(pulse.SceneObject.Transform.LocalScale.X > 1.01f);
+        Socket.Push("user-mission-status-notify", J(Set(0, Task("a", 1), Task("b", 3, claimed: true), Task("c", 3, claimed: true))));
+        _host.StepFrames(2);
+        Assert.False(pulse.Enabled);
+        Assert.Equal(1f, pulse.SceneObject.Transform.LocalScale.X, 3);
+        Assert.Equal(("tick", false), (ui.claimButtonTextImages[1]!.Sprite!.Name, ui.claimButtonLabels[1]!.SceneObject.ActiveSelf));
+
+        // The next set starts afresh: a done row waiting for its claim shows the claim face again, not the tick.
+        Socket.Push("user-mission-status-notify", J(Set(1, Task("d", 3), Task("e", 0), Task("f", 3))));
+        _host.StepFrames(2);
+        Assert.Equal(("claim", true), (ui.claimButtonTextImages[0]!.Sprite!.Name, ui.claimButtonLabels[0]!.SceneObject.ActiveSelf));
+        Assert.Equal([true, false, true], ui.claimBtnAnims.Select(a => a!.Enabled));
     }
 
     void Init(string set)

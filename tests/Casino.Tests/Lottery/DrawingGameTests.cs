@@ -1,5 +1,6 @@
 using Casino.Core;
 using Casino.Lottery.Drawing;
+using Casino.Tests.TableGames;
 using Engine;
 using Engine.Net.Fakes;
 using Xunit;
@@ -115,6 +116,39 @@ public sealed class DrawingGameTests : IDisposable
         Pick(5, 6);
         Assert.Equal([1, 2, 3, 4, 5], _game._whiteManager[0].selectedWhites);
         Assert.False(_game._whiteManager[0].buttons[5].isSelected);
+    }
+
+    [Fact]
+    public void A_single_quick_pick_skips_the_numbers_picked_and_never_takes_a_picked_digit_back()
+    {
+        // A ball row numbered from 1: position p holds p + 1; 2 is picked, so position 1 is drawn again.
+        var balls = _game._whiteManager[0];
+        Pick(2);
+        balls.AutoPickKadrelle(new ScriptedDice(1, 6));
+        Assert.Equal([2, 7], balls.selectedWhites);
+
+        // A digit row numbered from 0, full with its one digit: a draw of the picked digit is drawn again, the
+        // next press is refused, and the picked digit stays.
+        var game = DrawingScene.Create(DrawingGames.Formats.Single(f => f.Type == GameType.kadrelle));
+        _host.StepFrames(2);
+        var digits = game._whiteManager[0];
+        digits.buttons[3].OnClick();
+        digits.AutoPickKadrelle(new ScriptedDice(3, 5));
+        Assert.Equal([3], digits.selectedWhites);
+        Assert.True(digits.buttons[3].isSelected);
+        Assert.False(digits.buttons[5].isSelected);
+        game._whiteManager[1].AutoPickKadrelle(new ScriptedDice(0));
+        Assert.Equal([0], game._whiteManager[1].selectedWhites);
+    }
+
+    [Fact]
+    public void The_picks_are_written_to_the_log_and_sent_nowhere()
+    {
+        using var log = Log.Capture();
+        var requests = _http.Requests.Count;
+        _game._dataManager!.SendUserData([4, 8, 15, 16, 23], 9);
+        Assert.True(log.Contains("Send 5") && log.Contains("Send 9"));
+        Assert.Equal(requests, _http.Requests.Count);
     }
 
     [Fact]

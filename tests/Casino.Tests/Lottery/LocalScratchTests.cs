@@ -136,6 +136,28 @@ public sealed class LocalScratchTests : IDisposable
             Assert.True(prize.OutlineWidth > 0 && Casino.Core.UiTheme.Contrast(prize.OutlineColor, prize.Color) >= 3, $"{prize.Color} outlined {prize.OutlineWidth} {prize.OutlineColor}");
     }
 
+    [Theory]
+    [InlineData(LocalScratchGames.NumberScratch)]
+    [InlineData(LocalScratchGames.ScratchUp)]
+    public void A_prize_lies_under_the_coating_of_its_number_until_it_is_scratched(string slug)
+    {
+        var holder = Open(slug);
+        holder.Play();
+        _host.StepFrame();
+        var prizes = holder.numbers?.yourNumberWinAmount ?? holder.scratchUp!.yourNumberWinText;
+        Assert.NotEmpty(prizes);
+        foreach (var prize in prizes)
+        {
+            var field = prize.GetComponentInParent<BoardImage>();
+            Assert.True(field != null, $"{prize.SceneObject.Name} lies outside every coated field");
+            var coating = field.sampleParent!;
+            // Drawn before the coating, and inside it.
+            Assert.True(coating.Transform.SiblingIndex > prize.SceneObject.Transform.Parent!.SiblingIndex);
+            var (p, c) = (LottoRig.OnScreen(prize.SceneObject), LottoRig.OnScreen(coating));
+            Assert.True(p.XMin >= c.XMin && p.XMax <= c.XMax && p.YMin >= c.YMin && p.YMax <= c.YMax, $"{prize.SceneObject.Name} at {p} outside {c}");
+        }
+    }
+
     [Fact]
     public void A_crossword_cell_keeps_its_block_only_where_it_holds_no_letter()
     {

@@ -72,6 +72,23 @@ public class LottoLayoutTests
     }
 
     [Theory]
+    [InlineData(OmbriskScene.Slug)]
+    [InlineData(KadrelleScene.Slug)]
+    public void The_last_draws_time_leads_its_numbers_on_their_line(string slug)
+    {
+        using var rig = Open(slug);
+        var g = rig.Manager.firstUIResultInfo;
+        var label = LottoRig.OnScreen(g.resultTime!.SceneObject);
+        var balls = g.regularBalls.Select(t => LottoRig.OnScreen(t.Transform.Parent!.SceneObject)).ToList();
+        foreach (var b in balls)
+        {
+            Assert.True(label.XMax <= b.XMin, $"the label {label} does not end before the ball at {b}");
+            Assert.True(label.YMin <= b.Center.Y && b.Center.Y <= label.YMax, $"the label {label} is not on the line of the ball at {b}");
+        }
+        Assert.True(LottoRig.Inside(label, LottoRig.OnScreen(g.resultTime.Transform.Parent!.SceneObject)));
+    }
+
+    [Theory]
     [MemberData(nameof(Lotteries))]
     public void The_one_at_a_time_results_previous_and_next_lie_clear_of_its_numbers(string slug)
     {

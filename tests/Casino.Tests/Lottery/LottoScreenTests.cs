@@ -90,7 +90,7 @@ public class LottoScreenTests
         }));
         rig.Host.Step(LottoAPI.DrawCheckSeconds + 0.2f);
         Assert.Equal("06/05/2024", m.firstUIResultInfo.resultDate!.Value);
-        Assert.Equal(["9", "8", "7", "6", "5"], m.firstUIResultInfo.regularBalls.Select(t => t.Value));
+        Assert.Equal(["5", "6", "7", "8", "9"], m.firstUIResultInfo.regularBalls.Select(t => t.Value));   // from the lowest up
         Assert.Equal((1, "1"), (m.instantiatedTickets.Count, m.ticketCountText!.Value));
         Assert.Equal(3, rig.Table.PastList.count);   // read again from the first page, not added to the old rows
         Assert.Single(m.instantiatedCheckTickets);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Casino.Core;
 using Casino.Lottery.ScratchOff;
 using Engine;
+using Engine.Net;
 using Engine.Net.Fakes;
 using Engine.Services;
 using Xunit;
@@ -14,6 +15,7 @@ public sealed class ScratchOffTests : IDisposable
 {
     const string Slug = "diamond-dig-5";
     readonly FakeSocketConnectionFactory _sockets = new();
+    readonly FakeWebTransport _http = new();
     readonly HeadlessHost _host;
     readonly LotterySetup _screen;
     readonly APICommunicationManager _api;
@@ -25,7 +27,9 @@ public sealed class ScratchOffTests : IDisposable
         _host = new HeadlessHost(Platform.InMemory(sockets: _sockets), screenWidth: 1080, screenHeight: 1920);
         ApiUrls.UseSingleBase("http://scratch.test");
         NetworkChecker.Reachability = () => _online;
+        WebRequest.Transport = _http;
         var session = new SceneObject("session");
+        session.Add<AuthenticationManager>(a => a.tdData.result.accessToken = "tok");
         _api = session.Add<APICommunicationManager>();
         session.Add<NetworkChecker>();
         var lottery = session.Add<LotteryWebSocketConnection>();
@@ -197,5 +201,74 @@ public sealed class ScratchOffTests : IDisposable
             var box = p!.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.SceneObject.Name == "Box");
             Assert.Equal((p.Name, 1f), (p.Name, box.Color.A));
         }
+    }
+
+    [Fact]
+    public void The_buy_button_names_the_free_tickets_held_for_its_price_and_the_price_once_they_are_used()
+    {
+        var label = _screen.buy!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal("BUY $5", label.Value);
+        Socket.Push("ticket:free", J("""[{"price":2,"remaining":3,"name":"$2 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("BUY $5", label.Value);   // another price's
+        Socket.Push("ticket:free", J("""[{"price":5,"remaining":2,"name":"$5 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("FREE TICKET (2 LEFT)", label.Value);
+        Socket.Push("ticket:free", J("""[{"price":5,"remaining":0,"name":"$5 Scratch"}]"""));
+        _host.StepFrames(2);
+        Assert.Equal("BUY $5", label.Value);
+    }
+
+    [Fact]
+    public void Scratch_dust_shows_while_the_finger_scratches_the_ticket_and_goes_a_moment_after_it_stops()
+    {
+        Buy(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning), 95, 130);
+        var dust = _screen.SceneObject.GetComponentInChildren<DisplayParticleEffect>(true)!.particleEffect!;
+        var area = _screen.scratchScript!.SceneObject.RectTransform;
+        var start = Engine.UI.Canvas.ScreenCenterOf(area) - new Vector2(300, 0);
+        _host.PointerDown(start);
+        _host.StepFrame();
+        for (var i = 1; i <= 12; i++)
+        {
+            _host.PointerDown(start + new Vector2(i * 40, 0));
+            _host.StepFrame();
+        }
+        Assert.True(dust.ActiveSelf);
+        Assert.True(_screen.scratchScript.ErasedFraction > 0);
+        // The finger rests: the dust stays a moment, then goes.
+        _host.Step(0.2f);
+        Assert.True(dust.ActiveSelf);
+        _host.Step(0.2f);
+        Assert.False(dust.ActiveSelf);
+        _host.PointerUp(start);
+        _host.StepFrames(2);
+        Assert.False(dust.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_minute_of_play_posts_an_in_game_record_of_the_tickets_played_and_won_then_counts_afresh()
+    {
+        string[] Records(string state) => _http.Requests.Where(r => r.Url == ApiUrls.gameRecordUrl)
+            .Select(r => System.Text.Encoding.UTF8.GetString(r.Body ?? [])).Where(b => b.Contains($"\"{state}\"", StringComparison.Ordinal)).ToArray();
+        Assert.Single(Records("enter"));
+        Buy(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning), 95, 130);
+        _screen.Claim();
+        Assert.True(_host.RunUntil(() => _screen.IsIdle, 15));
+        Assert.Equal((1, 35f), (_screen.totalPlayed, _screen.totalWon));
+        Assert.True(_host.RunUntil(() => Records("in_game").Length > 0, 60));
+        var record = JsonDocument.Parse(Assert.Single(Records("in_game"))).RootElement;
+        Assert.Equal((1d, 35d), (record.GetProperty("total_played").GetDouble(), record.GetProperty("total_win").GetDouble()));
+        Assert.Equal((0, 0f), (_screen.totalPlayed, _screen.totalWon));
+    }
+
+    [Fact]
+    public void The_insufficient_coins_notice_of_a_failed_purchase_shows_for_3_s()
+    {
+        _screen.TicketBoughtFailed();
+        Assert.True(_screen.insufficientCoinsPopUp!.ActiveSelf);
+        _host.Step(2.9f);
+        Assert.True(_screen.insufficientCoinsPopUp.ActiveSelf);
+        _host.Step(0.2f);
+        Assert.False(_screen.insufficientCoinsPopUp.ActiveSelf);
     }
 }

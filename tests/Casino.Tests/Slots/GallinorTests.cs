@@ -55,7 +55,7 @@ public sealed class GallinorTests
         Assert.NotEqual(1f, CellAt(rig, 1, 0).Transform.LocalScale.X);
         Assert.Equal(1f, CellAt(rig, 1, 2).Transform.LocalScale.X);
         Assert.True(rig.Get<GallinorUI>().WinInfo!.ActiveSelf);
-        Assert.Equal(StandAloneGameManager.YouWon + "0.4</color>", rig.Credit);
+        Assert.Equal(StandAloneGameManager.YouWon + "0.40</color>", rig.Credit);
         rig.Host.Step(0.6f);
         Assert.True(rig.Spin.canSpin);
         Assert.True(rig.Panel.exit!.Interactable);
@@ -127,7 +127,7 @@ public sealed class GallinorTests
         }, 60));
         Assert.Equal(["3", "2", "1"], counts);
         // The message shows each line's own amount.
-        Assert.Equal([StandAloneGameManager.YouWon + "2.5</color>", StandAloneGameManager.YouWon + "3.5</color>"], credits.Distinct());
+        Assert.Equal([StandAloneGameManager.YouWon + "2.50</color>", StandAloneGameManager.YouWon + "3.50</color>"], credits.Distinct());
         Assert.Equal("6.00", rig.WinText);
         Assert.True(rig.Bonus.takeButton!.Interactable);
         rig.Bonus.TakeMethod();

@@ -77,8 +77,10 @@ public sealed class QuarnelTests
             FreeEntry(TopLemons, 2, 0, 5, null, Line(1, 3, 2, "Lemon"))), oldBalance: 999.95, newBalance: 1004.95);
         Assert.True(rig.Host.RunUntil(() => m.startFreeSpinBtn!.SceneObject.ActiveSelf, 5));
         Assert.False(m.startFreeSpinBtn!.Interactable);
+        Assert.NotEqual("Press Spin to begin", Message(rig));             // the spin button is not what starts the round
         Assert.True(rig.Host.RunUntil(() => StartOffered(m), 4));
         Assert.Equal("3 FREE SPINS", m.freeSpinWonText!.Value);
+        Assert.Equal("Press START to begin", Message(rig));
         m.StartFreeGame();
 
         // "x out of y" counts the entries of the reply, whatever their scatters.

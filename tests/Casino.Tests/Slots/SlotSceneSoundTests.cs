@@ -2,7 +2,9 @@ using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles;
+using Casino.Slots.Titles.Melkovar;
 using Casino.Slots.Titles.Tramolex;
+using Casino.Slots.Titles.Ysmerra;
 using Casino.Tests.Core;
 using Engine;
 using Engine.Audio;
@@ -90,6 +92,26 @@ public class SlotSceneSoundTests
         Assert.True(voice.Stopped);
         Assert.Contains(output.Released, c => c.Name == "Background");
         Assert.Contains(output.Released, c => c.Name == "Start");
+    }
+
+    [Theory]
+    [InlineData(YsmerraValues.Slug, "bg")]
+    [InlineData(TramolexValues.Slug, "Background")]
+    [InlineData(MelkovarValues.Slug, "Background")]
+    public void The_titles_music_waits_until_the_loading_bar_stands_full(string slug, string music)
+    {
+        var values = slug switch { YsmerraValues.Slug => YsmerraValues.Values, TramolexValues.Slug => TramolexValues.Values, _ => MelkovarValues.Values };
+        using var rig = new TitleRig(slug, [.. values.Symbols], Lines, Board, Bets, defaultIndex: 0, pastLoading: false);
+        var audio = Component.Find<AudioManager>()!;
+        var sound = audio.sounds.Single(x => x.name == music);
+        audio.ClipArrived(sound, AudioClip.Silent(music, 4f));
+        var bar = Component.Find<DynamicLoadingSlider>()!;
+        // Past the opening delay of the titles that have one, while the bar has still some way to go.
+        rig.Host.RunUntil(() => bar.value!.Value >= 0.95f, 5);
+        Assert.True(bar.value!.Value < 1f);
+        Assert.False(sound.audioSource!.IsPlaying);
+        Assert.True(rig.Host.RunUntil(() => sound.audioSource.IsPlaying, 1));
+        Assert.Equal(1f, bar.value.Value);
     }
 
     [Theory]

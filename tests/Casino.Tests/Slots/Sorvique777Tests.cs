@@ -81,10 +81,10 @@ public sealed class Sorvique777Tests
         Assert.Same(Place(rig, 2, 1), rig.Manager.CellAt(1, 1));
         Assert.True(rig.Manager.winLineObjects[0].ActiveSelf);
         Assert.True(rig.Get<Sorvique777Manager>().winBox!.ActiveSelf);
-        Assert.Equal("3.5", rig.Get<Sorvique777Manager>().winBoxAmount!.Value);
+        Assert.Equal("3.50", rig.Get<Sorvique777Manager>().winBoxAmount!.Value);
         rig.Host.Step(0.6f);
         Assert.False(rig.Manager.winLineObjects[0].ActiveSelf);
-        Assert.Equal(StandAloneGameManager.YouWon + "3</color> in Line 1", rig.Credit);
+        Assert.Equal(StandAloneGameManager.YouWon + "3.00</color> in Line 1", rig.Credit);
         Assert.True(rig.Spin.canSpin);
         rig.Host.Step(1);
         Assert.False(rig.Get<Sorvique777Manager>().winBox!.ActiveSelf);
@@ -106,12 +106,12 @@ public sealed class Sorvique777Tests
         rig.SpinAndStop(Reply(Detail(oww: 5, wilds: [(0, 1), (1, 2)])), oldBalance: 99.7, newBalance: 104.7);
         var wilds = new[] { rig.Manager.CellAt(0, 1)!, rig.Manager.CellAt(1, 2)! };
         rig.Host.Step(0.6f);
-        Assert.Equal(StandAloneGameManager.YouWon + "5</color>", rig.Credit);
+        Assert.Equal(StandAloneGameManager.YouWon + "5.00</color>", rig.Credit);
         Assert.All(wilds, w => Assert.NotEqual(Vector3.One, w.Transform.LocalScale));
         Assert.Equal("5.00", rig.WinText);
         // Two wilds, two seconds, then the pass again: spinning is allowed all the while.
         rig.Host.Step(2.5f);
-        Assert.Equal(StandAloneGameManager.YouWon + "5</color>", rig.Credit);
+        Assert.Equal(StandAloneGameManager.YouWon + "5.00</color>", rig.Credit);
         Assert.True(rig.Spin.canSpin);
     }
 

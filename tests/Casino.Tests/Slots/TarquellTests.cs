@@ -155,6 +155,7 @@ public sealed class TarquellTests : IDisposable
         Bonus.StartBonus();
         Assert.True(_rig.RunUntilSpinnable(30));
         Assert.Equal(0.6f, Manager.StartValueForBonus);
+        Assert.Equal("Good Luck", Manager.infoText!.Value);                 // the free game's "Spins Played" goes with it
 
         _rig.PressSpin();
         _rig.Answer(Reply(Scatters, total: 0.4f, scatters: ThreeScatters, freeSpins: [Free(0, 0), Free(0.4f, 0.4f)],

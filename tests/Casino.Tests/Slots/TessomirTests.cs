@@ -20,6 +20,17 @@ public class TessomirTests
     static string Shown(NumberToSprite? digits) =>
         string.Concat(digits!.numberToChange.Where(i => i!.SceneObject.ActiveSelf).Select(i => i!.Sprite!.Name.Replace("Digit", "")));
 
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(0, false, true)]
+    [InlineData(3, true, false)]
+    public void On_entry_the_bet_buttons_follow_the_default_bet_s_place_in_the_list(int defaultIndex, bool down, bool up)
+    {
+        using var rig = new TitleRig(TessomirValues.Slug, Symbols, Paylines, Board(), Bets, defaultIndex: defaultIndex);
+        var panel = rig.Get<TessomirUIManagerTesting>();
+        Assert.Equal((down, up), (panel.betDecreaseButton!.IsInteractable(), panel.betIncreaseButton!.IsInteractable()));
+    }
+
     [Fact]
     public void Amounts_show_times_100_on_digits_and_the_bet_buttons_stop_at_the_ends_of_the_list()
     {

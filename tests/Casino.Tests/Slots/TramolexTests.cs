@@ -98,6 +98,7 @@ public class TramolexTests
         Assert.False(bonus.slotBaseGame!.ActiveSelf);
         Assert.True(manager.featureTriggerScreen!.ActiveSelf);
         Assert.Equal("999.00", rig.Balance);                           // the prizes are not shown before they are collected
+        Assert.Equal("$0.00", bonus.featuredTotalWinTxt!.Value);        // the running total reads from the start, not empty
         rig.PressSpin();
         Assert.Equal(1, rig.SpinsSent);
 

@@ -38,6 +38,50 @@ public class VirtanelTests
     static string Shown(TitleRig rig, int reel) => Cells(rig)[reel].itemImage!.Sprite!.Name;
 
     [Fact]
+    public void A_reels_strip_sweeps_with_it_on_its_budget_and_holds_off_the_blank_in_a_zero_re_spin()
+    {
+        using var rig = Open();
+        var reels = Component.FindAll<VirtanelReel>().OrderBy(r => r.reelId).ToList();
+        var items = reels.Select(r => r.spinItem!).ToList();
+        var rect = items[0].Item!.RectTransform;
+        var rest = rect.AnchoredPosition;
+        var reelRect = reels[0].Reel!.RectTransform;
+        var reelRest = reelRect.AnchoredPosition;
+        rig.PressSpin();
+        rig.Host.Step(0.05f);
+        Assert.NotEqual(rest, rect.AnchoredPosition);
+        Assert.NotEqual(reelRest, reelRect.AnchoredPosition);
+        // The strip and the reel each take their share of the reel's budget: 0.1 s a cycle of 0.3 s, 0.13 s a cycle of 0.39 s.
+        rig.Host.Step(0.9f);
+        Assert.InRange(reels[0].spinTimer, 3f - 0.3f - 0.26f - 0.01f, 3f - 0.2f - 0.13f + 0.01f);
+        rig.Answer(VReply(["Ten", "Five", "Two"]));
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 10));
+        Assert.Equal((rest, reelRest), (rect.AnchoredPosition, reelRect.AnchoredPosition));
+        Assert.True(items[0].Item!.GetComponent<Engine.UI.Image>()!.Enabled);
+
+        // A zero re-spin: an item that does not show the blank holds and says so; one that shows it spins the other way,
+        // 0.3 s of budget a cycle.
+        using var log = Log.Capture(rig.Host.Loop);
+        rig.Manager.ZeroSpin = true;
+        items[1].spinDetect();
+        Assert.Equal((false, true, 1), (items[1].shouldSpin, items[1].zerospin, items[1].ZeroId));
+        Assert.Contains(log.Lines, l => l.Message == "ZeroId set to 1 for reelId 1");
+        var image = items[2].Item!.GetComponent<Engine.UI.Image>()!;
+        image.Sprite = Engine.Rendering.Sprite.Placeholder("Dot");
+        reels[2].spinTimer = 1f;
+        var top = items[2].Item!.RectTransform;
+        var at = top.AnchoredPosition;
+        items[2].spinDetect();
+        Assert.Equal((true, false, VirtanelReel.NoZeroId), (items[2].shouldSpin, items[2].zerospin, items[2].ZeroId));
+        rig.Host.Step(0.05f);
+        Assert.True(top.AnchoredPosition.Y < at.Y);                       // down first
+        Assert.True(rig.Host.RunUntil(() => reels[2].spinTimer <= 0, 2));
+        Assert.InRange(reels[2].spinTimer, -0.21f, 0.01f);                 // four cycles of 0.3 s
+        items[2].stop();
+        Assert.Equal((at, true), (top.AnchoredPosition, image.Enabled));
+    }
+
+    [Fact]
     public void The_bet_level_lights_its_reels_prices_the_fund_check_and_goes_with_the_spin()
     {
         using var rig = Open(balance: 5);

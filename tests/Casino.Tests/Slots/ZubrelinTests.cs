@@ -242,6 +242,9 @@ public class ZubrelinTests
         Assert.True(bonus.isBonusActive);
         Assert.True(rig.Host.RunUntil(() => rig.Spin.SpinCount == 2, 3));
         Assert.True(rig.Host.RunUntil(() => manager.HasCascade, 5));
+        // A free spin's line reads as a paid spin's does: "Payline 2 pays 2.00".
+        Assert.True(rig.Host.RunUntil(() => manager.winInfoTxt!.Value.StartsWith("Payline", StringComparison.Ordinal), 5));
+        Assert.Equal("Payline <color=#8AFF00>2</color> pays <color=#8AFF00>2.00</color>", manager.winInfoTxt!.Value);
         Assert.True(rig.Host.RunUntil(() => rig.Spin.SpinCount == 3, 15));
         Assert.Equal(fsAfter, Shown(manager));
         Assert.True(rig.Host.RunUntil(() => !bonus.isBonusActive, 10));

@@ -193,6 +193,34 @@ public class GemsAndMinesTests
     }
 
     [Fact]
+    public void The_risk_of_the_first_pick_shows_before_it_and_the_ladder_moves_up_as_gems_are_found()
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        Assert.Equal("4.00%", rig.Screen.minesRisk!.Value);   // one mine in 25 tiles
+        rig.ChooseOneAndThree();
+        Assert.Equal("12.00%", rig.Screen.minesRisk.Value);
+        string[] Shown() => rig.Screen.multiplierGameObject.Where(o => o.ActiveSelf)
+            .Select(o => o.Transform.Find("Text")!.SceneObject.GetComponent<Engine.UI.Text>()!.Value).ToArray();
+        Assert.Equal(GemsAndMinesRig.Three.Take(8).Select(m => "x" + m.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)), Shown());
+
+        rig.Game.StartGameEvent();
+        rig.Reply(rig.Manual, "start:game", new { success = true });
+        for (var gem = 1; gem <= 3; gem++)
+        {
+            rig.Game.SelectTiles(gem);
+            rig.Reply(rig.Manual, "place:bet", new { success = true, data = new { status = true } });
+            // The step reached leads, lit; the coming ones follow with no slot left empty before them.
+            var expected = GemsAndMinesRig.Three.Skip(gem - 1).Take(8).Select(m => "x" + m.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(expected, Shown());
+            var steps = rig.Screen.multiplierGameObject;
+            Assert.True(steps.TakeWhile(o => o.ActiveSelf).Count() == Shown().Length, "an empty slot stands before a shown step");
+            Assert.Equal(GemsAndMinesUIManager.SelectedStepColor, steps[0].GetComponent<Engine.UI.Image>()!.Color);
+            Assert.All(steps.Skip(1).Where(o => o.ActiveSelf), o => Assert.Equal(GemsAndMinesUIManager.StepColor, o.GetComponent<Engine.UI.Image>()!.Color));
+        }
+    }
+
+    [Fact]
     public void A_mine_reveals_the_board_for_3_s_but_a_failed_reveal_is_a_failure_not_a_mine()
     {
         using var rig = new GemsAndMinesRig();
@@ -225,7 +253,8 @@ public class GemsAndMinesTests
         Assert.False(rig.Game.gridButtons[0].Interactable);
         rig.Host.Step(3.1f);
         Assert.False(rig.CellShown(5));
-        Assert.Equal(("0", "0/25", "0%"), (rig.Screen.gemsRevealed.Value, rig.Screen.tilesRevealed.Value, rig.Screen.minesRisk.Value));
+        // Back to the next round's first pick: three mines in 25 tiles.
+        Assert.Equal(("0", "0/25", "12.00%"), (rig.Screen.gemsRevealed.Value, rig.Screen.tilesRevealed.Value, rig.Screen.minesRisk.Value));
         Assert.True(rig.Game.gridButtons[0].Interactable);
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
     }

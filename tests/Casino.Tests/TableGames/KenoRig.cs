@@ -38,6 +38,7 @@ public sealed class KenoRig : IDisposable
         Values = values;
         SceneRegistry.Register(values.Slug, _ => Scene = KenoScene.Create(values));
         _world.Session.Add<NetworkChecker>();
+        _world.Session.Add<AuthenticationWebSocketConnection>().StartConnectionNew("tok-keno");
         _world.Api.SetCoins(coins);
         _world.OpenGame(values.Slug);
         Host.StepFrames(2);
@@ -47,6 +48,7 @@ public sealed class KenoRig : IDisposable
     public KenoUIManager Ui => Scene.Ui;
     public KenoWebSocketConnection Connection => Scene.Connection;
     public FakeSocketConnection Socket => Sockets.Find("/" + Values.Slug) ?? throw new InvalidOperationException("no keno socket");
+    public FakeSocketConnection AuthSocket => Sockets.Find("/auth") ?? throw new InvalidOperationException("no /auth socket");
     public bool Left => GameSceneRig.Left(Values.Slug);
     public string Balance => Ui.userBalance!.Value;
 

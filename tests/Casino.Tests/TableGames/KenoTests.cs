@@ -288,6 +288,11 @@ public class KenoTests
         }, rig.Ui.playFailedText!.Value);
         Assert.Equal("100.00", rig.Balance);
         Assert.True(rig.Ui.playGame!.Interactable);
+        // The play went out: whatever became of it, the backend's balance is asked for and shown.
+        Assert.Single(rig.AuthSocket.SentOf("get_balance"));
+        rig.AuthSocket.Push("balance_update", new { balance = 99.5 });
+        rig.Host.StepFrames(2);
+        Assert.Equal("99.50", rig.Balance);
         rig.Host.Step(KenoUIManager.PlayFailedSeconds + 30);
         Assert.False(rig.Ui.playFailed.ActiveSelf);
         Assert.False(rig.Left);
@@ -297,6 +302,17 @@ public class KenoTests
         rig.PlayRound(rig.Draw(1), 3.8f, 103.8f);
         Assert.True(rig.Host.RunUntil(() => !rig.Ui.IsLocked, 15));
         Assert.Equal("103.80", rig.Balance);
+    }
+
+    [Fact]
+    public void A_play_that_could_not_go_out_asks_for_no_balance()
+    {
+        using var rig = new KenoRig(KenoValues.Hexa);
+        rig.Pick(1, 2);
+        rig.Connection.PlaceBet(1, rig.Manager.selectedNumbers);      // before "init": nothing is sent
+        rig.Host.StepFrames(2);
+        Assert.Empty(rig.Socket.SentOf("place:bet"));
+        Assert.Empty(rig.AuthSocket.SentOf("get_balance"));
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed class LocalGamesTests : IDisposable
         var p = Canvas.ScreenCenterOf(button.RectTransform);
         Assert.Same(button, UiEventSystem.Current.Raycast(p)?.SceneObject.GetComponentInParent<Button>());
         var input = _host.Loop.GetSystem<InputSystem>();
+        // A screen just shown ignores presses for a moment: the player's press comes after it.
+        while (UiEventSystem.Current.PressesHeldOff) _host.StepFrame();
         input.SetPointer(p, true);
         _host.StepFrame();
         input.SetPointer(p, false);

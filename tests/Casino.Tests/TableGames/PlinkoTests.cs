@@ -125,6 +125,42 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void The_open_tab_stays_lit_through_a_drop_and_the_drop_count_shows_on_the_automatic_tab_only()
+    {
+        using var rig = new PlinkoRig(coins: 10);
+        rig.Init();
+        var ui = rig.Ui;
+        var (auto, manual) = (ui.betModeBtns[0], ui.betModeBtns[1]);
+        void Lit(Engine.UI.Button open, Engine.UI.Button other, float alpha)
+        {
+            foreach (var tab in new[] { open, other })
+            {
+                // The tabs are see-through: the sliding highlight shows which is open.
+                Assert.Equal(0f, tab.SceneObject.Get<Image>().Color.A);
+                var label = tab.SceneObject.GetComponentInChildren<Text>()!;
+                Assert.Equal(tab == open ? PlinkoUiManager.HighlightedColor with { A = alpha } : Color.White with { A = alpha }, label.Color * label.StateTint);
+            }
+        }
+        Lit(manual, auto, 1);
+        Assert.False(ui.autoCountRow!.ActiveInHierarchy);
+        rig.Scene.Play.Press();
+        rig.Host.StepFrame();
+        Lit(manual, auto, 0.5f);
+        var (path, end) = PlinkoRig.Walk(8, r => r % 2 == 0);
+        rig.Land(path, end, 1.5f, 0.5f, 10.5);
+        Assert.True(rig.Host.RunUntil(() => !ui.IsLocked, 30));
+        Lit(manual, auto, 1);
+        Assert.False(ui.autoCountRow.ActiveInHierarchy);
+
+        ui.AutoMode();
+        rig.Host.StepFrame();
+        Lit(auto, manual, 1);
+        Assert.True(ui.autoCountRow.ActiveInHierarchy);
+        ui.ManualMode();
+        Assert.False(ui.autoCountRow.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_refused_drop_shows_its_message_keeps_the_player_and_the_next_drop_goes_out()
     {
         using var rig = new PlinkoRig();

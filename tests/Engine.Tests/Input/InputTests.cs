@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Tests.UI;
+using Engine.UI;
 using Xunit;
 
 namespace Engine.Tests.Input;
@@ -48,5 +50,42 @@ public class InputTests
         Assert.Equal("ab", Engine.Input.TypedText);
         host.StepFrame();
         Assert.Equal("", Engine.Input.TypedText);
+    }
+
+    [Fact]
+    public void Presses_and_releases_made_between_two_frames_each_click_in_order_where_they_were_made()
+    {
+        var (host, canvas) = Ui.Start(1280, 720);
+        var clicks = new List<string>();
+        var left = canvas.SceneObject.Button("Left", "L", () => clicks.Add("left")).Anchor(UiAnchor.Left).At(200, 0);
+        var right = canvas.SceneObject.Button("Right", "R", () => clicks.Add("right")).Anchor(UiAnchor.Right).At(-200, 0);
+        var input = host.InputSystem();
+        host.StepFrame();
+
+        // Two quick clicks, then one on the other button and the pointer moved away, all before the next frame.
+        input.SetPointer(Ui.CentreOf(left), true);
+        input.SetPointer(Ui.CentreOf(left), false);
+        input.SetPointer(Ui.CentreOf(left), true);
+        input.SetPointer(Ui.CentreOf(left), false);
+        input.SetPointer(Ui.CentreOf(right), true);
+        input.SetPointer(Ui.CentreOf(right), false);
+        input.MovePointer(new Vector2(640, 700));
+        host.StepFrames(8);
+        Assert.Equal(["left", "left", "right"], clicks);
+        Assert.False(Engine.Input.PointerHeld);
+        Assert.Equal(new Vector2(640, 700), Engine.Input.PointerPosition);
+
+        // A press made between frames and held is a press there, released later where the pointer then is.
+        clicks.Clear();
+        input.SetPointer(Ui.CentreOf(right), true);
+        input.MovePointer(Ui.CentreOf(right) + new Vector2(2, 0));
+        host.StepFrame();
+        Assert.True(Engine.Input.PointerDown);
+        Assert.Equal(Ui.CentreOf(right), Engine.Input.PointerPosition);
+        host.StepFrame();
+        Assert.True(Engine.Input.PointerHeld && !Engine.Input.PointerDown);
+        input.SetPointer(Ui.CentreOf(right) + new Vector2(2, 0), false);
+        host.StepFrame();
+        Assert.Equal(["right"], clicks);
     }
 }

@@ -83,7 +83,7 @@ public class ObjectTests
 
         var server = bullet.GetComponent<Swimmer>()!;
         Assert.Equal(["steer 1.5 Angry"], server.Journal.Where(j => j.StartsWith("steer")));
-        Assert.Contains(rig.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("only its owner (client 1)") && l.Message.Contains("from client 2"));
+        Assert.Contains(rig.Log.Lines, l => l.Message.Contains("only its owner (client 1)") && l.Message.Contains("from client 2"));
     }
 
     [Fact]

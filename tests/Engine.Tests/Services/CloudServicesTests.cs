@@ -31,6 +31,12 @@ public class CloudServicesTests : IDisposable
         t.GetAwaiter().GetResult();
     }
 
+    static T Await<T>(Task<T> t)
+    {
+        Await((Task)t);
+        return t.GetAwaiter().GetResult();
+    }
+
     [Fact]
     public void Anonymous_sign_in_keeps_its_player_until_credentials_are_cleared()
     {
@@ -55,6 +61,29 @@ public class CloudServicesTests : IDisposable
         Assert.Null(Authentication.PlayerId);
         Await(Authentication.SignInAnonymouslyAsync());
         Assert.NotEqual(first, Authentication.PlayerId);
+    }
+
+    [Fact]
+    public void A_session_made_elsewhere_signs_in_is_kept_for_the_next_sign_in_and_its_player_has_a_name()
+    {
+        Await(CloudServices.InitializeAsync("production"));
+        Assert.Throws<CloudServicesException>(() => Await(Authentication.GetPlayerNameAsync()));   // nobody signed in
+        Assert.Throws<CloudServicesException>(() => Await(Authentication.ProcessAuthenticationTokens("id-1", "")));
+        Assert.False(Authentication.SessionTokenExists);
+
+        Await(Authentication.ProcessAuthenticationTokens("id-1", "session-1"));
+        var player = Authentication.PlayerId;
+        Assert.True(Authentication.IsSignedIn && Authentication.SessionTokenExists);
+        Assert.Matches("^Player[0-9]{6}$", Await(Authentication.GetPlayerNameAsync()));                   // made up when there is none
+        Assert.Throws<CloudServicesException>(() => Await(Authentication.UpdatePlayerNameAsync("  ")));
+        Await(Authentication.UpdatePlayerNameAsync(" player1 "));
+        Assert.Equal("player1", Await(Authentication.GetPlayerNameAsync()));
+
+        Authentication.SignOut();
+        Await(Authentication.SignInAnonymouslyAsync());                                       // the kept session
+        Assert.Equal(player, Authentication.PlayerId);
+        Authentication.SignOut(clearCredentials: true);
+        Assert.False(Authentication.SessionTokenExists);
     }
 
     [Fact]

@@ -3,16 +3,17 @@
 const { readForm, ok, fail, bearerToken } = require('./http/io');
 const { hashPassword, verifyPassword, verifyLogin } = require('./passwords');
 const { createLoginLimiter } = require('./login-limiter');
+const { playerOf } = require('./socket-auth');
 const { WIN_AMOUNTS, remainingSeconds } = require('./hourly-spin');
 
 const MIN_PASSWORD_LENGTH = 6;
 const MAX_USERNAME_LENGTH = 200;
 
 // Login, logout and password change on the game host.
-/** @param {Partial<import('./login-limiter').LimiterOptions>} [backOff] */
-function registerAccounts(router, ctx, backOff) {
+/** @param {Partial<import('./login-limiter').LimiterOptions>} [backOffOptions] */
+function registerAccounts(router, ctx, backOffOptions) {
   const { store, sessions } = ctx;
-  const limiter = createLoginLimiter(backOff);
+  const limiter = createLoginLimiter(backOffOptions);
 
   router.add('POST', '/api/v2/login', async (req, res) => {
     const form = await readForm(req);
@@ -21,23 +22,9 @@ function registerAccounts(router, ctx, backOff) {
     if (!username || !password) return fail(res, 422, 'Username and password are required');
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    const outcome = await limiter.serial(username, async () => {
-      const wait = limiter.waitMs(username, address);
-      if (wait > 0) return { wait, player: null };
-      const found = store.findByUsername(username);
-      if (!(await verifyLogin(password, found))) {
-        limiter.failed(username, address);
-        return { wait: 0, player: null };
-      }
-      limiter.succeeded(username);
-      return { wait: 0, player: found };
-    });
-    if (outcome.wait > 0) {
-      const seconds = Math.ceil(outcome.wait / 1000);
-      ctx.log(`login ${username} from ${address}: backing off ${seconds} s`);
-      return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
-    }
-    const player = outcome.player;
+    const outcome = await limiter.attempt(username, address, () => verifyLogin(password, store.findByUsername(username)));
+    if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
+    const player = outcome.ok ? store.findByUsername(username) : null;
     if (!player) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
     ctx.log(`login ${player.username} (${player.userId})`);
@@ -69,20 +56,36 @@ function registerAccounts(router, ctx, backOff) {
       return fail(res, 422, 'old_password, new_password and new_password_confirmation are required');
     }
     const player = store.get(userId);
-    if (!(await verifyPassword(oldPassword, player.passwordHash))) return fail(res, 400, 'Old password is incorrect');
+    const address = req.socket.remoteAddress || '';
+    // Guessing the old password meets the login's back-off, and hashes no more than a login would.
+    const outcome = await limiter.attempt(player.username, address, () => verifyPassword(oldPassword, store.get(userId).passwordHash));
+    if (outcome.wait > 0) return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
+    if (!outcome.ok) return fail(res, 400, 'Old password is incorrect');
     if (newPassword !== confirmation) return fail(res, 422, 'The new password confirmation does not match');
     if (newPassword.length < MIN_PASSWORD_LENGTH) {
       return fail(res, 422, `The new password must be at least ${MIN_PASSWORD_LENGTH} characters`);
     }
-    store.setPasswordHash(userId, await hashPassword(newPassword));
+    const hash = await limiter.hashing(address, () => hashPassword(newPassword));
+    // Every other session of the player ends with the old password: its tokens and its open sockets.
+    const token = bearerToken(req);
+    store.setPasswordHash(userId, hash);
+    sessions.revokeOthers(userId, token);
+    ctx.emitter.emit('sessions-ended', { userId, keep: token });
     return ok(res, 'Password changed successfully', null);
   });
 }
 
-// Resolves the bearer token of a game-host session call; answers 401 itself when it fails.
+function backOff(res, ctx, what, waitMs) {
+  const seconds = Math.ceil(waitMs / 1000);
+  ctx.log(`${what}: backing off ${seconds} s`);
+  return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
+}
+
+// Resolves the bearer token of a game-host session call to its player; answers 401 itself when it fails (a
+// game-server account is no player).
 function requireSession(req, res, ctx) {
-  const userId = ctx.sessions.userOf(bearerToken(req));
-  if (!userId || !ctx.store.get(userId)) {
+  const userId = playerOf(ctx, bearerToken(req));
+  if (!userId) {
     fail(res, 401, 'Unauthenticated');
     return null;
   }

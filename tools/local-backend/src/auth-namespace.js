@@ -13,6 +13,10 @@ function registerAuthNamespace(ctx) {
     socket.on('login', () => {
       socket.emit('balance_update', { balance: ctx.store.balance(userId) });
     });
+    // A game whose play got no readable answer asks what the play left the player with.
+    socket.on('get_balance', () => {
+      socket.emit('balance_update', { balance: ctx.store.balance(userId) });
+    });
     socket.on('enter_game', (payload) => {
       const type = payload && typeof payload === 'object' ? payload.connectionType : undefined;
       socket.data.inGame = true;

@@ -4,6 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { sendJson } = require('./http/io');
 const { roundCoins, UNITS } = require('./store');
+const { playerOf } = require('./socket-auth');
 
 const RATE = 0.1;
 const ID = /^[A-Za-z0-9_-]{1,64}$/;
@@ -12,7 +13,7 @@ const DAYS_KEPT = 60;
 // Cash back on the orchestration host: a tenth of what the player lost on a day, one entry per day played,
 // claimed by hand once. Entries are made from this backend's own settled bets, never from a client's claim.
 function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
-  const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
+  const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const seedFile = path.join(ctx.dataDir, 'cash-back.json');
   const seeds = fs.existsSync(seedFile) ? JSON.parse(fs.readFileSync(seedFile, 'utf8')).players : {};
   const refuse = (res, status, message) => sendJson(res, status, { success: false, message, data: null });

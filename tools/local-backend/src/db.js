@@ -4,8 +4,11 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
+const { KEPT_TABLES } = require('./kept-state');
 
 const FILE = 'backend.db';
+// The log's size past which a checkpoint restarts it (the file is cut back to it after a restart, too).
+const WAL_LIMIT_BYTES = 64 * 1024 * 1024;
 
 // Amounts of coins are whole ten-thousandths of a coin ("units") in every table.
 const SCHEMA = [
@@ -100,7 +103,7 @@ function openDatabase(dataDir) {
   db.pragma('synchronous = NORMAL');
   db.pragma('busy_timeout = 5000');
   db.pragma('wal_autocheckpoint = 0');
-  db.pragma('journal_size_limit = 67108864');
+  db.pragma(`journal_size_limit = ${WAL_LIMIT_BYTES}`);
   const version = Number(db.pragma('user_version', { simple: true }));
   if (version === 0) {
     db.transaction(() => {
@@ -110,21 +113,30 @@ function openDatabase(dataDir) {
   } else if (version !== 1) {
     throw new Error(`${path.join(dataDir, FILE)} has schema version ${version}; this backend knows version 1`);
   }
+  for (const sql of KEPT_TABLES) db.exec(sql);
   return db;
 }
 
 // Runs in the checkpointer's thread: its own connection copies the log into the database now and then; a passive
-// checkpoint never holds up the writer.
+// checkpoint never holds up the writer. Under steady writes a passive one never catches up with the end of the log,
+// so the log would only grow: past its limit a restart checkpoint waits for the writer, copies the rest and has
+// the next commit start the log from its beginning again.
 const CHECKPOINTER = `
 const { parentPort, workerData } = require('node:worker_threads');
 const Database = require(workerData.module);
 const db = new Database(workerData.file);
 db.pragma('busy_timeout = 1000');
-const checkpoint = () => { try { db.pragma('wal_checkpoint(PASSIVE)'); } catch { /* busy: the next one will do */ } };
-const timer = setInterval(checkpoint, workerData.everyMs);
+const pageSize = Number(db.pragma('page_size', { simple: true }));
+const checkpoint = (mode) => {
+  try {
+    const [done] = db.pragma('wal_checkpoint(' + mode + ')');
+    if (mode === 'PASSIVE' && done.log * pageSize > workerData.limitBytes) checkpoint('RESTART');
+  } catch { /* busy: the next one will do */ }
+};
+const timer = setInterval(() => checkpoint('PASSIVE'), workerData.everyMs);
 parentPort.on('message', () => {
   clearInterval(timer);
-  checkpoint();
+  checkpoint('PASSIVE');
   db.close();
   parentPort.close();
 });
@@ -132,10 +144,12 @@ parentPort.on('message', () => {
 
 /**
  * Starts the checkpointer of the database in that folder; `stop` resolves once its last checkpoint is done.
- * @param {string} dataDir @param {number} [everyMs]
+ * @param {string} dataDir @param {{ everyMs?: number, limitBytes?: number }} [options]
  */
-function startCheckpointer(dataDir, everyMs = 250) {
-  const worker = new Worker(CHECKPOINTER, { eval: true, workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs } });
+function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTES } = {}) {
+  const worker = new Worker(CHECKPOINTER, {
+    eval: true, workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs, limitBytes },
+  });
   worker.unref();
   const ended = new Promise((resolve) => worker.once('exit', resolve));
   worker.once('error', (err) => console.error(`[backend] checkpointer: ${err.message}`));

@@ -1,50 +1,65 @@
 // @ts-check
 'use strict';
-const crypto = require('node:crypto');
 const { socketAuth, userRoom } = require('./socket-auth');
 const { coinUnits, isStake } = require('./store');
+const { openFishingStore, sessionKey } = require('./fishing-store');
+const { countedLog } = require('./log-counts');
 
 // Bigger than any shot or catch a room can pay; anything past it is a fault, not a game.
 const MAX_REPORT = 100_000;
 const MAX_ID = 64;
+const REPORTS_KEPT_MS = 2 * 24 * 3600_000;
 
 // The fish rooms' balance service. A room's dedicated server (an account marked as a game server) reports every
 // shot, kill and bonus win on "/update-balance" as {username, amount, id}; the report is applied once per id and
 // only for a player this server session admitted with a confirmed join ticket; an acknowledgement, when asked
-// for, carries {ok, balance}. The new balance is pushed to the player's devices on "/read-balance" as
-// "balance-updated". A change that would take the balance below zero is refused and pushed with success false.
+// for, carries {ok, balance}. A report already applied is answered so whatever became of the seat since (a resend
+// after a restart). A refusal that may pass later (the backend knows no seat of the player) says `retry`. The new
+// balance is pushed to the player's devices on "/read-balance" as "balance-updated". A change that would take the
+// balance below zero is refused and pushed with success false. "player-balance" {username} tells a server the
+// balance of a player it seats.
 function registerFishingBalance(ctx) {
   const read = ctx.namespace('/read-balance');
   read.use(socketAuth(ctx));
 
   const report = ctx.namespace('/update-balance');
-  report.use(socketAuth(ctx));
+  report.use(socketAuth(ctx, { gameServers: true }));
   report.use((socket, next) => {
     const account = ctx.store.get(socket.data.userId);
     if (!account || account.gameServer !== true) return next(new Error('Forbidden: only a game server reports balances'));
     return next();
   });
+  const refused = countedLog(ctx, '/update-balance: refused');
+  const kept = openFishingStore(ctx.store);
+  kept.forgetReportsBefore(Date.now() - REPORTS_KEPT_MS);
+  const forgetTimer = setInterval(() => kept.forgetReportsBefore(Date.now() - REPORTS_KEPT_MS), 3600_000);
+  forgetTimer.unref();
+  /** What a resend of a settled report hears: what the first one heard, with the balance now. */
+  const again = (player, applied) => (applied
+    ? { ok: true, duplicate: true, balance: ctx.store.balance(player.userId) }
+    : { ok: false, duplicate: true, message: 'Insufficient balance', balance: ctx.store.balance(player.userId) });
   report.on('connection', (socket) => {
     socket.on('update-balance', (p, ack) => {
       const answer = typeof ack === 'function' ? ack : () => {};
       const problem = problemOf(p);
-      if (problem) { ctx.log(`/update-balance from ${socket.data.userId}: ${problem}; ignored`); return answer({ ok: false, message: problem }); }
+      if (problem) { refused.count(`reports with ${problem}`); return answer({ ok: false, message: problem }); }
       const player = ctx.store.findByUsername(p.username);
-      if (!player || player.gameServer === true) { ctx.log(`/update-balance: no player "${p.username}"; ignored`); return answer({ ok: false, message: 'No such player' }); }
-      if (!ctx.fishingServers?.isAdmitted(socket.data.token, p.username)) {
-        ctx.log(`/update-balance: "${p.username}" was not admitted by this server; ignored`);
-        return answer({ ok: false, message: 'Player not admitted by this server' });
+      if (!player || player.gameServer === true) { refused.count('reports for no player'); return answer({ ok: false, message: 'No such player' }); }
+      // A report id is settled once per server session, across restarts too: the id, the change and its ledger
+      // entry are kept together. A resend is told so before anything else is asked of it.
+      const key = `${sessionKey(socket.data.token)}:${p.id}`;
+      const settled = kept.report(key);
+      if (settled !== null) return answer(again(player, settled));
+      const seat = ctx.fishingServers?.seatOf(socket.data.token, p.username) ?? null;
+      if (seat !== 'here') {
+        refused.count('reports for players this server did not admit');
+        return answer({ ok: false, message: 'Player not admitted by this server', ...(seat === null ? { retry: true } : {}) });
       }
-      // A report id is applied once per server session, across restarts too: the id, the change and its ledger
-      // entry are kept together.
-      const key = `fish:${sessionKey(socket.data.token)}:${p.id}`;
-      const outcome = ctx.store.transaction(() => {
-        if (ctx.store.recall(player.userId, key)) return { duplicate: true, next: null };
-        ctx.store.remember(player.userId, key, Buffer.from([1]));
-        return { duplicate: false, next: ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win', { request: p.id }) };
+      const next = ctx.store.transaction(() => {
+        const changed = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win', { request: p.id });
+        kept.settleReport(key, changed !== null);
+        return changed;
       });
-      if (outcome.duplicate) return answer({ ok: true, duplicate: true, balance: ctx.store.balance(player.userId) });
-      const next = outcome.next;
       // A shot is the room's stake, and one play of the room the player's seat is in.
       if (next !== null && p.amount < 0) {
         ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
@@ -58,12 +73,24 @@ function registerFishingBalance(ctx) {
       read.to(userRoom(player.userId)).emit('balance-updated', push);
       return answer({ ok: next !== null, balance: push.updatedBalance });
     });
-  });
-  return { read, report };
-}
 
-/** A server session's name in the report keys: part of its token's hash, never the token. */
-function sessionKey(token) { return crypto.createHash('sha256').update(String(token)).digest('hex').slice(0, 32); }
+    socket.on('player-balance', (q, ack) => {
+      if (typeof ack !== 'function') return;
+      const username = q && typeof q.username === 'string' ? q.username : '';
+      const player = ctx.store.findByUsername(username);
+      if (!player || ctx.fishingServers?.seatOf(socket.data.token, username) !== 'here') return ack({ ok: false, message: 'Player not admitted by this server' });
+      return ack({ ok: true, balance: ctx.store.balance(player.userId) });
+    });
+  });
+  return {
+    read,
+    report,
+    close() {
+      refused.close();
+      clearInterval(forgetTimer);
+    },
+  };
+}
 
 /** @param {any} p */
 function problemOf(p) {

@@ -2,6 +2,8 @@
 'use strict';
 const crypto = require('node:crypto');
 const { socketAuth } = require('./socket-auth');
+const { openFishingStore, sessionKey, hashOf } = require('./fishing-store');
+const { countedLog } = require('./log-counts');
 
 const MAX_PLAYERS = 4;
 const TICKET_TTL_MS = 30_000;
@@ -9,41 +11,45 @@ const MAX_TICKETS = 1000;
 const IDLE_MS = 60_000;
 
 /**
- * A stand-in for a game-server hosting service: `allocate` starts a server for a room and tells `onEnded` when its
- * process has ended; `release` stops the one at that address; `close` stops them all.
- * @typedef {{ allocate(req: { map: string, onEnded: (address: string) => void }): Promise<{ ip: string, port: string }>, release?(address: string): void, close(): void }} Allocator
+ * A stand-in for a game-server hosting service: `allocate` starts a server for a room with a key only that process is
+ * given, and tells `onEnded` when its process has ended; `adopt` takes over watching one started before a restart
+ * (false when it has gone); `release` stops the one at that address; `close` stops them all.
+ * @typedef {{ ip: string, port: string, key: string, pid?: number | null, processStart?: string | null }} Allocated
+ * @typedef {{ allocate(req: { map: string, onEnded: (address: string) => void }): Promise<Allocated>,
+ *   adopt?(a: { address: string, pid: number, processStart: string | null, onEnded: (address: string) => void }): boolean,
+ *   release?(address: string): void, close(): void }} Allocator
  */
 
 // The fish rooms' server registry on "/fishing-servers". Dedicated servers (game-server accounts) register
 // {ip, port, map, playerCount} with "update"; players ask "get" {map} and hear "get-server" with "ip:port" or null.
-// A server may only register the address its allocation gave it. A player joins with a short-lived single-use
-// ticket bound to that server and room ("join-ticket"); the server has it confirmed ("confirm-ticket") and
-// learns the player's name and balance. Balance reports are accepted only for players confirmed this way.
-// A player holds one live ticket and one seat at a time: a new ticket ends the one before, a confirmed one ends
-// the seat before, so one balance is never spent from two seats. A room has one allocation starting or open at a
-// time, which every searcher of that room shares; an allocated server nobody joins within `idleMs` is stopped.
+// An allocated server's process is given a key of its own; its server session claims the address with that key
+// ("claim") before its "update"s count, so no other session of the account can take its room. An address declared
+// at start (a server started by hand) belongs to the first server session that registers it. A player joins with a
+// short-lived single-use ticket bound to that server and room ("join-ticket"); the server has it confirmed
+// ("confirm-ticket") and learns the player's name and balance. Balance reports are accepted only for players
+// confirmed this way. A player holds one live ticket and one seat at a time: a new ticket ends the one before, a
+// confirmed one ends the seat before, so one balance is never spent from two seats. A room has one allocation
+// starting or open at a time, which every searcher of that room shares; an allocated server nobody joins within
+// `idleMs` is stopped. Allocations, claims, seats and tickets are kept in the store, so a restarted backend goes on
+// with the rooms that outlived it.
 /**
  * @param {any} ctx
  * @param {{ allocator: Allocator | null, rooms: string[], declared?: string[], idleMs?: number }} options
  */
 function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs = IDLE_MS }) {
   const nsp = ctx.namespace('/fishing-servers');
-  nsp.use(socketAuth(ctx));
+  nsp.use(socketAuth(ctx, { gameServers: true }));
+  const kept = openFishingStore(ctx.store);
 
-  /** @typedef {{ address: string, room: string | null, token: string | null, joined: boolean, stopping?: boolean, idle: NodeJS.Timeout | null }} Allocation */
+  /** @typedef {import('./fishing-store').StoredAllocation & { stopping?: boolean, idle: NodeJS.Timeout | null }} Allocation */
   /** address -> allocation @type {Map<string, Allocation>} */
   const allocations = new Map();
-  for (const address of declared) allocations.set(address, { address, room: null, token: null, joined: true, idle: null });
   /** Rooms whose allocation is being started, with what it will give. @type {Map<string, Promise<unknown>>} */
   const starting = new Map();
-  /** address -> record */
+  /** address -> record (live registrations only; a server sends its record again when it reconnects) */
   const servers = new Map();
-  /** ticket -> {userId, username, map, server, expires} */
-  const tickets = new Map();
-  /** userId -> the player's one live ticket */
-  const ticketOf = new Map();
   /** username -> the player's one seat: the server session that confirmed its ticket */
-  const seats = new Map();
+  const seats = kept.seats();
 
   const isServer = (socket) => ctx.store.get(socket.data.userId)?.gameServer === true;
   const addressOf = (ip, port) => `${ip}:${port}`;
@@ -52,6 +58,9 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     const room = allocations.get(address)?.room;
     return room === null || room === undefined || room === map;
   };
+
+  const ignored = countedLog(ctx, '/fishing-servers: ignored');
+  const ignore = (what) => ignored.count(what);
 
   function serverFor(map) {
     let fresh = null;
@@ -73,43 +82,99 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     return null;
   }
 
+  function dropSeatsAt(address) {
+    for (const [username, seat] of seats) if (seat.address === address) seats.delete(username);
+    kept.removeSeatsAt(address);
+  }
+
   function drop(address) {
     servers.delete(address);
-    const a = allocations.get(address);
-    if (a && a.token) for (const [username, seat] of seats) if (seat.token === a.token) seats.delete(username);
+    dropSeatsAt(address);
   }
 
   function forget(address) {
     const a = allocations.get(address);
     if (a?.idle) clearTimeout(a.idle);
-    drop(address);
+    servers.delete(address);
+    for (const [username, seat] of seats) if (seat.address === address) seats.delete(username);
     allocations.delete(address);
+    kept.removeAllocation(address);
   }
 
-  function revokeTicket(userId) {
-    const old = ticketOf.get(userId);
-    if (old) tickets.delete(old);
-    ticketOf.delete(userId);
+  /** @param {Allocation} a */
+  const keep = (a) => kept.putAllocation({
+    address: a.address, room: a.room, keyHash: a.keyHash, owner: a.owner, joined: a.joined, pid: a.pid, processStart: a.processStart, createdAt: a.createdAt,
+  });
+
+  /** Nobody came: the process is stopped rather than left waiting for the backend to end. @param {Allocation} a */
+  function armIdle(a) {
+    if (a.joined || !a.room) return;
+    a.idle = setTimeout(() => {
+      a.idle = null;
+      if (a.joined || allocations.get(a.address) !== a) return;
+      ctx.log(`/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`);
+      a.stopping = true;
+      drop(a.address);
+      allocator?.release?.(a.address);
+    }, Math.max(0, a.createdAt + idleMs - Date.now()));
+    a.idle.unref();
+  }
+
+  // The servers the store knows: declared ones as the command line gives them now, allocated ones whose process is
+  // still there watched again, the others forgotten.
+  for (const a of kept.allocations()) {
+    if (a.room === null && !declared.includes(a.address)) { kept.removeAllocation(a.address); continue; }
+    if (a.room !== null) {
+      const alive = a.pid !== null && allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
+      if (!alive) {
+        ctx.log(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
+        kept.removeAllocation(a.address);
+        continue;
+      }
+    }
+    const allocation = { ...a, idle: null };
+    allocations.set(a.address, allocation);
+    armIdle(allocation);
+  }
+  for (const [username, seat] of seats) if (!allocations.has(seat.address)) seats.delete(username);
+  for (const address of declared) {
+    if (allocations.has(address)) continue;
+    /** @type {Allocation} */
+    const a = { address, room: null, keyHash: null, owner: null, joined: true, pid: null, processStart: null, createdAt: Date.now(), idle: null };
+    allocations.set(address, a);
+    keep(a);
   }
 
   async function allocate(map) {
     if (!allocator) throw new Error('No game-server allocation is configured');
-    const { ip, port } = await allocator.allocate({ map, onEnded: (address) => forget(address) });
-    const address = addressOf(ip, port);
+    const started = await allocator.allocate({ map, onEnded: (address) => forget(address) });
+    const address = addressOf(started.ip, started.port);
     /** @type {Allocation} */
-    const allocation = { address, room: map, token: null, joined: false, idle: null };
-    // Nobody came: the process is stopped rather than left waiting for the backend to end.
-    allocation.idle = setTimeout(() => {
-      allocation.idle = null;
-      if (allocation.joined || !allocations.has(address)) return;
-      ctx.log(`/fishing-servers: nobody joined the server for ${map} at ${address} within ${idleMs} ms; stopping it`);
-      allocation.stopping = true;
-      drop(address);
-      allocator.release?.(address);
-    }, idleMs);
-    allocation.idle.unref();
+    const allocation = {
+      address, room: map, keyHash: hashOf(started.key), owner: null, joined: false,
+      pid: started.pid ?? null, processStart: started.processStart ?? null, createdAt: Date.now(), idle: null,
+    };
     allocations.set(address, allocation);
+    keep(allocation);
+    armIdle(allocation);
     ctx.log(`/fishing-servers: allocated a server for ${map} at ${address}`);
+  }
+
+  /**
+   * The allocation this server session may speak for: one it claimed, or (declared) one it was the first to name;
+   * else why not.
+   * @returns {Allocation | string}
+   */
+  function ownedBy(address, socket) {
+    const a = allocations.get(address);
+    if (!a || a.stopping) return 'updates for an address nobody allocated';
+    const session = sessionKey(socket.data.token);
+    if (a.owner === session) return a;
+    if (a.keyHash !== null) return 'updates from a session that has not claimed the address';
+    if (a.owner !== null) return 'updates for an address another server session holds';
+    a.owner = session;
+    keep(a);
+    return a;
   }
 
   nsp.on('connection', (socket) => {
@@ -120,23 +185,32 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       socket.emit('get-server', found ? addressOf(found.ip, found.port) : null);
     });
 
+    // An allocated server's process proves with its key that the address is its own; its session then owns it.
+    socket.on('claim', (req, ack) => {
+      const answer = typeof ack === 'function' ? ack : () => {};
+      if (!isServer(socket)) { ignore('claims from players'); return answer({ ok: false, message: 'Only a game server claims an address' }); }
+      const address = req && typeof req.ip === 'string' && typeof req.port === 'string' ? addressOf(req.ip, req.port) : '';
+      const a = allocations.get(address);
+      const key = req && typeof req.key === 'string' ? req.key : '';
+      const given = Buffer.from(hashOf(key), 'hex');
+      if (!a || a.keyHash === null || a.stopping || !crypto.timingSafeEqual(given, Buffer.from(a.keyHash, 'hex'))) {
+        ignore('claims without the allocation\'s key');
+        return answer({ ok: false, message: 'This key claims no allocation' });
+      }
+      a.owner = sessionKey(socket.data.token);
+      keep(a);
+      return answer({ ok: true });
+    });
+
     socket.on('update', (data) => {
-      if (!isServer(socket)) { ctx.log(`/fishing-servers: "update" from player ${socket.data.userId} ignored`); return; }
+      if (!isServer(socket)) { ignore('updates from players'); return; }
       const problem = recordProblem(data, rooms);
-      if (problem) { ctx.log(`/fishing-servers: "update" ignored: ${problem}`); return; }
+      if (problem) { ignore(`updates with ${problem}`); return; }
       const address = addressOf(data.ip, data.port);
-      const allocation = allocations.get(address);
-      if (!allocation || allocation.stopping) { ctx.log(`/fishing-servers: ${address} was not allocated; its "update" is ignored`); return; }
-      if (allocation.token && allocation.token !== socket.data.token) {
-        ctx.log(`/fishing-servers: ${address} belongs to another server session; "update" ignored`);
-        return;
-      }
-      if (allocation.room && data.map && data.map !== allocation.room) {
-        ctx.log(`/fishing-servers: ${address} was allocated for ${allocation.room}; "update" for ${data.map} ignored`);
-        return;
-      }
-      allocation.token = socket.data.token;
-      servers.set(address, { ip: data.ip, port: data.port, map: data.map ?? null, playerCount: data.playerCount, token: socket.data.token });
+      const allocation = ownedBy(address, socket);
+      if (typeof allocation === 'string') { ignore(allocation); return; }
+      if (allocation.room && data.map && data.map !== allocation.room) { ignore('updates for another room than the allocation\'s'); return; }
+      servers.set(address, { ip: data.ip, port: data.port, map: data.map ?? null, playerCount: data.playerCount, token: socket.data.token, socketId: socket.id });
     });
 
     socket.on('join-ticket', (req, ack) => {
@@ -149,12 +223,9 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       if (!record || (record.map !== null && record.map !== map) || !servesRoom(server, map)) return ack({ ok: false, message: 'No such server for this room' });
       const player = ctx.store.get(socket.data.userId);
       // One live ticket a player: a new one replaces the one before, so asking again and again holds no more.
-      revokeTicket(player.userId);
-      prune();
-      if (tickets.size >= MAX_TICKETS) return ack({ ok: false, message: 'Too many pending joins' });
+      if (kept.liveTickets() >= MAX_TICKETS) return ack({ ok: false, message: 'Too many pending joins' });
       const ticket = crypto.randomBytes(24).toString('hex');
-      tickets.set(ticket, { userId: player.userId, username: player.username, map, server, expires: Date.now() + TICKET_TTL_MS });
-      ticketOf.set(player.userId, ticket);
+      kept.putTicket(ticket, { userId: player.userId, username: player.username, room: map, address: server, expires: Date.now() + TICKET_TTL_MS });
       return ack({ ok: true, ticket });
     });
 
@@ -162,21 +233,22 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       if (typeof ack !== 'function') return;
       if (!isServer(socket)) return ack({ ok: false, message: 'Only a game server confirms tickets' });
       const ticket = req && typeof req.ticket === 'string' ? req.ticket : '';
-      const t = tickets.get(ticket);
       // Single use: taken out before anything else is checked.
-      tickets.delete(ticket);
-      if (t && ticketOf.get(t.userId) === ticket) ticketOf.delete(t.userId);
+      const t = ticket ? kept.takeTicket(ticket) : null;
       if (!t || t.expires < Date.now()) return ack({ ok: false, message: 'Unknown or expired ticket' });
-      const record = servers.get(t.server);
+      const record = servers.get(t.address);
       if (!record || record.token !== socket.data.token) return ack({ ok: false, message: 'The ticket is for another server' });
-      if (!req || req.map !== t.map) return ack({ ok: false, message: 'The ticket is for another room' });
+      if (!req || req.map !== t.room) return ack({ ok: false, message: 'The ticket is for another room' });
       // The player's seat is this one now; a seat it held elsewhere reports no more.
-      seats.set(t.username, { token: socket.data.token, server: t.server, map: t.map });
-      const allocation = allocations.get(t.server);
-      if (allocation) {
+      const seat = { owner: sessionKey(socket.data.token), address: t.address, room: t.room };
+      seats.set(t.username, seat);
+      kept.putSeat(t.username, seat);
+      const allocation = allocations.get(t.address);
+      if (allocation && !allocation.joined) {
         allocation.joined = true;
         if (allocation.idle) clearTimeout(allocation.idle);
         allocation.idle = null;
+        keep(allocation);
       }
       return ack({ ok: true, username: t.username, balance: ctx.store.balance(t.userId) });
     });
@@ -204,31 +276,34 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
 
     socket.on('disconnect', () => {
       // A server whose registry connection is gone is not offered to players until it registers again.
-      for (const [address, s] of servers) if (s.token === socket.data.token && isServer(socket)) servers.delete(address);
+      if (!isServer(socket)) return;
+      // Its registration from a newer connection stays.
+      for (const [address, s] of servers) if (s.socketId === socket.id) servers.delete(address);
     });
   });
-
-  function prune() {
-    const now = Date.now();
-    for (const [k, t] of tickets) {
-      if (t.expires >= now) continue;
-      tickets.delete(k);
-      if (ticketOf.get(t.userId) === k) ticketOf.delete(t.userId);
-    }
-  }
 
   return {
     nsp,
     servers,
     allocations,
+    /**
+     * That player's seat, when the server session with this token holds it: 'here'; 'elsewhere' when another
+     * session does; null when the player has no seat at all.
+     */
+    seatOf(token, username) {
+      const seat = seats.get(username);
+      if (!seat) return null;
+      return seat.owner === sessionKey(token) ? 'here' : 'elsewhere';
+    },
     /** Whether the server session with this token holds that player's seat, after a confirmed ticket. */
-    isAdmitted(token, username) { return seats.get(username)?.token === token; },
+    isAdmitted(token, username) { return seats.get(username)?.owner === sessionKey(token); },
     /** The room of that player's seat on the server session with this token, or null. */
     roomOf(token, username) {
       const seat = seats.get(username);
-      return seat && seat.token === token ? seat.map : null;
+      return seat && seat.owner === sessionKey(token) ? seat.room : null;
     },
     close() {
+      ignored.close();
       for (const a of allocations.values()) if (a.idle) clearTimeout(a.idle);
       allocator?.close?.();
     },
@@ -236,11 +311,11 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
 }
 
 function recordProblem(d, rooms) {
-  if (!d || typeof d !== 'object') return 'not an object';
+  if (!d || typeof d !== 'object') return 'no record';
   if (typeof d.ip !== 'string' || d.ip.length === 0 || d.ip.length > 64) return 'no ip';
   if (typeof d.port !== 'string' || !/^[0-9]{1,5}$/.test(d.port) || Number(d.port) < 1 || Number(d.port) > 65535) return 'no port';
-  if (d.map !== null && d.map !== undefined && !rooms.includes(d.map)) return 'unknown room';
-  if (!Number.isInteger(d.playerCount) || d.playerCount < 0 || d.playerCount > MAX_PLAYERS) return 'bad playerCount';
+  if (d.map !== null && d.map !== undefined && !rooms.includes(d.map)) return 'an unknown room';
+  if (!Number.isInteger(d.playerCount) || d.playerCount < 0 || d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
   return null;
 }
 

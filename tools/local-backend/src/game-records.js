@@ -2,8 +2,13 @@
 'use strict';
 const crypto = require('node:crypto');
 const { readJson, ok, fail, bearerToken } = require('./http/io');
+const { playerOf } = require('./socket-auth');
 
 const STATES = new Set(['enter', 'in_game', 'exit']);
+// The longest each text may be: a game's slug, a device's date and time and an amount, in any culture's
+// writing; a record a player keeps is at most RECORD_BYTES.
+const MAX_TEXT = { game_slug: 64, datetime: 64, balance_before: 32 };
+const RECORD_BYTES = 1024;
 
 function keyMatches(given, expected) {
   if (typeof given !== 'string' || given.length === 0 || !expected) return false;
@@ -20,6 +25,9 @@ function validate(body) {
   for (const k of ['total_played', 'total_win', 'balance_now']) {
     if (typeof body[k] !== 'number' || !Number.isFinite(body[k])) return `${k} must be a number`;
   }
+  for (const [k, max] of Object.entries(MAX_TEXT)) {
+    if (body[k].length === 0 || body[k].length > max) return `${k} must be 1 to ${max} characters`;
+  }
   if (!STATES.has(body.state)) return 'state must be "enter", "in_game" or "exit"';
   return null;
 }
@@ -31,7 +39,7 @@ function registerGameRecords(router, ctx) {
     if (!keyMatches(req.headers['x-api-key'], ctx.remoteSettings.gameRecordKey)) {
       return fail(res, 401, 'Invalid API key');
     }
-    const userId = ctx.sessions.userOf(bearerToken(req));
+    const userId = playerOf(ctx, bearerToken(req));
     const player = userId ? ctx.store.get(userId) : null;
     if (!player) return fail(res, 401, 'Unauthenticated');
     const body = await readJson(req);
@@ -49,6 +57,7 @@ function registerGameRecords(router, ctx) {
       state: body.state,
       receivedAt: new Date().toISOString(),
     };
+    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES) return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
     ctx.store.addGameRecord(player.userId, record);
     return ok(res, 'Game record saved', null, 201);
   });

@@ -1,6 +1,7 @@
 // @ts-check
 'use strict';
 const { ok, fail, bearerToken } = require('./http/io');
+const { playerOf } = require('./socket-auth');
 
 const SPIN_EVERY_S = 3600;
 // The wheel's sectors in order: the label the app shows, and what the sector pays. The prize is decided and
@@ -26,8 +27,8 @@ function remainingSeconds(player, now = Date.now()) {
 function registerHourlySpin(router, ctx) {
   const rng = ctx.rng('hourly-spin');
   router.add('GET', '/api/hourly-spin/spin', async (req, res) => {
-    const userId = ctx.sessions.userOf(bearerToken(req));
-    if (!userId || !ctx.store.get(userId)) return fail(res, 401, 'Unauthorized');
+    const userId = playerOf(ctx, bearerToken(req));
+    if (!userId) return fail(res, 401, 'Unauthorized');
     const left = remainingSeconds(ctx.store.get(userId));
     if (left > 0) return fail(res, 429, `The next spin is in ${left} s`);
     const winIndex = rng.int(SECTORS.length);

@@ -1,7 +1,8 @@
 // @ts-check
 'use strict';
-// Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet]
+// Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet] [--end-with-stdin]
 //        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
+const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
 
@@ -23,6 +24,7 @@ function parseArgs(argv) {
     else if (a === '--data') opts.dataDir = path.resolve(value());
     else if (a === '--test-control') opts.testControl = true;
     else if (a === '--quiet') opts.quiet = true;
+    else if (a === '--end-with-stdin') opts.endWithStdin = true;
     // A JSON array keeps paths with spaces whole; plain text is split at spaces.
     else if (a === '--fish-server-command') opts.fishServerCommand = commandOf(value());
     else if (a === '--fish-server') (opts.fishServers ??= []).push(value());
@@ -54,17 +56,38 @@ async function main() {
     console.error(err.message);
     process.exit(2);
   }
-  const server = await startServer(opts);
   const outcomes = opts.seed === undefined
     ? 'outcomes from the operating system\'s cryptographic generator'
     : `seed ${opts.seed}: repeatable outcomes, for tests only`;
-  console.log(`local-backend listening on ${server.url} (${outcomes}${opts.testControl ? ', test-control on' : ''})`);
+  const banner = (url) => console.log(`local-backend listening on ${url} (${outcomes}${opts.testControl ? ', test-control on' : ''})`);
+  // Test-control's reset: what a new start on an empty data folder would be, on the same port, without building the
+  // content again (its files are the same). One at a time; a backend that cannot start again ends.
+  let resetting = Promise.resolve();
+  const reset = () => {
+    resetting = resetting.then(async () => {
+      const base = opts.dataDir || path.join(__dirname, '..', '.data');
+      fs.mkdirSync(base, { recursive: true });
+      const dataDir = fs.mkdtempSync(path.join(base, 'reset-'));
+      const { port, ctx: { catalog } } = server;
+      await server.close({ drop: true });
+      server = await startServer({ ...opts, port, dataDir, catalog, onReset: reset });
+      console.log(`local-backend reset: data in ${dataDir}`);
+      banner(server.url);
+    }).catch((err) => {
+      console.error(`reset failed: ${err.stack || err}`);
+      process.exit(1);
+    });
+  };
+  let server = await startServer({ ...opts, onReset: opts.testControl ? reset : undefined });
+  banner(server.url);
   const stop = async () => {
     await server.close();
     process.exit(0);
   };
   process.on('SIGINT', stop);
   process.on('SIGTERM', stop);
+  // A parent that may end without stopping it holds the other end of the pipe.
+  if (opts.endWithStdin) process.stdin.on('end', stop).resume();
 }
 
 main().catch((err) => {

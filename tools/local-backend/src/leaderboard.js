@@ -2,6 +2,7 @@
 'use strict';
 const { sendJson, readJson } = require('./http/io');
 const { UNITS } = require('./store');
+const { playerOf } = require('./socket-auth');
 
 const TOP = 10;
 const PERIODS = ['today', 'week', 'month'];
@@ -21,7 +22,7 @@ function periodKeys(now = new Date()) {
 // bets ('bet-settled'), and what the table games, lotteries, scratch tickets and fish rooms charge, each through
 // recordStake. The orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
-  const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
+  const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const db = ctx.store.db;
   const sql = {
     add: db.prepare(`INSERT INTO wagered (period, period_key, user_id, amount) VALUES (?, ?, ?, ?)

@@ -1,19 +1,21 @@
 // @ts-check
 'use strict';
 const { socketAuth, userRoom } = require('./socket-auth');
+const { TicketCounters } = require('./kept-state');
 
 const WINNING_NUMBERS = 4;
 const PLAYER_NUMBERS = 8;
 const HIGHEST_NUMBER = 30;
 const TICKETS_PER_BATCH = 999;
 const INSUFFICIENT = 'Insufficient Balance';
-// Prize tiers as multiples of the ticket's price, with their chance out of 1000 (what is left wins nothing).
+// Prize tiers as multiples of the ticket's price, with their chance out of 1000 (what is left wins nothing): a
+// ticket returns 95 % of its price.
 const TIERS = [
   { times: 1, chance: 200 },
   { times: 2, chance: 100 },
   { times: 5, chance: 50 },
-  { times: 10, chance: 25 },
-  { times: 50, chance: 5 },
+  { times: 10, chance: 20 },
+  { times: 50, chance: 2 },
 ];
 
 /** The scratch-off games of the game list: slug, price variant (its position) and the variant's price. */
@@ -41,8 +43,10 @@ function registerLotteryTickets(ctx) {
   const rng = ctx.rng('scratch-tickets');
   const games = scratchGames(ctx.gameList);
   const bySlug = new Map(games.map((g) => [g.slug, g]));
+  // Sold numbers never come again: each game's counter is kept with the sales.
+  const counters = new TicketCounters(ctx.store);
   /** @type {Map<string, { batchId: number, number: number }>} */
-  const current = new Map(games.map((g) => [g.slug, { batchId: 1, number: 1 }]));
+  const current = new Map(games.map((g) => [g.slug, counters.get(g.slug)]));
   /** @type {{ regularNumbers: number[], winningNumbers: { number: number, amount: number }[] }[]} */
   const forced = [];
 
@@ -97,7 +101,9 @@ function registerLotteryTickets(ctx) {
     if (!game) return { success: false, msg: 'Unknown scratch-off game', data: null };
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
     const free = freeTicketsOf(userId).find((f) => f.price === game.price);
-    // The ticket's price (or free ticket) and its win are settled together.
+    const ticketNumber = c.number;
+    const next = c.number >= TICKETS_PER_BATCH ? { batchId: c.batchId + 1, number: 1 } : { batchId: c.batchId, number: c.number + 1 };
+    // The ticket's price (or free ticket), its win and the game's next number are settled together.
     const settled = ctx.store.transaction(() => {
       let afterBuy;
       if (free) {
@@ -110,6 +116,7 @@ function registerLotteryTickets(ctx) {
       const drawn = drawTicket(game.price);
       const won = winOf(drawn);
       const afterClaim = won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
+      counters.set(game.slug, next);
       return { balanceAfterBuy: afterBuy, balanceAfterClaim: afterClaim, ticket: drawn, win: won };
     });
     if (settled === null) return { success: false, msg: INSUFFICIENT, data: null };
@@ -118,11 +125,7 @@ function registerLotteryTickets(ctx) {
     ctx.emitter.emit('play-settled', { userId, gameSlug: game.slug, gameCategory: 'scratch-off' });
     const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
     if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
-    const ticketNumber = c.number;
-    if (c.number >= TICKETS_PER_BATCH) {
-      c.batchId += 1;
-      c.number = 1;
-    } else c.number += 1;
+    Object.assign(c, next);
     socket.data.lotteryBalance = { balanceAfterBuy, balanceAfterClaim };
     ctx.log(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
     // Every player's list moves on to the game's next ticket.
@@ -164,4 +167,4 @@ function registerLotteryTickets(ctx) {
   };
 }
 
-module.exports = { registerLotteryTickets, scratchGames, WINNING_NUMBERS, PLAYER_NUMBERS };
+module.exports = { registerLotteryTickets, scratchGames, WINNING_NUMBERS, PLAYER_NUMBERS, TIERS };

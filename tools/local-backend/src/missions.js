@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { socketAuth, userRoom } = require('./socket-auth');
+const { socketAuth, playerOf, userRoom } = require('./socket-auth');
 const { readForm, sendJson } = require('./http/io');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
@@ -358,7 +358,7 @@ const MENU_TIME = '2026-01-01T00:00:00.000Z';
 // The shop on the orchestration host: "x-access-token" names the player; the price and what it gives are
 // read from the menu above, the points from the mission state.
 function registerRedeem(router, ctx) {
-  const player = (req) => ctx.sessions.userOf(String(req.headers['x-access-token'] || ''));
+  const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const refuse = (res, status, message) => sendJson(res, status, { success: false, message, data: null });
 
   router.add('GET', '/api/missions/redeem-menu', async (req, res) => {

@@ -9,6 +9,7 @@ const { Router, HttpError } = require('./http/router');
 const { fail } = require('./http/io');
 const { Store } = require('./store');
 const { Sessions } = require('./sessions');
+const { SpinReplies } = require('./kept-state');
 const { createStreams } = require('./rng');
 const { registerAccounts } = require('./accounts');
 const { registerStartUp, createUpdateState } = require('./start-up');
@@ -51,11 +52,17 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string} [contentDir]
  * @property {boolean} [testControl]
  * @property {boolean} [quiet]
+ * @property {(line: string) => void} [log] where the log goes (the console, with a prefix, when absent)
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
+ * @property {import('./fishing-servers').Allocator} [fishAllocator] starts fish servers instead of the command (tests)
  * @property {string[]} [fishServers] addresses (ip:port) of fish servers started by hand that may register
  * @property {number} [fishIdleMs] how long an allocated fish server may wait for its first player (60 s)
  * @property {Partial<import('./login-limiter').LimiterOptions>} [loginBackOff] the wrong-password back-off's settings
+ * @property {{ everyMs?: number, limitBytes?: number }} [checkpoints] how often the write-ahead log is copied into the
+ *   database (250 ms) and its size past which a checkpoint restarts it (64 MB)
+ * @property {any} [catalog] the content an earlier start of this process built (the files are the same)
+ * @property {() => void} [onReset] what test-control's reset asks for: this backend closed and started anew
  */
 
 // Builds the whole backend on one origin.
@@ -68,12 +75,19 @@ async function startServer(options = {}) {
   const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
 
   const httpServer = http.createServer();
+  // Every connection, upgraded ones too (a WebSocket whose peer never answers the close would hold a close for 30 s).
+  /** @type {Set<import('node:net').Socket>} */
+  const connections = new Set();
+  httpServer.on('connection', (socket) => {
+    connections.add(socket);
+    socket.once('close', () => connections.delete(socket));
+  });
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
   const forcedBoards = new Map();
   // Every namespace this backend serves, by name; socket.io's own table is private.
   /** @type {Map<string, import('socket.io').Namespace>} */
   const namespaces = new Map();
-  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players });
+  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players, checkpoints: options.checkpoints });
   const ctx = {
     io,
     /** The backend's own address, once it listens. */
@@ -83,11 +97,12 @@ async function startServer(options = {}) {
     seed,
     emitter: new EventEmitter(),
     store,
+    spinReplies: new SpinReplies(store),
     sessions: new Sessions({ db: store.db, transaction: (fn) => store.transaction(fn) }),
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`),
+    log: options.log || (options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`)),
     forceBoard(slug, board) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
@@ -105,7 +120,7 @@ async function startServer(options = {}) {
       return q && q.length ? q.shift() : null;
     },
   };
-  ctx.catalog = buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
+  ctx.catalog = options.catalog || buildContent({ contentDir, configDir, gameList: ctx.gameList, contentConfig: readConfig('content.json') });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
@@ -122,7 +137,7 @@ async function startServer(options = {}) {
   ctx.fishingBalance = registerFishingBalance(ctx);
   const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishServerCommand && options.fishServerCommand.length
+  const allocator = options.fishAllocator ?? (options.fishServerCommand && options.fishServerCommand.length
     ? createLocalAllocator({
       command: options.fishServerCommand,
       backendUrl: () => ctx.url,
@@ -130,11 +145,14 @@ async function startServer(options = {}) {
       password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
       log: ctx.log,
     })
-    : null;
+    : null);
   ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
-  const forgetOld = () => ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
+  const forgetOld = () => {
+    ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
+    ctx.store.transaction(() => ctx.spinReplies.forgetBefore(Date.now() - REQUESTS_KEPT_MS));
+  };
   forgetOld();
   const forgetTimer = setInterval(forgetOld, 3600_000);
   forgetTimer.unref();
@@ -143,6 +161,18 @@ async function startServer(options = {}) {
   ctx.emitter.on('logout', ({ token }) => {
     for (const nsp of namespaces.values()) {
       for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
+    }
+  });
+
+  // A password change ends the player's other sessions: their "/auth" sockets are told to log out, then every
+  // socket of theirs closes.
+  ctx.emitter.on('sessions-ended', ({ userId, keep }) => {
+    for (const nsp of namespaces.values()) {
+      for (const socket of nsp.sockets.values()) {
+        if (socket.data.userId !== userId || socket.data.token === keep) continue;
+        if (nsp.name === '/auth') socket.emit('force_logout', {});
+        socket.disconnect(true);
+      }
     }
   });
 
@@ -160,7 +190,7 @@ async function startServer(options = {}) {
   ctx.lotto = registerLotto(router, ctx);
   ctx.drawing = registerDrawing(router, ctx);
   registerContent(router, ctx);
-  if (options.testControl) registerTestControl(router, ctx);
+  if (options.testControl) registerTestControl(router, ctx, options.onReset);
 
   httpServer.on('request', (req, res) => {
     // socket.io answers its own path.
@@ -182,13 +212,17 @@ async function startServer(options = {}) {
     port,
     url: `http://127.0.0.1:${port}`,
     ctx,
-    async close() {
+    /** With `drop`, connections are ended at once, not waited for (a kept-alive one ends only at its timeout). */
+    async close({ drop = false } = {}) {
       ctx.jackpot.close();
       ctx.fishingServers.close();
+      ctx.fishingBalance.close();
       ctx.lotto.stop();
       clearInterval(forgetTimer);
       io.disconnectSockets(true);
-      await new Promise((resolve) => io.close(() => resolve(undefined)));
+      const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
+      if (drop) for (const socket of connections) socket.destroy();
+      await closed;
       httpServer.closeAllConnections?.();
       await store.close();
     },

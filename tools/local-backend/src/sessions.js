@@ -17,6 +17,7 @@ class Sessions {
       add: db.prepare('INSERT INTO sessions (token_hash, user_id, created_at) VALUES (?, ?, ?)'),
       remove: db.prepare('DELETE FROM sessions WHERE token_hash = ?'),
       removeUser: db.prepare('DELETE FROM sessions WHERE user_id = ?'),
+      removeOthers: db.prepare('DELETE FROM sessions WHERE user_id = ? AND token_hash != ?'),
       counted: db.prepare('UPDATE sessions SET login_counted = 1 WHERE token_hash = ? AND login_counted = 0'),
     };
     /** @type {Map<string, { userId: string, createdAt: number, loginCounted: boolean }>} */
@@ -60,6 +61,13 @@ class Sessions {
     const hash = hashOf(token);
     this.transaction(() => this.sql.remove.run(hash));
     return this.byHash.delete(hash);
+  }
+
+  /** Ends every session of the player but the one of `keep`. */
+  revokeOthers(userId, keep) {
+    const kept = typeof keep === 'string' ? hashOf(keep) : '';
+    this.transaction(() => this.sql.removeOthers.run(userId, kept));
+    for (const [hash, s] of this.byHash) if (s.userId === userId && hash !== kept) this.byHash.delete(hash);
   }
 
   revokeUser(userId) {

@@ -8,12 +8,12 @@ const PACKAGE_PATH = '/downloads/quenvale.apk';
 /**
  * What the version check answers: "none" (up to date), or an update whose package is "signed" with this
  * backend's own key or "unsigned". Set by test-control.
- * @typedef {{ mode: 'none' | 'signed' | 'unsigned', keys?: crypto.KeyPairKeyObjectResult }} UpdateState
+ * @typedef {{ mode: 'none' | 'signed' | 'unsigned', keys?: crypto.KeyPairKeyObjectResult, gameTypeMsg: boolean }} UpdateState
  */
 
 /** @returns {UpdateState} */
 function createUpdateState() {
-  return { mode: 'none' };
+  return { mode: 'none', gameTypeMsg: true };
 }
 
 // The signed-package layout the app checks: bytes, signature, its length (4 bytes LE), "PKSG".
@@ -55,7 +55,7 @@ function registerStartUp(router, ctx) {
   router.add('GET', '/api/ping', (req, res) => ok(res, 'pong', {}));
   router.add('POST', '/api/v2/game-type', async (req, res) => {
     await readForm(req);
-    ok(res, '', { msg: true, updateGame: false });
+    ok(res, '', { msg: ctx.update.gameTypeMsg, updateGame: false });
   });
 }
 

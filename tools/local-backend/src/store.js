@@ -18,6 +18,10 @@ function writeFileAtomic(file, data) {
 // Coin amounts are kept to 1/10000 so repeated float sums do not drift.
 function roundCoins(v) { return Math.round(v * UNITS) / UNITS; }
 
+// What a game's outcome pays is whole cents, never more than its table gives: finer amounts are cut to the cent
+// below (a float's own error, a millionth of a cent, is not a cent short).
+function cents(v) { return Math.floor(v * 100 + 1e-6) / 100; }
+
 /**
  * The whole number of ten-thousandths `v` stands for, or null when it is not one: a float sent by a client (a
  * 32-bit float included) is taken within a millionth of its size, anything finer is not an amount of coins.
@@ -60,12 +64,12 @@ function view(row) {
 // "balance" events of a transaction go out only once it has committed. A "rollback" event tells those who keep
 // copies of stored state that a transaction was undone.
 class Store extends EventEmitter {
-  /** @param {{ dataDir: string, seedPlayers: any[] }} options */
-  constructor({ dataDir, seedPlayers }) {
+  /** @param {{ dataDir: string, seedPlayers: any[], checkpoints?: { everyMs?: number, limitBytes?: number } }} options */
+  constructor({ dataDir, seedPlayers, checkpoints }) {
     super();
     this.dataDir = dataDir;
     this.db = openDatabase(dataDir);
-    this._checkpointer = startCheckpointer(dataDir);
+    this._checkpointer = startCheckpointer(dataDir, checkpoints);
     /** @type {BalanceEvent[]} */
     this._pending = [];
     /** What waits for the open batch to commit. @type {(() => void)[]} */
@@ -248,14 +252,15 @@ class Store extends EventEmitter {
 
   /**
    * A round's stake and win in one change of the balance, with a ledger entry for each; refused (null) when the
-   * balance does not cover the stake. Returns the balance after the stake and after the win.
+   * balance does not cover the stake. The win is whole cents (a finer one is cut to the cent below). Returns the
+   * balance after the stake and after the win.
    * @param {string} userId @param {number} stake @param {number} win @param {string} reason
    * @param {{ quiet?: boolean, request?: string | null }} [options]
    */
   settle(userId, stake, win, reason, { quiet = false, request = null } = {}) {
     const stakeUnits = coinUnits(stake);
     if (stakeUnits === null || stakeUnits < 0) throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
-    const winUnits = Math.max(0, Math.round(win * UNITS));
+    const winUnits = Math.max(0, Math.round(cents(win) * UNITS));
     return this.transaction(() => {
       const next = /** @type {number | undefined} */ (this.sql.settle.get({ userId, stake: stakeUnits, win: winUnits }));
       if (next === undefined) return null;
@@ -311,4 +316,4 @@ class Store extends EventEmitter {
   }
 }
 
-module.exports = { Store, writeFileAtomic, roundCoins, coinUnits, isStake, UNITS };
+module.exports = { Store, writeFileAtomic, roundCoins, cents, coinUnits, isStake, UNITS };

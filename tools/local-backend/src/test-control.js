@@ -8,7 +8,8 @@ const { publicKeyPem } = require('./start-up');
 const PREFIX = '/test-control';
 
 // Routes that let tests script edge cases; mounted only with --test-control.
-function registerTestControl(router, ctx) {
+/** @param {any} router @param {any} ctx @param {() => void} [onReset] the reset route's fresh start (the process's own) */
+function registerTestControl(router, ctx, onReset) {
   const playerOf = (body) => {
     if (!body || typeof body !== 'object') throw new HttpError(400, 'Body must be a JSON object');
     const player = ctx.store.findByUsername(body.username);
@@ -259,6 +260,22 @@ function registerTestControl(router, ctx) {
     ctx.update.mode = body.mode;
     return ok(res, 'Update scripted', { mode: body.mode, publicKeyPem: publicKeyPem(ctx.update) });
   });
+
+  // The game-type reply's flag from now on (true, the default, is the casino).
+  router.add('POST', `${PREFIX}/game-type`, async (req, res) => {
+    const body = await readJson(req);
+    if (!body || typeof body.msg !== 'boolean') return fail(res, 422, 'msg must be true or false');
+    ctx.update.gameTypeMsg = body.msg;
+    return ok(res, 'Game type scripted', { msg: body.msg });
+  });
+  // A fresh start in this process, on the same port: a new data folder with only the seeded players, the first
+  // outcomes of the seed again, nothing scripted. The reply comes first; the new start prints its "listening" line.
+  if (onReset) {
+    router.add('POST', `${PREFIX}/reset`, async (req, res) => {
+      res.once('finish', onReset);
+      return ok(res, 'Starting afresh', {});
+    });
+  }
 
   router.addPrefix('GET', `${PREFIX}/players`, (req, res, tail) => {
     const player = ctx.store.findByUsername(decodeURIComponent(tail));

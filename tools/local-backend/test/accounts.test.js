@@ -140,16 +140,134 @@ describe('wrong passwords back off', () => {
     assert.equal(blocking.mock.callCount(), 0);
   });
 
-  test('per address: names tried from one address make that address wait', async () => {
+  test('per address: names that failed from one address wait there; other names are checked one by one', async () => {
     const a = await start({ loginBackOff: { userThreshold: 100, addressThreshold: 4, baseMs: WAIT_MS } });
     try {
       const from = async (username, password) => (await a.request('POST', '/api/v2/login', { form: { username, password } })).status;
-      for (const name of ['player1', 'player2', 'broke', 'someone']) assert.equal(await from(name, 'wrong'), 401);
-      assert.equal(await from('highroller', 'secret4'), 429);
-      await sleep(WAIT_MS + 200);
+      for (const name of ['player1', 'player2', 'made-up-1', 'made-up-2']) assert.equal(await from(name, 'wrong'), 401);
+      // A name that failed here waits, even with its right password.
+      assert.equal(await from('player1', 'secret1'), 429);
+      // A name that did not fail here gets in with its right password; a wrong one is a wait, and that name waits too.
       assert.equal(await from('highroller', 'secret4'), 200);
+      assert.equal(await from('made-up-3', 'wrong'), 429);
+      assert.equal(await from('broke', 'wrong'), 429);
+      assert.equal(await from('broke', 'secret3'), 429);
+      await sleep(4 * WAIT_MS + 200);
+      assert.equal(await from('player1', 'secret1'), 200);
     } finally {
       await a.stop();
+    }
+  });
+});
+
+// A login or password change sent from another loopback address (127.0.0.2, ...), as a stranger elsewhere would.
+function requestFrom(b, localAddress, pathname, form, token) {
+  const http = require('node:http');
+  const body = new URLSearchParams(form).toString();
+  const headers = { 'Content-Type': 'application/x-www-form-urlencoded', 'Content-Length': Buffer.byteLength(body) };
+  if (token) headers.Authorization = `Bearer ${token}`;
+  return new Promise((resolve, reject) => {
+    const req = http.request(`${b.url}${pathname}`, { method: 'POST', localAddress, headers }, (res) => {
+      res.resume();
+      res.on('end', () => resolve(res.statusCode));
+    });
+    req.on('error', reject);
+    req.end(body);
+  });
+}
+
+describe('a stranger cannot lock the owner out', () => {
+  let b;
+  before(async () => { b = await start(); });
+  after(async () => { await b.stop(); });
+  const login = (address, username, password) => requestFrom(b, address, '/api/v2/login', { username, password });
+
+  test('wrong passwords for a name elsewhere leave its owner in; from there that name waits', async () => {
+    for (let i = 0; i < 5; i++) assert.equal(await login('127.0.0.2', 'player2', 'wrong'), 401);
+    assert.equal(await login('127.0.0.2', 'player2', 'secret2'), 429);
+    assert.equal(await login('127.0.0.1', 'player2', 'secret2'), 200);
+  });
+
+  test('twenty made-up names from an address leave a right password from it in, and other addresses alone', async () => {
+    for (let i = 0; i < 20; i++) assert.equal(await login('127.0.0.3', `made-up-${i}`, 'guess'), 401);
+    assert.equal(await login('127.0.0.3', 'made-up-0', 'guess'), 429);
+    assert.equal(await login('127.0.0.3', 'made-up-99', 'guess'), 429);
+    assert.equal(await login('127.0.0.3', 'player1', 'secret1'), 200);
+    assert.equal(await login('127.0.0.4', 'made-up-0', 'guess'), 401);
+  });
+});
+
+describe('password change', () => {
+  test('guessing the old password backs off as logins do, and hashes only until it does', async (t) => {
+    const b = await start();
+    try {
+      const { accessToken } = await b.login('player2', 'secret2');
+      const crypto = require('node:crypto');
+      const hashed = t.mock.method(crypto, 'scrypt');
+      const change = (old) => requestFrom(b, '127.0.0.1', '/api/reset-password',
+        { old_password: old, new_password: 'newpass1', new_password_confirmation: 'newpass1' }, accessToken);
+      const statuses = await Promise.all(Array.from({ length: 40 }, (_, i) => change(`guess-${i}`)));
+      assert.equal(statuses.filter((s) => s === 400).length, 5);
+      assert.equal(statuses.filter((s) => s === 429).length, 35);
+      assert.equal(hashed.mock.callCount(), 5);
+      // The same back-off as the login's: the name waits there, even with its right password.
+      assert.equal(await change('secret2'), 429);
+      assert.equal(await requestFrom(b, '127.0.0.1', '/api/v2/login', { username: 'player2', password: 'secret2' }), 429);
+      assert.equal(await requestFrom(b, '127.0.0.2', '/api/v2/login', { username: 'player2', password: 'secret2' }), 200);
+    } finally {
+      await b.stop();
+    }
+  });
+
+  test('one address runs only a few password checks at once', async (t) => {
+    const b = await start({ loginBackOff: { hashesPerAddress: 2 } });
+    try {
+      const crypto = require('node:crypto');
+      const original = crypto.scrypt;
+      let running = 0;
+      let most = 0;
+      t.mock.method(crypto, 'scrypt', (...args) => {
+        const done = args.pop();
+        running++;
+        most = Math.max(most, running);
+        original(...args, (err, key) => { running--; done(err, key); });
+      });
+      const statuses = await Promise.all(Array.from({ length: 12 }, (_, i) => requestFrom(b, '127.0.0.5', '/api/v2/login', { username: `made-up-${i}`, password: 'guess' })));
+      assert.deepEqual([...new Set(statuses)], [401]);
+      assert.equal(most, 2);
+    } finally {
+      await b.stop();
+    }
+  });
+
+  test('ends every other session of the player: its tokens and its open sockets', { timeout: 20000 }, async () => {
+    const b = await start();
+    try {
+      const { authOf, nextEvent, emitAck } = require('./support/helpers');
+      const mine = await b.login('player1', 'secret1');
+      const other = await b.login('player1', 'secret1');
+      const otherAuth = await b.connect('/auth', authOf(other));
+      const { socket: otherSlot } = await b.connectSlot('pandrevi', other);
+      const mineAuth = await b.connect('/auth', authOf(mine));
+      const told = nextEvent(otherAuth, 'force_logout');
+      const closed = nextEvent(otherSlot, 'disconnect');
+      const r = await b.request('POST', '/api/reset-password', {
+        headers: { Authorization: `Bearer ${mine.accessToken}` },
+        form: { old_password: 'secret1', new_password: 'newpass1', new_password_confirmation: 'newpass1' },
+      });
+      assert.equal(r.status, 200);
+      await told;
+      await closed;
+      const list = (token) => b.request('GET', '/api/v3/game-categories', { headers: { Authorization: `Bearer ${token}` } });
+      assert.equal((await list(other.accessToken)).status, 401);
+      assert.equal((await list(mine.accessToken)).status, 200);
+      assert.ok(mineAuth.connected);
+      await assert.rejects(b.connectSlot('pandrevi', other));
+      const { socket } = await b.connectSlot('pandrevi', mine);
+      const reply = await emitAck(socket, 'spin', JSON.stringify({ betAmount: 1 }));
+      assert.ok(reply);
+    } finally {
+      await b.stop();
     }
   });
 });

@@ -48,12 +48,17 @@ describe('content catalog and bundles', () => {
     }
   });
 
-  test('the login screen and the lobby have their interface sounds and the login screen its sound button pictures', async () => {
+  test('the login screen and the lobby have their interface sounds, the fish rooms theirs, and the login screen its sound button pictures', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const sounds = catalog.bundles.find((x) => x.key === 'lobby-sounds');
     assert.ok(sounds.labels.includes('login'));
     const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${sounds.file}`)).arrayBuffer());
-    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme']) assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme', 'MissionClaim', 'ballMove', 'ballReached', 'Redeem', 'newHourlySpin', 'Win']) {
+      assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
+    }
+    // The fish rooms' sounds come with the room selection's download.
+    const fish = catalog.bundles.find((x) => x.key === 'fish-room-sounds');
+    assert.ok(fish.labels.includes('fishing-selection'));
     const login = catalog.bundles.find((x) => x.key === 'Login_Page');
     const page = Buffer.from(await (await fetch(`${b.url}/content/bundles/${login.file}`)).arrayBuffer());
     for (const name of ['sound-on', 'sound-off']) assert.ok(page.includes(Buffer.from(`sprites/${name}.png`)), name);
@@ -165,6 +170,11 @@ describe('game list, remote settings, game records, errors', () => {
       [{ ...record, state: 'paused' }, 422],
       [{ ...record, username: 'ghost' }, 403],
       [[record], 422],
+      // A player's kept records are small: every text of one is bounded.
+      [{ ...record, game_slug: 'x'.repeat(1_000_000) }, 422],
+      [{ ...record, game_slug: '' }, 422],
+      [{ ...record, datetime: '1'.repeat(65) }, 422],
+      [{ ...record, balance_before: '9'.repeat(33) }, 422],
     ];
     for (const [body, status] of bad) assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
     const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: as(p1.accessToken) });

@@ -27,11 +27,12 @@ describe('Virtanel and Ysmerra rules', () => {
     assert.equal(init.paylines, undefined);
     assert.deepEqual(d.slotBoard.manipulatedBoard, ['Five', 'Zero', 'Dot']);
     assert.deepEqual(d.payingPosition, [{ row: 0, column: 0 }, { row: 0, column: 1 }]);
-    assert.equal(d.win.lines, 10);
-    assert.equal(d.win.total, 10);
+    // 50 times the bet, at level 10's scale of 0.03.
+    assert.equal(d.win.lines, 1.5);
+    assert.equal(d.win.total, 1.5);
     assert.equal(d.totalBet, 10);
     assert.equal(d.triggerRedRespin, false);
-    assert.deepEqual(push, { oldBalance: 90, newBalance: 100 });
+    assert.deepEqual(push, { oldBalance: 90, newBalance: 91.5 });
 
     // At level 1 only reel 0 plays.
     const one = await virtanel([['Five', 'DoubleZero', 'DoubleZero']], { betAmount: 1, betLevel: 1 });
@@ -43,17 +44,17 @@ describe('Virtanel and Ysmerra rules', () => {
     await b.setBalance(100);
     const red = await virtanel([['Two', 'Dot', 'One'], ['Two', 'Zero', 'Zero']], { betAmount: 1, betLevel: 10 });
     assert.equal(red.d.triggerRedRespin, true);
-    assert.equal(red.d.win.lines, 0.4);
+    assert.equal(red.d.win.lines, 0.06);
     assert.deepEqual(red.d.reSpins[0].slotBoard.manipulatedBoard, ['Two', 'Zero', 'Zero']);
-    assert.equal(red.d.reSpins[0].win.total, 40);
-    assert.equal(red.d.win.total, 40);
+    assert.equal(red.d.reSpins[0].win.total, 6);
+    assert.equal(red.d.win.total, 6);
     assert.equal(red.d.reSpins[0].payingPosition.length, 3);
-    assert.deepEqual(red.push, { oldBalance: 90, newBalance: 130 });
+    assert.deepEqual(red.push, { oldBalance: 90, newBalance: 96 });
 
     const zero = await virtanel([['Dot', 'Zero', 'Dot'], ['Five', 'Zero', 'Two']], { betAmount: 1, betLevel: 10 });
     assert.equal(zero.d.triggerZeroRespin, true);
     assert.deepEqual(zero.d.reSpins[0].slotBoard.manipulatedBoard, ['Five', 'Zero', 'Two']);
-    assert.equal(zero.d.win.total, 10);
+    assert.equal(zero.d.win.total, 1.5);
   });
 
   test('Virtanel: a level or bet not offered is refused and charges nothing', async () => {

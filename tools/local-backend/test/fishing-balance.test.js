@@ -2,6 +2,7 @@
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const { start, authOf, emitAck, admitFishPlayer: admitted } = require('./support/helpers');
+const { createLocalAllocator } = require('../src/fishing-allocator');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
 const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
@@ -102,10 +103,11 @@ const until = async (done, ms = 5000) => {
   return done();
 };
 
-// A server session (the game-server account) that registered at an address.
-async function serverAt(b, address) {
+// A server session (the game-server account) that registered at an address, claimed with its key when allocated.
+async function serverAt(b, address, key) {
   const [ip, port] = address.split(':');
   const registry = await b.connect('/fishing-servers', authOf(await b.login('fishserver', 'fishserver-secret')));
+  if (key) assert.deepEqual(await emitAck(registry, 'claim', { ip, port, key }), { ok: true });
   registry.emit('update', { ip, port, map: null, playerCount: 0 });
   assert.ok(await until(() => b.ctx.fishingServers.servers.get(address)?.token !== undefined));
   return registry;
@@ -162,7 +164,20 @@ describe('fish server allocation', () => {
   // A stand-in server program: it runs until it is told to stop.
   const program = [process.execPath, '-e', "process.on('SIGTERM', () => process.exit(0)); setInterval(() => {}, 1000);", '--'];
   let b;
-  before(async () => { b = await start({ fishServerCommand: program, fishIdleMs: 600 }); });
+  // The keys the allocator gave its processes, which only they would know.
+  const keys = new Map();
+  before(async () => {
+    const local = createLocalAllocator({ command: program, backendUrl: () => b.url, username: 'fishserver', password: 'fishserver-secret', log: () => {} });
+    const fishAllocator = {
+      ...local,
+      async allocate(req) {
+        const started = await local.allocate(req);
+        keys.set(`${started.ip}:${started.port}`, started.key);
+        return started;
+      },
+    };
+    b = await start({ fishAllocator, fishIdleMs: 600 });
+  });
   after(async () => { await b.stop(); });
   const ofRoom = (map) => [...b.ctx.fishingServers.allocations.values()].filter((a) => a.room === map);
 
@@ -178,7 +193,7 @@ describe('fish server allocation', () => {
     // Another room's server that a player joins stays; the idle one is stopped and forgotten once it has ended.
     assert.deepEqual(await emitAck(lobbies[1], 'allocate', { map: 'ostrelwick' }), { ok: true });
     const [joined] = ofRoom('ostrelwick');
-    const registry = await serverAt(b, joined.address);
+    const registry = await serverAt(b, joined.address, keys.get(joined.address));
     const t = await emitAck(lobbies[1], 'join-ticket', { map: 'ostrelwick', server: joined.address });
     assert.equal((await emitAck(registry, 'confirm-ticket', { ticket: t.ticket, map: 'ostrelwick' })).ok, true);
     assert.ok(await until(() => ofRoom('quilldaven').length === 0), 'the idle server was not stopped');

@@ -26,3 +26,22 @@ test('a table that gives its own pages keeps them', () => {
   const own = [{ heading: 'RULES', rows: [{ picture: 'Panda', text: 'Pandas pay' }] }];
   assert.deepEqual(infoPagesOf({ pages: own, main: 'Panda' }, read('slot-rules/pandrevi.json')), own);
 });
+
+test('every row of every title\'s pages is drawn small enough to end inside the page', () => {
+  const { pageSvg } = require('../src/content/art/compose');
+  const palette = { top: '#111', bottom: '#222', accent: '#fc0', cell: '#fff' };
+  const [w, h] = [1400, 760];
+  for (const file of fs.readdirSync(path.join(data, 'slot-pictures'))) {
+    const table = read(`slot-pictures/${file}`);
+    const rules = path.join(data, 'slot-rules', file);
+    const pages = table.pages || (fs.existsSync(rules) ? infoPagesOf(table, read(`slot-rules/${file}`)) : []);
+    for (const page of pages) {
+      const svg = pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: { emoji: '1f5ff' }, text: r.text })) }, palette, w, h);
+      // Each row's text: where it starts, its size and its letters, at the display font's half an em a letter.
+      for (const m of svg.matchAll(/<text x="([\d.]+)" y="[\d.]+" font-family="[^"]*" font-size="([\d.]+)"[^>]*xml:space="preserve">([^<]*)<\/text>/g)) {
+        const end = Number(m[1]) + Number(m[2]) * 0.52 * m[3].length;
+        assert.ok(end <= w * 0.95 + 2, `${file} ${page.heading}: "${m[3]}" runs to ${end.toFixed(0)} of ${w}`);
+      }
+    }
+  }
+});

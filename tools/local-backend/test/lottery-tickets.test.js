@@ -107,3 +107,26 @@ describe('the drawing game\'s winning numbers', () => {
     assert.deepEqual([m.winningNumbers.regularNums, m.winningNumbers.bonusNum, m.multiplier], [[1, 2, 3, 4], 7, 3]);
   });
 });
+
+describe('scratch ticket numbers', () => {
+  test('go on after a restart: a sold number never comes again', async () => {
+    const first = await start();
+    const buyOne = async (b) => {
+      const socket = ioClient(`${b.url}/lottery-tickets`, { auth: authOf(await b.login()), transports: ['websocket'], reconnection: false, forceNew: true });
+      const all = await nextEvent(socket, 'ticket:all');
+      const ticket = all.find((t) => t.gameSlug === 'diamond-dig-5');
+      const answer = await emitAck(socket, 'ticket:buy', ticket);
+      socket.disconnect();
+      return { listed: ticket.ticketNumber, sold: answer.data.ticketNumber };
+    };
+    assert.deepEqual(await buyOne(first), { listed: '1', sold: 1 });
+    assert.deepEqual(await buyOne(first), { listed: '2', sold: 2 });
+    await first.stop({ keepData: true });
+    const second = await start({ dataDir: first.dataDir });
+    try {
+      assert.deepEqual(await buyOne(second), { listed: '3', sold: 3 });
+    } finally {
+      await second.stop();
+    }
+  });
+});

@@ -35,6 +35,30 @@ describe('socket handshakes and the /auth namespace', () => {
     socket.disconnect();
   });
 
+  test('"get_balance" answers with a push of the stored balance, a lost keno play settled in it', async () => {
+    const r = await b.login();
+    const socket = await b.connect('/auth', authOf(r));
+    await b.setBalance(100);
+    const before = nextEvent(socket, 'balance_update');
+    socket.emit('get_balance', {});
+    assert.deepEqual(await before, { balance: 100 });
+    await b.request('POST', '/test-control/next-table-reply', { json: { slug: 'hexa-keno', mode: 'lost' } });
+    const keno = await b.connect('/hexa-keno', { token: r.accessToken });
+    keno.emit('place:bet', { betAmount: 1, playerPicks: [1, 2] }, () => assert.fail('a lost reply was answered'));
+    let settled;
+    for (let i = 0; i < 50 && settled === undefined; i++) {
+      await new Promise((resolve) => setTimeout(resolve, 20));
+      const balance = await b.balanceOf();
+      if (balance !== 100) settled = balance;
+    }
+    assert.notEqual(settled, undefined, 'the lost play was not settled');
+    const after = nextEvent(socket, 'balance_update');
+    socket.emit('get_balance', {});
+    assert.deepEqual(await after, { balance: settled });
+    keno.disconnect();
+    socket.disconnect();
+  });
+
   test('test-control force_logout reaches the player and revokes the token', async () => {
     const r = await b.login('player2', 'secret2');
     const socket = await b.connect('/auth', authOf(r));

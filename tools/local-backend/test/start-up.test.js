@@ -51,4 +51,13 @@ describe('version check and update package', () => {
   test('an unknown mode is refused', async () => {
     assert.equal((await b.request('POST', '/test-control/update', { json: { mode: 'maybe' } })).status, 422);
   });
+
+  test('the game-type flag is what test-control last set, and only a true or false', async () => {
+    const type = async () => (await b.request('POST', '/api/v2/game-type', { form: { version: '1.0' } })).body.result.msg;
+    assert.equal((await b.request('POST', '/test-control/game-type', { json: { msg: 'no' } })).status, 422);
+    assert.equal((await b.request('POST', '/test-control/game-type', { json: { msg: false } })).status, 200);
+    assert.equal(await type(), false);
+    await b.request('POST', '/test-control/game-type', { json: { msg: true } });
+    assert.equal(await type(), true);
+  });
 });

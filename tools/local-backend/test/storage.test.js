@@ -3,6 +3,7 @@ const { test, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const crypto = require('node:crypto');
 const fs = require('node:fs');
+const net = require('node:net');
 const os = require('node:os');
 const path = require('node:path');
 const { spawn } = require('node:child_process');
@@ -18,9 +19,9 @@ const lottoConfig = require('../data/lotto.json');
 const ROOT = path.join(__dirname, '..');
 
 /** The backend as its own process, as `npm start` runs it; resolves once it prints its address. */
-function launch(dataDir, extra = []) {
+function launch(dataDir, extra = [], stdin = 'ignore') {
   const child = spawn(process.execPath, [path.join(ROOT, 'src/index.js'), '--port', '0', '--data', dataDir, '--test-control', '--quiet', ...extra],
-    { stdio: ['ignore', 'pipe', 'pipe'] });
+    { stdio: [stdin, 'pipe', 'pipe'] });
   return new Promise((resolve, reject) => {
     let out = '';
     child.stdout.on('data', (chunk) => {
@@ -102,6 +103,69 @@ describe('the database', () => {
       }
     } finally {
       for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('test-control\'s reset starts afresh on the same port: the seeded players as they were, the seed\'s first outcomes again', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-reset-'));
+    const backend = await launch(dataDir, ['--seed', '3']);
+    let out = '';
+    backend.child.stdout.on('data', (chunk) => { out += chunk; });
+    const spins = async (round) => {
+      const socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
+      try {
+        const replies = [];
+        for (let i = 0; i < 3; i++) replies.push(Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: `${round}-${i}` })));
+        return replies;
+      } finally {
+        socket.disconnect();
+      }
+    };
+    try {
+      const first = await spins('before');
+      const afterFirst = await balanceAt(backend.url, 'player1');
+      await fetch(`${backend.url}/test-control/balance`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: JSON.stringify({ username: 'player2', balance: 7 }) });
+      // fetch keeps its connection open, and a WebSocket whose peer never answers the close would hold a graceful
+      // close for 30 s: the reset ends them rather than wait.
+      const silent = net.connect(new URL(backend.url).port, '127.0.0.1');
+      silent.on('error', () => {});
+      silent.write('GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: 127.0.0.1\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n'
+        + 'Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n');
+      await new Promise((resolve) => silent.once('data', resolve));
+      const asked = Date.now();
+      const res = await fetch(`${backend.url}/test-control/reset`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: '{}' });
+      assert.equal(res.status, 200);
+      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++) await new Promise((r) => setTimeout(r, 20));
+      assert.ok(Date.now() - asked < 2500, `the reset took ${Date.now() - asked} ms`);
+      silent.destroy();
+      const data = /local-backend reset: data in (.*)\n/.exec(out);
+      assert.ok(data && data[1].startsWith(dataDir) && data[1] !== dataDir, out);
+      assert.match(out, new RegExp(`local-backend listening on ${backend.url} \\(seed 3`));
+      assert.equal(await balanceAt(backend.url, 'player1'), 1000);
+      assert.equal(await balanceAt(backend.url, 'player2'), 250.5);
+      const player = (await (await fetch(`${backend.url}/test-control/players/player1`)).json()).result;
+      assert.deepEqual(player.gameRecords, []);
+      const again = await spins('after');
+      assert.ok(again.every((r, i) => r.equals(first[i])), 'the same boards again');
+      assert.equal(await balanceAt(backend.url, 'player1'), afterFirst);
+    } finally {
+      await killed(backend.child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test('with --end-with-stdin the backend stops once its standard input ends', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-stdin-'));
+    const backend = await launch(dataDir, ['--end-with-stdin'], 'pipe');
+    try {
+      assert.equal(await balanceAt(backend.url, 'player1'), 1000);
+      backend.child.removeAllListeners('exit');
+      const exited = new Promise((resolve) => backend.child.once('exit', (code) => resolve(code)));
+      backend.child.stdin.end();
+      assert.equal(await exited, 0);
+    } finally {
+      if (backend.child.exitCode === null) await killed(backend.child);
       fs.rmSync(dataDir, { recursive: true, force: true });
     }
   });
@@ -189,6 +253,42 @@ describe('the database', () => {
         const guess = [0, 1, 2].map(() => drawNumbers(lottery, rng).regularBalls.join(','));
         assert.notDeepEqual(guess, oldestFirst.slice(0, 3), `the draws follow from seed ${t}`);
       }
+    } finally {
+      await b.stop();
+    }
+  });
+});
+
+describe('under steady play', () => {
+  test('the log stays bounded, and only the last spin reply of each player and game is kept', { timeout: 120000 }, async () => {
+    // Checked often, so the log grows little between two looks at it.
+    const limit = 1024 * 1024;
+    const b = await start({ checkpoints: { limitBytes: limit, everyMs: 10 } });
+    try {
+      const wal = path.join(b.dataDir, 'backend.db-wal');
+      let largest = 0;
+      const players = [['player1', 'secret1'], ['player2', 'secret2'], ['highroller', 'secret4']];
+      await b.setBalance(100000, 'player1');
+      await b.setBalance(100000, 'player2');
+      const sockets = [];
+      for (const [name, password] of players) sockets.push((await b.connectSlot('pandrevi', await b.login(name, password))).socket);
+      const spins = 2500;
+      await Promise.all(sockets.map(async (socket, p) => {
+        for (let i = 0; i < spins; i++) {
+          await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` });
+          if (i % 50 === 0) largest = Math.max(largest, fs.existsSync(wal) ? fs.statSync(wal).size : 0);
+        }
+      }));
+      // Unbounded it grows to some 60 MB over these spins; bounded it stays within a few limits (bursts between checks).
+      assert.ok(largest < 16 * limit, `the log grew to ${largest} bytes`);
+      const db = b.ctx.store.db;
+      assert.equal(db.prepare('SELECT COUNT(*) FROM spin_replies').pluck().get(), players.length);
+      assert.equal(db.prepare('SELECT COUNT(*) FROM requests').pluck().get(), 0);
+      // The last one is still answered as it was, and charged once.
+      const balance = await b.balanceOf('player1');
+      const last = Buffer.from(await emitAck(sockets[0], 'spin', { betAmount: 1, requestId: `steady-0-${spins - 1}` }));
+      assert.ok(last.length > 0);
+      assert.equal(await b.balanceOf('player1'), balance);
     } finally {
       await b.stop();
     }

@@ -57,6 +57,8 @@ public class FishingGameWebSocketConnection : HostingSocketConnection
     public string _serverInfo = "";
     /// <summary>The record last sent, sent again after a reconnection so the registry keeps the server.</summary>
     ServerData? _lastRecord;
+    /// <summary>The connection on which this server claimed its allocation.</summary>
+    ISocketConnection? _claimedOn;
     bool _claimed;
 
     protected override string Namespace => NamespacePath;
@@ -81,7 +83,9 @@ public class FishingGameWebSocketConnection : HostingSocketConnection
 
     protected override void OnConnected()
     {
-        if (_lastRecord != null) socket?.Emit("update", _lastRecord);
+        if (_lastRecord == null || socket == null) return;
+        Claim(socket, _lastRecord);
+        socket.Emit("update", _lastRecord);
     }
 
     // ---- server login ----
@@ -165,7 +169,23 @@ public class FishingGameWebSocketConnection : HostingSocketConnection
     {
         _lastRecord = serverData;
         if (!IsActiveAndEnabled || socket is not { Connected: true } s) return;
+        Claim(s, serverData);
         s.Emit("update", serverData);
+    }
+
+    /// <summary>
+    /// A server the backend allocated proves with its key, once a connection and ahead of its records, that the
+    /// address is its own; the backend takes no record of an allocated address from any other session.
+    /// </summary>
+    void Claim(ISocketConnection s, ServerData record)
+    {
+        if (_claimedOn == s || account?.AllocationKey is not { } key || record.ip.Length == 0) return;
+        _claimedOn = s;
+        s.EmitWithAck("claim", [new { record.ip, record.port, key }], emit =>
+        {
+            var reply = ReadReply(emit, "claim of this server's allocation");
+            if (reply is { ok: true }) Log.Info("The backend holds this server's allocation for it.");
+        }, AckTimeout);
     }
 
     /// <summary>Has the backend confirm a player's join ticket for this server and room (its answer names the player and balance). Null while down.</summary>

@@ -9,8 +9,9 @@ public readonly record struct BalanceAnswer(bool Taken, float? Balance);
 
 /// <summary>
 /// A dedicated room server's balance reports on "/update-balance": one "update-balance" per shot, kill and bonus
-/// win. Each report carries an id of its own and waits in a queue until the backend acknowledges it; a report
-/// whose answer is lost is sent again (the backend applies an id once), also after a reconnection.
+/// win. Each report carries an id of its own and waits in a queue until the backend has answered it for good; a
+/// report whose answer is lost, or that the backend says to ask again ("retry"), is sent again (the backend applies
+/// an id once), also after a reconnection. "player-balance" asks the backend for a seated player's balance.
 /// </summary>
 public class UpdateBalanceWebSocketConnection : HostingSocketConnection
 {
@@ -26,7 +27,8 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
     sealed class Pending
     {
         public required PlayerUpdateBalance Report;
-        public bool InFlight;
+        public bool InFlight, ToldWaiting;
+        public double NotBefore;
         public Action<BalanceAnswer>? Answered;
     }
 
@@ -81,9 +83,10 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
     void Pump()
     {
         if (socket is not { Connected: true } s || !_isReady) return;
+        var now = Time.RealtimeSinceStartup;
         foreach (var p in _queue)
         {
-            if (p.InFlight) continue;
+            if (p.InFlight || p.NotBefore > now) continue;
             p.InFlight = true;
             var pending = p;
             s.EmitWithAck("update-balance", [p.Report], emit => Answered(pending, emit), AckTimeout);
@@ -98,13 +101,40 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
             p.InFlight = false;
             return;
         }
-        _queue.Remove(p);
         var reply = emit.Reply.GetJson(0);
+        if (reply is { ValueKind: System.Text.Json.JsonValueKind.Object } r && r.TryGetProperty("retry", out var retry) && retry.ValueKind == System.Text.Json.JsonValueKind.True)
+        {
+            // Not taken yet, and not refused for good: asked again a little later.
+            if (!p.ToldWaiting) Log.Warning($"Balance report {p.Report.id} of {p.Report.username} is not taken yet ({MessageOf(reply)}); it is sent again every {RetryPeriod:0} s.");
+            p.ToldWaiting = true;
+            p.InFlight = false;
+            p.NotBefore = Time.RealtimeSinceStartup + RetryPeriod;
+            return;
+        }
+        _queue.Remove(p);
         var answer = ReadAnswer(reply);
         if (!answer.Taken)
-            Log.Warning($"Balance report {p.Report.id} of {p.Report.username} was refused: {(reply!.Value.TryGetProperty("message", out var m) ? m.ToString() : "no reason")}.");
+            Log.Warning($"Balance report {p.Report.id} of {p.Report.username} was refused: {MessageOf(reply)}.");
         try { p.Answered?.Invoke(answer); }
         catch (Exception e) { Log.Error($"Handling the answer to balance report {p.Report.id} failed: {e}"); }
+    }
+
+    static string MessageOf(System.Text.Json.JsonElement? reply) =>
+        reply is { ValueKind: System.Text.Json.JsonValueKind.Object } r && r.TryGetProperty("message", out var m) ? m.ToString() : "no reason";
+
+    /// <summary>
+    /// Asks the backend for the balance of a player this server seats; <paramref name="answered"/> hears it, or null
+    /// when the backend could not tell (down, refused, no answer).
+    /// </summary>
+    public void AskBalance(string username, Action<float?> answered)
+    {
+        if (socket is not { Connected: true } s || !_isReady) { answered(null); return; }
+        s.EmitWithAck("player-balance", [new { username }], emit =>
+        {
+            var reply = emit.Status == SocketEmitStatus.Acknowledged ? emit.Reply.GetJson(0) : null;
+            var answer = ReadAnswer(reply);
+            answered(reply != null && answer.Taken ? answer.Balance : null);
+        }, AckTimeout);
     }
 
     /// <summary>{ok, balance}: refused only when ok is false; the balance when it is a number.</summary>

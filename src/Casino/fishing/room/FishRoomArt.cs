@@ -7,7 +7,7 @@ namespace Casino.Fishing;
 /// The pictures every room shares, downloaded with the room's templates: the shot (gun, bullet, net, coin, kill
 /// burst), the bonus games (laser, bomb, sea wave, wheel, pick-em chest), the aim marker, bubbles, the boss alarm, the
 /// bonus fish and the boss fish; then the gun's looks by bet step, lock and shot, the seats' bullets, hits, muzzle
-/// flashes and aim markers, and the aim lines. The web of a hit comes with its template (AddNetworkPrefabs).
+/// flashes and aim markers, and the aim lines; the coin in flight, a big win's glow, rays and digits. The web of a hit comes with its template (AddNetworkPrefabs).
 /// </summary>
 public sealed class FishRoomArt
 {
@@ -23,6 +23,7 @@ public sealed class FishRoomArt
         .. Enumerable.Range(0, Seats).SelectMany(s => Numbered($"fish-bullet-{s}-", GunModels)), .. Numbered("fish-shot-", GunModels),
         .. Enumerable.Range(0, Seats).SelectMany(s => Numbered($"fish-hit-{s}-", GunModels)), .. Numbered("fish-spark-", GunModels),
         .. Numbered("fish-target-", Seats), "fish-aim-glow", .. Numbered("fish-aim-beam-", AimBeamFrames), "fish-auto-ring",
+        "fish-coin-fly", "fish-win-glow", "fish-win-rays", .. Numbered("fish-digit-", 10),
     ];
 
     static IEnumerable<string> Numbered(string stem, int count) => Enumerable.Range(0, count).Select(i => stem + i);

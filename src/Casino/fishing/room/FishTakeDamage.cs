@@ -49,7 +49,6 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public int divisibleHealth;
     public FishDeathEffect? fishDeathEffect;
     public FishSetupOnSpawn? fishSetupScript;
-    public BombEffect? bombEffect;
 
     public bool shouldWin;
     public float winPercentage = 50f;
@@ -104,11 +103,10 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
             _checkForNewBetMax = false;
         }
         fishDeathEffect?.ResetFish();
-        bombEffect?.DisableEffect();
     }
 
-    public void EnableSprites() => fishDeathEffect?.SetSprites(true);
-    public void DisableSprites() => fishDeathEffect?.SetSprites(false);
+    public void EnableSprites() => fishDeathEffect?.EnableSprites();
+    public void DisableSprites() => fishDeathEffect?.DisableSprites();
 
     public void Hit(int damage, ulong clientId, PlayerController pC, float bet, ShotCharge? charge = null)
     {
@@ -176,7 +174,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
                 if (hasQueueEffect) pC.SetQueue(kind, shown);
             });
         }
-        else if (bonusType == FishBonusType.Bomb) ShotCharge.Pay(charge, () => { if (IsSpawned) bombEffect?.SetReference(pC, bet); });
+        else if (bonusType == FishBonusType.Bomb) ShotCharge.Pay(charge, () => { if (IsSpawned) fishDeathEffect?.SetupBombEffect(pC, bet); });
         else
         {
             var bonus = bonusType;

@@ -54,7 +54,7 @@ public class FishingSceneEffects : NetworkedComponent
     {
         if (hasBigBossEffect) bigBossIsComing?.SetActive(true);
         AudioManager.Existing?.Play("BigBoss");
-        CancelScheduled(StopBigBossPopUp);
+        // A second boss while the pop-up shows restarts nothing: the pop-up ends on its first schedule.
         Schedule(StopBigBossPopUp, bossPopUpDisableTime);
         StartRoutine(Shake(BigShakeCycles));
     }

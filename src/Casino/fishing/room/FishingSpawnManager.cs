@@ -284,6 +284,7 @@ public class FishingSpawnManager : NetworkedComponent
     }
 
     public void StartShakeEffect() => fishingSceneEffects?.SetShakeEffect();
+    public void StartShakeOnDeath() => fishingSceneEffects?.StartShakeEffectFishDeath();
 
     // ---- the on-screen lists ----
 
@@ -329,14 +330,25 @@ public class FishingSpawnManager : NetworkedComponent
     }
 }
 
-/// <summary>In every room scene: the server creates the room's spawner object from the downloaded template.</summary>
+/// <summary>
+/// In every room scene: the server creates the room's spawner object from the downloaded template; a client of a
+/// dedicated server greets the room with its opening sound.
+/// </summary>
 public class FishSpawnScriptSpawnner : NetworkedComponent
 {
+    public const float GameOpenDelay = 0.2f;
+
     protected override void OnNetworkSpawn()
     {
-        if (!IsServer) return;
+        if (!IsServer)
+        {
+            Schedule(PlayGameOpen, GameOpenDelay);
+            return;
+        }
         var template = MultiplayerManager.Existing?.GetFishSpawner();
         if (template == null) { Log.Error($"Room {MultiplayerManager.playerId} has no spawner template: it was not downloaded."); return; }
         template.Instantiate().GetComponent<NetworkObject>()!.Spawn();
     }
+
+    public static void PlayGameOpen() => Casino.Core.AudioManager.Existing?.Play("GameOpen");
 }

@@ -242,8 +242,6 @@ public class LaserBulletEffect : NetworkedComponent, ITriggerHandler
 /// <summary>The blast of a bomb fish: on the server it hits every fish it touches for the player who killed the fish.</summary>
 public class BombEffect : NetworkedComponent, ITriggerHandler
 {
-    public const float DisplayTime = 1.2f;
-
     public PlayerController? pC;
     public int damage = 20;
     public Collider2D? boxCollider;
@@ -251,34 +249,24 @@ public class BombEffect : NetworkedComponent, ITriggerHandler
     public ulong _clientId;
     float _bet;
 
-    /// <summary>Server: the blast goes off for <paramref name="player"/>, charged at the killing shot's bet.</summary>
+    /// <summary>Server: the blast goes off for <paramref name="player"/>, charged at the killing shot's bet; the bomb fish ends it.</summary>
     public void SetReference(PlayerController player, float bet)
     {
         pC = player;
         _clientId = player.OwnerClientId;
         _bet = bet;
         SetReference();
-        CallClients(nameof(SetReferenceClientRpc));
-        Schedule(DisableEffect, DisplayTime);
     }
 
+    /// <summary>The blast shows; only the server's hits anything.</summary>
     public void SetReference()
     {
         if (boxCollider != null) boxCollider.Enabled = IsServer;
         if (sprite != null) sprite.Enabled = true;
     }
 
-    [ClientCall]
-    void SetReferenceClientRpc()
-    {
-        if (IsServer) return;
-        SetReference();
-        Schedule(DisableEffect, DisplayTime);
-    }
-
     public void DisableEffect()
     {
-        CancelScheduled(DisableEffect);
         if (boxCollider != null) boxCollider.Enabled = false;
         if (sprite != null) sprite.Enabled = false;
     }

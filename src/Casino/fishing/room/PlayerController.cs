@@ -41,7 +41,11 @@ public partial class PlayerController : NetworkedComponent
     public SceneObject? maxBulletInfo;
     /// <summary>Where the coins of this player's catches fly: the seat's coin box.</summary>
     public Transform? coinMoveTargetPosition;
+    /// <summary>The point in front of the seat where the big wins show.</summary>
+    public Transform? effectSpawnPos;
     public const float MaxBulletInfoTime = 2f;
+    /// <summary>Seconds between asks for the balance while a refused charge holds the seat.</summary>
+    public const float BalanceAskPeriod = 3f;
 
     // ---- shared ----
     public readonly SharedVariable<float> betAmount = new(0.1f, SharedWrite.Owner);
@@ -71,7 +75,7 @@ public partial class PlayerController : NetworkedComponent
     // Server, shared room: reports not yet answered and their sum; a refused charge holds the seat's firing until all are.
     int _unanswered;
     float _unansweredSum;
-    bool _chargeRefused;
+    bool _chargeRefused, _askingBalance;
     string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
 
@@ -294,7 +298,7 @@ public partial class PlayerController : NetworkedComponent
 
     void RelayBetConfiguration(int id, bool bl)
     {
-        if (id < 0 || id >= betList.Count) { Log.Warning($"Bet step {id} of seat {_posId} is not in the bet list."); return; }
+        if (id < 0 || id >= betList.Count) { Manager!.RefuseFromClient(OwnerClientId, $"Bet step {id} of seat {_posId} is not in the bet list."); return; }
         if (!IsHost) UpdateBetConfiguration(id, bl);
         CallClients(nameof(UpdateBetConfigurationClientRpc), id, bl);
     }
@@ -406,7 +410,7 @@ public partial class PlayerController : NetworkedComponent
         var due = playerBonus?.TakeDueWin() ?? float.NaN;
         if (float.IsNaN(due))
         {
-            Log.Warning($"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
+            Manager!.RefuseFromClient(OwnerClientId, $"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
             return;
         }
         if (MathF.Abs(due - claimed) > 1e-4f)
@@ -491,6 +495,8 @@ public partial class PlayerController : NetworkedComponent
     }
 
     public Vector3 CoinTarget => (coinMoveTargetPosition ?? Transform).Position;
+    public Vector3 GetCoinTarget() => CoinTarget;
+    public Vector3 GetPositionInFrontOfPlayer() => (effectSpawnPos ?? Transform).Position;
 
     /// <summary>Owner: a press may fire (network, balance connections, login, auto off, coins for the bet).</summary>
     public bool AllowBulletFire()
@@ -583,7 +589,10 @@ public partial class PlayerController : NetworkedComponent
         reports.UpdateBalance(_playerUpdateBalance, answer => Answered(amount, answer, taken));
     }
 
-    /// <summary>Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every report is answered with a balance.</summary>
+    /// <summary>
+    /// Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every
+    /// report is answered with a balance, or the balance service, asked, has told it.
+    /// </summary>
     void Answered(float amount, BalanceAnswer answer, Action<bool>? taken)
     {
         _unanswered--;
@@ -591,7 +600,10 @@ public partial class PlayerController : NetworkedComponent
         if (!answer.Taken)
         {
             if (amount < 0 && !_chargeRefused)
+            {
                 Log.Warning($"A charge of {(-amount).ToString(CultureInfo.InvariantCulture)} to seat {_posId} was refused; the seat fires again once its balance is known.");
+                Schedule(AskForBalance, BalanceAskPeriod);
+            }
             _chargeRefused |= amount < 0;
             if (answer.Balance == null) _reportedBalance -= amount;
         }
@@ -601,6 +613,24 @@ public partial class PlayerController : NetworkedComponent
             if (_unanswered == 0) _chargeRefused = false;
         }
         taken?.Invoke(answer.Taken);
+    }
+
+    /// <summary>Server, while a refused charge holds the seat: with every report answered, the balance service is asked for the balance until it tells it.</summary>
+    void AskForBalance()
+    {
+        if (!_chargeRefused) return;
+        Schedule(AskForBalance, BalanceAskPeriod);
+        if (_unanswered > 0 || _askingBalance || UpdateBalanceWebSocketConnection.Existing is not { } reports || string.IsNullOrEmpty(_reportName)) return;
+        _askingBalance = true;
+        reports.AskBalance(_reportName, balance =>
+        {
+            _askingBalance = false;
+            if (balance is not { } held || !_chargeRefused || _unanswered > 0) return;
+            _reportedBalance = held;
+            _chargeRefused = false;
+            CancelScheduled(AskForBalance);
+            Log.Info($"Seat {_posId} fires again: the balance service holds {held.ToString(CultureInfo.InvariantCulture)}.");
+        });
     }
 
     /// <summary>Server: the seat's win banner for a kill shown as <paramref name="shown"/> (bet x multiplier x 100).</summary>

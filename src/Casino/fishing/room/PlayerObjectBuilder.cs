@@ -50,6 +50,10 @@ public static class PlayerObjectBuilder
     /// </summary>
     public static readonly float HudAbove = CannonRest + CannonStep * (BetSteps.Length - 1) + GunDrawSize / 2 + HudHeight * HudScale / 2 + 0.05f;
     public const int MaxBullets = 20;
+    /// <summary>Draw order of the seat's bubble queue: over every fish (the spawners give fish orders up to 400), under the coin bursts.</summary>
+    public const int QueueOrder = 425;
+    /// <summary>The seat panel's canvas: over everything in the water, under the pop-ups and side buttons.</summary>
+    public const int HudOrder = 30;
 
     /// <summary>A seat's colour: its bullets, its HUD.</summary>
     public static Color SeatColour(int seat) => seat >= 0 && seat < SeatColours.Length ? SeatColours[seat] : Color.White;
@@ -304,8 +308,8 @@ public static class PlayerObjectBuilder
         for (var i = 0; i < 3; i++)
         {
             var b = queue.CreateChild($"Bubble {i}");
-            b.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bubble"); r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = 40; });
-            var icon = b.CreateChild("Icon").Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.8f, 0.6f); r.SortingOrder = 41; });
+            b.Add<SpriteRenderer>(r => { r.Sprite = art.Get("fish-bubble"); r.DrawSize = new Vector2(1.3f, 1.3f); r.SortingOrder = QueueOrder; });
+            var icon = b.CreateChild("Icon").Add<SpriteRenderer>(r => { r.DrawSize = new Vector2(0.8f, 0.6f); r.SortingOrder = QueueOrder + 1; });
             var label = b.CreateChild("Amount", ui: true);
             label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
             label.Transform.LocalPosition = new Vector3(0, -0.85f, 0);
@@ -329,9 +333,9 @@ public static class PlayerObjectBuilder
         var hud = player.CreateChild("Seat HUD", ui: true);
         hud.Transform.LocalScale = new Vector3(HudScale, HudScale, 1);
         hud.Transform.LocalPosition = new Vector3(0, HudAbove, 0);
-        hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = 30; });
+        hud.Add<Canvas>(c => { c.RenderMode = CanvasRenderMode.WorldSpace; c.SortingOrder = HudOrder; });
         hud.Size(HudWidth, HudHeight);
-        var back = hud.Panel("Background", Dim);
+        var back = hud.Panel("Background", BoxFace);
         var label = back.SceneObject.Text("Seat", "", 34).Anchor(UiAnchor.TopLeft).Size(80, 50).At(12, -12);
         var name = back.SceneObject.Text("Name", "Player", 30).Anchor(UiAnchor.Top).Size(300, 44).At(30, -14);
         var coinBox = back.SceneObject.Ui("Coins").Anchor(UiAnchor.Left).Size(180, 56).At(12, -22).With<Image>();
@@ -352,6 +356,10 @@ public static class PlayerObjectBuilder
         // The coins fly to the HUD's coin box.
         target.Transform.LocalPosition = new Vector3(-1f, HudAbove - 0.15f, 0);
         pc.coinMoveTargetPosition = target.Transform;
+        // A big win shows in front of the seat, where the seat's win banner would be, its glow clear of the panel.
+        var front = player.CreateChild("Effect Point");
+        front.Transform.LocalPosition = new Vector3(0, HudAbove + 2.2f, 0);
+        pc.effectSpawnPos = front.Transform;
 
         var cc = hud.Add<CanvasController>(c =>
         {
@@ -366,7 +374,8 @@ public static class PlayerObjectBuilder
             c.backgroundImage = back;
             c.betBackgroundImage = betBox.Get<Image>();
             c.balanceBackgroundImage = coinBox.Get<Image>();
-            c.backgroundList.AddRange(SeatColours.Select(s => new Color(s.R * 0.35f, s.G * 0.35f, s.B * 0.35f, 0.85f)));
+            // Opaque: no fish, beam or web in the water shows through the seat's panel.
+            c.backgroundList.AddRange(SeatColours.Select(s => new Color(s.R * 0.35f, s.G * 0.35f, s.B * 0.35f)));
             c.betBackgroundSpriteList.AddRange(SeatColours);
             c.balanceBackgroundSpriteList.AddRange(SeatColours.Select(s => new Color(s.R * 0.7f, s.G * 0.7f, s.B * 0.7f)));
         });

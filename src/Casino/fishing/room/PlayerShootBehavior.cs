@@ -124,8 +124,7 @@ public class PlayerShootBehavior : NetworkedComponent
         var pc = playerController!;
         if (!AcceptShot(pc, posId, betPos, out var bet, out var why))
         {
-            Log.Warning($"Shot of seat {pc.GetPositionId()} refused: {why}.");
-            UpdateBullet(sender.ClientId);
+            if (Manager!.RefuseFromClient(sender.ClientId, $"Shot of seat {pc.GetPositionId()} refused: {why}.")) UpdateBullet(sender.ClientId);
             return;
         }
         var charge = pc.UpdateBulletFireServer(bet);

@@ -1,4 +1,3 @@
-using Casino.Core;
 using Casino.Fishing.Hosting;
 using Engine;
 using Engine.Content;
@@ -123,7 +122,7 @@ public class NetworkPrefabAddToManager : SessionSingleton<NetworkPrefabAddToMana
         allLoadedPrefabs.Clear();
     }
 
-    public static void LoadMainMenu() => SelectionSceneManager.LoadByKey(SceneManagerGame.LobbyScene);
+    public static void LoadMainMenu() => SelectionSceneManager.LoadMainMenu();
 
     /// <summary>The picture behind a content key from the content system; none (and no error) when no content system runs.</summary>
     internal static async Task<(Sprite?, string?)> LoadFromContent(string key)

@@ -42,6 +42,22 @@ public class SelectionSceneManager : Component
 
     public static void LoadToNextScene() => LoadByKey(MultiplayerManager.LoaderScene);
 
+    /// <summary>
+    /// The fish road back to the lobby leaves the session's "in a game" state, whatever ended the room (the exit, the
+    /// watchdog, the server or its backend going away): a reconnection of the session socket must not enter it again.
+    /// </summary>
+    public static void LeaveGame()
+    {
+        if (AuthenticationWebSocketConnection.Existing is { IsInGame: true } auth) auth.EmitGameExit();
+    }
+
+    /// <summary>Straight to the lobby, out of the game.</summary>
+    public static void LoadMainMenu()
+    {
+        LeaveGame();
+        LoadByKey(SceneManagerGame.LobbyScene);
+    }
+
     /// <summary>A scene by content key in single mode (the registry alone when no content system runs).</summary>
     public static void LoadByKey(string key)
     {
@@ -71,6 +87,9 @@ public class ExitToMain : Component
     public Slider? value;
     public bool _hasLoaded;
 
+    // The room is over the moment its way back opens, not only once the lobby is in.
+    protected override void OnStart() => SelectionSceneManager.LeaveGame();
+
     protected override void OnUpdate()
     {
         if (value == null) return;
@@ -82,7 +101,7 @@ public class ExitToMain : Component
             audio.isCleared = true;
             audio.ClearAudioComponent();
         }
-        SelectionSceneManager.LoadByKey(SceneManagerGame.LobbyScene);
+        SelectionSceneManager.LoadMainMenu();
     }
 }
 

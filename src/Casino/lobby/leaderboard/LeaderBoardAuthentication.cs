@@ -1,4 +1,3 @@
-using System.Collections;
 using Casino.Core;
 using Engine;
 using Engine.Net;
@@ -16,11 +15,11 @@ public class LeaderBoardAuthentication : SessionSingleton<LeaderBoardAuthenticat
     public static readonly string[] LeaderboardIds = ["daily", "weekly", "monthly"];
 
     public string externalId = "";
-    /// <summary>The cloud player name: the logged-in username.</summary>
+    /// <summary>The cloud player name as read back after setting it to the logged-in username.</summary>
     public string playerName = "";
     public SessionDataResponse? session;
 
-    Routine? _signIn;
+    int _run;
 
     protected override void OnCreate() => ClaimInstance();
 
@@ -29,34 +28,43 @@ public class LeaderBoardAuthentication : SessionSingleton<LeaderBoardAuthenticat
     public void StartAuthentication()
     {
         externalId = AuthenticationManager.Existing?.GetUserId() ?? "";
-        StopRoutine(_signIn);
-        _signIn = StartRoutine(SignIn());
+        // A run still under way stops at its next step.
+        _ = SignIn(++_run);
     }
 
-    IEnumerator SignIn()
+    bool Stale(int run) => run != _run || !IsAlive;
+
+    async Task SignIn(int run)
     {
         var request = WebRequest.Post(ApiUrls.orchestator + "/api/leader-board/session",
             Json.SerializeToUtf8(new SessionRequest { externalId = externalId }), "application/json");
         request.SetRequestHeader("x-access-token", AuthenticationManager.Existing?.GetAccessToken() ?? "");
-        yield return Wait.For(request.SendWebRequest());
+        await request.AwaitSend().OnLoop();
+        if (Stale(run)) return;
         var reply = Json.Deserialize<SessionDataRoot>(request.Text, "cloud session reply");
-        if (!request.Succeeded || !reply.Ok || reply.Value is not { success: true, data: not null })
+        if (!request.Succeeded || !reply.Ok || reply.Value is not { success: true, data: { } record })
         {
             Log.Warning("Error" + (request.Error ?? reply.Error ?? "no session"));
-            yield break;
+            return;
         }
-        session = reply.Value!.data;
-        if (!Authentication.IsSignedIn)
+        session = record;
+        try
         {
-            var signIn = Authentication.SignInAnonymouslyAsync();
-            yield return Wait.ForTask(signIn);
-            if (signIn.IsFaulted)
-            {
-                Log.Warning("Error" + signIn.Exception?.GetBaseException().Message);
-                yield break;
-            }
+            // A session this device signed in with before is resumed; otherwise the backend's is taken.
+            if (Authentication.SessionTokenExists) await Authentication.SignInAnonymouslyAsync().OnLoop();
+            else await Authentication.ProcessAuthenticationTokens(record.idToken ?? "", record.sessionToken ?? "").OnLoop();
+            if (Stale(run)) return;
+            await Authentication.UpdatePlayerNameAsync(AuthenticationManager.Existing?.GetUsername() ?? "").OnLoop();
+            if (Stale(run)) return;
+            var name = await Authentication.GetPlayerNameAsync().OnLoop();
+            if (Stale(run)) return;
+            playerName = name;
         }
-        playerName = AuthenticationManager.Existing?.GetUsername() ?? "";
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Log.Warning("Error" + e.Message);
+            return;
+        }
         foreach (var id in LeaderboardIds) AddScoreToLeaderBoard(id, 0);
     }
 

@@ -60,7 +60,9 @@ public class LeaderboardUIManager : Component
     {
         var map = LeaderBoardManager.Existing?.GetLeaderboardType();
         if (map == null || map.Count == 0) yield break;
-        FillRows(map.GetValueOrDefault(period));
+        // A row that cannot be written (its label gone with the panel, say) does not keep the rank goal from being checked.
+        try { FillRows(map.GetValueOrDefault(period)); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("Leaderboard Error " + e.Message); }
         ReportRankGoal(map);
     }
 

@@ -1,5 +1,6 @@
 using Casino.Core;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Lobby;
@@ -44,11 +45,17 @@ public static class MissionPanel
         });
         rows.Text("Set Label", "Mission set", 34, TextAnchor.MiddleLeft, theme.Label).Anchor(UiAnchor.TopLeft).Size(400, 60).At(24, -10);
         var flights = box.Ui("Ball Flights").Stretch();
+        // A row and its ball rest until the task is done; then the row swells, the gold ball bounces and the claim pulses.
+        ui.defaultAnim = ui.purpleBallAnim = LobbyAnimations.Find("rest");
+        ui.completedAnim = LobbyAnimations.Find("breathe");
+        ui.goldenBallAnim = LobbyAnimations.Find("bounce");
+        var claimPulse = LobbyAnimations.Find("pulse");
         for (var r = 0; r < Rows; r++)
         {
             var row = rows.Ui($"Task {r + 1}").Anchor(UiAnchor.Top).Size(920, 140).At(0, -80 - r * 154)
                 .With<Image>(i => { i.Color = theme.Panel; i.CornerRadius = 18; });
             ui.taskRows.Add(row);
+            ui.missionTaskAnims.Add(row.Add<Animator>());
             ui.missionTaskTxts.Add(row.Text("Title", "", 36, TextAnchor.MiddleLeft).Anchor(UiAnchor.TopLeft).Size(560, 56).At(110, -10));
             // The bar ends before the claim button at the row's right.
             var slider = row.Slider("Progress", 0, 1, 0, width: 550, height: 28).Anchor(UiAnchor.BottomLeft).At(110, 30);
@@ -58,11 +65,15 @@ public static class MissionPanel
             var ball = row.Ui("Ball").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).With<Button>();
             ui.ballClaimButtons.Add(ball.Get<Button>());
             ui.ballClaimImages.Add(ball.Get<Image>());
+            ui.ballAnimators.Add(ball.Add<Animator>());
             ui.rewardPoints.Add(UiTheme.Display(ball.Text("Reward Points", "", 30)).Stretch(8));
             var claim = row.Button("Claim Button", "", width: 200, height: 90).Anchor(UiAnchor.Right).At(-20, 0);
             claim.SceneObject.Active(false);
             var face = claim.SceneObject.Ui("Face").Stretch(10).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; });
-            UiTheme.Display(claim.SceneObject.Text("Claim Text", "Claim", 34)).Stretch(6);
+            var word = UiTheme.Display(claim.SceneObject.Text("Claim Text", "Claim", 34));
+            word.Stretch(6);
+            ui.claimButtonLabels.Add(word);
+            ui.claimBtnAnims.Add(claim.SceneObject.Add<Animator>(a => { a.Controller = claimPulse; a.Enabled = false; }));
             ui.claimButtons.Add(claim);
             ui.claimButtonTextImages.Add(face.Get<Image>());
             var origin = flights.Ui($"Ball Origin {r + 1}").Anchor(UiAnchor.TopLeft).Size(1, 1).At(102, -202 - r * 154);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -28,8 +29,13 @@ public class MissionUIManager : Component
     public List<Text?> rewardPoints = [];
     public List<Button?> claimButtons = [];
     public List<Image?> claimButtonTextImages = [];
+    /// <summary>The word on a claim face: shown with <see cref="claimText"/>, hidden with the tick.</summary>
+    public List<Text?> claimButtonLabels = [];
+    public List<Animator?> claimBtnAnims = [];
     public List<Button?> ballClaimButtons = [];
     public List<Image?> ballClaimImages = [];
+    public List<Animator?> ballAnimators = [];
+    public List<Animator?> missionTaskAnims = [];
     public List<SceneObject?> ballsToMove = [];
     public List<Transform?> ballsOriginPos = [];
 
@@ -37,6 +43,8 @@ public class MissionUIManager : Component
     public Sprite? completedBallSprite;
     public Sprite? claimText;
     public Sprite? tick;
+    public AnimatorController? defaultAnim, completedAnim;
+    public AnimatorController? purpleBallAnim, goldenBallAnim;
 
     public Text? missionPointsText;
     public Transform? ballsDestination;
@@ -113,7 +121,14 @@ public class MissionUIManager : Component
             slider.MaxValue = Math.Max(goal.target, 1);
             slider.Value = goal.progress;
         }
+        SetController(At(missionTaskAnims, i), defaultAnim);
+        SetController(At(ballAnimators, i), purpleBallAnim);
         if (At(ballClaimImages, i) is { } ball && defaultBallSprite != null) ball.Sprite = defaultBallSprite;
+    }
+
+    static void SetController(Animator? animator, AnimatorController? controller)
+    {
+        if (animator != null && controller != null && animator.Controller != controller) animator.Controller = controller;
     }
 
     void WriteCompletion(int i, MissionTask task, MissionTask? earlier, bool isReset)
@@ -121,7 +136,10 @@ public class MissionUIManager : Component
         if (earlier != null && earlier.isCompleted == task.isCompleted && !isReset) return;
         At(claimButtons, i)?.SceneObject.SetActive(task.isCompleted);
         if (!task.isCompleted) return;
-        if (At(claimButtonTextImages, i) is { } face && claimText != null) face.Sprite = claimText;
+        SetController(At(missionTaskAnims, i), completedAnim);
+        SetController(At(ballAnimators, i), goldenBallAnim);
+        ShowFace(i, claimText, claimed: false);
+        if (At(claimBtnAnims, i) is { } pulse) pulse.Enabled = true;
         if (At(ballClaimImages, i) is { } ball && completedBallSprite != null) ball.Sprite = completedBallSprite;
     }
 
@@ -134,15 +152,35 @@ public class MissionUIManager : Component
         ballButton?.OnClick.RemoveAllListeners();
         if (task.reward?.isClaimed == true)
         {
-            if (At(claimButtonTextImages, i) is { } face && tick != null) face.Sprite = tick;
+            // Back to its first pose, then still: a claimed reward no longer calls for a press.
+            if (At(claimBtnAnims, i) is { } pulse)
+            {
+                pulse.Rebind();
+                pulse.Enabled = false;
+            }
+            ShowFace(i, tick, claimed: true);
             if (claim != null) claim.Interactable = false;
             return;
         }
+        ShowFace(i, claimText, claimed: false);
+        // Also when the row was a claimed one of the set before, which stilled it.
+        if (At(claimBtnAnims, i) is { Enabled: false } still) still.Enabled = true;
         if (claim != null) claim.Interactable = true;
         var id = task._id ?? "";
         var ball = At(ballsToMove, i);
         claim?.OnClick.AddListener(() => ClaimReward(id, ball, claim));
         ballButton?.OnClick.AddListener(() => ClaimReward(id, ball, claim));
+    }
+
+    // The claim face: its picture when there is one, and the word only while the reward waits for its claim.
+    void ShowFace(int i, Sprite? face, bool claimed)
+    {
+        if (At(claimButtonTextImages, i) is { } image)
+        {
+            image.Sprite = face;
+            image.Enabled = face != null;
+        }
+        if (At(claimButtonLabels, i) is { } word) word.SceneObject.SetActive(!claimed);
     }
 
     static T? At<T>(List<T?> list, int i) where T : class => i < list.Count ? list[i] : null;

@@ -15,6 +15,10 @@ public static class LobbyAnimations
     {
         // a gentle grow and shrink
         ["pulse"] = () => Loop("pulse", 1.6f, Scale(1.6f, 1.06f)),
+        // at rest at its own size: what the other scale animations hand back to
+        ["rest"] = () => Loop("rest", 1f, new FloatTrack(TrackProperty.LocalScaleX, KeyframeCurve.Constant(1)), new FloatTrack(TrackProperty.LocalScaleY, KeyframeCurve.Constant(1))),
+        // a slight slow swell, for a wide panel
+        ["breathe"] = () => Loop("breathe", 2f, Scale(2f, 1.015f)),
         // a livelier one, for what is selected
         ["bounce"] = () => Loop("bounce", 0.8f, Scale(0.8f, 1.12f)),
         // a slow rock to either side

@@ -27,14 +27,16 @@ public class IntListBox : Component
     }
 }
 
-/// <summary>The older tile's loader: remembers the game as "thisGame" and asks the older downloader to open it.</summary>
+/// <summary>A game button's loader (the older tile's): remembers the game as "thisGame" and asks the older downloader to open it.</summary>
 public class SceneLoader : Component
 {
     public const string ThisGameKey = "thisGame";
 
     public string addressableName = "";
 
-    public void LoadLevel()
+    public void InitScene(string addressable) => addressableName = addressable;
+
+    public void LoadScene()
     {
         Prefs.SetString(ThisGameKey, addressableName);
         if (AddressableManager.Instance is { } m) m.StartRoutine(m.LoadAddressableLevel(addressableName));

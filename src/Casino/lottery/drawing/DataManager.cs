@@ -58,4 +58,11 @@ public class DataManager : Component
     public int GetWinningNumberRed() => _winningNumbersDto.data?.winningNumbers?.bonusNum ?? 0;
 
     public int GetMultiplier() => _winningNumbersDto.data?.multiplier ?? 1;
+
+    /// <summary>Writes the player's picks to the log: how many whites and the red pick. Nothing is sent.</summary>
+    public void SendUserData(IReadOnlyList<int> whiteList, int red)
+    {
+        Log.Info("Send " + whiteList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("Send " + red.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 }

@@ -55,15 +55,31 @@ public class WhiteManager : Component
         if (controller is not { isAutoPickWhite: true }) _displayManager?.SetColorWhite(numberOfSelected);
     }
 
-    /// <summary>Quick pick: positions drawn until the row is full, a number already picked drawn again.</summary>
+    /// <summary>Quick pick: one number at a time until the row is full.</summary>
     public void AutoPick(Random random)
     {
-        var guard = 0;
-        while (selectedWhites.Count < winningNumber && buttons.Count > 0 && guard++ < 10_000)
+        while (selectedWhites.Count < winningNumber)
         {
-            var p = random.Next(0, Math.Min(buttons.Count, totalBoxes - 1));
-            if (!selectedWhites.Contains(buttons[p].assignedNumber)) buttons[p].OnClick();
+            var before = selectedWhites.Count;
+            AutoPickKadrelle(random);
+            if (selectedWhites.Count == before) return;   // nothing left to pick
         }
+    }
+
+    /// <summary>
+    /// One quick-picked number: child positions from 0 to <see cref="totalBoxes"/> − 2 are drawn until the number of
+    /// the button there is not picked yet, and that button is pressed (a full row refuses it). The button's own number
+    /// is compared, so a digit row (numbered from 0) never presses a picked button again, which would take it back.
+    /// </summary>
+    public void AutoPickKadrelle(Random? random = null)
+    {
+        random ??= controller?.random ?? new Random();
+        var range = Math.Min(buttons.Count, totalBoxes - 1);
+        if (range <= 0 || buttons.Take(range).All(b => selectedWhites.Contains(b.assignedNumber))) return;
+        int p;
+        do p = random.Next(0, range);
+        while (selectedWhites.Contains(buttons[p].assignedNumber));
+        buttons[p].OnClick();
     }
 
     public void DeselectAll()

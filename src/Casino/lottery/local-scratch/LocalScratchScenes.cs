@@ -106,7 +106,7 @@ public static class LocalScratchScene
         {
             case LocalScratchGames.NumberScratch:
             {
-                Section(content, art, "Winning Numbers", "WINNING NUMBERS", 1000, 330, -80, 5, 1, out var winTexts, out _);
+                Section(content, art, "Winning Numbers", "WINNING NUMBERS", 1000, 330, -80, 5, 1, out var winTexts, out _, withPrizes: false);
                 Section(content, art, "Your Numbers", "YOUR NUMBERS", 1000, 680, -440, 5, 2, out var yourTexts, out var prizes);
                 holder.numbers = root.Add<NumberScratchOffManager>(m =>
                 {
@@ -118,7 +118,7 @@ public static class LocalScratchScene
             {
                 var section = content.Ui("Scratch").Anchor(UiAnchor.Top).Size(1000, 1240).At(0, -60);
                 section.Text("Winning Label", "LUCKY NUMBERS", 46, color: Ink).Anchor(UiAnchor.Top).Size(900, 70).At(0, -10);
-                var winTexts = Row(section, art, "Winning", 3, 0, -90, out _);
+                var winTexts = Row(section, art, "Winning", 3, 0, -90, out _, withPrizes: false);
                 section.Text("Yours Label", "YOUR NUMBERS", 46, color: Ink).Anchor(UiAnchor.Top).Size(900, 70).At(0, -330);
                 var yourTexts = new List<Text>();
                 var prizes = new List<Text>();
@@ -169,7 +169,7 @@ public static class LocalScratchScene
 
     /// <summary>A titled section of <paramref name="rows"/> rows of fields, each with a number (and a prize line under it).</summary>
     static void Section(SceneObject parent, BundleSprites art, string name, string label, float width, float height, float y,
-        int perRow, int rows, out List<Text> numbers, out List<Text> prizes)
+        int perRow, int rows, out List<Text> numbers, out List<Text> prizes, bool withPrizes = true)
     {
         var section = parent.Ui(name).Anchor(UiAnchor.Top).Size(width, height).At(0, y);
         section.Text("Label", label, 46, color: Ink).Anchor(UiAnchor.Top).Size(width - 80, 70).At(0, -10);
@@ -177,14 +177,14 @@ public static class LocalScratchScene
         prizes = new List<Text>();
         for (var r = 0; r < rows; r++)
         {
-            numbers.AddRange(Row(section, art, $"{name} {r}", perRow, r * perRow, -90 - r * 290, out var p));
+            numbers.AddRange(Row(section, art, $"{name} {r}", perRow, r * perRow, -90 - r * 290, out var p, withPrizes));
             prizes.AddRange(p);
         }
         Close(section);
     }
 
-    /// <summary>A row of covered number fields, each with its prize line below it.</summary>
-    static List<Text> Row(SceneObject section, BundleSprites art, string name, int count, int first, float y, out List<Text> prizes)
+    /// <summary>A row of covered number fields, each with its prize line under the number, both under the coating.</summary>
+    static List<Text> Row(SceneObject section, BundleSprites art, string name, int count, int first, float y, out List<Text> prizes, bool withPrizes = true)
     {
         var texts = new List<Text>();
         prizes = new List<Text>();
@@ -192,12 +192,14 @@ public static class LocalScratchScene
         {
             var x = (i - (count - 1) / 2f) * (CellSize + 14);
             Field(section, art, $"{name} Field {first + i}", x, y, CellSize, CellSize, "cell", out var under);
-            var number = UiTheme.Display(under.Text("Number", "", 84, color: Color.White), 3);
-            number.Stretch();
+            var number = UiTheme.Display(under.Text("Number", "", withPrizes ? 72 : 84, color: Color.White), 3);
+            if (withPrizes) number.Anchor(UiAnchor.Top).Size(CellSize, CellSize - 44).At(0, 0);
+            else number.Stretch();
             texts.Add(number);
-            // Gold in a dark outline: it reads on the light ticket.
-            var prize = UiTheme.Display(section.Text($"{name} Prize {first + i}", "", 38, color: Gold), 3);
-            prize.Anchor(UiAnchor.Top).Size(CellSize + 10, 50).At(x, y - CellSize - 4);
+            if (!withPrizes) continue;
+            // Gold in a dark outline: it reads on the cell. Scratched off with its number, never shown before.
+            var prize = UiTheme.Display(under.Text("Prize", "", 34, color: Gold), 3);
+            prize.Anchor(UiAnchor.Bottom).Size(CellSize, 48).At(0, 4);
             prizes.Add(prize);
         }
         return texts;

@@ -9,11 +9,13 @@ namespace Casino.Lottery.LottoManagerScreen;
 
 /// <summary>
 /// The earlier lotto screen: regular numbers and one bonus number from 1 to 35, the number of draws and its price,
-/// the balance and the network status. It cannot buy; no lottery scene uses it.
+/// the balance and the network status. It cannot buy; no lottery scene uses it. Its setters for the ticket list,
+/// the last result, the ticket check and the claim take what a lottery reply carries, though nothing feeds them.
 /// </summary>
 public class LottoManager : Component
 {
     public const int QuickPickRange = 35;
+    public const float TicketContentWidth = 1750, CheckContentWidth = 1760, ParticlesSeconds = 4f;
 
     public List<int> selectedNumbers = new();
     /// <summary>One text per regular number, the last one for the bonus number.</summary>
@@ -31,6 +33,23 @@ public class LottoManager : Component
     public ChangeGamePage? changeGamePageScript;
     public Text? ticketCountText;
     public int ticketCount;
+    public SceneObject? ticketParent;
+    /// <summary>Makes one ticket row under the parent it is given.</summary>
+    public Func<SceneObject, LottoTicket>? ticketPrefab;
+    public float ticketRectHeight = 150;
+    public RectTransform? ticketScrollableRectTransform;
+    public LottoAPI? lottoAPI;
+    public PastResultInfo firstUIResultInfo = new();
+    public PastResultInfo lastUIResultInfo = new();
+    public SceneObject? checkTicketParent;
+    /// <summary>Makes one ticket check row under the parent it is given.</summary>
+    public Func<SceneObject, LottoCheckTicket>? checkTicketPrefab;
+    public RectTransform? scrollTransform;
+    public float checkTicketHeight = 600;
+    public SceneObject? ClaimedParticles;
+    public Text? winAmountText;
+    public readonly List<LottoTicket> ticketRows = new();
+    public readonly List<LottoCheckTicket> checkTicketRows = new();
     public float totalCoins;
     public Text? totalCoinsText;
     public float balanceBefore;
@@ -162,6 +181,96 @@ public class LottoManager : Component
     }
 
     public void Exit() => AuthenticationManager.Existing?.SetGameRecord(balanceBefore, 0, 0, CoinCount, GameRecordData.Exit);
+
+    // ---- the ticket list ----
+
+    /// <summary>The ticket list: its count, one row per ticket (showing the ticket), the content sized to them, the tickets page open.</summary>
+    public void SetTicketInfo(LottoTicketInfo info)
+    {
+        var tickets = info.result.tickets;
+        ticketCount = info.result.ticketsCount;
+        if (ticketCountText != null) ticketCountText.Value = ticketCount.ToString(CultureInfo.InvariantCulture);
+        SizeTicketContent();
+        changeGamePageScript?.ChangeToThirdPage();
+        for (var i = 0; i < tickets.Count; i++)
+        {
+            var t = tickets[i];
+            AddTicketRow()?.SetTicket(t.regularBalls, t.trelloquin, i + 1, t.totalCost, t.playType, i % 2 == 1, t.sambrel);
+        }
+    }
+
+    /// <summary>One more ticket: a row (the record carries nothing to show in it), the content sized, the tickets page open.</summary>
+    public void SetTicket(TicketData ticket)
+    {
+        SizeTicketContent();
+        AddTicketRow();
+        changeGamePageScript?.ChangeToThirdPage();
+    }
+
+    void SizeTicketContent()
+    {
+        if (ticketScrollableRectTransform != null)
+            ticketScrollableRectTransform.SizeDelta = new System.Numerics.Vector2(TicketContentWidth, ticketRectHeight * ticketCount);
+    }
+
+    LottoTicket? AddTicketRow()
+    {
+        if (ticketPrefab == null || ticketParent == null) return null;
+        var row = ticketPrefab(ticketParent);
+        ticketRows.Add(row);
+        return row;
+    }
+
+    // ---- the last result ----
+
+    /// <summary>Both result groups: the jackpot, the next draw's date, the last draw's date and numbers.</summary>
+    public void SetupResult(LottoDrawInfo info)
+    {
+        SetupFirstUI(info);
+        SetupLastUI(info);
+    }
+
+    public void SetupFirstUI(LottoDrawInfo info) => FillResult(firstUIResultInfo, info.result);
+
+    public void SetupLastUI(LottoDrawInfo info) => FillResult(lastUIResultInfo, info.result);
+
+    static void FillResult(PastResultInfo group, LottoDrawResult r)
+    {
+        if (group.jackpotAmount != null) group.jackpotAmount.Value = r.jackpotAmount.ToString(CultureInfo.InvariantCulture);
+        if (group.nextDrawDate != null) group.nextDrawDate.Value = r.nextDrawDate;
+        if (group.resultDate != null) group.resultDate.Value = r.previousDrawInfo.drawDate;
+        LottoNumbers.Show(group.regularBalls, r.previousDrawInfo.drawNumbers.regularBalls);
+        if (group.bonusBall != null) group.bonusBall.Value = r.previousDrawInfo.drawNumbers.bonusBall.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // ---- the ticket check ----
+
+    /// <summary>One filled check row per past draw the player held tickets in; the content sized to them.</summary>
+    public void SetupCheckTicket(LottoCheckTickets check)
+    {
+        var entries = check.result.data;
+        if (checkTicketPrefab != null && checkTicketParent != null && lottoAPI != null)
+            foreach (var entry in entries)
+            {
+                var row = checkTicketPrefab(checkTicketParent);
+                row.SetTicket(entry, lottoAPI);
+                checkTicketRows.Add(row);
+            }
+        if (scrollTransform != null) scrollTransform.SizeDelta = new System.Numerics.Vector2(CheckContentWidth, checkTicketHeight * entries.Count);
+    }
+
+    // ---- a claim ----
+
+    /// <summary>The claim's particles and its win, hidden again 4 s later.</summary>
+    public void StartParticles(float winAmount)
+    {
+        ClaimedParticles?.SetActive(true);
+        if (winAmountText != null) winAmountText.Value = winAmount.ToString(CultureInfo.InvariantCulture);
+        CancelScheduled(HideParticles);
+        Schedule(HideParticles, ParticlesSeconds);
+    }
+
+    void HideParticles() => ClaimedParticles?.SetActive(false);
 
     public void DisableInsufficientCoinPopUp() => insufficientCoinsPopUp?.SetActive(false);
 }

@@ -41,6 +41,8 @@ public abstract class AbstractLottoManager : Component
     public bool hasDrawTime;
     public bool hasJackpotAmount;
     public bool hasQuistral = true;
+    /// <summary>Drawn and picked numbers are shown from the lowest up (a ball lottery's; a digit's place is its meaning).</summary>
+    public bool sortNumbers;
     /// <summary>The quick pick's draws (a test gives a seeded one).</summary>
     public Random random = new();
 
@@ -506,7 +508,7 @@ public abstract class AbstractLottoManager : Component
         var previous = r.previousDrawInfo;
         if (first.resultDate != null) first.resultDate.Value = previous.drawDate;
         if (hasDrawTime && first.resultTime != null) first.resultTime.Value = "Result for " + previous.drawTime + " draw: ";
-        LottoNumbers.Show(first.regularBalls, previous.drawNumbers.regularBalls);
+        LottoNumbers.Show(first.regularBalls, previous.drawNumbers.regularBalls, sortNumbers);
         if (hasBonusBall && first.bonusBall != null) first.bonusBall.Value = previous.drawNumbers.bonusBall.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -583,8 +585,11 @@ public abstract class AbstractLottoManager : Component
 /// <summary>Number texts filled from a list, one number per text.</summary>
 public static class LottoNumbers
 {
-    public static void Show(IReadOnlyList<Text> texts, IReadOnlyList<int> numbers)
+    /// <summary>Fills the texts in list order, or from the lowest number up; returns the numbers in the order shown.</summary>
+    public static IReadOnlyList<int> Show(IReadOnlyList<Text> texts, IReadOnlyList<int> numbers, bool sorted = false)
     {
+        if (sorted) numbers = numbers.Order().ToList();
         for (var i = 0; i < texts.Count && i < numbers.Count; i++) texts[i].Value = numbers[i].ToString(CultureInfo.InvariantCulture);
+        return numbers;
     }
 }

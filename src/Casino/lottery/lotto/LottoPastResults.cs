@@ -68,6 +68,7 @@ public class ChangePastWinningNumber : Component
     public Text? pastWinningNumberResultDate;
     public bool hasResultDrawTime;
     public Text? pastWinningNumberResultTime;
+    public bool sortNumbers;
     public LottoAPI? _lottoApi;
     public PastWinningNumbers? pastWinningNumbersData;
     public int _index;
@@ -95,7 +96,7 @@ public class ChangePastWinningNumber : Component
         if (entries.Count == 0) return;
         if (_index >= entries.Count) _index = entries.Count - 1;
         var e = entries[_index];
-        LottoNumbers.Show(pastWinningNumbers, e.drawNumbers.regularBalls);
+        LottoNumbers.Show(pastWinningNumbers, e.drawNumbers.regularBalls, sortNumbers);
         if (pastWinningNumberResultDate != null) pastWinningNumberResultDate.Value = e.drawDate;
         if (hasResultDrawTime && pastWinningNumberResultTime != null) pastWinningNumberResultTime.Value = "Results for " + e.drawTime + " draw:";
         if (haBonusBall && bonusBall != null) bonusBall.Value = e.drawNumbers.bonusBall.ToString(CultureInfo.InvariantCulture);

@@ -28,11 +28,12 @@ public class LottoTicket : Component
     public Text? sambrelText;
     public Text? playTypeText;
     public Image? backgroundImage;
+    public bool sortNumbers;
 
     public void SetTicket(IReadOnlyList<int> regular, int bonus, int ticketNumber, float cost, string? playType, bool even, int addOn)
     {
         RowLook.Apply(backgroundImage, even);
-        LottoNumbers.Show(regularNumberText, regular);
+        LottoNumbers.Show(regularNumberText, regular, sortNumbers);
         if (bonusNumberText != null) bonusNumberText.Value = bonus.ToString(CultureInfo.InvariantCulture);
         if (displaySambrel && sambrelText != null) sambrelText.Value = addOn == 1 ? "True" : "False";
         if (ticketNumberText != null) ticketNumberText.Value = ticketNumber.ToString(CultureInfo.InvariantCulture);
@@ -72,6 +73,7 @@ public class LottoCheckTicket : Component
     public Color winningTopColor = new(0.6f, 0.36f, 0.04f);
     public Color defaultMainColor = new(0.14f, 0.12f, 0.22f, 0.95f);
     public Color winningMainColor = new(0.3f, 0.2f, 0.05f, 0.95f);
+    public bool sortNumbers;
     public string _drawDate = "";
     public float _winAmount;
     public readonly List<LottoYourNumber> yourNumbers = new();
@@ -91,7 +93,7 @@ public class LottoCheckTicket : Component
         if (hasDrawTime && drawTime != null) drawTime.Value = entry.drawTime;
         _winAmount = entry.winningTotal;
         if (winningTotal != null) winningTotal.Value = entry.winningTotal.ToString(CultureInfo.InvariantCulture);
-        LottoNumbers.Show(winningNumbers, entry.winningNumbers.regularBalls);
+        LottoNumbers.Show(winningNumbers, entry.winningNumbers.regularBalls, sortNumbers);
         if (bonusBall != null) bonusBall.Value = entry.winningNumbers.bonusBall.ToString(CultureInfo.InvariantCulture);
         if (yourNumberPrefab != null && yourNumberParent != null)
         {
@@ -99,6 +101,7 @@ public class LottoCheckTicket : Component
             {
                 var row = yourNumberPrefab(yourNumberParent);
                 row.SetNumbers(t.yourNumbers.regularBalls, t.yourNumbers.bonusBall);
+                row.ShowMatches(entry.winningNumbers.regularBalls, entry.winningNumbers.bonusBall);
                 yourNumbers.Add(row);
             }
         }
@@ -147,16 +150,31 @@ public class LottoCheckTicket : Component
     }
 }
 
-/// <summary>One of the player's tickets inside a ticket check row.</summary>
+/// <summary>One of the player's tickets inside a ticket check row; where it has lights, the numbers the draw matched light up.</summary>
 public class LottoYourNumber : Component
 {
     public List<Text> yourNumber = new();
     public Text? bonusNumber;
+    public bool sortNumbers;
+    /// <summary>One light per number text, shown when the draw holds that number.</summary>
+    public List<SceneObject> matchLights = new();
+    public SceneObject? bonusMatchLight;
+    IReadOnlyList<int> _shown = [];
+    int _bonus;
 
     public void SetNumbers(IReadOnlyList<int> numbers, int bonus)
     {
-        LottoNumbers.Show(yourNumber, numbers);
+        _shown = LottoNumbers.Show(yourNumber, numbers, sortNumbers);
+        _bonus = bonus;
         if (bonusNumber != null) bonusNumber.Value = bonus.ToString(CultureInfo.InvariantCulture);
+        ShowMatches([], int.MinValue);
+    }
+
+    /// <summary>Lights the numbers shown that the draw holds, and the bonus number when it is the draw's.</summary>
+    public void ShowMatches(IReadOnlyList<int> drawn, int drawnBonus)
+    {
+        for (var i = 0; i < matchLights.Count; i++) matchLights[i].SetActive(i < _shown.Count && drawn.Contains(_shown[i]));
+        bonusMatchLight?.SetActive(_bonus == drawnBonus);
     }
 }
 
@@ -168,13 +186,14 @@ public class LottoWinningNumber : Component
     public List<Text> resultRegularNumberText = new();
     public Text? bonusNumberText;
     public Image? backgroundImage;
+    public bool sortNumbers;
 
     public void SetWinningNumber(string date, string drawTime, IReadOnlyList<int> regular, int bonus, bool even)
     {
         if (resultDate != null) resultDate.Value = date;
         if (!string.IsNullOrEmpty(drawTime) && resultTime != null) resultTime.Value = "Results for " + drawTime + " draw:";
         RowLook.Apply(backgroundImage, even);
-        LottoNumbers.Show(resultRegularNumberText, regular);
+        LottoNumbers.Show(resultRegularNumberText, regular, sortNumbers);
         if (bonusNumberText != null) bonusNumberText.Value = bonus.ToString(CultureInfo.InvariantCulture);
     }
 }

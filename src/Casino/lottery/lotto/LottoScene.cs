@@ -76,6 +76,7 @@ public static class LottoScene
             m.basePlayAmount = s.BasePlay;
             m.hasBonusBall = s.HasBonusBall;
             m.hasJackpotAmount = true;
+            m.sortNumbers = !typeof(DigitLottoManager).IsAssignableFrom(typeof(TManager));
             m.playerInActiveScript = watchdog;
             configure?.Invoke(m);
         });
@@ -154,11 +155,13 @@ public static class LottoScene
         panel.Text("Last Label", "LAST DRAW", 26, TextAnchor.MiddleLeft, Theme.Accent).Anchor(UiAnchor.BottomLeft).Size(300, 40).At(40, 110);
         g.resultDate = panel.Text("Last Date", "", 26, TextAnchor.MiddleLeft);
         g.resultDate.Anchor(UiAnchor.BottomLeft).Size(440, 40).At(230, 110);
-        g.resultTime = panel.Text("Last Time", "", 24, TextAnchor.MiddleRight);
-        g.resultTime.Anchor(UiAnchor.BottomRight).Size(340, 40).At(-40, 110);
+        // "Result for Evening draw:" leads the numbers it names, on their line.
+        g.resultTime = panel.Text("Last Time", "", 26, TextAnchor.MiddleLeft);
+        g.resultTime.Anchor(UiAnchor.BottomLeft).Size(400, 80).At(40, 20);
         var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 80).At(0, 20);
+        var firstBall = manager.hasDrawTime ? -20f : -330f;
         for (var i = 0; i < Math.Max(3, manager.maxSelectedNumber); i++)
-            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", -330 + i * 110, pictures.Regular));
+            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", firstBall + i * 110, pictures.Regular));
         if (manager.maxSelectedNumber < 3) g.regularBalls.RemoveRange(manager.maxSelectedNumber, g.regularBalls.Count - manager.maxSelectedNumber);
         if (manager.hasBonusBall) g.bonusBall = BallText(balls, pictures, "Bonus Ball", 300, LottoBalls.Bonus);
         return countdown;
@@ -231,7 +234,7 @@ public static class LottoScene
         // Tickets.
         var ticketList = panels.panelList[0].ScrollList("Ticket List", 10, 1040, 1160);
         manager.ticketParent = ticketList.Content!.SceneObject;
-        manager.ticketPrefab = parent => TicketRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager);
+        manager.ticketPrefab = parent => TicketRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager is DigitLottoManager, manager.sortNumbers);
         // The count of tickets for the coming draw: a badge at the end of its own tab, whichever panel is open.
         var badge = tabButtons[0].SceneObject.Panel("Ticket Count Badge", Theme.Accent).SceneObject.Anchor(UiAnchor.Right).Size(54, 54).At(-12, 0);
         badge.Get<Image>().CornerRadius = 27;
@@ -242,7 +245,7 @@ public static class LottoScene
         // Checks.
         var checkList = panels.panelList[1].ScrollList("Check List", 14, 1040, 1160);
         manager.checkTicketParent = checkList.Content!.SceneObject;
-        manager.checkTicketPrefab = parent => CheckRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall);
+        manager.checkTicketPrefab = parent => CheckRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager.sortNumbers);
 
         // Results: the list that pages as it is dragged, and one result at a time.
         var results = panels.panelList[2];
@@ -250,6 +253,7 @@ public static class LottoScene
         one._lottoApi = api;
         one.haBonusBall = manager.hasBonusBall;
         one.hasResultDrawTime = manager.hasDrawTime;
+        one.sortNumbers = manager.sortNumbers;
         one.pastWinningNumberResultDate = one.SceneObject.Text("Date", "", 30);
         one.pastWinningNumberResultDate.Anchor(UiAnchor.Top).Size(600, 44).At(0, -20);
         one.pastWinningNumberResultTime = one.SceneObject.Text("Time", "", 26, color: Theme.Accent);
@@ -271,7 +275,7 @@ public static class LottoScene
             l.parentTransform = scroll.Content!.SceneObject;
             l.lottoAPI = api;
             l.winningNumberWidth = 430;
-            l.winningNumberPrefab = parent => PastRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall);
+            l.winningNumberPrefab = parent => PastRow(parent, pictures, manager.maxSelectedNumber, manager.hasBonusBall, manager.sortNumbers);
         });
         return (panels, list, one);
     }
@@ -299,12 +303,12 @@ public static class LottoScene
         return texts;
     }
 
-    static LottoTicket TicketRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus, bool digits)
+    static LottoTicket TicketRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus, bool digits, bool sorted)
     {
         var bg = parent.Panel("Ticket", RowLook.Odd);
         bg.SceneObject.Anchor(UiAnchor.Top).Size(1000, 130);
         bg.CornerRadius = 18;
-        var row = bg.SceneObject.Add<LottoTicket>(t => { t.backgroundImage = bg; t.displaySambrel = digits; });
+        var row = bg.SceneObject.Add<LottoTicket>(t => { t.backgroundImage = bg; t.displaySambrel = digits; t.sortNumbers = sorted; });
         row.ticketNumberText = UiTheme.Display(bg.SceneObject.Text("Ticket Number", "", 40, color: Theme.Accent));
         row.ticketNumberText.Anchor(UiAnchor.Left).Size(80, 60).At(30, 0);
         var balls = bg.SceneObject.Ui("Numbers").Anchor(UiAnchor.Left).Size(600, 100).At(150, 0);
@@ -322,12 +326,16 @@ public static class LottoScene
         return row;
     }
 
-    static LottoCheckTicket CheckRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus)
+    /// <remarks>A ball lottery's row (<paramref name="balls"/>) shows its numbers from the lowest up and lights the player's matched ones.</remarks>
+    static LottoCheckTicket CheckRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus, bool balls)
     {
         var main = parent.Panel("Check", RowLook.Odd);
         main.SceneObject.Anchor(UiAnchor.Top).Size(1000, 420);
         main.CornerRadius = 18;
-        var row = main.SceneObject.Add<LottoCheckTicket>(r => { r.mainBg = main; r.hasAnimationOnClaimButton = true; r.yourNumberHeight = 86; r.rowBaseHeight = 190; });
+        var row = main.SceneObject.Add<LottoCheckTicket>(r =>
+        {
+            r.mainBg = main; r.hasAnimationOnClaimButton = true; r.yourNumberHeight = 86; r.rowBaseHeight = 190; r.sortNumbers = balls;
+        });
         var top = main.SceneObject.Panel("Top", row.defaultTopColor);
         top.SceneObject.Anchor(UiAnchor.Top).Size(1000, 70).At(0, 0);
         top.CornerRadius = 18;
@@ -360,20 +368,37 @@ public static class LottoScene
         row.yourNumberPrefab = p =>
         {
             var line = p.Ui("Your Ticket").Size(640, 82);
-            var n = line.Add<LottoYourNumber>();
+            var n = line.Add<LottoYourNumber>(y => y.sortNumbers = balls);
             n.yourNumber = NumberRow(line, pictures, numbers, 64, -270, 76, LottoBalls.Ticket);
             if (bonus) n.bonusNumber = BallText(line, pictures, "Bonus", -270 + numbers * 76, LottoBalls.Bonus, 64);
+            if (!balls) return n;
+            foreach (var t in n.yourNumber) n.matchLights.Add(MatchLight(t));
+            if (n.bonusNumber != null) n.bonusMatchLight = MatchLight(n.bonusNumber);
             return n;
         };
         return row;
     }
 
-    static LottoWinningNumber PastRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus)
+    /// <summary>A gold ring behind a number's ball, shown while the number is matched.</summary>
+    static SceneObject MatchLight(Text number)
+    {
+        var ball = number.Transform.Parent!.SceneObject.RectTransform;
+        var size = ball.SizeDelta.X + 18;
+        var ring = ball.Parent!.SceneObject.Panel("Match " + ball.SceneObject.Name, Theme.Accent);
+        ring.SceneObject.Anchor(UiAnchor.Center).Size(size, size).At(ball.AnchoredPosition.X, ball.AnchoredPosition.Y);
+        ring.CornerRadius = size / 2;
+        ring.RaycastTarget = false;
+        ring.Transform.SiblingIndex = ball.SiblingIndex;
+        ring.SceneObject.SetActive(false);
+        return ring.SceneObject;
+    }
+
+    static LottoWinningNumber PastRow(SceneObject parent, LottoBalls pictures, int numbers, bool bonus, bool sorted)
     {
         var bg = parent.Panel("Result", RowLook.Odd);
         bg.SceneObject.Anchor(UiAnchor.Left).Size(420, 240);
         bg.CornerRadius = 18;
-        var row = bg.SceneObject.Add<LottoWinningNumber>(r => r.backgroundImage = bg);
+        var row = bg.SceneObject.Add<LottoWinningNumber>(r => { r.backgroundImage = bg; r.sortNumbers = sorted; });
         row.resultDate = bg.SceneObject.Text("Date", "", 24);
         row.resultDate.Anchor(UiAnchor.Top).Size(400, 36).At(0, -16);
         row.resultTime = bg.SceneObject.Text("Time", "", 20, color: Theme.Accent);

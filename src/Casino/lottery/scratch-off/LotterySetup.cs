@@ -238,6 +238,20 @@ public class LotterySetup : Component
         insufficientCoinsPopUp?.SetActive(false);
     }
 
+    /// <summary>The insufficient-coins pop-up for 3 s (the purchase road shows its own pop-ups; nothing calls this).</summary>
+    public void TicketBoughtFailed()
+    {
+        insufficientCoinsPopUp?.SetActive(true);
+        CancelScheduled(DisableTicketBoughtFailed);
+        Schedule(DisableTicketBoughtFailed, PurchaseFailedSeconds);
+    }
+
+    public void DisableTicketBoughtFailed()
+    {
+        CancelScheduled(DisableTicketBoughtFailed);
+        insufficientCoinsPopUp?.SetActive(false);
+    }
+
     // ---- the accepted ticket ----
 
     void SetTicket()

@@ -38,7 +38,8 @@ public static class ScratchOffScene
     public const string CoverPicture = "scratch-cover", TicketPicture = "ticket-face", PrizePicture = "prize-symbol",
         NumberPicture = "number-cell", CoinPicture = "scratch-coin";
     static readonly string[] Effects = ["ButtonClick", "FastScratch", "Win", "TryAgain", "BlinkSound", "Swipe"];
-    static readonly Color Backdrop = new(0.1f, 0.05f, 0.16f), Gold = new(0.98f, 0.82f, 0.3f), Glow = new(1f, 0.85f, 0.2f, 0.9f);
+    static readonly Color Backdrop = new(0.1f, 0.05f, 0.16f), Gold = new(0.98f, 0.82f, 0.3f), Glow = new(1f, 0.85f, 0.2f, 0.9f),
+        NumberPlate = new(0.1f, 0.05f, 0.16f, 0.82f);
 
     public static LotterySetup Create(string slug)
     {
@@ -72,7 +73,7 @@ public static class ScratchOffScene
         ticket.Text("Winning Label", "WINNING NUMBERS", 40, color: new Color(0.55f, 0.1f, 0.2f)).Anchor(UiAnchor.Top).Size(900, 60).At(0, -20);
         for (var i = 0; i < WinningNumbers; i++)
         {
-            NumberCell(ticket, $"Winning {i}", pictures.GetValueOrDefault(PrizePicture), 200, 200, -105 * 3 + i * 210, 340, out var light, out var number);
+            NumberCell(ticket, $"Winning {i}", pictures.GetValueOrDefault(PrizePicture), 200, 200, -105 * 3 + i * 210, 340, out var light, out var number, plate: true);
             game.winningNumber.Add(number);
             game.winningNumberBackgroundAnimators.Add(light);
         }
@@ -92,6 +93,7 @@ public static class ScratchOffScene
 
         // The coating over both rows of numbers.
         var area = ticket.Ui("Scratch Area").Anchor(UiAnchor.Center).Size(920, 880).At(0, 60);
+        area.Tag = DisplayParticleEffect.ScratchTicketTag;
         var surface = area.Add<ScratchSurface>(s =>
         {
             s.coating = pictures.GetValueOrDefault(CoverPicture);
@@ -107,6 +109,9 @@ public static class ScratchOffScene
         surface.cursor = cursor.Get<Image>();
         cursor.SetActive(false);
         root.CreateChild("Scratch Coin").Add<ScratchCoin>(c => { c.coinSprite = coin; c.cardManager = surface; c.lotterySetup = game; });
+        var dust = ScratchDustUnder(area);
+        root.CreateChild("Scratch Particles").Add<DisplayParticleEffect>(d => { d.particleEffect = dust; d.eraseProgress = surface; });
+        root.CreateChild("Game Records").Add<LotteryGameRecords>(r => r.lotterySetup = game);
         game.scratchScript = surface;
 
         var info = ticket.Panel("Info Side", new Color(0.12f, 0.08f, 0.2f)).SceneObject.Active(false);
@@ -124,6 +129,8 @@ public static class ScratchOffScene
         // Buttons.
         var price = ScratchOffGames.PriceOf(slug);
         game.buy = canvas.Button("Buy", $"BUY ${price}", game.BuyTicket, width: 620, height: 150).Anchor(UiAnchor.Bottom).At(0, 270);
+        var buyText = game.buy.SceneObject.GetComponentInChildren<Text>();
+        game.buy.SceneObject.Add<ScratchOffBuyLabel>(l => { l.label = buyText; l.price = price; });
         game.claim = canvas.Button("Claim", "CLAIM", game.Claim, width: 620, height: 150).Anchor(UiAnchor.Bottom).At(0, 270);
         game.claim.SceneObject.Get<Image>().Color = new Color(0.15f, 0.65f, 0.35f);
         game.claim.SceneObject.SetActive(false);
@@ -159,17 +166,43 @@ public static class ScratchOffScene
         return game;
     }
 
+    /// <remarks>With <paramref name="plate"/> the number sits on a dark disc, so it reads on a busy picture.</remarks>
     static SceneObject NumberCell(SceneObject parent, string name, Sprite? picture, float w, float h, float x, float y,
-        out SceneObject light, out Text number)
+        out SceneObject light, out Text number, bool plate = false)
     {
         var cell = parent.Ui(name).Anchor(UiAnchor.Center).Size(w, h).At(x, y);
         light = cell.Panel("Light", Glow).SceneObject.Stretch(-14).Active(false);
         UiTheme.Box(light.Get<Image>(), shadow: false);
         var image = cell.Panel("Picture", new Color(0.85f, 0.8f, 0.95f), picture);
         if (picture != null) image.Color = Color.White;
+        if (plate)
+        {
+            var disc = cell.Panel("Plate", NumberPlate);
+            disc.SceneObject.Anchor(UiAnchor.Center).Size(w * 0.62f, h * 0.62f);
+            disc.CornerRadius = w * 0.31f;
+            disc.RaycastTarget = false;
+        }
         number = UiTheme.Display(cell.Text("Number", "", 80, color: Color.White), outline: 4);
         number.Stretch(10);
         return cell;
+    }
+
+    /// <summary>Hidden flecks of coating that spray under the finger while the ticket is being scratched.</summary>
+    static SceneObject ScratchDustUnder(SceneObject area)
+    {
+        var dust = area.Ui("Scratch Dust").Anchor(UiAnchor.Center).Size(10, 10);
+        var flecks = new List<Image>();
+        for (var i = 0; i < 10; i++)
+        {
+            var fleck = dust.Panel($"Fleck {i}", i % 2 == 0 ? Gold : new Color(0.8f, 0.82f, 0.86f));
+            fleck.SceneObject.Anchor(UiAnchor.Center).Size(20 + i % 3 * 8, 20 + i % 3 * 8);
+            fleck.CornerRadius = 8;
+            fleck.RaycastTarget = false;
+            flecks.Add(fleck);
+        }
+        dust.Add<ScratchDust>(d => d.flecks = flecks);
+        dust.SetActive(false);
+        return dust;
     }
 
     static SceneObject PopUp(SceneObject overlay, string name, string message, out Text text)

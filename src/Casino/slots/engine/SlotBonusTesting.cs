@@ -42,6 +42,12 @@ public class SlotBonusTesting : Component
     /// </summary>
     public bool HoldsBalanceSettle => InBonus || AwaitsTake;
 
+    /// <summary>
+    /// A feature holds the game, from its trigger through its start, its play and its take: the controls that change the
+    /// stake or start paid play stay locked meanwhile.
+    /// </summary>
+    public virtual bool HoldsControls => InBonus || AwaitsTake || HoldsPaidSpins;
+
     /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
     public virtual bool WaitsOnPlayer => InBonus;
 

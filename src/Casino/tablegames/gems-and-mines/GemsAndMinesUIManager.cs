@@ -116,22 +116,30 @@ public sealed class GemsAndMinesUIManager : Component
     {
         if (minesAmount != null) minesAmount.Value = Mines.ToString(CultureInfo.InvariantCulture);
         Game.ChangeMineAmount(Mines);
+        ShowRisk(0);
     }
 
     List<double>? Ladder => minesAmount != null && _multiplierList.TryGetValue(minesAmount.Value, out var l) ? l : null;
 
-    void SetMultipliers()
+    void SetMultipliers() => ShowLadder(-1);
+
+    /// <summary>
+    /// The ladder from the step reached (lit, first) on, as far as the scene has steps; before the first gem, from its
+    /// first step. Passed steps leave it and the coming ones move up, so no slot stands empty while steps remain.
+    /// </summary>
+    void ShowLadder(int reached)
     {
         foreach (var o in multiplierGameObject) o.SetActive(false);
         _multiplierCount = 0;
         if (Ladder is not { Count: > 0 } ladder) return;
-        _multiplierCount = Math.Min(ladder.Count, multiplierGameObject.Count);
+        var first = Math.Max(0, reached);
+        _multiplierCount = Math.Clamp(ladder.Count - first, 0, multiplierGameObject.Count);
         for (var i = 0; i < _multiplierCount; i++)
         {
             var step = multiplierGameObject[i];
             step.SetActive(true);
-            if (step.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t) t.Value = "x" + Coins(ladder[i]);
-            Paint(step, StepColor);
+            if (step.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t) t.Value = "x" + Coins(ladder[first + i]);
+            Paint(step, first + i == reached ? SelectedStepColor : StepColor);
         }
     }
 
@@ -148,13 +156,7 @@ public sealed class GemsAndMinesUIManager : Component
             return;
         }
         if (Ladder is not { } ladder || index >= ladder.Count) return;
-        if (index > 0 && index - 1 < multiplierGameObject.Count) multiplierGameObject[index - 1].SetActive(false);
-        if (index < multiplierGameObject.Count)
-        {
-            multiplierGameObject[index].SetActive(true);
-            Paint(multiplierGameObject[index], SelectedStepColor);
-        }
-        if (index + 1 < multiplierGameObject.Count) Paint(multiplierGameObject[index + 1], StepColor);
+        ShowLadder(index);
         var multiplier = ladder[index];
         // Rounded as the backend settles coins, so no binary noise shows.
         var payout = Math.Round(multiplier * Game._betAmount, 4);
@@ -171,7 +173,13 @@ public sealed class GemsAndMinesUIManager : Component
         var k = index + 1;
         if (gemsRevealed != null) gemsRevealed.Value = k.ToString(CultureInfo.InvariantCulture);
         if (tilesRevealed != null) tilesRevealed.Value = k + "/" + _totalTiles;
-        var left = _totalTiles - k;
+        ShowRisk(k);
+    }
+
+    /// <summary>The chance that the next tile is a mine, with <paramref name="revealed"/> gems found.</summary>
+    void ShowRisk(int revealed)
+    {
+        var left = _totalTiles - revealed;
         if (minesRisk != null) minesRisk.Value = (left > 0 ? Game._numberOfMines / (double)left * 100 : 100).ToString("0.00", CultureInfo.InvariantCulture) + "%";
     }
 
@@ -179,18 +187,15 @@ public sealed class GemsAndMinesUIManager : Component
     {
         if (gemsRevealed != null) gemsRevealed.Value = "0";
         if (tilesRevealed != null) tilesRevealed.Value = "0/" + _totalTiles;
-        if (minesRisk != null) minesRisk.Value = "0%";
+        // The first pick's risk already: the mines are chosen.
+        ShowRisk(0);
     }
 
     public void ResetMultiplierActive()
     {
         ResetDetails();
         payOutTxt?.SceneObject.SetActive(false);
-        for (var i = 0; i < _multiplierCount; i++)
-        {
-            multiplierGameObject[i].SetActive(true);
-            Paint(multiplierGameObject[i], StepColor);
-        }
+        ShowLadder(-1);
     }
 
     public void WinPopUp()

@@ -9,6 +9,7 @@ namespace Casino.TableGames.Keno;
 /// A keno scene's connection: the namespace "/" + slug, "init" 1 s after connecting with a 25 s give-up, and the
 /// play ("place:bet") answered by acknowledgement. A play that fails (refused, unreadable, empty or unanswered in
 /// 25 s) is told to the screen through <see cref="PlayFailed"/>, which unlocks it with a message; the game goes on.
+/// A play that went out may have been settled all the same, so its failure asks the session for the backend's balance.
 /// </summary>
 public class KenoWebSocketConnection : GameWebSocketConnection
 {
@@ -122,7 +123,7 @@ public class KenoWebSocketConnection : GameWebSocketConnection
             Fail(NotConnectedText);
             return;
         }
-        PendingPlay = Request("place:bet", request, OnPlayReply, PlayTimeoutSeconds, () => Fail(NoAnswerText));
+        PendingPlay = Request("place:bet", request, OnPlayReply, PlayTimeoutSeconds, () => FailSent(NoAnswerText));
     }
 
     // Every reply ends the play: a round goes to the game, anything else back to the screen with a message.
@@ -132,21 +133,21 @@ public class KenoWebSocketConnection : GameWebSocketConnection
         if (reply.GetJson(0) is not { ValueKind: not System.Text.Json.JsonValueKind.Null })
         {
             Log.Error("Response is Null");
-            Fail(UnreadableText);
+            FailSent(UnreadableText);
             return true;
         }
         var read = reply.Get<KenoPlayGameData>(0);
         if (!read.Ok)
         {
             Log.Error("Exception " + read.Error);
-            Fail(UnreadableText);
+            FailSent(UnreadableText);
             return true;
         }
         if (read.Value is not { success: true, data: not null })
         {
             var message = string.IsNullOrWhiteSpace(read.Value?.message) ? RefusedText : read.Value!.message!;
             Log.Warning($"{NamespacePath}: the play was refused: {message}");
-            Fail(message);
+            FailSent(message);
             return true;
         }
         gameData = read.Value;
@@ -158,6 +159,12 @@ public class KenoWebSocketConnection : GameWebSocketConnection
     {
         PendingPlay = null;
         _playFailed.Handlers?.Invoke(message);
+    }
+
+    void FailSent(string message)
+    {
+        Fail(message);
+        AuthenticationWebSocketConnection.Existing?.RequestBalance();
     }
 
     /// <summary>The network is back: reconnect behind the reconnecting panel.</summary>

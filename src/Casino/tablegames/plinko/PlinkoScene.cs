@@ -114,6 +114,9 @@ public sealed class PlinkoScene
             b.SceneObject.Get<Image>().Color = Color.Clear;
             text = b.SceneObject.Text("Label", label, 32).Stretch();
             text.RaycastTarget = false;
+            // The see-through tab is its label: locking dims the label, and the open tab keeps its colour.
+            b.TargetGraphic = text;
+            b.Colors = ColorBlock.Default with { Disabled = Color.White };
             return b;
         }
         var autoTab = Tab("Auto Tab", "AUTO", autoAt.X, ui.AutoMode, out var autoLabel);
@@ -205,6 +208,7 @@ public sealed class PlinkoScene
         ui.betModeTextBtns = [];
         ui.betModeTexts = [autoLabel, manualLabel];
         ui.autoBetText = autoCount;
+        ui.autoCountRow = autoRow;
         ui.stopButton = stop.SceneObject;
         ui.playButton = play;
         ui.homeButton = home;

@@ -74,6 +74,8 @@ public class PlinkoUiManager : Component
     public List<Button> betModeTextBtns = new();
     public List<Text> betModeTexts = new();
     public Text? autoBetText;
+    /// <summary>The automatic drop count's row: shown on the automatic tab only.</summary>
+    public SceneObject? autoCountRow;
     public SceneObject? stopButton;
     public Button? playButton;
     public Button? homeButton;
@@ -273,6 +275,7 @@ public class PlinkoUiManager : Component
             betModeBg.AnchorMoveTo(auto ? autoActivePosition : manualActivePosition, TabMoveSeconds);
         }
         if (plinkoManager != null) plinkoManager._isAutoOn = auto;
+        autoCountRow?.SetActive(auto);
     }
 
     // ---- locking ----

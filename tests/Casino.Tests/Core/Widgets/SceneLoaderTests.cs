@@ -1,4 +1,5 @@
 using Casino.Core;
+using Casino.Lobby.Older;
 using Engine;
 using Engine.Prefs;
 using Engine.UI;

@@ -131,13 +131,9 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) {
     add(label, label, [], /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })), false);
   }
-  // The sounds the login screen and the lobby play by name (one list, registered by whichever opens first).
-  if (contentConfig.sceneSounds) {
-    const { key, label, sounds: named, theme } = contentConfig.sceneSounds;
-    const effects = Object.entries(named).map(([name, kind]) => ({ name, file: `sounds/${name}.wav`, data: () => effectWav(/** @type {string} */ (kind)) }));
-    if (theme) effects.push({ name: theme.name, file: `sounds/${theme.name}.wav`, data: () => tuneWav(theme.tune, theme.seconds) });
-    add(key, label, [], effects, false);
-  }
+  // The sounds the login screen and the lobby play by name (one list, registered by whichever opens first), with the
+  // start-up content; their names are in game-sounds.json.
+  if (contentConfig.sceneSounds) add(contentConfig.sceneSounds.key, contentConfig.sceneSounds.label, [], [], false);
   // The lobby's moods: each bundle holds the mood's values and the pictures they name.
   const moods = loadMoods(configDir);
   for (const [name, mood] of Object.entries(moods.moods)) add(`Mood_${name}`, moods.label, [], moodAssets(name, mood, artist, sprite), false);
@@ -175,6 +171,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     posters.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture))));
   }
   add(contentConfig.posterLabel, contentConfig.posterLabel, [], posters);
+  // The sounds of the room selection and of every fish room, downloaded with the selection's label.
+  if (contentConfig.fishingSoundsKey) add(contentConfig.fishingSoundsKey, contentConfig.fishingSelectionLabel, [], [], false);
   // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
   add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
   add('selectionRoom', contentConfig.fishingSelectionLabel, ['selectionRoom']);

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const { createLineRules } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // Bremmoth: a line slot whose spin may bring one of three features, all decided and paid here with the spin:
 // - a mystery re-spin of one reel ("reSpin"): the reels land on `board`, the re-spun reel turns again and the
@@ -61,11 +61,11 @@ function createBremmothRules(def) {
     if (detail.freeSpins.length === 0 && count(final, ballPick.symbol) >= ballPick.trigger) {
       const picks = ballPick.picks[0] + rng.int(ballPick.picks[1] - ballPick.picks[0] + 1);
       values = Array.from({ length: picks }, () => draw(rng, ballPick.multipliers));
-      bonusWin = roundCoins(stake * values.reduce((s, v) => s + v, 0));
+      bonusWin = cents(stake * values.reduce((s, v) => s + v, 0));
       detail.isBallPickBonus = true;
     } else if (detail.freeSpins.length === 0 && count(final, pickMe.symbol) >= pickMe.trigger) {
       values = [draw(rng, pickMe.multipliers)];
-      bonusWin = roundCoins(stake * values[0]);
+      bonusWin = cents(stake * values[0]);
       detail.isMorvessaBonus = true;
     }
     Object.assign(detail, { selectiveBonuses: values, triggerReSpin: reel >= 0, respinnedReel: reel >= 0 ? reel + 1 : 0 });

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { buildStrip } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 const EPS = 1e-6;
 
@@ -62,7 +62,7 @@ function createFeluvanRules(def) {
       }
       const pay = def.waysPays[symbol][String(perReel.length)];
       if (!pay) continue;
-      const amount = roundCoins((pay * stakeAmount * payScale) / def.waysDivisor);
+      const amount = cents((pay * stakeAmount * payScale) / def.waysDivisor);
       /** @type {number[][]} */
       let ways = [[]];
       for (const rows of perReel) ways = ways.flatMap((w) => rows.map((r) => [...w, r]));
@@ -117,7 +117,7 @@ function createFeluvanRules(def) {
       const forced = takeFeature('potBlast');
       const winBonus = forced || pot.names[weighted(pot.weights, rng)];
       potBlastDetail = { winBonus, board: potBoard(winBonus, rng) };
-      bonus = roundCoins(tiers[winBonus.toUpperCase()] * (stakeInfo.stake / def.betAmounts.amounts[0]));
+      bonus = cents(tiers[winBonus.toUpperCase()] * (stakeInfo.stake / def.betAmounts.amounts[0]));
     }
     const total = roundCoins(e.lines + bonus);
     const detail = records.spinDetail({

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createRng, hashString } = require('../rng');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 const EPS = 1e-6;
 
@@ -100,8 +100,8 @@ function createLineRules(def) {
         if (m) wilds.push({ row, column, multiples: m });
       });
       const multiplier = wilds.reduce((top, w) => Math.max(top, w.multiples), 1);
-      const plain = roundCoins(best.pay * lineBet);
-      const amount = roundCoins(plain * multiplier);
+      const plain = cents(best.pay * lineBet);
+      const amount = cents(plain * multiplier);
       wins.push(records.winLine({
         amount,
         symbol: best.symbol,
@@ -171,7 +171,7 @@ function createLineRules(def) {
     const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed, multiples);
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
     const scatters = scatterCells(board);
-    const scatterWin = roundCoins((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
+    const scatterWin = cents((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
     // Free spins come with the scatters, or with the wilds where the rules say so; on given reels where the rules name them.
     let triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
     if (def.triggerReels) triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel)) ? def.triggerReels.length : 0;
@@ -184,7 +184,7 @@ function createLineRules(def) {
   function selectiveBonuses(base, stakeInfo, rng) {
     const rule = def.valuePick;
     if (!rule || base.awarded > 0 || base.scatters.length < rule.scatters) return [];
-    return Array.from({ length: rule.picks }, () => roundCoins(rule.multiples[rng.int(rule.multiples.length)] * stakeInfo.stake));
+    return Array.from({ length: rule.picks }, () => cents(rule.multiples[rng.int(rule.multiples.length)] * stakeInfo.stake));
   }
 
   // The picks of the bonus in the order the player uncovers them, each with the running total of
@@ -221,7 +221,7 @@ function createLineRules(def) {
     const awarded = awardFreeSpins && !def.chosenFreeSpins ? base.awarded : 0;
     const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
     const values = selectiveBonuses(base, stakeInfo, rng);
-    const bonusWin = bonusGame.length > 0 ? roundCoins(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
+    const bonusWin = bonusGame.length > 0 ? cents(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
       : roundCoins(values.reduce((sum, v) => sum + v, 0));
     const candidates = def.expandingSymbol ? def.expandingSymbol.candidates : [];
     const special = awarded > 0 && candidates.length > 0 ? candidates[rng.int(candidates.length)] : null;
@@ -252,13 +252,13 @@ function createLineRules(def) {
       // A free spin's multiplier, drawn per spin where the rules have them, multiplies its line wins.
       const multiplier = def.freeSpinMultipliers ? def.freeSpinMultipliers[rng.int(def.freeSpinMultipliers.length)] : 1;
       if (multiplier !== 1) {
-        fs.winLines = fs.winLines.map((w) => ({ ...w, amount: roundCoins(w.amount * multiplier), multiplier }));
+        fs.winLines = fs.winLines.map((w) => ({ ...w, amount: cents(w.amount * multiplier), multiplier }));
         fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
       }
       // A free spin's line through the doubling symbol ("freeSpinDoubles") pays twice.
       if (def.freeSpinDoubles) {
         const doubled = (w) => w.paths.some((p) => fsBoard[p.row][p.column] === def.freeSpinDoubles);
-        fs.winLines = fs.winLines.map((w) => (doubled(w) ? { ...w, amount: roundCoins(w.amount * 2), multiplier: w.multiplier * 2 } : w));
+        fs.winLines = fs.winLines.map((w) => (doubled(w) ? { ...w, amount: cents(w.amount * 2), multiplier: w.multiplier * 2 } : w));
         fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
       }
       const extra = Math.min(fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded, def.maxFreeSpins - awardedTotal);
@@ -335,7 +335,7 @@ function createLineRules(def) {
       const forced = takeBoard();
       const board = forced && validBoard(forced) ? forced : randomBoard(rng);
       const fs = evaluate(board, stakeInfo, rng);
-      const scale = (w) => roundCoins(w * offer.multiplier);
+      const scale = (w) => cents(w * offer.multiplier);
       const winLines = fs.winLines.map((w) => ({ ...w, amount: scale(w.amount), multiplier: w.multiplier * offer.multiplier }));
       const lines = roundCoins(winLines.reduce((sum, w) => sum + w.amount, 0));
       const spinTotal = roundCoins(lines + scale(fs.scatterWin));

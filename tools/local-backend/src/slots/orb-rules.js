@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createLineRules } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // A line slot with two features of its own, both decided here:
 // - orbs: each orb on the board carries a whole-coin prize; enough of them start the orb feature, whose spins
@@ -91,7 +91,7 @@ function createOrbRules(def) {
       const board = lines.randomBoard(rng);
       const e = lines.evaluate(board, stakeInfo);
       const winLines = e.winLines.map((w) => (w.usedWild
-        ? { ...w, multiplier: option.wildMultiplier, amount: roundCoins(w.amount * option.wildMultiplier) }
+        ? { ...w, multiplier: option.wildMultiplier, amount: cents(w.amount * option.wildMultiplier) }
         : w));
       const won = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
       running = roundCoins(running + won);

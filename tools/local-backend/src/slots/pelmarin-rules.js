@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createLineRules, buildStrip } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // A line slot whose free game is played in up to four stages, all decided with the triggering spin:
 // - the scatters of the paid spin set the first stage's size (5 give 20, 4 give 15, any other count 10);
@@ -71,11 +71,11 @@ function createPelmarinRules(def) {
     const multiplier = staged.multipliers[stage - 1];
     const fishes = cellsOf(board, isFish).map((position) => ({
       position,
-      amt: roundCoins(stakeInfo.stake * staged.fishMultiples[rng.int(staged.fishMultiples.length)]),
+      amt: cents(stakeInfo.stake * staged.fishMultiples[rng.int(staged.fishMultiples.length)]),
     }));
     const fishMoney = roundCoins(fishes.reduce((s, f) => s + f.amt, 0));
     // Each wild holds the fish money times the stage's multiplier; the spin pays what all of them hold.
-    const perWild = roundCoins(fishMoney * multiplier);
+    const perWild = cents(fishMoney * multiplier);
     const collected = roundCoins(perWild * e.wilds.length);
     const total = roundCoins(e.lines + collected);
     return records.freeSpin({

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createLineRules } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // Pimbrosk: a line slot whose lines pay from either side. The left-to-right wins are the line rules' own
 // ("direction" "left"); a run counted from the last reel pays too ("right"), unless it spans the whole line, which
@@ -25,7 +25,7 @@ function createPimbroskRules(def) {
       if (isWild(cells[length])) usedWild = true;
       length++;
     }
-    const amount = roundCoins(pays(target, length) * lineBet);
+    const amount = cents(pays(target, length) * lineBet);
     if (amount <= 0 || length >= cells.length) return null;
     const reels = line.length;
     const paths = Array.from({ length }, (_, i) => ({ row: line[reels - 1 - i], column: reels - 1 - i }));

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createLineRules } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // Quarnel: three fruit reels on five lines with the stake as the total bet. Three scatters bring "freeSpinsAwarded"
 // free spins; a free spin with more than two scatters adds "retriggerSpins" more (up to "maxFreeSpins"), and one
@@ -23,7 +23,7 @@ function createQuarnelRules(def) {
       const forced = takeBoard();
       const fsBoard = forced && lines.validBoard(forced) ? forced : lines.randomBoard(rng);
       const fs = lines.evaluate(fsBoard, stakeInfo);
-      const mysteryWin = fs.scatters.length > 0 ? roundCoins(def.mysteryMultiples[rng.int(def.mysteryMultiples.length)] * stakeInfo.stake) : 0;
+      const mysteryWin = fs.scatters.length > 0 ? cents(def.mysteryMultiples[rng.int(def.mysteryMultiples.length)] * stakeInfo.stake) : 0;
       const extra = fs.scatters.length > 2 ? Math.max(0, Math.min(def.retriggerSpins, def.maxFreeSpins - awarded)) : 0;
       remaining += extra;
       awarded += extra;

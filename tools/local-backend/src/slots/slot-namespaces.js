@@ -4,6 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { Encoder } = require('@msgpack/msgpack');
 const { socketAuth, userRoom } = require('../socket-auth');
+const { OpenRounds } = require('../kept-state');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
 const { createOrbRules } = require('./orb-rules');
@@ -67,17 +68,28 @@ function registerSlotNamespaces(ctx, slugs) {
   const titles = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'slot-titles.json'), 'utf8'));
   const ruleSets = loadRuleSets(ctx.dataDir);
   const rulesBySlug = new Map();
-  // Features (free spins, a pick bonus) played out on the client and not yet acknowledged, by user and slug.
-  // Their wins are settled with the spin; the acknowledgement only pushes the balance again.
-  const pendingFeatures = new Map();
-  const featureKey = (userId, slug) => `${userId}\u0000${slug}`;
-  // Card picks a spin has offered and no "free-spin" has answered yet, by user and slug: the stake they play on.
-  const pendingPicks = new Map();
-  // Picks already played by user and slug, for rules that answer a repeated pick with the same reply until the
-  // feature is acknowledged (a reply lost on the way is not a second game).
-  const playedPicks = new Map();
-  // Chosen free-spin games by user and slug: the paid spin's stake, the choices still owed and the running total.
-  const chosenGames = new Map();
+  // The features a spin opened and the player has not finished, by slug and player, kept in the store with the
+  // money they go with (so they outlive a restart):
+  // - `acknowledge`: a feature (free spins, a pick bonus) played out on the client and not yet acknowledged; its
+  //   wins are settled with the spin, and the acknowledgement only pushes the balance again;
+  // - `pick`: a card pick the spin offered and no "free-spin" has answered yet, with the stake it plays on;
+  // - `played`: the reply (base64) of a pick already played, for rules that answer a repeated pick with it until the
+  //   feature is acknowledged (a reply lost on the way is not a second game);
+  // - `chosen`: a chosen free-spin game: the paid spin's stake, the choices still owed and the running total.
+  /** @typedef {{ acknowledge?: boolean, pick?: any, played?: string, chosen?: { stakeInfo: any, owed: number, offers: number, running: number } }} OpenFeature */
+  /** @type {Map<string, OpenRounds<OpenFeature>>} */
+  const openFeatures = new Map();
+  /** @returns {OpenFeature} a copy, to change and keep */
+  const featureOf = (userId, slug) => {
+    const f = /** @type {OpenRounds<OpenFeature>} */ (openFeatures.get(slug)).get(userId);
+    return f ? { ...f, ...(f.chosen ? { chosen: { ...f.chosen } } : {}) } : {};
+  };
+  /** @param {string} userId @param {string} slug @param {OpenFeature} f */
+  const keepFeature = (userId, slug, f) => {
+    const kept = /** @type {OpenRounds<OpenFeature>} */ (openFeatures.get(slug));
+    if (Object.keys(f).length > 0) kept.save(userId, f);
+    else kept.delete(userId);
+  };
   // Scripted by test-control: how the next reply of a slug goes out, and the next bonus outcome.
   const replyFaults = new Map();
   const bonuses = new Map();
@@ -94,6 +106,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const rules = ruleSets.get(ruleName);
     if (!rules) throw new Error(`No slot rule set "${ruleName}" for ${slug}`);
     rulesBySlug.set(slug, rules);
+    openFeatures.set(slug, new OpenRounds(ctx.store, `slot:${slug}`));
     const nsp = ctx.namespace(`/${slug}`);
     nsp.use(socketAuth(ctx));
     nsp.on('connection', (socket) => onConnection(socket, slug, rules));
@@ -146,14 +159,15 @@ function registerSlotNamespaces(ctx, slugs) {
         ctx.log(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
         return;
       }
-      const key = featureKey(userId, slug);
-      if (!pendingFeatures.has(key)) {
+      const f = featureOf(userId, slug);
+      if (!f.acknowledge) {
         ctx.log(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
         return;
       }
-      pendingFeatures.delete(key);
-      playedPicks.delete(key);
-      chosenGames.delete(key);
+      delete f.acknowledge;
+      delete f.played;
+      delete f.chosen;
+      keepFeature(userId, slug, f);
       const balance = ctx.store.balance(userId);
       socket.emit('user-balance', { oldBalance: balance, newBalance: balance });
     });
@@ -175,9 +189,9 @@ function registerSlotNamespaces(ctx, slugs) {
     const { userId } = socket.data;
     const request = parseRequest(rawRequest);
     if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
-    const key = featureKey(userId, slug);
-    if (rules.replaysPick && playedPicks.has(key)) return playedPicks.get(key);
-    if (rules.freeSpinPick && pendingPicks.has(key)) return playPick(socket, slug, rules, key, request);
+    const f = featureOf(userId, slug);
+    if (rules.replaysPick && f.played) return Buffer.from(f.played, 'base64');
+    if (rules.freeSpinPick && f.pick) return playPick(socket, slug, rules, f, request);
     if (rules.def?.chosenFreeSpins) return playChosenSeries(socket, slug, rules, request);
     const bonus = takeFirst(bonuses, slug);
     if (!bonus) return pack(records.bonusResponse({}, false, 'No bonus is pending'));
@@ -189,27 +203,33 @@ function registerSlotNamespaces(ctx, slugs) {
   }
 
   // The picked card's free spins, paid now; the pick stays open when the card is not one of the rules'.
-  function playPick(socket, slug, rules, key, request) {
+  /** @param {OpenFeature} f */
+  function playPick(socket, slug, rules, f, request) {
     const { userId } = socket.data;
-    const played = rules.freeSpinPick(pendingPicks.get(key), request, ctx.rng(slug), takeFeature(slug));
+    const played = rules.freeSpinPick(f.pick, request, ctx.rng(slug), takeFeature(slug));
     if (!played) return pack(records.bonusResponse({}, false, 'Bad bonus: not one of the cards'));
-    pendingPicks.delete(key);
-    const before = ctx.store.balance(userId);
-    const after = played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
-    pendingFeatures.set(key, true);
-    socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
     const reply = pack(records.bonusResponse({
       spinResponses: played.spinResponses, totalWin: played.totalWin, ...(played.newBoard ? { newBoard: played.newBoard } : {}),
     }, true, ''));
-    if (rules.replaysPick) playedPicks.set(key, reply);
+    const before = ctx.store.balance(userId);
+    // The win and the pick it ends are kept together.
+    const after = ctx.store.transaction(() => {
+      delete f.pick;
+      f.acknowledge = true;
+      if (rules.replaysPick) f.played = reply.toString('base64');
+      keepFeature(userId, slug, f);
+      return played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    });
+    socket.emit('user-balance', { oldBalance: before, newBalance: after });
+    ctx.log(`/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
     return reply;
   }
 
   // A chosen series, decided and paid now. Its stake is the paid spin's, whatever the request says.
   function playChosenSeries(socket, slug, rules, request) {
     const { userId } = socket.data;
-    const game = chosenGames.get(featureKey(userId, slug));
+    const f = featureOf(userId, slug);
+    const game = f.chosen;
     if (!game || game.owed < 1) return pack(records.bonusResponse({}, false, 'No free-spin choice is pending'));
     const offer = typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
       ? rules.def.chosenFreeSpins.offers[request.gameRound] : null;
@@ -227,7 +247,11 @@ function registerSlotNamespaces(ctx, slugs) {
     game.offers += series.retriggers;
     game.running = roundCoins(game.running + series.totalWin);
     const before = ctx.store.balance(userId);
-    const after = series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    // The series' win and the choices still owed are kept together.
+    const after = ctx.store.transaction(() => {
+      keepFeature(userId, slug, f);
+      return series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+    });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
     ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ spinResponses: series.spinResponses, totalWin: series.totalWin }, true, ''));
@@ -265,10 +289,11 @@ function registerSlotNamespaces(ctx, slugs) {
 
     const requestId = request.requestId;
     if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
-    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once.
-    const requestKey = requestId === undefined ? null : `spin:${slug}\u0000${requestId}`;
+    // A repeated request id of the same player on the same slug gets the reply it got, and is charged once. Only
+    // the last spin's is kept: a client sends no other again.
+    const requestKey = requestId === undefined ? null : String(requestId);
     if (requestKey) {
-      const again = ctx.store.recall(userId, requestKey);
+      const again = ctx.spinReplies.recall(userId, slug, requestKey);
       if (again) return again;
     }
 
@@ -291,19 +316,20 @@ function registerSlotNamespaces(ctx, slugs) {
     if (!settled) return remember(refuse(shape, 'Insufficient balance'));
     const { afterStake, balance: settledBalance } = settled;
 
-    const key = featureKey(userId, slug);
-    if ((detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
-      || detail.isBallPickBonus || detail.isMorvessaBonus) {
-      if (pendingFeatures.has(key)) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
-      pendingFeatures.set(key, true);
-    }
-    if (pick) {
-      pendingPicks.set(key, pick);
-      playedPicks.delete(key);
-    }
-    if (rules.def.chosenFreeSpins && detail.triggerFreeSpin) {
-      pendingFeatures.set(key, true);
-      chosenGames.set(key, { stakeInfo, owed: 1, offers: 1, running: 0 });
+    // What the spin opens is kept with its stake, in the spin's own transaction.
+    const opened = (detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
+      || detail.isBallPickBonus || detail.isMorvessaBonus;
+    const chosen = rules.def.chosenFreeSpins && detail.triggerFreeSpin;
+    if (opened || pick || chosen) {
+      const f = featureOf(userId, slug);
+      if (opened && f.acknowledge) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
+      if (opened || chosen) f.acknowledge = true;
+      if (pick) {
+        f.pick = pick;
+        delete f.played;
+      }
+      if (chosen) f.chosen = { stakeInfo, owed: 1, offers: 1, running: 0 };
+      keepFeature(userId, slug, f);
     }
 
     pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
@@ -316,7 +342,7 @@ function registerSlotNamespaces(ctx, slugs) {
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
-      if (requestKey) ctx.store.remember(userId, requestKey, reply);
+      if (requestKey) ctx.spinReplies.remember(userId, slug, requestKey, reply);
       return reply;
     }
   }
@@ -347,4 +373,4 @@ function validRequestId(id) {
     || (Number.isSafeInteger(id));
 }
 
-module.exports = { registerSlotNamespaces };
+module.exports = { registerSlotNamespaces, loadRuleSets };

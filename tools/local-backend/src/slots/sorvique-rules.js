@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const { createLineRules, buildStrip } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // Sorvique 777: three reels of sevens and blanks, a coin value on the lines the player selects. Besides the line
 // wins (a 3X wild multiplies the lines it stands in) every wild on the board pays by their count ("oww", times the
@@ -16,7 +16,7 @@ function createSorviqueRules(def) {
   /** @param {string[][]} board */
   function owwOf(board, lineBet) {
     const wilds = board.reduce((n, row) => n + row.filter(isWild).length, 0);
-    return roundCoins((def.owwPays[String(Math.min(wilds, 3))] || 0) * lineBet);
+    return cents((def.owwPays[String(Math.min(wilds, 3))] || 0) * lineBet);
   }
 
   // The symbols next to the window come from each reel's strip: a forced board has no strip position, so they are drawn.
@@ -55,7 +55,7 @@ function createSorviqueRules(def) {
     markWilds(detail.winLines, board);
     let running = 0;
     for (const fs of detail.freeSpins) {
-      const fsOww = roundCoins(owwOf(fs.slotBoard.board, lineBet) * (fs.multiplier || 1));
+      const fsOww = cents(owwOf(fs.slotBoard.board, lineBet) * (fs.multiplier || 1));
       fs.slotBoard.dummyBoard = dummyOf(fs.slotBoard.board, rng);
       fs.sparkleReels = sparkleOf(fs.slotBoard.board);
       markWilds(fs.winLines, fs.slotBoard.board);

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { buildStrip } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 const EPS = 1e-6;
 const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v) <= EPS * Math.max(1, Math.abs(x)));
@@ -46,7 +46,9 @@ function createVirtanelRules(def) {
       amount *= 10 ** zeros;
       paying.push(reel);
     }
-    return { win: roundCoins(amount * stakeInfo.bet * def.payScale), paying };
+    // The scale may differ by bet level: more lit reels spell larger amounts.
+    const scale = typeof def.payScale === 'number' ? def.payScale : def.payScale[String(stakeInfo.level)];
+    return { win: cents(amount * stakeInfo.bet * scale), paying };
   }
 
   const positions = (paying) => paying.map((column) => ({ row: 0, column }));

@@ -2,7 +2,7 @@
 'use strict';
 const { createLineRules } = require('./line-rules');
 const { spinWithFreeList } = require('./free-list');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 // Wild Ostravel: a line slot on a total bet; its drum ("Bonus") is the scatter and pays as bonus-symbol wins.
 // Three or more drums bring free spins (`freeSpinsAwarded`); in them every wild is doubled or tripled, one draw per
@@ -15,7 +15,7 @@ function createWildOstravelRules(def) {
     const found = base.evaluate(board, stakeInfo);
     const wildMultiplier = free ? def.wildMultipliers[rng.int(def.wildMultipliers.length)] : 0;
     const winLines = found.winLines.map((w) => (wildMultiplier > 0 && w.usedWild
-      ? { ...w, amount: roundCoins(w.amount * wildMultiplier), multiplier: wildMultiplier } : w));
+      ? { ...w, amount: cents(w.amount * wildMultiplier), multiplier: wildMultiplier } : w));
     return { ...found, winLines, lines: roundCoins(winLines.reduce((s, w) => s + w.amount, 0)), wildMultiplier };
   }
 

@@ -2,7 +2,7 @@
 'use strict';
 const records = require('./records');
 const { createLineRules } = require('./line-rules');
-const { roundCoins } = require('../store');
+const { roundCoins, cents } = require('../store');
 
 const EPS = 1e-6;
 const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v) <= EPS * Math.max(1, Math.abs(x)));
@@ -55,7 +55,7 @@ function createYlvanethRules(def) {
       if (cells[length] === star) usedWild = true;
       length++;
     }
-    const amount = roundCoins(pays(target, length) * lineBet);
+    const amount = cents(pays(target, length) * lineBet);
     if (amount <= 0 || length >= cells.length) return null;
     const last = line.length - 1;
     const paths = Array.from({ length }, (_, i) => ({ row: line[last - i], column: last - i }));

@@ -1,7 +1,8 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('../socket-auth');
-const { roundCoins, coinUnits, UNITS } = require('../store');
+const { OpenRounds } = require('../kept-state');
+const { roundCoins, cents, coinUnits, UNITS } = require('../store');
 
 const SUITS = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
 const RANKS = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
@@ -56,13 +57,33 @@ function shuffledShoe(rng) {
   return shoe;
 }
 
+// A kept game: its shoe as short texts ("10|Hearts").
+const packGame = (game) => ({ ...game, shoe: game.shoe.map((c) => `${c.rank}|${c.suit}`) });
+const unpackGame = (kept) => ({
+  ...kept,
+  shoe: kept.shoe.map((text) => {
+    const [rank, suit] = text.split('|');
+    return { suit, rank, value: cardValue(rank) };
+  }),
+});
+
 // Blackjack on "/" + slug: the shoe, the dealer's play and every payout are decided here; the client
 // only shows them. The dealer stands on every 17; blackjack pays 3 to 2, insurance 2 to 1. Open games
-// are kept by player so a new connection's "init" hands them back.
+// are kept in the store by player, each change with the money it moves, so a new connection's "init" hands
+// them back, after a restart too.
 function registerBlackjack(ctx, slug) {
   const rng = ctx.rng(slug);
-  /** @type {Map<string, any>} */
-  const games = new Map();
+  /** @type {OpenRounds<any>} */
+  const kept = new OpenRounds(ctx.store, slug);
+  const games = {
+    /** @returns {any} */
+    get: (id) => {
+      const game = kept.get(id);
+      return game ? unpackGame(game) : undefined;
+    },
+    /** The game as it stands now: kept while it is open, gone once it is over. */
+    keep: (id, game) => (game.gameOver ? kept.delete(id) : kept.save(id, packGame(game))),
+  };
   const nsp = ctx.namespace(`/${slug}`);
   nsp.use(socketAuth(ctx));
   // A scripted shoe top for tests: the next game deals these cards first.
@@ -105,7 +126,12 @@ function registerBlackjack(ctx, slug) {
   function act(id, step) {
     const game = games.get(id);
     if (!game || game.gameOver) return refuse('No game in progress');
-    const problem = step(game);
+    // The step's stakes and payouts and the game they leave are kept together.
+    const problem = ctx.store.transaction(() => {
+      const refused = step(game);
+      if (!refused) games.keep(id, game);
+      return refused;
+    });
     if (problem) return refuse(problem);
     return { success: true, message: '', data: view(game) };
   }
@@ -116,6 +142,12 @@ function registerBlackjack(ctx, slug) {
     const open = games.get(id);
     if (open && !open.gameOver) return refuse('A game is already in progress');
     if (bet > ctx.store.balance(id)) return refuse('Insufficient balance');
+    const game = ctx.store.transaction(() => dealGame(id, bet));
+    return { success: true, message: '', data: view(game) };
+  }
+
+  // Takes the stake and deals; the game is kept with its stake.
+  function dealGame(id, bet) {
     ctx.store.adjust(id, -bet, `${slug} bet`);
     ctx.leaderboard?.recordStake(id, slug, bet);
     const shoe = shuffledShoe(rng);
@@ -141,11 +173,11 @@ function registerBlackjack(ctx, slug) {
     game.dealer.push(draw());
     game.hands[0].cards.push(draw());
     game.dealer.push(draw());
-    games.set(id, game);
     game.insuranceOffered = game.dealer[0].rank === 'A';
     // With an ace up the dealer waits for the insurance question; with a ten up it peeks at once.
     if (isBlackjack(game.hands[0].cards) || (!game.insuranceOffered && isBlackjack(game.dealer))) settle(id, game);
-    return { success: true, message: '', data: view(game) };
+    games.keep(id, game);
+    return game;
   }
 
   function current(game, handIndex) {
@@ -245,9 +277,9 @@ function registerBlackjack(ctx, slug) {
       const natural = !game.split && isBlackjack(hand.cards);
       if (hand.result === 'bust') hand.winAmount = 0;
       else if (natural && dealerBlackjack) { hand.result = 'push'; hand.winAmount = hand.bet; }
-      else if (natural) { hand.result = 'blackjack'; hand.winAmount = roundCoins(hand.bet * 2.5); }
+      else if (natural) { hand.result = 'blackjack'; hand.winAmount = cents(hand.bet * 2.5); }
       else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) { hand.result = 'lose'; hand.winAmount = 0; }
-      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = roundCoins(hand.bet * 2); }
+      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = cents(hand.bet * 2); }
       else { hand.result = 'push'; hand.winAmount = hand.bet; }
       hand.isDone = true;
       paid += hand.winAmount;

@@ -1,7 +1,8 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('../socket-auth');
-const { roundCoins } = require('../store');
+const { OpenRounds } = require('../kept-state');
+const { cents } = require('../store');
 const { offeredStep } = require('./table-common');
 
 const GRID_SIZE = 25;
@@ -47,11 +48,12 @@ const isTile = (n) => Number.isInteger(n) && n >= 1 && n <= GRID_SIZE;
 
 // Gems and mines on "/gems-and-mines/manual" (a round tile by tile) and "/gems-and-mines/auto-mode" (a whole
 // round on tiles chosen in advance). The mines are placed here when a round starts and go to the client only
-// once the round has ended; open manual rounds are kept per player so "init" can hand them back.
+// once the round has ended; open manual rounds are kept in the store per player, each change with the money it
+// moves, so "init" can hand them back, after a restart too.
 function registerGemsAndMines(ctx) {
   const rng = ctx.rng('gems-and-mines');
-  /** @type {Map<string, { bet: number, mines: number[], collected: number[] }>} */
-  const rounds = new Map();
+  /** @type {OpenRounds<{ bet: number, mines: number[], collected: number[] }>} */
+  const rounds = new OpenRounds(ctx.store, 'gems-and-mines');
   /** @type {number[][]} */
   const forcedMines = [];
 
@@ -103,8 +105,10 @@ function registerGemsAndMines(ctx) {
       const stake = stakeOf(p);
       if (stake.error) return refuse(stake.error);
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
-      ctx.store.adjust(id, -stake.bet, 'gems-and-mines stake');
-      rounds.set(id, { bet: stake.bet, mines: placeMines(stake.mines), collected: [] });
+      ctx.store.transaction(() => {
+        ctx.store.adjust(id, -stake.bet, 'gems-and-mines stake');
+        rounds.save(id, { bet: stake.bet, mines: placeMines(stake.mines), collected: [] });
+      });
       return { success: true };
     },
     'place:bet'(id, p) {
@@ -113,17 +117,20 @@ function registerGemsAndMines(ctx) {
       const index = p && p.index;
       if (!isTile(index) || round.collected.includes(index)) return refuse('Not a covered tile');
       if (round.mines.includes(index)) {
-        rounds.delete(id);
-        ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
+        ctx.store.transaction(() => {
+          rounds.delete(id);
+          ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
+        });
         ctx.log(`gems-and-mines ${id} hit a mine at ${index}`);
         return { success: true, data: { status: false, balance: ctx.store.balance(id), mines: round.mines } };
       }
-      round.collected.push(index);
+      const found = { ...round, collected: [...round.collected, index] };
       // Every gem found: the round pays out by itself.
-      if (round.collected.length === GRID_SIZE - round.mines.length) {
-        const balance = settle(id, round);
+      if (found.collected.length === GRID_SIZE - found.mines.length) {
+        const balance = settle(id, found);
         return { success: true, data: { status: true, balance } };
       }
+      rounds.save(id, found);
       return { success: true, data: { status: true } };
     },
     'cash:out'(id) {
@@ -134,17 +141,21 @@ function registerGemsAndMines(ctx) {
     'cancel:game'(id) {
       const round = rounds.get(id);
       if (!round || round.collected.length > 0) return refuse('Only a round without gems can be cancelled');
-      rounds.delete(id);
-      ctx.store.adjust(id, round.bet, 'gems-and-mines cancel');
+      ctx.store.transaction(() => {
+        rounds.delete(id);
+        ctx.store.adjust(id, round.bet, 'gems-and-mines cancel');
+      });
       return { success: true };
     },
   });
 
   function settle(id, round) {
-    rounds.delete(id);
-    ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
-    const win = roundCoins(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
-    const balance = ctx.store.adjust(id, win, 'gems-and-mines win');
+    const win = cents(round.bet * MULTIPLIERS[String(round.mines.length)][round.collected.length - 1]);
+    const balance = ctx.store.transaction(() => {
+      rounds.delete(id);
+      ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
+      return ctx.store.adjust(id, win, 'gems-and-mines win');
+    });
     ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
     return balance;
   }
@@ -164,7 +175,7 @@ function registerGemsAndMines(ctx) {
       ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
-      const winAmount = isWin ? roundCoins(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
+      const winAmount = isWin ? cents(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
       const balance = winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
       const gems = Array.from({ length: GRID_SIZE }, (_, i) => i + 1).filter((t) => !mines.includes(t));
       return { success: true, message: '', data: { isWin, mines, gems, balance, winAmount } };
@@ -178,4 +189,4 @@ function registerGemsAndMines(ctx) {
   };
 }
 
-module.exports = { registerGemsAndMines, GRID_SIZE };
+module.exports = { registerGemsAndMines, multiplierTable, GRID_SIZE };

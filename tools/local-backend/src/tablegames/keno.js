@@ -3,7 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
-const { roundCoins } = require('../store');
+const { cents } = require('../store');
 const { parseRequest, offeredStep, quietSettle } = require('./table-common');
 
 function loadKeno(dataDir) {
@@ -24,7 +24,7 @@ function betMultipliers(def) {
 /** What a card of `picks` with `hits` of them drawn wins at `bet`. */
 function payout(def, picks, hits, bet) {
   const row = (def.payTable[String(picks)] || []).find(([hit]) => hit === hits);
-  return row ? roundCoins(row[1] * 10 * bet) : 0;
+  return row ? cents(row[1] * 10 * bet) : 0;
 }
 
 /** `count` distinct numbers from 1..numbers in draw order. */

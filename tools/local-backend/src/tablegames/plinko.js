@@ -3,7 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
-const { roundCoins } = require('../store');
+const { cents } = require('../store');
 const { parseRequest, offeredStep, quietSettle } = require('./table-common');
 
 const RISKS = ['high', 'medium', 'low'];
@@ -119,7 +119,7 @@ function registerPlinko(ctx) {
     if (betAmount === null) return refuse('Bet amount not allowed');
     const { path: pegs, endPoint } = dropPath(def, row, ctx.rng('plinko'));
     const winMultiplier = init.multipliers[risk][String(row)][endPoint];
-    const totalWinAmount = roundCoins(betAmount * winMultiplier);
+    const totalWinAmount = cents(betAmount * winMultiplier);
     const playerBalance = quietSettle(ctx, userId, betAmount, totalWinAmount, 'plinko');
     if (playerBalance === null) return refuse('Insufficient balance');
     ctx.log(`/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`);

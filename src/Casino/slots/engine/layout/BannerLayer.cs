@@ -50,7 +50,8 @@ public sealed class BannerLayer
     {
         var overlay = UiFactory.Canvas(name, sortingOrder: SlotLayers.Banners).SceneObject;
         theme.StyleCanvas(overlay);
-        var darkPanel = overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject.Active(false);
+        // The shade sets off the winning cells and lines and leaves an open menu or page above it.
+        var darkPanel = SlotLayers.Lift(overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject, SlotLayers.Shade).Active(false);
         darkPanel.Get<Image>().RaycastTarget = false;
         var winParticles = overlay.Panel("Win Particles", theme.Accent with { A = 0.25f }).SceneObject
             .Anchor(UiAnchor.Center).Size(1100, 420).At(0, 60).Active(false);
@@ -96,12 +97,12 @@ public sealed class BannerLayer
         };
     }
 
-    /// <summary>A hidden banner with a heading and an amount.</summary>
-    public static Banner AddBanner(SceneObject overlay, string name, string heading, TitleTheme theme)
+    /// <summary>A hidden banner with a heading and an amount; <paramref name="width"/> narrows it for a narrow reel window, its texts with it.</summary>
+    public static Banner AddBanner(SceneObject overlay, string name, string heading, TitleTheme theme, float width = 900)
     {
-        var o = UiTheme.Box(overlay.Panel(name, PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).At(0, 80).Active(false);
-        UiTheme.Display(o.Text("Heading", heading, 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
-        var amount = UiTheme.Display(o.Text("Amount", "", 88), 3).Anchor(UiAnchor.Center).Size(860, 110).At(0, -10);
+        var o = UiTheme.Box(overlay.Panel(name, PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(width, 380).At(0, 80).Active(false);
+        UiTheme.Display(o.Text("Heading", heading, 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(width - 40, 110).At(0, -20);
+        var amount = UiTheme.Display(o.Text("Amount", "", 88), 3).Anchor(UiAnchor.Center).Size(width - 40, 110).At(0, -10);
         return new Banner(o, amount);
     }
 

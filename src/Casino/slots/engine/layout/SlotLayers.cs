@@ -9,6 +9,14 @@ namespace Casino.Slots.SlotEngine.Layout;
 /// </summary>
 public static class SlotLayers
 {
+    /// <summary>The shade that darkens the reels while a win shows: under the winning cells it sets off.</summary>
+    public const int Shade = 14;
+    /// <summary>Winning cells lifted above their neighbours.</summary>
+    public const int LitCells = 15;
+    /// <summary>Win lines and the lines a bet change shows, above the lit cells.</summary>
+    public const int WinLines = 16;
+    /// <summary>A win's coins and bursts over the reels, still under every panel and banner.</summary>
+    public const int WinEffects = 17;
     /// <summary>Panels the player opens or reads over the reels: pay tables, info pages, menus.</summary>
     public const int Panels = 18;
     /// <summary>The auto-spin choices, above a panel they may open over.</summary>

@@ -81,6 +81,16 @@ public sealed class TitleMenu
         return pages[0].Get<Image>();
     }
 
+    /// <summary>
+    /// For a title whose own menu panel opens from MENU: the button runs <paramref name="open"/> instead of showing the
+    /// list, so the scene has one MENU in one place.
+    /// </summary>
+    public void OpensOwn(Action open)
+    {
+        Open.OnClick.RemoveAllListeners();
+        Open.OnClick.AddListener(() => open());
+    }
+
     /// <summary>Takes INFO off the list, for a title whose own screens show its pages.</summary>
     public void WithoutInfo()
     {

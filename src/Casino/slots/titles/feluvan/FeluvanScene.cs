@@ -21,7 +21,7 @@ public static class FeluvanScene
 {
     public const string Key = FeluvanValues.Slug;
     const float FreeBoardHeight = 600, FrameRim = 26, FrameStud = 57;
-    const int BatSorting = 12, FeatureSorting = 15;
+    const int BatSorting = 12, FeatureSorting = SlotLayers.Panels;
     const float InfoWidth = 1120, InfoHeight = 608;
 
     public static void Build(Scene scene) => Create();
@@ -252,6 +252,7 @@ public static class FeluvanScene
     static SceneObject CoinShower(SecondFrameworkScene s, string name, int coins)
     {
         var o = s.Banners.Overlay.Ui(name).Anchor(UiAnchor.Center).Size(1800, 1000).Active(false);
+        SlotLayers.Lift(o, SlotLayers.WinEffects);
         var fall = new AnimatorController(name);
         fall.AddState("Fall", new AnimationClip("Fall", 1.6f, loop: true).Add(new FloatTrack(TrackProperty.AnchoredPositionY, KeyframeCurve.Line(0, 160, 1.6f, -160))));
         o.Add<Animator>(a => a.Controller = fall);
@@ -272,8 +273,10 @@ public static class FeluvanScene
         var count = UiTheme.Display(o.Text("Spins", "", 52), 2).Anchor(UiAnchor.Left).Size(300, 70).At(20, -10);
         UiTheme.Display(o.Text("Won Label", "FREE GAMES WIN", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(360, 40).At(520, 50);
         var won = UiTheme.Display(o.Text("Won", "0.00", 60), 3).Anchor(UiAnchor.Left).Size(360, 80).At(520, -10);
-        var ways = UiTheme.Display(s.Canvas.Text($"Free Ways {board}", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(1200, 44).At(0, 250);
-        ways.SceneObject.Transform.SetParent(o.Transform, keepWorldPosition: true);
+        // Just above the bar and centred on the screen like the reels, whatever the strip's own place on the bar: the
+        // strip starts 40 in from the left and is 1200 wide, so the screen's middle is 320 right of its own.
+        var ways = UiTheme.Display(o.Text($"Free Ways {board}", "", 32, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(1100, 44)
+            .At(1920 / 2f - (40 + 1200 / 2f), 25 + 44);
         ways.SceneObject.SetActive(false);
         return (o, count, won, ways);
     }

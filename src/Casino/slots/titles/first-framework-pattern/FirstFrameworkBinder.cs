@@ -80,6 +80,8 @@ public static class FirstFrameworkBinder
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
         var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo);
+        FeatureLock.Over(canvas, () => bonus.HoldsControls,
+            [bar.BetDown.SceneObject, bar.BetUp.SceneObject, bar.MaxBet?.SceneObject, buttons.AutoSpin, autoSpin.List, buttons.Spin], autoSpin.List);
         var parts = new FirstFrameworkParts
         {
             Connection = connection, Manager = manager, Spin = spin, Bonus = bonus, Panel = panel, Hold = hold, Watchdog = watchdog, Grid = grid,

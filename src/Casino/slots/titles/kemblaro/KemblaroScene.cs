@@ -44,7 +44,6 @@ public static class KemblaroScene
             p.reels = values.Reels;
             p.rows = values.Rows;
             p.shape = values.Grid;
-            p.sortingOrder = 31;
             p.lines = panel.linesGameObjList;
         });
 
@@ -59,7 +58,7 @@ public static class KemblaroScene
         manager.lineWinText.SceneObject.SetActive(false);
         manager.particleText = UiTheme.Display(overlay.Text("Particle Text", "", 90, color: theme.Accent), 4).Anchor(UiAnchor.Center).Size(900, 130)
             .At(0, 300);
-        var burst = overlay.Ui("Particle Spin").Anchor(UiAnchor.Center).Size(900, 200).At(0, 300).Active(false);
+        var burst = SlotLayers.Lift(overlay.Ui("Particle Spin").Anchor(UiAnchor.Center).Size(900, 200).At(0, 300), SlotLayers.WinEffects).Active(false);
         s.PictureImage(burst, "Sparkle Left", "Sparkle", 120, 120).Anchor(UiAnchor.Center).At(-380, 0);
         s.PictureImage(burst, "Sparkle Right", "Sparkle", 120, 120).Anchor(UiAnchor.Center).At(380, 0);
         manager.particleText.SceneObject.Transform.SetParent(burst.Transform);

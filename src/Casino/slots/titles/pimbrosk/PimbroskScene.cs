@@ -79,7 +79,7 @@ public static class PimbroskScene
             s.PictureImage(splash, $"Wave {i}", i % 2 == 0 ? "Wave" : "Bonus", 200, 200).Anchor(UiAnchor.Center).At((i - 2) * 230, i % 2 == 0 ? -40 : 60);
         var counts = new List<SceneObject>();
         foreach (var n in PimbroskValues.CountPictures)
-            counts.Add(s.PictureImage(s.Canvas, $"Free Spins {n}", $"FreeSpins{n}", 330, 72).Anchor(UiAnchor.Left).At(10, 160).Active(false));
+            counts.Add(s.PictureImage(s.Canvas, $"Free Spins {n}", $"FreeSpins{n}", 330, 72).Anchor(UiAnchor.Left).Pivot(0, 0.5f).At(10, 200).Active(false));
 
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         spinsLeft.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Value = "FREE SPIN";
@@ -87,9 +87,9 @@ public static class PimbroskScene
         var of = spinsLeft.Text("Of", "OF", 30, color: theme.Accent).Anchor(UiAnchor.Bottom).Size(80, 40).At(0, 40);
         of.SceneObject.Transform.SetAsLastSibling();
         var total = spinsLeft.Text("Total", "0", 72).Anchor(UiAnchor.BottomRight).Size(160, 100).At(-20, 10);
-        // The series' running total beside the counter, where the line bet stands outside free spins.
+        // The series' running total under the counter, beside the reels rather than over a cell of them.
         var running = UiTheme.Box(spinsLeft.Panel("Free Spins Total", new Color(0.14f, 0.12f, 0.32f, 0.95f))).SceneObject
-            .Anchor(UiAnchor.Right).Size(300, 170).At(320, 0);
+            .Anchor(UiAnchor.Center).Size(300, 170).At(0, -185);
         running.Text("Label", "TOTAL WIN", 28, color: theme.Accent).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         var runningText = UiTheme.Display(running.Text("Amount", "0.00", 60)).Anchor(UiAnchor.Bottom).Size(280, 100).At(0, 10);
 

@@ -49,6 +49,9 @@ public class QuarnelGameManager : StandAloneGameManager
         quarnelBonusManager = parts.Bonus as QuarnelBonusManager;
     }
 
+    /// <summary>The message while the round's start button waits.</summary>
+    public const string StartToBegin = "Press START to begin";
+
     public void SetMessage(string text)
     {
         if (messageText != null) messageText.Value = text;
@@ -100,7 +103,8 @@ public class QuarnelGameManager : StandAloneGameManager
             }
             return false;
         })
-        .InsertBefore("free-game trigger", "no-win message", () => SetMessage("Press Spin to begin"))
+        // A spin that brings the round names the button that starts it, not the spin button beside it.
+        .InsertBefore("free-game trigger", "no-win message", () => SetMessage(Detail is { freeSpins.Count: > 0 } ? StartToBegin : "Press Spin to begin"))
         .Replace("jackpot", () =>
         {
             if (Connection?.isJackpotWon != true) return true;
@@ -141,6 +145,7 @@ public class QuarnelGameManager : StandAloneGameManager
         Play("freeSpinPopUp");
         if (freeSpinWonText != null) freeSpinWonText.Value = $"{Detail?.freeSpins.Count ?? 0} FREE SPINS";
         freeSpinWonPanel?.SetActive(true);
+        SetMessage(StartToBegin);
         if (startFreeSpinBtn != null) startFreeSpinBtn.Interactable = true;
     }
 

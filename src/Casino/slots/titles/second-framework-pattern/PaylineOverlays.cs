@@ -10,7 +10,7 @@ public class PaylineOverlays : Component
     public int reels = 5;
     public int rows = 3;
     public ReelGridShape shape = ReelGridShape.Default;
-    public int sortingOrder = 30;
+    public int sortingOrder = SlotLayers.WinLines;
     /// <summary>The list the overlays go into, by payline (the manager's).</summary>
     public List<SceneObject> lines = new();
 

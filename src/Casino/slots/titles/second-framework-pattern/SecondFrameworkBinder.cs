@@ -58,7 +58,7 @@ public sealed class SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBon
 /// </summary>
 public static class SecondFrameworkBinder
 {
-    public const float CellLiftOrder = 25;
+    public const float CellLiftOrder = SlotLayers.LitCells;
 
     public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(
         SecondTitleValues values)

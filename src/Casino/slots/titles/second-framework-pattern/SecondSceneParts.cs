@@ -100,6 +100,8 @@ public static class SecondSceneParts
     public static SceneObject Shower(this SecondFrameworkScene s, SceneObject parent, string name, string picture, int count = 14)
     {
         var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
+        // Over the reels and their lines, under the menu, the pay pages and every banner, whatever it hangs from.
+        SlotLayers.Lift(o, SlotLayers.WinEffects);
         for (var c = 0; c < count; c++)
         {
             var (col, row) = (c % 7, c / 7);

@@ -102,7 +102,8 @@ public static class SoldravinScene
                 if (c.animator != null) c.animator.Controller = CellAnimation(s.Values.Symbols);
                 var locked = cell.Panel("Locked Orb", new Color(1f, 0.78f, 0.2f, 0.35f)).SceneObject.Stretch(2).Active(false);
                 locked.Get<Image>().RaycastTarget = false;
-                s.PictureImage(locked, "Orb", "LockedOrb", 64, 64).Anchor(UiAnchor.TopLeft).Pivot(0, 1).At(6, -6);
+                // The locked orb lies exactly over the cell's own picture, in its place and at its size: one orb, not two.
+                s.PictureImage(locked, "Orb", "LockedOrb", s.Grid.Shape.CellWidth - 10, s.Grid.Shape.CellHeight - 10).Anchor(UiAnchor.Center);
                 c.bonusOrb = locked;
                 (c.bonusPrize, c.bonusNumberToSprite) = PrizeStrip(s, cell, "Locked Prize");
                 (c.cashPrize, c.numberToSprite) = PrizeStrip(s, cell, "Cash Prize");
@@ -194,7 +195,8 @@ public static class SoldravinScene
 
     static SceneObject Strip(TitleScene s, string name)
     {
-        var strip = UiTheme.Box(s.Canvas.Panel(name, s.Layout.Theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Pivot(0.5f, 1).Size(1000, 140).At(0, -10)
+        // In the logo's place, between the balance and the header's MENU, which it leaves uncovered.
+        var strip = UiTheme.Box(s.Canvas.Panel(name, s.Layout.Theme.Bar)).SceneObject.Anchor(UiAnchor.Top).Pivot(0.5f, 1).Size(940, 140).At(0, -10)
             .Active(false);
         s.PictureImage(strip, "Orb", "Orb", 110, 110).Anchor(UiAnchor.Left).At(30, 0);
         return strip;
@@ -213,7 +215,8 @@ public static class SoldravinScene
     static void SidePanel(TitleScene s, SoldravinUIManagerTesting panel)
     {
         var theme = s.Layout.Theme;
-        s.Canvas.Button("Menu", "MENU", panel.OpenSidePanel, width: 200, height: 80).Anchor(UiAnchor.Right).At(-130, 300);
+        // The header's MENU opens the side panel: one MENU on the screen.
+        s.Parts.Menu.OpensOwn(panel.OpenSidePanel);
         var side = UiTheme.Box(s.Banners.Overlay.Panel("Side Panel", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Pivot(1, 0.5f).Size(360, 460)
             .At(OffScreen, 60);
         UiTheme.Display(side.Text("Heading", "MENU", 50, color: theme.Accent), 3).Anchor(UiAnchor.Top).Size(340, 70).At(0, -20);

@@ -53,6 +53,8 @@ public static class Sorvique777Scene
         panel.lineText = UiTheme.Display(lineInfo.Text("Count", "0", 80), 3).Anchor(UiAnchor.Center).Size(140, 100).At(0, -10);
         panel.lineDecreaseButton = lineInfo.Button("Lines Down", "-", panel.RemoveLine, width: 80, height: 80).Anchor(UiAnchor.Left).At(10, -10);
         panel.lineIncreaseButton = lineInfo.Button("Lines Up", "+", panel.AddLine, width: 80, height: 80).Anchor(UiAnchor.Right).At(-10, -10);
+        // The lines change the stake: locked with the bet while the free game holds the game.
+        s.Canvas.GetComponent<FeatureLock>()?.Add(lineInfo);
         panel.lineInfo = lineInfo;
 
         // The win box over the reels' foot.
@@ -83,7 +85,8 @@ public static class Sorvique777Scene
         UiTheme.Display(count.Text("Label", "FREE SPIN", 30, color: Theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         bonus.spinLeftText = UiTheme.Display(count.Text("Count", "1/7", 64), 3).Anchor(UiAnchor.Bottom).Size(280, 80).At(0, 10);
         bonus.FreeSpinCount = count;
-        bonus.freeSpinTransition = BannerLayer.AddBanner(s.Banners.Overlay, "Free Spins Won", "7 FREE SPINS", Theme).Object;
+        // As wide as the three reels, clear of the lines' stepper beside them.
+        bonus.freeSpinTransition = BannerLayer.AddBanner(s.Banners.Overlay, "Free Spins Won", "7 FREE SPINS", Theme, width: 700).Object;
         bonus.startBonusGameButton = s.SpinButtons.FreeGameStart(bonus.FreeSpinStarted).SceneObject;
         bonus.TakePanel = s.Banners.ScatterWin.Object;
         bonus.takeMethodWinText = s.Banners.ScatterWin.Amount;

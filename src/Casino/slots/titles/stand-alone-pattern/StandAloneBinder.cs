@@ -119,6 +119,8 @@ public static class StandAloneBinder
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme, hasSound: false);
         var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo, () => panel.SetInfoDisplayToFalse(true));
+        FeatureLock.Over(canvas, () => bonus.HoldsControls,
+            [bar.BetDown.SceneObject, bar.BetUp.SceneObject, bar.MaxBet?.SceneObject, buttons.AutoSpin, autoSpin.List, buttons.Spin], autoSpin.List);
         var credit = UiTheme.Display(canvas.Text("Credit Won", StandAloneUI.GoodLuck, 36, color: theme.Accent), 0)
             .Anchor(UiAnchor.Bottom).Size(1000, 50).At(0, 240);
         canvas.Add<PayLineObjects>(p => { p.grid = grid; p.values = values; });

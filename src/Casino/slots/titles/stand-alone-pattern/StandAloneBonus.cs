@@ -29,6 +29,8 @@ public class StandAloneBonus : SlotBonusTesting
     /// <summary>The start button is offered.</summary>
     public bool StartPending => startBonusGameButton is { ActiveSelf: true };
 
+    public override bool HoldsControls => base.HoldsControls || TakePending || StartPending;
+
     protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
 
     public virtual void Bind(StandAloneParts parts)

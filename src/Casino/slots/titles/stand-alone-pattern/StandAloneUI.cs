@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
@@ -354,8 +353,12 @@ public class StandAloneUI : Component
         menuAnimator?.SetBool(MenuVisible, open);
     }
 
-    public static string Plain(double amount) => amount.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// An amount of the reply in a message line, as the win field beside it shows amounts (0.20, not 0.2): the player
+    /// reads one form of money on the screen.
+    /// </summary>
+    public static string Plain(double amount) => CoinText.Format(amount);
 
-    /// <summary>An amount of the reply as plain decimal text with as many decimals as it needs (10, 2.5).</summary>
-    public static string Plain(float amount) => amount.ToString(CultureInfo.InvariantCulture);
+    /// <inheritdoc cref="Plain(double)"/>
+    public static string Plain(float amount) => CoinText.Format(amount);
 }

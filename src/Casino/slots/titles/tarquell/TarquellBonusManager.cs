@@ -262,6 +262,8 @@ public class TarquellBonusManager : SecondTitleBonus
         if (reelBgImage != null && defaultSpriteReel != null) reelBgImage.Sprite = defaultSpriteReel;
         ShowFreeGameLook(false);
         freeSpinIndex = 0;
+        // The base game's info line again: the free game's "Spins Played" count does not outlive it.
+        (Manager as TarquellManager)?.UpdateText();
         bonusLightningBg?.SetActive(false);
     }
 

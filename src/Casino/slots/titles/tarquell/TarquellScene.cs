@@ -70,9 +70,10 @@ public static class TarquellScene
         foreach (var n in new[] { 10, 20, 30 }) bonus.freeCountImageList.Add(s.Picture("FreeCount" + n.ToString(CultureInfo.InvariantCulture), 280, 180));
         bonus.smallTarquell = s.PictureImage(freeOverlay, "Small Tarquell", "Tarquell", 220, 220).Anchor(UiAnchor.Center).At(-520, 20).Active(false);
         bonus.bigTarquell = s.PictureImage(freeOverlay, "Big Tarquell", "Tarquell", 560, 560).Anchor(UiAnchor.Center).At(0, 40).Active(false);
+        // The prompt stands clear under the count panel's resting place and over the start button.
         bonus.clickToStartText = UiTheme.Display(freeOverlay.Text("Click To Start", "Press START to summon the free spins", 40, color: theme.Accent), 2)
-            .Anchor(UiAnchor.Bottom).Size(1100, 60).At(0, 260).SceneObject;
-        bonus.startButton = freeOverlay.Button("Start", "START", bonus.StartBonus, width: 260, height: 100).Anchor(UiAnchor.Bottom).At(0, 140)
+            .Anchor(UiAnchor.Bottom).Size(1100, 60).At(0, 225).SceneObject;
+        bonus.startButton = freeOverlay.Button("Start", "START", bonus.StartBonus, width: 260, height: 100).Anchor(UiAnchor.Bottom).At(0, 115)
             .AsPlayerStep("free-game start");
         bonus.startButton.SceneObject.SetActive(false);
 

@@ -47,11 +47,13 @@ public class TessomirUIManagerTesting : TitleUIManagerTesting
         ShowBetDigits(rounded: false);
     }
 
+    // The ends are judged at the default the set-up moved to: judged before, a default inside the list would leave
+    // bet down dead from the first position until the first spin opened it.
     public override void SetDefaultBetAmount()
     {
-        if (betPosition == 0 && betDecreaseButton != null) betDecreaseButton.Interactable = false;
-        if (betPosition == betList.Count - 1 && betIncreaseButton != null) betIncreaseButton.Interactable = false;
         base.SetDefaultBetAmount();
+        if (betDecreaseButton != null) betDecreaseButton.Interactable = betPosition > 0;
+        if (betIncreaseButton != null) betIncreaseButton.Interactable = betPosition < betList.Count - 1;
         ShowBetDigits(rounded: true);
     }
 

@@ -111,6 +111,8 @@ public class TramolexBonusGame : TitleBonusTesting
         featureTriggered = true;
         FeatureCollected = false;
         totalWin = 0;
+        // The running total reads from the start of the feature, not only once the collection adds to it.
+        if (featuredTotalWinTxt != null) featuredTotalWinTxt.Value = Prize(totalWin);
         slotBaseGame?.SetActive(false);
         titleTop?.SetActive(false);
         featuredGamePanel?.SetActive(true);

@@ -17,7 +17,7 @@ namespace Casino.Slots.Titles.Tramolex;
 public static class TramolexScene
 {
     public const string Key = TramolexValues.Slug;
-    public const float FeatureCellWidth = 120, FeatureCellHeight = 88, FeatureGap = 8;
+    public const float FeatureCellWidth = 120, FeatureGap = 6;
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -118,13 +118,17 @@ public static class TramolexScene
     static void FeatureBoard(TitleScene s, TramolexBonusGame bonus)
     {
         var theme = s.Layout.Theme;
-        var board = s.Canvas.Ui("Featured Game Panel").Anchor(UiAnchor.Center).Size(1500, 800).At(0, 40).Active(false);
+        // Eight rows fit in the reel frame's opening, which the base game's reels leave to the board: above the bottom bar.
+        var window = s.Grid.Window.RectTransform;
+        var board = s.Canvas.Ui("Featured Game Panel").Anchor(UiAnchor.Center).Size(1500, window.SizeDelta.Y)
+            .At(0, window.AnchoredPosition.Y).Active(false);
         bonus.featuredGamePanel = board;
+        var cellHeight = (window.SizeDelta.Y - 16) / TramolexValues.FeatureRows - FeatureGap;
         var width = TramolexValues.FeatureColumns * (FeatureCellWidth + FeatureGap);
-        var height = TramolexValues.FeatureRows * (FeatureCellHeight + FeatureGap);
+        var height = TramolexValues.FeatureRows * (cellHeight + FeatureGap);
         var grid = board.Panel("Feature Grid", theme.ReelWindow).SceneObject.Anchor(UiAnchor.Center).Size(width + 16, height + 16);
         float X(int col) => (col - (TramolexValues.FeatureColumns - 1) / 2f) * (FeatureCellWidth + FeatureGap);
-        float Y(int row) => (row - (TramolexValues.FeatureRows - 1) / 2f) * (FeatureCellHeight + FeatureGap);
+        float Y(int row) => (row - (TramolexValues.FeatureRows - 1) / 2f) * (cellHeight + FeatureGap);
         for (var row = 0; row < TramolexValues.FeatureRows; row++)
         {
             var orbs = new GridForFeatureGame();
@@ -132,10 +136,10 @@ public static class TramolexScene
             for (var col = 0; col < TramolexValues.FeatureColumns; col++)
             {
                 var cell = grid.Panel($"Feature Cell {row} {col}", new Color(0.22f, 0.05f, 0.04f)).SceneObject.Anchor(UiAnchor.Center)
-                    .Size(FeatureCellWidth, FeatureCellHeight).At(X(col), Y(row));
-                var empty = s.PictureImage(cell, "Empty", "Flame", FeatureCellHeight * 0.6f, FeatureCellHeight * 0.6f).Anchor(UiAnchor.Center);
+                    .Size(FeatureCellWidth, cellHeight).At(X(col), Y(row));
+                var empty = s.PictureImage(cell, "Empty", "Flame", cellHeight * 0.6f, cellHeight * 0.6f).Anchor(UiAnchor.Center);
                 empty.Get<Image>().Color = new Color(1, 1, 1, 0.25f);
-                var orb = s.PictureImage(cell, "Orb", "FeatureOrb", FeatureCellHeight * 0.8f, FeatureCellHeight * 0.8f).Anchor(UiAnchor.Center).Active(false);
+                var orb = s.PictureImage(cell, "Orb", "FeatureOrb", cellHeight * 0.8f, cellHeight * 0.8f).Anchor(UiAnchor.Center).Active(false);
                 UiTheme.Display(orb.Text("Prize", "", 30, color: Color.White), 3).Anchor(UiAnchor.Bottom).Size(FeatureCellWidth, 36).At(0, -6);
                 var animator = cell.Add<Animator>(a => a.Controller = FeatureCellAnimation());
                 cell.Add<TramolexReel>(r =>
@@ -156,21 +160,21 @@ public static class TramolexScene
         for (var i = 0; i < TramolexValues.FeatureRows - TramolexValues.OpenRows; i++)
         {
             var cover = grid.Panel($"Locked Row {i + 5}", new Color(0.08f, 0.02f, 0.02f, 0.95f)).SceneObject.Anchor(UiAnchor.Center)
-                .Size(width, FeatureCellHeight).At(0, Y(TramolexValues.OpenRows + i));
-            s.PictureImage(cover, "Lock", "Lock", 64, 64).Anchor(UiAnchor.Left).At(40, 0);
+                .Size(width, cellHeight).At(0, Y(TramolexValues.OpenRows + i));
+            s.PictureImage(cover, "Lock", "Lock", cellHeight * 0.8f, cellHeight * 0.8f).Anchor(UiAnchor.Left).At(40, 0);
             var counter = UiTheme.Display(cover.Text("Counter", TramolexBonusGame.LockCounters[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 44, color: theme.Accent), 3).Anchor(UiAnchor.Center).Size(300, 70);
             bonus.lockedRows.Add(cover);
             bonus.lockedRowsTexts.Add(counter);
             bonus.lockedRowsAnim.Add(cover.Add<Animator>(a => a.Controller = UnlockAnimation()));
         }
 
-        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(width / 2 + 220, 40);
+        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 180).At(width / 2 + 220, 60);
         UiTheme.Display(left.Text("Label", "SPINS LEFT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         bonus.featureSpinsLeft = UiTheme.Display(left.Text("Count", "3", 90), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
         bonus.featureSpinAnim = bonus.featureSpinsLeft.SceneObject.Add<Animator>(a => a.Controller = Pulse("Spins Left", "Pulse", 1.25f));
         bonus.featureSpinAnim.Enabled = false;
 
-        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 200).At(width / 2 + 220, -200);
+        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 180).At(width / 2 + 220, -140);
         UiTheme.Display(right.Text("Label", "TOTAL WIN", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
         bonus.featuredTotalWinTxt = UiTheme.Display(right.Text("Amount", "", 56), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
         var flame = s.PictureImage(board, "Flame", "Flame", 170, 170).Anchor(UiAnchor.Center).At(width / 2 + 220, 260);

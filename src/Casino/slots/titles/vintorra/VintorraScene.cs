@@ -75,11 +75,13 @@ public static class VintorraScene
     static void Menu(TitleScene s, VintorraUIManagerTesting panel)
     {
         var theme = s.Layout.Theme;
-        panel.arrowOpen = s.Canvas.Button("Menu Open", "MENU", panel.MenuOpen, width: 200, height: 80).Anchor(UiAnchor.Right).At(-130, 360);
-        var menu = UiTheme.Box(s.Banners.Overlay.Panel("Menu", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Pivot(1, 0.5f).Size(420, 420).At(Hidden, 60);
+        // The header's MENU opens the title's own panel: one MENU on the screen.
+        panel.arrowOpen = s.Parts.Menu.Open;
+        s.Parts.Menu.OpensOwn(panel.MenuOpen);
+        var menu = UiTheme.Box(s.Banners.Overlay.Panel("Menu", theme.Bar)).SceneObject.Anchor(UiAnchor.Right).Pivot(1, 0.5f).Size(420, 520).At(Hidden, 60);
         UiTheme.Display(menu.Text("Heading", "HOW IT PAYS", 44, color: theme.Accent), 2).Anchor(UiAnchor.Top).Size(400, 60).At(0, -20);
         menu.Text("Rules", "Each paying reel shows\nits own win.\nThree ducklings bring\nfree spins, whose wins\npay three times.\nAmounts are scores:\ncoins x 100.", 30)
-            .Anchor(UiAnchor.Center).Size(400, 300).At(0, -20);
+            .Anchor(UiAnchor.Center).Size(400, 300).At(0, 10);
         panel.arrowClose = menu.Button("Menu Close", "CLOSE", panel.MenuClose, width: 200, height: 70).Anchor(UiAnchor.Bottom).At(0, 16);
         panel.arrowClose.SceneObject.SetActive(false);
         panel.menuAnimator = menu.Add<Animator>(a => a.Controller = MenuSlide());
@@ -161,6 +163,9 @@ public static class VintorraScene
 
         var balloon = BannerLayer.AddBanner(overlay, "Bonus Balloon", "FREE SPINS!", theme);
         balloon.Amount.Value = "Every win pays x3";
+        // Between the balloon and the duckling at the banner's sides.
+        balloon.Amount.SceneObject.Size(520, 110);
+        balloon.Amount.FontSize = 64;
         s.PictureImage(balloon.Object, "Balloon", "Balloon", 150, 150).Anchor(UiAnchor.Left).At(70, 0);
         s.PictureImage(balloon.Object, "Duckling", VintorraValues.Duckling, 150, 150).Anchor(UiAnchor.Right).At(-70, 0);
         bonus.bonusBallonGameObject = balloon.Object;

@@ -23,6 +23,8 @@ public class VirtanelReel : TitleReelTesting
     public bool zerospin;
     public bool shouldSpin;
     public bool AllreelStopped;
+    /// <summary>An item of the scene that copies this reel's scroll: told when the reel spins and when it stops.</summary>
+    public ItemSpinDetect? spinItem;
 
     Vector2 _rest;
     Routine? _scroll;
@@ -31,7 +33,7 @@ public class VirtanelReel : TitleReelTesting
     static Casino.Slots.SlotEngine.SlotManagerTesting? SlotEngineManager => Casino.Slots.SlotEngine.SlotManagerTesting.Instance;
 
     Image? ReelImage => Reel?.GetComponent<Image>();
-    RectTransform? ReelRect => Reel?.GetComponent<RectTransform>();
+    RectTransform? ReelRect => Reel?.Transform as RectTransform;
 
     protected override void OnStart()
     {
@@ -51,6 +53,7 @@ public class VirtanelReel : TitleReelTesting
     public void SpinCondition()
     {
         ZeroSpinConditionCheck(Game?.BetLevelChosen ?? 10);
+        spinItem?.spinDetect();
         if (!shouldSpin) return;
         StopRoutine(_scroll);
         _scroll = StartRoutine(Scroll(zerospin ? -1 : 1));
@@ -96,15 +99,18 @@ public class VirtanelReel : TitleReelTesting
         }
     }
 
-    IEnumerator Move(RectTransform rect, Vector2 from, Vector2 to, bool shown)
+    IEnumerator Move(RectTransform rect, Vector2 from, Vector2 to, bool shown) => Slide(rect, ReelImage, from, to, shown, PhaseSeconds);
+
+    /// <summary>One phase of a scroll: a straight move over <paramref name="seconds"/>, the picture shown or hidden each frame.</summary>
+    internal static IEnumerator Slide(RectTransform rect, Image? image, Vector2 from, Vector2 to, bool shown, float seconds)
     {
         var elapsed = 0f;
-        while (elapsed < PhaseSeconds)
+        while (elapsed < seconds)
         {
             elapsed += Time.DeltaTime;
-            var t = Math.Clamp(elapsed / PhaseSeconds, 0f, 1f);
+            var t = Math.Clamp(elapsed / seconds, 0f, 1f);
             rect.AnchoredPosition = from + (to - from) * t;
-            if (ReelImage is { } image) image.Enabled = shown;
+            if (image != null) image.Enabled = shown;
             yield return null;
         }
         rect.AnchoredPosition = to;
@@ -114,6 +120,7 @@ public class VirtanelReel : TitleReelTesting
     {
         StopRoutine(_scroll);
         _scroll = null;
+        spinItem?.stop();
         if (ReelRect is { } rect) rect.AnchoredPosition = _rest;
         if (ReelImage is { } image) image.Enabled = true;
     }

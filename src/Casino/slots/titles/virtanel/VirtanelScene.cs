@@ -171,6 +171,15 @@ public static class VirtanelScene
             reel.maxPosition = new System.Numerics.Vector2(0, shape.CellHeight);
             reel.spinButton = manager.SpinButton;
             reel.autoSpinButton = s.SpinButtons.AutoSpin.GetComponent<Button>();
+            // The reel's spinning strip sweeps the window with it.
+            var strip = manager.spinReelImage[reel.reelId].SceneObject;
+            reel.spinItem = strip.Add<ItemSpinDetect>(d =>
+            {
+                d.Item = strip;
+                d.reelId = reel.reelId;
+                d.maxPosition = new System.Numerics.Vector2(0, shape.CellHeight);
+                d.reel = reel;
+            });
         }
         _ = levelLabel;
         PicturedButtons(s, panel);

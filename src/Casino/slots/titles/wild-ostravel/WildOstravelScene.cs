@@ -114,9 +114,12 @@ public static class WildOstravelScene
         }
 
         // The free spins' pop-up, shared by the announcement, the retrigger and the end with its take.
+        // Heading, count, line under it and the take, one above the other: the end's take never lies over its amount.
         var popUp = BannerLayer.AddBanner(overlay, "Free Spin Pop Up", "FREE SPINS", theme);
+        popUp.Object.Size(900, 480);
+        popUp.Amount.At(0, 40);
         var bottomText = UiTheme.Display(popUp.Object.Text("Free Won Bot Text", "", 40, color: theme.Accent), 0).Anchor(UiAnchor.Bottom).Size(860, 100)
-            .At(0, 16);
+            .At(0, 120);
         manager.freeSpinPopUp = bonus.freeSpinPopUp = popUp.Object;
         manager.freeNumber = bonus.freeSpinsCount = popUp.Amount;
         manager.freeWon = bonus.freeWonBotText = bottomText;

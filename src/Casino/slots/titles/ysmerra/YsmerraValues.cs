@@ -20,6 +20,7 @@ public static class YsmerraValues
         Symbols = ["Ysmerra", "Sphinx", "Pharaoh", "Scarab", "Eye", "Ankh", "A", "K", "Q", "J", "10", "Pyramid"],
         SymbolAnimations = ["sphinx", "ysmerra"],
         BackgroundSounds = ["bg"],
+        BackgroundSoundOnLoadingComplete = true,
         FundRule = FundRule.BetTimesLines,
         SpinRequest = SpinRequestForm.BetAndLines,
         AmountUpdateSound = "WinAmountUpdate",

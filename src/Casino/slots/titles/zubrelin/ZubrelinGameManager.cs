@@ -18,7 +18,6 @@ namespace Casino.Slots.Titles.Zubrelin;
 public partial class ZubrelinGameManager : TitleManagerTesting
 {
     public static readonly CompositeFormat PaidLineText = CompositeFormat.Parse("Payline <color=#8AFF00>{0}</color> pays <color=#8AFF00>{1:F2}</color>");
-    public static readonly CompositeFormat FreeLineText = CompositeFormat.Parse("Payline <color=#8AFF00>{0}</color> pays<color=#8AFF00>{1:F2}</color>");
     public static readonly CompositeFormat FreeTotalText = CompositeFormat.Parse("<color=#8AFF00>{0:F2}</color>");
     public const float WinPopScale = 1.12f;
     public const float WinPopSeconds = 0.45f;
@@ -311,7 +310,7 @@ public partial class ZubrelinGameManager : TitleManagerTesting
             var cells = CellsOf(line).ToList();
             foreach (var c in cells)
             {
-                ShowLineInfo(FreeLineText, line);
+                ShowLineInfo(PaidLineText, line);
                 if (bonusTxt != null) bonusTxt.Value = string.Format(CultureInfo.InvariantCulture, FreeTotalText, entry?.win?.cummulativeTotal ?? 0);
                 if (c.Winbox == null) continue;
                 c.Winbox.SetActive(true);

@@ -94,14 +94,22 @@ let idSeq = 0;
 const freshId = (stem) => `${stem}${++idSeq}`;
 
 /**
+ * The font size at which a line of text fits its width: Lilita One's letters average about half an em, so a long
+ * text is drawn smaller rather than past its panel's edge.
+ * @param {string} text @param {number} size @param {number} [maxWidth]
+ */
+function fittedSize(text, size, maxWidth) {
+  return maxWidth ? Math.min(size, maxWidth / Math.max(1, text.length * 0.52)) : size;
+}
+
+/**
  * Text in the display font with a vertical gradient and a dark outline.
  * @param {string} text
  * @param {{ x: number, y: number, size: number, colours: string[], outline?: number, maxWidth?: number }} o
  */
 function styledText(text, o) {
   const g = freshId('t');
-  // Lilita One's letters average about half an em: narrow the size for long texts.
-  const size = o.maxWidth ? Math.min(o.size, o.maxWidth / Math.max(1, text.length * 0.52)) : o.size;
+  const size = fittedSize(text, o.size, o.maxWidth);
   const stroke = o.outline ?? Math.max(2, size * 0.09);
   return `<defs><linearGradient id="${g}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${o.colours[0]}"/><stop offset="1" stop-color="${o.colours[1]}"/></linearGradient></defs>`
     + `<text x="${o.x}" y="${o.y}" font-family="${FONT_FAMILY}" font-size="${size.toFixed(1)}" text-anchor="middle" fill="url(#${g})" `
@@ -534,8 +542,11 @@ function pageSvg(page, palette, w, h) {
   const rows = page.rows.map((row, i) => {
     const y = top + i * rowH;
     const side = rowH * 0.86;
+    const x = w * 0.08 + side * 1.25;
+    // The line ends inside the page's rim, however long its text.
+    const size = fittedSize(row.text, rowH * 0.42, w * 0.95 - x);
     return pictureInBox(row.picture, { x: w * 0.08, y: y + (rowH - side) / 2, w: side, h: side })
-      + `<text x="${(w * 0.08 + side * 1.25).toFixed(1)}" y="${(y + rowH * 0.64).toFixed(1)}" font-family="${FONT_FAMILY}" font-size="${(rowH * 0.42).toFixed(1)}" fill="${palette.cell}" xml:space="preserve">${esc(row.text)}</text>`;
+      + `<text x="${x.toFixed(1)}" y="${(y + rowH * 0.64).toFixed(1)}" font-family="${FONT_FAMILY}" font-size="${size.toFixed(1)}" fill="${palette.cell}" xml:space="preserve">${esc(row.text)}</text>`;
   });
   return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
     + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`

@@ -1,0 +1,72 @@
+using Casino.Fishing;
+using Xunit;
+
+namespace Casino.EndToEnd.Fishing;
+
+/// <summary>
+/// A dedicated fish server in a loop of its own over real UDP with two players, and the local backend killed at once
+/// and started again on the same data: the room goes on as if the backend had never gone.
+/// </summary>
+public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBackend>, IDisposable
+{
+    readonly BackendFixture _backend;
+    readonly FishRig _rig = new();
+    readonly FishServerLoop _server;
+
+    public FishServerBackendCrashTests(FishServerBackend fixture)
+    {
+        _backend = fixture.Backend;
+        _server = _rig.Add(new FishServerLoop(_backend, fixture.NextPort()));
+        _rig.Until(() => _server.Registered, "the server registers with the backend");
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    FishPlayerLoop Seat(string user, string password, float coins)
+    {
+        _backend.TestControl("balance", new { username = user, balance = coins });
+        var p = _rig.Add(new FishPlayerLoop(_backend, user, password, coins));
+        _rig.Until(() => p.RegistryUp, $"{user}'s registry connection is up");
+        var ask = p.AskTicket(_server.Port);
+        _rig.Until(() => ask.IsDone, $"{user}'s join ticket is answered");
+        var reply = p.In(() => Casino.Fishing.Hosting.FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
+        Assert.True(reply is { ok: true, ticket.Length: > 0 }, $"{user} got no ticket: {reply?.message}");
+        p.Join(_server.Port, reply!.ticket!);
+        _rig.Until(() => p.Seated, $"{user} is seated");
+        return p;
+    }
+
+    [Fact]
+    public void A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_the_seats_fire_again_and_the_room_is_found()
+    {
+        var first = Seat("player1", "secret1", 1000);
+        var second = Seat("player2", "secret2", 250);
+        _rig.Until(() => _server.In(() => _server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishTakeDamage>() is { IsSpawned: true, hasBonus: false })) >= 2, "fish swim");
+        var fish = _server.PayingFish();
+        var multiplier = _server.In(() => fish.multiplier);
+        var bullet = _server.Shot(_rig, first);
+        _rig.Until(() => _server.PendingReports == 0, "the charge is answered");
+
+        _backend.CrashAndRestart();
+        // Its win is reported while the backend may still be starting.
+        _server.Kill(bullet, fish);
+        _rig.Until(() => _server.PendingReports == 0, "the win is answered after the restart", seconds: 60);
+        Assert.Equal(1000 - 0.01 + (0.01 * multiplier), _backend.BalanceOf("player1"), 3);
+
+        // Both seats are charged again, once a shot.
+        foreach (var (p, before) in new[] { (first, _backend.BalanceOf("player1")), (second, 250.0) })
+        {
+            _server.Shot(_rig, p);
+            _rig.Until(() => _server.PendingReports == 0, $"{p.User}'s charge is answered");
+            Assert.Equal(before - 0.01, _backend.BalanceOf(p.User), 3);
+        }
+        Assert.DoesNotContain(_server.Log.Lines, l => l.Message.Contains("was refused", StringComparison.Ordinal));
+
+        // The registry still knows the room: a player searching for it is sent here.
+        var third = _rig.Add(new FishPlayerLoop(_backend, "highroller", "secret4", 0));
+        _rig.Until(() => third.RegistryUp, "the third player's registry connection is up");
+        third.FindServer();
+        _rig.Until(() => !third.Searching, "the registry answers");
+        Assert.Equal($"127.0.0.1:{_server.Port}", third.FoundServer.Trim('[', ']', '"'));
+    }
+}
