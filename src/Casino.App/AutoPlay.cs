@@ -429,11 +429,18 @@ public sealed class AutoPlayRunner : Component
     {
         if (_pressGroups.Count == 0) return;
         var group = _pressGroups[0];
+        var waits = IsWait(group, out var gap);
+        // A screen just shown holds presses off a moment: the group is pressed once it takes them, not lost.
+        if (!waits && group.Length > 0 && PointerPress.HeldOff) return;
         _pressGroups.RemoveAt(0);
-        if (!IsWait(group, out var gap) && group.Length > 0)
+        if (!waits && group.Length > 0)
         {
             Log.Info($"Auto play: pressing {group}.");
-            ExitWhenLobbyShown.PressButtons(group, "AutoPlay:PressInGame");
+            if (ExitWhenLobbyShown.PressButtons(group, "AutoPlay:PressInGame") is { Length: > 0 } rest)
+            {
+                _pressGroups.Insert(0, rest);
+                return;
+            }
         }
         // A number after a group is the wait after it, in seconds, instead of the usual gap.
         if (_pressGroups.Count > 0 && IsWait(_pressGroups[0], out var wait))

@@ -7,7 +7,7 @@ namespace Casino.Catalog;
 /// </summary>
 public interface ISlotPlay
 {
-    /// <summary>The game has its set-up from the server and can take a first spin.</summary>
+    /// <summary>The game has its set-up from the server and can take a first spin (no loading screen lies over it).</summary>
     bool IsReady { get; }
 
     /// <summary>

@@ -113,6 +113,8 @@ public sealed class FeatureDriver
             _missedSince = null;
         }
         if (now - _offeredSince < PressAfter) return null;
+        // A screen just shown takes no press yet: the step waits for it, without counting towards giving up.
+        if (PointerPress.HeldOff) return null;
         if (!offered.Press(out var missed))
         {
             // A panel on its way out may lie over the step a moment; one that stays is a fault.

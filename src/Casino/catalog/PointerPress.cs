@@ -9,10 +9,24 @@ namespace Casino.Catalog;
 /// </summary>
 public static class PointerPress
 {
-    /// <summary>Taps <paramref name="control"/>; false, with why in <paramref name="missed"/>, when a tap at its centre does not reach it.</summary>
+    /// <summary>
+    /// A screen just shown drops presses for a moment, a pointer's and so unattended play's: a press is made once
+    /// this is false again, not lost and not counted as a fault.
+    /// </summary>
+    public static bool HeldOff => UiEventSystem.Current.PressesHeldOff;
+
+    /// <summary>
+    /// Taps <paramref name="control"/>; false, with why in <paramref name="missed"/>, when a tap at its centre does not
+    /// reach it or presses are <see cref="HeldOff"/>.
+    /// </summary>
     public static bool Press(Component control, out string? missed)
     {
         var events = UiEventSystem.Current;
+        if (events.PressesHeldOff)
+        {
+            missed = "presses are held off on a screen just shown";
+            return false;
+        }
         missed = Missed(control, events);
         if (missed != null) return false;
         events.Tap(Canvas.ScreenCenterOf(control.RectTransform));

@@ -119,10 +119,12 @@ public sealed class UiEventSystem : EngineSystem
 
     /// <summary>
     /// A tap at a screen point, as a press and release shorter than a frame: the pointer's own hit test there, then
-    /// down, up and click to the handlers it finds. The raycast target hit, or null when nothing was hit.
+    /// down, up and click to the handlers it finds. The raycast target hit, or null when nothing was hit. While
+    /// <see cref="PressesHeldOff"/> it is dropped as a pointer's press is: nothing is sent, null.
     /// </summary>
     public Graphic? Tap(Vector2 screenPoint)
     {
+        if (PressesHeldOff) return null;
         var hit = Raycast(screenPoint);
         if (hit == null) return null;
         var o = hit.SceneObject;

@@ -296,4 +296,28 @@ public class UnattendedFeatureTests
         Assert.Null(driver.Step(scene, 10));
         Assert.Equal("the free-game start shown but not usable", driver.WaitingOn(scene));
     }
+
+    [Fact]
+    public void A_step_offered_while_presses_are_held_off_waits_for_them_and_is_pressed_once()
+    {
+        using var rig = new PandreviRig();
+        var scene = SceneManager.GetSceneByName("pandrevi")!;
+        var driver = new FeatureDriver { PressAfter = 0 };
+        var start = rig.Panel.autoSpinButton!;
+        var presses = 0;
+        start.OnClick.AddListener(() => presses++);
+        start.SceneObject.SetActive(true);
+        start.Interactable = true;
+        // Held off longer than a covered step may stay before the run gives up.
+        var events = Engine.UI.UiEventSystem.Current;
+        events.HoldOffPresses(driver.GiveUpAfter + 2);
+        string? pressed = null;
+        Assert.False(rig.Host.RunUntil(() => (pressed = driver.Step(scene, Time.RealtimeSinceStartup)) != null || driver.Blocked != null, driver.GiveUpAfter + 1));
+        Assert.True(driver.Holding);
+        Assert.Equal(0, presses);
+        Assert.True(rig.Host.RunUntil(() => (pressed = driver.Step(scene, Time.RealtimeSinceStartup)) != null || driver.Blocked != null, 3));
+        Assert.Null(driver.Blocked);
+        Assert.Equal("free-game start", pressed);
+        Assert.Equal(1, presses);
+    }
 }

@@ -142,7 +142,7 @@ public class PointerTapTests
     [Fact]
     public void A_tap_presses_what_a_pointer_there_reaches_and_names_what_covers_a_control()
     {
-        var (_, canvas) = Ui.Start();
+        var (host, canvas) = Ui.Start();
         var (clicks, downs, ups) = (0, 0, 0);
         var button = canvas.SceneObject.Button("Take", "TAKE", () => clicks++).Anchor(UiAnchor.Center);
         button.Pressed.AddListener(() => downs++);
@@ -152,6 +152,12 @@ public class PointerTapTests
         Assert.Null(none);
         Assert.NotNull(es.Tap(at));
         Assert.Equal((1, 1, 1), (clicks, downs, ups));
+
+        // While presses are held off a tap is dropped as a pointer's press is.
+        es.HoldOffPresses(0.5f);
+        Assert.Null(es.Tap(at));
+        Assert.Equal((1, 1, 1), (clicks, downs, ups));
+        host.Step(0.6f);
 
         // A panel made later on the same canvas lies over it: the tap goes to the panel.
         var panel = Ui.Box(canvas.SceneObject, "Total Panel", 0, 0, 1920, 1080);

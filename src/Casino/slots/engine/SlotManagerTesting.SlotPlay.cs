@@ -6,7 +6,7 @@ namespace Casino.Slots.SlotEngine;
 /// <summary>The first framework's unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
 public abstract partial class SlotManagerTesting : ISlotPlay
 {
-    bool ISlotPlay.IsReady => slotSpinTesting != null && initialData.symbols.Count > 0;
+    bool ISlotPlay.IsReady => slotSpinTesting != null && initialData.symbols.Count > 0 && !DynamicLoadingSlider.Showing;
 
     bool ISlotPlay.TrySpin()
     {

@@ -15,7 +15,7 @@ public class SecondFrameworkPlay : Component, ISlotPlay
     public SlotBonus? bonus;
     public Button? exit;
 
-    public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null;
+    public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null && !DynamicLoadingSlider.Showing;
 
     public bool TrySpin()
     {

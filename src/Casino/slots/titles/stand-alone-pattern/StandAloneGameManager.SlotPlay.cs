@@ -7,7 +7,7 @@ namespace Casino.Slots.Titles.StandAlonePattern;
 /// <summary>The stand-alone titles' unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
 public abstract partial class StandAloneGameManager : ISlotPlay
 {
-    bool ISlotPlay.IsReady => spinControl != null && initialData.board.Count > 0;
+    bool ISlotPlay.IsReady => spinControl != null && initialData.board.Count > 0 && !DynamicLoadingSlider.Showing;
 
     bool ISlotPlay.TrySpin()
     {
