@@ -80,6 +80,9 @@ public class FeluvanFreeManager : SlotBonus
     /// <summary>From the picker to Take.</summary>
     public override bool InFeature => _picking || _playing;
 
+    // The pot blast's coins and its collect wait on the player as the free game does.
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || feluvanManager is { isPotBonus: true } or { feluvanCoinManager.bonusGameScreen.ActiveSelf: true };
+
     static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Existing;
     static void Play(string clip) => AudioManager.Existing?.Play(clip);
     static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
