@@ -80,24 +80,38 @@ public sealed class ExitWhenLobbyShown : Component
             var categories = lobby.MenuData.result.categories.Length;
             var tiles = FindAll<GameButton>().Length;
             Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
-            PressButtons(press, "AutoLogin:PressInLobby");
+            press = PressButtons(press, "AutoLogin:PressInLobby");
+            return;
+        }
+        // The lobby just shown holds presses off a moment: the rest are pressed once it takes them.
+        if (press.Length > 0)
+        {
+            press = PressButtons(press, "AutoLogin:PressInLobby");
             return;
         }
         if (--_left <= 0 && quit) EngineLoop.Current.RequestQuit();
     }
 
-    /// <summary>Presses the shown buttons of those object names (comma-separated), in order; <paramref name="setting"/> names a missing one's setting.</summary>
-    public static void PressButtons(string names, string setting)
+    /// <summary>
+    /// Presses the shown buttons of those object names (comma-separated), in order; <paramref name="setting"/> names a
+    /// missing one's setting. The names not pressed yet because presses are held off (comma-separated, from the
+    /// first of them), or "" when all were pressed.
+    /// </summary>
+    public static string PressButtons(string names, string setting)
     {
-        foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        var list = names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < list.Length; i++)
         {
+            var name = list[i];
+            if (Casino.Catalog.PointerPress.HeldOff) return string.Join(",", list[i..]);
             // The first shown object of that name that is a button: a panel may share a button's name.
             var button = EngineLoop.Current.AllObjects().Where(o => o.Name == name && o.ActiveInHierarchy)
                 .Select(o => o.GetComponent<Engine.UI.Button>()).FirstOrDefault(b => b != null);
-            // As a player's press: a button that is not interactable does nothing.
+            // As a player's press, at its place on screen: a button that is not interactable or is covered does nothing.
             if (button == null) Log.Warning($"{setting}: no button named {name}.");
             else if (!button.IsInteractable()) Log.Warning($"{setting}: {name} is not interactable; not pressed.");
-            else button.Press();
+            else if (!Casino.Catalog.PointerPress.Press(button, out var missed)) Log.Warning($"{setting}: {missed}; not pressed.");
         }
+        return "";
     }
 }

@@ -14,7 +14,8 @@ namespace Casino.App;
 /// screenshots; a table game's spin is one round):
 /// "AutoPlay:Game" opens that game from its lobby tile once the lobby is built, "AutoPlay:Spins" (default 1) spins
 /// that often, logging each spin's settled balance, and then the game is left by its exit for the lobby, unless
-/// "AutoPlay:StayInGame" is true. In a fish room the spins are catches: auto fire at the fish on screen until that
+/// "AutoPlay:StayInGame" is true; "AutoPlay:StepAfter" (seconds, default 0.5) is how long a feature's step is shown before
+/// it is pressed, and "AutoPlay:StopAtStep" names a step ("take") at which the run stops instead of pressing it. In a fish room the spins are catches: auto fire at the fish on screen until that
 /// many kills have paid; "AutoPlay:FishMode=vip" takes a seat in a shared room on a dedicated server instead of
 /// experience mode, and "AutoPlay:FishPlayers=N" waits until N players are seated. "AutoPlay:ExitWhenStopped" ends the run a second after that. A step that does
 /// not come about in time, or a game that cannot be auto-played, ends the run with a failure. Nothing happens
@@ -41,6 +42,8 @@ public static class AutoPlay
         var pressAfter = Math.Max(0f, Settings.Get("AutoPlay:PressAfter", 0f));
         var vip = string.Equals(Settings.Get("AutoPlay:FishMode"), "vip", StringComparison.OrdinalIgnoreCase);
         var players = Math.Clamp(Settings.Get("AutoPlay:FishPlayers", 1), 1, 4);
+        var stepAfter = Math.Max(0f, Settings.Get("AutoPlay:StepAfter", 0.5f));
+        var stopAtStep = Settings.Get("AutoPlay:StopAtStep") ?? "";
         // A table game or lottery without a play hook can only be opened and looked at: no spins, staying in it.
         var openOnly = spins == 0 && stay && GameCatalog.Find(game) is { IsBuilt: true, Kind: GameKind.TableGame or GameKind.Lottery, HasPlayHook: false };
         if (!CanPlay(game, out var entry, out var why) && !openOnly)
@@ -58,7 +61,7 @@ public static class AutoPlay
             started = true;
             var o = new SceneObject("Auto Play");
             SceneObject.KeepAcrossScenes(o);
-            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; });
+            o.Add<AutoPlayRunner>(r => { r.entry = entry; r.spins = spins; r.exitWhenStopped = exit; r.stayInGame = stay; r.pressInGame = pressInGame; r.pressAfter = pressAfter; r.vip = vip; r.players = players; r.stepAfter = stepAfter; r.stopAtStep = stopAtStep; });
         };
     }
 
@@ -106,7 +109,11 @@ public sealed class AutoPlayRunner : Component
     Step _step;
     ISlotPlay? _play;
     // A feature's start, picks and takes are pressed as a player would; each press or play made restarts the step's time.
-    readonly FeatureDriver _features = new();
+    FeatureDriver _features = new();
+    /// <summary>Real seconds a feature's step is shown before it is pressed.</summary>
+    public float stepAfter = 0.5f;
+    /// <summary>A feature's step (its name, "take" say) at which the run stops instead of pressing it, so a picture shows it offered.</summary>
+    public string stopAtStep = "";
     int _progress;
     bool _entered;
     int _done;
@@ -118,7 +125,11 @@ public sealed class AutoPlayRunner : Component
 
     string Game => entry.Slug;
 
-    protected override void OnStart() => _stepStarted = Time.RealtimeSinceStartup;
+    protected override void OnStart()
+    {
+        _stepStarted = Time.RealtimeSinceStartup;
+        _features = new FeatureDriver { PressAfter = stepAfter };
+    }
 
     protected override void OnUpdate()
     {
@@ -324,19 +335,62 @@ public sealed class AutoPlayRunner : Component
         if (PlayFeature()) return;
         _spinning = _play.TrySpin();
         _progress = _play.Progress;
+        if (_spinning) _spinMissedSince = null;
+        else SpinOutOfReach();
+    }
+
+    float? _spinMissedSince;
+
+    /// <summary>A spin button shown and usable that a pointer cannot reach for a while fails the run, naming its cover.</summary>
+    void SpinOutOfReach()
+    {
+        if (_play?.SpinButton is not { } button || !button.IsInteractable() || PointerPress.Missed(button) is not { } missed)
+        {
+            _spinMissedSince = null;
+            return;
+        }
+        _spinMissedSince ??= Time.RealtimeSinceStartup;
+        if (Time.RealtimeSinceStartup - _spinMissedSince < _features.GiveUpAfter) return;
+        AutoPlay.Fail($"Auto play of {Game}: the spin button could not be pressed for {Describe(_step)}: {missed}.");
+        _step = Step.Done;
+    }
+
+    readonly CoverWatch _covers = new();
+    float _coverCheckAt;
+
+    /// <summary>Names, once each, a usable button of the game that an opaque panel of the game covers.</summary>
+    void CheckCovers(Scene scene)
+    {
+        if (Time.RealtimeSinceStartup < _coverCheckAt) return;
+        _coverCheckAt = Time.RealtimeSinceStartup + 0.25f;
+        foreach (var covered in _covers.Check(scene, Time.RealtimeSinceStartup)) Log.Warning($"Auto play: in {Game} {covered}.");
     }
 
     /// <summary>Presses a feature's step when one is offered; true while one is offered.</summary>
     bool PlayFeature()
     {
         if (SceneManager.GetSceneByName(entry.EntryScene) is not { } scene) return false;
-        if (_features.Step(scene, Time.RealtimeSinceStartup) is { } pressed)
+        CheckCovers(scene);
+        if (stopAtStep.Length > 0 && PlayerStep.In(scene).Any(s => s.IsOffered && s.step == stopAtStep))
+        {
+            Log.Info($"Auto play: the {stopAtStep} of {Game} is offered; the run stops there.");
+            Finish();
+            return true;
+        }
+        var pressed = _features.Step(scene, Time.RealtimeSinceStartup);
+        if (_features.Blocked is { } blocked)
+        {
+            AutoPlay.Fail($"Auto play of {Game}: {blocked}.");
+            _step = Step.Done;
+            return true;
+        }
+        if (pressed != null)
         {
             Log.Info($"Auto play: pressing the {pressed} in {Game}.");
             Next(Step.Spinning);
             return true;
         }
-        if (_play!.Progress != _progress)
+        if (_play!.Progress != _progress || _features.Holding)
         {
             _progress = _play.Progress;
             Next(Step.Spinning);
@@ -354,16 +408,16 @@ public sealed class AutoPlayRunner : Component
     void Finish()
     {
         _step = Step.Done;
-        if (stayInGame)
+        if (stayInGame && pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
+        // Played through steps, the picture is taken when the last wait is over (the last group pressed sets it).
+        if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
+        if (_pressGroups.Count > 0)
         {
-            if (pressInGame.Length > 0) _pressGroups.AddRange(pressInGame.Split(';', StringSplitOptions.TrimEntries));
             // The first group waits for the game's first replies when asked to.
-            if (pressAfter > 0 && _pressGroups.Count > 0) _nextPressAt = Time.RealtimeSinceStartup + pressAfter;
+            if (pressAfter > 0) _nextPressAt = Time.RealtimeSinceStartup + pressAfter;
             else PressNextGroup();
         }
-        // Played through steps, the picture is taken when the last wait is over.
-        if (exitWhenStopped) _quitAt = _pressGroups.Count == 0 ? Time.RealtimeSinceStartup + settleSeconds : float.MaxValue;
-        else if (_pressGroups.Count == 0) Destroy(SceneObject);
+        if (!exitWhenStopped && _pressGroups.Count == 0) Destroy(SceneObject);
     }
 
     /// <summary>Real seconds between two groups of "AutoPlay:PressInGame".</summary>
@@ -375,11 +429,18 @@ public sealed class AutoPlayRunner : Component
     {
         if (_pressGroups.Count == 0) return;
         var group = _pressGroups[0];
+        var waits = IsWait(group, out var gap);
+        // A screen just shown holds presses off a moment: the group is pressed once it takes them, not lost.
+        if (!waits && group.Length > 0 && PointerPress.HeldOff) return;
         _pressGroups.RemoveAt(0);
-        if (!IsWait(group, out var gap) && group.Length > 0)
+        if (!waits && group.Length > 0)
         {
             Log.Info($"Auto play: pressing {group}.");
-            ExitWhenLobbyShown.PressButtons(group, "AutoPlay:PressInGame");
+            if (ExitWhenLobbyShown.PressButtons(group, "AutoPlay:PressInGame") is { Length: > 0 } rest)
+            {
+                _pressGroups.Insert(0, rest);
+                return;
+            }
         }
         // A number after a group is the wait after it, in seconds, instead of the usual gap.
         if (_pressGroups.Count > 0 && IsWait(_pressGroups[0], out var wait))

@@ -66,7 +66,8 @@ public sealed class HeadlessApp : IDisposable
         tile.SetPreload();
         Assert.True(Host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), Report);
         tile.SetPreload();
-        Assert.True(Host.RunUntil(ready, 30), Report);
+        // Ready as a player finds it: past the moment in which the screen just shown ignores presses.
+        Assert.True(Host.RunUntil(() => ready() && !UiEventSystem.Current.PressesHeldOff, 30), Report);
     }
 
     public void WaitForLobby() =>

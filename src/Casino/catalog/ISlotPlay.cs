@@ -7,11 +7,17 @@ namespace Casino.Catalog;
 /// </summary>
 public interface ISlotPlay
 {
-    /// <summary>The game has its set-up from the server and can take a first spin.</summary>
+    /// <summary>The game has its set-up from the server and can take a first spin (no loading screen lies over it).</summary>
     bool IsReady { get; }
 
-    /// <summary>Presses spin; false when the game did not take the spin (not allowed yet, short of funds, offline).</summary>
+    /// <summary>
+    /// Presses spin, as a pointer on the spin button does when the game has one; false when the game did not take the
+    /// spin (not allowed yet, short of funds, offline, the button covered).
+    /// </summary>
     bool TrySpin();
+
+    /// <summary>The button <see cref="TrySpin"/> presses, so a cover over it can be named; none when the game spins otherwise.</summary>
+    Engine.UI.Button? SpinButton => null;
 
     /// <summary>The last spin has stopped, its wins and any free game it brought are over, and spinning is allowed again.</summary>
     bool IsSettled { get; }

@@ -23,10 +23,22 @@ public sealed class PlayerStep : Component
     /// <summary>Shown and usable now.</summary>
     public bool IsOffered => IsAlive && SceneObject.ActiveInHierarchy && Button is { } b && b.IsInteractable() && ready?.Invoke() != false;
 
+    /// <summary>A pointer at the step's place on screen reaches it.</summary>
+    public bool InReach => Button is { } b && PointerPress.Missed(b) == null;
+
     /// <summary>Shown, but not usable now.</summary>
     public bool IsShown => IsAlive && SceneObject.ActiveInHierarchy;
 
-    public void Press() => Button?.Press();
+    /// <summary>Presses the step as a pointer at its place on screen does; false, with why in <paramref name="missed"/>, when that does not reach it.</summary>
+    public bool Press(out string? missed)
+    {
+        if (Button is not { } b)
+        {
+            missed = $"the {step} has no button";
+            return false;
+        }
+        return PointerPress.Press(b, out missed);
+    }
 
     /// <summary>Every step of a scene, in the order of its objects.</summary>
     public static IEnumerable<PlayerStep> In(Scene scene) =>
@@ -61,39 +73,66 @@ public sealed class FeatureDriver
     /// <summary>A step pressed is not pressed again for this long while it stays offered (a title that ignores a second press).</summary>
     public float PressAgainAfter { get; init; } = 3f;
 
+    /// <summary>How long a step offered may stay out of a pointer's reach before the run fails.</summary>
+    public float GiveUpAfter { get; init; } = 3f;
+
     PlayerStep? _offered;
     float _offeredSince;
+    float? _missedSince;
     PlayerStep? _pressed;
     float _pressedAt;
 
     /// <summary>The last step pressed, or null.</summary>
     public string? LastPressed { get; private set; }
 
-    /// <summary>Presses the first step offered in <paramref name="scene"/> once it has been offered long enough; the step pressed, or null.</summary>
+    /// <summary>A step is offered and in reach, shown for its time before it is pressed: the game is not stuck on it.</summary>
+    public bool Holding => _offered != null && _missedSince == null;
+
+    /// <summary>Set when a step offered could not be pressed as a pointer presses: what covers it, say. The run has failed.</summary>
+    public string? Blocked { get; private set; }
+
+    /// <summary>
+    /// Presses the first step offered in <paramref name="scene"/> once it has been offered long enough; the step
+    /// pressed, or null (with <see cref="Blocked"/> set when the press did not reach it).
+    /// </summary>
     public string? Step(Scene scene, float now)
     {
-        var offered = PlayerStep.In(scene).FirstOrDefault(s => s.IsOffered && !(ReferenceEquals(s, _pressed) && now - _pressedAt < PressAgainAfter));
+        var offers = PlayerStep.In(scene).Where(s => s.IsOffered && !(ReferenceEquals(s, _pressed) && now - _pressedAt < PressAgainAfter)).ToList();
+        // Of two steps in one place (a take laid over a panel's own take) the one a pointer reaches is the one pressed.
+        var offered = offers.FirstOrDefault(s => s.InReach) ?? offers.FirstOrDefault();
         if (offered == null)
         {
             _offered = null;
+            _missedSince = null;
             return null;
         }
         if (!ReferenceEquals(offered, _offered))
         {
             _offered = offered;
             _offeredSince = now;
+            _missedSince = null;
         }
         if (now - _offeredSince < PressAfter) return null;
+        // A screen just shown takes no press yet: the step waits for it, without counting towards giving up.
+        if (PointerPress.HeldOff) return null;
+        if (!offered.Press(out var missed))
+        {
+            // A panel on its way out may lie over the step a moment; one that stays is a fault.
+            _missedSince ??= now;
+            if (now - _missedSince >= GiveUpAfter) Blocked = $"the {offered.step} could not be pressed: {missed}";
+            return null;
+        }
         _offered = null;
+        _missedSince = null;
         (_pressed, _pressedAt) = (offered, now);
         LastPressed = offered.step;
-        offered.Press();
         return offered.step;
     }
 
-    /// <summary>What the game waits on: the steps shown but not usable, else the last step pressed, else the play itself.</summary>
+    /// <summary>What the game waits on: a step out of a pointer's reach, the steps shown but not usable, else the last step pressed, else the play itself.</summary>
     public string WaitingOn(Scene scene)
     {
+        if (Blocked != null) return Blocked;
         var shown = PlayerStep.In(scene).Where(s => s.IsShown).Select(s => s.step).Distinct().ToList();
         if (shown.Count > 0) return $"the {string.Join(", ", shown)} shown but not usable";
         return LastPressed != null ? $"the play after the {LastPressed}, with no step offered" : "the play of the spin, with no step offered";

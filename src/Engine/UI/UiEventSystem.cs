@@ -117,6 +117,84 @@ public sealed class UiEventSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// A tap at a screen point, as a press and release shorter than a frame: the pointer's own hit test there, then
+    /// down, up and click to the handlers it finds. The raycast target hit, or null when nothing was hit. While
+    /// <see cref="PressesHeldOff"/> it is dropped as a pointer's press is: nothing is sent, null.
+    /// </summary>
+    public Graphic? Tap(Vector2 screenPoint)
+    {
+        if (PressesHeldOff) return null;
+        var hit = Raycast(screenPoint);
+        if (hit == null) return null;
+        var o = hit.SceneObject;
+        var data = new PointerEventData { Position = screenPoint, PressPosition = screenPoint, Target = hit };
+        var press = FindHandler<IPointerDownHandler>(o);
+        var click = FindHandler<IPointerClickHandler>(o);
+        data.PressObject = press ?? o;
+        Select(FindHandler<ISelectHandler>(o));
+        if (press != null)
+        {
+            Send<IPointerDownHandler>(press, h => h.OnPointerDown(data));
+            Send<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+        }
+        if (click != null) Send<IPointerClickHandler>(click, h => h.OnPointerClick(data));
+        return hit;
+    }
+
+    /// <summary>
+    /// Whether a pointer at the centre of <paramref name="control"/> on screen (<paramref name="at"/>) reaches it.
+    /// When it does not, <paramref name="cover"/> is the raycast target that takes the press there, or null when
+    /// nothing is hit there or the centre is off the screen.
+    /// </summary>
+    public bool Reaches(Component control, out Vector2 at, out Graphic? cover)
+    {
+        at = Canvas.ScreenCenterOf(control.RectTransform);
+        cover = null;
+        if (at.X < 0 || at.Y < 0 || at.X >= Screen.Width || at.Y >= Screen.Height) return false;
+        cover = Raycast(at);
+        if (cover != null && FindHandler<IPointerClickHandler>(cover.SceneObject) == control.SceneObject)
+        {
+            cover = null;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>How opaque a panel must be to hide what lies under it.</summary>
+    public const float OpaqueAlpha = 0.9f;
+
+    /// <summary>
+    /// The shown, usable buttons of <paramref name="scene"/> that a press at their centre does not reach because an
+    /// opaque panel drawn later in the same layer lies over them there; each with that panel. A control laid over
+    /// another on purpose (a disabled look, a start over the spin) is no panel, and a layer above (a pop-up's own
+    /// canvas) may hide the game below it while it shows.
+    /// </summary>
+    public List<CoveredControl> CoveredButtons(Scene scene)
+    {
+        var found = new List<CoveredControl>();
+        foreach (var root in scene.RootObjects)
+        {
+            foreach (var button in root.GetComponentsInChildren<Button>())
+            {
+                if (!button.IsInteractable() || CanvasGroup.InheritedAlpha(button.Transform) <= 0) continue;
+                if (Reaches(button, out _, out var cover) || cover is not Image panel || panel.SceneObject.Scene != scene) continue;
+                if (panel.Color.A * CanvasGroup.InheritedAlpha(panel.Transform) < OpaqueAlpha) continue;
+                if (FindHandler<IPointerClickHandler>(panel.SceneObject) != null || button.Transform.IsSelfOrBelow(panel.Transform)) continue;
+                if (LayerOf(panel.Transform) != LayerOf(button.Transform)) continue;
+                found.Add(new CoveredControl(button, panel));
+            }
+        }
+        return found;
+    }
+
+    static Canvas? LayerOf(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Canvas>() is { Enabled: true, UsesOwnLayer: true } c) return c;
+        return null;
+    }
+
     // A nested canvas is still under its parents' groups and masks.
     static bool OpenAbove(Transform? t, Vector2 world)
     {
@@ -251,6 +329,9 @@ public sealed class UiEventSystem : EngineSystem
         }
     }
 }
+
+/// <summary>A control a press at its centre does not reach, and the image that takes the press there instead.</summary>
+public readonly record struct CoveredControl(Selectable Control, Graphic Cover);
 
 /// <summary>A raycast target under a screen point and the world point of its canvas that the point maps to.</summary>
 public readonly record struct UiHit(Graphic Graphic, Vector2 WorldPosition);

@@ -136,7 +136,7 @@ public class BremmothTests
         bonus.TakeBallBonus();
         Assert.Equal(1, rig.Acks);
         Assert.False(bonus.displayWinObject.ActiveSelf);
-        Assert.Equal("0.00", rig.WinText);
+        Assert.Equal("7.00", rig.WinText);                           // what the pick paid stays after the take
         rig.Socket.Push("user-balance", new { oldBalance = 1006.0, newBalance = 1006.0 });
         rig.Host.StepFrames(2);
         Assert.Equal("1006.00", rig.Balance);
@@ -153,9 +153,9 @@ public class BremmothTests
         Assert.Equal("", manager.totalMultiplier.Value);
         Assert.True(rig.Host.RunUntil(() => bonus.esmivaneTakeButton!.SceneObject.ActiveSelf, 2));
         rig.Host.StepFrames(10);
-        bonus.esmivaneTakeButton!.Press();                 // taken while it still counts: the count ends with it
+        bonus.esmivaneTakeButton!.Press();                 // taken while it still counts: the count ends with it, on its win
         rig.Host.StepFrames(10);
-        Assert.Equal("0.00", rig.WinText);
+        Assert.Equal("3.00", rig.WinText);
         Assert.Equal(2, rig.Acks);
     }
 
@@ -176,8 +176,11 @@ public class BremmothTests
         Assert.Equal([(0, 1), (1, 3), (2, 0)], shown.Select(b => Place(rig, b)));
         Assert.All(shown, b => Assert.Equal(2.5f, b.userSelectedValue));
         Assert.False(rig.Spin.spinTimer);
+        rig.Host.Step(5);
+        Assert.True(manager.pickMePrompt!.ActiveInHierarchy);      // the player is told to pick for as long as the pick waits
 
         shown[1].button!.Press();
+        Assert.False(manager.pickMePrompt.ActiveInHierarchy);
         shown[0].button!.Press();                          // the pick is taken: no second one
         Assert.Equal("x2.5", shown[1].selectedMultiplier!.Value);
         Assert.True(shown[1].selectedMultiplier!.SceneObject.ActiveSelf);
@@ -195,6 +198,7 @@ public class BremmothTests
         Assert.True(rig.Host.RunUntil(() => panel.morvessaWinAmount!.Value == "2.50", 4));
         Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 2));
         Assert.Equal("1001.50", rig.Balance);
+        Assert.Equal("2.50", rig.WinText);                         // what the pick paid
         Assert.False(Bonus(rig).InBonus);
         Assert.True(shown[1].SceneObject.ActiveSelf);      // the revealed buttons stay until the next spin
         rig.PressSpin();

@@ -296,6 +296,28 @@ public sealed class FeluvanTests : IDisposable
         Assert.Single(_rig.Socket.SentOf("pot-blast-ack"));
     }
 
+    [Fact]
+    public void The_pot_blasts_coins_and_collect_waiting_longer_than_the_idle_wait_ask_no_idle_question()
+    {
+        string[][] pot = [["mini", "grand", "minor"], ["grand", "major", "mini"], ["minor", "grand", "major"]];
+        var idle = Component.Find<Casino.Core.PlayerInActive>()!;
+        const float linger = Casino.Core.PlayerInActive.MAX_TIME + Casino.Core.PlayerInActive.CountdownSeconds + 10;
+        bool Asked() => idle.inActiveMessage is { ActiveInHierarchy: true };
+        _rig.PressSpin();
+        _rig.Answer(PotBlast("GRAND", 100, pot), 998, 1098);
+        Assert.True(_rig.Host.RunUntil(() => Coins.MayTurn, 10));
+        Assert.False(_rig.Host.RunUntil(Asked, linger), "the idle question came while the coins waited");
+        foreach (var (r, c) in new[] { (0, 1), (1, 0), (2, 1) })
+        {
+            TurnCoin(r, c);
+            _rig.Host.Step(1.05f);
+        }
+        Assert.True(_rig.Host.RunUntil(() => Coins.CollectOffered, 3));
+        Assert.False(_rig.Host.RunUntil(Asked, linger), "the idle question came while collect waited");
+        Coins.ColelctBtn();
+        Assert.True(_rig.RunUntilSpinnable(2));
+    }
+
     public static TheoryData<string[][], string, int, string> Picks => new()
     {
         // The coins' triple names another jackpot than the server's: the panel shows what the player matched.

@@ -119,8 +119,8 @@ public class FreeGameTakeBalanceTests
     }
 
     [Theory]
-    [InlineData(ArdeluneValues.Slug, "0.00")]      // its take resets the win amounts
-    [InlineData(PandreviValues.Slug, "6.00")]      // its win stays until the next spin
+    [InlineData(ArdeluneValues.Slug, "6.00")]      // after the take every title shows what the round paid
+    [InlineData(PandreviValues.Slug, "6.00")]
     public void A_take_while_the_last_count_up_runs_ends_it_on_the_free_games_win(string slug, string winAfterTake)
     {
         var t = Titles[slug];

@@ -127,13 +127,13 @@ public sealed class HalvoricTests
     {
         using var rig = NewRig();
         var g = new[] { (0, 0), (1, 2), (2, 4) };
-        rig.SpinAndStop(StandAloneRig.Reply(Plain, winScatters: g, triggerMiniFreeSpin: true, total: 3, freeSpins:
+        rig.SpinAndStop(StandAloneRig.Reply(Plain, winScatters: g, triggerMiniFreeSpin: true, total: 3.5f, freeSpins:
         [
             Entry(TopTens, 0, 0, winScatters: [(0, 1)]),
             Entry(TopTens, 3, 3, null, Line(1, 3, 3)),
-            Entry(Plain, 0, 3),
-            Entry(Plain, 0, 3),
-        ]), oldBalance: 999, newBalance: 1002);
+            Entry(TopTens, 0.5f, 3.5f, null, Line(1, 3, 0.5f)),
+            Entry(Plain, 0, 3.5f),
+        ]), oldBalance: 999, newBalance: 1002.5);
         Assert.True(rig.Manager.isReSpin);
         Assert.False(rig.Spin.canSpin);
         // Three flights 2.5 s apart fill the counter before the first re-spin.
@@ -146,7 +146,8 @@ public sealed class HalvoricTests
         Assert.Equal("4", rig.Get<HalvoricReSpinManager>().freeSpinsPlayedText!.Value);
         Assert.False(rig.Manager.isReSpin);
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 3));
-        Assert.Equal("1002.00", rig.Balance);
+        Assert.Equal("1002.50", rig.Balance);
+        Assert.Equal("3.50", rig.WinText);                            // what the re-spins paid, as after any feature
     }
 
     [Fact]

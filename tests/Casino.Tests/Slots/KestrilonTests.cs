@@ -100,7 +100,8 @@ public class KestrilonTests
             return bonus.TakePending;
         }, 200));
         Assert.Equal(["Egg", "Ten", "Bird", "Ten", "Ten", "Sheaf", "Ten", "Ten", "Ten"], firstCells);
-        Assert.Equal(["3", "2", "2", "1", "0", "1", "0", "1", "0"], left);
+        // The spins left in the whole game: a nested series adds its spins to those the interrupted ones still hold.
+        Assert.Equal(["3", "2", "4", "3", "2", "3", "2", "1", "0"], left);
         var requests = rig.Socket.SentOf("free-spin").Select(e => e.Args.GetJson(0)!.Value).ToList();
         Assert.Equal(["8-spins", "12-spins", "20-spins"], requests.Select(r => r.GetProperty("gameRound").GetString()));
         Assert.All(requests, r => Assert.Equal(1f, r.GetProperty("betAmount").GetSingle()));
@@ -126,6 +127,36 @@ public class KestrilonTests
         rig.Socket.Reply("free-spin", Series("Egg", 1));
         rig.Host.StepFrames(3);
         Assert.Single(manager.dataCollectedBonusList);
+    }
+
+    [Fact]
+    public void A_game_of_nested_series_totals_every_free_spin_played_with_the_paid_spins_pay_and_the_take_shows_it()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Reply(Board("Sun"), lines: 2, total: 2, winLines: [Path(0, 3, 2, (1, 0), (1, 1), (1, 2))], scatters: [(0, 0), (1, 2), (2, 4)],
+            extra: [("triggerFreeSpin", true)]), 999);
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 12));
+        // A pays 4 (retriggering) and 6; B, drawn after all of A, runs its total on from A's whole 10 to 21.25.
+        object Spin(float pay, float cumulative, bool retrigger = false) => Map(("win", Win(pay, pay, cumulative)), ("slotBoard", Map(("board", Board("Egg")))),
+            ("winLines", new object[] { Path(0, 3, pay, (1, 0), (1, 1), (1, 2)) }), ("triggerFreeSpin", retrigger));
+        byte[] Series(float total, params object[] spins) => Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("totalWin", total), ("spinResponses", spins)))))));
+        var series = new Queue<byte[]>([Series(10, Spin(4, 4, retrigger: true), Spin(6, 10)), Series(11.25f, Spin(11.25f, 21.25f))]);
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            if (bonus.OfferOpen && series.Count > 0)
+            {
+                manager.SendBonusDetails("8-spins");
+                rig.Socket.Reply("free-spin", series.Dequeue());
+            }
+            return bonus.TakePending;
+        }, 200));
+        rig.Host.Step(KestrilonBonusTesting.TotalCountSeconds + 0.5f);
+        Assert.Equal("23.25", bonus.scatterWinAmountFinalText!.Value);
+        bonus.TakeMethod();
+        rig.Host.StepFrames(2);
+        Assert.Equal("23.25", rig.WinText);
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public class PesquanelTests
         rig.Host.StepFrame();
         Assert.Equal(1, rig.Acks);
         Assert.Equal("1003.00", rig.Balance);
-        Assert.Equal("0.00", rig.WinText);
+        Assert.Equal("4.00", rig.WinText);                             // what the round paid, as its total said
         Assert.True(bonus.transitionObject!.ActiveSelf);
         rig.Host.Step(2);
         Assert.True(transition.jackPotDisplay!.ActiveSelf);              // the exit transition swapped the look back

@@ -129,6 +129,6 @@ public class PimbroskTests
         Assert.Equal(1, rig.Acks);
         Assert.Same(normal, bonus.slotBoardImage.Sprite);
         Assert.Equal("996.50", rig.Balance);
-        Assert.Equal("0.00", rig.WinText);
+        Assert.Equal("1.50", rig.WinText);                             // what the round paid, as its total says
     }
 }

@@ -7,7 +7,10 @@ using Xunit;
 
 namespace Casino.Tests.Slots;
 
-/// <summary>Every slot title of the catalog builds headless with every reference its framework and its page must set and every collaborator it requires.</summary>
+/// <summary>
+/// Every slot title of the catalog builds headless with every reference its framework and its page must set and every
+/// collaborator it requires, and no usable button of it lies under an opaque panel of its own.
+/// </summary>
 public class SlotCatalogSceneTests
 {
     public static TheoryData<string> Titles()
@@ -19,7 +22,7 @@ public class SlotCatalogSceneTests
 
     [Theory]
     [MemberData(nameof(Titles))]
-    public void The_scene_builds_with_no_part_left_unset_and_one_play_hook(string slug)
+    public void The_scene_builds_with_no_part_left_unset_one_play_hook_and_no_button_under_a_panel(string slug)
     {
         using var rig = new GameSceneRig("http://slots.test");
         SlotTitleScenes.RegisterAll();
@@ -32,5 +35,6 @@ public class SlotCatalogSceneTests
         Assert.Single(components.OfType<ISlotPlay>());
         Assert.Single(components.OfType<SlotWebSocketConnection>());
         Assert.Empty(MissingCollaborators.In(log));
+        Assert.Empty(PointerPress.CoveredButtons(scene));
     }
 }

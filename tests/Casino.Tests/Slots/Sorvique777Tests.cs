@@ -63,11 +63,15 @@ public sealed class Sorvique777Tests
         Assert.False(sent.TryGetProperty("betAmount", out var total) && total.GetDouble() != 0);
         Assert.Equal(3, sent.GetProperty("selectedLines").GetInt32());
         Assert.Equal(0.1, sent.GetProperty("lineBetAmt").GetDouble(), 4);
-        Assert.Equal("Good Luck", rig.Credit);
+        Assert.Equal("Good Luck", rig.Credit);                          // the manager's, as the spin starts
+        var shower = rig.Panel.coinParticle!;
+        Assert.True(shower.ActiveSelf);                                  // the bet panel's coin shower bursts as the spin starts
+        Assert.NotSame(rig.Manager.coinParticle, shower);
 
         rig.Answer(Reply(Detail(lines: 3, oww: 0.5f, winLines: [Map(("payline", 0), ("length", 3), ("amount", 3f), ("wilds", Cells((1, 2))))], wilds: [(0, 1), (1, 2)])),
             oldBalance: 99.7, newBalance: 103.2);
         Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 10));
+        Assert.False(shower.ActiveSelf);
         rig.Host.StepFrames(2);
         // The places show the dummy board: the strip's symbols above and below the board, blanks clear.
         Assert.Equal("White7", Place(rig, 0, 0).itemImage!.Sprite!.Name);
@@ -158,8 +162,14 @@ public sealed class Sorvique777Tests
             Assert.Equal(Color.Parse("#FF1500"), bonus.fireFlamesBonus!.Color);
             Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 10));
             Assert.True(rig.Bonus.takeButton!.Interactable);
+            // The total counts up on the take panel and ends on what the round paid.
+            Assert.True(bonus.TakePanel!.ActiveSelf);
+            Assert.False(rig.Panel.coinParticle!.ActiveSelf);                // no shower over the total
+            Assert.True(rig.Host.RunUntil(() => bonus.takeMethodWinText!.Value == "14.00", 5));
             rig.Bonus.TakeMethod();
             Assert.Equal(feature, rig.Acks);
+            Assert.False(bonus.TakePanel.ActiveSelf);
+            Assert.Equal("14.00", rig.WinText);
             Assert.False(rig.Get<Sorvique777UI>().freeTitle!.ActiveSelf);
             Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 3));
         }

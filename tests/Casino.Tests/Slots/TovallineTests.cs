@@ -70,6 +70,9 @@ public sealed class TovallineTests
         Assert.Equal(1.0f, stops[^1].At - stops[0].At, 2);
         Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 1));
         Assert.Equal("Fox", rig.Manager.CellAt(0, 2)!.itemImage!.Sprite!.Name);
+        var banner = ((TovallineUIManager)rig.Manager).normalWin!;
+        Assert.True(rig.Host.RunUntil(() => banner.ActiveSelf && rig.WinText == "3.00", 4));
+        Assert.Equal("3.00", banner.Transform.Find("Amount")!.SceneObject.GetComponent<Engine.UI.Text>()!.Value);   // the banner says what it won
         Assert.Equal("998.75", rig.Balance);
         Assert.True(rig.Host.RunUntil(() => rig.Balance == "1001.75", 4));
         Assert.Equal("3.00", rig.WinText);

@@ -28,12 +28,15 @@ public class UnattendedFeatureTests
         var scene = SceneManager.GetSceneByName(sceneKey)!;
         var driver = new FeatureDriver();
         var pressed = new List<string>();
+        var covers = new CoverWatch();
         Assert.True(host.RunUntil(() =>
         {
             eachFrame?.Invoke();
             if (driver.Step(scene, Time.RealtimeSinceStartup) is { } step) pressed.Add(step);
-            return done();
-        }, seconds), $"not done; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+            covers.Check(scene, Time.RealtimeSinceStartup);
+            return done() || driver.Blocked != null;
+        }, seconds) && driver.Blocked == null, $"not done; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        Assert.True(covers.Named.Count == 0, $"{sceneKey}: covered {string.Join("; ", covers.Named)}");
         return pressed;
     }
 
@@ -112,6 +115,7 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, TessomirValues.Slug, () => bonus.freeSpinCompleted && !bonus.InBonus, 120);
         Assert.Equal(10, pressed.Count(p => p == "animal pick"));
         Assert.Equal(1, rig.Acks);
+        Assert.Equal("25.00", rig.WinText);                           // what the spin paid, its pick with it
     }
 
     [Fact]
@@ -136,6 +140,7 @@ public class UnattendedFeatureTests
                 Map(("spinResponses", new[] { Spin(0), Spin(6) }), ("totalWin", 6f))))))));
         });
         Assert.Equal(["card pick", "free-spin win skip"], pressed);
+        Assert.Equal("6.00", rig.WinText);                            // what the series paid
     }
 
     public static TheoryData<string, string[]> BremmothFeatures => new()
@@ -206,6 +211,7 @@ public class UnattendedFeatureTests
         Assert.Equal(["free-game option", "take"], pressed);
         Assert.Equal(0, rig.Socket.SentOf("free-spin").Single().Args.GetJson(0)!.Value.GetProperty("freeSpinsOptionSelected").GetInt32());
         Assert.Equal(1004.5, play.SettledBalance);
+        Assert.Equal("5.00", rig.Get<Casino.Slots.SlotEngine.SecondFramework.SlotManager>().winTextMain!.Value);   // what the free game paid
 
         Assert.True(play.TrySpin());
         rig.Answer(FeluvanTests.PotBlast("mini", 5, [["mini", "grand", "mini"], ["major", "mini", "grand"], ["minor", "minor", "major"]]), 1004, 1009);
@@ -289,5 +295,29 @@ public class UnattendedFeatureTests
         start.Interactable = false;
         Assert.Null(driver.Step(scene, 10));
         Assert.Equal("the free-game start shown but not usable", driver.WaitingOn(scene));
+    }
+
+    [Fact]
+    public void A_step_offered_while_presses_are_held_off_waits_for_them_and_is_pressed_once()
+    {
+        using var rig = new PandreviRig();
+        var scene = SceneManager.GetSceneByName("pandrevi")!;
+        var driver = new FeatureDriver { PressAfter = 0 };
+        var start = rig.Panel.autoSpinButton!;
+        var presses = 0;
+        start.OnClick.AddListener(() => presses++);
+        start.SceneObject.SetActive(true);
+        start.Interactable = true;
+        // Held off longer than a covered step may stay before the run gives up.
+        var events = Engine.UI.UiEventSystem.Current;
+        events.HoldOffPresses(driver.GiveUpAfter + 2);
+        string? pressed = null;
+        Assert.False(rig.Host.RunUntil(() => (pressed = driver.Step(scene, Time.RealtimeSinceStartup)) != null || driver.Blocked != null, driver.GiveUpAfter + 1));
+        Assert.True(driver.Holding);
+        Assert.Equal(0, presses);
+        Assert.True(rig.Host.RunUntil(() => (pressed = driver.Step(scene, Time.RealtimeSinceStartup)) != null || driver.Blocked != null, 3));
+        Assert.Null(driver.Blocked);
+        Assert.Equal("free-game start", pressed);
+        Assert.Equal(1, presses);
     }
 }

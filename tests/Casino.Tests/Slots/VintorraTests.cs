@@ -97,7 +97,8 @@ public class VintorraTests
         Assert.Equal(0, rig.Acks);                                        // not when the reply comes
         Assert.True(bonus.bonusTriggered);
         rig.Host.Step(2.3f);
-        Assert.Equal(("999.50", "99950"), (rig.Balance, panel.userScore!.Value));   // back to the balance before the win
+        Assert.Equal(("1000.50", "100050"), (rig.Balance, panel.userScore!.Value));  // the trigger's win stays counted
+        var shown = new List<double> { 1000.5 };
         Assert.True(rig.Host.RunUntil(() => bonus.bonusBlinkGameObject!.ActiveSelf, 7));
         Assert.False(bonus.topTitleGameObject!.ActiveSelf);
         Assert.True(rig.Host.RunUntil(() => bonus.bonusBallonGameObject!.ActiveSelf, 3));
@@ -108,6 +109,7 @@ public class VintorraTests
         var wasTip = false;
         Assert.True(rig.Host.RunUntil(() =>
         {
+            shown.Add(double.Parse(rig.Balance, System.Globalization.CultureInfo.InvariantCulture));
             var n = Shown(bonus.numberToSpriteSpinLeft!);
             if (bonus.isBonusActive && n != "0" && (numbers.Count == 0 || numbers[^1] != n)) numbers.Add(n);
             if (bonus.bonusX3!.ActiveSelf && !wasTip) tips++;
@@ -115,12 +117,14 @@ public class VintorraTests
             return !bonus.isBonusActive;
         }, 60));
         Assert.Equal(["1", "2", "3", "4"], numbers);
+        Assert.Equal(shown.Order(), shown);                               // the balance shown never goes back
         Assert.Equal(2, tips);
         Assert.Equal(1, rig.Acks);
         Assert.True(bonus.topTitleGameObject.ActiveSelf);
         Assert.False(bonus.bonusCountDownGameObject!.ActiveSelf);
         rig.Host.Step(2.5f);
         Assert.Equal(("1002.50", "100250"), (rig.Balance, panel.userScore.Value));   // the balance before the win plus the series' running total
+        Assert.Equal("300", Shown(panel.numberToSpriteWinAmount!));                 // what the round paid, as a score
         Assert.Equal(1, rig.Acks);
         Assert.True(rig.Spin.spinTimer);
     }

@@ -250,6 +250,7 @@ public class ZubrelinTests
         Assert.True(rig.Host.RunUntil(() => !bonus.isBonusActive, 10));
         rig.Host.StepFrames(2);
         Assert.Equal(B1, Shown(manager));
+        Assert.Equal("5.00", rig.WinText);                      // what the round paid: its chain and its free spins
         Assert.Equal(1, rig.Acks);
         Assert.Equal(1, rig.SpinsSent);
         Assert.Same(scenery, look.BackgroundImage.Sprite);

@@ -136,3 +136,54 @@ static class HostInput
 {
     public static InputSystem InputSystem(this HeadlessHost host) => host.Loop.GetSystem<InputSystem>();
 }
+
+public class PointerTapTests
+{
+    [Fact]
+    public void A_tap_presses_what_a_pointer_there_reaches_and_names_what_covers_a_control()
+    {
+        var (host, canvas) = Ui.Start();
+        var (clicks, downs, ups) = (0, 0, 0);
+        var button = canvas.SceneObject.Button("Take", "TAKE", () => clicks++).Anchor(UiAnchor.Center);
+        button.Pressed.AddListener(() => downs++);
+        button.Released.AddListener(() => ups++);
+        var es = UiEventSystem.Current;
+        Assert.True(es.Reaches(button, out var at, out var none));
+        Assert.Null(none);
+        Assert.NotNull(es.Tap(at));
+        Assert.Equal((1, 1, 1), (clicks, downs, ups));
+
+        // While presses are held off a tap is dropped as a pointer's press is.
+        es.HoldOffPresses(0.5f);
+        Assert.Null(es.Tap(at));
+        Assert.Equal((1, 1, 1), (clicks, downs, ups));
+        host.Step(0.6f);
+
+        // A panel made later on the same canvas lies over it: the tap goes to the panel.
+        var panel = Ui.Box(canvas.SceneObject, "Total Panel", 0, 0, 1920, 1080);
+        Assert.False(es.Reaches(button, out _, out var cover));
+        Assert.Same(panel, cover);
+        es.Tap(at);
+        Assert.Equal(1, clicks);
+        var scene = canvas.SceneObject.Scene!;
+        Assert.Equal(panel, Assert.Single(es.CoveredButtons(scene)).Cover);
+
+        // A faint shade, a control laid over it and a pop-up's own layer above are no covering panel of its own.
+        panel.Color = panel.Color with { A = 0.6f };
+        Assert.Empty(es.CoveredButtons(scene));
+        panel.Color = Color.White;
+        panel.SceneObject.Add<Button>();
+        Assert.Empty(es.CoveredButtons(scene));
+        panel.SceneObject.SetActive(false);
+        var popUp = UiFactory.Canvas("Pop-up", 1920, 1080, sortingOrder: 5);
+        Ui.Box(popUp.SceneObject, "Pop-up Panel", 0, 0, 1920, 1080);
+        Assert.False(es.Reaches(button, out _, out _));
+        Assert.Empty(es.CoveredButtons(scene));
+
+        // Off the screen nothing is reached.
+        popUp.SceneObject.SetActive(false);
+        button.SceneObject.At(5000, 0);
+        Assert.False(es.Reaches(button, out _, out var offScreen));
+        Assert.Null(offScreen);
+    }
+}

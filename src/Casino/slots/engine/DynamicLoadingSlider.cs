@@ -23,6 +23,9 @@ public class DynamicLoadingSlider : Component
 
     static readonly LoopEvent<Action> LoadingCompleteEvent = new();
 
+    /// <summary>A slot scene's loading screen still lies over its game: nothing under it can be pressed yet.</summary>
+    public static bool Showing => FindAll<DynamicLoadingSlider>().Any(d => d.loadingMenu is { ActiveInHierarchy: true });
+
     protected override void OnCreate() => value ??= GetComponent<Slider>();
 
     protected override void OnStart()

@@ -62,11 +62,20 @@ public static class SlotBalance
     /// <summary>The session's coin count, which a session balance push makes the game's balance; null without a session.</summary>
     public static float? SessionCoins => APICommunicationManager.Existing?.GetCoinCount();
 
-    /// <summary>After the jackpot pop-up's time, <paramref name="show"/> gets the balance after the jackpot; then <paramref name="then"/>.</summary>
-    public static IEnumerator AfterJackpot(Action<double> show, Action? then = null)
+    /// <summary>
+    /// After the jackpot pop-up's time, the balance after the jackpot becomes the game's settled balance
+    /// (<paramref name="settled"/>), so the next spin starts from it, and <paramref name="show"/> shows it; then
+    /// <paramref name="then"/>.
+    /// </summary>
+    public static IEnumerator AfterJackpot(BalanceDetail settled, Action<double> show, Action? then = null)
     {
         yield return Wait.Seconds(JackpotBalanceDelay);
-        if (SlotWebSocketConnection.Existing is { } c) show(c.BalanceAfterJackpot());
+        if (SlotWebSocketConnection.Existing is { } c)
+        {
+            var balance = c.BalanceAfterJackpot();
+            settled.newBalance = balance;
+            show(balance);
+        }
         then?.Invoke();
     }
 }

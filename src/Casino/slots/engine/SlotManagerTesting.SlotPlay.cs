@@ -6,18 +6,19 @@ namespace Casino.Slots.SlotEngine;
 /// <summary>The first framework's unattended-play hook: the spin button, the end of a spin's play and the settled balance.</summary>
 public abstract partial class SlotManagerTesting : ISlotPlay
 {
-    bool ISlotPlay.IsReady => slotSpinTesting != null && initialData.symbols.Count > 0;
+    bool ISlotPlay.IsReady => slotSpinTesting != null && initialData.symbols.Count > 0 && !DynamicLoadingSlider.Showing;
 
     bool ISlotPlay.TrySpin()
     {
         var spin = slotSpinTesting;
         if (spin == null || !spin.spinTimer) return false;
-        // The spin button counts as held, as a player's press does.
-        if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
         var before = spin.SpinCount;
-        spin.Spin();
+        if (spin.slotHoldTimeTesting?.Button is { } button) PointerPress.Press(button, out _);
+        else spin.Spin();
         return spin.SpinCount != before;
     }
+
+    Engine.UI.Button? ISlotPlay.SpinButton => slotSpinTesting?.slotHoldTimeTesting?.Button;
 
     // Settled: the reels have stopped, no free game is pending or running and its win, if any, is taken, spinning
     // is allowed again and the balance shown is the server's settled one (a win's count-up has finished).

@@ -57,16 +57,23 @@ public partial class SlotWebSocketConnection
     void NoteBalanceAfterJackpot(BalanceDetail balance) =>
         _spinAfterJackpot = isJackpotWon && Math.Round(balance.oldBalance * 100) == Math.Round(jackpotWon.CurrentBalance * 100.0);
 
+    // The pending jackpot's pop-up has been shown: only then does the next spin's reset clear it.
+    bool _jackpotShown;
+
     /// <summary>Shows a pending jackpot: after the big-win pop-up when one is up and no bonus runs, else at once.</summary>
     public void SetJackpotWin()
     {
-        if (!isJackpotWon) return;
+        if (!isJackpotWon || _jackpotShown) return;
+        CancelScheduled(DisplayJackpotWon);
         if ((isBigWin || isMegaWin) && !bonusTriggered) Schedule(DisplayJackpotWon, JackpotAfterBigWinDelay);
         else DisplayJackpotWon();
     }
 
     public void DisplayJackpotWon()
     {
+        CancelScheduled(DisplayJackpotWon);
+        if (_jackpotShown) return;
+        _jackpotShown = true;
         var index = gameTypes.IndexOf(jackpotWon.JackpotType ?? "");
         if (index >= 0 && index < gameTypeSprites.Count && gameTypeSprites[index] is { } sprite)
         {
@@ -83,11 +90,14 @@ public partial class SlotWebSocketConnection
         JackpotBalanceUpdateEvent.Handlers?.Invoke();
     }
 
+    /// <summary>Hides the jackpot pop-up; a jackpot not yet shown stays pending for the presentation that shows it.</summary>
     public void DisableWinPopUp()
     {
         CancelScheduled(DisableWinPopUp);
         if (popUp != null) popUp.SetActive(false);
+        if (!_jackpotShown && isJackpotWon) return;
         isJackpotWon = false;
+        _jackpotShown = false;
     }
 
     public void SetIsScoreX100() => isScoreX100 = true;

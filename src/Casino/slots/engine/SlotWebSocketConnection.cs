@@ -279,8 +279,17 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (!r.Ok) return;
         jackpotWon = r.Value!;
         isJackpotWon = true;
+        _jackpotShown = false;
         _spinAfterJackpot = false;
+        // A jackpot paid while the game waits for the next spin is shown now; one paid during a spin or a feature is
+        // shown by the title's presentation of it.
+        if (GameIsIdle()) SetJackpotWin();
     }
+
+    /// <summary>The game has its set-up and waits for a spin: none was played yet, or the last has settled and is presented.</summary>
+    bool GameIsIdle() =>
+        SceneObject.Scene?.RootObjects.SelectMany(o => o.GetComponentsInChildren<Catalog.ISlotPlay>(true)).FirstOrDefault() is { IsReady: true } play
+        && (play.Progress == 0 || play.IsSettled);
 
     protected override void OnDisconnected(string? reason)
     {

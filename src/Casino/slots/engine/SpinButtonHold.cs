@@ -63,6 +63,9 @@ public abstract class SpinButtonHold : Component
         Held();
     }
 
+    /// <summary>The button whose press this watches.</summary>
+    public Button? Button => _button ?? FindButton();
+
     public bool ReturnIsButtonPressed() => isButtonPressed;
     public bool GetButtonPressed() => isButtonPressed;
     public void SetButtonPressed(bool status) => isButtonPressed = status;

@@ -48,7 +48,7 @@ public sealed class BannerLayer
     /// <param name="onStay">The idle question's "Continue"; <paramref name="onLeave"/> its "Leave".</param>
     public static BannerLayer Build(string name, TitleTheme theme, Action onTake, Action onStay, Action onLeave)
     {
-        var overlay = UiFactory.Canvas(name, sortingOrder: 20).SceneObject;
+        var overlay = UiFactory.Canvas(name, sortingOrder: SlotLayers.Banners).SceneObject;
         theme.StyleCanvas(overlay);
         // The shade sets off the winning cells and lines and leaves an open menu or page above it.
         var darkPanel = SlotLayers.Lift(overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject, SlotLayers.Shade).Active(false);
@@ -63,10 +63,13 @@ public sealed class BannerLayer
         var scatterWin = AddBanner(overlay, "Scatter Win", "FREE GAME WIN", theme);
         var takeScatter = scatterWin.Object.Button("Take", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Bottom).At(0, 24).AsPlayerStep("take");
         // The take button shown in every case lies exactly over the scatter-win panel's own: with the panel up the
-        // player sees one TAKE, and with a big-win banner instead it sits at the foot of that banner.
+        // player sees one TAKE, and with a big-win banner instead it sits at the foot of that banner. Both are drawn
+        // above the overlay, so no panel a title adds to it later covers a take that is shown.
         var collect = overlay.Button("Collect", "TAKE", onTake, width: 240, height: 80).Anchor(UiAnchor.Center).At(0, 80 - 380 / 2 + 24 + 40)
             .AsPlayerStep("take");
         collect.SceneObject.SetActive(false);
+        SlotLayers.Lift(takeScatter.SceneObject, SlotLayers.Take);
+        SlotLayers.Lift(collect.SceneObject, SlotLayers.Take);
         var bigWin = CountingBanner(overlay, "Big Win", "BIG WIN", theme);
         var megaWin = CountingBanner(overlay, "Mega Win", "MEGA WIN", theme);
         var jackpot = CountingBanner(overlay, "Jackpot", "JACKPOT", theme, isJackpot: true);
@@ -77,7 +80,8 @@ public sealed class BannerLayer
         var reconnect = AddNotice(overlay, "Reconnecting", SlotWebSocketConnection.NoInternetText);
         var errorPanel = AddNotice(overlay, "Error Panel", "The game server could not be reached.");
         var spinError = AddNotice(overlay, "Spin Error", "The spin could not be completed.");
-        var idle = overlay.Panel("Idle Message", Shade).SceneObject.Active(false);
+        // The idle question is asked over everything a title shows, its take included.
+        var idle = SlotLayers.Lift(overlay.Panel("Idle Message", Shade).SceneObject, SlotLayers.Take + 1).Active(false);
         var idleBox = UiTheme.Box(idle.Panel("Box", PopUp)).SceneObject.Anchor(UiAnchor.Center).Size(1100, 440);
         UiTheme.Display(idleBox.Text("Heading", "Are you still there?", 60)).Anchor(UiAnchor.Center).Size(1000, 90).At(0, 120);
         var idleTime = idleBox.Text("Time", "", 44).Anchor(UiAnchor.Center).Size(800, 70).At(0, 20);

@@ -22,6 +22,11 @@ public static class SlotLayers
     /// <summary>The auto-spin choices, above a panel they may open over.</summary>
     public const int AutoSpinChoices = 19;
 
+    /// <summary>The banner overlay: win banners, the free game's panels, notices.</summary>
+    public const int Banners = 20;
+    /// <summary>The take buttons, above every panel of the overlay, a title's own among them, so a shown take is never covered.</summary>
+    public const int Take = 21;
+
     /// <summary>Draws <paramref name="o"/> (and takes its presses) at <paramref name="order"/>, above the lit cells and win lines.</summary>
     public static SceneObject Lift(SceneObject o, int order)
     {

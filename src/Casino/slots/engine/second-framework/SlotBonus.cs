@@ -29,4 +29,7 @@ public abstract class SlotBonus : FrameworkListener
 
     /// <summary>From the feature's trigger to its end, while the title plays it (unattended play waits).</summary>
     public virtual bool InFeature => false;
+
+    /// <summary>The game is busy with the feature or waits on the player to go on with it; the idle watchdog holds meanwhile.</summary>
+    public virtual bool WaitsOnPlayer => InFeature;
 }

@@ -98,6 +98,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public virtual void Bind(SecondFrameworkParts parts)
     {
         playerInActive = parts.Watchdog;
+        // A feature, and its take, is time at the table: the idle watchdog holds while the bonus says so.
+        var bonus = parts.Bonus;
+        playerInActive.holdWhile = () => bonusGame || bonus.WaitsOnPlayer;
         uiManager = parts.Panel;
         spinController = parts.Spin;
         userBalance = parts.Header.Balance;
@@ -168,7 +171,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(ShowAndSendBalance, EnableSpin));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, ShowAndSendBalance, EnableSpin));
 
     public abstract bool HasInsufficientFund();
 

@@ -65,6 +65,10 @@ public static class BremmothBonusBoards
         var pickWon = BannerLayer.AddBanner(root, "Pick Me Won", "PICK ME BONUS", theme);
         pickWon.Amount.Value = "Pick one!";
         pickWon.Object.Get<Image>().RaycastTarget = false;
+        // Between the reels and the bet bar, over no gift.
+        manager.pickMePrompt = BannerLayer.AddNotice(root, "Pick Me Prompt", "Pick a gift to reveal your multiplier", warning: false)
+            .Anchor(UiAnchor.Bottom).Size(900, 64).At(0, 230);
+        manager.pickMePrompt.Get<Image>().RaycastTarget = false;
         var pool = picks.Ui("Pick Me Pool").Stretch();
         for (var i = 0; i < PickMeButtons; i++)
         {

@@ -195,16 +195,17 @@ public class BremmothBonusTesting : TitleBonusTesting
         _takeOffered = false;
         // The game is back to its base, so the next spin plays.
         bonusTriggered = false;
-        // A take before the count has ended ends it: the win text goes back to nothing.
+        // A take before the count has ended ends it on what the pick paid.
         StopRoutine(_winCount);
         _winCount = null;
+        ShowBonusWin(FeatureWin);
         esmivaneTakeButton?.SceneObject.SetActive(false);
         displayWinObject?.SetActive(false);
         BallGaleBonusSetup?.SetBool(FieldClosing, false);
         BallGaleBonusSetup?.SceneObject.SetActive(false);
         DelayBalanceUpdate();
         Panel?.ButtonStatusDuringSpin(true);
-        Panel?.WinAmountReset();
+        Panel?.ShowRoundWin(FeatureWin);
         slotSpinTesting?.AllowSpinAfter(SpinAllowedAfterTake);
     }
 }

@@ -42,6 +42,8 @@ public class BremmothManagerTesting : TitleManagerTesting
     public List<MorvessaPickMeButton> morvessaPickMeButtons = new();
     public List<Transform> morvessaPositions = new();
     [Part] public SceneObject? morvessaWonDisplay;
+    /// <summary>Tells the player to pick while the pick-me buttons wait for one.</summary>
+    [Part] public SceneObject? pickMePrompt;
 
     WaitInstruction _displayWaitTimeNormal = Wait.Seconds(2.6f);
     WaitInstruction _displayWaitTimeBonus = Wait.Seconds(0.3f);
@@ -336,6 +338,7 @@ public class BremmothManagerTesting : TitleManagerTesting
             button.SceneObject.SetActive(true);
         }
         _pickMeOpen = true;
+        pickMePrompt?.SetActive(true);
     }
 
     /// <summary>The pick: the picked button shows the server's multiplier, every other its decoy; then the win.</summary>
@@ -343,6 +346,7 @@ public class BremmothManagerTesting : TitleManagerTesting
     {
         if (!_pickMeOpen) return;
         _pickMeOpen = false;
+        pickMePrompt?.SetActive(false);
         slotUIManagerTesting?.UpdatePlayerActive();
         foreach (var b in morvessaPickMeButtons.Where(b => b.SceneObject.ActiveSelf))
         {

@@ -121,6 +121,8 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public void EndPickMe()
     {
         (Manager as BremmothManagerTesting)?.PickMeEnded();
+        // The win field says what the pick paid, as after every feature.
+        ShowRoundWin(Manager?.Detail?.win?.total ?? 0);
         Manager?.UserBalanceUpdate();
         ButtonStatusDuringSpin(true);
         slotSpinTesting?.AllowSpinAfter(SpinAllowedAfterPickMe);

@@ -80,6 +80,9 @@ public class FeluvanFreeManager : SlotBonus
     /// <summary>From the picker to Take.</summary>
     public override bool InFeature => _picking || _playing;
 
+    // The pot blast's coins and its collect wait on the player as the free game does.
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || feluvanManager is { isPotBonus: true } or { feluvanCoinManager.bonusGameScreen.ActiveSelf: true };
+
     static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Existing;
     static void Play(string clip) => AudioManager.Existing?.Play(clip);
     static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
@@ -272,6 +275,7 @@ public class FeluvanFreeManager : SlotBonus
         holdUpdateBalance = true;
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
+        _roundPaid = last;
         if (freeSpinTotalText != null) freeSpinTotalText.Value = last.ToString("f2", CultureInfo.InvariantCulture);
         Schedule(ShowTake, TakeAfter);
     }
@@ -304,6 +308,9 @@ public class FeluvanFreeManager : SlotBonus
         feluvanManager?.RemoveListenersFromManager();
     }
 
+    // What the free game's summary said the round paid: the win field shows it after the take.
+    float _roundPaid;
+
     void ShowTake()
     {
         takeBtn?.SetActive(true);
@@ -329,6 +336,7 @@ public class FeluvanFreeManager : SlotBonus
         if (drum != null) drum.LocalScale = new Vector3(0.9f, 0.9f, 1);
         if (freeBoards.Length > 0) ShowBoard(freeBoards[0], true);
         feluvanManager?.AddListenersToManager();
+        if (feluvanManager?.winTextMain is { } win) win.Value = _roundPaid.ToString("f2", CultureInfo.InvariantCulture);
         if (bgImage != null && bgSprites.Length > 0) bgImage.Sprite = bgSprites[0];
         foreach (var o in bottomPanels) o?.SetActive(true);
         var c = Connection;

@@ -191,7 +191,14 @@ public class TitleBonusTesting : SlotBonusTesting
         // The last free spin's count-up may still run: the win it counts to stands now, before the take resets or settles.
         Panel?.EndCountUp();
         StartRoutine(Take());
+        ShowRoundWin();
     }
+
+    /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
+    protected virtual float RoundWin => FeatureDetail?.win?.total ?? 0;
+
+    /// <summary>After the take the win field shows what the round paid, whatever the free spins' running total counted.</summary>
+    protected void ShowRoundWin() => Panel?.ShowRoundWin(RoundWin);
 
     protected virtual IEnumerator Take()
     {
@@ -203,7 +210,7 @@ public class TitleBonusTesting : SlotBonusTesting
         if (values.TakeSettlesAtOnce)
         {
             SlotWebSocketConnection.Instance?.ResetBigWin();
-            Panel?.WinAmountReset();
+            ShowRoundWin();
             SlotManagerTesting.Instance?.UserBalanceUpdate();
         }
         if (values.ResumeAutoSpinAfterTake is { } resume) Schedule(ResumeAutoSpin, resume);

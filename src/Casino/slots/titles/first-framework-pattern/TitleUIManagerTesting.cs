@@ -160,6 +160,13 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         if (values.CoinShineAfterCountUp) DisplayCoinEffect();
     }
 
+    /// <summary>What a round paid, as its summary says, in the win field once its feature is taken.</summary>
+    public virtual void ShowRoundWin(float amount)
+    {
+        countToDisplay = amount;
+        ShowWin(amount);
+    }
+
     protected void ShowWin(float amount)
     {
         var text = CoinText.Format((double)amount);

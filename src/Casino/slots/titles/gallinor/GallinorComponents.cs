@@ -1,6 +1,7 @@
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.Titles.Gallinor;
 
@@ -74,6 +75,11 @@ public class GallinorUI : StandAloneUI
     protected override int DefaultBetIndex(SlotAPIInit init) => init.coinValues?.defaultIndex ?? 0;
 
     protected override string? SpinStartCredit => null;
+
+    // The total counts on the scatter-win panel and on the take panel alike, which the bonus shows.
+    protected override IEnumerable<Text?> BonusTotalTexts => [scatterWinText, bonus?.takeMethodWinText];
+
+    public override void CumulativeBonusAmountUpdate() => CountToCumulativeBonusAmount();
 
     protected override void StepSounds(int by, bool last)
     {

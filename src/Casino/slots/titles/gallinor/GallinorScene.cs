@@ -41,6 +41,8 @@ public static class GallinorScene
         bonus.spinLeftText = UiTheme.Display(counter.Text("Count", "0", 96), 3).Anchor(UiAnchor.Bottom).Size(280, 130).At(0, 10);
         bonus.freeSpinTransition = counter;
         bonus.startBonusGameButton = s.SpinButtons.FreeGameStart(bonus.FreeSpinStarted).SceneObject;
+        bonus.TakePanel = s.Banners.ScatterWin.Object;
+        bonus.takeMethodWinText = s.Banners.ScatterWin.Amount;
         return s;
     }
 }

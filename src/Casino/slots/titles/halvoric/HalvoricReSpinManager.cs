@@ -114,6 +114,7 @@ public class HalvoricReSpinManager : Component
             bonus.freeSpinCompleted = true;
             bonus.DelayBalanceUpdate();
             bonus.isBonusActive = false;
+            bonus.ShowRoundWin();
         }
         if (freeSpinsPlayedText != null) freeSpinsPlayedText.Value = played.ToString(CultureInfo.InvariantCulture);
         freePlayedPanel?.SetActive(true);

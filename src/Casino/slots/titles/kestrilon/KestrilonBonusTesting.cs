@@ -30,8 +30,11 @@ public class KestrilonBonusTesting : TitleBonusTesting
     /// <summary>Where each interrupted series stopped, and the spins left it showed then.</summary>
     public List<int> lastIndexList = new();
     public List<int> spinLeftIndex = new();
-    /// <summary>The running total of the whole game.</summary>
+    /// <summary>The running total of the whole game: the paid spin's pay and every free spin's shown so far.</summary>
     public float totalWin;
+
+    // What the game paid, as its end panel showed it; the take clears the running total.
+    float _paid;
 
     bool _offerOpen;
     bool _awaitingSeries;
@@ -61,7 +64,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
             Stack.Clear();
             lastIndexList.Clear();
             spinLeftIndex.Clear();
-            totalWin = 0;
+            totalWin = FeatureDetail?.win?.total ?? 0;
         }
         StartRoutine(FreeSpinSetUpCo());
     }
@@ -120,7 +123,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
         var count = CountOf(Stack.LastOrDefault());
         var i = 0;
         spinLeft = count;
-        ShowSpinLeft(count);
+        ShowGameSpinsLeft();
         spin.AllowSpin();
         while (true)
         {
@@ -132,13 +135,14 @@ public class KestrilonBonusTesting : TitleBonusTesting
                 if (Stack.Count == 0 || lastIndexList.Count == 0) break;
                 i = Pop(lastIndexList) + 1;
                 spinLeft = Pop(spinLeftIndex);
-                ShowSpinLeft(spinLeft);
+                ShowGameSpinsLeft();
                 count = CountOf(Stack[^1]);
                 continue;
             }
             yield return Wait.Until(() => spin.hasInternet && spin.hasSocketConnection && spin.spinTimer);
             freeSpinIndex = i;
-            SpinLeftDisplay();
+            spinLeft--;
+            ShowGameSpinsLeft();
             if (spin.slotHoldTimeTesting != null) spin.slotHoldTimeTesting.isButtonPressed = true;
             var before = spin.SpinCount;
             _playingFreeSpin = true;
@@ -165,6 +169,12 @@ public class KestrilonBonusTesting : TitleBonusTesting
         StopAutoSpinFreeGame();
     }
 
+    /// <summary>
+    /// The counter shows the spins left in the whole game: the series playing and every series it interrupted, so it
+    /// reads 0 only while the game's very last free spin turns.
+    /// </summary>
+    void ShowGameSpinsLeft() => ShowSpinLeft(spinLeft + spinLeftIndex.Sum());
+
     static int Pop(List<int> stack)
     {
         var v = stack[^1];
@@ -184,8 +194,11 @@ public class KestrilonBonusTesting : TitleBonusTesting
         base.EndFreeSpins();
     }
 
+    protected override float RoundWin => _paid;
+
     protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
     {
+        _paid = totalWin;
         if (bigWin) ShowBigWinAtEnd();
         if (jackpot) ShowJackpotAtEnd();
         if (bigWin || jackpot) return;

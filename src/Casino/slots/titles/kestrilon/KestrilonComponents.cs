@@ -118,7 +118,6 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
     {
         var frames = !(slotBonusTesting is { InBonus: true }) && BigWin ? values.BigWinCountUpFrames : values.CountUpFrames;
-        if (Active && kestrilonBonus != null) kestrilonBonus.totalWin = cumulativeWinAmount;
         if (!Active) countToDisplay = 0;
         yield return CountUp(winAmount, Active ? cumulativeWinAmount : winAmount, frames);
         yield return Wait.Seconds(SettleAfterCount);

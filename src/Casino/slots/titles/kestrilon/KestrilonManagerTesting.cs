@@ -201,13 +201,16 @@ public class KestrilonManagerTesting : TitleManagerTesting
             return;
         }
         var w = entry.win;
+        // The game's total adds each free spin's own pay as it is shown: a nested series' running totals were counted
+        // on from the whole of the series it interrupted, so they say nothing of the order the spins are played in.
+        var bonus = KestrilonBonus;
+        if (bonus != null) bonus.totalWin = TitleManagerTesting.RoundToCents(bonus.totalWin + (w?.total ?? 0));
         if (w == null || w.lines == 0)
         {
             slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
             return;
         }
-        if (KestrilonBonus is { } bonus) bonus.totalWin = w.cummulativeTotal;
-        Panel?.WinAmountUpdate(w.lines, w.cummulativeTotal);
+        Panel?.WinAmountUpdate(w.lines, bonus?.totalWin ?? w.cummulativeTotal);
         Panel?.BonusAmountUpdate(w.total);
         StartRoutine(DisplayWinLinesDuringBonus());
     }

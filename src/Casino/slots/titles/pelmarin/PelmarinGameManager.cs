@@ -255,7 +255,7 @@ public partial class PelmarinGameManager : StandAloneGameManager
     }
 
     /// <summary>The jackpot's balance 3.5 s after its push; spinning again 2 s later.</summary>
-    public override void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(amount =>
+    public override void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, amount =>
     {
         ShowBalance(amount, publish: true);
         spinControl?.AllowSpinAfter(SpinAllowedAfterJackpotBalance);

@@ -106,6 +106,7 @@ public class PimbroskBonusTesting : PlainTitleBonusTesting
     {
         base.EndFreeSpins();
         foreach (var o in numberOfPlayBonus) o.SetActive(false);
+        (Panel as PimbroskUIManagerTesting)?.ShowRoundTotal(RoundWin);
     }
 
     protected override void RestoreAfterFreeGame()
@@ -152,7 +153,23 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
     {
         var series = FreeSpinsOn;
         StartCountUp(CountToWinAmount(winAmount, series ? cumulativeWinAmount : 0));
-        if (series) StartRoutine(CountToWinAmount2(winAmount, cumulativeWinAmount));
+        if (series) _runningCount = StartRoutine(CountToWinAmount2(winAmount, cumulativeWinAmount));
+    }
+
+    Routine? _runningCount;
+
+    /// <summary>The free game is over: its total box, like the win field, says what the round paid.</summary>
+    public void ShowRoundTotal(float amount)
+    {
+        StopRoutine(_runningCount);
+        _runningCount = null;
+        ShowRunningTotal(amount);
+    }
+
+    public override void ShowRoundWin(float amount)
+    {
+        base.ShowRoundWin(amount);
+        ShowRoundTotal(amount);
     }
 
     /// <summary>The series' running total counted up on its own text; it shares the count of the win field.</summary>

@@ -116,6 +116,7 @@ public class QuarnelBonusManager : StandAloneBonus
         uiManager?.ButtonStatusDuringSpin(true);
         StopSound(_winOrLoseSound);
         freeWinParticle?.SetActive(false);
+        ShowRoundWin();
     }
 
     IEnumerator FreeSpinCompleted()

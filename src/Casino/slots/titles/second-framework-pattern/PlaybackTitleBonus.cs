@@ -20,6 +20,8 @@ public abstract class PlaybackTitleBonus : SecondTitleBonus
     /// <summary>The take button is waiting for the player.</summary>
     public bool TakePending => _takePending;
 
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || InFreeGame || StartPending || _takePending;
+
     /// <summary>The entries of the trigger reply's list.</summary>
     protected static int ListCount => Manager?.Detail?.freeSpins?.Count ?? 0;
 

@@ -15,17 +15,17 @@ public class SecondFrameworkPlay : Component, ISlotPlay
     public SlotBonus? bonus;
     public Button? exit;
 
-    public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null;
+    public bool IsReady => manager is { initialData.board.Count: > 0 } && spin != null && !DynamicLoadingSlider.Showing;
 
     public bool TrySpin()
     {
         if (spin?.spinButton is not { Interactable: true } b || !b.SceneObject.ActiveInHierarchy) return false;
-        // The spin button counts as pressed, as a player's press does.
-        spin.slotHoldTime?.SetButtonPressed(true);
         var before = spin.SpinCount;
-        spin.Spin();
+        PointerPress.Press(b, out _);
         return spin.SpinCount != before;
     }
+
+    public Button? SpinButton => spin?.spinButton;
 
     public bool IsSettled =>
         manager is { SpinInFlight: false, bonusGame: false }

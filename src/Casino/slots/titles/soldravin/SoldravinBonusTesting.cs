@@ -144,6 +144,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         ShowFreeSpinNumber(0);
         TitleSounds.Play("mainGameBgSound");
         TitleSounds.Stop("TotalWin");
+        ShowRoundWin();
         DelayBalanceUpdate();
         SlotManagerTesting.Instance?.UserBalanceUpdate();
         slotSpinTesting?.AllowSpin();

@@ -152,6 +152,13 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         yield return UpdateUserBalanceCoroutine();
     }
 
+    public override void ShowRoundWin(float amount)
+    {
+        countToDisplay = amount;
+        winAmountText?.SceneObject.SetActive(true);
+        ShowScoreWin(SoldravinValues.Score(amount));
+    }
+
     void ShowScoreWin(string score)
     {
         if (winAmountText != null) winAmountText.Value = score;

@@ -206,6 +206,25 @@ public class Sorvique777UI : StandAloneUI
 
     protected override int DefaultBetIndex(SlotAPIInit init) => init.coinValues?.defaultIndex ?? 0;
 
+    public const float CoinShowerSeconds = 1f;
+
+    // The message line keeps what the manager wrote; the coin shower bursts as a spin starts.
+    protected override string? SpinStartCredit => null;
+
+    protected override void SpinStarted()
+    {
+        coinParticle?.SetActive(true);
+        CancelScheduled(EndCoinShower);
+        Schedule(EndCoinShower, CoinShowerSeconds);
+    }
+
+    void EndCoinShower() => coinParticle?.SetActive(false);
+
+    // The free game's total counts on the take panel alone, which the bonus shows; no coin shower comes with it.
+    protected override IEnumerable<Text?> BonusTotalTexts => [bonus?.takeMethodWinText];
+
+    public override void CumulativeBonusAmountUpdate() => CountToCumulativeBonusAmount();
+
     public override void SetDefaultBetAmount()
     {
         var bets = Manager?.initialData.betAmounts;

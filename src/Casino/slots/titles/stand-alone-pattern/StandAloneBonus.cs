@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
+using Engine.UI;
 
 namespace Casino.Slots.Titles.StandAlonePattern;
 
@@ -146,9 +147,14 @@ public class StandAloneBonus : SlotBonusTesting
     {
         isBonusActive = false;
         OfferTake();
+        TakePanel?.SetActive(true);
         uiManager?.CumulativeBonusAmountUpdate();
         freeSpinTransition?.SetActive(false);
     }
+
+    /// <summary>The panel of a title's take with its total (<see cref="takeMethodWinText"/>), shown from the free game's end to the take.</summary>
+    public SceneObject? TakePanel;
+    public Text? takeMethodWinText;
 
     /// <summary>The series ends and the take is shown, covered until the total has been shown.</summary>
     protected void OfferTake()
@@ -178,6 +184,7 @@ public class StandAloneBonus : SlotBonusTesting
         TakeLook();
         uiManager?.ButtonStatusDuringSpin(true);
         takeButton?.SceneObject.SetActive(false);
+        TakePanel?.SetActive(false);
         uiManager?.scatterWin?.SetActive(false);
         uiManager?.coinParticle?.SetActive(false);
         DelayBalanceUpdate();
@@ -185,7 +192,14 @@ public class StandAloneBonus : SlotBonusTesting
         if (spinControl is { } s && (s.isLimitedSpinContinued || s.isInfiniteSpinContinued)) Schedule(DelayCheckForAutoSpin, ResumeAfterTake);
         else spinControl?.AllowSpinAfter(SpinAllowedAfterTake);
         TakeSounds();
+        ShowRoundWin();
     }
+
+    /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
+    protected virtual double RoundWin => Manager?.Detail?.win?.total ?? 0;
+
+    /// <summary>After the take (or a feature's end without one) the win field shows what the round paid, whatever its spins' running total counted.</summary>
+    public void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);
 
     /// <summary>The base game's look again at the take.</summary>
     protected virtual void TakeLook() { }

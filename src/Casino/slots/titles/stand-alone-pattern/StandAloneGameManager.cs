@@ -111,6 +111,9 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         spinControl = parts.Spin;
         bonus = parts.Bonus;
         playerInActiveScript = parts.Watchdog;
+        // A feature, and its take, is time at the table: the idle watchdog holds while it lasts.
+        var feature = parts.Bonus;
+        playerInActiveScript.holdWhile = () => feature is { InBonus: true } or { TakePending: true } or { StartPending: true };
         userBalance = parts.Header.Balance;
         errorPanel = parts.Banners.ErrorPanel;
         (coinBar, coinBarEffect) = parts.CoinShine;
@@ -560,7 +563,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(amount => ShowBalance(amount, publish: true)));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, amount => ShowBalance(amount, publish: true)));
 
     public virtual void InitialDataRetrieval()
     {

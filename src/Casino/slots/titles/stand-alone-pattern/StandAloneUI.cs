@@ -18,6 +18,8 @@ public class StandAloneUI : Component
     public StandAloneValues values = new();
     public double _countToDisplay;
     [Part] public Text? winAmountText;
+    /// <summary>The small-win banner's amount, which says what the win field counts.</summary>
+    public Text? winAmountPopUp;
     [Part] public Text? creditWonText;
     [Part] public Text? totalBetAmountText;
     public List<SceneObject> infoDisplayList = new();
@@ -57,6 +59,7 @@ public class StandAloneUI : Component
         spinControl = parts.Spin;
         bonus = parts.Bonus;
         winAmountText = parts.BetBar.WinAmount;
+        winAmountPopUp = parts.Banners.NormalWin.Amount;
         creditWonText = parts.Credit;
         totalBetAmountText = parts.BetBar.TotalBet;
         maxBetButton = parts.BetBar.MaxBet;
@@ -187,7 +190,11 @@ public class StandAloneUI : Component
             menuCloseButton?.SetActive(false);
             menuOpenButton?.SetActive(true);
         }
+        SpinStarted();
     }
+
+    /// <summary>A title's step as a spin starts.</summary>
+    protected virtual void SpinStarted() { }
 
     /// <summary>The message line as a spin starts; none leaves it as the manager wrote it.</summary>
     protected virtual string? SpinStartCredit => GoodLuck;
@@ -237,9 +244,17 @@ public class StandAloneUI : Component
     /// <summary>A title's step when a win count-up has reached its target.</summary>
     protected virtual void CountUpEnded(double amount) { }
 
-    void WriteWin(double amount)
+    /// <summary>What a round paid, as its summary says, in the win field once its feature is taken.</summary>
+    public virtual void ShowRoundWin(double amount)
+    {
+        _countToDisplay = amount;
+        WriteWin(amount);
+    }
+
+    protected void WriteWin(double amount)
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(amount);
+        if (winAmountPopUp != null) winAmountPopUp.Value = CoinText.Format(amount);
     }
 
     /// <summary>The wait before a plain spin's balance settles after its count-up, and the settling.</summary>
@@ -275,6 +290,15 @@ public class StandAloneUI : Component
         bonus?.TakeButtonInteractable();
     }
 
+    /// <summary>The texts the free game's total counts up in: the scatter-win panel's, unless the title has a take panel of its own.</summary>
+    protected virtual IEnumerable<Text?> BonusTotalTexts => [scatterWinText];
+
+    void WriteBonusTotal(double amount)
+    {
+        foreach (var text in BonusTotalTexts)
+            if (text != null) text.Value = CoinText.Format(amount);
+    }
+
     IEnumerator CountToBonusTotal()
     {
         double total = Manager?.Detail?.win?.total ?? 0;
@@ -283,11 +307,11 @@ public class StandAloneUI : Component
         while (step > 0 && _countToDisplay < total)
         {
             _countToDisplay = Math.Min(_countToDisplay + step, total);
-            if (scatterWinText != null) scatterWinText.Value = CoinText.Format(_countToDisplay);
+            WriteBonusTotal(_countToDisplay);
             yield return Wait.NextFrame;
         }
         _countToDisplay = total;
-        if (scatterWinText != null) scatterWinText.Value = CoinText.Format(total);
+        WriteBonusTotal(total);
         if (TakeOfferedAfterTotal > 0) yield return Wait.Seconds(TakeOfferedAfterTotal);
         bonus?.TakeButtonInteractable();
     }

@@ -404,6 +404,8 @@ public class TarquellManager : TwinTitleManager
             CountUp(winTextMain, 0, total, false);
             return;
         }
+        // What the round paid stands in the win field, as after every free game.
+        if (winTextMain != null) winTextMain.Value = F2(total);
         FreeGameBalanceUpdate();
         CheckUiCanBeEnabled();
     }

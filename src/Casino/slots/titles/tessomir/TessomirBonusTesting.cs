@@ -230,6 +230,8 @@ public class TessomirBonusTesting : TitleBonusTesting
         CancelScheduled(BonusGameCompleted);
         freeSpinCompleted = true;
         interactableDisableGameObject?.SetActive(true);
+        // The picks left under the result are no longer the player's to press.
+        foreach (var item in bonusItemsStage1List.Concat(bonusItemsStage2List)) if (item.displayItemButton != null) item.displayItemButton.Interactable = false;
         StartRoutine(Completed());
     }
 

@@ -173,6 +173,7 @@ public class TovallineBonus : StandAloneBonus
             spinControl?.AllowSpin();
             uiManager?.ButtonStatusDuringSpin(true);
         }
+        ShowRoundWin();
     }
 
     void HideParticles() => uiManager?.coinParticle?.SetActive(false);

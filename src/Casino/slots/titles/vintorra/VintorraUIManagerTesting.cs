@@ -200,11 +200,15 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
         if (userScore != null) userScore.Value = Math.Round(score).ToString("0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Free spins were triggered: the balance and score shown go back to the balance before the spin's win.</summary>
+    /// <summary>
+    /// Free spins were triggered: the series counts the balance on from the balance before the spin's win. A shown
+    /// balance never takes back what it has shown: the trigger's win counted up stays, and the series counts on from it.
+    /// </summary>
     public void BalanceSetUpDuringWin()
     {
         var old = vintorraManagerTesting?.balanceCollected.oldBalance ?? 0;
         StopRoutine(_balanceCount);
+        if (countToDisplayBalance >= old) return;
         countToDisplayBalance = old;
         countToDisplayScore = VintorraValues.Score(old);
         ShowBalance(old, countToDisplayScore);

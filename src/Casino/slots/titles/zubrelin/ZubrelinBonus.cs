@@ -118,6 +118,7 @@ public class ZubrelinBonus : TitleBonusTesting
         bonusTriggered = false;
         (slotSpinTesting as ZubrelinsSpinTesting)?.StopAutoSpin();
         ZubrelinFreeSpin?.ResetToNormal();
+        ShowRoundWin();
         if (SlotWebSocketConnection.Instance is { isJackpotWon: true } connection) connection.SetJackpotWin();
     }
 
@@ -129,7 +130,7 @@ public class ZubrelinBonus : TitleBonusTesting
         SlotWebSocketConnection.Instance?.ResetBigWin();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.CheckAutoSpinStatusBeforeBonus();
-        slotUIManagerTesting?.WinAmountReset();
+        ShowRoundWin();
         zubrelinManager?.UserBalanceUpdate();
     }
 
