@@ -92,7 +92,10 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     dropSeatsAt(address);
   }
 
+  // A process that ends after the backend closed is left in the store: the next start finds it gone and forgets it.
+  let closed = false;
   function forget(address) {
+    if (closed) return;
     const a = allocations.get(address);
     if (a?.idle) clearTimeout(a.idle);
     servers.delete(address);
@@ -303,6 +306,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return seat && seat.owner === sessionKey(token) ? seat.room : null;
     },
     close() {
+      closed = true;
       ignored.close();
       for (const a of allocations.values()) if (a.idle) clearTimeout(a.idle);
       allocator?.close?.();

@@ -201,3 +201,23 @@ describe('fish server allocation', () => {
     for (const s of [...lobbies, registry]) s.disconnect();
   });
 });
+
+test('a server process that ends after the backend closed is let go quietly, and the next start forgets it', async () => {
+  // A process stopped by the closing backend may end only after the database is closed.
+  let ended = null;
+  const fishAllocator = {
+    async allocate({ onEnded }) { ended = onEnded; return { ip: '127.0.0.1', port: '7831', key: 'k'.repeat(64), pid: null, processStart: null }; },
+    close() {},
+  };
+  const b = await start({ fishAllocator });
+  const lobby = await b.connect('/fishing-servers', authOf(await b.login()));
+  assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
+  await b.stop({ keepData: true });
+  ended('127.0.0.1:7831');
+  const again = await start({ dataDir: b.dataDir, fishAllocator });
+  try {
+    assert.equal(again.ctx.fishingServers.allocations.size, 0);
+  } finally {
+    await again.stop();
+  }
+});
