@@ -76,10 +76,12 @@ class Store extends EventEmitter {
     this._afterBatch = [];
     this._batchOpen = false;
     this._depth = 0;
-    this._run = this.db.transaction((fn) => fn());
+    // Writes take the write lock as they begin: a deferred transaction that has read first is refused at once
+    // ("database is locked") while the checkpointer holds that lock, where an immediate one waits for it.
+    this._run = this.db.transaction((fn) => fn()).immediate;
     const db = this.db;
     this.tx = {
-      begin: db.prepare('BEGIN'),
+      begin: db.prepare('BEGIN IMMEDIATE'),
       commit: db.prepare('COMMIT'),
       savepoint: db.prepare('SAVEPOINT unit'),
       release: db.prepare('RELEASE unit'),
