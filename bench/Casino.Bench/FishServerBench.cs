@@ -1,212 +1,287 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
+using System.Text.Json;
+using Casino.Core;
 using Casino.Fishing;
 using Casino.Fishing.Hosting;
 using Engine;
-using Engine.Net.Fakes;
+using Engine.Net;
 using Engine.Networking;
 using LiteNetLib;
 
 namespace Casino.Bench;
 
 /// <summary>
-/// The dedicated fish server as a process of its own on real UDP, with four players (in this process) seated and firing
-/// on auto; then a bare LiteNetLib server process that receives and sends the same messages a second (count, size and
-/// delivery as the real one did). Each server's CPU comes from the kernel's accounting of its process over the same
-/// span, its resident memory from /proc, and the real server's allocation per tick from the server itself.
+/// The dedicated fish server as it runs for real: the app's own program started with "--server" by the local
+/// backend's allocator, for a VIP search of four players (in this process, each in its own loop) who are then seated
+/// with join tickets the backend confirms, and fire on auto. Beside it, over the same spans, a bare LiteNetLib relay
+/// process that sends and receives, at 30 Hz, the messages a second the real one did (count, size and delivery, as
+/// its players counted them). Each side's CPU comes from the kernel's accounting of its process, its resident memory
+/// from /proc, and its packets (datagrams in and out) from its clients' counts.
 /// </summary>
 static class FishServerBench
 {
     static readonly bool Verbose = Environment.GetEnvironmentVariable("BENCH_VERBOSE") == "1";
     const string Room = "holliskVorquill";
-    const int Players = 4, WarmSeconds = 8, MeasureSeconds = 15;
+    const int Players = 4, WarmSeconds = 8;
+    // Enough for the run; a seat's coins are single precision, which holds cents up to about 100,000.
+    const double Coins = 10_000;
+    static readonly (string User, string Password)[] Accounts = [("player1", "secret1"), ("player2", "secret2"), ("broke", "secret3"), ("highroller", "secret4")];
 
     public static int Run(string[] args)
     {
-        var mode = args.Length > 1 ? args[1] : "";
-        if (mode == "child") return Child.RunServer(int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
-        if (mode == "bare-child") return Bare.RunServer(args);
+        if (args.Length > 1 && args[1] == "bare-child") return Bare.RunServer(args);
+        var rounds = IntOption(args, "--rounds", 3);
+        var seconds = IntOption(args, "--seconds", 10);
+        var app = AppBench.AppDll(args);
+        Console.WriteLine($"fish server: {Players} players firing on auto; {app} --server, started by the local backend, against a bare LiteNetLib relay");
+        Console.WriteLine($"  {WarmSeconds} s to settle, then {rounds} spans of {seconds} s with both sides measured over each");
 
-        Console.WriteLine($"fish server: {Players} players firing on auto, {WarmSeconds} s to settle, {MeasureSeconds} s measured");
-        var port = FreeUdpPort();
-        var real = Measure(["fish-server", "child", Str(port)], () => new Players4(port));
-        var bare = Measure(["fish-server", "bare-child", Str(port), .. real.Rates.Select(Str)], () => new BareClients(port, real.Rates));
-        Console.WriteLine($"  dedicated server: {real.CpuPercent:0.0} % of a core ({real.CpuPercent / 3:0.00} ms a 30 Hz tick), resident {real.RssMb:0} MB, {real.Report}");
-        Console.WriteLine($"  bare LiteNetLib:  {bare.CpuPercent:0.0} % of a core, resident {bare.RssMb:0} MB, {bare.Report}");
-        Console.WriteLine($"  messages a second, each way, per player: {real.Rates[0] / Players:0} reliable and {real.Rates[2] / Players:0} sequenced sent, {real.Rates[4] / Players:0} received");
-        Console.WriteLine($"  dedicated / bare CPU: {real.CpuPercent / Math.Max(1e-9, bare.CpuPercent):0.00}x");
-        return 0;
-    }
-
-    static string Str(double v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
-    static string Str(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    static int FreeUdpPort()
-    {
-        using var s = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        s.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)s.LocalEndPoint!).Port;
-    }
-
-    sealed record Result(double CpuPercent, double RssMb, string Report, double[] Rates);
-
-    /// <summary>Starts a server child, drives it with <paramref name="drive"/> (settle, then a measured span) and reads its figures.</summary>
-    static Result Measure(string[] childArgs, Func<IDriver> drive)
-    {
-        using var child = Self.Start(childArgs);
-        var line = child.StandardOutput.ReadLine();
-        if (line != "ready") throw new InvalidOperationException($"server child said: {line}");
-        using var driver = drive();
-        driver.RunFor(WarmSeconds, settling: true);
-        var cpu0 = ProcStat.CpuSeconds(child.Id);
-        var wall = Stopwatch.StartNew();
-        child.StandardInput.WriteLine("mark");
-        child.StandardInput.Flush();
-        driver.RunFor(MeasureSeconds, settling: false);
-        child.StandardInput.WriteLine("report");
-        child.StandardInput.Flush();
-        var report = child.StandardOutput.ReadLine() ?? "";
-        var cpu = ProcStat.CpuSeconds(child.Id) - cpu0;
-        var seconds = wall.Elapsed.TotalSeconds;
-        var rss = ProcStat.ResidentMb(child.Id);
-        var rates = report.Split(' ').SkipWhile(w => w != "rates").Skip(1).Select(w => double.Parse(w, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        child.StandardInput.WriteLine("quit");
-        child.StandardInput.Flush();
-        if (!child.WaitForExit(10_000)) child.Kill();
-        return new Result(cpu / seconds * 100, rss, report.Split(" rates")[0], rates);
-    }
-
-    interface IDriver : IDisposable
-    {
-        void RunFor(double seconds, bool settling);
-    }
-
-    // ---- the real server ----
-
-    static class Child
-    {
-        public static int RunServer(int port)
+        using var backend = AppBench.Backend.Start("--test-control", "--fish-server-command", JsonSerializer.Serialize(new[] { "dotnet", app }));
+        foreach (var (user, _) in Accounts) backend.TestControl("balance", new { username = user, balance = Coins });
+        var players = new RoomPlayers(backend);
+        BareRelay? bare = null;
+        var server = -1;
+        try
         {
-            // The protocol with the parent on standard output; the log, when asked for, on standard error.
-            var protocol = Console.Out;
-            Console.SetOut(Console.Error);
-            Log.ToConsole = Verbose;
-            Settings.Set(DedicatedServer.PortSetting, Str(port));
-            var web = new FakeWebTransport().Reply(r => r.Url.EndsWith("/api/v2/login", StringComparison.Ordinal)
-                ? FakeWebTransport.Response(200, """{"status":"ok","message":"","result":{"accessToken":"t","playerInfo":{"userId":"9001","username":"fishserver","balance":0}}}"""u8.ToArray())
-                : null);
-            var sockets = new FakeSocketConnectionFactory
+            server = ServerPid(players.ServerPort);
+            players.RunFor(WarmSeconds);
+            var rates = players.Measure(2);
+            bare = new BareRelay(rates);
+            players.RunFor(3);
+            var rows = new List<(Side Project, Side Bare)>();
+            Console.WriteLine($"  {"",5} {"project: CPU",14} {"RSS",7} {"packets/s",10}   {"bare: CPU",10} {"RSS",7} {"packets/s",10}   {"ratio: CPU",10} {"RSS",6} {"packets",8}");
+            for (var r = 1; r <= rounds; r++)
             {
-                OnCreate = s =>
-                {
-                    if (s.Namespace == FishingGameWebSocketConnection.NamespacePath)
-                        s.AutoReply("confirm-ticket", a => [new { ok = true, username = "p" + a.GetJson(0)!.Value.GetProperty("ticket").GetString(), balance = 100000f }]);
-                    else if (s.Namespace == UpdateBalanceWebSocketConnection.NamespacePath)
-                        s.AutoReply("update-balance", _ => [new { ok = true }]);
-                },
-            };
-            var platform = Platform.InMemory(web, sockets);
-            var counting = new CountingTransport(new UdpTransport());
-            platform.NetTransports = () => counting;
-            var host = new HeadlessHost(platform, realClock: true);
-            FishingGames.Register();
-            DedicatedServer.Register();
-            DedicatedServer.Account = ServerAccount.Load([], k => k == ServerAccount.UserVariable ? "fishserver" : "secret", out _);
-            SceneManager.LoadScene(DedicatedServer.SceneKey);
-            for (var i = 0; i < 10; i++) host.StepFrame();
-            protocol.WriteLine("ready");
-            protocol.Flush();
-
-            var commands = new System.Collections.Concurrent.ConcurrentQueue<string>();
-            var reader = new Thread(() => { for (string? l; (l = Console.ReadLine()) != null;) commands.Enqueue(l); commands.Enqueue("quit"); }) { IsBackground = true };
-            reader.Start();
-            long ticks = 0, bytes0 = 0, ticksAtMark = 0;
-            CountingTransport.Counts c0 = default;
-            var marked = false;
-            using var types = Environment.GetEnvironmentVariable("BENCH_ALLOC") == "1" ? new AllocationTypes() : null;
-            while (true)
-            {
-                while (commands.TryDequeue(out var cmd))
-                {
-                    if (cmd == "mark")
-                    {
-                        if (types != null) types.On = true;
-                        marked = true;
-                        (ticksAtMark, bytes0, c0) = (ticks, 0, counting.Now);
-                    }
-                    else if (cmd == "report")
-                    {
-                        var n = Math.Max(1, ticks - ticksAtMark);
-                        var seconds = n / 30.0;
-                        var d = counting.Now - c0;
-                        int objects;
-                        using (host.Enter()) objects = MultiplayerManager.Existing?.Network.SpawnedObjects.Count ?? 0;
-                        protocol.WriteLine($"{n} ticks, {bytes0 / n} bytes allocated a tick, {objects} networked objects"
-                            + $" rates {Str(d.Reliable / seconds)} {Str(d.ReliableBytes / (double)Math.Max(1, d.Reliable))} {Str(d.Sequenced / seconds)}"
-                            + $" {Str(d.SequencedBytes / (double)Math.Max(1, d.Sequenced))} {Str(d.Received / seconds)} {Str(d.ReceivedBytes / (double)Math.Max(1, d.Received))}");
-                        protocol.Flush();
-                        if (types != null) Console.Error.WriteLine($"allocated: {types.Top(25)}");
-                    }
-                    else if (cmd == "quit")
-                    {
-                        using (host.Enter()) MultiplayerManager.Existing?.Network.Shutdown(true);
-                        return 0;
-                    }
-                }
-                // The server's own frame pacing, as the program runs it.
-                var a0 = GC.GetAllocatedBytesForCurrentThread();
-                host.StepFrame();
-                if (marked) bytes0 += GC.GetAllocatedBytesForCurrentThread() - a0;
-                ticks++;
+                bare.Follow(rates);
+                var cpu0 = (P: ProcStat.CpuSeconds(server), B: ProcStat.CpuSeconds(bare.Pid));
+                var bare0 = bare.Traffic;
+                var wall = Stopwatch.StartNew();
+                rates = players.Measure(seconds);
+                var span = wall.Elapsed.TotalSeconds;
+                var project = new Side((ProcStat.CpuSeconds(server) - cpu0.P) / span * 100, ProcStat.ResidentMb(server), rates.Packets / rates.Seconds);
+                var b = bare.Traffic - bare0;
+                var bareSide = new Side((ProcStat.CpuSeconds(bare.Pid) - cpu0.B) / span * 100, ProcStat.ResidentMb(bare.Pid), (b.PacketsSent + b.PacketsReceived) / span);
+                rows.Add((project, bareSide));
+                Print($"{r}", project, bareSide);
             }
+            Print("median", Median(rows.Select(x => x.Project)), Median(rows.Select(x => x.Bare)));
+            Console.WriteLine($"  each player a second: {rates.ReliableIn / Players / rates.Seconds:0} reliable ({rates.ReliableInSize:0} B) and {rates.SequencedIn / Players / rates.Seconds:0} sequenced ({rates.SequencedInSize:0} B) messages from the server, {rates.Out / Players / rates.Seconds:0} ({rates.OutSize:0} B) to it");
+            // Every charge and win the server decided is on the backend's ledger: once the players stop firing and the
+            // last reports are answered, each seat's coins are the backend's balance.
+            players.RunFor(4, fire: false);
+            var seats = players.SeatCoins().ToList();
+            var held = Accounts.Select(a => backend.Balance(a.User)).ToList();
+            var match = seats.Zip(held).All(x => Math.Abs(x.First - x.Second) < 0.01);
+            Console.WriteLine($"  {backend.Count("killed by seat")} catches; spent by the four players {string.Join(", ", held.Select(h => (Coins - h).ToString("0.00", CultureInfo.InvariantCulture)))};"
+                + $" the seats' coins {(match ? "match" : "DO NOT match")} the backend's balances");
+            return match ? 0 : 1;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"fish-server: {e.Message}\nthe backend's last lines:\n{backend.Tail}");
+            return 1;
+        }
+        finally
+        {
+            bare?.Dispose();
+            players.Dispose();
+            // The server quits once its last player has left; one that does not is ended here.
+            if (server > 0) StopServer(server);
         }
     }
 
-    /// <summary>Four players of the room on real UDP, each in its own loop, firing on auto at the fish.</summary>
-    sealed class Players4 : IDriver
+    readonly record struct Side(double Cpu, double RssMb, double PacketsPerSecond);
+
+    static void Print(string label, Side p, Side b) => Console.WriteLine(
+        $"  {label,-5} {p.Cpu,12:0.0} % {p.RssMb,5:0} MB {p.PacketsPerSecond,10:0}   {b.Cpu,8:0.0} % {b.RssMb,5:0} MB {b.PacketsPerSecond,10:0}   "
+        + $"{p.Cpu / Math.Max(1e-9, b.Cpu),9:0.00}x {p.RssMb / b.RssMb,5:0.00}x {p.PacketsPerSecond / Math.Max(1e-9, b.PacketsPerSecond),7:0.00}x");
+
+    static Side Median(IEnumerable<Side> sides)
+    {
+        var s = sides.ToList();
+        static double M(IEnumerable<double> v) { var o = v.Order().ToArray(); return o[o.Length / 2]; }
+        return new Side(M(s.Select(x => x.Cpu)), M(s.Select(x => x.RssMb)), M(s.Select(x => x.PacketsPerSecond)));
+    }
+
+    static int IntOption(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : fallback;
+    }
+
+    static string Str(double v) => v.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>The process the allocator started for this room: the one whose command line names its UDP port.</summary>
+    static int ServerPid(int port)
+    {
+        var wanted = $"--FishServer:Port={port.ToString(CultureInfo.InvariantCulture)}";
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) continue;
+            try
+            {
+                var words = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
+                if (words.Contains("--server") && words.Contains(wanted)) return pid;
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        throw new InvalidOperationException($"no server process listens on UDP {port}");
+    }
+
+    static void StopServer(int pid)
+    {
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            if (!p.WaitForExit(10_000))
+            {
+                Console.Error.WriteLine("fish-server: the server did not quit when its players left; it is ended");
+                p.Kill();
+            }
+        }
+        catch (ArgumentException) { } // already gone
+    }
+
+    /// <summary>What the players counted over a span: messages from the server by delivery, to it, and datagrams both ways.</summary>
+    sealed record Rates(double Seconds, double ReliableIn, double ReliableInSize, double SequencedIn, double SequencedInSize, double Out, double OutSize, double Packets)
+    {
+        public static Rates Of(NetTraffic t, double seconds) => new(seconds,
+            t.ReliableReceived, t.ReliableReceivedBytes / (double)Math.Max(1, t.ReliableReceived),
+            t.SequencedReceived, t.SequencedReceivedBytes / (double)Math.Max(1, t.SequencedReceived),
+            t.ReliableSent + t.SequencedSent, (t.ReliableSentBytes + t.SequencedSentBytes) / (double)Math.Max(1, t.ReliableSent + t.SequencedSent),
+            t.PacketsSent + t.PacketsReceived);
+    }
+
+    // ---- the project's side ----
+
+    /// <summary>
+    /// Four players of the room, each in its own loop on the real clock: logged in over HTTP, the first one has the
+    /// backend allocate a server, and each is seated in turn with a join ticket, as players come into a room.
+    /// </summary>
+    sealed class RoomPlayers : IDisposable
     {
         readonly List<HeadlessHost> _hosts = new();
         readonly List<MultiplayerManager> _sessions = new();
+        readonly List<FishingGameWebSocketConnection> _registries = new();
+        readonly List<LogCapture> _logs = new();
 
-        public Players4(int port)
+        public int ServerPort { get; }
+
+        public RoomPlayers(AppBench.Backend backend)
         {
-            for (var i = 1; i <= Players; i++)
+            foreach (var (user, password) in Accounts) Add(backend.Url, user, password);
+            Until(() => _registries.All(r => r.IsSocketConnected()), 30, "the players' registry connections are up");
+
+            // VIP with no server: the backend starts one for the room, and the search asks until it has registered.
+            var allocation = In(0, () => _registries[0].RequestAllocation(Room)) ?? throw new InvalidOperationException("the registry is down");
+            Until(() => allocation.IsDone, 90, "the backend allocates a server");
+            var found = "";
+            Until(() =>
             {
-                var platform = Platform.InMemory(new FakeWebTransport(), new FakeSocketConnectionFactory());
-                platform.NetTransports = () => new UdpTransport();
-                var host = new HeadlessHost(platform, realClock: true, current: false);
-                MultiplayerManager session = null!;
-                using (host.Enter())
-                {
-                    Log.ToConsole = Verbose;
-                    FishingGames.Register();
-                    SceneRegistry.Register("Main_Menu", scene => { _ = new SceneObject("lobby-root"); });
-                    session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
-                    session.SetPlayer(0);
-                    session.SetGameName(Room);
-                    new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
-                    session.Network.Address = "127.0.0.1";
-                    session.Network.Port = port;
-                    session.Network.ConnectionPayload = FishRoomNetwork.Payload(Room, Str(i));
-                }
-                _hosts.Add(host);
-                _sessions.Add(session);
-            }
-            // One after another, each seated before the next comes, as players come into a room.
+                if (In(0, () => _registries[0].SearchInProgress())) return false;
+                found = In(0, () => _registries[0].GetServerInfo());
+                if (FishingGameWebSocketConnection.TryParseServer(found, out _, out _)) return true;
+                if (_hosts[0].Loop.FrameCount % 60 == 0) In(0, () => { _registries[0].FindMatch(new UserMap { map = Room }); return 0; });
+                return false;
+            }, 120, "the allocated server registers");
+            if (!FishingGameWebSocketConnection.TryParseServer(found, out var address, out var port)) throw new InvalidOperationException($"the registry named {found}");
+            ServerPort = port;
+
             for (var i = 0; i < Players; i++)
             {
-                using (_hosts[i].Enter()) if (!_sessions[i].StartClient()) throw new InvalidOperationException("a player could not start");
-                for (var f = 0; f < 30 * 60 && !Seated(i + 1); f++) RunFor(1 / 60.0, settling: false);
+                var ask = In(i, () => _registries[i].RequestJoinTicket(Room, $"{address}:{port}")) ?? throw new InvalidOperationException("the registry is down");
+                Until(() => ask.IsDone, 30, $"{Accounts[i].User}'s join ticket");
+                var reply = In(i, () => FishingGameWebSocketConnection.ReadReply(ask, "join ticket"));
+                if (reply is not { ok: true, ticket.Length: > 0 }) throw new InvalidOperationException($"{Accounts[i].User} got no ticket: {reply?.message}");
+                In(i, () =>
+                {
+                    var net = _sessions[i].Network;
+                    (net.Address, net.Port, net.ConnectionPayload) = (address, port, FishRoomNetwork.Payload(Room, reply.ticket!));
+                    return _sessions[i].StartClient() ? 0 : throw new InvalidOperationException("a player could not start");
+                });
+                var seated = i + 1;
+                Until(() => Seats().Take(seated).All(s => s >= 0), 90, $"{Accounts[i].User} is seated");
             }
         }
 
-        // The players at 60 frames a second on the real clock.
-        public void RunFor(double seconds, bool settling)
+        void Add(string url, string user, string password)
+        {
+            var login = Login(url, user, password);
+            var platform = Platform.InMemory();
+            platform.NetTransports = () => new UdpTransport();
+            var host = new HeadlessHost(platform, realClock: true, current: false);
+            using (host.Enter())
+            {
+                Log.ToConsole = Verbose;
+                _logs.Add(Log.Capture(host.Loop));
+                ApiUrls.UseSingleBase(url);
+                FishingGames.Register();
+                SceneRegistry.Register("Main_Menu", scene => { _ = new SceneObject("lobby-root"); });
+                new SceneObject("AuthenticationManager").Add<Casino.Core.AuthenticationManager>().tdData = login;
+                var session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
+                session.SetPlayer(0);
+                session.SetGameName(Room);
+                session.SetPlayerCoins((float)Coins);
+                new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
+                _registries.Add(new SceneObject("registry").Add<FishingGameWebSocketConnection>());
+                _sessions.Add(session);
+            }
+            _hosts.Add(host);
+            host.StepFrames(2);
+            using (host.Enter()) _registries[^1].StartConnection(login.result.accessToken);
+        }
+
+        static TokenData Login(string url, string user, string password)
+        {
+            using var http = new HttpClient();
+            using var form = new FormUrlEncodedContent([new("username", user), new("password", password)]);
+            using var res = http.PostAsync(url + "/api/v2/login", form).GetAwaiter().GetResult();
+            var reply = Json.Deserialize<TokenData>(res.Content.ReadAsStringAsync().GetAwaiter().GetResult(), "login reply");
+            return reply.Ok && reply.Value!.result.accessToken.Length > 0 ? reply.Value : throw new InvalidOperationException($"{user} could not log in");
+        }
+
+        T In<T>(int i, Func<T> read)
+        {
+            using (_hosts[i].Enter()) return read();
+        }
+
+        PlayerController? Own(int i) => In(i, () => _sessions[i].Network.LocalPlayerObject?.GetComponent<PlayerController>());
+
+        IEnumerable<int> Seats() => Enumerable.Range(0, _hosts.Count).Select(i => Own(i)?.GetPositionId() ?? -1);
+
+        public IEnumerable<double> SeatCoins() => Enumerable.Range(0, _hosts.Count).Select(i => In(i, () => (double)(Own(i)?.totalCoins.Value ?? float.NaN)));
+
+        void Until(Func<bool> done, double seconds, string what)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!done())
+            {
+                if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException($"timed out waiting: {what}");
+                RunFor(1 / 60.0, fire: false);
+            }
+        }
+
+        NetTraffic Traffic() => Enumerable.Range(0, _hosts.Count)
+            .Select(i => In(i, () => (_sessions[i].Network.Transport as UdpTransport)?.Traffic ?? default)).Aggregate((a, b) => a + b);
+
+        /// <summary>Plays for <paramref name="seconds"/> and says what the players counted meanwhile.</summary>
+        public Rates Measure(double seconds)
+        {
+            var t0 = Traffic();
+            var wall = Stopwatch.StartNew();
+            RunFor(seconds);
+            return Rates.Of(Traffic() - t0, wall.Elapsed.TotalSeconds);
+        }
+
+        // The players at 60 frames a second on the real clock, firing on auto at a fish once seated.
+        public void RunFor(double seconds, bool fire = true)
         {
             var sw = Stopwatch.StartNew();
             var next = 0.0;
-            while (sw.Elapsed.TotalSeconds < seconds)
+            do
             {
                 for (var i = 0; i < _hosts.Count; i++)
                 {
@@ -214,7 +289,7 @@ static class FishServerBench
                     {
                         if (_sessions[i].Network.LocalPlayerObject?.GetComponent<PlayerController>() is { } p && p.GetPositionId() >= 0)
                         {
-                            if (!p.GetAutoStatus()) p.Auto();
+                            if (p.GetAutoStatus() != fire) p.Auto();
                             if (p.shootBehavior is { } gun && FishingSpawnManager.Instance?.GetFish() is { } fish)
                                 gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
                         }
@@ -223,48 +298,165 @@ static class FishServerBench
                 }
                 next += 1 / 60.0;
                 var wait = next - sw.Elapsed.TotalSeconds;
+#pragma warning disable RS0030 // the benchmark's own pacing, off any game loop
                 if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+#pragma warning restore RS0030
             }
-            if (!settling) return;
-            var seated = _sessions.Select(s => s.Network.LocalPlayerObject?.GetComponent<PlayerController>()?.GetPositionId() ?? -1).ToArray();
-            if (seated.Any(s => s < 0)) throw new InvalidOperationException($"not every player is seated: {string.Join(",", seated)}; objects {string.Join(",", _sessions.Select(s => s.Network.SpawnedObjects.Count))}; local {string.Join(",", _sessions.Select(s => s.Network.LocalPlayerObject != null))} connected {string.Join(",", _sessions.Select(s => s.Network.IsConnectedClient))}");
+            while (sw.Elapsed.TotalSeconds < seconds);
         }
-
-        bool Seated(int players = Players) => _sessions.Take(players).All(s => s.Network.LocalPlayerObject?.GetComponent<PlayerController>()?.GetPositionId() >= 0);
 
         public void Dispose()
         {
             for (var i = 0; i < _hosts.Count; i++)
             {
                 using (_hosts[i].Enter()) _sessions[i].Network.Shutdown(true);
+                _logs[i].Dispose();
                 _hosts[i].Dispose();
             }
         }
     }
 
-    // ---- the bare server ----
+    // ---- the bare side ----
+
+    /// <summary>The bare relay process and its four clients, which run on a thread of their own.</summary>
+    sealed class BareRelay : IDisposable
+    {
+        readonly Process _child;
+        readonly List<NetManager> _nets = new();
+        readonly Thread _thread;
+        volatile bool _stop;
+        volatile Rates _rates;
+        long _reliableSent, _reliableSentBytes;
+
+        public int Pid => _child.Id;
+
+        public BareRelay(Rates rates)
+        {
+            _rates = rates;
+            var port = FreeUdpPort();
+            _child = Self.Start(["fish-server", "bare-child", port.ToString(CultureInfo.InvariantCulture)]);
+            if (_child.StandardOutput.ReadLine() != "ready") throw new InvalidOperationException("the bare relay did not start");
+            Follow(rates);
+            for (var i = 0; i < Players; i++)
+            {
+                var net = new NetManager(new EventBasedNetListener()) { AutoRecycle = true, UpdateTime = 1, ChannelsCount = 1, EnableStatistics = true };
+                net.Start();
+                net.Connect("127.0.0.1", port, UdpTransport.ProtocolKey);
+                _nets.Add(net);
+            }
+            _thread = new Thread(Run) { IsBackground = true, Name = "bare clients" };
+            _thread.Start();
+            var clock = Stopwatch.StartNew();
+            while (_nets.Any(n => n.ConnectedPeersCount == 0))
+            {
+                if (clock.Elapsed.TotalSeconds > 10) throw new InvalidOperationException("the bare clients did not connect");
+#pragma warning disable RS0030 // the benchmark's own wait, off any game loop
+                Thread.Sleep(10);
+#pragma warning restore RS0030
+            }
+        }
+
+        /// <summary>The server and its clients go on at the rates the players counted last.</summary>
+        public void Follow(Rates r)
+        {
+            _rates = r;
+            _child.StandardInput.WriteLine($"rates {Str(r.ReliableIn / r.Seconds)} {Str(r.ReliableInSize)} {Str(r.SequencedIn / r.Seconds)} {Str(r.SequencedInSize)}");
+            _child.StandardInput.Flush();
+        }
+
+        public NetTraffic Traffic
+        {
+            get
+            {
+                long sent = 0, received = 0;
+                foreach (var n in _nets) (sent, received) = (sent + n.Statistics.PacketsSent, received + n.Statistics.PacketsReceived);
+                return new NetTraffic(Interlocked.Read(ref _reliableSent), Interlocked.Read(ref _reliableSentBytes), 0, 0, 0, 0, 0, 0, sent, received);
+            }
+        }
+
+        // 60 times a second, every client sends its share of what the players sent.
+        void Run()
+        {
+            var sw = Stopwatch.StartNew();
+            var next = 0.0;
+            var due = 0.0;
+            byte[] message = [];
+            while (!_stop)
+            {
+                var r = _rates;
+                if (message.Length != (int)Math.Max(1, r.OutSize)) message = new byte[(int)Math.Max(1, r.OutSize)];
+                due += r.Out / r.Seconds / Players / 60.0;
+                var n = (int)due;
+                due -= n;
+                foreach (var net in _nets)
+                {
+                    net.PollEvents();
+                    for (var k = 0; k < n; k++)
+                        foreach (var p in Peers(net))
+                        {
+                            p.Send(message, DeliveryMethod.ReliableOrdered);
+                            Interlocked.Increment(ref _reliableSent);
+                            Interlocked.Add(ref _reliableSentBytes, message.Length);
+                        }
+                    net.TriggerUpdate();
+                }
+                next += 1 / 60.0;
+                var wait = next - sw.Elapsed.TotalSeconds;
+#pragma warning disable RS0030 // the benchmark's own pacing, off any game loop
+                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+#pragma warning restore RS0030
+            }
+        }
+
+        readonly List<NetPeer> _peers = new();
+
+        List<NetPeer> Peers(NetManager net)
+        {
+            net.GetConnectedPeers(_peers);
+            return _peers;
+        }
+
+        public void Dispose()
+        {
+            _stop = true;
+            _thread.Join();
+            foreach (var n in _nets) n.Stop();
+            _child.StandardInput.WriteLine("quit");
+            _child.StandardInput.Flush();
+            if (!_child.WaitForExit(10_000)) _child.Kill();
+            _child.Dispose();
+        }
+
+        static int FreeUdpPort()
+        {
+            using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Dgram, System.Net.Sockets.ProtocolType.Udp);
+            s.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            return ((IPEndPoint)s.LocalEndPoint!).Port;
+        }
+    }
 
     static class Bare
     {
-        /// <summary>Receives and sends, each tick at 30 a second, what the real server did: messages of the same sizes and deliveries.</summary>
+        /// <summary>
+        /// Takes every connection with the protocol's key; each tick, at 30 a second, sends its peers what the real
+        /// server sent its players (the rates and sizes the parent gives as "rates R RS S SS") and reads what came.
+        /// </summary>
         public static int RunServer(string[] args)
         {
-            var port = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
-            var r = args.Skip(3).Select(a => double.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var port = int.Parse(args[2], CultureInfo.InvariantCulture);
             var listener = new EventBasedNetListener();
-            var net = new NetManager(listener) { AutoRecycle = true, UpdateTime = 1, ChannelsCount = 1, EnableStatistics = true };
+            var net = new NetManager(listener) { AutoRecycle = true, UpdateTime = 1, ChannelsCount = 1 };
             listener.ConnectionRequestEvent += req => req.AcceptIfKey(UdpTransport.ProtocolKey);
             long received = 0;
             listener.NetworkReceiveEvent += (_, reader, _, _) => received += reader.AvailableBytes;
             net.Start(IPAddress.Loopback, IPAddress.IPv6None, port);
             Console.WriteLine("ready");
-            var reliable = new byte[(int)Math.Max(1, r[1])];
-            var sequenced = new byte[(int)Math.Max(1, r[3])];
             var commands = new System.Collections.Concurrent.ConcurrentQueue<string>();
             new Thread(() => { for (string? l; (l = Console.ReadLine()) != null;) commands.Enqueue(l); commands.Enqueue("quit"); }) { IsBackground = true }.Start();
+            double[] r = [0, 1, 0, 1];
+            byte[] reliable = [0], sequenced = [0];
             double reliableDue = 0, sequencedDue = 0;
-            long ticks = 0, ticksAtMark = 0, bytes = 0;
-            var marked = false;
+            var peers = new List<NetPeer>();
             var period = TimeSpan.FromSeconds(1 / 30.0);
             var clock = Stopwatch.StartNew();
             var next = clock.Elapsed;
@@ -272,126 +464,29 @@ static class FishServerBench
             {
                 while (commands.TryDequeue(out var cmd))
                 {
-                    if (cmd == "mark") { marked = true; ticksAtMark = ticks; bytes = 0; }
-                    else if (cmd == "report") Console.WriteLine($"{ticks - ticksAtMark} ticks, {bytes / Math.Max(1, ticks - ticksAtMark)} bytes allocated a tick, {net.ConnectedPeersCount} peers");
-                    else if (cmd == "quit") { net.Stop(); return 0; }
+                    if (cmd == "quit") { net.Stop(); return 0; }
+                    if (!cmd.StartsWith("rates ", StringComparison.Ordinal)) continue;
+                    r = cmd.Split(' ').Skip(1).Select(w => double.Parse(w, CultureInfo.InvariantCulture)).ToArray();
+                    reliable = new byte[(int)Math.Max(1, r[1])];
+                    sequenced = new byte[(int)Math.Max(1, r[3])];
                 }
-                var a0 = GC.GetAllocatedBytesForCurrentThread();
                 net.PollEvents();
-                var peers = Math.Max(1, net.ConnectedPeersCount);
-                reliableDue += r[0] / 30.0 / peers;
-                sequencedDue += r[2] / 30.0 / peers;
+                net.GetConnectedPeers(peers);
+                var count = Math.Max(1, peers.Count);
+                reliableDue += r[0] / 30.0 / count;
+                sequencedDue += r[2] / 30.0 / count;
                 for (; reliableDue >= 1; reliableDue--)
-                    foreach (var p in Peers(net)) p.Send(reliable, DeliveryMethod.ReliableOrdered);
+                    foreach (var p in peers) p.Send(reliable, DeliveryMethod.ReliableOrdered);
                 for (; sequencedDue >= 1; sequencedDue--)
-                    foreach (var p in Peers(net)) p.Send(sequenced, DeliveryMethod.Sequenced);
+                    foreach (var p in peers) p.Send(sequenced, DeliveryMethod.Sequenced);
                 net.TriggerUpdate();
-                if (marked) bytes += GC.GetAllocatedBytesForCurrentThread() - a0;
-                ticks++;
                 next += period;
                 var wait = next - clock.Elapsed;
+#pragma warning disable RS0030 // the bare relay's own 30 Hz pacing
                 if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+#pragma warning restore RS0030
                 else next = clock.Elapsed;
             }
         }
-    }
-
-    /// <summary>Four bare clients, each with its own socket, sending the messages a second the real players sent, of the same size.</summary>
-    sealed class BareClients : IDriver
-    {
-        readonly List<NetManager> _nets = new();
-        readonly double _perSecond;
-        readonly byte[] _message;
-
-        public BareClients(int port, double[] rates)
-        {
-            for (var i = 0; i < Players; i++)
-            {
-                var net = new NetManager(new EventBasedNetListener()) { AutoRecycle = true, UpdateTime = 1, ChannelsCount = 1 };
-                net.Start();
-                net.Connect("127.0.0.1", port, UdpTransport.ProtocolKey);
-                _nets.Add(net);
-            }
-            _perSecond = rates[4] / Players;
-            _message = new byte[(int)Math.Max(1, rates[5])];
-        }
-
-        public void RunFor(double seconds, bool settling)
-        {
-            var sw = Stopwatch.StartNew();
-            var next = 0.0;
-            double due = 0;
-            while (sw.Elapsed.TotalSeconds < seconds)
-            {
-                due += _perSecond / 60.0;
-                foreach (var net in _nets)
-                {
-                    net.PollEvents();
-                    for (var k = 0; k < (int)due; k++)
-                        foreach (var p in Peers(net)) p.Send(_message, DeliveryMethod.ReliableOrdered);
-                    net.TriggerUpdate();
-                }
-                due -= (int)due;
-                next += 1 / 60.0;
-                var wait = next - sw.Elapsed.TotalSeconds;
-                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
-            }
-        }
-
-        public void Dispose()
-        {
-            foreach (var net in _nets) net.Stop();
-        }
-    }
-
-    static readonly List<NetPeer> PeerList = new();
-
-    static List<NetPeer> Peers(NetManager net)
-    {
-        net.GetConnectedPeers(PeerList);
-        return PeerList;
-    }
-
-    /// <summary>Counts the messages a transport sends and receives, by delivery.</summary>
-    sealed class CountingTransport(INetTransport inner) : INetTransport
-    {
-        public readonly record struct Counts(long Reliable, long ReliableBytes, long Sequenced, long SequencedBytes, long Received, long ReceivedBytes)
-        {
-            public static Counts operator -(Counts a, Counts b) => new(a.Reliable - b.Reliable, a.ReliableBytes - b.ReliableBytes,
-                a.Sequenced - b.Sequenced, a.SequencedBytes - b.SequencedBytes, a.Received - b.Received, a.ReceivedBytes - b.ReceivedBytes);
-        }
-
-        long _r, _rb, _s, _sb, _in, _inb;
-        public Counts Now => new(_r, _rb, _s, _sb, _in, _inb);
-
-        public bool StartServer(string listenAddress, int port) => inner.StartServer(listenAddress, port);
-        public bool StartClient(string address, int port, byte[]? request = null) => inner.StartClient(address, port, request);
-        public bool CarriesRequest => inner.CarriesRequest;
-        public void Accept(int request) => inner.Accept(request);
-        public void Reject(int request, string reason) => inner.Reject(request, reason);
-
-        public void Send(int connection, ReadOnlySpan<byte> packet, NetDelivery delivery)
-        {
-            if (delivery == NetDelivery.Reliable) { _r++; _rb += packet.Length; }
-            else { _s++; _sb += packet.Length; }
-            inner.Send(connection, packet, delivery);
-        }
-
-        public void Disconnect(int connection) => inner.Disconnect(connection);
-
-        Action<int, ReadOnlySpan<byte>>? _received, _counted;
-
-        public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected, Action<int, ReadOnlySpan<byte>>? requested = null)
-        {
-            // Wrapped once, so counting adds nothing to what a tick allocates.
-            if (!ReferenceEquals(received, _received)) (_received, _counted) = (received, (c, data) => { _in++; _inb += data.Length; received(c, data); });
-            inner.Poll(connected, _counted!, disconnected, requested);
-        }
-
-        public void Flush() => inner.Flush();
-        public void Shutdown() => inner.Shutdown();
-        public int MaxSequencedSize => inner.MaxSequencedSize;
-        public long BytesSent => inner.BytesSent;
-        public void Dispose() => inner.Dispose();
     }
 }

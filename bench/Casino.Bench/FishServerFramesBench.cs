@@ -9,7 +9,8 @@ namespace Casino.Bench;
 
 /// <summary>
 /// A dedicated server's full room: four players seated with confirmed tickets and 300 fish swimming. Times the
-/// server's frames at its 30 a second (median, p99, share of one core) and counts the bytes it sends each player.
+/// server's frames at its 30 a second (median, p99, share of one core), counts the bytes it sends each player and
+/// what its frames allocate.
 /// </summary>
 sealed class FishServerFramesBench : FishRoomFixture
 {
@@ -52,11 +53,18 @@ sealed class FishServerFramesBench : FishRoomFixture
         var bytesBefore = transport.BytesSent;
         var ticks = new List<double>(serverFrames);
         var clock = new Stopwatch();
+        long allocated = 0;
+        // BENCH_ALLOC=1: what the server's frames allocate, by type (the runtime's samples).
+        using var types = Environment.GetEnvironmentVariable("BENCH_ALLOC") == "1" ? new AllocationTypes() : null;
         for (var f = 0; f < serverFrames; f++)
         {
+            if (types != null) types.On = true;
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             server.Host.StepFrame(1 / 30f);
             clock.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (types != null) types.On = false;
             ticks.Add(clock.Elapsed.TotalMilliseconds);
             Step(2);
         }
@@ -68,6 +76,8 @@ sealed class FishServerFramesBench : FishRoomFixture
         Console.WriteLine($"dedicated server: {fish} fish, 4 players, {server.In(() => server.Net.TickRate)} Hz network tick, 30 frames a second");
         Console.WriteLine($"server frame: {median:0.000} ms median, {p99:0.000} ms p99, {core:0.0} % of one core");
         Console.WriteLine($"server to each player: {perClient / 1024:0.0} KiB/s");
+        Console.WriteLine($"server frame allocates {allocated / serverFrames} bytes");
+        if (types != null) Console.WriteLine($"allocated: {types.Top(25)}");
         Console.WriteLine($"managed heap of the test process (server and four players): {GC.GetTotalMemory(false) / (1024 * 1024)} MiB");
     }
 }

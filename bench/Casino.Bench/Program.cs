@@ -1,6 +1,6 @@
 // The game's benchmarks: `dotnet run -c Release --project bench/Casino.Bench -- <what>`.
 // In-process figures: fish-room, fish-server-frames, slot-decode (all three when none is given).
-// Whole-program figures: fish-server, startup [--app DLL], lobby [--app DLL] (startup and lobby open windows).
+// Whole-program figures: fish-server, startup and lobby [--app DLL] [--runs N] (they open windows, each run in turn with a bare Raylib-cs program).
 using Casino.Bench;
 
 var what = args.Length > 0 ? args[0] : "all";
@@ -20,6 +20,6 @@ switch (what)
     case "bare-window": return AppBench.BareWindow();
     case "bare-picture": return AppBench.BarePicture(args[1]);
     default:
-        Console.Error.WriteLine("usage: Casino.Bench [fish-room | fish-server-frames | slot-decode | fish-server | startup [--app DLL] | lobby [--app DLL]]   (startup and lobby open windows: run under a display)");
+        Console.Error.WriteLine("usage: Casino.Bench [fish-room | fish-server-frames | slot-decode | fish-server | startup | lobby [--app DLL] [--runs N]]   (startup and lobby open windows: run under a display)");
         return 2;
 }

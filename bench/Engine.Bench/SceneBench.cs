@@ -116,6 +116,17 @@ static class SceneBench
         host.Loop.TargetFrameRate = 100_000; // as fast as the machine goes
         Build();
         using var bare = new BareScene();
+        // The same work as the bare program first: every frame drawn whole. Then as the window runs, drawing each frame
+        // only where it changed (here a tenth of the sprites turn, all over the screen).
+        foreach (var keep in new[] { false, true })
+        {
+            host.KeepFrames = keep;
+            Window(host, bare, keep ? "window (Raylib), frames kept and drawn where they changed" : "window (Raylib), every frame drawn whole");
+        }
+    }
+
+    static void Window(RaylibHost host, BareScene bare, string what)
+    {
         var update = new List<double>();
         var submit = new List<double>();
         var present = new List<double>();
@@ -167,7 +178,7 @@ static class SceneBench
             ratios.Add((es / bs, ef / bf));
         }
         var frames = WindowRounds * RoundFrames;
-        Report("window (Raylib)", update, submit, present, host.Renderer);
+        Report(what, update, submit, present, host.Renderer);
         Console.WriteLine($"  frames per second overall (engine and bare): {2 * frames / sw.Elapsed.TotalSeconds:0}");
         Console.WriteLine($"bare Raylib-cs, the same scene and clips: {frames} frames");
         Console.WriteLine($"  draw submission:      {Ms(bareSubmit)}");

@@ -53,8 +53,13 @@ public static class Program
                 firstFrame = false;
                 StartupTimes.Mark("first frame shown");
             };
+            host.KeepFrames = Settings.Get("Window:KeepFrames", "true") != "false";
+            host.CheckFrames = Settings.Get("Window:CheckFrames") == "true";
             Boot();
             host.Run(options.Frames, options.Screenshot);
+            if (host.CheckFrames)
+                Log.Info($"Frames checked drawn whole: {host.FramesChecked}, differing: {host.FramesDiffering} (of {host.FramesDrawn} drawn, {host.FramesRun} run; "
+                    + $"{host.FramesWithinAUnit} within a unit).");
             // A picture left over from an earlier run must not pass for this one.
             return (options.Screenshot != null && !host.ScreenshotWritten) || AutoPlay.Failed ? 1 : 0;
         }

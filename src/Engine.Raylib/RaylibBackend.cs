@@ -63,23 +63,42 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     // Named faces load on first use; a name with no file maps to the regular face (warned once).
     readonly Dictionary<string, FontFace> _named = new(StringComparer.Ordinal);
 
-    public RaylibBackend(string? fontFolder = null)
+    readonly FontShelf _shelf;
+
+    public RaylibBackend(string? fontFolder = null) : this(fontFolder, null) { }
+
+    /// <param name="fonts">The folder's fonts, started on by <see cref="StartFonts"/> before the window opened.</param>
+    internal RaylibBackend(string? fontFolder, FontShelf? fonts)
     {
-        _fontFolder = fontFolder ?? Path.Combine(AppContext.BaseDirectory, "Fonts");
+        _fontFolder = fontFolder ?? DefaultFontFolder;
+        _shelf = fonts ?? StartFonts(_fontFolder);
         LoadFonts(_fontFolder);
+    }
+
+    internal static string DefaultFontFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+    /// <summary>Starts rasterising the folder's fonts on worker threads (this needs no window yet).</summary>
+    internal static FontShelf StartFonts(string folder) => FontShelf.Start(folder, AtlasSize, CodePoints());
+
+    /// <summary>The font of a file in the font folder, rasterised already or now; false when it could not be had.</summary>
+    bool TryLoad(string file, out Font font)
+    {
+        if (!_shelf.TryTake(Path.GetFileNameWithoutExtension(file), out font))
+        {
+            if (!File.Exists(file)) return false;
+            var cps = CodePoints();
+            font = Raylib.LoadFontEx(file, AtlasSize, cps, cps.Length);
+        }
+        // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
+        Smooth(ref font);
+        return true;
     }
 
     FontFace Named(string name)
     {
         if (_named.TryGetValue(name, out var face)) return face;
         var file = Path.Combine(_fontFolder, name + ".ttf");
-        if (name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && File.Exists(file))
-        {
-            var cps = CodePoints();
-            var font = Raylib.LoadFontEx(file, AtlasSize, cps, cps.Length);
-            Smooth(ref font);
-            face = new FontFace(font);
-        }
+        if (name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && TryLoad(file, out var font)) face = new FontFace(font);
         else
         {
             Log.Warning($"Font '{name}' not found in {_fontFolder}; its texts use the regular face.");
@@ -113,14 +132,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     void LoadFonts(string folder)
     {
-        var cps = CodePoints();
         var regular = Path.Combine(folder, "DejaVuSans.ttf");
         var bold = Path.Combine(folder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regular))
+        if (TryLoad(regular, out _regular))
         {
-            _regular = Raylib.LoadFontEx(regular, AtlasSize, cps, cps.Length);
-            // Mipmaps keep small text from shimmering when it is scaled down from the atlas.
-            Smooth(ref _regular);
             _ownFonts = true;
             if (File.Exists(bold)) _boldFile = bold;
         }
@@ -137,10 +152,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         get
         {
             if (_boldFace != null) return _boldFace;
-            if (_boldFile == null) return _boldFace = _regularFace;
-            var cps = CodePoints();
-            var font = Raylib.LoadFontEx(_boldFile, AtlasSize, cps, cps.Length);
-            Smooth(ref font);
+            if (_boldFile == null || !TryLoad(_boldFile, out var font)) return _boldFace = _regularFace;
             return _boldFace = new FontFace(font);
         }
     }
@@ -177,7 +189,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
         _clips.Clear();
         _cuts.Clear();
-        _clipping = _scissorOn = false;
+        _clipping = _scissorOn = _outerOn = false;
         var shapes = Raylib.GetShapesTexture();
         var rect = Raylib.GetShapesTextureRectangle();
         _shapesTexture = shapes.Id;
@@ -188,12 +200,57 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         EndQuads();
         if (_scissorOn) EndScissor();
+        PopScissor();
         _clips.Clear();
         _cuts.Clear();
         _clipping = false;
     }
 
-    public void Prepare(Texture texture) => Upload(texture);
+    /// <summary>
+    /// Pictures being decoded on worker threads: started when first seen in a frame, so that the frame's new pictures
+    /// decode side by side, and taken up by <see cref="FinishPreparing"/> (or their first draw) on the window's thread.
+    /// </summary>
+    readonly Dictionary<Texture, Task<Decoded>> _decoding = new();
+
+    sealed class Decoded(Image image, PictureMap? map, bool wraps)
+    {
+        public readonly Image Image = image;
+        /// <summary>Measured for sampling as <see cref="Wraps"/> says (a picture of its own wraps, an atlased one does not).</summary>
+        public readonly PictureMap? Map = map;
+        public readonly bool Wraps = wraps;
+    }
+
+    public void Prepare(Texture texture)
+    {
+        var g = texture.BackendHandle as GpuTexture;
+        if (g != null && (g.Failed || g.Version == texture.Version)) return;
+        if (_decoding.ContainsKey(texture)) return;
+        if (texture.Pixels == null && texture.EncodedData is { } data)
+        {
+            var (format, version) = (texture.EncodedFormat, texture.Version);
+            _decoding[texture] = Task.Run(() => Decode(format, data, version));
+            return;
+        }
+        Upload(texture);
+    }
+
+    /// <summary>Uploads every picture started on by <see cref="Prepare"/>: before the frame's draws are worked out.</summary>
+    public void FinishPreparing()
+    {
+        if (_decoding.Count == 0) return;
+        foreach (var texture in _decoding.Keys.ToArray()) Upload(texture);
+    }
+
+    static unsafe Decoded Decode(string format, byte[] data, int version)
+    {
+        var img = Raylib.LoadImageFromMemory(format, data);
+        if (img.Data == null) return new Decoded(img, null, false);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        // Where it will most likely go: the atlas when it is small and does not change.
+        var wraps = !(version == 0 && img.Width <= TextureAtlas.MaxSide && img.Height <= TextureAtlas.MaxSide);
+        var map = PictureMap.Measure(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height, wraps);
+        return new Decoded(img, map, wraps);
+    }
 
     GpuTexture? Upload(Texture texture)
     {
@@ -207,14 +264,16 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Place(g, texture, px, texture.Width, texture.Height);
         else if (texture.EncodedData is { } data)
         {
-            var img = Raylib.LoadImageFromMemory(texture.EncodedFormat, data);
+            // Decoded on a worker already (waited for when it is not done yet), or here.
+            var decoded = _decoding.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : Decode(texture.EncodedFormat, data, texture.Version);
+            var img = decoded.Image;
             if (img.Data != null)
             {
-                Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                Place(g, texture, new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height);
+                Place(g, texture, new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height, decoded);
                 Raylib.UnloadImage(img);
             }
         }
+        else _decoding.Remove(texture);
         if (g.Tex.Id == 0)
         {
             g.Failed = true;
@@ -224,13 +283,13 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         return g;
     }
 
-    void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
+    void Place(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height, Decoded? decoded = null)
     {
         Put(g, texture, rgba, width, height);
-        // Measured once, here where the pixels are at hand. An atlas page repeats a picture's edge texels round it;
+        // Measured once, where the pixels are at hand. An atlas page repeats a picture's edge texels round it;
         // a texture of its own wraps when sampled past an edge.
         if (g.Tex.Id != 0 && width == texture.Width && height == texture.Height)
-            texture.SetMap(PictureMap.Measure(rgba, width, height, wraps: !g.Shared));
+            texture.SetMap(decoded?.Map is { } map && decoded.Wraps == !g.Shared ? map : PictureMap.Measure(rgba, width, height, wraps: !g.Shared));
     }
 
     void Put(GpuTexture g, Texture texture, ReadOnlySpan<byte> rgba, int width, int height)
@@ -261,6 +320,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     // and only when they cross the clip's edge. The clip is snapped to whole pixels, as a scissor would be.
     bool _clipping, _scissorOn;
     Rect _clipPx, _scissorPx;
+    // A scissor round everything (the part of a frame drawn again), which a shape's own scissor lies within.
+    bool _outerOn;
+    Rect _outerPx;
     uint _shapesTexture;
     Vector2 _shapesUv;
 
@@ -408,7 +470,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         EndQuads();
         if (fit == Fit.Crosses && !_scissorOn)
         {
-            GpuBatch.BeginScissor((int)_clipPx.X, (int)_clipPx.Y, (int)_clipPx.Width, (int)_clipPx.Height);
+            var s = _outerOn ? Intersect(_clipPx, _outerPx) : _clipPx;
+            GpuBatch.BeginScissor((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
             (_scissorOn, _scissorPx) = (true, _clipPx);
         }
         return true;
@@ -677,12 +740,39 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     void EndScissor()
     {
         EndQuads();
-        GpuBatch.EndScissor();
+        if (_outerOn) GpuBatch.BeginScissor((int)_outerPx.X, (int)_outerPx.Y, (int)_outerPx.Width, (int)_outerPx.Height);
+        else GpuBatch.EndScissor();
         _scissorOn = false;
+    }
+
+    public void PushScissor(Rect screenRect)
+    {
+        if (_scissorOn) EndScissor();
+        EndQuads();
+        _outerPx = new Rect(MathF.Floor(screenRect.X), MathF.Floor(screenRect.Y), MathF.Ceiling(screenRect.Width), MathF.Ceiling(screenRect.Height));
+        _outerOn = true;
+        Shading?.PushClip(_outerPx);
+        GpuBatch.BeginScissor((int)_outerPx.X, (int)_outerPx.Y, (int)_outerPx.Width, (int)_outerPx.Height);
+    }
+
+    public void PopScissor()
+    {
+        if (!_outerOn) return;
+        if (_scissorOn) EndScissor();
+        EndQuads();
+        _outerOn = false;
+        Shading?.PopClip();
+        GpuBatch.EndScissor();
     }
 
     public void Dispose()
     {
+        foreach (var task in _decoding.Values)
+        {
+            var img = task.GetAwaiter().GetResult().Image;
+            if (img.Data != null) Raylib.UnloadImage(img);
+        }
+        _decoding.Clear();
         foreach (var g in _uploaded) if (g.Tex.Id != 0 && !g.Shared) Raylib.UnloadTexture(g.Tex);
         _uploaded.Clear();
         _atlas.Dispose();

@@ -59,10 +59,11 @@ sealed unsafe class TextureAtlas : IDisposable
 
     Page? NewPage()
     {
-        var img = Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        if (tex.Id == 0) return null;
+        // Made without pixels: only the pictures placed in it (with their borders) are ever sampled, and a page of
+        // blank pixels first would cost a few milliseconds more of start-up each.
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return null;
+        var tex = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         var p = new Page { Tex = tex };
         _pages.Add(p);

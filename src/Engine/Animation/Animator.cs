@@ -157,8 +157,9 @@ public sealed class Animator : Component
         var last = state.Loop ? Math.Floor(after) : 0;
         for (var k = first; k <= last && k - first < 100; k++)
         {
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = k + e.NormalizedTime;
                 var passed = (at > before || fresh && at >= before) && at <= after;
                 if (!passed) continue;
@@ -172,13 +173,17 @@ public sealed class Animator : Component
     void TryTransition(AnimatorState state, double before, double after, bool fresh)
     {
         if (_controller == null) return;
-        foreach (var t in _controller.AnyStateTransitions)
+        // Indexed: a foreach through the read-only lists would box an enumerator for every animator every frame.
+        var any = _controller.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.To == state.Name && !t.CanTransitionToSelf) continue;
             if (Take(t, state, before, after, fresh)) return;
         }
-        foreach (var t in state.Transitions)
-            if (Take(t, state, before, after, fresh)) return;
+        var own = state.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Take(own[i], state, before, after, fresh)) return;
     }
 
     bool Take(StateTransition t, AnimatorState state, double before, double after, bool fresh)
@@ -189,16 +194,17 @@ public sealed class Animator : Component
             crossed = ExitPoint(t.ExitTime, state.Loop, before, after, fresh);
             if (crossed == null) return false;
         }
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         var to = _controller!.State(t.To);
         if (to == null)
         {
             WarnOnce($"state:{t.To}", $"Animator '{SafeName}': transition to missing state '{t.To}'.");
             return false;
         }
-        foreach (var c in t.Conditions)
-            if (_values.TryGetValue(c.Parameter, out var v) && v.Type == AnimatorParameterType.Trigger) v.Number = 0;
+        for (var i = 0; i < conditions.Count; i++)
+            if (_values.TryGetValue(conditions[i].Parameter, out var v) && v.Type == AnimatorParameterType.Trigger) v.Number = 0;
 
         // Time past the exit point carries into the next state, so chains of timed states do not drift.
         var carried = 0.0;
@@ -247,8 +253,10 @@ public sealed class Animator : Component
         if (s == null) return;
         var len = s.Length;
         var t = s.Loop ? (float)(_time - Math.Floor(_time / len) * len) : (float)Math.Min(_time, len);
-        foreach (var track in s.Clip.Tracks)
+        var tracks = s.Clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = Bind(track.Path);
             if (target == null || target.IsDestroyed) continue;
             try { track.Apply(target, t); }
@@ -275,6 +283,9 @@ public sealed class AnimatorSystem : EngineSystem
 
     public override int Order => 110;
 
+    /// <summary>Off where nothing is drawn (a dedicated server): the animators keep their parameters and stand still.</summary>
+    public bool Enabled { get; set; } = true;
+
     internal void Add(Animator a)
     {
         if (!_animators.Contains(a)) _animators.Add(a);
@@ -284,6 +295,7 @@ public sealed class AnimatorSystem : EngineSystem
 
     protected internal override void Update()
     {
+        if (!Enabled) return;
         _buffer.Clear();
         _buffer.AddRange(_animators);
         var dt = Loop.DeltaTime;

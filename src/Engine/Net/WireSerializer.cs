@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SocketIOClient.Common.Messages;
+using SocketIOClient.Serializer;
 using SocketIOClient.Serializer.Decapsulation;
 using SocketIOClient.Serializer.SystemTextJson;
 
@@ -26,6 +28,30 @@ sealed class WireSerializer(IDecapsulable decapsulator, JsonSerializerOptions op
     public Action? SentAway { get; init; }
 
     bool _recovering;
+    readonly JsonWriterOptions _writing = new() { Encoder = options.Encoder, MaxDepth = MaxDepth };
+
+    /// <summary>
+    /// What goes out: the event name and JSON values, written as they are. The package would build new serializer
+    /// options for every packet (a converter of its own in each, for attachments), so each packet's type metadata
+    /// would be made again by reflection; only a packet with bytes in it goes its way.
+    /// </summary>
+    protected override SerializationResult SerializeCore(object[] data)
+    {
+        foreach (var item in data)
+            if (item is not (string or JsonElement)) return base.SerializeCore(data);
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer, _writing))
+        {
+            w.WriteStartArray();
+            foreach (var item in data)
+            {
+                if (item is string text) w.WriteStringValue(text);
+                else ((JsonElement)item).WriteTo(w);
+            }
+            w.WriteEndArray();
+        }
+        return new SerializationResult { Json = System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan), Bytes = new List<byte[]>() };
+    }
 
     /// <summary>A packet this reader dropped: the package still routes it (so its attachments and its acknowledgement id are used up), without a payload.</summary>
     public static bool IsDropped(string? rawText) => rawText is null;

@@ -36,6 +36,9 @@ public sealed class UdpTransport : INetTransport
     // Requests turned away since the last count was logged: no room to wait, or not one of ours.
     int _busy, _unreadable;
     long _countedAt, _guardLogged;
+    // Messages by delivery and their bytes, sent and received (the datagrams are the library's own count).
+    long _reliableSent, _reliableSentBytes, _sequencedSent, _sequencedSentBytes;
+    long _reliableReceived, _reliableReceivedBytes, _sequencedReceived, _sequencedReceivedBytes;
 
     enum Kind { Connected, Received, Disconnected, Requested }
 
@@ -69,6 +72,8 @@ public sealed class UdpTransport : INetTransport
                 if (_ids.TryGetValue(peer, out var id))
                 {
                     var length = reader.AvailableBytes;
+                    if (method == DeliveryMethod.Sequenced) { _sequencedReceived++; _sequencedReceivedBytes += length; }
+                    else { _reliableReceived++; _reliableReceivedBytes += length; }
                     var data = ArrayPool<byte>.Shared.Rent(length);
                     reader.GetBytes(data, length);
                     _events.Enqueue((Kind.Received, id, data, length, null));
@@ -94,6 +99,11 @@ public sealed class UdpTransport : INetTransport
     public long BytesSent => _net?.Statistics.BytesSent ?? 0;
     /// <summary>Server: bytes the library allocated reading what arrived (a figure for tests and benchmarks).</summary>
     public long ReceiveAllocatedBytes => _guard.Allocated;
+
+    /// <summary>What this end has sent and received so far.</summary>
+    public NetTraffic Traffic => new(_reliableSent, _reliableSentBytes, _sequencedSent, _sequencedSentBytes,
+        _reliableReceived, _reliableReceivedBytes, _sequencedReceived, _sequencedReceivedBytes,
+        _net?.Statistics.PacketsSent ?? 0, _net?.Statistics.PacketsReceived ?? 0);
 
     void OnRequest(LiteNetLib.ConnectionRequest request)
     {
@@ -208,6 +218,8 @@ public sealed class UdpTransport : INetTransport
     public void Send(int connection, ReadOnlySpan<byte> packet, NetDelivery delivery)
     {
         if (!_peers.TryGetValue(connection, out var peer)) return;
+        if (delivery == NetDelivery.Reliable) { _reliableSent++; _reliableSentBytes += packet.Length; }
+        else { _sequencedSent++; _sequencedSentBytes += packet.Length; }
         peer.Send(packet, 0, delivery == NetDelivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
     }
 

@@ -41,7 +41,7 @@ public interface IRenderBackend
 
     Vector2 MeasureText(string text, float fontSize, string font) => MeasureText(text, fontSize);
 
-    /// <summary>Fills the whole screen with <paramref name="color"/> (opaque) over everything drawn so far this frame.</summary>
+    /// <summary>Fills the whole screen (within a scissor in force) with <paramref name="color"/> (opaque) over everything drawn so far this frame.</summary>
     void Clear(Color color)
     {
         Span<Vector2> c = [new(0, 0), new(Width, 0), new(Width, Height), new(0, Height)];
@@ -59,6 +59,13 @@ public interface IRenderBackend
     /// </summary>
     void PushCut(Rect screenRect) => PushClip(screenRect);
     void PopCut() => PopClip();
+
+    /// <summary>
+    /// Restricts every pixel written, a clear's too, to a screen rectangle on whole pixels until <see cref="PopScissor"/>,
+    /// without changing any draw: each pixel inside comes out as it would without it. Not nested.
+    /// </summary>
+    void PushScissor(Rect screenRect) => PushCut(screenRect);
+    void PopScissor() => PopCut();
 
     /// <summary>Makes the picture ready to be drawn now, so that its <see cref="Texture.Map"/> is known (the window
     /// decodes and uploads it); nothing by default.</summary>

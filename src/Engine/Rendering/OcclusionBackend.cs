@@ -9,8 +9,10 @@ namespace Engine.Rendering;
 /// whole pixel lines, round what a later opaque draw covers: an opaque fill, the opaque parts of a picture drawn
 /// opaque and upright, the straight body of an opaque rounded rectangle, a clear. What the window shows is the same,
 /// pixel for pixel.
+/// <para>While <see cref="Retained"/>, the last frame's draws are kept too, and what <see cref="Inner"/> holds from the
+/// last frame is drawn again only where this frame's draws differ (see <see cref="FindChanges"/>).</para>
 /// </summary>
-public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
+public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBackend
 {
     /// <summary>Hidden area, in pixels, below which a draw is not cut (each piece costs a little to set up).</summary>
     const float MinCut = 256;
@@ -39,9 +41,17 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
         public int First, Count;
         public string? Text, Font;
         public bool Bold;
-        /// <summary>The clip in force, as given.</summary>
+        /// <summary>The clip in force, as given: the clips and cuts round the draw, together.</summary>
         public Rect Clip;
         public bool Clipped;
+        /// <summary>The clips round the draw and the cuts, apart (the window widens one and not the other).</summary>
+        public Rect ClipOnly, CutOnly;
+        /// <summary>1: a clip is in force; 2: a cut is.</summary>
+        public byte Kinds;
+        public int TextureVersion;
+        /// <summary>The whole pixels the draw may touch, once <see cref="HasBox"/>.</summary>
+        public Rect Box;
+        public bool HasBox;
         /// <summary>The parts of a picture that are drawn, in <see cref="_parts"/>; -1: the whole quad.</summary>
         public int PartFirst, PartCount;
         /// <summary>The pieces it is drawn in, in <see cref="_pieces"/>; -1: whole, 0: hidden.</summary>
@@ -67,6 +77,7 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
     readonly List<Rect> _near = new();
     Rect _screen;
     readonly Stack<Rect> _clips = new();
+    readonly Stack<Rect> _clipOnly = new(), _cutOnly = new();
     readonly List<Rect> _work = new();
     readonly List<(float Area, Rect Cover)> _over = new();
     static readonly Comparison<(float Area, Rect Cover)> ByArea = (a, b) => b.Area.CompareTo(a.Area);
@@ -85,6 +96,7 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
         Inner.Prepare(texture);
         ref var c = ref Add(Op.Quad, corners);
         c.Texture = texture;
+        c.TextureVersion = texture.Version;
         c.Rect = source;
         c.Color = tint;
     }
@@ -141,13 +153,17 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
         Add(op, []).Rect = screenRect;
         // Clips and cuts alike bound what the draws inside them may touch.
         _clips.Push(_clips.Count > 0 ? PictureMap.Intersect(screenRect, _clips.Peek()) : screenRect);
+        var apart = op == Op.PushClip ? _clipOnly : _cutOnly;
+        apart.Push(apart.Count > 0 ? PictureMap.Intersect(screenRect, apart.Peek()) : screenRect);
     }
 
     void Pop(Op op)
     {
-        if (_clips.Count == 0) return;
+        var apart = op == Op.PopClip ? _clipOnly : _cutOnly;
+        if (apart.Count == 0) return;
         Add(op, []);
         _clips.Pop();
+        apart.Pop();
     }
     public void Prepare(Texture texture) => Inner.Prepare(texture);
 
@@ -166,15 +182,56 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
         {
             c.Clip = _clips.Peek();
             c.Clipped = true;
+            if (_clipOnly.Count > 0) (c.ClipOnly, c.Kinds) = (_clipOnly.Peek(), 1);
+            if (_cutOnly.Count > 0) (c.CutOnly, c.Kinds) = (_cutOnly.Peek(), (byte)(c.Kinds | 2));
         }
         return ref c;
     }
 
-    /// <summary>Sends the draws kept since the last flush on to <see cref="Inner"/>, cut to what shows, and forgets them.</summary>
+    /// <summary>
+    /// Sends the draws kept since the last flush on to <see cref="Inner"/>, cut to what shows (and, after
+    /// <see cref="FindChanges"/> found a part changed, to that part), and forgets them (while <see cref="Retained"/>,
+    /// keeps them as the last frame's).
+    /// </summary>
     public void Flush()
     {
-        _partCount = _pieceCount = 0;
         _screen = new Rect(0, 0, Width, Height);
+        if (_change == FrameChange.Nothing)
+        {
+            EndFrame();
+            return;
+        }
+        _lastValid = false;
+        try
+        {
+            var partial = _change == FrameChange.Part;
+            SendAll(partial);
+            if (partial && CheckWhole != null)
+            {
+                CheckWhole(false);
+                _change = FrameChange.Everything;
+                SendAll(false);
+                CheckWhole(true);
+            }
+        }
+        finally { EndFrame(); }
+        _lastValid = Retained;
+    }
+
+    /// <summary>
+    /// For checking the damage found: called after a frame drawn only where it changed (false) and again after the
+    /// same frame drawn whole (true), so that the two pictures can be compared.
+    /// </summary>
+    public Action<bool>? CheckWhole { get; set; }
+
+    /// <summary>
+    /// Works out what of each draw shows and sends that. A frame drawn in part is worked out just as a whole one (so
+    /// each draw is cut the same, and each pixel comes out the same), and sent once for each piece of the damage
+    /// under a scissor, with only the draws that reach it.
+    /// </summary>
+    void SendAll(bool partial)
+    {
+        _partCount = _pieceCount = 0;
         _covers.Reset((int)_screen.Width, (int)_screen.Height);
         int hidden = 0, cut = 0;
         // From the last draw back, so that what covers a draw is known when it is reached.
@@ -223,32 +280,40 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
         LastHidden = hidden;
         LastCut = cut;
 
-        try
+        if (!partial)
         {
-            for (var i = 0; i < _count; i++)
-            {
-                ref readonly var c = ref _commands[i];
-                if (c.PieceCount == 0) continue;
-                if (c.PieceCount < 0)
-                {
-                    Send(in c);
-                    continue;
-                }
-                for (var k = 0; k < c.PieceCount; k++)
-                {
-                    Inner.PushCut(_pieces[c.PieceFirst + k]);
-                    try { Send(in c); }
-                    finally { Inner.PopCut(); }
-                }
-            }
+            SendWithin(null);
+            return;
         }
-        finally
+        foreach (var r in _damageRects)
         {
-            _pointCount = 0;
-            _clips.Clear();
-            // Nothing kept holds on to a texture or a text past the frame.
-            Array.Clear(_commands, 0, _count);
-            _count = 0;
+            Inner.PushScissor(r);
+            try { SendWithin(r); }
+            finally { Inner.PopScissor(); }
+        }
+    }
+
+    /// <summary>Sends the draws that show, in their pieces; within <paramref name="area"/> only those that reach it.</summary>
+    void SendWithin(Rect? area)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref var c = ref _commands[i];
+            if (c.PieceCount == 0) continue;
+            if (area is { } a && !IsClipOp(c.Op) && !BoxOf(ref c, _points).Overlaps(a)) continue;
+            if (c.PieceCount < 0)
+            {
+                Send(in c);
+                continue;
+            }
+            for (var k = 0; k < c.PieceCount; k++)
+            {
+                var piece = _pieces[c.PieceFirst + k];
+                if (area is { } b && !piece.Overlaps(b)) continue;
+                Inner.PushCut(piece);
+                try { Send(in c); }
+                finally { Inner.PopCut(); }
+            }
         }
     }
 
@@ -358,45 +423,59 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
 
     /// <summary>
     /// What a line or a text may touch, when a cover lies near it (a text is measured only then); false when it is
-    /// to be drawn whole. A text's glyphs may reach past its measured box: it is taken half its size larger all round.
+    /// to be drawn whole.
     /// </summary>
     bool LooseBounds(in Command c, out Rect bounds)
     {
         bounds = default;
         if (_covers.Count == 0) return false;
-        var p = _points[c.First];
-        Vector2 min, max;
-        if (c.Op == Op.Line)
-        {
-            var q = _points[c.First + 1];
-            var reach = new Vector2(c.A / 2 + 1);
-            (min, max) = (Vector2.Min(p, q) - reach, Vector2.Max(p, q) + reach);
-        }
-        else
+        if (c.Op != Op.Line)
         {
             var text = c.Text!;
             if (text.Length == 0 || text.AsSpan().IndexOfAny('\n', '\r') >= 0) return false;
             // Nowhere near a cover: not worth measuring.
+            var p = _points[c.First];
             var far = (text.Length + 2) * c.A * 1.5f;
             if (!Near(Rect.FromMinMax(p - new Vector2(far), p + new Vector2(far)))) return false;
-            var size = c.Op switch
-            {
-                Op.BoldText => Inner.MeasureText(text, c.A, c.Bold),
-                Op.FontText => Inner.MeasureText(text, c.A, c.Font!),
-                _ => Inner.MeasureText(text, c.A),
-            };
-            var m = c.A / 2;
-            Span<Vector2> box = [new(-m, -m), new(size.X + m, -m), new(size.X + m, size.Y + m), new(-m, size.Y + m)];
-            var (sin, cos) = MathF.SinCos(c.B * MathF.PI / 180);
-            (min, max) = (new(float.MaxValue), new(float.MinValue));
-            foreach (var b in box)
-            {
-                var at = c.B == 0 ? p + b : p + new Vector2(cos * b.X - sin * b.Y, sin * b.X + cos * b.Y);
-                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-            }
         }
+        if (!Reach(in c, _points, out var min, out var max)) return false;
         bounds = OnScreen(Outward(min, max), in c);
         return bounds.Width > 0 && Near(bounds);
+    }
+
+    /// <summary>
+    /// What a line or a text may touch, before its clip. A text's glyphs may reach past its measured box: it is taken
+    /// half its size larger all round (a whole size for lines of text). False for an empty text.
+    /// </summary>
+    bool Reach(in Command c, Vector2[] points, out Vector2 min, out Vector2 max)
+    {
+        var p = points[c.First];
+        if (c.Op == Op.Line)
+        {
+            var q = points[c.First + 1];
+            var reach = new Vector2(c.A / 2 + 1);
+            (min, max) = (Vector2.Min(p, q) - reach, Vector2.Max(p, q) + reach);
+            return true;
+        }
+        (min, max) = (p, p);
+        var text = c.Text!;
+        if (text.Length == 0) return false;
+        var size = c.Op switch
+        {
+            Op.BoldText => Inner.MeasureText(text, c.A, c.Bold),
+            Op.FontText => Inner.MeasureText(text, c.A, c.Font!),
+            _ => Inner.MeasureText(text, c.A),
+        };
+        var m = text.AsSpan().IndexOfAny('\n', '\r') >= 0 ? c.A : c.A / 2;
+        Span<Vector2> box = [new(-m, -m), new(size.X + m, -m), new(size.X + m, size.Y + m), new(-m, size.Y + m)];
+        var (sin, cos) = MathF.SinCos(c.B * MathF.PI / 180);
+        (min, max) = (new(float.MaxValue), new(float.MinValue));
+        foreach (var b in box)
+        {
+            var at = c.B == 0 ? p + b : p + new Vector2(cos * b.X - sin * b.Y, sin * b.X + cos * b.Y);
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return true;
     }
 
     bool Near(Rect r) => _covers.Any(r);
@@ -419,8 +498,8 @@ public sealed class OcclusionBackend(IRenderBackend inner) : IRenderBackend
     {
         _work.Clear();
         _work.Add(bounds);
-        var most = (int)Math.Clamp(MinPieces + bounds.Width * bounds.Height / PixelsAPiece, MinPieces, MaxPieces);
         var touched = false;
+        var most = (int)Math.Clamp(MinPieces + bounds.Width * bounds.Height / PixelsAPiece, MinPieces, MaxPieces);
         Span<Rect> rest = stackalloc Rect[4];
         // The covers that hide most of it first: pieces are few, and should go round the large ones.
         _over.Clear();

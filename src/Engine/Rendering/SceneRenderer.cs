@@ -35,6 +35,9 @@ public sealed class SceneRenderer : IFrameRenderer
     readonly List<ScreenEntry> _screen = new();
     readonly List<Camera> _cameras = new();
     long[] _keys = [];
+    // The keys of the last sort and their order, for a frame whose keys are the same.
+    long[] _sortedFrom = [], _sortedTo = [];
+    int _sortedCount;
     int _index;
 
     public SceneRenderer(IRenderBackend backend)
@@ -176,7 +179,19 @@ public sealed class SceneRenderer : IFrameRenderer
         }
         if (packable)
         {
-            if (!sorted) _keys.AsSpan(0, n).Sort();
+            if (sorted) return;
+            // The same keys as last time (nothing moved in the order): the order found then holds.
+            var keys = _keys.AsSpan(0, n);
+            if (_sortedFrom.Length >= n && _sortedCount == n && keys.SequenceEqual(_sortedFrom.AsSpan(0, n)))
+            {
+                _sortedTo.AsSpan(0, n).CopyTo(keys);
+                return;
+            }
+            if (_sortedFrom.Length < n) (_sortedFrom, _sortedTo) = (new long[_keys.Length], new long[_keys.Length]);
+            keys.CopyTo(_sortedFrom);
+            keys.Sort();
+            keys.CopyTo(_sortedTo);
+            _sortedCount = n;
             return;
         }
         visible.Sort(WorldOrder);

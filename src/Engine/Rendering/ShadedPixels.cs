@@ -44,10 +44,22 @@ public sealed class ShadedPixels
         var clip = new Rect(0, 0, width, height);
         if (_clips.Count > 0) clip = Intersect(clip, _clips.Peek());
         if (clip.Width <= 0 || clip.Height <= 0) return;
+        Vector2 min = corners[0], max = corners[0];
+        for (var i = 1; i < corners.Length; i++) (min, max) = (Vector2.Min(min, corners[i]), Vector2.Max(max, corners[i]));
+        // Most shapes lie wholly inside: their area as they stand, without cutting them.
+        if (min.X >= clip.XMin && min.Y >= clip.YMin && max.X <= clip.XMax && max.Y <= clip.YMax)
+        {
+            Pixels += Area(corners, corners.Length);
+            return;
+        }
         Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(corners.Length)];
         Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(corners.Length)];
         corners.CopyTo(p);
-        var n = PolygonClip.ToRect(p, t, corners.Length, clip);
+        Pixels += Area(p, PolygonClip.ToRect(p, t, corners.Length, clip));
+    }
+
+    static double Area(ReadOnlySpan<Vector2> p, int n)
+    {
         double twice = 0;
         for (var i = 0; i < n; i++)
         {
@@ -55,7 +67,7 @@ public sealed class ShadedPixels
             var b = p[(i + 1) % n];
             twice += (double)a.X * b.Y - (double)b.X * a.Y;
         }
-        Pixels += Math.Abs(twice) / 2;
+        return Math.Abs(twice) / 2;
     }
 
     /// <summary>An upright rectangle (rounded shapes, text boxes).</summary>

@@ -50,9 +50,18 @@ sealed class SoftwareBackend(int width, int height) : IRenderBackend
         });
     }
 
+    /// <summary>Every pixel within the clip in force (a window's clear keeps to its scissor).</summary>
     public void Clear(Color color)
     {
-        Array.Fill(Pixels, new Vector4(color.R, color.G, color.B, 1));
+        var fill = new Vector4(color.R, color.G, color.B, 1);
+        if (_clips.Count == 0)
+        {
+            Array.Fill(Pixels, fill);
+            return;
+        }
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                if (Within(_clips.Peek(), new Vector2(x + 0.5f, y + 0.5f))) Pixels[y * width + x] = fill;
     }
 
     public void DrawLine(Vector2 a, Vector2 b, float w, Color color) { }

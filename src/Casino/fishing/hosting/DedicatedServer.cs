@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Casino.Fishing.Hosting;
@@ -27,8 +28,9 @@ public static class DedicatedServer
 
     static void Build(Scene scene)
     {
-        // Nobody points at a dedicated server's screens.
+        // Nobody points at a dedicated server's screens, and nothing it animates is drawn.
         UiEventSystem.Current.Enabled = false;
+        EngineLoop.Current.GetSystem<AnimatorSystem>().Enabled = false;
         var mm = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
         var net = mm.Network;
         var port = Settings.Get(PortSetting, 7777);
