@@ -250,10 +250,11 @@ public sealed class AutoPlayRunner : Component
             _step = Step.Done;
             return;
         }
-        if (!player.GetAutoStatus()) player.Auto();
         // Locked on, the gun follows its target; any bonus that comes is played.
         if (!player.GetIsLock()) player.Lock();
         PlayBonus(player);
+        // Auto fire starts once the lock has a fish: before it, shots go wherever the gun points.
+        if (!player.GetAutoStatus() && _lockedOn) player.Auto();
         if (FishingSpawnManager.Instance?.GetFish() is { } fish) gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
         var win = player.GetTotalWin();
         if (win != _lastWin)

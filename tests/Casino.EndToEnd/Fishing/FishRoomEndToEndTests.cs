@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -16,10 +18,14 @@ public sealed class FishRoomEndToEndTests(ITestOutputHelper output)
         Assert.True(code == 0, $"exit code {code}:\n{log}");
         Assert.Contains("Auto play: holliskVorquill in experience mode.", log);
         Assert.Contains("seated in holliskVorquill with 1000.00 coins; the seat shows 100000.", log);
-        // Auto fire at the fish until a catch pays: the coins are the host's own, less the shots, plus the catch.
-        var catchLine = log.Split('\n').FirstOrDefault(l => l.Contains("Auto play: catch 1 in holliskVorquill paid", StringComparison.Ordinal));
-        Assert.True(catchLine != null, log);
-        Assert.DoesNotContain("coins 1000.00;", catchLine, StringComparison.Ordinal);
+        // Auto fire at the fish until a catch pays: the coins are the host's own, less the shots (the catching one at
+        // least), plus the catch. Shots and a catch can meet at 1000.00 again, so the pay is read from the catch itself.
+        var caught = Regex.Match(log, @"Auto play: catch 1 in holliskVorquill paid (\d+\.\d\d); coins (\d+\.\d\d); the seat shows (\d+)\.");
+        Assert.True(caught.Success, log);
+        var (paid, coins) = (decimal.Parse(caught.Groups[1].Value, CultureInfo.InvariantCulture), decimal.Parse(caught.Groups[2].Value, CultureInfo.InvariantCulture));
+        Assert.True(paid > 0, caught.Value);
+        Assert.True(coins < 1000m + paid, caught.Value);
+        Assert.Equal((coins * 100).ToString("0", CultureInfo.InvariantCulture), caught.Groups[3].Value);
         Assert.True(log.IndexOf("left holliskVorquill, back in the lobby", StringComparison.Ordinal) > log.IndexOf("seated in holliskVorquill", StringComparison.Ordinal), log);
     }
 }

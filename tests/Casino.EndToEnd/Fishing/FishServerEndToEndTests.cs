@@ -58,7 +58,11 @@ public sealed partial class FishServerEndToEndTests(ITestOutputHelper output)
             var wins = Wins().Matches(server).Select(m => Math.Round(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 4)).Order().ToList();
             Assert.True(kills.Count >= 2, server);
             Assert.Equal(kills, wins);
-            Assert.NotEqual(1000, backend.BalanceOf("player1"));
+            // Shots and wins settle on the backend: player1 began with 1000, and what it won there came with shots charged
+            // there too. Shots and wins can meet at 1000 again, so the balance is not compared with 1000 alone.
+            var won = Wins().Matches(server).Where(m => m.Groups["who"].Value == "player1").Sum(m => double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(won > 0, server);
+            Assert.True(backend.BalanceOf("player1") < 1000 + won - 0.00005, server);
         }
         finally
         {
@@ -76,6 +80,6 @@ public sealed partial class FishServerEndToEndTests(ITestOutputHelper output)
     [GeneratedRegex(@"killed by seat \d+: x(\d+) at bet ([0-9.]+)\.")]
     private static partial Regex Kills();
 
-    [GeneratedRegex(@"/update-balance: \w+ won ([0-9.]+) \(report")]
+    [GeneratedRegex(@"/update-balance: (?<who>\w+) won ([0-9.]+) \(report")]
     private static partial Regex Wins();
 }

@@ -263,12 +263,11 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
             if (i % 2 == 0) socket.Disconnect(); else socket.Dispose();
             Assert.False(socket.Connected);
         }
-        Thread.Sleep(1500);
-        MainThread.Drain();
         var (probe, _) = Open(baseAddress: server.Base);
         probe.Connect();
         Pump.Until(() => probe.Connected);
-        Assert.Equal(1, Ask(probe, "count").Reply.Get<int>(0).Value);
+        // The server lets each go as it hears of it; asked until then, within the 4 s a silent one would take to time out.
+        Pump.Until(() => Ask(probe, "count").Reply.Get<int>(0).Value == 1, 3_500);
     }
 
     [Theory]

@@ -64,21 +64,24 @@ describe('fish server registry', () => {
     const lobby = await b.connect('/fishing-servers', authOf(player));
     const registry = await b.connect('/fishing-servers', authOf(server));
     const ask = async (map) => { const r = nextServer(lobby); lobby.emit('get', { map }); return r; };
+    // "update" has no answer: one to a later message on the same connection comes once the update was handled.
+    const handled = (socket) => emitAck(socket, 'join-ticket', {});
     lobby.emit('update', { ...OTHER, map: null, playerCount: 0 });
     registry.emit('update', { ip: '127.0.0.1', port: '7999', map: null, playerCount: 0 });
+    await Promise.all([handled(lobby), handled(registry)]);
     assert.equal(await ask('holliskVorquill'), null);
     registry.emit('update', { ...OTHER, map: 'quilldaven', playerCount: 1 });
-    await new Promise((r) => setTimeout(r, 100));
+    await handled(registry);
     assert.equal(await ask('holliskVorquill'), null);
     assert.equal(await ask('quilldaven'), '127.0.0.1:7812');
     registry.emit('update', { ...OTHER, map: 'quilldaven', playerCount: 4 });
-    await new Promise((r) => setTimeout(r, 100));
+    await handled(registry);
     assert.equal(await ask('quilldaven'), null);
     assert.equal(await ask('no-such-room'), null);
     // A second server session cannot take over a registered address.
     const other = await b.connect('/fishing-servers', authOf(await b.login('fishserver', 'fishserver-secret')));
     other.emit('update', { ...OTHER, map: null, playerCount: 0 });
-    await new Promise((r) => setTimeout(r, 100));
+    await handled(other);
     assert.equal(await ask('holliskVorquill'), null);
     registry.disconnect();
     other.disconnect();
@@ -216,4 +219,24 @@ describe('fish server allocation', () => {
     // Its exit is told once the store is closed (the stop killed it).
     assert.doesNotThrow(() => ended('127.0.0.1:7899'));
   });
+});
+
+test('a server process that ends after the backend closed is let go quietly, and the next start forgets it', async () => {
+  // A process stopped by the closing backend may end only after the database is closed.
+  let ended = null;
+  const fishAllocator = {
+    async allocate({ onEnded }) { ended = onEnded; return { ip: '127.0.0.1', port: '7831', key: 'k'.repeat(64), pid: null, processStart: null }; },
+    close() {},
+  };
+  const b = await start({ fishAllocator });
+  const lobby = await b.connect('/fishing-servers', authOf(await b.login()));
+  assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
+  await b.stop({ keepData: true });
+  ended('127.0.0.1:7831');
+  const again = await start({ dataDir: b.dataDir, fishAllocator });
+  try {
+    assert.equal(again.ctx.fishingServers.allocations.size, 0);
+  } finally {
+    await again.stop();
+  }
 });

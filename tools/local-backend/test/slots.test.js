@@ -265,10 +265,12 @@ describe('scripted slot replies, bonuses and jackpots', () => {
     assert.equal((await post('next-reply', { slug: 'pandrevi', mode: 'lost' })).status, 200);
     let answered = false;
     socket.emit('spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }, () => { answered = true; });
-    await new Promise((r) => setTimeout(r, 300));
-    assert.equal(answered, false);
-    assert.equal(await b.balanceOf(), 975); // charged although never answered
+    // Charged although never answered.
+    for (let i = 0; i < 250 && await b.balanceOf() !== 975; i++) await new Promise((r) => setTimeout(r, 20));
+    assert.equal(await b.balanceOf(), 975);
     const again = decode(await emitAck(socket, 'spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }));
+    // Replies on one connection come in order: the first one's would have come before this one.
+    assert.equal(answered, false);
     assert.equal(again.data.success, true);
     assert.equal(await b.balanceOf(), 975); // once
     socket.disconnect();

@@ -382,12 +382,16 @@ describe('under steady play', () => {
       const sockets = [];
       for (const [name, password] of players) sockets.push((await b.connectSlot('pandrevi', await b.login(name, password))).socket);
       const spins = 2500;
+      // A spin that meets a checkpoint waits for it: none is refused.
+      const refused = [];
       await Promise.all(sockets.map(async (socket, p) => {
         for (let i = 0; i < spins; i++) {
-          await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` });
+          const reply = decode(await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` })).data;
+          if (reply.success !== true) refused.push(`steady-${p}-${i}: ${reply.message}`);
           if (i % 50 === 0) largest = Math.max(largest, fs.existsSync(wal) ? fs.statSync(wal).size : 0);
         }
       }));
+      assert.deepEqual(refused.slice(0, 5), [], `${refused.length} spins were refused`);
       // Unbounded it grows to some 60 MB over these spins; bounded it stays within a few limits (bursts between checks).
       assert.ok(largest < 16 * limit, `the log grew to ${largest} bytes`);
       const db = b.ctx.store.db;
