@@ -1,6 +1,7 @@
 using Casino.Core;
 using Engine;
 using Engine.Content;
+using Engine.Net;
 using Engine.Raylib;
 
 namespace Casino.App;
@@ -20,6 +21,9 @@ public static class Program
         // The settings are read off the main thread while the window opens (neither needs the other); nothing of the
         // game runs until both are done.
         var reading = Task.Run(() => AppSettings.Load(options.SettingArgs));
+        // The boot's first replies are read with the JSON serialiser, whose first use builds much (its metadata, code
+        // compiled at run time): done on a worker meanwhile, it is not done on the window's thread in the boot's frames.
+        if (!options.Headless) _ = Task.Run(WarmUpReplies);
         var platform = Platform.Desktop(BootScene.DataFolderName);
         RaylibHost? host = null;
         if (!options.Headless)
@@ -63,6 +67,16 @@ public static class Program
             // A picture left over from an earlier run must not pass for this one.
             return (options.Screenshot != null && !host.ScreenshotWritten) || AutoPlay.Failed ? 1 : 0;
         }
+    }
+
+    static void WarmUpReplies()
+    {
+        try
+        {
+            Json.Deserialize<UpdateInfo>("""{"status":"","message":"","result":{"updateRequired":false,"downloadLink":""}}""");
+            Json.Deserialize<DownloadBool>("""{"status":"","message":"","result":{}}""");
+        }
+        catch (Exception e) { Log.Warning($"Warming up the JSON reader failed: {e.Message}"); }
     }
 
     // The host's loop owns the scenes, the content system and the session, so this comes after the host.

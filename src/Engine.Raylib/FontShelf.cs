@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -14,7 +15,7 @@ internal sealed unsafe class FontShelf
     /// <summary>The glyph padding a font rasterised from a file gets.</summary>
     const int Padding = 4;
 
-    sealed class Packed(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
+    internal sealed class Packed(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
     {
         public readonly GlyphInfo* Glyphs = glyphs;
         public readonly Rectangle* Recs = recs;
@@ -37,7 +38,7 @@ internal sealed unsafe class FontShelf
         return shelf;
     }
 
-    static Packed? Pack(string file, int size, int[] codepoints)
+    internal static Packed? Pack(string file, int size, int[] codepoints)
     {
         var data = File.ReadAllBytes(file);
         fixed (byte* bytes = data)
@@ -47,9 +48,52 @@ internal sealed unsafe class FontShelf
             if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-            return new Packed(glyphs, recs, atlas, codepoints.Length);
+            return new Packed(glyphs, recs, WithMipmaps(atlas), codepoints.Length);
         }
     }
+
+    /// <summary>
+    /// The atlas with its smaller levels made here, on the worker: when the GPU makes them, the software rasteriser first
+    /// compiles a shader for it, on the window's thread before the first frame. Each texel of a level is the mean of the
+    /// four below it, rounded as the GPU rounds it (the texels come out the same). Only a power-of-two grey-and-alpha
+    /// atlas (what the packing makes) is done here; the levels stop at a row or column of one texel.
+    /// </summary>
+    static Image WithMipmaps(Image atlas)
+    {
+        int w = atlas.Width, h = atlas.Height;
+        if (atlas.Data == null || atlas.Mipmaps != 1 || atlas.Format != PixelFormat.UncompressedGrayAlpha
+            || w < 2 || h < 2 || !BitOperations.IsPow2(w) || !BitOperations.IsPow2(h)) return atlas;
+        var levels = 1 + BitOperations.Log2((uint)Math.Min(w, h));
+        long total = 0;
+        for (int l = 0, lw = w, lh = h; l < levels; l++, lw /= 2, lh /= 2) total += 2L * lw * lh;
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        if (data == null) return atlas;
+        Buffer.MemoryCopy(atlas.Data, data, total, 2L * w * h);
+        var src = data;
+        for (int l = 1, sw = w, sh = h; l < levels; l++, sw /= 2, sh /= 2)
+        {
+            var dst = src + 2L * sw * sh;
+            int dw = sw / 2, dh = sh / 2;
+            for (var y = 0; y < dh; y++)
+            {
+                var top = src + 2L * (2 * y) * sw;
+                var bottom = top + 2L * sw;
+                var row = dst + 2L * y * dw;
+                // Byte j is channel j & 1 of texel j / 2, made of texels 2 (j / 2) and 2 (j / 2) + 1 of the two rows below.
+                for (var j = 0; j < 2 * dw; j++)
+                {
+                    var k = 2 * j - (j & 1);
+                    row[j] = Mean(top[k], top[k + 2], bottom[k], bottom[k + 2]);
+                }
+            }
+            src = dst;
+        }
+        Raylib.UnloadImage(atlas);
+        return new Image { Data = data, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+    }
+
+    // As the GPU's linear filter halves a level: a rounded mean of each pair across, then of the two down.
+    static byte Mean(byte a, byte b, byte c, byte d) => (byte)((((a + b + 1) >> 1) + ((c + d + 1) >> 1) + 1) >> 1);
 
     /// <summary>
     /// The font of the file named <paramref name="name"/> (waiting for its rasterising when it is not done yet), its

@@ -157,10 +157,46 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// A font atlas given its levels on the CPU stops at a row of one texel, one level short of what the GPU makes: the
+    /// texture is told so, or it would be incomplete. The levels are made by the GPU when GL cannot be reached here.
+    /// </summary>
+    internal static void CapLevels(Texture2D tex)
+    {
+        if (Gl.TexParameteri == null)
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            return;
+        }
+        const int Texture2D = 0x0DE1, MaxLevel = 0x813D;
+        // Bound and unbound as rlgl binds a texture it loads: the batch binds its own when it draws.
+        Gl.BindTexture(Texture2D, tex.Id);
+        Gl.TexParameteri(Texture2D, MaxLevel, tex.Mipmaps - 1);
+        Gl.BindTexture(Texture2D, 0);
+    }
+
+    /// <summary>The two GL calls rlgl does not offer, from the GL library the window uses; null when not found.</summary>
+    static class Gl
+    {
+        public static readonly delegate* unmanaged[Cdecl]<int, uint, void> BindTexture;
+        public static readonly delegate* unmanaged[Cdecl]<int, int, int, void> TexParameteri;
+
+        static Gl()
+        {
+            var name = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS()
+                ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+            if (!NativeLibrary.TryLoad(name, out var lib)) return;
+            if (!NativeLibrary.TryGetExport(lib, "glBindTexture", out var b) || !NativeLibrary.TryGetExport(lib, "glTexParameteri", out var p)) return;
+            BindTexture = (delegate* unmanaged[Cdecl]<int, uint, void>)b;
+            TexParameteri = (delegate* unmanaged[Cdecl]<int, int, int, void>)p;
+        }
+    }
+
     static void Smooth(ref Font font)
     {
         var tex = font.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
+        if (tex.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref tex);
+        else CapLevels(tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         font.Texture = tex;
     }
