@@ -91,6 +91,27 @@ describe('content catalog and bundles', () => {
     }
   });
 
+  test('every slot bundle carries the jackpot pop-up picture of every tier the backend pays', async () => {
+    const { unzipSync, strFromU8 } = require('fflate');
+    const { POTS } = require('../src/jackpot');
+    const { tierPictureName } = require('../src/content/bundles');
+    const { body: catalog } = await b.request('GET', '/content/catalog.json');
+    const slots = b.ctx.gameList.categories.find((c) => c.name === 'Slots').games.map((g) => g.slug);
+    assert.ok(slots.length > 20);
+    for (const slug of slots) {
+      const entry = catalog.bundles.find((x) => x.key === slug);
+      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
+      for (const { type } of POTS) {
+        const file = listed.get(tierPictureName(type));
+        const data = file && files[file] && Buffer.from(files[file]);
+        // A PNG as wide as the pop-up's tier plate is shaped (2.5 to 1).
+        assert.ok(data && data.readUInt32BE(0) === 0x89504e47, `${slug}: ${type}`);
+        assert.deepEqual([data.readUInt32BE(16), data.readUInt32BE(20)], [400, 160], `${slug}: ${type}`);
+      }
+    }
+  });
+
   test('a bundle downloads with its Content-Length and matches the catalog hash', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const entry = catalog.bundles.find((x) => x.key === 'game-posters');

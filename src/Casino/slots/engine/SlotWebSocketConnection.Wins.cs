@@ -69,12 +69,34 @@ public partial class SlotWebSocketConnection
         else DisplayJackpotWon();
     }
 
+    /// <summary>The jackpot tiers the backend pays, the pots of the lobby's "/jackpot" connection.</summary>
+    public static readonly IReadOnlyList<string> JackpotTiers = ["grand", "major", "minor", "mini"];
+
+    /// <summary>The name of a tier's picture in a slot bundle: "JackpotGrand" for "grand".</summary>
+    public static string TierPictureName(string tier) =>
+        tier.Length == 0 ? "Jackpot" : "Jackpot" + char.ToUpperInvariant(tier[0]) + tier[1..].ToLowerInvariant();
+
+    // The pop-up's picture of each tier, from the scene's bundle (its key is the game's slug); a tier the bundle
+    // lacks is left out, so its jackpot keeps the pop-up's own image and says so.
+    void TakeTierPictures(string bundleKey)
+    {
+        var byName = SymbolSprites.ByName(bundleKey);
+        foreach (var tier in JackpotTiers)
+        {
+            if (!byName.TryGetValue(TierPictureName(tier), out var sprite)) continue;
+            gameTypes.Add(tier);
+            gameTypeSprites.Add(sprite);
+        }
+    }
+
     public void DisplayJackpotWon()
     {
         CancelScheduled(DisplayJackpotWon);
         if (_jackpotShown) return;
         _jackpotShown = true;
-        var index = gameTypes.IndexOf(jackpotWon.JackpotType ?? "");
+        // Tier names are matched whatever their case: the backend pays "grand" and "GRAND" alike.
+        var type = jackpotWon.JackpotType ?? "";
+        var index = gameTypes.FindIndex(t => string.Equals(t, type, StringComparison.OrdinalIgnoreCase));
         if (index >= 0 && index < gameTypeSprites.Count && gameTypeSprites[index] is { } sprite)
         {
             if (popUpImage != null) popUpImage.Sprite = sprite;

@@ -165,6 +165,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (_connectStarted) return;   // once per scene; the client reconnects by itself
         _connectStarted = true;
         _messages = SlotMessages.For(_gameSlug);
+        if (gameTypes.Count == 0) TakeTierPictures(_gameSlug);
         // The first read of a record type builds its reader; done while connecting, not on the first reply.
         _messages.Prepare();
         RunConnectRoutine();

@@ -11,9 +11,7 @@ public static class SymbolSprites
 {
     public static List<Sprite> For(string bundleKey, IEnumerable<string> symbols, float width, float height)
     {
-        var byName = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
-        if (ContentDelivery.IsConfigured && bundleKey.Length > 0)
-            foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey)) byName.TryAdd(s.Name, s);
+        var byName = ByName(bundleKey);
         return symbols.Select(s => byName.GetValueOrDefault(s) ?? Sprite.Placeholder(s, width, height)).ToList();
     }
 
@@ -23,14 +21,21 @@ public static class SymbolSprites
     /// </summary>
     public static List<Sprite> Numbered(string bundleKey, string prefix, int fallback, float width, float height)
     {
-        var byName = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
-        if (ContentDelivery.IsConfigured && bundleKey.Length > 0)
-            foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey)) byName.TryAdd(s.Name, s);
+        var byName = ByName(bundleKey);
         static string Name(string prefix, int i) => prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var run = new List<Sprite>();
         while (byName.TryGetValue(Name(prefix, run.Count), out var found)) run.Add(found);
         if (run.Count == 0) for (var i = 0; i < fallback; i++) run.Add(Sprite.Placeholder(Name(prefix, i), width, height));
         return run;
+    }
+
+    /// <summary>The sprites of the bundle by name, ignoring case; none when the bundle is not on the device.</summary>
+    public static Dictionary<string, Sprite> ByName(string bundleKey)
+    {
+        var byName = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
+        if (ContentDelivery.IsConfigured && bundleKey.Length > 0)
+            foreach (var s in ContentDelivery.Current.LoadedAssets<Sprite>(bundleKey)) byName.TryAdd(s.Name, s);
+        return byName;
     }
 
     /// <summary>One picture of the bundle by its name, ignoring case; a placeholder of the given size when the bundle lacks it.</summary>

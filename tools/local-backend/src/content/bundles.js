@@ -13,8 +13,12 @@ const {
   loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME,
 } = require('./art/pictures');
 const { problemOf } = require('./art/compose');
+const { POTS } = require('../jackpot');
 
 const LABEL_PATTERN = /^[A-Za-z0-9][A-Za-z0-9_-]{0,63}$/;
+
+/** The name of a jackpot tier's picture in a slot bundle: "JackpotGrand" for "grand". @param {string} tier */
+const tierPictureName = (tier) => `Jackpot${tier.charAt(0).toUpperCase()}${tier.slice(1).toLowerCase()}`;
 
 /**
  * A picture or sound of a bundle, made when the bundle is written.
@@ -144,6 +148,14 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
     for (const v of c.variants || []) for (const g of v.games || []) games.push({ ...g, category: c.name });
   }
   const slotSlugs = new Set(games.filter((g) => g.category === 'Slots').map((g) => g.slug));
+  // The jackpot pop-up's picture of every tier the backend pays, carried by every slot bundle.
+  const tierLooks = contentConfig.slotJackpotTiers || {};
+  const tierPictures = POTS.map(({ type }) => {
+    const look = tierLooks[type];
+    const why = look ? problemOf(look.picture) : 'has no picture in content.json slotJackpotTiers';
+    if (why) throw new Error(`Jackpot tier "${type}" ${why}`);
+    return sprite(tierPictureName(type), () => artist.tierBadge(type, look.picture, look.palette), 'sprites/pictures');
+  });
   // The pieces of the other games (cards, chips, dice, tiles): a game's go into its own bundle, the others into
   // a bundle of their own whose label is its key.
   const spriteLists = pictures.games.sprites || {};
@@ -206,6 +218,7 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
       // The pictures every slot scene shows whatever its title (the sound switch).
       for (const [name, picture] of Object.entries(contentConfig.slotPictures || {})) symbols.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture)), 'sprites/pictures'));
+      symbols.push(...tierPictures);
       for (const x of extraPicturesOf(table)) {
         symbols.push(x.cell
           ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
@@ -374,4 +387,4 @@ function buildContent({ contentDir, configDir, gameList, contentConfig }) {
   return { bundles };
 }
 
-module.exports = { buildContent, bundleSpecs, gameSounds };
+module.exports = { buildContent, bundleSpecs, gameSounds, tierPictureName };

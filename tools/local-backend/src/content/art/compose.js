@@ -528,6 +528,28 @@ function logoSvg(name, picture, palette, w, h) {
 }
 
 /**
+ * A jackpot tier's badge: a rounded plate in the tier's palette with its picture at the left and its name beside it.
+ * @param {string} name
+ * @param {Picture} picture
+ * @param {Palette} palette
+ * @param {number} w
+ * @param {number} h
+ */
+function tierBadgeSvg(name, picture, palette, w, h) {
+  idSeq = 0;
+  const bg = freshId('b');
+  const side = h * 0.78;
+  const inset = 4;
+  return `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">`
+    + `<defs><linearGradient id="${bg}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>`
+    + `<rect x="${inset}" y="${inset}" width="${w - 2 * inset}" height="${h - 2 * inset}" rx="${h * 0.3}" fill="url(#${bg})" stroke="${OUTLINE}" stroke-width="5"/>`
+    + `<rect x="${inset + 6}" y="${inset + 6}" width="${w - 2 * inset - 12}" height="${h - 2 * inset - 12}" rx="${h * 0.26}" fill="none" stroke="${palette.accent}" stroke-opacity="0.8" stroke-width="4"/>`
+    + pictureInBox(picture, { x: h * 0.14, y: (h - side) / 2, w: side, h: side })
+    + styledText(name.toUpperCase(), { x: (h * 0.14 + side + w) / 2, y: h * 0.7, size: h * 0.5, colours: [palette.cell, palette.accent], maxWidth: w - side - h * 0.4, outline: h * 0.05 })
+    + '</svg>';
+}
+
+/**
  * One page of a title's info screen: a heading over rows, each a picture and its line of text.
  * @param {{ heading: string, rows: { picture: Picture, text: string }[] }} page
  * @param {Palette} palette
@@ -675,6 +697,6 @@ function knobSvg(p) {
 }
 
 module.exports = {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg, problemOf,
+  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg, tierBadgeSvg, problemOf,
   RANK_COLOURS,
 };

@@ -4,7 +4,7 @@ const fs = require('node:fs');
 const path = require('node:path');
 const {
   symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg,
-  problemOf,
+  tierBadgeSvg, problemOf,
 } = require('./compose');
 const { renderPng } = require('./render');
 
@@ -41,6 +41,7 @@ const DOWNLOAD_ICON_NAME = 'download';
 const BACKDROP = { w: 1920, h: 1080 };
 const LOGO = { w: 900, h: 150 };
 const PAGE = { w: 1400, h: 760 };
+const TIER_BADGE = { w: 400, h: 160 };
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -212,6 +213,8 @@ function createArtist({ cacheDir }) {
       return render(spriteSvg(picture, w, h), w);
     },
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
+    /** @param {string} name @param {Picture} picture @param {Palette} palette */
+    tierBadge: (name, picture, palette) => render(tierBadgeSvg(name, picture, palette, TIER_BADGE.w, TIER_BADGE.h), TIER_BADGE.w),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
     /** @param {string} svg a whole picture @param {number} width */
