@@ -74,7 +74,7 @@ async function run({ startAt, warmEnd, end, bet }) {
 process.on('message', (/** @type {any} */ msg) => {
   const step = msg.type === 'connect' ? connectAll(msg) : run(msg);
   step.then((reply) => process.send?.(reply), (err) => {
-    process.send?.({ type: 'failed', message: String(err && err.message || err) });
+    process.send?.({ type: 'failed', message: String(err?.message || err) });
   });
 });
 process.on('disconnect', () => process.exit(0));

@@ -26,7 +26,7 @@ function registerFishingBalance(ctx) {
   report.use(socketAuth(ctx, { gameServers: true }));
   report.use((socket, next) => {
     const account = ctx.store.get(socket.data.userId);
-    if (!account || account.gameServer !== true) return next(new Error('Forbidden: only a game server reports balances'));
+    if (account?.gameServer !== true) return next(new Error('Forbidden: only a game server reports balances'));
     return next();
   });
   const refused = countedLog(ctx, '/update-balance: refused');

@@ -50,7 +50,7 @@ function importPlayers(db, players) {
     player.run(id, p.username, p.storeId, p.passwordHash, units(p.balance), p.gameServer === true ? 1 : 0,
       Number(p.hourlySpinReadyAt) || 0, Array.isArray(p.cashBack) ? 1 : 0);
     for (const r of p.gameRecords || []) record.run(id, JSON.stringify(r));
-    for (const [period, w] of Object.entries(p.wagered || {})) if (w && w.key) wagered.run(period, w.key, id, units(w.amount));
+    for (const [period, w] of Object.entries(p.wagered || {})) if (w?.key) wagered.run(period, w.key, id, units(w.amount));
     for (const d of p.cashBack || []) {
       cashBack.run(d._id, id, d.day, units(d.totalPlayed), units(d.lost), d.isClaimed ? 1 : 0, d.createdAt, d.updatedAt || null);
     }
@@ -61,7 +61,7 @@ function importPlayers(db, players) {
     for (const f of p.freeTickets || []) freeTicket.run(id, f.price, f.remaining, f.name);
     for (const [slug, l] of Object.entries(p.lotto || {})) {
       for (const t of l.tickets || []) {
-        const draws = t.draws && t.draws.length ? t.draws : [0];
+        const draws = t.draws?.length ? t.draws : [0];
         ticket.run(id, slug, Math.min(...draws), Math.max(...draws), JSON.stringify(t));
       }
       for (const date of l.claimed || []) claim.run(id, slug, date);

@@ -67,7 +67,7 @@ function registerMissions(ctx) {
       ? categoryPasses(def.eventValidation, gameCategory)
       : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play)), (def, task) => {
       if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
-      return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
+      return add(def, task, def.eventValidation?.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
     });
     gameOpened(userId, gameSlug);
   });
@@ -82,7 +82,7 @@ function registerMissions(ctx) {
     if (!ctx.leaderboard) return;
     changeTasks(userId, 'achieveRank', () => true, (def, task) => {
       const v = def.eventValidation || {};
-      const period = PERIOD_OF[(v.rankCategory && v.rankCategory.eq) || 'daily'];
+      const period = PERIOD_OF[(v.rankCategory?.eq) || 'daily'];
       const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
       const best = v.rankNumber ? v.rankNumber.lte : 1;
       if (rank === null || rank > best) return false;
@@ -282,7 +282,7 @@ function registerMissions(ctx) {
       if (v.gameSlug.eq && v.gameSlug.eq !== slug) return false;
       if (v.gameSlug.gameSlug && !v.gameSlug.gameSlug.includes(slug)) return false;
     }
-    if (v.gameMode && v.gameMode.eq && v.gameMode.eq !== request.gameMode) return false;
+    if (v.gameMode?.eq && v.gameMode.eq !== request.gameMode) return false;
     if (v.mood) {
       if (v.mood.moodNameList && !v.mood.moodNameList.includes(request.mood)) return false;
       if (v.mood.eq && v.mood.eq !== request.mood) return false;
@@ -291,7 +291,7 @@ function registerMissions(ctx) {
   }
 
   function categoryPasses(v, category) {
-    const rule = v && v.gameCategory;
+    const rule = v?.gameCategory;
     if (!rule) return true;
     if (rule.slug && !rule.slug.includes(category)) return false;
     return !rule.eq || rule.eq === category;

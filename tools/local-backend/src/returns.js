@@ -118,7 +118,7 @@ function lottoReturns(dataDir) {
 }
 
 const pct = (v) => `${(v * 100).toFixed(1)} %`;
-const list = (values) => values.map((v) => (v * 100).toFixed(1)).join(', ') + ' %';
+const list = (values) => `${values.map((v) => (v * 100).toFixed(1)).join(', ')} %`;
 
 /** The README's table of these returns, a row a line. @param {string} dataDir @returns {string[]} */
 function returnRows(dataDir) {

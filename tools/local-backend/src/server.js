@@ -117,7 +117,7 @@ async function startServer(options = {}) {
     update: createUpdateState(),
     takeForcedBoard(slug) {
       const q = forcedBoards.get(slug);
-      return q && q.length ? q.shift() : null;
+      return q?.length ? q.shift() : null;
     },
   };
   ctx.catalog = options.catalog || buildCatalog({ contentDir, configDir });
@@ -137,7 +137,7 @@ async function startServer(options = {}) {
   ctx.fishingBalance = registerFishingBalance(ctx);
   const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishAllocator ?? (options.fishServerCommand && options.fishServerCommand.length
+  const allocator = options.fishAllocator ?? (options.fishServerCommand?.length
     ? createLocalAllocator({
       command: options.fishServerCommand,
       backendUrl: () => ctx.url,

@@ -32,7 +32,7 @@ function registerTestControl(router, ctx, onReset) {
     const body = await readJson(req);
     const suits = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
     const ranks = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
-    const cards = body && body.cards;
+    const cards = body?.cards;
     if (!Array.isArray(cards) || cards.length === 0 || cards.length > 52
       || !cards.every((c) => c && suits.includes(c.suit) && ranks.includes(c.rank))) {
       return fail(res, 422, `cards must be 1 to 52 of {suit: ${suits.join('|')}, rank: ${ranks.join('|')}}`);
@@ -44,7 +44,7 @@ function registerTestControl(router, ctx, onReset) {
   // The next gems-and-mines round (manual or auto) has its mines on these tiles.
   router.add('POST', `${PREFIX}/gems-mines`, async (req, res) => {
     const body = await readJson(req);
-    const mines = body && body.mines;
+    const mines = body?.mines;
     if (!Array.isArray(mines) || mines.length === 0 || mines.length > 24
       || !mines.every((n) => Number.isInteger(n) && n >= 1 && n <= 25) || new Set(mines).size !== mines.length) {
       return fail(res, 422, 'mines must be 1 to 24 different tiles from 1 to 25');
@@ -76,8 +76,8 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/scratch-ticket`, async (req, res) => {
     const body = await readJson(req);
     const isNumber = (n) => Number.isInteger(n) && n >= 1 && n <= 99;
-    const regular = body && body.regularNumbers;
-    const winning = body && body.winningNumbers;
+    const regular = body?.regularNumbers;
+    const winning = body?.winningNumbers;
     if (!Array.isArray(regular) || regular.length === 0 || !regular.every(isNumber)
       || !Array.isArray(winning) || winning.length === 0
       || !winning.every((w) => w && isNumber(w.number) && Number.isInteger(w.amount) && w.amount >= 0)) {
@@ -219,7 +219,7 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/broadcast`, async (req, res) => {
     const body = await readJson(req);
     const player = body && body.username !== undefined ? playerOf(body) : null;
-    const text = body && body.text;
+    const text = body?.text;
     if (typeof text !== 'string' || text.length === 0 || text.length > ctx.broadcast.TEXT_MAX) {
       return fail(res, 422, `text must be 1 to ${ctx.broadcast.TEXT_MAX} characters`);
     }

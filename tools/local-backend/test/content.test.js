@@ -34,7 +34,7 @@ describe('content catalog and bundles', () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     for (const mood of ['normal', 'rage', 'nirvana']) {
       const entry = catalog.bundles.find((x) => x.key === `Mood_${mood}`);
-      assert.ok(entry && entry.labels.includes('login'), mood);
+      assert.ok(entry?.labels.includes('login'), mood);
       const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
       const manifest = JSON.parse(strFromU8(files['manifest.json']));
       const values = JSON.parse(strFromU8(files['data/mood.json']));

@@ -6,7 +6,6 @@ const { createLocalAllocator } = require('../src/fishing-allocator');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
 const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
-const ADDRESS = { ip: '127.0.0.1', port: '7811' };
 const OTHER = { ip: '127.0.0.1', port: '7812' };
 
 describe('fishing balance service', () => {

@@ -216,7 +216,7 @@ describe('the database', () => {
       assert.ok(Date.now() - asked < 2500, `the reset took ${Date.now() - asked} ms`);
       silent.destroy();
       const data = /local-backend reset: data in (.*)\n/.exec(out);
-      assert.ok(data && data[1].startsWith(dataDir) && data[1] !== dataDir, out);
+      assert.ok(data?.[1].startsWith(dataDir) && data[1] !== dataDir, out);
       assert.match(out, new RegExp(`local-backend listening on ${backend.url} \\(seed 3`));
       assert.equal(await balanceAt(backend.url, 'player1'), 1000);
       assert.equal(await balanceAt(backend.url, 'player2'), 250.5);

@@ -114,7 +114,7 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
   // A scene's own pictures, which its builder puts in place before the first frame.
   /** @param {string} key */
-  const scenePictures = (key) => Object.entries((contentConfig.scenePictures || {})[key] || {}).map(([name, picture]) => {
+  const scenePictures = (key) => Object.entries(contentConfig.scenePictures?.[key] || {}).map(([name, picture]) => {
     const why = problemOf(/** @type {any} */ (picture));
     if (why) throw new Error(`Scene picture "${key}/${name}" ${why}`);
     return sprite(name, () => artist.sprite(/** @type {any} */ (picture)));

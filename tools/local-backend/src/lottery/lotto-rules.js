@@ -129,7 +129,7 @@ function drawNumbers(lottery, rng) {
  * @param {Lottery} lottery @param {any} numbers
  */
 function forcedProblem(lottery, numbers) {
-  const balls = numbers && numbers.regularBalls;
+  const balls = numbers?.regularBalls;
   if (lottery.kind === 'digits') {
     return Array.isArray(balls) && balls.length === lottery.digits && balls.every((d) => Number.isInteger(d) && d >= 0 && d <= 9)
       ? null : `regularBalls must be ${lottery.digits} digits from 0 to 9`;

@@ -31,7 +31,7 @@ function num(v) {
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
   const wildMultiples = def.wilds || { [def.wild]: 1 };
-  const isWild = (c) => Object.prototype.hasOwnProperty.call(wildMultiples, c);
+  const isWild = (c) => Object.hasOwn(wildMultiples, c);
 
   function randomBoard(rng) {
     const board = Array.from({ length: def.rows }, () => new Array(def.reels));
@@ -96,7 +96,7 @@ function createLineRules(def) {
       if (!best) continue;
       const wilds = [];
       line.slice(0, best.length).forEach((row, column) => {
-        const m = multiples && multiples.get(`${row}:${column}`);
+        const m = multiples?.get(`${row}:${column}`);
         if (m) wilds.push({ row, column, multiples: m });
       });
       const multiplier = wilds.reduce((top, w) => Math.max(top, w.multiples), 1);
@@ -118,7 +118,7 @@ function createLineRules(def) {
   }
 
   function bestLineWin(cells) {
-    const pays = (symbol, length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+    const pays = (symbol, length) => (def.linePays[symbol]?.[String(length)]) || 0;
     // Run of wilds alone.
     let wildRun = 0;
     while (wildRun < cells.length && isWild(cells[wildRun])) wildRun++;
@@ -175,7 +175,7 @@ function createLineRules(def) {
     // Free spins come with the scatters, or with the wilds where the rules say so; on given reels where the rules name them.
     let triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
     if (def.triggerReels) triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel)) ? def.triggerReels.length : 0;
-    const awarded = (def.freeSpinsAwarded || {})[String(Math.min(triggers, 5))] || 0;
+    const awarded = def.freeSpinsAwarded?.[String(Math.min(triggers, 5))] || 0;
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
   }
 
@@ -277,7 +277,7 @@ function createLineRules(def) {
         multiplier,
         triggerFreeSpin: extra > 0,
         reTriggerFreeSpin: extra > 0,
-        freeSpinCount: extra > 0 ? extra : 0,
+        freeSpinCount: Math.max(extra, 0),
         nthSpin: freeSpins.length + 1,
       }));
     }

@@ -82,7 +82,7 @@ function createOrbRules(def) {
 
   // The free spins of the picked card; null when the option is not one of the cards.
   function freeSpinPick(pending, request, rng) {
-    const option = pick && pick.options[String(request.bonus)];
+    const option = pick?.options[String(request.bonus)];
     if (!Number.isInteger(request.bonus) || !option) return null;
     const { stakeInfo } = pending;
     const spinResponses = [];

@@ -51,7 +51,7 @@ function createQuarnelRules(def) {
       winLines: paid.winLines,
       freeSpins,
       triggerFreeSpin: freeSpins.length > 0,
-      freeSpinCount: paid.awarded > 0 ? paid.awarded : 0,
+      freeSpinCount: Math.max(paid.awarded, 0),
     });
     return { detail, totalWin };
   }

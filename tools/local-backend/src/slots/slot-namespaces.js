@@ -91,7 +91,7 @@ function registerSlotNamespaces(ctx, slugs) {
   const takeFeature = (slug) => (kind) => takeFirst(features, `${slug}\u0000${kind}`);
   const takeFirst = (map, slug) => {
     const q = map.get(slug);
-    return q && q.length ? q.shift() : null;
+    return q?.length ? q.shift() : null;
   };
 
   for (const slug of slugs) {
@@ -142,13 +142,13 @@ function registerSlotNamespaces(ctx, slugs) {
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
       socket.on(event, (payload) => {
-        if (!payload || payload.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
+        if (payload?.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
       });
     }
 
     // One acknowledgement per feature: the first pushes the settled balance, any further one is ignored.
     socket.on('free-spin-ack', (payload) => {
-      if (!payload || payload.ack !== true) {
+      if (payload?.ack !== true) {
         ctx.log(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
         return;
       }

@@ -21,7 +21,7 @@ function requestsFor(rules) {
   const amounts = def.betAmounts?.amounts || [];
   const lines = def.betAmounts?.lines || [def.paylines?.length || 0];
   const levels = def.betLevels?.levels || [];
-  const most = (list) => (list && list.length ? Math.max(...list) : undefined);
+  const most = (list) => (list?.length ? Math.max(...list) : undefined);
   const taken = (request) => {
     const asked = rules.stake(request);
     return asked.error ? null : { request, stakeInfo: asked };

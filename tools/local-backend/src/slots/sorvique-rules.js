@@ -11,7 +11,7 @@ const { roundCoins, cents } = require('../store');
 function createSorviqueRules(def) {
   const lines = createLineRules(def);
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
-  const isWild = (/** @type {string} */ s) => Object.prototype.hasOwnProperty.call(def.wilds, s);
+  const isWild = (/** @type {string} */ s) => Object.hasOwn(def.wilds, s);
 
   /** @param {string[][]} board */
   function owwOf(board, lineBet) {

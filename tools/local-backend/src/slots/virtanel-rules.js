@@ -74,7 +74,7 @@ function createVirtanelRules(def) {
     if (kind) {
       const turning = lit.filter((r) => (kind === 'red' ? !base.paying.includes(r) : row[r] === def.blank));
       const after = row.slice();
-      for (const r of turning) after[r] = forcedBoard && forcedBoard[1] ? forcedBoard[1][r] : draw(rng, r, { noBlank: kind === 'zero' });
+      for (const r of turning) after[r] = forcedBoard?.[1] ? forcedBoard[1][r] : draw(rng, r, { noBlank: kind === 'zero' });
       const result = evaluate(after, stakeInfo);
       total = Math.max(result.win, kind === 'red' ? base.win : 0);
       reSpins.push(records.reSpin({

@@ -14,7 +14,7 @@ const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v
 function createYlvanethRules(def) {
   const lines = createLineRules(def);
   const star = def.wild;
-  const pays = (/** @type {string} */ symbol, /** @type {number} */ length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+  const pays = (/** @type {string} */ symbol, /** @type {number} */ length) => (def.linePays[symbol]?.[String(length)]) || 0;
 
   /** @param {any} request */
   function stake(request) {

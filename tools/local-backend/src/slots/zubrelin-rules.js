@@ -93,7 +93,7 @@ function createZubrelinRules(def) {
   }
 
   function freeSpinsOf(c) {
-    const byScatter = (def.freeSpinsAwarded || {})[String(Math.min(c.scatters.length, 5))] || 0;
+    const byScatter = def.freeSpinsAwarded?.[String(Math.min(c.scatters.length, 5))] || 0;
     const byChain = c.steps.length >= def.freeSpinChain ? def.freeSpinsOnChain : 0;
     return Math.min(def.maxFreeSpins, Math.max(byScatter, byChain));
   }

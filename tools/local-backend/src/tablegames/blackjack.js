@@ -137,7 +137,7 @@ function registerBlackjack(ctx, slug) {
   }
 
   function deal(id, p) {
-    const bet = tableStake(p && p.betAmount);
+    const bet = tableStake(p?.betAmount);
     if (bet === null) return refuse(`Invalid bet amount: from ${MIN_BET} to ${MAX_BET}, made of the table's chips`);
     const open = games.get(id);
     if (open && !open.gameOver) return refuse('A game is already in progress');

@@ -36,8 +36,8 @@ const MULTIPLIERS = multiplierTable();
 
 /** @param {any} p @returns {{ error?: string, mines: number, bet: number }} */
 function stakeOf(p) {
-  const mines = p && p.mines;
-  const bet = p && p.betAmount;
+  const mines = p?.mines;
+  const bet = p?.betAmount;
   if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES) return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
   const step = offeredStep(ALLOWED_BETS, bet);
   if (step === null) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
@@ -114,7 +114,7 @@ function registerGemsAndMines(ctx) {
     'place:bet'(id, p) {
       const round = rounds.get(id);
       if (!round) return refuse('No round is open');
-      const index = p && p.index;
+      const index = p?.index;
       if (!isTile(index) || round.collected.includes(index)) return refuse('Not a covered tile');
       if (round.mines.includes(index)) {
         ctx.store.transaction(() => {

@@ -69,7 +69,7 @@ function problemOf(p) {
   if (kinds.length !== 1) return `names ${kinds.length} kinds of picture (one of emoji, icon, rank, glyph, ${TABLE_KINDS.join(', ')})`;
   if (p.die !== undefined && !(Number.isInteger(p.die) && p.die >= 1 && p.die <= 6)) return `has no die face ${p.die} (1 to 6)`;
   if (p.card !== undefined && !(p.card && SUIT_EMOJI[/** @type {keyof typeof SUIT_EMOJI} */ (p.card.suit)] && typeof p.card.rank === 'string' && p.card.rank.length > 0)) {
-    return `has no card suit "${p.card && p.card.suit}" (suits: ${Object.keys(SUIT_EMOJI).join(', ')})`;
+    return `has no card suit "${p.card?.suit}" (suits: ${Object.keys(SUIT_EMOJI).join(', ')})`;
   }
   if (p.tile !== undefined && !(Array.isArray(p.tile) && p.tile.length === 3)) return 'needs three tile colours (top, bottom, rim)';
   if (p.ball !== undefined && !(Array.isArray(p.ball) && p.ball.length === 2)) return 'needs two ball colours (light, dark)';

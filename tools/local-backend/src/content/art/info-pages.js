@@ -23,11 +23,11 @@ function countsText(byCount, unit = '') {
 function infoPagesOf(table, def) {
   if (table.pages) return table.pages;
   // A pay for any of a group of symbols shows the group's first.
-  const pictureOf = (/** @type {string} */ symbol) => (def.anyGroups && def.anyGroups[symbol] ? def.anyGroups[symbol][0] : symbol);
+  const pictureOf = (/** @type {string} */ symbol) => (def.anyGroups?.[symbol] ? def.anyGroups[symbol][0] : symbol);
   const pays = Object.entries(def.linePays || {})
     .map(([symbol, byCount]) => ({
       symbol: pictureOf(symbol),
-      any: def.anyGroups && def.anyGroups[symbol] ? `Any of ${def.anyGroups[symbol].length}: ` : '',
+      any: def.anyGroups?.[symbol] ? `Any of ${def.anyGroups[symbol].length}: ` : '',
       byCount,
       top: Math.max(...Object.values(/** @type {Record<string, number>} */ (byCount))),
     }))

@@ -89,7 +89,7 @@ function tableProblems(rules, table) {
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
   if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
-  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n] ? null : n);
+  const named = (/** @type {string} */ n) => (table.symbols[n] || table.sprites?.[n] || table.bonusCells?.[n] ? null : n);
   if (table.look) {
     const { name, motifs, frame } = table.look;
     if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
@@ -107,7 +107,7 @@ function tableProblems(rules, table) {
       if (!bonus || typeof bonus.name !== 'string' || bonus.name.length === 0) problems.push(`${rules.name}: the look's bonus has no name`);
       if (bonus && named(bonus.main)) problems.push(`${rules.name}: the look's bonus main "${bonus.main}" is no picture of the table`);
       if (!bonus || !Array.isArray(bonus.motifs) || bonus.motifs.length === 0) problems.push(`${rules.name}: the look's bonus has no motifs`);
-      for (const m of ((bonus && bonus.motifs) || []).map(named).filter(Boolean)) problems.push(`${rules.name}: the look's bonus motif "${m}" is no picture of the table`);
+      for (const m of ((bonus?.motifs) || []).map(named).filter(Boolean)) problems.push(`${rules.name}: the look's bonus motif "${m}" is no picture of the table`);
     }
   }
   for (const [i, page] of (table.pages || []).entries()) {
@@ -142,7 +142,7 @@ function extraPicturesOf(table) {
  * @returns {{ name: string, svg: () => string, width: number }[]}
  */
 function composedPicturesOf(table, pages = table.pages || []) {
-  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n];
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || table.sprites?.[n] || table.bonusCells?.[n];
   const composed = [];
   const look = table.look;
   if (look) {
