@@ -22,7 +22,9 @@ function registerAccounts(router, ctx, backOffOptions) {
     if (!username || !password) return fail(res, 422, 'Username and password are required');
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    const outcome = await limiter.attempt(username, address, () => verifyLogin(password, store.findByUsername(username)));
+    const outcome = await limiter.attempt(username, address, () =>
+      verifyLogin(password, store.findByUsername(username)),
+    );
     if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
     const player = outcome.ok ? store.findByUsername(username) : null;
     if (!player) return fail(res, 401, 'Invalid username or password');
@@ -58,8 +60,11 @@ function registerAccounts(router, ctx, backOffOptions) {
     const player = store.get(userId);
     const address = req.socket.remoteAddress || '';
     // Guessing the old password meets the login's back-off, and hashes no more than a login would.
-    const outcome = await limiter.attempt(player.username, address, () => verifyPassword(oldPassword, store.get(userId).passwordHash));
-    if (outcome.wait > 0) return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
+    const outcome = await limiter.attempt(player.username, address, () =>
+      verifyPassword(oldPassword, store.get(userId).passwordHash),
+    );
+    if (outcome.wait > 0)
+      return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
     if (!outcome.ok) return fail(res, 400, 'Old password is incorrect');
     if (newPassword !== confirmation) return fail(res, 422, 'The new password confirmation does not match');
     if (newPassword.length < MIN_PASSWORD_LENGTH) {

@@ -36,7 +36,9 @@ function registerAuthNamespace(ctx) {
   });
 
   return {
-    forceLogout(userId) { nsp.to(userRoom(userId)).emit('force_logout', {}); },
+    forceLogout(userId) {
+      nsp.to(userRoom(userId)).emit('force_logout', {});
+    },
   };
 }
 

@@ -66,7 +66,9 @@ function registerDrawing(router, ctx) {
   return {
     formats: FORMATS,
     /** The next fetch of that format answers with these numbers. */
-    force(format, reply) { forced.set(format, reply); },
+    force(format, reply) {
+      forced.set(format, reply);
+    },
   };
 }
 

@@ -35,16 +35,23 @@ function registerFishingBalance(ctx) {
   const forgetTimer = setInterval(() => kept.forgetReportsBefore(Date.now() - REPORTS_KEPT_MS), 3600_000);
   forgetTimer.unref();
   /** What a resend of a settled report hears: what the first one heard, with the balance now. */
-  const again = (player, applied) => (applied
-    ? { ok: true, duplicate: true, balance: ctx.store.balance(player.userId) }
-    : { ok: false, duplicate: true, message: 'Insufficient balance', balance: ctx.store.balance(player.userId) });
+  const again = (player, applied) =>
+    applied
+      ? { ok: true, duplicate: true, balance: ctx.store.balance(player.userId) }
+      : { ok: false, duplicate: true, message: 'Insufficient balance', balance: ctx.store.balance(player.userId) };
   report.on('connection', (socket) => {
     socket.on('update-balance', (p, ack) => {
       const answer = typeof ack === 'function' ? ack : () => {};
       const problem = problemOf(p);
-      if (problem) { refused.count(`reports with ${problem}`); return answer({ ok: false, message: problem }); }
+      if (problem) {
+        refused.count(`reports with ${problem}`);
+        return answer({ ok: false, message: problem });
+      }
       const player = ctx.store.findByUsername(p.username);
-      if (!player || player.gameServer === true) { refused.count('reports for no player'); return answer({ ok: false, message: 'No such player' }); }
+      if (!player || player.gameServer === true) {
+        refused.count('reports for no player');
+        return answer({ ok: false, message: 'No such player' });
+      }
       // A report id is settled once per server session, across restarts too: the id, the change and its ledger
       // entry are kept together. A resend is told so before anything else is asked of it.
       const key = `${sessionKey(socket.data.token)}:${p.id}`;
@@ -53,10 +60,16 @@ function registerFishingBalance(ctx) {
       const seat = ctx.fishingServers?.seatOf(socket.data.token, p.username) ?? null;
       if (seat !== 'here') {
         refused.count('reports for players this server did not admit');
-        return answer({ ok: false, message: 'Player not admitted by this server', ...(seat === null ? { retry: true } : {}) });
+        return answer({
+          ok: false,
+          message: 'Player not admitted by this server',
+          ...(seat === null ? { retry: true } : {}),
+        });
       }
       const next = ctx.store.transaction(() => {
-        const changed = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win', { request: p.id });
+        const changed = ctx.store.adjust(player.userId, p.amount, p.amount < 0 ? 'fishing shot' : 'fishing win', {
+          request: p.id,
+        });
         kept.settleReport(key, changed !== null);
         return changed;
       });
@@ -64,12 +77,19 @@ function registerFishingBalance(ctx) {
       if (next !== null && p.amount < 0) {
         ctx.leaderboard?.recordStake(player.userId, 'fishing', -p.amount);
         const room = ctx.fishingServers?.roomOf(socket.data.token, p.username);
-        if (room) ctx.emitter.emit('play-settled', { userId: player.userId, gameSlug: room, gameCategory: 'fishing-games', gameMode: 'VIP' });
+        if (room)
+          ctx.emitter.emit('play-settled', {
+            userId: player.userId,
+            gameSlug: room,
+            gameCategory: 'fishing-games',
+            gameMode: 'VIP',
+          });
       }
       if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
-      const push = next === null
-        ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }
-        : { success: true, message: 'Balance updated', updatedBalance: next };
+      const push =
+        next === null
+          ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }
+          : { success: true, message: 'Balance updated', updatedBalance: next };
       read.to(userRoom(player.userId)).emit('balance-updated', push);
       return answer({ ok: next !== null, balance: push.updatedBalance });
     });
@@ -78,7 +98,8 @@ function registerFishingBalance(ctx) {
       if (typeof ack !== 'function') return;
       const username = q && typeof q.username === 'string' ? q.username : '';
       const player = ctx.store.findByUsername(username);
-      if (!player || ctx.fishingServers?.seatOf(socket.data.token, username) !== 'here') return ack({ ok: false, message: 'Player not admitted by this server' });
+      if (!player || ctx.fishingServers?.seatOf(socket.data.token, username) !== 'here')
+        return ack({ ok: false, message: 'Player not admitted by this server' });
       return ack({ ok: true, balance: ctx.store.balance(player.userId) });
     });
   });
@@ -96,9 +117,11 @@ function registerFishingBalance(ctx) {
 function problemOf(p) {
   if (!p || typeof p !== 'object') return 'not an object';
   if (typeof p.username !== 'string' || p.username.length === 0) return 'no username';
-  if (typeof p.amount !== 'number' || !Number.isFinite(p.amount) || Math.abs(p.amount) > MAX_REPORT) return 'amount is not a sensible number';
+  if (typeof p.amount !== 'number' || !Number.isFinite(p.amount) || Math.abs(p.amount) > MAX_REPORT)
+    return 'amount is not a sensible number';
   // A shot finer than the coin's ten-thousandths would cost nothing.
-  if (coinUnits(p.amount) === null || (p.amount < 0 && !isStake(-p.amount))) return 'amount is not a whole number of coin units';
+  if (coinUnits(p.amount) === null || (p.amount < 0 && !isStake(-p.amount)))
+    return 'amount is not a whole number of coin units';
   if (typeof p.id !== 'string' || p.id.length === 0 || p.id.length > MAX_ID) return 'no report id';
   return null;
 }

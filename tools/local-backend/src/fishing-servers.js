@@ -107,30 +107,48 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   }
 
   /** @param {Allocation} a */
-  const keep = (a) => kept.putAllocation({
-    address: a.address, room: a.room, keyHash: a.keyHash, owner: a.owner, joined: a.joined, pid: a.pid, processStart: a.processStart, createdAt: a.createdAt,
-  });
+  const keep = (a) =>
+    kept.putAllocation({
+      address: a.address,
+      room: a.room,
+      keyHash: a.keyHash,
+      owner: a.owner,
+      joined: a.joined,
+      pid: a.pid,
+      processStart: a.processStart,
+      createdAt: a.createdAt,
+    });
 
   /** Nobody came: the process is stopped rather than left waiting for the backend to end. @param {Allocation} a */
   function armIdle(a) {
     if (a.joined || !a.room) return;
-    a.idle = setTimeout(() => {
-      a.idle = null;
-      if (a.joined || allocations.get(a.address) !== a) return;
-      ctx.log(`/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`);
-      a.stopping = true;
-      drop(a.address);
-      allocator?.release?.(a.address);
-    }, Math.max(0, a.createdAt + idleMs - Date.now()));
+    a.idle = setTimeout(
+      () => {
+        a.idle = null;
+        if (a.joined || allocations.get(a.address) !== a) return;
+        ctx.log(
+          `/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`,
+        );
+        a.stopping = true;
+        drop(a.address);
+        allocator?.release?.(a.address);
+      },
+      Math.max(0, a.createdAt + idleMs - Date.now()),
+    );
     a.idle.unref();
   }
 
   // The servers the store knows: declared ones as the command line gives them now, allocated ones whose process is
   // still there watched again, the others forgotten.
   for (const a of kept.allocations()) {
-    if (a.room === null && !declared.includes(a.address)) { kept.removeAllocation(a.address); continue; }
+    if (a.room === null && !declared.includes(a.address)) {
+      kept.removeAllocation(a.address);
+      continue;
+    }
     if (a.room !== null) {
-      const alive = a.pid !== null && allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
+      const alive =
+        a.pid !== null &&
+        allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
       if (!alive) {
         ctx.log(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
         kept.removeAllocation(a.address);
@@ -145,7 +163,17 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   for (const address of declared) {
     if (allocations.has(address)) continue;
     /** @type {Allocation} */
-    const a = { address, room: null, keyHash: null, owner: null, joined: true, pid: null, processStart: null, createdAt: Date.now(), idle: null };
+    const a = {
+      address,
+      room: null,
+      keyHash: null,
+      owner: null,
+      joined: true,
+      pid: null,
+      processStart: null,
+      createdAt: Date.now(),
+      idle: null,
+    };
     allocations.set(address, a);
     keep(a);
   }
@@ -156,8 +184,15 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     const address = addressOf(started.ip, started.port);
     /** @type {Allocation} */
     const allocation = {
-      address, room: map, keyHash: hashOf(started.key), owner: null, joined: false,
-      pid: started.pid ?? null, processStart: started.processStart ?? null, createdAt: Date.now(), idle: null,
+      address,
+      room: map,
+      keyHash: hashOf(started.key),
+      owner: null,
+      joined: false,
+      pid: started.pid ?? null,
+      processStart: started.processStart ?? null,
+      createdAt: Date.now(),
+      idle: null,
     };
     allocations.set(address, allocation);
     keep(allocation);
@@ -186,20 +221,25 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     socket.on('get', (userMap) => {
       const map = userMap && typeof userMap.map === 'string' ? userMap.map : null;
       const found = map && rooms.includes(map) ? serverFor(map) : null;
-      if (map && rooms.includes(map) && !isServer(socket)) ctx.emitter.emit('game-opened', { userId: socket.data.userId, slug: map });
+      if (map && rooms.includes(map) && !isServer(socket))
+        ctx.emitter.emit('game-opened', { userId: socket.data.userId, slug: map });
       socket.emit('get-server', found ? addressOf(found.ip, found.port) : null);
     });
 
     // An allocated server's process proves with its key that the address is its own; its session then owns it.
     socket.on('claim', (req, ack) => {
       const answer = typeof ack === 'function' ? ack : () => {};
-      if (!isServer(socket)) { ignore('claims from players'); return answer({ ok: false, message: 'Only a game server claims an address' }); }
-      const address = req && typeof req.ip === 'string' && typeof req.port === 'string' ? addressOf(req.ip, req.port) : '';
+      if (!isServer(socket)) {
+        ignore('claims from players');
+        return answer({ ok: false, message: 'Only a game server claims an address' });
+      }
+      const address =
+        req && typeof req.ip === 'string' && typeof req.port === 'string' ? addressOf(req.ip, req.port) : '';
       const a = allocations.get(address);
       const key = req && typeof req.key === 'string' ? req.key : '';
       const given = Buffer.from(hashOf(key), 'hex');
       if (!a || a.keyHash === null || a.stopping || !crypto.timingSafeEqual(given, Buffer.from(a.keyHash, 'hex'))) {
-        ignore('claims without the allocation\'s key');
+        ignore("claims without the allocation's key");
         return answer({ ok: false, message: 'This key claims no allocation' });
       }
       a.owner = sessionKey(socket.data.token);
@@ -208,14 +248,33 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     });
 
     socket.on('update', (data) => {
-      if (!isServer(socket)) { ignore('updates from players'); return; }
+      if (!isServer(socket)) {
+        ignore('updates from players');
+        return;
+      }
       const problem = recordProblem(data, rooms);
-      if (problem) { ignore(`updates with ${problem}`); return; }
+      if (problem) {
+        ignore(`updates with ${problem}`);
+        return;
+      }
       const address = addressOf(data.ip, data.port);
       const allocation = ownedBy(address, socket);
-      if (typeof allocation === 'string') { ignore(allocation); return; }
-      if (allocation.room && data.map && data.map !== allocation.room) { ignore('updates for another room than the allocation\'s'); return; }
-      servers.set(address, { ip: data.ip, port: data.port, map: data.map ?? null, playerCount: data.playerCount, token: socket.data.token, socketId: socket.id });
+      if (typeof allocation === 'string') {
+        ignore(allocation);
+        return;
+      }
+      if (allocation.room && data.map && data.map !== allocation.room) {
+        ignore("updates for another room than the allocation's");
+        return;
+      }
+      servers.set(address, {
+        ip: data.ip,
+        port: data.port,
+        map: data.map ?? null,
+        playerCount: data.playerCount,
+        token: socket.data.token,
+        socketId: socket.id,
+      });
     });
 
     socket.on('join-ticket', (req, ack) => {
@@ -225,12 +284,19 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       const server = req && typeof req.server === 'string' ? req.server : '';
       const record = servers.get(server);
       if (!rooms.includes(map)) return ack({ ok: false, message: 'No such fish room' });
-      if (!record || (record.map !== null && record.map !== map) || !servesRoom(server, map)) return ack({ ok: false, message: 'No such server for this room' });
+      if (!record || (record.map !== null && record.map !== map) || !servesRoom(server, map))
+        return ack({ ok: false, message: 'No such server for this room' });
       const player = ctx.store.get(socket.data.userId);
       // One live ticket a player: a new one replaces the one before, so asking again and again holds no more.
       if (kept.liveTickets() >= MAX_TICKETS) return ack({ ok: false, message: 'Too many pending joins' });
       const ticket = crypto.randomBytes(24).toString('hex');
-      kept.putTicket(ticket, { userId: player.userId, username: player.username, room: map, address: server, expires: Date.now() + TICKET_TTL_MS });
+      kept.putTicket(ticket, {
+        userId: player.userId,
+        username: player.username,
+        room: map,
+        address: server,
+        expires: Date.now() + TICKET_TTL_MS,
+      });
       return ack({ ok: true, ticket });
     });
 
@@ -242,7 +308,8 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       const t = ticket ? kept.takeTicket(ticket) : null;
       if (!t || t.expires < Date.now()) return ack({ ok: false, message: 'Unknown or expired ticket' });
       const record = servers.get(t.address);
-      if (!record || record.token !== socket.data.token) return ack({ ok: false, message: 'The ticket is for another server' });
+      if (!record || record.token !== socket.data.token)
+        return ack({ ok: false, message: 'The ticket is for another server' });
       if (!req || req.map !== t.room) return ack({ ok: false, message: 'The ticket is for another room' });
       // The player's seat is this one now; a seat it held elsewhere reports no more.
       const seat = { owner: sessionKey(socket.data.token), address: t.address, room: t.room };
@@ -301,7 +368,9 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return seat.owner === sessionKey(token) ? 'here' : 'elsewhere';
     },
     /** Whether the server session with this token holds that player's seat, after a confirmed ticket. */
-    isAdmitted(token, username) { return seats.get(username)?.owner === sessionKey(token); },
+    isAdmitted(token, username) {
+      return seats.get(username)?.owner === sessionKey(token);
+    },
     /** The room of that player's seat on the server session with this token, or null. */
     roomOf(token, username) {
       const seat = seats.get(username);
@@ -319,7 +388,8 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
 function recordProblem(d, rooms) {
   if (!d || typeof d !== 'object') return 'no record';
   if (typeof d.ip !== 'string' || d.ip.length === 0 || d.ip.length > 64) return 'no ip';
-  if (typeof d.port !== 'string' || !/^[0-9]{1,5}$/.test(d.port) || Number(d.port) < 1 || Number(d.port) > 65535) return 'no port';
+  if (typeof d.port !== 'string' || !/^[0-9]{1,5}$/.test(d.port) || Number(d.port) < 1 || Number(d.port) > 65535)
+    return 'no port';
   if (d.map !== null && d.map !== undefined && !rooms.includes(d.map)) return 'an unknown room';
   if (!Number.isInteger(d.playerCount) || d.playerCount < 0 || d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
   return null;

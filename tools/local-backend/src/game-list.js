@@ -15,7 +15,8 @@ function allGames(list) {
   const bySlug = new Map();
   for (const c of list.categories) {
     for (const g of c.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
-    for (const v of c.variants || []) for (const g of v.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
+    for (const v of c.variants || [])
+      for (const g of v.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
   }
   return [...bySlug.values()];
 }

@@ -45,7 +45,7 @@ function registerGameRecords(router, ctx) {
     const body = await readJson(req);
     const problem = validate(body);
     if (problem) return fail(res, 422, problem);
-    if (body.username !== player.username) return fail(res, 403, 'A record is only taken for the session\'s own player');
+    if (body.username !== player.username) return fail(res, 403, "A record is only taken for the session's own player");
     const record = {
       username: body.username,
       game_slug: body.game_slug,
@@ -57,7 +57,8 @@ function registerGameRecords(router, ctx) {
       state: body.state,
       receivedAt: new Date().toISOString(),
     };
-    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES) return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
+    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES)
+      return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
     ctx.store.addGameRecord(player.userId, record);
     return ok(res, 'Game record saved', null, 201);
   });

@@ -36,7 +36,8 @@ function parseArgs(argv) {
 function commandOf(text) {
   if (text.trim().startsWith('[')) {
     const parsed = JSON.parse(text);
-    if (!Array.isArray(parsed) || parsed.length === 0 || !parsed.every((x) => typeof x === 'string')) throw new Error('--fish-server-command: a JSON array of texts');
+    if (!Array.isArray(parsed) || parsed.length === 0 || !parsed.every((x) => typeof x === 'string'))
+      throw new Error('--fish-server-command: a JSON array of texts');
     return parsed;
   }
   return text.split(' ').filter((x) => x.length > 0);
@@ -56,27 +57,34 @@ async function main() {
     console.error(err.message);
     process.exit(2);
   }
-  const outcomes = opts.seed === undefined
-    ? 'outcomes from the operating system\'s cryptographic generator'
-    : `seed ${opts.seed}: repeatable outcomes, for tests only`;
-  const banner = (url) => console.log(`local-backend listening on ${url} (${outcomes}${opts.testControl ? ', test-control on' : ''})`);
+  const outcomes =
+    opts.seed === undefined
+      ? "outcomes from the operating system's cryptographic generator"
+      : `seed ${opts.seed}: repeatable outcomes, for tests only`;
+  const banner = (url) =>
+    console.log(`local-backend listening on ${url} (${outcomes}${opts.testControl ? ', test-control on' : ''})`);
   // Test-control's reset: what a new start on an empty data folder would be, on the same port, without building the
   // content again (its files are the same). One at a time; a backend that cannot start again ends.
   let resetting = Promise.resolve();
   const reset = () => {
-    resetting = resetting.then(async () => {
-      const base = opts.dataDir || path.join(__dirname, '..', '.data');
-      fs.mkdirSync(base, { recursive: true });
-      const dataDir = fs.mkdtempSync(path.join(base, 'reset-'));
-      const { port, ctx: { catalog } } = server;
-      await server.close({ drop: true });
-      server = await startServer({ ...opts, port, dataDir, catalog, onReset: reset });
-      console.log(`local-backend reset: data in ${dataDir}`);
-      banner(server.url);
-    }).catch((err) => {
-      console.error(`reset failed: ${err.stack || err}`);
-      process.exit(1);
-    });
+    resetting = resetting
+      .then(async () => {
+        const base = opts.dataDir || path.join(__dirname, '..', '.data');
+        fs.mkdirSync(base, { recursive: true });
+        const dataDir = fs.mkdtempSync(path.join(base, 'reset-'));
+        const {
+          port,
+          ctx: { catalog },
+        } = server;
+        await server.close({ drop: true });
+        server = await startServer({ ...opts, port, dataDir, catalog, onReset: reset });
+        console.log(`local-backend reset: data in ${dataDir}`);
+        banner(server.url);
+      })
+      .catch((err) => {
+        console.error(`reset failed: ${err.stack || err}`);
+        process.exit(1);
+      });
   };
   let server = await startServer({ ...opts, onReset: opts.testControl ? reset : undefined });
   banner(server.url);

@@ -11,7 +11,10 @@ function countedLog(ctx, prefix, everyMs = 10_000) {
   const counts = new Map();
   let since = Date.now();
   const tell = () => {
-    if (counts.size > 0) ctx.log(`${prefix}: in the last ${Math.max(1, Math.round((Date.now() - since) / 1000))} s, ${[...counts].map(([what, n]) => `${n} ${what}`).join(', ')}`);
+    if (counts.size > 0)
+      ctx.log(
+        `${prefix}: in the last ${Math.max(1, Math.round((Date.now() - since) / 1000))} s, ${[...counts].map(([what, n]) => `${n} ${what}`).join(', ')}`,
+      );
     counts.clear();
     since = Date.now();
   };
@@ -19,7 +22,9 @@ function countedLog(ctx, prefix, everyMs = 10_000) {
   timer.unref();
   return {
     /** @param {string} what */
-    count(what) { counts.set(what, (counts.get(what) ?? 0) + 1); },
+    count(what) {
+      counts.set(what, (counts.get(what) ?? 0) + 1);
+    },
     /** Tells what is counted so far, and stops. */
     close() {
       clearInterval(timer);

@@ -56,8 +56,14 @@ function registerLotteryTickets(ctx) {
   };
   const db = ctx.store.db;
   const sql = {
-    free: db.prepare('SELECT price, remaining, name FROM free_tickets WHERE user_id = ? AND remaining > 0 ORDER BY rowid'),
-    use: db.prepare('UPDATE free_tickets SET remaining = remaining - 1 WHERE user_id = ? AND price = ? AND remaining > 0 RETURNING remaining').pluck(),
+    free: db.prepare(
+      'SELECT price, remaining, name FROM free_tickets WHERE user_id = ? AND remaining > 0 ORDER BY rowid',
+    ),
+    use: db
+      .prepare(
+        'UPDATE free_tickets SET remaining = remaining - 1 WHERE user_id = ? AND price = ? AND remaining > 0 RETURNING remaining',
+      )
+      .pluck(),
     give: db.prepare(`INSERT INTO free_tickets (user_id, price, remaining, name) VALUES (?, ?, ?, ?)
       ON CONFLICT (user_id, price) DO UPDATE SET remaining = remaining + excluded.remaining RETURNING price, remaining, name`),
   };
@@ -93,7 +99,8 @@ function registerLotteryTickets(ctx) {
     return { regularNumbers, winningNumbers };
   }
 
-  const winOf = (t) => t.winningNumbers.reduce((sum, w) => (t.regularNumbers.includes(w.number) ? sum + w.amount : sum), 0);
+  const winOf = (t) =>
+    t.winningNumbers.reduce((sum, w) => (t.regularNumbers.includes(w.number) ? sum + w.amount : sum), 0);
 
   function buy(socket, payload) {
     const { userId } = socket.data;
@@ -102,7 +109,10 @@ function registerLotteryTickets(ctx) {
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
     const free = freeTicketsOf(userId).find((f) => f.price === game.price);
     const ticketNumber = c.number;
-    const next = c.number >= TICKETS_PER_BATCH ? { batchId: c.batchId + 1, number: 1 } : { batchId: c.batchId, number: c.number + 1 };
+    const next =
+      c.number >= TICKETS_PER_BATCH
+        ? { batchId: c.batchId + 1, number: 1 }
+        : { batchId: c.batchId, number: c.number + 1 };
     // The ticket's price (or free ticket), its win and the game's next number are settled together.
     const settled = ctx.store.transaction(() => {
       let afterBuy;
@@ -115,7 +125,8 @@ function registerLotteryTickets(ctx) {
       }
       const drawn = drawTicket(game.price);
       const won = winOf(drawn);
-      const afterClaim = won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
+      const afterClaim =
+        won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
       counters.set(game.slug, next);
       return { balanceAfterBuy: afterBuy, balanceAfterClaim: afterClaim, ticket: drawn, win: won };
     });
@@ -124,7 +135,8 @@ function registerLotteryTickets(ctx) {
     // A free ticket is a ticket bought too: the player's device reports every accepted one.
     ctx.emitter.emit('play-settled', { userId, gameSlug: game.slug, gameCategory: 'scratch-off' });
     const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
-    if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
+    if (free)
+      nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     Object.assign(c, next);
     socket.data.lotteryBalance = { balanceAfterBuy, balanceAfterClaim };
     ctx.log(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
@@ -156,11 +168,14 @@ function registerLotteryTickets(ctx) {
   return {
     games,
     /** The next ticket bought of any game has these numbers. */
-    forceTicket(ticket) { forced.push(ticket); },
+    forceTicket(ticket) {
+      forced.push(ticket);
+    },
     /** Gives a player free tickets of a price (the hourly wheel's prize, or a test). */
     grantFree(userId, price, count) {
       const entry = /** @type {{ price: number, remaining: number, name: string }} */ (
-        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price))));
+        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price)))
+      );
       nsp.to(userRoom(userId)).emit('ticket:free', [entry]);
       return entry;
     },

@@ -18,7 +18,10 @@ function registerMatchmaking(router, { now = () => Date.now(), ticketTimeoutMs =
   const ok = (res, data) => sendJson(res, 200, { success: true, message: 'ok', data });
 
   router.add('POST', '/match/sign-in', (req, res) => {
-    const player = { playerId: crypto.randomBytes(12).toString('hex'), accessToken: crypto.randomBytes(32).toString('hex') };
+    const player = {
+      playerId: crypto.randomBytes(12).toString('hex'),
+      accessToken: crypto.randomBytes(32).toString('hex'),
+    };
     identities.set(player.accessToken, player.playerId);
     ok(res, player);
   });
@@ -35,7 +38,12 @@ function registerMatchmaking(router, { now = () => Date.now(), ticketTimeoutMs =
     if (!players || players.length === 0) return bad(res, 'A ticket needs players.');
     if (typeof body.queueName !== 'string' || !QUEUE.test(body.queueName)) return bad(res, 'A ticket needs a queue.');
     const id = newId('ticket');
-    tickets.set(id, { queue: body.queueName, players, created: now(), state: { status: 'InProgress', assignment: null } });
+    tickets.set(id, {
+      queue: body.queueName,
+      players,
+      created: now(),
+      state: { status: 'InProgress', assignment: null },
+    });
     ok(res, { id });
   });
 
@@ -53,10 +61,13 @@ function registerMatchmaking(router, { now = () => Date.now(), ticketTimeoutMs =
 
   router.add('POST', '/match/backfill', async (req, res) => {
     const body = await readJson(req);
-    if (typeof body?.queueName !== 'string' || !QUEUE.test(body.queueName)) return bad(res, 'A backfill ticket needs a queue.');
-    if (typeof body.connection !== 'string' || body.connection.length > 128) return bad(res, 'A backfill ticket needs its server\'s address.');
+    if (typeof body?.queueName !== 'string' || !QUEUE.test(body.queueName))
+      return bad(res, 'A backfill ticket needs a queue.');
+    if (typeof body.connection !== 'string' || body.connection.length > 128)
+      return bad(res, "A backfill ticket needs its server's address.");
     const maxPlayers = Number(body.maxPlayers);
-    if (!Number.isInteger(maxPlayers) || maxPlayers < 1 || maxPlayers > 100) return bad(res, 'maxPlayers must be 1 to 100.');
+    if (!Number.isInteger(maxPlayers) || maxPlayers < 1 || maxPlayers > 100)
+      return bad(res, 'maxPlayers must be 1 to 100.');
     const properties = readProperties(body.properties);
     if (!properties) return bad(res, 'Malformed match properties.');
     const id = newId('backfill');
@@ -97,11 +108,16 @@ function registerMatchmaking(router, { now = () => Date.now(), ticketTimeoutMs =
       const port = i < 0 ? null : Number(b.connection.slice(i + 1));
       t.state = {
         status: 'Found',
-        assignment: { ip: i < 0 ? b.connection : b.connection.slice(0, i), port: Number.isInteger(port) ? port : null, message: `Matched into ${b.id}` },
+        assignment: {
+          ip: i < 0 ? b.connection : b.connection.slice(0, i),
+          port: Number.isInteger(port) ? port : null,
+          message: `Matched into ${b.id}`,
+        },
       };
       return;
     }
-    if (now() - t.created > ticketTimeoutMs) t.state = { status: 'Timeout', assignment: { ip: null, port: null, message: 'No match was found in time.' } };
+    if (now() - t.created > ticketTimeoutMs)
+      t.state = { status: 'Timeout', assignment: { ip: null, port: null, message: 'No match was found in time.' } };
   }
 }
 

@@ -63,36 +63,54 @@ function registerMissions(ctx) {
   // carries (a spin's win; the other kinds report none).
   ctx.emitter.on('play-settled', ({ userId, gameSlug, gameCategory, gameMode, amount }) => {
     const play = { gameSlug, gameCategory, gameMode };
-    changeTasks(userId, 'playGame', (def, task) => (def.goalCriteria.multi
-      ? categoryPasses(def.eventValidation, gameCategory)
-      : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play)), (def, task) => {
-      if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
-      return add(def, task, def.eventValidation?.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
-    });
+    changeTasks(
+      userId,
+      'playGame',
+      (def, task) =>
+        def.goalCriteria.multi
+          ? categoryPasses(def.eventValidation, gameCategory)
+          : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play),
+      (def, task) => {
+        if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
+        return add(def, task, def.eventValidation?.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
+      },
+    );
     gameOpened(userId, gameSlug);
   });
 
   // A connection to a game's own namespace ("/pandrevi", "/gems-and-mines/manual") opens that game.
-  ctx.emitter.on('namespace-opened', ({ userId, namespace }) => gameOpened(userId, String(namespace).slice(1).split('/')[0]));
+  ctx.emitter.on('namespace-opened', ({ userId, namespace }) =>
+    gameOpened(userId, String(namespace).slice(1).split('/')[0]),
+  );
   ctx.emitter.on('game-opened', ({ userId, slug }) => gameOpened(userId, slug));
 
   // A rank goal is met from the leaderboard's own ranking of the player, never from a rank the client reports.
   const PERIOD_OF = { daily: 'today', weekly: 'week', monthly: 'month' };
   function checkRanks(userId) {
     if (!ctx.leaderboard) return;
-    changeTasks(userId, 'achieveRank', () => true, (def, task) => {
-      const v = def.eventValidation || {};
-      const period = PERIOD_OF[(v.rankCategory?.eq) || 'daily'];
-      const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
-      const best = v.rankNumber ? v.rankNumber.lte : 1;
-      if (rank === null || rank > best) return false;
-      return add(def, task, def.goalCriteria.target - task.progress, '', '');
-    });
+    changeTasks(
+      userId,
+      'achieveRank',
+      () => true,
+      (def, task) => {
+        const v = def.eventValidation || {};
+        const period = PERIOD_OF[v.rankCategory?.eq || 'daily'];
+        const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
+        const best = v.rankNumber ? v.rankNumber.lte : 1;
+        if (rank === null || rank > best) return false;
+        return add(def, task, def.goalCriteria.target - task.progress, '', '');
+      },
+    );
   }
 
   /** An event this backend saw itself (the hourly wheel's spin): counted by the task's rules, no client asked. */
   function countOwnEvent(userId, eventId) {
-    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, {}), (def, task) => add(def, task, 1, '', ''));
+    changeTasks(
+      userId,
+      eventId,
+      (def, task) => rulesPass(def.eventValidation, task, {}),
+      (def, task) => add(def, task, 1, '', ''),
+    );
   }
 
   // ---- openings ----
@@ -111,7 +129,10 @@ function registerMissions(ctx) {
 
   function keep(map, userId, slug, request) {
     if (!map.has(userId)) map.set(userId, new Map());
-    /** @type {Map<string, { until: number, request: any }>} */ (map.get(userId)).set(slug, { until: Date.now() + OPENING_MS, request });
+    /** @type {Map<string, { until: number, request: any }>} */ (map.get(userId)).set(slug, {
+      until: Date.now() + OPENING_MS,
+      request,
+    });
   }
 
   function gameOpened(userId, slug) {
@@ -122,8 +143,12 @@ function registerMissions(ctx) {
   }
 
   function countExplore(userId, request) {
-    changeTasks(userId, 'exploreGames', (def, task) => rulesPass(def.eventValidation, task, request),
-      (def, task) => add(def, task, 1, request.gameSlug, request.gameCategory));
+    changeTasks(
+      userId,
+      'exploreGames',
+      (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, request.gameSlug, request.gameCategory),
+    );
   }
 
   // ---- state ----
@@ -186,7 +211,14 @@ function registerMissions(ctx) {
         history: task.history,
         subTasks: (g.subTasks || []).map((s) => {
           const progress = task.subTasks[s.gameSlug] || 0;
-          return { gameSlug: s.gameSlug, title: s.title, type: g.type, target: g.target, progress, isCompleted: progress >= g.target };
+          return {
+            gameSlug: s.gameSlug,
+            title: s.title,
+            type: g.type,
+            target: g.target,
+            progress,
+            isCompleted: progress >= g.target,
+          };
         }),
       },
     };
@@ -218,7 +250,12 @@ function registerMissions(ctx) {
   function add(def, task, amount, gameSlug, gameCategory) {
     if (!(amount > 0)) return false;
     task.progress = Math.min(def.goalCriteria.target, task.progress + amount);
-    task.history.push({ date: new Date().toISOString(), progress: amount, gameSlug: gameSlug || '', gameCategory: gameCategory || '' });
+    task.history.push({
+      date: new Date().toISOString(),
+      progress: amount,
+      gameSlug: gameSlug || '',
+      gameCategory: gameCategory || '',
+    });
     if (task.history.length > 50) task.history.splice(0, task.history.length - 50);
     task.isCompleted = task.progress >= def.goalCriteria.target;
     return true;
@@ -255,8 +292,12 @@ function registerMissions(ctx) {
     if (slug !== null && !knownSlugs.has(slug)) return `unknown game ${slug}`;
     if (eventId === 'userLogin') {
       if (!ctx.sessions.loginUncounted(token)) return 'this login has counted already';
-      const counted = changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
-        (def, task) => add(def, task, 1, '', ''));
+      const counted = changeTasks(
+        userId,
+        eventId,
+        (def, task) => rulesPass(def.eventValidation, task, request),
+        (def, task) => add(def, task, 1, '', ''),
+      );
       if (counted) ctx.sessions.countLogin(token);
       return null;
     }
@@ -267,8 +308,12 @@ function registerMissions(ctx) {
       else keep(waitingReports, userId, slug, request);
       return null;
     }
-    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
-      (def, task) => add(def, task, 1, slug, request.gameCategory));
+    changeTasks(
+      userId,
+      eventId,
+      (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, slug, request.gameCategory),
+    );
     return null;
   }
 
@@ -329,7 +374,9 @@ function registerMissions(ctx) {
     return { success: true, data: { points } };
   }
 
-  function refused(message) { return { success: false, message }; }
+  function refused(message) {
+    return { success: false, message };
+  }
 
   // A signed change of the points: a purchase spends them, an hourly-wheel prize adds them.
   function addPoints(userId, delta) {

@@ -87,7 +87,11 @@ async function startServer(options = {}) {
   // Every namespace this backend serves, by name; socket.io's own table is private.
   /** @type {Map<string, import('socket.io').Namespace>} */
   const namespaces = new Map();
-  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players, checkpoints: options.checkpoints });
+  const store = new Store({
+    dataDir,
+    seedPlayers: readConfig('players.json').players,
+    checkpoints: options.checkpoints,
+  });
   const ctx = {
     io,
     /** The backend's own address, once it listens. */
@@ -124,7 +128,9 @@ async function startServer(options = {}) {
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
-  const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
+  const slotSlugs = ctx.gameList.categories
+    .filter((c) => c.name === 'Slots')
+    .flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
   ctx.missions = registerMissions(ctx);
   ctx.jackpot = registerJackpot(ctx);
@@ -135,18 +141,27 @@ async function startServer(options = {}) {
   ctx.keno = registerKeno(ctx);
   ctx.plinko = registerPlinko(ctx);
   ctx.fishingBalance = registerFishingBalance(ctx);
-  const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
+  const fishRooms = ctx.gameList.categories
+    .filter((c) => c.name === 'Fishing')
+    .flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishAllocator ?? (options.fishServerCommand?.length
-    ? createLocalAllocator({
-      command: options.fishServerCommand,
-      backendUrl: () => ctx.url,
-      username: env.FISHSERVER_USERNAME || 'fishserver',
-      password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
-      log: ctx.log,
-    })
-    : null);
-  ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
+  const allocator =
+    options.fishAllocator ??
+    (options.fishServerCommand?.length
+      ? createLocalAllocator({
+          command: options.fishServerCommand,
+          backendUrl: () => ctx.url,
+          username: env.FISHSERVER_USERNAME || 'fishserver',
+          password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
+          log: ctx.log,
+        })
+      : null);
+  ctx.fishingServers = registerFishingServers(ctx, {
+    allocator,
+    rooms: fishRooms,
+    declared: options.fishServers || [],
+    idleMs: options.fishIdleMs,
+  });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
   const forgetOld = () => {

@@ -42,7 +42,10 @@ function publicKeyPem(state) {
 function registerStartUp(router, ctx) {
   router.add('GET', '/api/check-version', (req, res) => {
     if (ctx.update.mode === 'none') return ok(res, 'Up to date', { updateRequired: false, downloadLink: '' });
-    return ok(res, 'Update required', { updateRequired: true, downloadLink: `http://${req.headers.host}${PACKAGE_PATH}` });
+    return ok(res, 'Update required', {
+      updateRequired: true,
+      downloadLink: `http://${req.headers.host}${PACKAGE_PATH}`,
+    });
   });
   router.add('GET', PACKAGE_PATH, (req, res) => {
     if (ctx.update.mode === 'none') return fail(res, 404, 'No update is offered');

@@ -33,8 +33,12 @@ function registerTestControl(router, ctx, onReset) {
     const suits = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
     const ranks = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
     const cards = body?.cards;
-    if (!Array.isArray(cards) || cards.length === 0 || cards.length > 52
-      || !cards.every((c) => c && suits.includes(c.suit) && ranks.includes(c.rank))) {
+    if (
+      !Array.isArray(cards) ||
+      cards.length === 0 ||
+      cards.length > 52 ||
+      !cards.every((c) => c && suits.includes(c.suit) && ranks.includes(c.rank))
+    ) {
       return fail(res, 422, `cards must be 1 to 52 of {suit: ${suits.join('|')}, rank: ${ranks.join('|')}}`);
     }
     ctx.blackjack.forceShoe(cards.map((c) => ({ suit: c.suit, rank: c.rank })));
@@ -45,8 +49,13 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/gems-mines`, async (req, res) => {
     const body = await readJson(req);
     const mines = body?.mines;
-    if (!Array.isArray(mines) || mines.length === 0 || mines.length > 24
-      || !mines.every((n) => Number.isInteger(n) && n >= 1 && n <= 25) || new Set(mines).size !== mines.length) {
+    if (
+      !Array.isArray(mines) ||
+      mines.length === 0 ||
+      mines.length > 24 ||
+      !mines.every((n) => Number.isInteger(n) && n >= 1 && n <= 25) ||
+      new Set(mines).size !== mines.length
+    ) {
       return fail(res, 422, 'mines must be 1 to 24 different tiles from 1 to 25');
     }
     ctx.gems.forceMines(mines);
@@ -59,7 +68,8 @@ function registerTestControl(router, ctx, onReset) {
     const player = playerOf(body);
     const prices = new Set(ctx.lotteryTickets.games.map((g) => g.price));
     if (!prices.has(body.price)) return fail(res, 422, `price must be one of ${[...prices].join(', ')}`);
-    if (!Number.isInteger(body.count) || body.count < 1 || body.count > 100) return fail(res, 422, 'count must be a whole number from 1 to 100');
+    if (!Number.isInteger(body.count) || body.count < 1 || body.count > 100)
+      return fail(res, 422, 'count must be a whole number from 1 to 100');
     return ok(res, 'Free tickets given', ctx.lotteryTickets.grantFree(player.userId, body.price, body.count));
   });
 
@@ -67,7 +77,8 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/mission-points`, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
-    if (!Number.isInteger(body.points) || body.points < 0) return fail(res, 422, 'points must be a whole number of at least 0');
+    if (!Number.isInteger(body.points) || body.points < 0)
+      return fail(res, 422, 'points must be a whole number of at least 0');
     ctx.missions.addPoints(player.userId, body.points - ctx.missions.pointsOf(player.userId));
     return ok(res, 'Points set', { points: ctx.missions.pointsOf(player.userId) });
   });
@@ -78,17 +89,34 @@ function registerTestControl(router, ctx, onReset) {
     const isNumber = (n) => Number.isInteger(n) && n >= 1 && n <= 99;
     const regular = body?.regularNumbers;
     const winning = body?.winningNumbers;
-    if (!Array.isArray(regular) || regular.length === 0 || !regular.every(isNumber)
-      || !Array.isArray(winning) || winning.length === 0
-      || !winning.every((w) => w && isNumber(w.number) && Number.isInteger(w.amount) && w.amount >= 0)) {
-      return fail(res, 422, 'regularNumbers must be numbers from 1 to 99 and winningNumbers {number, amount} with whole amounts of at least 0');
+    if (
+      !Array.isArray(regular) ||
+      regular.length === 0 ||
+      !regular.every(isNumber) ||
+      !Array.isArray(winning) ||
+      winning.length === 0 ||
+      !winning.every((w) => w && isNumber(w.number) && Number.isInteger(w.amount) && w.amount >= 0)
+    ) {
+      return fail(
+        res,
+        422,
+        'regularNumbers must be numbers from 1 to 99 and winningNumbers {number, amount} with whole amounts of at least 0',
+      );
     }
-    ctx.lotteryTickets.forceTicket({ regularNumbers: [...regular], winningNumbers: winning.map((w) => ({ number: w.number, amount: w.amount })) });
+    ctx.lotteryTickets.forceTicket({
+      regularNumbers: [...regular],
+      winningNumbers: winning.map((w) => ({ number: w.number, amount: w.amount })),
+    });
     return ok(res, 'Next ticket set', {});
   });
 
   const lotterySlugOf = (body) => {
-    if (!body || typeof body !== 'object' || typeof body.slug !== 'string' || !Object.hasOwn(ctx.lotto.lotteries, body.slug)) {
+    if (
+      !body ||
+      typeof body !== 'object' ||
+      typeof body.slug !== 'string' ||
+      !Object.hasOwn(ctx.lotto.lotteries, body.slug)
+    ) {
       throw new HttpError(404, 'Unknown lottery slug');
     }
     return body.slug;
@@ -115,11 +143,25 @@ function registerTestControl(router, ctx, onReset) {
     const f = body && ctx.drawing.formats[body.format];
     if (!f) return fail(res, 404, 'Unknown drawing format');
     const inRange = (n) => Number.isInteger(n) && n >= f.low && n <= f.high;
-    if (!Array.isArray(body.regularNums) || body.regularNums.length !== f.count || !body.regularNums.every(inRange)
-      || !Number.isInteger(body.bonusNum) || !Number.isInteger(body.multiplier) || body.multiplier < 1) {
-      return fail(res, 422, `regularNums must be ${f.count} numbers from ${f.low} to ${f.high}, bonusNum and multiplier (at least 1) whole numbers`);
+    if (
+      !Array.isArray(body.regularNums) ||
+      body.regularNums.length !== f.count ||
+      !body.regularNums.every(inRange) ||
+      !Number.isInteger(body.bonusNum) ||
+      !Number.isInteger(body.multiplier) ||
+      body.multiplier < 1
+    ) {
+      return fail(
+        res,
+        422,
+        `regularNums must be ${f.count} numbers from ${f.low} to ${f.high}, bonusNum and multiplier (at least 1) whole numbers`,
+      );
     }
-    ctx.drawing.force(body.format, { regularNums: [...body.regularNums], bonusNum: body.bonusNum, multiplier: body.multiplier });
+    ctx.drawing.force(body.format, {
+      regularNums: [...body.regularNums],
+      bonusNum: body.bonusNum,
+      multiplier: body.multiplier,
+    });
     return ok(res, 'Next drawing set', {});
   });
 
@@ -128,14 +170,20 @@ function registerTestControl(router, ctx, onReset) {
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);
     if (!rules) return fail(res, 404, 'Unknown slot slug');
     if (!rules.validBoard(body.board)) {
-      return fail(res, 422, rules.boardRule || `board must be ${rules.def.rows} rows of ${rules.def.reels} symbols from ${rules.def.symbols.join(', ')}`);
+      return fail(
+        res,
+        422,
+        rules.boardRule ||
+          `board must be ${rules.def.rows} rows of ${rules.def.reels} symbols from ${rules.def.symbols.join(', ')}`,
+      );
     }
     ctx.forceBoard(body.slug, body.board);
     return ok(res, 'Next board set', { slug: body.slug });
   });
 
   const slugOf = (body) => {
-    if (!body || typeof body !== 'object' || !ctx.slots.rulesBySlug.has(body.slug)) throw new HttpError(404, 'Unknown slot slug');
+    if (!body || typeof body !== 'object' || !ctx.slots.rulesBySlug.has(body.slug))
+      throw new HttpError(404, 'Unknown slot slug');
     return body.slug;
   };
 
@@ -144,9 +192,11 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/next-reply`, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
-    if (!['lost', 'late', 'unreadable'].includes(body.mode)) return fail(res, 422, 'mode must be lost, late or unreadable');
+    if (!['lost', 'late', 'unreadable'].includes(body.mode))
+      return fail(res, 422, 'mode must be lost, late or unreadable');
     const delayMs = body.delayMs === undefined ? 20000 : body.delayMs;
-    if (!Number.isInteger(delayMs) || delayMs < 0 || delayMs > 600000) return fail(res, 422, 'delayMs must be a whole number from 0 to 600000');
+    if (!Number.isInteger(delayMs) || delayMs < 0 || delayMs > 600000)
+      return fail(res, 422, 'delayMs must be a whole number from 0 to 600000');
     ctx.slots.scriptReply(slug, { mode: body.mode, delayMs });
     return ok(res, 'Next reply scripted', { slug, mode: body.mode });
   });
@@ -166,7 +216,8 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/next-keno-draw`, async (req, res) => {
     const body = await readJson(req);
     if (!body || typeof body !== 'object' || !ctx.keno.def.games[body.slug]) return fail(res, 404, 'Unknown keno slug');
-    if (!ctx.keno.validDraw(body.slug, body.numbers)) return fail(res, 422, 'numbers must be a draw of different numbers of the card');
+    if (!ctx.keno.validDraw(body.slug, body.numbers))
+      return fail(res, 422, 'numbers must be a draw of different numbers of the card');
     ctx.keno.forceDraw(body.slug, body.numbers);
     return ok(res, 'Next draw set', { slug: body.slug });
   });
@@ -186,7 +237,8 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/next-bonus`, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
-    if (typeof body.win !== 'number' || !Number.isFinite(body.win) || body.win < 0) return fail(res, 422, 'win must be a number of at least 0');
+    if (typeof body.win !== 'number' || !Number.isFinite(body.win) || body.win < 0)
+      return fail(res, 422, 'win must be a number of at least 0');
     ctx.slots.scriptBonus(slug, { win: body.win });
     return ok(res, 'Next bonus scripted', { slug, win: body.win });
   });
@@ -209,8 +261,10 @@ function registerTestControl(router, ctx, onReset) {
     const body = await readJson(req);
     const player = playerOf(body);
     const slug = slugOf(body);
-    if (typeof body.type !== 'string' || body.type.length === 0 || body.type.length > 64) return fail(res, 422, 'type must be a jackpot tier name');
-    if (typeof body.amount !== 'number' || !Number.isFinite(body.amount) || body.amount <= 0) return fail(res, 422, 'amount must be a number above 0');
+    if (typeof body.type !== 'string' || body.type.length === 0 || body.type.length > 64)
+      return fail(res, 422, 'type must be a jackpot tier name');
+    if (typeof body.amount !== 'number' || !Number.isFinite(body.amount) || body.amount <= 0)
+      return fail(res, 422, 'amount must be a number above 0');
     const result = await ctx.slots.awardJackpot(player.userId, slug, body.type, body.amount);
     return ok(res, 'Jackpot paid', result);
   });
@@ -239,7 +293,8 @@ function registerTestControl(router, ctx, onReset) {
   router.add('POST', `${PREFIX}/drop-socket`, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
-    if (body.namespace !== undefined && typeof body.namespace !== 'string') return fail(res, 422, 'namespace must be a string');
+    if (body.namespace !== undefined && typeof body.namespace !== 'string')
+      return fail(res, 422, 'namespace must be a string');
     let dropped = 0;
     for (const [name, nsp] of ctx.namespaces) {
       if (body.namespace !== undefined && name !== body.namespace) continue;
@@ -256,7 +311,8 @@ function registerTestControl(router, ctx, onReset) {
   // The reply carries the public key a signed package verifies against.
   router.add('POST', `${PREFIX}/update`, async (req, res) => {
     const body = await readJson(req);
-    if (!body || !['none', 'signed', 'unsigned'].includes(body.mode)) return fail(res, 422, 'mode must be none, signed or unsigned');
+    if (!body || !['none', 'signed', 'unsigned'].includes(body.mode))
+      return fail(res, 422, 'mode must be none, signed or unsigned');
     ctx.update.mode = body.mode;
     return ok(res, 'Update scripted', { mode: body.mode, publicKeyPem: publicKeyPem(ctx.update) });
   });

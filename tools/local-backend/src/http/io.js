@@ -23,7 +23,10 @@ function readBody(req) {
 }
 
 function mediaType(req) {
-  return String(req.headers['content-type'] || '').split(';')[0].trim().toLowerCase();
+  return String(req.headers['content-type'] || '')
+    .split(';')[0]
+    .trim()
+    .toLowerCase();
 }
 
 // URL-encoded form; an empty body is an empty form (logout sends none).
@@ -41,7 +44,8 @@ async function readForm(req) {
 
 async function readJson(req) {
   const body = await readBody(req);
-  if (mediaType(req) !== 'application/json') throw new HttpError(400, 'Expected a JSON body (Content-Type: application/json)');
+  if (mediaType(req) !== 'application/json')
+    throw new HttpError(400, 'Expected a JSON body (Content-Type: application/json)');
   try {
     return JSON.parse(body.toString('utf8'));
   } catch {

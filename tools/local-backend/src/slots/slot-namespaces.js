@@ -48,9 +48,15 @@ const ruleKinds = {
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
   const sets = new Map();
-  for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
+  for (const file of fs
+    .readdirSync(dir)
+    .filter((f) => f.endsWith('.json'))
+    .sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(
+      def.name,
+      ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def),
+    );
   }
   return sets;
 }
@@ -124,10 +130,13 @@ function registerSlotNamespaces(ctx, slugs) {
       /** @type {(() => void)[]} */
       const pushes = [];
       try {
-        ctx.store.batch(() => handleSpin(socket, slug, rules, shape, request, pushes), (reply) => {
-          for (const push of pushes) push();
-          answer(slug, ack, reply);
-        });
+        ctx.store.batch(
+          () => handleSpin(socket, slug, rules, shape, request, pushes),
+          (reply) => {
+            for (const push of pushes) push();
+            answer(slug, ack, reply);
+          },
+        );
       } catch (err) {
         ctx.log(`/${slug} spin failed: ${err.stack || err}`);
         answer(slug, ack, refuse(shape, 'Internal error'));
@@ -201,9 +210,17 @@ function registerSlotNamespaces(ctx, slugs) {
     const { userId } = socket.data;
     const played = rules.freeSpinPick(f.pick, request, ctx.rng(slug), takeFeature(slug));
     if (!played) return pack(records.bonusResponse({}, false, 'Bad bonus: not one of the cards'));
-    const reply = pack(records.bonusResponse({
-      spinResponses: played.spinResponses, totalWin: played.totalWin, ...(played.newBoard ? { newBoard: played.newBoard } : {}),
-    }, true, ''));
+    const reply = pack(
+      records.bonusResponse(
+        {
+          spinResponses: played.spinResponses,
+          totalWin: played.totalWin,
+          ...(played.newBoard ? { newBoard: played.newBoard } : {}),
+        },
+        true,
+        '',
+      ),
+    );
     const before = ctx.store.balance(userId);
     // The win and the pick it ends are kept together.
     const after = ctx.store.transaction(() => {
@@ -211,10 +228,14 @@ function registerSlotNamespaces(ctx, slugs) {
       f.acknowledge = true;
       if (rules.replaysPick) f.played = reply.toString('base64');
       keepFeature(userId, slug, f);
-      return played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+      return played.totalWin > 0
+        ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true })
+        : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
+    ctx.log(
+      `/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`,
+    );
     return reply;
   }
 
@@ -224,9 +245,18 @@ function registerSlotNamespaces(ctx, slugs) {
     const f = featureOf(userId, slug);
     const game = f.chosen;
     if (!game || game.owed < 1) return pack(records.bonusResponse({}, false, 'No free-spin choice is pending'));
-    const offer = typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
-      ? rules.def.chosenFreeSpins.offers[request.gameRound] : null;
-    if (!offer) return pack(records.bonusResponse({}, false, `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`));
+    const offer =
+      typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
+        ? rules.def.chosenFreeSpins.offers[request.gameRound]
+        : null;
+    if (!offer)
+      return pack(
+        records.bonusResponse(
+          {},
+          false,
+          `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`,
+        ),
+      );
     game.owed--;
     const series = rules.chosenSeries({
       stakeInfo: game.stakeInfo,
@@ -243,7 +273,9 @@ function registerSlotNamespaces(ctx, slugs) {
     // The series' win and the choices still owed are kept together.
     const after = ctx.store.transaction(() => {
       keepFeature(userId, slug, f);
-      return series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+      return series.totalWin > 0
+        ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true })
+        : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
     ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
@@ -294,24 +326,37 @@ function registerSlotNamespaces(ctx, slugs) {
     if (asked.error) return remember(refuse(shape, asked.error));
     // A stake finer than the coin's ten-thousandths would be charged nothing and could still win.
     const stakeUnits = coinUnits(asked.stake);
-    if (stakeUnits === null || stakeUnits < 1) return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
+    if (stakeUnits === null || stakeUnits < 1)
+      return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
     const stakeInfo = { ...asked, stake: stakeUnits / UNITS };
     const before = ctx.store.balance(userId);
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
     const { detail, totalWin, pick } = rules.spin({
-      stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeFeature: takeFeature(slug), takeBoard: () => ctx.takeForcedBoard(slug),
+      stakeInfo,
+      rng: ctx.rng(slug),
+      forcedBoard,
+      freeSpins: shape.freeSpins,
+      takeFeature: takeFeature(slug),
+      takeBoard: () => ctx.takeForcedBoard(slug),
     });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
-    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });
+    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, {
+      quiet: true,
+      request: ledgerNote,
+    });
     if (!settled) return remember(refuse(shape, 'Insufficient balance'));
     const { afterStake, balance: settledBalance } = settled;
 
     // What the spin opens is kept with its stake, in the spin's own transaction.
-    const opened = (detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
-      || detail.isBallPickBonus || detail.isMorvessaBonus;
+    const opened =
+      (detail.freeSpins || []).length > 0 ||
+      (detail.bonusGame || []).length > 0 ||
+      detail.isBonus ||
+      detail.isBallPickBonus ||
+      detail.isMorvessaBonus;
     const chosen = rules.def.chosenFreeSpins && detail.triggerFreeSpin;
     if (opened || pick || chosen) {
       const f = featureOf(userId, slug);
@@ -326,11 +371,19 @@ function registerSlotNamespaces(ctx, slugs) {
     }
 
     pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
-    ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
+    ctx.emitter.emit('bet-settled', {
+      userId,
+      gameSlug: slug,
+      gameCategory: 'slots',
+      stake: stakeInfo.stake,
+      win: totalWin,
+    });
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'slots', amount: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
-    if (multiple >= rules.megaWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
-    else if (multiple >= rules.bigWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
+    if (multiple >= rules.megaWinMultiple)
+      pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
+    else if (multiple >= rules.bigWinMultiple)
+      pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
     ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
@@ -356,14 +409,17 @@ function refuse(shape, message) {
 function parseRequest(raw) {
   let value = raw;
   if (typeof value === 'string') {
-    try { value = JSON.parse(value); } catch { return null; }
+    try {
+      value = JSON.parse(value);
+    } catch {
+      return null;
+    }
   }
   return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
 }
 
 function validRequestId(id) {
-  return (typeof id === 'string' && id.length > 0 && id.length <= MAX_REQUEST_ID_LENGTH)
-    || (Number.isSafeInteger(id));
+  return (typeof id === 'string' && id.length > 0 && id.length <= MAX_REQUEST_ID_LENGTH) || Number.isSafeInteger(id);
 }
 
 module.exports = { registerSlotNamespaces, loadRuleSets };

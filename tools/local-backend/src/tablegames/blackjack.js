@@ -49,7 +49,8 @@ const isBlackjack = (cards) => cards.length === 2 && handValue(cards) === 21;
 // A fresh shoe per game, shuffled from the game's seeded stream.
 function shuffledShoe(rng) {
   const shoe = [];
-  for (let d = 0; d < DECKS; d++) for (const suit of SUITS) for (const rank of RANKS) shoe.push({ suit, rank, value: cardValue(rank) });
+  for (let d = 0; d < DECKS; d++)
+    for (const suit of SUITS) for (const rank of RANKS) shoe.push({ suit, rank, value: cardValue(rank) });
   for (let i = shoe.length - 1; i > 0; i--) {
     const j = rng.int(i + 1);
     [shoe[i], shoe[j]] = [shoe[j], shoe[i]];
@@ -92,20 +93,21 @@ function registerBlackjack(ctx, slug) {
 
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
-    const on = (event, handle) => socket.on(event, (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') {
-        ctx.log(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      const payload = args.length > 1 ? args[0] : undefined;
-      try {
-        ack(handle(userId, payload));
-      } catch (err) {
-        ctx.log(`/${slug} ${event} failed: ${err.stack || err}`);
-        ack(refuse('Internal error'));
-      }
-    });
+    const on = (event, handle) =>
+      socket.on(event, (...args) => {
+        const ack = args[args.length - 1];
+        if (typeof ack !== 'function') {
+          ctx.log(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
+          return;
+        }
+        const payload = args.length > 1 ? args[0] : undefined;
+        try {
+          ack(handle(userId, payload));
+        } catch (err) {
+          ctx.log(`/${slug} ${event} failed: ${err.stack || err}`);
+          ack(refuse('Internal error'));
+        }
+      });
     on('init', (id) => {
       const game = games.get(id);
       const data = { allowedBetAmounts: ALLOWED_BETS, balance: ctx.store.balance(id), defaultBetIndex: 0 };
@@ -227,7 +229,12 @@ function registerBlackjack(ctx, slug) {
 
   function split(id, game) {
     const hand = game.hands[0];
-    if (game.split || game.currentHandIndex !== 0 || hand.cards.length !== 2 || hand.cards[0].rank !== hand.cards[1].rank) {
+    if (
+      game.split ||
+      game.currentHandIndex !== 0 ||
+      hand.cards.length !== 2 ||
+      hand.cards[0].rank !== hand.cards[1].rank
+    ) {
       return 'This hand cannot be split';
     }
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
@@ -235,7 +242,14 @@ function registerBlackjack(ctx, slug) {
     ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     game.split = true;
-    const second = { cards: [hand.cards.pop()], bet: hand.bet, isDone: false, result: 'pending', winAmount: 0, doubled: false };
+    const second = {
+      cards: [hand.cards.pop()],
+      bet: hand.bet,
+      isDone: false,
+      result: 'pending',
+      winAmount: 0,
+      doubled: false,
+    };
     game.hands.push(second);
     hand.cards.push(game.shoe.shift());
     return null;
@@ -276,15 +290,26 @@ function registerBlackjack(ctx, slug) {
       const value = handValue(hand.cards);
       const natural = !game.split && isBlackjack(hand.cards);
       if (hand.result === 'bust') hand.winAmount = 0;
-      else if (natural && dealerBlackjack) { hand.result = 'push'; hand.winAmount = hand.bet; }
-      else if (natural) { hand.result = 'blackjack'; hand.winAmount = cents(hand.bet * 2.5); }
-      else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) { hand.result = 'lose'; hand.winAmount = 0; }
-      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = cents(hand.bet * 2); }
-      else { hand.result = 'push'; hand.winAmount = hand.bet; }
+      else if (natural && dealerBlackjack) {
+        hand.result = 'push';
+        hand.winAmount = hand.bet;
+      } else if (natural) {
+        hand.result = 'blackjack';
+        hand.winAmount = cents(hand.bet * 2.5);
+      } else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) {
+        hand.result = 'lose';
+        hand.winAmount = 0;
+      } else if (dealerValue > 21 || value > dealerValue) {
+        hand.result = 'win';
+        hand.winAmount = cents(hand.bet * 2);
+      } else {
+        hand.result = 'push';
+        hand.winAmount = hand.bet;
+      }
       hand.isDone = true;
       paid += hand.winAmount;
     }
-    let overall = game.hands.length === 1 ? game.hands[0].result : (paid > 0 ? 'win' : 'lose');
+    let overall = game.hands.length === 1 ? game.hands[0].result : paid > 0 ? 'win' : 'lose';
     if (game.insurance > 0 && dealerBlackjack) {
       paid += game.insurance * 3;
       overall = 'insurance';
@@ -308,9 +333,9 @@ function registerBlackjack(ctx, slug) {
         value: handValue(h.cards),
         winAmount: h.winAmount,
       })),
-      dealerHand: game.dealer.map((c, i) => (i === 1 && !holeShown
-        ? { suit: '', rank: '', value: 0, hidden: true }
-        : { ...c, hidden: false })),
+      dealerHand: game.dealer.map((c, i) =>
+        i === 1 && !holeShown ? { suit: '', rank: '', value: 0, hidden: true } : { ...c, hidden: false },
+      ),
       playerBalance: ctx.store.balance(game.userId),
       gameOver: game.gameOver,
       placedBet: true,
@@ -323,7 +348,9 @@ function registerBlackjack(ctx, slug) {
 
   return {
     /** @param {{ suit: string, rank: string }[]} cards */
-    forceShoe(cards) { forcedShoes.push(cards); },
+    forceShoe(cards) {
+      forcedShoes.push(cards);
+    },
     openGame: (id) => games.get(id) || null,
     balanceOf: (id) => ctx.store.balance(id),
   };

@@ -38,7 +38,8 @@ const MULTIPLIERS = multiplierTable();
 function stakeOf(p) {
   const mines = p?.mines;
   const bet = p?.betAmount;
-  if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES) return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
+  if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES)
+    return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
   const step = offeredStep(ALLOWED_BETS, bet);
   if (step === null) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
   return { mines, bet: step };
@@ -95,9 +96,20 @@ function registerGemsAndMines(ctx) {
 
   serve('/gems-and-mines/manual', {
     init(id) {
-      const data = { betMultipliers: MULTIPLIERS, allowedBetAmounts: ALLOWED_BETS, gridSize: GRID_SIZE, minMines: MIN_MINES, maxMines: MAX_MINES };
+      const data = {
+        betMultipliers: MULTIPLIERS,
+        allowedBetAmounts: ALLOWED_BETS,
+        gridSize: GRID_SIZE,
+        minMines: MIN_MINES,
+        maxMines: MAX_MINES,
+      };
       const round = rounds.get(id);
-      if (round) data.gameState = { betAmount: round.bet, numberOfMines: round.mines.length, collectedGems: [...round.collected] };
+      if (round)
+        data.gameState = {
+          betAmount: round.bet,
+          numberOfMines: round.mines.length,
+          collectedGems: [...round.collected],
+        };
       return { success: true, data };
     },
     'start:game'(id, p) {
@@ -161,13 +173,20 @@ function registerGemsAndMines(ctx) {
   }
 
   serve('/gems-and-mines/auto-mode', {
-    init() { return { success: true }; },
+    init() {
+      return { success: true };
+    },
     'multiplace:bet'(id, p) {
       const stake = stakeOf(p);
       if (stake.error) return refuse(stake.error);
       const tiles = p.selectedTiles;
-      if (!Array.isArray(tiles) || tiles.length === 0 || tiles.length > GRID_SIZE - stake.mines
-        || !tiles.every(isTile) || new Set(tiles).size !== tiles.length) {
+      if (
+        !Array.isArray(tiles) ||
+        tiles.length === 0 ||
+        tiles.length > GRID_SIZE - stake.mines ||
+        !tiles.every(isTile) ||
+        new Set(tiles).size !== tiles.length
+      ) {
         return refuse(`selectedTiles must be 1 to ${GRID_SIZE - stake.mines} different tiles from 1 to ${GRID_SIZE}`);
       }
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
@@ -176,7 +195,8 @@ function registerGemsAndMines(ctx) {
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
       const winAmount = isWin ? cents(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
-      const balance = winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
+      const balance =
+        winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
       const gems = Array.from({ length: GRID_SIZE }, (_, i) => i + 1).filter((t) => !mines.includes(t));
       return { success: true, message: '', data: { isWin, mines, gems, balance, winAmount } };
     },
@@ -184,7 +204,9 @@ function registerGemsAndMines(ctx) {
 
   return {
     /** @param {number[]} mines the next round's mines */
-    forceMines(mines) { forcedMines.push(mines); },
+    forceMines(mines) {
+      forcedMines.push(mines);
+    },
     multipliers: MULTIPLIERS,
   };
 }

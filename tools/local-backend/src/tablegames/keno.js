@@ -16,7 +16,9 @@ function betMultipliers(def) {
   const out = {};
   for (const [picks, rows] of Object.entries(def.payTable)) {
     out[picks] = {};
-    rows.forEach(([hit, pay], i) => { out[picks][String(i)] = { hit, pay }; });
+    rows.forEach(([hit, pay], i) => {
+      out[picks][String(i)] = { hit, pay };
+    });
   }
   return out;
 }
@@ -78,8 +80,13 @@ function registerKeno(ctx) {
     const bet = offeredStep(def.allowedBetAmounts, request.betAmount);
     if (bet === null) return refuse('Bet amount not allowed');
     const picks = request.playerPicks;
-    if (!Array.isArray(picks) || picks.length < game.minPicks || picks.length > game.maxPicks
-      || !picks.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers) || new Set(picks).size !== picks.length) {
+    if (
+      !Array.isArray(picks) ||
+      picks.length < game.minPicks ||
+      picks.length > game.maxPicks ||
+      !picks.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers) ||
+      new Set(picks).size !== picks.length
+    ) {
       return refuse(`Pick ${game.minPicks} to ${game.maxPicks} different numbers from 1 to ${game.numbers}`);
     }
     const drawnNumbers = forcedDraws.get(slug)?.shift() || draw(ctx.rng(slug), game.numbers, game.draws);
@@ -89,8 +96,19 @@ function registerKeno(ctx) {
     const balance = quietSettle(ctx, userId, bet, winAmount, slug);
     if (balance === null) return refuse('Insufficient balance');
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'others' });
-    ctx.log(`/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`);
-    return { success: true, data: { isGrendavoWin: winAmount > 0 && drawn.has(picks[picks.length - 1]), balance, drawnNumbers, hits, winAmount } };
+    ctx.log(
+      `/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`,
+    );
+    return {
+      success: true,
+      data: {
+        isGrendavoWin: winAmount > 0 && drawn.has(picks[picks.length - 1]),
+        balance,
+        drawnNumbers,
+        hits,
+        winAmount,
+      },
+    };
   }
 
   return {
@@ -99,8 +117,13 @@ function registerKeno(ctx) {
     /** Whether `numbers` can be a draw of that slug: `draws` different numbers of its card. */
     validDraw(slug, numbers) {
       const game = def.games[slug];
-      return Boolean(game) && Array.isArray(numbers) && numbers.length === game.draws && new Set(numbers).size === numbers.length
-        && numbers.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers);
+      return (
+        Boolean(game) &&
+        Array.isArray(numbers) &&
+        numbers.length === game.draws &&
+        new Set(numbers).size === numbers.length &&
+        numbers.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers)
+      );
     },
     /** The next round of a slug draws these numbers. */
     forceDraw(slug, numbers) {

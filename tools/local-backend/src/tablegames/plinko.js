@@ -55,8 +55,11 @@ function binomial(n, k) {
 function multipliersFor(def, risk, rows) {
   const shape = def.riskShapes[risk];
   const half = rows / 2;
-  const raw = Array.from({ length: rows + 1 }, (_, k) => shape.floor + (shape.edge - shape.floor) * (Math.abs(k - half) / half) ** shape.power);
-  const expected = raw.reduce((sum, m, k) => sum + m * binomial(rows, k) / 2 ** rows, 0);
+  const raw = Array.from(
+    { length: rows + 1 },
+    (_, k) => shape.floor + (shape.edge - shape.floor) * (Math.abs(k - half) / half) ** shape.power,
+  );
+  const expected = raw.reduce((sum, m, k) => sum + (m * binomial(rows, k)) / 2 ** rows, 0);
   const scale = def.returnToPlayer / expected;
   return raw.map((m) => Math.round(m * scale * 100) / 100);
 }
@@ -122,15 +125,23 @@ function registerPlinko(ctx) {
     const totalWinAmount = cents(betAmount * winMultiplier);
     const playerBalance = quietSettle(ctx, userId, betAmount, totalWinAmount, 'plinko');
     if (playerBalance === null) return refuse('Insufficient balance');
-    ctx.log(`/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`);
-    return { success: true, message: '', data: { bet: betAmount, playerBalance, row, path: pegs, endPoint, winMultiplier, totalWinAmount } };
+    ctx.log(
+      `/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`,
+    );
+    return {
+      success: true,
+      message: '',
+      data: { bet: betAmount, playerBalance, row, path: pegs, endPoint, winMultiplier, totalWinAmount },
+    };
   }
 
   return {
     def,
     init,
     /** The next "place:bet" reply is `lost` (settled, never acknowledged) or `unreadable`. */
-    scriptReply(mode) { scripted.push(mode); },
+    scriptReply(mode) {
+      scripted.push(mode);
+    },
   };
 }
 

@@ -5,7 +5,11 @@ const { roundCoins, coinUnits } = require('../store');
 function parseRequest(raw) {
   let value = raw;
   if (typeof value === 'string') {
-    try { value = JSON.parse(value); } catch { return null; }
+    try {
+      value = JSON.parse(value);
+    } catch {
+      return null;
+    }
   }
   return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
 }
