@@ -29,7 +29,7 @@ function registerAccounts(router, ctx, backOffOptions) {
     const player = outcome.ok ? store.findByUsername(username) : null;
     if (!player) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
-    ctx.log(`login ${player.username} (${player.userId})`);
+    ctx.log.info(`login ${player.username} (${player.userId})`);
     return ok(res, 'Login successful', {
       accessToken: token,
       tokenType: 'Bearer',
@@ -82,7 +82,7 @@ function registerAccounts(router, ctx, backOffOptions) {
 
 function backOff(res, ctx, what, waitMs) {
   const seconds = Math.ceil(waitMs / 1000);
-  ctx.log(`${what}: backing off ${seconds} s`);
+  ctx.log.warn(`${what}: backing off ${seconds} s`);
   return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
 }
 

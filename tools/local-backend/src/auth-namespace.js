@@ -9,7 +9,7 @@ function registerAuthNamespace(ctx) {
 
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
-    ctx.log(`/auth connect ${userId}`);
+    ctx.log.debug(`/auth connect ${userId}`);
     socket.on('login', () => {
       socket.emit('balance_update', { balance: ctx.store.balance(userId) });
     });
@@ -20,11 +20,11 @@ function registerAuthNamespace(ctx) {
     socket.on('enter_game', (payload) => {
       const type = payload && typeof payload === 'object' ? payload.connectionType : undefined;
       socket.data.inGame = true;
-      ctx.log(`/auth enter_game ${userId} ${type === undefined ? '(no connectionType)' : type}`);
+      ctx.log.debug(`/auth enter_game ${userId} ${type === undefined ? '(no connectionType)' : type}`);
     });
     socket.on('exit_game', () => {
       socket.data.inGame = false;
-      ctx.log(`/auth exit_game ${userId}`);
+      ctx.log.debug(`/auth exit_game ${userId}`);
       // Games settle quietly while they are played (their replies carry the balance); the lobby hears it now.
       socket.emit('balance_update', { balance: ctx.store.balance(userId) });
     });

@@ -122,7 +122,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
       return amount > 0 ? ctx.store.adjust(userId, amount, 'cash-back', { request: id }) : ctx.store.balance(userId);
     });
     if (updatedBalance === null) return refuse(res, 409, 'Cash back already claimed');
-    ctx.log(`/api/cash-back claim ${userId} ${id} +${amount}`);
+    ctx.log.info(`/api/cash-back claim ${userId} ${id} +${amount}`);
     return sendJson(res, 200, { success: true, message: 'Cash back claimed', data: { updatedBalance } });
   });
 

@@ -85,7 +85,7 @@ function registerFishingBalance(ctx) {
             gameMode: 'VIP',
           });
       }
-      if (p.amount > 0) ctx.log(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
+      if (p.amount > 0) ctx.log.info(`/update-balance: ${p.username} won ${p.amount} (report ${p.id})`);
       const push =
         next === null
           ? { success: false, message: 'Insufficient balance', updatedBalance: ctx.store.balance(player.userId) }

@@ -126,7 +126,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       () => {
         a.idle = null;
         if (a.joined || allocations.get(a.address) !== a) return;
-        ctx.log(
+        ctx.log.info(
           `/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`,
         );
         a.stopping = true;
@@ -150,7 +150,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
         a.pid !== null &&
         allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
       if (!alive) {
-        ctx.log(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
+        ctx.log.warn(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
         kept.removeAllocation(a.address);
         continue;
       }
@@ -197,7 +197,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     allocations.set(address, allocation);
     keep(allocation);
     armIdle(allocation);
-    ctx.log(`/fishing-servers: allocated a server for ${map} at ${address}`);
+    ctx.log.info(`/fishing-servers: allocated a server for ${map} at ${address}`);
   }
 
   /**
@@ -341,7 +341,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
         await starting.get(map);
         return ack({ ok: true });
       } catch (err) {
-        ctx.log(`/fishing-servers: allocation for ${map} failed: ${err.message}`);
+        ctx.log.error(`/fishing-servers: allocation for ${map} failed: ${err.message}`);
         return ack({ ok: false, message: 'Allocation failed' });
       }
     });

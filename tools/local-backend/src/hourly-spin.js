@@ -58,7 +58,7 @@ function registerHourlySpin(router, ctx) {
     });
     // The wheel spin is this backend's own record: the mission service counts it from here.
     ctx.missions.countOwnEvent(userId, 'hourlyWheelSpin');
-    ctx.log(`hourly spin ${userId}: sector ${winIndex} ${prize.type}`);
+    ctx.log.info(`hourly spin ${userId}: sector ${winIndex} ${prize.type}`);
     return ok(res, 'Spin result', {
       isWin: true,
       winIndex,

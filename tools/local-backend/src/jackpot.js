@@ -69,7 +69,7 @@ function registerJackpot(ctx) {
     list.splice(WINNERS_KEPT);
     pots.set(pot.type, pot.seed);
     nsp.emit('accumulated', accumulated());
-    ctx.log(`/jackpot ${pot.type} won by ${username}: ${amount}`);
+    ctx.log.info(`/jackpot ${pot.type} won by ${username}: ${amount}`);
   });
 
   return {

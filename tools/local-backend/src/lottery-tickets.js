@@ -139,7 +139,7 @@ function registerLotteryTickets(ctx) {
       nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     Object.assign(c, next);
     socket.data.lotteryBalance = { balanceAfterBuy, balanceAfterClaim };
-    ctx.log(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
+    ctx.log.info(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
     // Every player's list moves on to the game's next ticket.
     setImmediate(() => nsp.emit('ticket:get', ticketInfo(game)));
     return { success: true, msg: 'Ticket purchased', data: { ticketNumber, ...ticket } };
@@ -152,7 +152,7 @@ function registerLotteryTickets(ctx) {
     socket.on('ticket:buy', (...args) => {
       const ack = args[args.length - 1];
       if (typeof ack !== 'function') {
-        ctx.log(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`);
+        ctx.log.warn(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`);
         return;
       }
       ack(buy(socket, args.length > 1 ? args[0] : undefined));

@@ -47,7 +47,7 @@ function registerMissions(ctx) {
 
     socket.on('mission-events', (request) => {
       const error = advanceFromClient(userId, token, request);
-      if (error) ctx.log(`/missions mission-events from ${userId}: ${error}`);
+      if (error) ctx.log.warn(`/missions mission-events from ${userId}: ${error}`);
     });
 
     socket.on('claim-missions', (...args) => {
@@ -369,7 +369,7 @@ function registerMissions(ctx) {
       }
     });
     const points = state.points;
-    ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
+    ctx.log.info(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
     push(userId);
     return { success: true, data: { points } };
   }
@@ -438,7 +438,7 @@ function registerRedeem(router, ctx) {
         redeemedSpin = item.value;
       }
     });
-    ctx.log(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
+    ctx.log.info(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
     return sendJson(res, 200, {
       success: true,
       message: 'Redeemed',

@@ -39,6 +39,7 @@ const { buildCatalog } = require('./content/catalog');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
 const { socketAuth } = require('./socket-auth');
+const { createLogger } = require('./logger');
 
 const ROOT = path.join(__dirname, '..');
 const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
@@ -51,8 +52,9 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string} [configDir]
  * @property {string} [contentDir]
  * @property {boolean} [testControl]
- * @property {boolean} [quiet]
- * @property {(line: string) => void} [log] where the log goes (the console, with a prefix, when absent)
+ * @property {boolean} [quiet] no request log: only warnings and errors (a `logLevel` given wins)
+ * @property {import('./logger').Level} [logLevel] the least severe level logged (info)
+ * @property {import('./logger').LogSink} [log] where the log goes (the console, with a prefix, when absent)
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
  * @property {import('./fishing-servers').Allocator} [fishAllocator] starts fish servers instead of the command (tests)
@@ -106,7 +108,7 @@ async function startServer(options = {}) {
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: options.log || (options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`)),
+    log: createLogger({ level: options.logLevel ?? (options.quiet ? 'warn' : 'info'), sink: options.log }),
     forceBoard(slug, board) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
@@ -153,7 +155,7 @@ async function startServer(options = {}) {
           backendUrl: () => ctx.url,
           username: env.FISHSERVER_USERNAME || 'fishserver',
           password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
-          log: ctx.log,
+          log: ctx.log.info,
         })
       : null);
   ctx.fishingServers = registerFishingServers(ctx, {
@@ -211,7 +213,7 @@ async function startServer(options = {}) {
     // socket.io answers its own path.
     if (req.url?.startsWith('/socket.io/')) return;
     handle(router, req, res, ctx).catch((err) => {
-      ctx.log(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
+      ctx.log.error(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
       if (!res.headersSent) fail(res, 500, 'Internal server error');
       else res.destroy();
     });

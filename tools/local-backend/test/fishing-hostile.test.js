@@ -111,7 +111,7 @@ describe('fish server allocations and their keys', () => {
   test('a session of the server account sweeping "update" over the ports takes no allocated room and is logged as counts', async () => {
     const lines = [];
     const allocator = testAllocator();
-    const b = await start({ fishAllocator: allocator, log: (l) => lines.push(l) });
+    const b = await start({ fishAllocator: allocator, quiet: false, log: (l) => lines.push(l) });
     try {
       const lobby = await b.connect('/fishing-servers', authOf(await b.login('player2', 'secret2')));
       assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });

@@ -22,7 +22,7 @@ function registerContent(router, ctx) {
     if (req.method === 'HEAD') return res.end();
     const stream = fs.createReadStream(path.join(bundleDir, entry.file));
     stream.on('error', (err) => {
-      ctx.log(`bundle ${entry.file} read failed: ${err.message}`);
+      ctx.log.error(`bundle ${entry.file} read failed: ${err.message}`);
       res.destroy(err);
     });
     return stream.pipe(res);

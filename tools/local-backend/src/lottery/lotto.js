@@ -176,7 +176,7 @@ function registerLotto(router, ctx) {
       save(slug);
       return made;
     });
-    ctx.log(
+    ctx.log.info(
       `lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`,
     );
     return draw;
@@ -348,7 +348,7 @@ function registerLotto(router, ctx) {
     if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
     ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'drawings' });
-    ctx.log(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
+    ctx.log.info(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
     return ok(res, 'Ticket bought', { ...ticketReply(ticket), balanceAfterBuy });
   }
 

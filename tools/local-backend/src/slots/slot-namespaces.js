@@ -122,7 +122,7 @@ function registerSlotNamespaces(ctx, slugs) {
       const ack = args[args.length - 1];
       const request = args.length > 1 ? args[0] : undefined;
       if (typeof ack !== 'function') {
-        ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
+        ctx.log.warn(`/${slug} spin without acknowledgement from ${userId}: ignored`);
         return;
       }
       // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
@@ -138,7 +138,7 @@ function registerSlotNamespaces(ctx, slugs) {
           },
         );
       } catch (err) {
-        ctx.log(`/${slug} spin failed: ${err.stack || err}`);
+        ctx.log.error(`/${slug} spin failed: ${err.stack || err}`);
         answer(slug, ack, refuse(shape, 'Internal error'));
       }
     });
@@ -151,19 +151,19 @@ function registerSlotNamespaces(ctx, slugs) {
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
       socket.on(event, (payload) => {
-        if (payload?.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
+        if (payload?.ack !== true) ctx.log.warn(`/${slug} ${event} without ack true from ${userId}`);
       });
     }
 
     // One acknowledgement per feature: the first pushes the settled balance, any further one is ignored.
     socket.on('free-spin-ack', (payload) => {
       if (payload?.ack !== true) {
-        ctx.log(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
+        ctx.log.warn(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
         return;
       }
       const f = featureOf(userId, slug);
       if (!f.acknowledge) {
-        ctx.log(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
+        ctx.log.warn(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
         return;
       }
       delete f.acknowledge;
@@ -180,7 +180,7 @@ function registerSlotNamespaces(ctx, slugs) {
   function answer(slug, ack, reply) {
     const fault = takeFirst(replyFaults, slug);
     if (!fault) return ack(reply);
-    ctx.log(`/${slug} reply ${fault.mode} (scripted)`);
+    ctx.log.debug(`/${slug} reply ${fault.mode} (scripted)`);
     if (fault.mode === 'lost') return undefined;
     if (fault.mode === 'late') return setTimeout(() => ack(reply), fault.delayMs).unref();
     return ack(Buffer.from([0xc1, 0xc1, 0xc1]));
@@ -200,7 +200,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const before = ctx.store.balance(userId);
     const after = bonus.win > 0 ? ctx.store.adjust(userId, bonus.win, `bonus ${slug}`, { quiet: true }) : before;
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
+    ctx.log.info(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ totalWin: bonus.win }, true, ''));
   }
 
@@ -233,7 +233,7 @@ function registerSlotNamespaces(ctx, slugs) {
         : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(
+    ctx.log.info(
       `/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`,
     );
     return reply;
@@ -278,7 +278,7 @@ function registerSlotNamespaces(ctx, slugs) {
         : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
+    ctx.log.info(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ spinResponses: series.spinResponses, totalWin: series.totalWin }, true, ''));
   }
 
@@ -297,7 +297,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const sockets = await ctx.io.of(`/${slug}`).in(userRoom(userId)).fetchSockets();
     for (const socket of sockets) socket.emit('jackpot', won);
     ctx.emitter.emit('jackpot-won', { userId, username: player.username, type, amount });
-    ctx.log(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
+    ctx.log.info(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
     return { balance, sockets: sockets.length };
   }
 
@@ -360,7 +360,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const chosen = rules.def.chosenFreeSpins && detail.triggerFreeSpin;
     if (opened || pick || chosen) {
       const f = featureOf(userId, slug);
-      if (opened && f.acknowledge) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
+      if (opened && f.acknowledge) ctx.log.warn(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       if (opened || chosen) f.acknowledge = true;
       if (pick) {
         f.pick = pick;
@@ -384,7 +384,9 @@ function registerSlotNamespaces(ctx, slugs) {
       pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
     else if (multiple >= rules.bigWinMultiple)
       pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
-    ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
+    ctx.log.info(
+      `/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`,
+    );
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {

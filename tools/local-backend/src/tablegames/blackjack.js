@@ -97,14 +97,14 @@ function registerBlackjack(ctx, slug) {
       socket.on(event, (...args) => {
         const ack = args[args.length - 1];
         if (typeof ack !== 'function') {
-          ctx.log(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
+          ctx.log.warn(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
           return;
         }
         const payload = args.length > 1 ? args[0] : undefined;
         try {
           ack(handle(userId, payload));
         } catch (err) {
-          ctx.log(`/${slug} ${event} failed: ${err.stack || err}`);
+          ctx.log.error(`/${slug} ${event} failed: ${err.stack || err}`);
           ack(refuse('Internal error'));
         }
       });
@@ -318,7 +318,7 @@ function registerBlackjack(ctx, slug) {
     game.overallResult = overall;
     game.gameOver = true;
     if (paid > 0) ctx.store.adjust(id, paid, `${slug} win`);
-    ctx.log(`/${slug} ${id} ${overall} paid ${game.winAmount} balance ${ctx.store.balance(id)}`);
+    ctx.log.info(`/${slug} ${id} ${overall} paid ${game.winAmount} balance ${ctx.store.balance(id)}`);
   }
 
   // What the client sees: the hole card stays a plain back until the player's turn is over.

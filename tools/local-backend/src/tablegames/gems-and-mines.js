@@ -78,13 +78,13 @@ function registerGemsAndMines(ctx) {
         socket.on(event, (...args) => {
           const ack = args[args.length - 1];
           if (typeof ack !== 'function') {
-            ctx.log(`${name} ${event} without acknowledgement from ${userId}: ignored`);
+            ctx.log.warn(`${name} ${event} without acknowledgement from ${userId}: ignored`);
             return;
           }
           try {
             ack(handle(userId, args.length > 1 ? args[0] : undefined));
           } catch (err) {
-            ctx.log(`${name} ${event} failed: ${err.stack || err}`);
+            ctx.log.error(`${name} ${event} failed: ${err.stack || err}`);
             ack({ success: false, message: 'Internal error' });
           }
         });
@@ -133,7 +133,7 @@ function registerGemsAndMines(ctx) {
           rounds.delete(id);
           ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
         });
-        ctx.log(`gems-and-mines ${id} hit a mine at ${index}`);
+        ctx.log.info(`gems-and-mines ${id} hit a mine at ${index}`);
         return { success: true, data: { status: false, balance: ctx.store.balance(id), mines: round.mines } };
       }
       const found = { ...round, collected: [...round.collected, index] };
@@ -168,7 +168,7 @@ function registerGemsAndMines(ctx) {
       ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
       return ctx.store.adjust(id, win, 'gems-and-mines win');
     });
-    ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
+    ctx.log.info(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
     return balance;
   }
 

@@ -64,7 +64,7 @@ function registerKeno(ctx) {
         try {
           reply = play(userId, slug, game, args.length > 1 ? args[0] : undefined);
         } catch (err) {
-          ctx.log(`/${slug} place:bet failed: ${err.stack || err}`);
+          ctx.log.error(`/${slug} place:bet failed: ${err.stack || err}`);
           reply = refuse('Internal error');
         }
         const fault = scripted.get(slug)?.shift();
@@ -96,7 +96,7 @@ function registerKeno(ctx) {
     const balance = quietSettle(ctx, userId, bet, winAmount, slug);
     if (balance === null) return refuse('Insufficient balance');
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'others' });
-    ctx.log(
+    ctx.log.info(
       `/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`,
     );
     return {

@@ -103,7 +103,7 @@ function registerPlinko(ctx) {
       try {
         reply = drop(userId, args.length > 1 ? args[0] : undefined);
       } catch (err) {
-        ctx.log(`/plinko place:bet failed: ${err.stack || err}`);
+        ctx.log.error(`/plinko place:bet failed: ${err.stack || err}`);
         reply = refuse('Internal error');
       }
       const fault = scripted.shift();
@@ -125,7 +125,7 @@ function registerPlinko(ctx) {
     const totalWinAmount = cents(betAmount * winMultiplier);
     const playerBalance = quietSettle(ctx, userId, betAmount, totalWinAmount, 'plinko');
     if (playerBalance === null) return refuse('Insufficient balance');
-    ctx.log(
+    ctx.log.info(
       `/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`,
     );
     return {
