@@ -40,3 +40,51 @@ test('quiet keeps the request log out and the warnings in; no line carries a pas
     }
   }
 });
+
+test('the command line: the README options, repeatable --fish-server, and refusals', () => {
+  const { parseOptions } = require('../src/index');
+  const path = require('node:path');
+  assert.deepEqual(
+    parseOptions([
+      '--port',
+      '5080',
+      '--seed',
+      '1',
+      '--data',
+      'd',
+      '--test-control',
+      '--quiet',
+      '--log-level',
+      'debug',
+      '--end-with-stdin',
+      '--fish-server-command',
+      '["dot net", "a b.dll"]',
+      '--fish-server',
+      '127.0.0.1:7811',
+      '--fish-server',
+      '127.0.0.1:7812',
+    ]),
+    {
+      port: 5080,
+      seed: 1,
+      dataDir: path.resolve('d'),
+      testControl: true,
+      quiet: true,
+      logLevel: 'debug',
+      endWithStdin: true,
+      fishServerCommand: ['dot net', 'a b.dll'],
+      fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'],
+    },
+  );
+  assert.deepEqual(parseOptions(['--fish-server-command', 'dotnet  app.dll']).fishServerCommand, ['dotnet', 'app.dll']);
+  assert.deepEqual(parseOptions([]), { testControl: false, quiet: false });
+  for (const [argv, message] of [
+    [['--nope'], /Unknown option '--nope'/],
+    [['--port'], /argument missing/],
+    [['--port', '70000'], /--port must be an integer from 0 to 65535/],
+    [['--seed', '-1'], /argument is ambiguous|--seed must be/],
+    [['--log-level', 'loud'], /--log-level must be one of error, warn, info, debug/],
+    [['stray'], /positional argument/],
+  ])
+    assert.throws(() => parseOptions(argv), message, argv.join(' '));
+});
