@@ -93,7 +93,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     updatedAt: e.updated_at || e.created_at,
   });
 
-  router.add('GET', '/api/cash-back', async (req, res) => {
+  router.add('GET', '/api/cash-back', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
     seed(userId);
@@ -104,7 +104,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     });
   });
 
-  router.addPrefix('PATCH', '/api/cash-back/', async (req, res, tail) => {
+  router.addPrefix('PATCH', '/api/cash-back/', {}, async (req, res, tail) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
     const id = decodeURIComponent(tail || '');

@@ -24,7 +24,7 @@ function allGames(list) {
 function registerGameList(router, ctx) {
   const list = ctx.gameList;
   const totalGames = allGames(list).length;
-  router.add('GET', '/api/v3/game-categories', (req, res) => {
+  router.add('GET', '/api/v3/game-categories', {}, (req, res) => {
     if (!requireSession(req, res, ctx)) return;
     ok(res, 'Games fetched successfully', {
       totalGames,

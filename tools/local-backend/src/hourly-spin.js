@@ -26,7 +26,7 @@ function remainingSeconds(player, now = Date.now()) {
 // redeemed spin make the next one available at once).
 function registerHourlySpin(router, ctx) {
   const rng = ctx.rng('hourly-spin');
-  router.add('GET', '/api/hourly-spin/spin', async (req, res) => {
+  router.add('GET', '/api/hourly-spin/spin', {}, async (req, res) => {
     const userId = playerOf(ctx, bearerToken(req));
     if (!userId) return fail(res, 401, 'Unauthorized');
     const left = remainingSeconds(ctx.store.get(userId));

@@ -1,6 +1,17 @@
 // @ts-check
 'use strict';
-const { sendJson, readJson } = require('./http/io');
+const { sendJson } = require('./http/io');
+const { shape } = require('./edge');
+
+// A session is asked for with a body that names the external id (a text or a number); it must be the player's own.
+const SESSION = shape(
+  { type: 'object', properties: { externalId: {} }, required: ['externalId'] },
+  {
+    status: 403,
+    message: 'A player can only sign in as itself',
+    reply: (message) => ({ success: false, message, data: null }),
+  },
+);
 const { UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
 
@@ -93,7 +104,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
 
   const row = (e) => ({ username: e.username, total_wagered_amt: e.amount.toFixed(2), rank: e.rank });
 
-  router.add('GET', '/api/leader-board/rank', async (req, res) => {
+  router.add('GET', '/api/leader-board/rank', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return sendJson(res, 401, { success: false, message: 'Invalid token', data: null });
     const data = {};
@@ -105,11 +116,11 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   });
 
   // The cloud player session for an external id, made here so the device holds no service credential.
-  router.add('POST', '/api/leader-board/session', async (req, res) => {
+  router.add('POST', '/api/leader-board/session', { json: SESSION }, async (req, res, tail, input) => {
     const userId = player(req);
     if (!userId) return sendJson(res, 401, { success: false, message: 'Invalid token', data: null });
-    const body = await readJson(req);
-    if (!body || String(body.externalId) !== String(userId)) {
+    const body = await input.body();
+    if (String(body.externalId) !== String(userId)) {
       return sendJson(res, 403, { success: false, message: 'A player can only sign in as itself', data: null });
     }
     const p = ctx.store.get(userId);

@@ -3,7 +3,8 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, playerOf, userRoom } = require('./socket-auth');
-const { readForm, sendJson } = require('./http/io');
+const { sendJson } = require('./http/io');
+const { anything } = require('./edge');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
 const SERVER_COUNTED = new Set(['playGame', 'achieveRank', 'hourlyWheelSpin']);
@@ -411,7 +412,7 @@ function registerRedeem(router, ctx) {
   const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const refuse = (res, status, message) => sendJson(res, status, { success: false, message, data: null });
 
-  router.add('GET', '/api/missions/redeem-menu', async (req, res) => {
+  router.add('GET', '/api/missions/redeem-menu', {}, async (req, res) => {
     if (!player(req)) return refuse(res, 401, 'Invalid token');
     return sendJson(res, 200, {
       success: true,
@@ -420,10 +421,10 @@ function registerRedeem(router, ctx) {
     });
   });
 
-  router.add('POST', '/api/missions/balls-redeem', async (req, res) => {
+  router.add('POST', '/api/missions/balls-redeem', { form: anything() }, async (req, res, tail, input) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
-    const form = await readForm(req);
+    const form = await input.body();
     const item = REDEEM_MENU.find((m) => m._id === form.id);
     if (!item) return refuse(res, 200, 'No such item');
     const points = ctx.missions.pointsOf(userId);

@@ -6,7 +6,7 @@ const fs = require('node:fs');
 const { EventEmitter } = require('node:events');
 const { Server } = require('socket.io');
 const { Router, HttpError } = require('./http/router');
-const { fail } = require('./http/io');
+const { fail, inputOf, sendJson } = require('./http/io');
 const { Store } = require('./store');
 const { Sessions } = require('./sessions');
 const { SpinReplies } = require('./kept-state');
@@ -194,6 +194,7 @@ async function startServer(options = {}) {
   });
 
   const router = new Router();
+  ctx.router = router;
   registerStartUp(router, ctx);
   registerAccounts(router, ctx, options.loginBackOff);
   registerGameList(router, ctx);
@@ -247,19 +248,21 @@ async function startServer(options = {}) {
 }
 
 async function handle(router, req, res, ctx) {
-  let pathname;
+  let url;
   try {
-    pathname = new URL(req.url, 'http://127.0.0.1').pathname;
+    url = new URL(req.url, 'http://127.0.0.1');
   } catch {
     return fail(res, 400, 'Malformed request URL');
   }
+  const { pathname } = url;
   const found = router.match(req.method, pathname);
   if (!found) return fail(res, 404, `Not found: ${pathname}`);
   if (found.notAllowed) return fail(res, 405, `Method ${req.method} not allowed on ${pathname}`);
   try {
-    return await found.handler(req, res, found.tail);
+    return await found.handler(req, res, found.tail, inputOf(req, found.declared, url));
   } catch (err) {
-    if (err instanceof HttpError) return fail(res, err.statusCode, err.message);
+    if (err instanceof HttpError)
+      return err.body === undefined ? fail(res, err.statusCode, err.message) : sendJson(res, err.statusCode, err.body);
     if (err instanceof URIError) return fail(res, 400, 'Malformed URL encoding');
     throw err;
   }

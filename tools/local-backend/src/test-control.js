@@ -17,7 +17,7 @@ function registerTestControl(router, ctx, onReset) {
     return player;
   };
 
-  router.add('POST', `${PREFIX}/balance`, async (req, res) => {
+  router.add('POST', `${PREFIX}/balance`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
     if (typeof body.balance !== 'number' || !Number.isFinite(body.balance) || body.balance < 0) {
@@ -28,7 +28,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next blackjack game deals these cards first, in dealing order (player, dealer, player, dealer, then draws).
-  router.add('POST', `${PREFIX}/blackjack-shoe`, async (req, res) => {
+  router.add('POST', `${PREFIX}/blackjack-shoe`, {}, async (req, res) => {
     const body = await readJson(req);
     const suits = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
     const ranks = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
@@ -46,7 +46,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next gems-and-mines round (manual or auto) has its mines on these tiles.
-  router.add('POST', `${PREFIX}/gems-mines`, async (req, res) => {
+  router.add('POST', `${PREFIX}/gems-mines`, {}, async (req, res) => {
     const body = await readJson(req);
     const mines = body?.mines;
     if (
@@ -63,7 +63,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // Free scratch-off tickets of a price for a player, pushed to its "/lottery-tickets" connections.
-  router.add('POST', `${PREFIX}/free-tickets`, async (req, res) => {
+  router.add('POST', `${PREFIX}/free-tickets`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
     const prices = new Set(ctx.lotteryTickets.games.map((g) => g.price));
@@ -74,7 +74,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // Sets the player's reward points (the shop's currency).
-  router.add('POST', `${PREFIX}/mission-points`, async (req, res) => {
+  router.add('POST', `${PREFIX}/mission-points`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
     if (!Number.isInteger(body.points) || body.points < 0)
@@ -84,7 +84,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next scratch-off ticket bought has these numbers; its prize is what its matches carry.
-  router.add('POST', `${PREFIX}/scratch-ticket`, async (req, res) => {
+  router.add('POST', `${PREFIX}/scratch-ticket`, {}, async (req, res) => {
     const body = await readJson(req);
     const isNumber = (n) => Number.isInteger(n) && n >= 1 && n <= 99;
     const regular = body?.regularNumbers;
@@ -123,7 +123,7 @@ function registerTestControl(router, ctx, onReset) {
   };
 
   // The next draw of a lottery draws these numbers ({slug, regularBalls, bonusBall, multiplier}).
-  router.add('POST', `${PREFIX}/lotto-next-draw`, async (req, res) => {
+  router.add('POST', `${PREFIX}/lotto-next-draw`, {}, async (req, res) => {
     const body = await readJson(req);
     const slug = lotterySlugOf(body);
     const problem = ctx.lotto.forceNextDraw(slug, body);
@@ -132,13 +132,13 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // Runs a lottery's next draw now instead of at its time.
-  router.add('POST', `${PREFIX}/lotto-run-draw`, async (req, res) => {
+  router.add('POST', `${PREFIX}/lotto-run-draw`, {}, async (req, res) => {
     const slug = lotterySlugOf(await readJson(req));
     return ok(res, 'Draw run', ctx.lotto.runDraw(slug));
   });
 
   // The next winning-numbers fetch of a drawing format answers with these numbers.
-  router.add('POST', `${PREFIX}/drawing`, async (req, res) => {
+  router.add('POST', `${PREFIX}/drawing`, {}, async (req, res) => {
     const body = await readJson(req);
     const f = body && ctx.drawing.formats[body.format];
     if (!f) return fail(res, 404, 'Unknown drawing format');
@@ -165,7 +165,7 @@ function registerTestControl(router, ctx, onReset) {
     return ok(res, 'Next drawing set', {});
   });
 
-  router.add('POST', `${PREFIX}/next-board`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-board`, {}, async (req, res) => {
     const body = await readJson(req);
     const rules = body && ctx.slots.rulesBySlug.get(body.slug);
     if (!rules) return fail(res, 404, 'Unknown slot slug');
@@ -189,7 +189,7 @@ function registerTestControl(router, ctx, onReset) {
 
   // The next reply of a slot: "lost" (settled, never acknowledged), "late" (acknowledged after delayMs) or
   // "unreadable" (acknowledged with bytes that are not a reply).
-  router.add('POST', `${PREFIX}/next-reply`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-reply`, {}, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
     if (!['lost', 'late', 'unreadable'].includes(body.mode))
@@ -202,7 +202,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next staged free game of a slot: how many stages it plays, and whether its wilds find fish to collect.
-  router.add('POST', `${PREFIX}/next-free-game`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-free-game`, {}, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
     const rules = ctx.slots.rulesBySlug.get(slug);
@@ -213,7 +213,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next round of a keno game draws these numbers.
-  router.add('POST', `${PREFIX}/next-keno-draw`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-keno-draw`, {}, async (req, res) => {
     const body = await readJson(req);
     if (!body || typeof body !== 'object' || !ctx.keno.def.games[body.slug]) return fail(res, 404, 'Unknown keno slug');
     if (!ctx.keno.validDraw(body.slug, body.numbers))
@@ -223,7 +223,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next "place:bet" reply of a keno game or plinko: "lost" (settled, never acknowledged) or "unreadable".
-  router.add('POST', `${PREFIX}/next-table-reply`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-table-reply`, {}, async (req, res) => {
     const body = await readJson(req);
     if (!body || typeof body !== 'object') return fail(res, 400, 'Body must be a JSON object');
     if (!['lost', 'unreadable'].includes(body.mode)) return fail(res, 422, 'mode must be lost or unreadable');
@@ -234,7 +234,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The next "free-spin" bonus of a slot pays win.
-  router.add('POST', `${PREFIX}/next-bonus`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-bonus`, {}, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
     if (typeof body.win !== 'number' || !Number.isFinite(body.win) || body.win < 0)
@@ -245,7 +245,7 @@ function registerTestControl(router, ctx, onReset) {
 
   // The next feature of that kind of a slot has this outcome, for the rules that name such kinds (Feluvan's
   // "potBlast": the jackpot name; "freeGameRows": the free game's rows).
-  router.add('POST', `${PREFIX}/next-feature`, async (req, res) => {
+  router.add('POST', `${PREFIX}/next-feature`, {}, async (req, res) => {
     const body = await readJson(req);
     const slug = slugOf(body);
     const rules = ctx.slots.rulesBySlug.get(slug);
@@ -257,7 +257,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // Pays a jackpot to a player now, pushes "jackpot" to the player's sockets of that slot and records the win on "/jackpot".
-  router.add('POST', `${PREFIX}/jackpot`, async (req, res) => {
+  router.add('POST', `${PREFIX}/jackpot`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
     const slug = slugOf(body);
@@ -270,7 +270,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // Pushes a text to the tickers: one player's with "username", everyone's without.
-  router.add('POST', `${PREFIX}/broadcast`, async (req, res) => {
+  router.add('POST', `${PREFIX}/broadcast`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = body && body.username !== undefined ? playerOf(body) : null;
     const text = body?.text;
@@ -281,7 +281,7 @@ function registerTestControl(router, ctx, onReset) {
     return ok(res, 'Broadcast sent', { text });
   });
 
-  router.add('POST', `${PREFIX}/force-logout`, async (req, res) => {
+  router.add('POST', `${PREFIX}/force-logout`, {}, async (req, res) => {
     const player = playerOf(await readJson(req));
     ctx.authNamespace.forceLogout(player.userId);
     ctx.sessions.revokeUser(player.userId);
@@ -290,7 +290,7 @@ function registerTestControl(router, ctx, onReset) {
 
   // Drops the player's sockets. By default the transport is closed so the client reconnects
   // by itself; with "serverDisconnect": true the server ends the session and it does not.
-  router.add('POST', `${PREFIX}/drop-socket`, async (req, res) => {
+  router.add('POST', `${PREFIX}/drop-socket`, {}, async (req, res) => {
     const body = await readJson(req);
     const player = playerOf(body);
     if (body.namespace !== undefined && typeof body.namespace !== 'string')
@@ -309,7 +309,7 @@ function registerTestControl(router, ctx, onReset) {
 
   // What the version check answers from now on: "none", or an update with a "signed" or "unsigned" package.
   // The reply carries the public key a signed package verifies against.
-  router.add('POST', `${PREFIX}/update`, async (req, res) => {
+  router.add('POST', `${PREFIX}/update`, {}, async (req, res) => {
     const body = await readJson(req);
     if (!body || !['none', 'signed', 'unsigned'].includes(body.mode))
       return fail(res, 422, 'mode must be none, signed or unsigned');
@@ -318,7 +318,7 @@ function registerTestControl(router, ctx, onReset) {
   });
 
   // The game-type reply's flag from now on (true, the default, is the casino).
-  router.add('POST', `${PREFIX}/game-type`, async (req, res) => {
+  router.add('POST', `${PREFIX}/game-type`, {}, async (req, res) => {
     const body = await readJson(req);
     if (!body || typeof body.msg !== 'boolean') return fail(res, 422, 'msg must be true or false');
     ctx.update.gameTypeMsg = body.msg;
@@ -327,13 +327,13 @@ function registerTestControl(router, ctx, onReset) {
   // A fresh start in this process, on the same port: a new data folder with only the seeded players, the first
   // outcomes of the seed again, nothing scripted. The reply comes first; the new start prints its "listening" line.
   if (onReset) {
-    router.add('POST', `${PREFIX}/reset`, async (req, res) => {
+    router.add('POST', `${PREFIX}/reset`, {}, async (req, res) => {
       res.once('finish', onReset);
       return ok(res, 'Starting afresh', {});
     });
   }
 
-  router.addPrefix('GET', `${PREFIX}/players`, (req, res, tail) => {
+  router.addPrefix('GET', `${PREFIX}/players`, {}, (req, res, tail) => {
     const player = ctx.store.findByUsername(decodeURIComponent(tail));
     if (!player) return fail(res, 404, 'Unknown user');
     return ok(res, '', {

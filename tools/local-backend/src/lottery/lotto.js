@@ -2,7 +2,8 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { readForm, ok, fail } = require('../http/io');
+const { ok, fail } = require('../http/io');
+const { shape, text } = require('../edge');
 const { requireSession } = require('../accounts');
 const { isStake } = require('../store');
 const { readPurchase, prizeOf, drawNumbers, forcedProblem } = require('./lotto-rules');
@@ -242,8 +243,17 @@ function registerLotto(router, ctx) {
     return slug;
   };
 
+  // A form's values are texts; which of them a lottery takes, and their ranges, are its own rules (readPurchase).
+  const TICKET_FORM = shape({
+    type: 'object',
+    properties: Object.fromEntries(
+      ['multi_draw', 'regular_balls', 'trelloquin', 'play_type', 'draw_time', 'draw_date'].map((k) => [k, text]),
+    ),
+  });
+  const PAGE = shape({ type: 'object', properties: { page: text } });
+
   // GET routes share a prefix; the tail names the lottery and the resource.
-  router.addPrefix('GET', '/api/lotto', async (req, res, tail) => {
+  router.addPrefix('GET', '/api/lotto', { query: PAGE }, async (req, res, tail, input) => {
     const m = /^([^/]+)\/(draws-info|past-winning-numbers)$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
@@ -260,9 +270,8 @@ function registerLotto(router, ctx) {
         previousDrawInfo: drawInfo(last),
       });
     }
-    const url = new URL(req.url, 'http://127.0.0.1');
     const pages = Math.max(1, Math.ceil(s.draws.length / config.pageSize));
-    const page = Math.min(pages, Math.max(1, Number.parseInt(url.searchParams.get('page') || '1', 10) || 1));
+    const page = Math.min(pages, Math.max(1, Number.parseInt(input.query().page || '1', 10) || 1));
     const newestFirst = [...s.draws].reverse();
     const origin = `http://${req.headers.host}`;
     const link = (n) => `${origin}/api/lotto/${encodeURIComponent(slug)}/past-winning-numbers?page=${n}`;
@@ -277,7 +286,7 @@ function registerLotto(router, ctx) {
     });
   });
 
-  router.addPrefix('GET', '/api/lotto-tickets', async (req, res, tail) => {
+  router.addPrefix('GET', '/api/lotto-tickets', {}, async (req, res, tail) => {
     const m = /^([^/]+)(\/check)?$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
@@ -314,14 +323,14 @@ function registerLotto(router, ctx) {
     return ok(res, 'Ticket check', { data: entries });
   });
 
-  router.addPrefix('POST', '/api/lotto-tickets', async (req, res, tail) => {
+  router.addPrefix('POST', '/api/lotto-tickets', { form: TICKET_FORM }, async (req, res, tail, input) => {
     const m = /^([^/]+)\/(buy|claim)$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
     if (!lotteryOf(res, slug)) return undefined;
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
-    const form = await readForm(req);
+    const form = await input.body();
     return m[2] === 'buy' ? buy(res, slug, userId, form) : claim(res, slug, userId, form);
   });
 

@@ -1,0 +1,86 @@
+'use strict';
+const test = require('node:test');
+const assert = require('node:assert/strict');
+const { start } = require('./support/helpers');
+
+const KINDS = ['form', 'json', 'query'];
+const isShape = (s) => s && typeof s.problem === 'function' && typeof s.status === 'number';
+
+test('every HTTP route is added with its declared shape', async () => {
+  const b = await start();
+  try {
+    const routes = b.ctx.router.routes();
+    assert.ok(routes.length > 50, `${routes.length} routes`);
+    for (const { method, path, declared } of routes) {
+      const name = `${method} ${path}`;
+      assert.ok(declared && typeof declared === 'object', name);
+      for (const k of Object.keys(declared)) assert.ok(KINDS.includes(k) && isShape(declared[k]), `${name}: ${k}`);
+    }
+    assert.throws(() => b.ctx.router.add('GET', '/nowhere', undefined, () => {}), /declared shape/);
+  } finally {
+    await b.close();
+  }
+});
+
+test('a message that does not fit its shape is refused as the route refused it before', async () => {
+  const b = await start();
+  try {
+    const p1 = await b.login('player1', 'secret1');
+    const key = b.ctx.remoteSettings.gameRecordKey;
+    const record = {
+      username: 'player1',
+      game_slug: 'zelvantor',
+      datetime: 'now',
+      balance_before: '1',
+      total_played: 0,
+      total_win: 0,
+      balance_now: 1,
+      state: 'enter',
+    };
+    const cases = [
+      ['POST', '/api/v2/login', { form: { username: 'player1' } }, 422, 'Username and password are required'],
+      [
+        'POST',
+        '/api/game-record',
+        {
+          json: { ...record, total_win: '0' },
+          headers: { 'x-api-key': key, Authorization: `Bearer ${p1.accessToken}` },
+        },
+        422,
+        'total_win must be a number',
+      ],
+      [
+        'POST',
+        '/api/game-record',
+        { json: [record], headers: { 'x-api-key': key, Authorization: `Bearer ${p1.accessToken}` } },
+        422,
+        'Body must be a JSON object',
+      ],
+      ['POST', '/match/tickets', { json: { players: [{ id: 'a' }] } }, 400, 'A ticket needs a queue.'],
+      [
+        'POST',
+        '/match/backfill',
+        { json: { queueName: 'q', maxPlayers: 2 } },
+        400,
+        "A backfill ticket needs its server's address.",
+      ],
+      [
+        'POST',
+        '/api/leader-board/session',
+        { json: 7, headers: { 'x-access-token': p1.accessToken } },
+        403,
+        'A player can only sign in as itself',
+      ],
+    ];
+    for (const [method, path, request, status, message] of cases) {
+      const r = await b.request(method, path, request);
+      assert.equal(r.status, status, path);
+      assert.equal(r.body.message, message, path);
+      // Each host keeps its own envelope: the game host's "status", the orchestration host's "success".
+      if (path.startsWith('/api/v2') || path === '/api/game-record') assert.equal(r.body.status, 'error', path);
+      else assert.equal(r.body.success, false, path);
+    }
+  } finally {
+    await b.close();
+  }
+});
