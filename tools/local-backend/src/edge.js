@@ -5,13 +5,15 @@
 // handlers' business.
 const Ajv = require('ajv').default;
 
-const ajv = new Ajv({ allErrors: false, strict: true, strictTypes: false, allowUnionTypes: true });
+// Every misfit is found, so the one told is that of the first field in the shape's order, whatever ajv met first.
+const ajv = new Ajv({ allErrors: true, strict: true, strictTypes: false, allowUnionTypes: true });
 
 /**
  * @typedef {object} Refusal what a message that does not fit its shape hears
  * @property {number} [status] the HTTP status (422)
  * @property {string} [message] the text (a short account of the misfit when absent)
- * @property {Record<string, string>} [fields] a text of its own for a misfit in one top-level field
+ * @property {Record<string, string | ((value: any) => string)>} [fields] a text of its own for a misfit in one
+ *   top-level field (or a text made from the whole value)
  * @property {(message: string) => unknown} [reply] an HTTP route's refusal body (the game host's envelope when absent)
  */
 
@@ -30,22 +32,36 @@ function fieldOf(error) {
   return m ? m[1].replace(/~1/g, '/').replace(/~0/g, '~') : '';
 }
 
+/** The misfit of the whole value first, then the fields' in the order the shape lists them. */
+function firstOf(errors, order) {
+  const rank = (e) => {
+    const field = fieldOf(e);
+    if (field === '') return -1;
+    const i = order.indexOf(field);
+    return i < 0 ? order.length : i;
+  };
+  return errors.reduce((best, e) => (best === null || rank(e) < rank(best) ? e : best), null);
+}
+
 /**
  * Declares a shape.
  * @param {object} schema @param {Refusal} [refusal] @returns {Shape}
  */
 function shape(schema, refusal = {}) {
   const validate = ajv.compile(schema);
+  const order = Object.keys(/** @type {any} */ (schema).properties ?? {});
   return {
     schema,
     status: refusal.status ?? 422,
     reply: refusal.reply,
     problem(value) {
       if (validate(value)) return null;
-      const error = validate.errors?.[0];
+      const error = firstOf(validate.errors ?? [], order);
       if (!error) return refusal.message ?? 'Invalid request';
       const field = fieldOf(error);
-      return refusal.fields?.[field] ?? refusal.message ?? `${field || 'request'} ${error.message}`;
+      const own = refusal.fields?.[field];
+      if (typeof own === 'function') return own(value);
+      return own ?? refusal.message ?? `${field || 'request'} ${error.message}`;
     },
   };
 }
@@ -73,27 +89,29 @@ const shapeOf = (fn) => fn?.[SHAPED];
 /**
  * A socket event listener that checks its payload against the shape before the handler sees it.
  *
- * `handle(payload, ack)` gets the payload and the acknowledgement (null when the client sent none). An event with
+ * `handle(payload, ack)` gets the payload and the acknowledgement (one that does nothing when the client sent none). An event with
  * `ack: true` takes the acknowledgement as its last argument and the payload, when there is one, before it; one the
  * client sent without it is ignored (`onNoAck` is told). A payload that does not fit is answered with
  * `refuse(message)` when there is an acknowledgement, and otherwise told to `onMisfit` and ignored.
  * @param {import('socket.io').Socket} socket @param {string} event
- * @param {{ shape: Shape, ack?: boolean, refuse?: (message: string) => unknown, onNoAck?: () => void,
- *   onMisfit?: (message: string) => void }} spec
- * @param {(payload: any, ack: ((reply: unknown) => void) | null) => void} handle
+ * A payload sent as JSON text is read as what the text holds when `text` is set.
+ * @param {{ shape: Shape, ack?: boolean, text?: boolean, refuse?: (message: string) => unknown,
+ *   onNoAck?: () => void, onMisfit?: (message: string) => void }} spec
+ * @param {(payload: any, ack: (reply: unknown) => void) => void} handle
  */
 function onEvent(socket, event, spec, handle) {
   const listener = (...args) => {
     const last = args[args.length - 1];
     const ack = typeof last === 'function' ? last : null;
     if (spec.ack && !ack) return spec.onNoAck?.();
-    const payload = spec.ack ? (args.length > 1 ? args[0] : undefined) : args[0];
+    const sent = spec.ack ? (args.length > 1 ? args[0] : undefined) : args[0];
+    const payload = spec.text ? objectOf(sent) : sent;
     const problem = spec.shape.problem(payload);
     if (problem !== null) {
       if (ack && spec.refuse) return ack(spec.refuse(problem));
       return spec.onMisfit?.(problem);
     }
-    return handle(payload, ack);
+    return handle(payload, ack ?? (() => {}));
   };
   socket.on(event, mark(listener, spec.shape));
 }

@@ -1,7 +1,11 @@
 'use strict';
 const test = require('node:test');
 const assert = require('node:assert/strict');
-const { start } = require('./support/helpers');
+const { start, authOf } = require('./support/helpers');
+const { shapeOf } = require('../src/edge');
+
+// What socket.io itself emits on a server socket; no client sends these.
+const LIFECYCLE = new Set(['disconnect', 'disconnecting', 'error']);
 
 const KINDS = ['form', 'json', 'query'];
 const isShape = (s) => s && typeof s.problem === 'function' && typeof s.status === 'number';
@@ -80,6 +84,41 @@ test('a message that does not fit its shape is refused as the route refused it b
       if (path.startsWith('/api/v2') || path === '/api/game-record') assert.equal(r.body.status, 'error', path);
       else assert.equal(r.body.success, false, path);
     }
+  } finally {
+    await b.close();
+  }
+});
+
+test('every socket event of every namespace has a listener with its declared shape, and no other', async () => {
+  const b = await start();
+  try {
+    const accounts = [
+      authOf(await b.login('player1', 'secret1')),
+      authOf(await b.login('fishserver', 'fishserver-secret')),
+    ];
+    const events = new Set();
+    const bare = [];
+    for (const [name, nsp] of b.ctx.namespaces) {
+      if (name === '/') continue;
+      let seen = 0;
+      for (const auth of accounts) {
+        const client = await b.connect(name, auth).catch(() => null);
+        if (!client) continue;
+        seen++;
+        const socket = [...nsp.sockets.values()].find((s) => s.id === client.id);
+        assert.ok(socket, name);
+        for (const event of socket.eventNames()) {
+          if (typeof event !== 'string' || LIFECYCLE.has(event)) continue;
+          const listeners = socket.listeners(event);
+          if (listeners.length !== 1 || !shapeOf(listeners[0])) bare.push(`${name} ${event}`);
+          events.add(`${name} ${event}`);
+        }
+        client.disconnect();
+      }
+      assert.ok(seen > 0, `nobody could connect to ${name}`);
+    }
+    assert.deepEqual(bare, []);
+    assert.ok(events.size > 20, `${events.size} events`);
   } finally {
     await b.close();
   }

@@ -3,6 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, userRoom } = require('../socket-auth');
+const { onEvent, shape: declareShape } = require('../edge');
 const { OpenRounds } = require('../kept-state');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
@@ -26,6 +27,24 @@ const { replyShapeFor } = require('./reply-shapes');
 const { roundCoins, coinUnits, UNITS } = require('../store');
 
 const MAX_REQUEST_ID_LENGTH = 128;
+
+// What a slot's messages must look like; the stake fields each title reads are its rule set's own (its stake()).
+const SPIN = declareShape(
+  {
+    type: 'object',
+    properties: {
+      requestId: {
+        anyOf: [
+          { type: 'string', minLength: 1 },
+          { type: 'integer', minimum: Number.MIN_SAFE_INTEGER, maximum: Number.MAX_SAFE_INTEGER },
+        ],
+      },
+    },
+  },
+  { fields: { '': 'Malformed spin request: expected a JSON object', requestId: 'Malformed requestId' } },
+);
+const BONUS = declareShape({ type: 'object' }, { message: 'Malformed bonus request: expected a JSON object' });
+const ACK = declareShape({ type: 'object', properties: { ack: { const: true } }, required: ['ack'] });
 
 // Rule sets of a kind of their own, by "kind".
 const ruleKinds = {
@@ -117,50 +136,51 @@ function registerSlotNamespaces(ctx, slugs) {
     const shape = replyShapeFor(slug);
     socket.emit('init', pack(shape.init(rules.initRecord(ctx.store.balance(userId), rng))));
 
-    socket.on('spin', (...args) => {
-      // A spin sent without a payload puts the acknowledgement first.
-      const ack = args[args.length - 1];
-      const request = args.length > 1 ? args[0] : undefined;
-      if (typeof ack !== 'function') {
-        ctx.log.warn(`/${slug} spin without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
-      // other spins of this turn; the pushes and the reply go out once that has committed.
-      /** @type {(() => void)[]} */
-      const pushes = [];
-      try {
-        ctx.store.batch(
-          () => handleSpin(socket, slug, rules, shape, request, pushes),
-          (reply) => {
-            for (const push of pushes) push();
-            answer(slug, ack, reply);
-          },
-        );
-      } catch (err) {
-        ctx.log.error(`/${slug} spin failed: ${err.stack || err}`);
-        answer(slug, ack, refuse(shape, 'Internal error'));
-      }
-    });
+    onEvent(
+      socket,
+      'spin',
+      {
+        shape: SPIN,
+        ack: true,
+        text: true,
+        refuse: (message) => refuse(shape, message),
+        onNoAck: () => ctx.log.warn(`/${slug} spin without acknowledgement from ${userId}: ignored`),
+      },
+      (request, ack) => {
+        // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
+        // other spins of this turn; the pushes and the reply go out once that has committed.
+        /** @type {(() => void)[]} */
+        const pushes = [];
+        try {
+          ctx.store.batch(
+            () => handleSpin(socket, slug, rules, shape, request, pushes),
+            (reply) => {
+              for (const push of pushes) push();
+              answer(slug, ack, reply);
+            },
+          );
+        } catch (err) {
+          ctx.log.error(`/${slug} spin failed: ${err.stack || err}`);
+          answer(slug, ack, refuse(shape, 'Internal error'));
+        }
+      },
+    );
 
-    socket.on('free-spin', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
-      answer(slug, ack, handleBonus(socket, slug, rules, args.length > 1 ? args[0] : undefined));
-    });
+    onEvent(
+      socket,
+      'free-spin',
+      { shape: BONUS, ack: true, text: true, refuse: (message) => pack(records.bonusResponse({}, false, message)) },
+      (request, ack) => answer(slug, ack, handleBonus(socket, slug, rules, request)),
+    );
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
-      socket.on(event, (payload) => {
-        if (payload?.ack !== true) ctx.log.warn(`/${slug} ${event} without ack true from ${userId}`);
-      });
+      const onMisfit = () => ctx.log.warn(`/${slug} ${event} without ack true from ${userId}`);
+      onEvent(socket, event, { shape: ACK, onMisfit }, () => {});
     }
 
     // One acknowledgement per feature: the first pushes the settled balance, any further one is ignored.
-    socket.on('free-spin-ack', (payload) => {
-      if (payload?.ack !== true) {
-        ctx.log.warn(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
-        return;
-      }
+    const onMisfit = () => ctx.log.warn(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
+    onEvent(socket, 'free-spin-ack', { shape: ACK, onMisfit }, () => {
       const f = featureOf(userId, slug);
       if (!f.acknowledge) {
         ctx.log.warn(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
@@ -187,10 +207,8 @@ function registerSlotNamespaces(ctx, slugs) {
   }
 
   // A scripted bonus pays its win once; with none scripted there is nothing to play.
-  function handleBonus(socket, slug, rules, rawRequest) {
+  function handleBonus(socket, slug, rules, request) {
     const { userId } = socket.data;
-    const request = parseRequest(rawRequest);
-    if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
     const f = featureOf(userId, slug);
     if (rules.replaysPick && f.played) return Buffer.from(f.played, 'base64');
     if (rules.freeSpinPick && f.pick) return playPick(socket, slug, rules, f, request);
@@ -307,13 +325,12 @@ function registerSlotNamespaces(ctx, slugs) {
   }
 
   /** @param {(() => void)[]} pushes what to send the player once the spin has committed */
-  function handleSpin(socket, slug, rules, shape, rawRequest, pushes) {
+  function handleSpin(socket, slug, rules, shape, request, pushes) {
     const { userId } = socket.data;
-    const request = parseRequest(rawRequest);
-    if (!request) return refuse(shape, 'Malformed spin request: expected a JSON object');
-
     const requestId = request.requestId;
-    if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
+    // A kept reply's key is bounded.
+    if (typeof requestId === 'string' && requestId.length > MAX_REQUEST_ID_LENGTH)
+      return refuse(shape, 'Malformed requestId');
     // A repeated request id of the same player on the same slug gets the reply it got, and is charged once. Only
     // the last spin's is kept: a client sends no other again.
     const requestKey = requestId === undefined ? null : String(requestId);
@@ -406,22 +423,6 @@ function registerSlotNamespaces(ctx, slugs) {
 
 function refuse(shape, message) {
   return pack(records.spinResponse(shape.spinDetail(records.spinDetail()), false, message));
-}
-
-function parseRequest(raw) {
-  let value = raw;
-  if (typeof value === 'string') {
-    try {
-      value = JSON.parse(value);
-    } catch {
-      return null;
-    }
-  }
-  return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
-}
-
-function validRequestId(id) {
-  return (typeof id === 'string' && id.length > 0 && id.length <= MAX_REQUEST_ID_LENGTH) || Number.isSafeInteger(id);
 }
 
 module.exports = { registerSlotNamespaces, loadRuleSets };

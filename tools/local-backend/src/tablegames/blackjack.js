@@ -3,6 +3,21 @@
 const { socketAuth } = require('../socket-auth');
 const { OpenRounds } = require('../kept-state');
 const { roundCoins, cents, coinUnits, UNITS } = require('../store');
+const { onEvent, shape } = require('../edge');
+
+// Each action's payload: any value is read leniently (a bet that is no chip of the table, a hand that is not there are
+// refused by the rules with their own texts).
+const NOTHING = shape({});
+const HAND = shape({ properties: { handIndex: {} } });
+const SHAPES = {
+  init: NOTHING,
+  'deal:card': shape({ properties: { betAmount: {} } }),
+  'hit:card': HAND,
+  'stand:card': HAND,
+  'double:hand': HAND,
+  'split:hand': NOTHING,
+  'insurance:hand': NOTHING,
+};
 
 const SUITS = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
 const RANKS = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
@@ -94,20 +109,23 @@ function registerBlackjack(ctx, slug) {
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
     const on = (event, handle) =>
-      socket.on(event, (...args) => {
-        const ack = args[args.length - 1];
-        if (typeof ack !== 'function') {
-          ctx.log.warn(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
-          return;
-        }
-        const payload = args.length > 1 ? args[0] : undefined;
-        try {
-          ack(handle(userId, payload));
-        } catch (err) {
-          ctx.log.error(`/${slug} ${event} failed: ${err.stack || err}`);
-          ack(refuse('Internal error'));
-        }
-      });
+      onEvent(
+        socket,
+        event,
+        {
+          shape: SHAPES[event],
+          ack: true,
+          onNoAck: () => ctx.log.warn(`/${slug} ${event} without acknowledgement from ${userId}: ignored`),
+        },
+        (payload, ack) => {
+          try {
+            ack(handle(userId, payload));
+          } catch (err) {
+            ctx.log.error(`/${slug} ${event} failed: ${err.stack || err}`);
+            ack(refuse('Internal error'));
+          }
+        },
+      );
     on('init', (id) => {
       const game = games.get(id);
       const data = { allowedBetAmounts: ALLOWED_BETS, balance: ctx.store.balance(id), defaultBetIndex: 0 };

@@ -4,9 +4,11 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
 const { cents } = require('../store');
-const { parseRequest, offeredStep, quietSettle } = require('./table-common');
+const { offeredStep, quietSettle, MALFORMED } = require('./table-common');
+const { shape, anything, onEvent, number, object } = require('../edge');
 
 const RISKS = ['high', 'medium', 'low'];
+const INIT = anything();
 
 function loadPlinko(dataDir) {
   return JSON.parse(fs.readFileSync(path.join(dataDir, 'plinko.json'), 'utf8'));
@@ -88,20 +90,24 @@ function registerPlinko(ctx) {
   const def = loadPlinko(ctx.dataDir);
   const init = initData(def);
   const scripted = [];
+  // A drop's request: a risk and a board the game has, and a bet (its step is the game's rule).
+  const bet = shape(object({ risk: { enum: RISKS }, row: { enum: def.rows }, betAmount: number }), {
+    fields: {
+      '': MALFORMED,
+      risk: 'Unknown risk level',
+      row: 'Unknown number of rows',
+      betAmount: 'Bet amount not allowed',
+    },
+  });
   const nsp = ctx.namespace('/plinko');
   nsp.use(socketAuth(ctx));
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
-    socket.on('init', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack === 'function') ack({ success: true, data: init });
-    });
-    socket.on('place:bet', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'init', { shape: INIT, ack: true }, (payload, ack) => ack({ success: true, data: init }));
+    onEvent(socket, 'place:bet', { shape: bet, ack: true, text: true, refuse }, (request, ack) => {
       let reply;
       try {
-        reply = drop(userId, args.length > 1 ? args[0] : undefined);
+        reply = drop(userId, request);
       } catch (err) {
         ctx.log.error(`/plinko place:bet failed: ${err.stack || err}`);
         reply = refuse('Internal error');
@@ -112,12 +118,8 @@ function registerPlinko(ctx) {
     });
   });
 
-  function drop(userId, raw) {
-    const request = parseRequest(raw);
-    if (!request) return refuse('Malformed request: expected a JSON object');
+  function drop(userId, request) {
     const { risk, row } = request;
-    if (!RISKS.includes(risk)) return refuse('Unknown risk level');
-    if (!def.rows.includes(row)) return refuse('Unknown number of rows');
     const betAmount = offeredStep(def.betAllowed, request.betAmount);
     if (betAmount === null) return refuse('Bet amount not allowed');
     const { path: pegs, endPoint } = dropPath(def, row, ctx.rng('plinko'));

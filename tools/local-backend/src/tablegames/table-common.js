@@ -2,6 +2,8 @@
 'use strict';
 const { roundCoins, coinUnits } = require('../store');
 
+const MALFORMED = 'Malformed request: expected a JSON object';
+
 function parseRequest(raw) {
   let value = raw;
   if (typeof value === 'string') {
@@ -39,4 +41,4 @@ function quietSettle(ctx, userId, bet, win, slug) {
   return after;
 }
 
-module.exports = { parseRequest, offeredStep, quietSettle };
+module.exports = { MALFORMED, parseRequest, offeredStep, quietSettle };
