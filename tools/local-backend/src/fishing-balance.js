@@ -4,11 +4,23 @@ const { socketAuth, userRoom } = require('./socket-auth');
 const { coinUnits, isStake } = require('./store');
 const { openFishingStore, sessionKey } = require('./fishing-store');
 const { countedLog } = require('./log-counts');
+const { onEvent, shape, object, number } = require('./edge');
 
 // Bigger than any shot or catch a room can pay; anything past it is a fault, not a game.
 const MAX_REPORT = 100_000;
 const MAX_ID = 64;
 const REPORTS_KEPT_MS = 2 * 24 * 3600_000;
+const filled = { type: 'string', minLength: 1 };
+const REPORT = shape(object({ username: filled, amount: number, id: filled }), {
+  fields: {
+    '': 'not an object',
+    username: 'no username',
+    amount: 'amount is not a sensible number',
+    id: 'no report id',
+  },
+});
+// A name that is no text names nobody this server seats.
+const BALANCE_QUERY = shape({ properties: { username: {} } });
 
 // The fish rooms' balance service. A room's dedicated server (an account marked as a game server) reports every
 // shot, kill and bonus win on "/update-balance" as {username, amount, id}; the report is applied once per id and
@@ -40,8 +52,11 @@ function registerFishingBalance(ctx) {
       ? { ok: true, duplicate: true, balance: ctx.store.balance(player.userId) }
       : { ok: false, duplicate: true, message: 'Insufficient balance', balance: ctx.store.balance(player.userId) };
   report.on('connection', (socket) => {
-    socket.on('update-balance', (p, ack) => {
-      const answer = typeof ack === 'function' ? ack : () => {};
+    const misfit = (message) => {
+      refused.count(`reports with ${message}`);
+      return { ok: false, message };
+    };
+    onEvent(socket, 'update-balance', { shape: REPORT, refuse: misfit, onMisfit: misfit }, (p, answer) => {
       const problem = problemOf(p);
       if (problem) {
         refused.count(`reports with ${problem}`);
@@ -94,8 +109,7 @@ function registerFishingBalance(ctx) {
       return answer({ ok: next !== null, balance: push.updatedBalance });
     });
 
-    socket.on('player-balance', (q, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'player-balance', { shape: BALANCE_QUERY, ack: true }, (q, ack) => {
       const username = q && typeof q.username === 'string' ? q.username : '';
       const player = ctx.store.findByUsername(username);
       if (!player || ctx.fishingServers?.seatOf(socket.data.token, username) !== 'here')
@@ -113,16 +127,13 @@ function registerFishingBalance(ctx) {
   };
 }
 
-/** @param {any} p */
+/** What a report may ask for: bounded amounts at the coin's precision, a bounded id. @param {any} p */
 function problemOf(p) {
-  if (!p || typeof p !== 'object') return 'not an object';
-  if (typeof p.username !== 'string' || p.username.length === 0) return 'no username';
-  if (typeof p.amount !== 'number' || !Number.isFinite(p.amount) || Math.abs(p.amount) > MAX_REPORT)
-    return 'amount is not a sensible number';
+  if (Math.abs(p.amount) > MAX_REPORT) return 'amount is not a sensible number';
   // A shot finer than the coin's ten-thousandths would cost nothing.
   if (coinUnits(p.amount) === null || (p.amount < 0 && !isStake(-p.amount)))
     return 'amount is not a whole number of coin units';
-  if (typeof p.id !== 'string' || p.id.length === 0 || p.id.length > MAX_ID) return 'no report id';
+  if (p.id.length > MAX_ID) return 'no report id';
   return null;
 }
 

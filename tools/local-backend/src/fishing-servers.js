@@ -4,6 +4,7 @@ const crypto = require('node:crypto');
 const { socketAuth } = require('./socket-auth');
 const { openFishingStore, sessionKey, hashOf } = require('./fishing-store');
 const { countedLog } = require('./log-counts');
+const { onEvent, shape, object } = require('./edge');
 
 const MAX_PLAYERS = 4;
 const TICKET_TTL_MS = 30_000;
@@ -218,7 +219,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   }
 
   nsp.on('connection', (socket) => {
-    socket.on('get', (userMap) => {
+    onEvent(socket, 'get', { shape: GET }, (userMap) => {
       const map = userMap && typeof userMap.map === 'string' ? userMap.map : null;
       const found = map && rooms.includes(map) ? serverFor(map) : null;
       if (map && rooms.includes(map) && !isServer(socket))
@@ -227,8 +228,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     });
 
     // An allocated server's process proves with its key that the address is its own; its session then owns it.
-    socket.on('claim', (req, ack) => {
-      const answer = typeof ack === 'function' ? ack : () => {};
+    onEvent(socket, 'claim', { shape: CLAIM }, (req, answer) => {
       if (!isServer(socket)) {
         ignore('claims from players');
         return answer({ ok: false, message: 'Only a game server claims an address' });
@@ -247,7 +247,8 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return answer({ ok: true });
     });
 
-    socket.on('update', (data) => {
+    const misfit = (problem) => ignore(`updates with ${problem}`);
+    onEvent(socket, 'update', { shape: UPDATE, onMisfit: misfit }, (data) => {
       if (!isServer(socket)) {
         ignore('updates from players');
         return;
@@ -277,8 +278,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       });
     });
 
-    socket.on('join-ticket', (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'join-ticket', { shape: JOIN_TICKET, ack: true }, (req, ack) => {
       if (isServer(socket)) return ack({ ok: false, message: 'Servers do not join rooms' });
       const map = req && typeof req.map === 'string' ? req.map : '';
       const server = req && typeof req.server === 'string' ? req.server : '';
@@ -300,8 +300,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return ack({ ok: true, ticket });
     });
 
-    socket.on('confirm-ticket', (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'confirm-ticket', { shape: CONFIRM_TICKET, ack: true }, (req, ack) => {
       if (!isServer(socket)) return ack({ ok: false, message: 'Only a game server confirms tickets' });
       const ticket = req && typeof req.ticket === 'string' ? req.ticket : '';
       // Single use: taken out before anything else is checked.
@@ -325,8 +324,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return ack({ ok: true, username: t.username, balance: ctx.store.balance(t.userId) });
     });
 
-    socket.on('allocate', async (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'allocate', { shape: ALLOCATE, ack: true }, async (req, ack) => {
       if (isServer(socket)) return ack({ ok: false, message: 'Servers do not allocate servers' });
       const map = req && typeof req.map === 'string' ? req.map : '';
       if (!rooms.includes(map)) return ack({ ok: false, message: 'No such fish room' });
@@ -385,14 +383,35 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   };
 }
 
+// What a registration may say: a bounded address, a room this backend has, a count a room can hold.
 function recordProblem(d, rooms) {
-  if (!d || typeof d !== 'object') return 'no record';
-  if (typeof d.ip !== 'string' || d.ip.length === 0 || d.ip.length > 64) return 'no ip';
-  if (typeof d.port !== 'string' || !/^[0-9]{1,5}$/.test(d.port) || Number(d.port) < 1 || Number(d.port) > 65535)
-    return 'no port';
+  if (d.ip.length > 64) return 'no ip';
+  if (Number(d.port) < 1 || Number(d.port) > 65535) return 'no port';
   if (d.map !== null && d.map !== undefined && !rooms.includes(d.map)) return 'an unknown room';
-  if (!Number.isInteger(d.playerCount) || d.playerCount < 0 || d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
+  if (d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
   return null;
 }
+
+// The messages' shapes. Those read leniently (a field that is no text reads as none) are answered by the rules.
+const lenient = (...fields) => shape({ properties: Object.fromEntries(fields.map((f) => [f, {}])) });
+const GET = lenient('map');
+const CLAIM = lenient('ip', 'port', 'key');
+const JOIN_TICKET = lenient('map', 'server');
+const CONFIRM_TICKET = lenient('ticket', 'map');
+const ALLOCATE = lenient('map');
+const UPDATE = shape(
+  object(
+    {
+      ip: { type: 'string', minLength: 1 },
+      port: { type: 'string', pattern: '^[0-9]{1,5}$' },
+      map: { type: ['string', 'null'] },
+      playerCount: { type: 'integer', minimum: 0 },
+    },
+    ['ip', 'port', 'playerCount'],
+  ),
+  {
+    fields: { '': 'no record', ip: 'no ip', port: 'no port', map: 'an unknown room', playerCount: 'a bad playerCount' },
+  },
+);
 
 module.exports = { registerFishingServers };

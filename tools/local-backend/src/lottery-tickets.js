@@ -2,6 +2,11 @@
 'use strict';
 const { socketAuth, userRoom } = require('./socket-auth');
 const { TicketCounters } = require('./kept-state');
+const { onEvent, shape, anything, object, text } = require('./edge');
+
+// A purchase names its game; which games there are is the lottery's own list.
+const BUY = shape(object({ gameSlug: text }), { message: 'Unknown scratch-off game' });
+const NOTHING = anything();
 
 const WINNING_NUMBERS = 4;
 const PLAYER_NUMBERS = 8;
@@ -104,7 +109,7 @@ function registerLotteryTickets(ctx) {
 
   function buy(socket, payload) {
     const { userId } = socket.data;
-    const game = payload && typeof payload === 'object' ? bySlug.get(payload.gameSlug) : undefined;
+    const game = bySlug.get(payload.gameSlug);
     if (!game) return { success: false, msg: 'Unknown scratch-off game', data: null };
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
     const free = freeTicketsOf(userId).find((f) => f.price === game.price);
@@ -149,15 +154,14 @@ function registerLotteryTickets(ctx) {
     const { userId } = socket.data;
     socket.emit('ticket:all', games.map(ticketInfo));
     socket.emit('ticket:free', freeTicketsOf(userId));
-    socket.on('ticket:buy', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') {
-        ctx.log.warn(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      ack(buy(socket, args.length > 1 ? args[0] : undefined));
-    });
-    socket.on('ticket:buy:ack', () => {
+    const spec = {
+      shape: BUY,
+      ack: true,
+      refuse: (msg) => ({ success: false, msg, data: null }),
+      onNoAck: () => ctx.log.warn(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`),
+    };
+    onEvent(socket, 'ticket:buy', spec, (payload, ack) => ack(buy(socket, payload)));
+    onEvent(socket, 'ticket:buy:ack', { shape: NOTHING }, () => {
       const balance = socket.data.lotteryBalance;
       if (!balance) return;
       socket.data.lotteryBalance = null;

@@ -4,11 +4,25 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, playerOf, userRoom } = require('./socket-auth');
 const { sendJson } = require('./http/io');
-const { anything } = require('./edge');
+const { anything, onEvent, shape, object, text } = require('./edge');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
 const SERVER_COUNTED = new Set(['playGame', 'achieveRank', 'hourlyWheelSpin']);
 const TEXT_MAX = 100;
+const LABELS = ['gameSlug', 'gameCategory', 'mood', 'gameMode'];
+// A device's report of what happened; whether it counts is the missions' rule (advanceFromClient).
+const MISSION_EVENT = shape(
+  {
+    type: 'object',
+    properties: {
+      eventId: { type: 'string', minLength: 1 },
+      ...Object.fromEntries(LABELS.map((k) => [k, { type: ['string', 'null'] }])),
+    },
+    required: ['eventId'],
+  },
+  { fields: { '': 'not an object', eventId: 'no eventId', ...Object.fromEntries(LABELS.map((k) => [k, `bad ${k}`])) } },
+);
+const CLAIM = shape(object({ taskId: text }), { message: 'taskId required' });
 // How long a game's opening and a report of it wait for each other: they come on different connections.
 const OPENING_MS = 30_000;
 
@@ -46,16 +60,16 @@ function registerMissions(ctx) {
     const { userId, token } = socket.data;
     socket.emit('init', { missionActiveSet: activeSet(userId), missionClaims: { points: stateOf(userId).points } });
 
-    socket.on('mission-events', (request) => {
+    const tell = (error) => ctx.log.warn(`/missions mission-events from ${userId}: ${error}`);
+    onEvent(socket, 'mission-events', { shape: MISSION_EVENT, onMisfit: tell }, (request) => {
       const error = advanceFromClient(userId, token, request);
-      if (error) ctx.log.warn(`/missions mission-events from ${userId}: ${error}`);
+      if (error) tell(error);
     });
 
-    socket.on('claim-missions', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
-      ack(JSON.stringify(claim(userId, args.length > 1 ? args[0] : undefined)));
-    });
+    const refuse = (message) => JSON.stringify(refused(message));
+    onEvent(socket, 'claim-missions', { shape: CLAIM, ack: true, refuse }, (request, ack) =>
+      ack(JSON.stringify(claim(userId, request))),
+    );
   });
 
   // A play this backend settled itself ('play-settled': a spin, a scratch-off or draw-lottery ticket, a keno round,
@@ -281,14 +295,11 @@ function registerMissions(ctx) {
   // ---- client events ----
 
   function advanceFromClient(userId, token, request) {
-    if (!request || typeof request !== 'object' || Array.isArray(request)) return 'not an object';
     const { eventId } = request;
-    if (typeof eventId !== 'string' || !eventId || eventId.length > TEXT_MAX) return 'no eventId';
+    if (eventId.length > TEXT_MAX) return 'no eventId';
     if (SERVER_COUNTED.has(eventId)) return null;
-    for (const key of ['gameSlug', 'gameCategory', 'mood', 'gameMode']) {
-      const v = request[key];
-      if (v !== undefined && v !== null && (typeof v !== 'string' || v.length > TEXT_MAX)) return `bad ${key}`;
-    }
+    // Labels are bounded: they are kept with the task.
+    for (const key of LABELS) if ((request[key]?.length ?? 0) > TEXT_MAX) return `bad ${key}`;
     const slug = request.gameSlug || null;
     if (slug !== null && !knownSlugs.has(slug)) return `unknown game ${slug}`;
     if (eventId === 'userLogin') {
@@ -346,8 +357,7 @@ function registerMissions(ctx) {
   // ---- claims ----
 
   function claim(userId, request) {
-    const taskId = request && typeof request === 'object' ? request.taskId : undefined;
-    if (typeof taskId !== 'string') return refused('taskId required');
+    const { taskId } = request;
     const state = stateOf(userId);
     const def = ladder[state.setIndex].tasks.find((t) => t._id === taskId);
     if (!def) return refused('No such task in the active set');
