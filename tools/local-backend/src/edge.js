@@ -12,8 +12,8 @@ const ajv = new Ajv({ allErrors: true, strict: true, strictTypes: false, allowUn
  * @typedef {object} Refusal what a message that does not fit its shape hears
  * @property {number} [status] the HTTP status (422)
  * @property {string} [message] the text (a short account of the misfit when absent)
- * @property {Record<string, string | ((value: any) => string)>} [fields] a text of its own for a misfit in one
- *   top-level field (or a text made from the whole value)
+ * @property {Record<string, string | ((value: any) => string) | { status: number, message: string }>} [fields] a
+ *   text of its own for a misfit in one top-level field (or one made from the whole value, or a status and a text)
  * @property {(message: string) => unknown} [reply] an HTTP route's refusal body (the game host's envelope when absent)
  */
 
@@ -21,6 +21,7 @@ const ajv = new Ajv({ allErrors: true, strict: true, strictTypes: false, allowUn
  * @typedef {object} Shape
  * @property {object} schema the JSON schema (draft 7)
  * @property {(value: unknown) => string | null} problem the refusal text for a value that does not fit, or null
+ * @property {(value: unknown) => { status: number, message: string } | null} check the refusal, or null
  * @property {number} status
  * @property {((message: string) => unknown) | undefined} reply
  */
@@ -50,27 +51,31 @@ function firstOf(errors, order) {
 function shape(schema, refusal = {}) {
   const validate = ajv.compile(schema);
   const order = Object.keys(/** @type {any} */ (schema).properties ?? {});
-  return {
-    schema,
-    status: refusal.status ?? 422,
-    reply: refusal.reply,
-    problem(value) {
-      if (validate(value)) return null;
-      const error = firstOf(validate.errors ?? [], order);
-      if (!error) return refusal.message ?? 'Invalid request';
-      const field = fieldOf(error);
-      const own = refusal.fields?.[field];
-      if (typeof own === 'function') return own(value);
-      return own ?? refusal.message ?? `${field || 'request'} ${error.message}`;
-    },
+  const status = refusal.status ?? 422;
+  /** @param {unknown} value */
+  const check = (value) => {
+    if (validate(value)) return null;
+    const error = firstOf(validate.errors ?? [], order);
+    if (!error) return { status, message: refusal.message ?? 'Invalid request' };
+    const field = fieldOf(error);
+    const own = refusal.fields?.[field];
+    if (typeof own === 'function') return { status, message: own(value) };
+    if (typeof own === 'object') return own;
+    return { status, message: own ?? refusal.message ?? `${field || 'request'} ${error.message}` };
   };
+  return { schema, status, reply: refusal.reply, check, problem: (value) => check(value)?.message ?? null };
 }
 
 /** Anything at all: for a message whose content the handler never reads. */
 const anything = () => shape({});
 
 // Pieces the shapes share.
-const integer = (minimum, maximum) => ({ type: 'integer', minimum, maximum });
+/** @param {number} [minimum] @param {number} [maximum] */
+const integer = (minimum, maximum) => ({
+  type: 'integer',
+  ...(minimum === undefined ? {} : { minimum }),
+  ...(maximum === undefined ? {} : { maximum }),
+});
 const number = { type: 'number' };
 const text = { type: 'string' };
 const object = (properties, required = Object.keys(properties)) => ({ type: 'object', properties, required });

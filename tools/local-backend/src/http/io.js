@@ -55,8 +55,8 @@ async function readJson(req) {
 
 /** Throws the shape's refusal when the value does not fit it. @param {import('../edge').Shape} shape */
 function fit(shape, value) {
-  const problem = shape.problem(value);
-  if (problem !== null) throw new HttpError(shape.status, problem, shape.reply?.(problem));
+  const refused = shape.check(value);
+  if (refused !== null) throw new HttpError(refused.status, refused.message, shape.reply?.(refused.message));
   return value;
 }
 
