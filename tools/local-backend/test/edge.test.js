@@ -1,7 +1,7 @@
 'use strict';
 const test = require('node:test');
 const assert = require('node:assert/strict');
-const { start, authOf } = require('./support/helpers');
+const { start, authOf, emitAck } = require('./support/helpers');
 const { shapeOf } = require('../src/edge');
 
 // What socket.io itself emits on a server socket; no client sends these.
@@ -119,6 +119,49 @@ test('every socket event of every namespace has a listener with its declared sha
     }
     assert.deepEqual(bare, []);
     assert.ok(events.size > 20, `${events.size} events`);
+  } finally {
+    await b.close();
+  }
+});
+
+test('an event payload that does not fit its shape is refused with the text the game gave it before', async () => {
+  const b = await start();
+  try {
+    const auth = authOf(await b.login('player1', 'secret1'));
+    const before = b.ctx.store.balance(auth.user_id);
+    const keno = await b.connect('/hexa-keno', auth);
+    const plinko = await b.connect('/plinko', auth);
+    const gems = await b.connect('/gems-and-mines/auto-mode', auth);
+    const tickets = await b.connect('/lottery-tickets', auth);
+    const cases = [
+      [keno, 'place:bet', 'not json', 'Malformed request: expected a JSON object'],
+      [keno, 'place:bet', JSON.stringify({ betAmount: '1', playerPicks: [1] }), 'Bet amount not allowed'],
+      [keno, 'place:bet', { betAmount: 1, playerPicks: [3, 3] }, /^Pick \d+ to \d+ different numbers from 1 to \d+$/],
+      [plinko, 'place:bet', { risk: 'wild', row: 'x', betAmount: 1 }, 'Unknown risk level'],
+      [plinko, 'place:bet', { risk: 'low', row: 1234, betAmount: 1 }, 'Unknown number of rows'],
+      [
+        gems,
+        'multiplace:bet',
+        { mines: 0, betAmount: 1, selectedTiles: [1] },
+        'mines must be a whole number from 1 to 24',
+      ],
+      [gems, 'multiplace:bet', { mines: 20, betAmount: 1, selectedTiles: [1, 1] }, /^selectedTiles must be 1 to 5 /],
+    ];
+    for (const [socket, event, payload, message] of cases) {
+      const reply = await emitAck(socket, event, payload);
+      assert.equal(reply.success, false, JSON.stringify(payload));
+      assert.match(
+        reply.message,
+        message instanceof RegExp ? message : new RegExp(`^${message}$`),
+        JSON.stringify(payload),
+      );
+    }
+    assert.deepEqual(await emitAck(tickets, 'ticket:buy', 7), {
+      success: false,
+      msg: 'Unknown scratch-off game',
+      data: null,
+    });
+    assert.equal(b.ctx.store.balance(auth.user_id), before);
   } finally {
     await b.close();
   }

@@ -4,18 +4,6 @@ const { roundCoins, coinUnits } = require('../store');
 
 const MALFORMED = 'Malformed request: expected a JSON object';
 
-function parseRequest(raw) {
-  let value = raw;
-  if (typeof value === 'string') {
-    try {
-      value = JSON.parse(value);
-    } catch {
-      return null;
-    }
-  }
-  return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
-}
-
 /**
  * The offered step a bet asks for, or null when it is none: a bet must be a step to the coin's ten-thousandth,
  * and a bet finer than that (rounded away when charged, but not when paid) is refused.
@@ -41,4 +29,4 @@ function quietSettle(ctx, userId, bet, win, slug) {
   return after;
 }
 
-module.exports = { MALFORMED, parseRequest, offeredStep, quietSettle };
+module.exports = { MALFORMED, offeredStep, quietSettle };
