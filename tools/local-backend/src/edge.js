@@ -5,8 +5,8 @@
 // handlers' business.
 const Ajv = require('ajv').default;
 
-// Every misfit is found, so the one told is that of the first field in the shape's order, whatever ajv met first.
-const ajv = new Ajv({ allErrors: true, strict: true, strictTypes: false, allowUnionTypes: true });
+// Stops at the first misfit: a hostile message of a megabyte of wrong items costs no more than reading it.
+const ajv = new Ajv({ allErrors: false, strict: true, strictTypes: false, allowUnionTypes: true });
 
 /**
  * @typedef {object} Refusal what a message that does not fit its shape hears
@@ -33,15 +33,16 @@ function fieldOf(error) {
   return m ? m[1].replace(/~1/g, '/').replace(/~0/g, '~') : '';
 }
 
-/** The misfit of the whole value first, then the fields' in the order the shape lists them. */
-function firstOf(errors, order) {
-  const rank = (e) => {
-    const field = fieldOf(e);
-    if (field === '') return -1;
-    const i = order.indexOf(field);
-    return i < 0 ? order.length : i;
-  };
-  return errors.reduce((best, e) => (best === null || rank(e) < rank(best) ? e : best), null);
+/**
+ * One check for each field of an object's shape, in the shape's order, so the misfit told is that of the first field
+ * that has one (ajv alone would tell a missing field before an earlier wrong one).
+ */
+function fieldChecks(schema) {
+  const properties = schema.properties ?? {};
+  const required = schema.required ?? [];
+  return Object.entries(properties).map(([name, field]) =>
+    ajv.compile({ properties: { [name]: field }, required: required.includes(name) ? [name] : [] }),
+  );
 }
 
 /**
@@ -50,12 +51,14 @@ function firstOf(errors, order) {
  */
 function shape(schema, refusal = {}) {
   const validate = ajv.compile(schema);
-  const order = Object.keys(/** @type {any} */ (schema).properties ?? {});
+  const fields = fieldChecks(schema);
   const status = refusal.status ?? 422;
   /** @param {unknown} value */
   const check = (value) => {
     if (validate(value)) return null;
-    const error = firstOf(validate.errors ?? [], order);
+    const misfit = validate.errors?.[0];
+    const wrongField = misfit && fieldOf(misfit) !== '' ? fields.find((f) => !f(value)) : undefined;
+    const error = wrongField?.errors?.[0] ?? misfit;
     if (!error) return { status, message: refusal.message ?? 'Invalid request' };
     const field = fieldOf(error);
     const own = refusal.fields?.[field];
