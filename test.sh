@@ -28,6 +28,13 @@ if [ -f tools/local-backend/package.json ] && ! out=$(cd tools/local-backend && 
   echo "content build failed:"; echo "$out" | tail -n 20; failed=$((failed+1))
 fi
 
+# The backend's lint and format check (biome): like the C# style check, anything it finds counts one failure.
+if [ -f tools/local-backend/package.json ] && ! out=$(cd tools/local-backend && timeout 300 npm run --silent lint -- --colors=off 2>&1); then
+  echo "$out" | grep -E '^\S+\.js[: ]|×|✖' | head -n 20
+  echo "lint: the backend is not in its house style or has lint findings; run: cd tools/local-backend && npm run format, then npm run lint"
+  failed=$((failed+1))
+fi
+
 # The backend's own tests (node's test runner) need nothing of the build: they start now.
 backend=""
 if [ -f tools/local-backend/package.json ]; then

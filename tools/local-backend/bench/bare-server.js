@@ -29,4 +29,7 @@ httpServer.listen(port || 0, '127.0.0.1', () => {
   const address = /** @type {import('node:net').AddressInfo} */ (httpServer.address());
   process.stdout.write(`READY http://127.0.0.1:${address.port}\n`);
 });
-process.on('SIGTERM', () => { io.close(); process.exit(0); });
+process.on('SIGTERM', () => {
+  io.close();
+  process.exit(0);
+});

@@ -24,12 +24,14 @@ function connect(url, slug, auth) {
 /** @param {{ url: string, slug: string, players: { username: string, token?: string }[] }} msg */
 async function connectAll({ url, slug, players }) {
   let init = Buffer.alloc(0);
-  clients = await Promise.all(players.map(async (p) => {
-    const c = await connect(url, slug, p.token ? { token: p.token } : {});
-    init = c.init;
-    const start = units(/** @type {any} */ (decode(c.init)).userBalance ?? 0);
-    return { socket: c.socket, username: p.username, start, bets: 0, wins: 0, refused: 0 };
-  }));
+  clients = await Promise.all(
+    players.map(async (p) => {
+      const c = await connect(url, slug, p.token ? { token: p.token } : {});
+      init = c.init;
+      const start = units(/** @type {any} */ (decode(c.init)).userBalance ?? 0);
+      return { socket: c.socket, username: p.username, start, bets: 0, wins: 0, refused: 0 };
+    }),
+  );
   return { type: 'connected', init: init.toString('base64') };
 }
 
@@ -40,25 +42,39 @@ async function run({ startAt, warmEnd, end, bet }) {
   const latencies = [];
   let sample = '';
   let cpuAtWarmEnd = process.cpuUsage();
-  const warmTimer = setTimeout(() => { cpuAtWarmEnd = process.cpuUsage(); }, Math.max(0, warmEnd - Date.now()));
+  const warmTimer = setTimeout(
+    () => {
+      cpuAtWarmEnd = process.cpuUsage();
+    },
+    Math.max(0, warmEnd - Date.now()),
+  );
   let cpu = { user: 0, system: 0 };
-  const endTimer = setTimeout(() => { cpu = process.cpuUsage(cpuAtWarmEnd); }, Math.max(0, end - Date.now()));
-  await Promise.all(clients.map(async (c, k) => {
-    let i = 0;
-    while (Date.now() < end) {
-      const t0 = process.hrtime.bigint();
-      const bytes = await new Promise((resolve) => c.socket.emit('spin', { betAmount: bet, requestId: `load-${c.username}-${i++}` }, resolve));
-      const t1 = process.hrtime.bigint();
-      const reply = /** @type {any} */ (decode(bytes));
-      if (!sample && k === 0) sample = Buffer.from(bytes).toString('base64');
-      if (reply.data.success) {
-        c.bets += units(reply.data.spinDetails.totalBet);
-        c.wins += units(reply.data.spinDetails.win.total);
-      } else c.refused++;
-      const now = Date.now();
-      if (now > warmEnd && now <= end) latencies.push(Number(t1 - t0) / 1e6);
-    }
-  }));
+  const endTimer = setTimeout(
+    () => {
+      cpu = process.cpuUsage(cpuAtWarmEnd);
+    },
+    Math.max(0, end - Date.now()),
+  );
+  await Promise.all(
+    clients.map(async (c, k) => {
+      let i = 0;
+      while (Date.now() < end) {
+        const t0 = process.hrtime.bigint();
+        const bytes = await new Promise((resolve) =>
+          c.socket.emit('spin', { betAmount: bet, requestId: `load-${c.username}-${i++}` }, resolve),
+        );
+        const t1 = process.hrtime.bigint();
+        const reply = /** @type {any} */ (decode(bytes));
+        if (!sample && k === 0) sample = Buffer.from(bytes).toString('base64');
+        if (reply.data.success) {
+          c.bets += units(reply.data.spinDetails.totalBet);
+          c.wins += units(reply.data.spinDetails.win.total);
+        } else c.refused++;
+        const now = Date.now();
+        if (now > warmEnd && now <= end) latencies.push(Number(t1 - t0) / 1e6);
+      }
+    }),
+  );
   clearTimeout(warmTimer);
   clearTimeout(endTimer);
   for (const c of clients) c.socket.disconnect();
@@ -73,8 +89,11 @@ async function run({ startAt, warmEnd, end, bet }) {
 
 process.on('message', (/** @type {any} */ msg) => {
   const step = msg.type === 'connect' ? connectAll(msg) : run(msg);
-  step.then((reply) => process.send?.(reply), (err) => {
-    process.send?.({ type: 'failed', message: String(err && err.message || err) });
-  });
+  step.then(
+    (reply) => process.send?.(reply),
+    (err) => {
+      process.send?.({ type: 'failed', message: String(err?.message || err) });
+    },
+  );
 });
 process.on('disconnect', () => process.exit(0));

@@ -34,10 +34,14 @@ function parseArgs(argv) {
     else if (a === '--port') opts.port = Number(v);
     else throw new Error(`Unknown option ${a}`);
   }
-  if (!opts.clients.every((n) => Number.isInteger(n) && n >= 1 && n <= MAX_CLIENTS)) throw new Error(`--clients: whole numbers from 1 to ${MAX_CLIENTS}`);
-  if (!(opts.seconds > 0 && opts.seconds <= MAX_SECONDS)) throw new Error(`--seconds: more than 0, at most ${MAX_SECONDS}`);
-  if (!(Number.isInteger(opts.drivers) && opts.drivers >= 1 && opts.drivers <= MAX_DRIVERS)) throw new Error(`--drivers: a whole number from 1 to ${MAX_DRIVERS}`);
-  if (!(Number.isInteger(opts.port) && opts.port >= 0 && opts.port <= 65534)) throw new Error('--port: 0 (free ones) or the backend\'s port; the bare server takes the next');
+  if (!opts.clients.every((n) => Number.isInteger(n) && n >= 1 && n <= MAX_CLIENTS))
+    throw new Error(`--clients: whole numbers from 1 to ${MAX_CLIENTS}`);
+  if (!(opts.seconds > 0 && opts.seconds <= MAX_SECONDS))
+    throw new Error(`--seconds: more than 0, at most ${MAX_SECONDS}`);
+  if (!(Number.isInteger(opts.drivers) && opts.drivers >= 1 && opts.drivers <= MAX_DRIVERS))
+    throw new Error(`--drivers: a whole number from 1 to ${MAX_DRIVERS}`);
+  if (!(Number.isInteger(opts.port) && opts.port >= 0 && opts.port <= 65534))
+    throw new Error("--port: 0 (free ones) or the backend's port; the bare server takes the next");
   return opts;
 }
 
@@ -52,7 +56,13 @@ function benchConfig(count) {
   const salt = crypto.randomBytes(16);
   const hash = `scrypt$${salt.toString('hex')}$${crypto.scryptSync(PASSWORD, salt, 32).toString('hex')}`;
   for (let i = 1; i <= count; i++) {
-    seeded.players.push({ userId: String(50000 + i), username: `bench${i}`, storeId: 'store-1', balance: 1000000, passwordHash: hash });
+    seeded.players.push({
+      userId: String(50000 + i),
+      username: `bench${i}`,
+      storeId: 'store-1',
+      balance: 1000000,
+      passwordHash: hash,
+    });
   }
   fs.writeFileSync(file, JSON.stringify(seeded));
   return dir;
@@ -65,13 +75,22 @@ function startChild(script, arg) {
   const child = fork(path.join(__dirname, script), [arg], { execArgv, stdio: ['ignore', 'pipe', 'inherit', 'ipc'] });
   return new Promise((resolve, reject) => {
     let out = '';
-    const timer = setTimeout(() => { child.kill(); reject(new Error(`${script} did not start in 60 s`)); }, 60000);
+    const timer = setTimeout(() => {
+      child.kill();
+      reject(new Error(`${script} did not start in 60 s`));
+    }, 60000);
     child.stdout?.on('data', (chunk) => {
       out += chunk;
       const m = /READY (\S+)/.exec(out);
-      if (m) { clearTimeout(timer); resolve({ url: m[1], child }); }
+      if (m) {
+        clearTimeout(timer);
+        resolve({ url: m[1], child });
+      }
     });
-    child.once('exit', (code) => { clearTimeout(timer); reject(new Error(`${script} exited with ${code}`)); });
+    child.once('exit', (code) => {
+      clearTimeout(timer);
+      reject(new Error(`${script} exited with ${code}`));
+    });
   });
 }
 
@@ -110,16 +129,18 @@ function usageOf(child) {
 
 async function loginAll(url, count) {
   const started = process.hrtime.bigint();
-  const results = await Promise.all(Array.from({ length: count }, async (_, i) => {
-    const res = await fetch(`${url}/api/v2/login`, {
-      method: 'POST',
-      headers: { 'Content-Type': 'application/x-www-form-urlencoded' },
-      body: new URLSearchParams({ username: `bench${i + 1}`, password: PASSWORD }).toString(),
-    });
-    const body = /** @type {any} */ (await res.json());
-    if (res.status !== 200) throw new Error(`login bench${i + 1}: ${res.status} ${body.message}`);
-    return { username: `bench${i + 1}`, token: body.result.accessToken };
-  }));
+  const results = await Promise.all(
+    Array.from({ length: count }, async (_, i) => {
+      const res = await fetch(`${url}/api/v2/login`, {
+        method: 'POST',
+        headers: { 'Content-Type': 'application/x-www-form-urlencoded' },
+        body: new URLSearchParams({ username: `bench${i + 1}`, password: PASSWORD }).toString(),
+      });
+      const body = /** @type {any} */ (await res.json());
+      if (res.status !== 200) throw new Error(`login bench${i + 1}: ${res.status} ${body.message}`);
+      return { username: `bench${i + 1}`, token: body.result.accessToken };
+    }),
+  );
   return { players: results, ms: Number(process.hrtime.bigint() - started) / 1e6 };
 }
 
@@ -131,27 +152,34 @@ async function loginAll(url, count) {
  */
 async function run(server, url, players, opts) {
   const count = Math.min(opts.drivers, players.length);
-  const drivers = Array.from({ length: count }, () => fork(path.join(__dirname, 'spin-driver.js'), [], { stdio: ['ignore', 'inherit', 'inherit', 'ipc'] }));
+  const drivers = Array.from({ length: count }, () =>
+    fork(path.join(__dirname, 'spin-driver.js'), [], { stdio: ['ignore', 'inherit', 'inherit', 'ipc'] }),
+  );
   try {
-    const connected = await Promise.all(drivers.map((d, k) => {
-      const reply = nextMessage(d, 'connected');
-      d.send({ type: 'connect', url, slug: opts.slug, players: players.filter((_, i) => i % count === k) });
-      return reply;
-    }));
+    const connected = await Promise.all(
+      drivers.map((d, k) => {
+        const reply = nextMessage(d, 'connected');
+        d.send({ type: 'connect', url, slug: opts.slug, players: players.filter((_, i) => i % count === k) });
+        return reply;
+      }),
+    );
     const startAt = Date.now() + 200;
     const warmEnd = startAt + WARM_UP_MS;
     const end = warmEnd + opts.seconds * 1000;
-    const done = Promise.all(drivers.map((d) => {
-      const reply = nextMessage(d, 'done');
-      d.send({ type: 'run', startAt, warmEnd, end, bet: opts.bet });
-      return reply;
-    }));
+    const done = Promise.all(
+      drivers.map((d) => {
+        const reply = nextMessage(d, 'done');
+        d.send({ type: 'run', startAt, warmEnd, end, bet: opts.bet });
+        return reply;
+      }),
+    );
     const at = (t) => new Promise((resolve) => setTimeout(resolve, Math.max(0, t - Date.now())));
     const first = await at(warmEnd).then(() => usageOf(server));
     const last = await at(end).then(() => usageOf(server));
     const results = await done;
     const latencies = results.flatMap((r) => r.latencies).sort((a, b) => a - b);
-    const pct = (p) => (latencies.length ? latencies[Math.min(latencies.length - 1, Math.floor(latencies.length * p))] : NaN);
+    const pct = (p) =>
+      latencies.length ? latencies[Math.min(latencies.length - 1, Math.floor(latencies.length * p))] : NaN;
     const serverCpuMs = last.cpuMs - first.cpuMs;
     return {
       rate: latencies.length / opts.seconds,
@@ -172,7 +200,10 @@ async function run(server, url, players, opts) {
 
 async function measureBackend(n, opts, configDir) {
   const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'spin-load-data-'));
-  const { url, child } = await startChild('backend-child.js', JSON.stringify({ seed: 1, dataDir, configDir, testControl: true, port: opts.port }));
+  const { url, child } = await startChild(
+    'backend-child.js',
+    JSON.stringify({ seed: 1, dataDir, configDir, testControl: true, port: opts.port }),
+  );
   try {
     const login = await loginAll(url, n);
     const result = await run(child, url, login.players, opts);
@@ -196,7 +227,12 @@ async function measureBackend(n, opts, configDir) {
 async function measureBare(n, opts, bytesFile) {
   const { url, child } = await startChild('bare-server.js', bytesFile);
   try {
-    return await run(child, url, Array.from({ length: n }, (_, i) => ({ username: `bare${i + 1}` })), opts);
+    return await run(
+      child,
+      url,
+      Array.from({ length: n }, (_, i) => ({ username: `bare${i + 1}` })),
+      opts,
+    );
   } finally {
     await stopChild(child);
   }
@@ -205,19 +241,30 @@ async function measureBare(n, opts, bytesFile) {
 function report(n, backend, bare, drivers) {
   const f = (v, digits = 1) => (Number.isFinite(v) ? v.toFixed(digits) : '-');
   const cols = (label, cells) => `  ${label.padEnd(15)}${cells.map((c) => c.padStart(11)).join('')}`;
-  const row = (label, r) => cols(label, [f(r.rate), f(r.perCpuSecond), f(r.p50), f(r.p99), f(r.cpu * 100, 0), f(r.rssMb)]);
+  const row = (label, r) =>
+    cols(label, [f(r.rate), f(r.perCpuSecond), f(r.p50), f(r.p99), f(r.cpu * 100, 0), f(r.rssMb)]);
   const ratio = (k) => f(backend[k] / bare[k], 2);
-  console.log(`${n} clients (${Math.min(drivers, n)} driver processes, the busiest at ${f(Math.max(backend.driverCpu, bare.driverCpu) * 100, 0)} % CPU)`);
+  console.log(
+    `${n} clients (${Math.min(drivers, n)} driver processes, the busiest at ${f(Math.max(backend.driverCpu, bare.driverCpu) * 100, 0)} % CPU)`,
+  );
   console.log(cols('', ['spins/s', 'per CPU-s', 'p50 ms', 'p99 ms', 'CPU %', 'RSS MB']));
   console.log(row('backend', backend));
   console.log(row('bare socket.io', bare));
   console.log(cols('ratio', ['rate', 'perCpuSecond', 'p50', 'p99', 'cpu', 'rssMb'].map(ratio)));
-  console.log(`  ${n} logins in ${f(backend.loginMs, 0)} ms; balances wrong ${backend.wrong} of ${backend.checked}, spins refused ${backend.refused}`);
+  console.log(
+    `  ${n} logins in ${f(backend.loginMs, 0)} ms; balances wrong ${backend.wrong} of ${backend.checked}, spins refused ${backend.refused}`,
+  );
 }
 
 async function main() {
   const opts = parseArgs(process.argv.slice(2));
-  const guard = setTimeout(() => { console.error('spin-load: over its time limit'); process.exit(3); }, opts.clients.length * (opts.seconds + 180) * 2000);
+  const guard = setTimeout(
+    () => {
+      console.error('spin-load: over its time limit');
+      process.exit(3);
+    },
+    opts.clients.length * (opts.seconds + 180) * 2000,
+  );
   guard.unref();
   const configDir = benchConfig(Math.max(...opts.clients));
   const bytesFile = path.join(configDir, 'bare-bytes.json');
@@ -226,7 +273,15 @@ async function main() {
     for (const n of opts.clients) {
       const backend = await measureBackend(n, opts, configDir);
       if (!backend.sample) throw new Error('no spin was answered');
-      fs.writeFileSync(bytesFile, JSON.stringify({ slug: opts.slug, init: backend.init, reply: backend.sample, port: opts.port && opts.port + 1 }));
+      fs.writeFileSync(
+        bytesFile,
+        JSON.stringify({
+          slug: opts.slug,
+          init: backend.init,
+          reply: backend.sample,
+          port: opts.port && opts.port + 1,
+        }),
+      );
       const bare = await measureBare(n, opts, bytesFile);
       if (backend.wrong > 0 || backend.refused > 0 || backend.checked !== n) failed = true;
       report(n, backend, bare, opts.drivers);

@@ -12,7 +12,12 @@ function answerUsage(helpers = () => []) {
     const cpu = process.cpuUsage();
     let rss = process.memoryUsage.rss();
     for (const pid of helpers()) if (pid) rss += residentBytes(pid);
-    process.send?.({ type: 'usage', at: Number(process.hrtime.bigint()) / 1e6, cpuMs: (cpu.user + cpu.system) / 1000, rss });
+    process.send?.({
+      type: 'usage',
+      at: Number(process.hrtime.bigint()) / 1e6,
+      cpuMs: (cpu.user + cpu.system) / 1000,
+      rss,
+    });
   });
 }
 

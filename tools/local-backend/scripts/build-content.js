@@ -16,6 +16,11 @@ const option = (name, fallback) => {
 const contentDir = option('--content', path.join(root, 'content'));
 const configDir = option('--config', path.join(root, 'data'));
 const readJson = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
-const catalog = buildContent({ contentDir, configDir, gameList: readJson('game-list.json'), contentConfig: readJson('content.json') });
+const catalog = buildContent({
+  contentDir,
+  configDir,
+  gameList: readJson('game-list.json'),
+  contentConfig: readJson('content.json'),
+});
 if (args.includes('--catalog')) process.stdout.write(JSON.stringify(catalog));
 else console.log(`${catalog.bundles.length} bundles, ${catalog.bundles.reduce((s, b) => s + b.size, 0)} bytes`);

@@ -1,12 +1,19 @@
 // @ts-check
 'use strict';
-const { readForm, ok, fail, bearerToken } = require('./http/io');
+const { ok, fail, bearerToken } = require('./http/io');
+const { shape, anything, object } = require('./edge');
 const { hashPassword, verifyPassword, verifyLogin } = require('./passwords');
 const { createLoginLimiter } = require('./login-limiter');
 const { playerOf } = require('./socket-auth');
 const { WIN_AMOUNTS, remainingSeconds } = require('./hourly-spin');
 
 const MIN_PASSWORD_LENGTH = 6;
+const filled = { type: 'string', minLength: 1 };
+const LOGIN = shape(object({ username: filled, password: filled }), { message: 'Username and password are required' });
+const RESET_PASSWORD = shape(
+  object({ old_password: filled, new_password: filled, new_password_confirmation: filled }),
+  { message: 'old_password, new_password and new_password_confirmation are required' },
+);
 const MAX_USERNAME_LENGTH = 200;
 
 // Login, logout and password change on the game host.
@@ -15,19 +22,18 @@ function registerAccounts(router, ctx, backOffOptions) {
   const { store, sessions } = ctx;
   const limiter = createLoginLimiter(backOffOptions);
 
-  router.add('POST', '/api/v2/login', async (req, res) => {
-    const form = await readForm(req);
-    const username = form.username;
-    const password = form.password;
-    if (!username || !password) return fail(res, 422, 'Username and password are required');
+  router.add('POST', '/api/v2/login', { form: LOGIN }, async (req, res, tail, input) => {
+    const { username, password } = await input.body();
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    const outcome = await limiter.attempt(username, address, () => verifyLogin(password, store.findByUsername(username)));
+    const outcome = await limiter.attempt(username, address, () =>
+      verifyLogin(password, store.findByUsername(username)),
+    );
     if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
     const player = outcome.ok ? store.findByUsername(username) : null;
     if (!player) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
-    ctx.log(`login ${player.username} (${player.userId})`);
+    ctx.log.info(`login ${player.username} (${player.userId})`);
     return ok(res, 'Login successful', {
       accessToken: token,
       tokenType: 'Bearer',
@@ -37,29 +43,29 @@ function registerAccounts(router, ctx, backOffOptions) {
     });
   });
 
-  router.add('POST', '/api/logout', async (req, res) => {
+  router.add('POST', '/api/logout', { form: anything() }, async (req, res, tail, input) => {
     const token = bearerToken(req);
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
-    await readForm(req);
+    await input.body();
     sessions.revoke(token);
     ctx.emitter.emit('logout', { userId, token });
     return ok(res, 'Logged out', null);
   });
 
-  router.add('POST', '/api/reset-password', async (req, res) => {
+  router.add('POST', '/api/reset-password', { form: RESET_PASSWORD }, async (req, res, tail, input) => {
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
-    const form = await readForm(req);
+    const form = await input.body();
     const { old_password: oldPassword, new_password: newPassword, new_password_confirmation: confirmation } = form;
-    if (!oldPassword || !newPassword || !confirmation) {
-      return fail(res, 422, 'old_password, new_password and new_password_confirmation are required');
-    }
     const player = store.get(userId);
     const address = req.socket.remoteAddress || '';
     // Guessing the old password meets the login's back-off, and hashes no more than a login would.
-    const outcome = await limiter.attempt(player.username, address, () => verifyPassword(oldPassword, store.get(userId).passwordHash));
-    if (outcome.wait > 0) return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
+    const outcome = await limiter.attempt(player.username, address, () =>
+      verifyPassword(oldPassword, store.get(userId).passwordHash),
+    );
+    if (outcome.wait > 0)
+      return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
     if (!outcome.ok) return fail(res, 400, 'Old password is incorrect');
     if (newPassword !== confirmation) return fail(res, 422, 'The new password confirmation does not match');
     if (newPassword.length < MIN_PASSWORD_LENGTH) {
@@ -77,7 +83,7 @@ function registerAccounts(router, ctx, backOffOptions) {
 
 function backOff(res, ctx, what, waitMs) {
   const seconds = Math.ceil(waitMs / 1000);
-  ctx.log(`${what}: backing off ${seconds} s`);
+  ctx.log.warn(`${what}: backing off ${seconds} s`);
   return fail(res, 429, `Too many failed logins: try again in ${seconds} s`);
 }
 

@@ -33,7 +33,8 @@ function registerBroadcast(ctx) {
   return {
     /** Pushes a text to one player's tickers, or to everyone's without a user id. */
     push(text, userId) {
-      if (typeof text !== 'string' || text.length === 0 || text.length > TEXT_MAX) throw new Error(`text must be 1 to ${TEXT_MAX} characters`);
+      if (typeof text !== 'string' || text.length === 0 || text.length > TEXT_MAX)
+        throw new Error(`text must be 1 to ${TEXT_MAX} characters`);
       (userId ? nsp.to(userRoom(userId)) : nsp).emit('broadcast', text);
     },
     TEXT_MAX,

@@ -23,7 +23,9 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     markSeeded: db.prepare('UPDATE players SET cash_back_seeded = 1 WHERE user_id = ?'),
     add: db.prepare(`INSERT INTO cash_back (id, user_id, day, total_played, lost, is_claimed, created_at, updated_at)
       VALUES (@id, @userId, @day, @totalPlayed, @lost, @isClaimed, @createdAt, @updatedAt)`),
-    played: db.prepare('UPDATE cash_back SET total_played = total_played + ?, lost = lost + ?, updated_at = ? WHERE id = ?'),
+    played: db.prepare(
+      'UPDATE cash_back SET total_played = total_played + ?, lost = lost + ?, updated_at = ? WHERE id = ?',
+    ),
     days: db.prepare('SELECT * FROM cash_back WHERE user_id = ? ORDER BY day DESC'),
     one: db.prepare('SELECT * FROM cash_back WHERE id = ? AND user_id = ?'),
     claim: db.prepare('UPDATE cash_back SET is_claimed = 1, updated_at = ? WHERE id = ? AND is_claimed = 0'),
@@ -48,8 +50,14 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
       for (const s of seeds[p.username] || []) {
         const day = new Date(today - s.daysAgo * 86400000).toISOString().slice(0, 10);
         sql.add.run({
-          id: `cb-${userId}-${day}`, userId, day, totalPlayed: Math.round(s.totalPlayed * UNITS), lost: Math.round(s.lost * UNITS),
-          isClaimed: s.isClaimed ? 1 : 0, createdAt: `${day}T23:59:00.000Z`, updatedAt: null,
+          id: `cb-${userId}-${day}`,
+          userId,
+          day,
+          totalPlayed: Math.round(s.totalPlayed * UNITS),
+          lost: Math.round(s.lost * UNITS),
+          isClaimed: s.isClaimed ? 1 : 0,
+          createdAt: `${day}T23:59:00.000Z`,
+          updatedAt: null,
         });
       }
       sql.markSeeded.run(userId);
@@ -85,14 +93,18 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     updatedAt: e.updated_at || e.created_at,
   });
 
-  router.add('GET', '/api/cash-back', async (req, res) => {
+  router.add('GET', '/api/cash-back', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
     seed(userId);
-    return sendJson(res, 200, { success: true, message: 'Cash back', data: sql.days.all(userId).map((e) => view(userId, e)) });
+    return sendJson(res, 200, {
+      success: true,
+      message: 'Cash back',
+      data: sql.days.all(userId).map((e) => view(userId, e)),
+    });
   });
 
-  router.addPrefix('PATCH', '/api/cash-back/', async (req, res, tail) => {
+  router.addPrefix('PATCH', '/api/cash-back/', {}, async (req, res, tail) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
     const id = decodeURIComponent(tail || '');
@@ -110,7 +122,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
       return amount > 0 ? ctx.store.adjust(userId, amount, 'cash-back', { request: id }) : ctx.store.balance(userId);
     });
     if (updatedBalance === null) return refuse(res, 409, 'Cash back already claimed');
-    ctx.log(`/api/cash-back claim ${userId} ${id} +${amount}`);
+    ctx.log.info(`/api/cash-back claim ${userId} ${id} +${amount}`);
     return sendJson(res, 200, { success: true, message: 'Cash back claimed', data: { updatedBalance } });
   });
 

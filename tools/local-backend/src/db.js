@@ -150,7 +150,8 @@ parentPort.on('message', () => {
  */
 function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTES } = {}) {
   const worker = new Worker(CHECKPOINTER, {
-    eval: true, workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs, limitBytes },
+    eval: true,
+    workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs, limitBytes },
   });
   worker.unref();
   const ended = new Promise((resolve) => worker.once('exit', resolve));

@@ -37,7 +37,7 @@ function registerDrawing(router, ctx) {
     return { regularNums: nums, bonusNum, multiplier: 2 + rng.int(4) };
   }
 
-  router.addPrefix('GET', '/api/drawing/', (req, res, tail) => {
+  router.addPrefix('GET', '/api/drawing/', {}, (req, res, tail) => {
     const userId = requireSession(req, res, ctx);
     if (!userId) return;
     const [format, what] = tail.split('/');
@@ -66,7 +66,9 @@ function registerDrawing(router, ctx) {
   return {
     formats: FORMATS,
     /** The next fetch of that format answers with these numbers. */
-    force(format, reply) { forced.set(format, reply); },
+    force(format, reply) {
+      forced.set(format, reply);
+    },
   };
 }
 

@@ -28,20 +28,38 @@ function createLocalAllocator({ command, backendUrl, username, password, log, ma
   const stop = (child) => {
     child.kill('SIGTERM');
     // A process that does not take the hint is ended.
-    setTimeout(() => { if (child.exitCode === null && child.signalCode === null) child.kill('SIGKILL'); }, 5000).unref();
+    setTimeout(() => {
+      if (child.exitCode === null && child.signalCode === null) child.kill('SIGKILL');
+    }, 5000).unref();
   };
   return {
     async allocate({ onEnded }) {
       if (running.size + adopted.size >= maxServers) throw new Error(`${maxServers} servers already run`);
       const port = await freeUdpPort();
-      const urls = ['api', 'webSocket', 'balanceSocket', 'gameSocket', 'orchestator', 'slotApi', 'gameRecordDomain']
-        .map((k) => `--ApiUrls:${k}=${backendUrl()}`);
+      const urls = [
+        'api',
+        'webSocket',
+        'balanceSocket',
+        'gameSocket',
+        'orchestator',
+        'slotApi',
+        'gameRecordDomain',
+      ].map((k) => `--ApiUrls:${k}=${backendUrl()}`);
       const [file, ...pre] = command;
       const key = crypto.randomBytes(32).toString('hex');
-      const child = spawn(file, [...pre, '--server', `--FishServer:Port=${port}`, '--FishServer:Address=127.0.0.1', ...urls], {
-        env: { ...process.env, CASINO_FISHSERVER_USERNAME: username, CASINO_FISHSERVER_PASSWORD: password, CASINO_FISHSERVER_ALLOCATIONKEY: key },
-        stdio: ['ignore', 'pipe', 'pipe'],
-      });
+      const child = spawn(
+        file,
+        [...pre, '--server', `--FishServer:Port=${port}`, '--FishServer:Address=127.0.0.1', ...urls],
+        {
+          env: {
+            ...process.env,
+            CASINO_FISHSERVER_USERNAME: username,
+            CASINO_FISHSERVER_PASSWORD: password,
+            CASINO_FISHSERVER_ALLOCATIONKEY: key,
+          },
+          stdio: ['ignore', 'pipe', 'pipe'],
+        },
+      );
       running.add(child);
       const address = `127.0.0.1:${port}`;
       byAddress.set(address, child);
@@ -130,10 +148,16 @@ function relayOf(prefix, log, { perPeriod = 200, periodMs = 10_000, maxLength = 
         const parts = (rest + String(chunk)).split('\n');
         rest = parts.pop() ?? '';
         // A line that never ends is cut rather than held.
-        if (rest.length > 64 * maxLength) { parts.push(rest); rest = ''; }
+        if (rest.length > 64 * maxLength) {
+          parts.push(rest);
+          rest = '';
+        }
         for (const p of parts) line(p);
       };
-      streams.push(() => { line(rest); rest = ''; });
+      streams.push(() => {
+        line(rest);
+        rest = '';
+      });
       return take;
     },
     end() {
@@ -164,10 +188,18 @@ function isRunning(pid, processStart) {
 }
 
 function stopPid(pid, processStart) {
-  try { process.kill(pid, 'SIGTERM'); } catch { return; }
+  try {
+    process.kill(pid, 'SIGTERM');
+  } catch {
+    return;
+  }
   setTimeout(() => {
     if (!isRunning(pid, processStart)) return;
-    try { process.kill(pid, 'SIGKILL'); } catch { /* ended meanwhile */ }
+    try {
+      process.kill(pid, 'SIGKILL');
+    } catch {
+      /* ended meanwhile */
+    }
   }, 5000).unref();
 }
 

@@ -4,6 +4,7 @@ const crypto = require('node:crypto');
 const { socketAuth } = require('./socket-auth');
 const { openFishingStore, sessionKey, hashOf } = require('./fishing-store');
 const { countedLog } = require('./log-counts');
+const { onEvent, shape, object } = require('./edge');
 
 const MAX_PLAYERS = 4;
 const TICKET_TTL_MS = 30_000;
@@ -107,32 +108,50 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   }
 
   /** @param {Allocation} a */
-  const keep = (a) => kept.putAllocation({
-    address: a.address, room: a.room, keyHash: a.keyHash, owner: a.owner, joined: a.joined, pid: a.pid, processStart: a.processStart, createdAt: a.createdAt,
-  });
+  const keep = (a) =>
+    kept.putAllocation({
+      address: a.address,
+      room: a.room,
+      keyHash: a.keyHash,
+      owner: a.owner,
+      joined: a.joined,
+      pid: a.pid,
+      processStart: a.processStart,
+      createdAt: a.createdAt,
+    });
 
   /** Nobody came: the process is stopped rather than left waiting for the backend to end. @param {Allocation} a */
   function armIdle(a) {
     if (a.joined || !a.room) return;
-    a.idle = setTimeout(() => {
-      a.idle = null;
-      if (a.joined || allocations.get(a.address) !== a) return;
-      ctx.log(`/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`);
-      a.stopping = true;
-      drop(a.address);
-      allocator?.release?.(a.address);
-    }, Math.max(0, a.createdAt + idleMs - Date.now()));
+    a.idle = setTimeout(
+      () => {
+        a.idle = null;
+        if (a.joined || allocations.get(a.address) !== a) return;
+        ctx.log.info(
+          `/fishing-servers: nobody joined the server for ${a.room} at ${a.address} within ${idleMs} ms; stopping it`,
+        );
+        a.stopping = true;
+        drop(a.address);
+        allocator?.release?.(a.address);
+      },
+      Math.max(0, a.createdAt + idleMs - Date.now()),
+    );
     a.idle.unref();
   }
 
   // The servers the store knows: declared ones as the command line gives them now, allocated ones whose process is
   // still there watched again, the others forgotten.
   for (const a of kept.allocations()) {
-    if (a.room === null && !declared.includes(a.address)) { kept.removeAllocation(a.address); continue; }
+    if (a.room === null && !declared.includes(a.address)) {
+      kept.removeAllocation(a.address);
+      continue;
+    }
     if (a.room !== null) {
-      const alive = a.pid !== null && allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
+      const alive =
+        a.pid !== null &&
+        allocator?.adopt?.({ address: a.address, pid: a.pid, processStart: a.processStart, onEnded: forget });
       if (!alive) {
-        ctx.log(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
+        ctx.log.warn(`/fishing-servers: the server for ${a.room} at ${a.address} ended while the backend was down`);
         kept.removeAllocation(a.address);
         continue;
       }
@@ -145,7 +164,17 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   for (const address of declared) {
     if (allocations.has(address)) continue;
     /** @type {Allocation} */
-    const a = { address, room: null, keyHash: null, owner: null, joined: true, pid: null, processStart: null, createdAt: Date.now(), idle: null };
+    const a = {
+      address,
+      room: null,
+      keyHash: null,
+      owner: null,
+      joined: true,
+      pid: null,
+      processStart: null,
+      createdAt: Date.now(),
+      idle: null,
+    };
     allocations.set(address, a);
     keep(a);
   }
@@ -156,13 +185,20 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     const address = addressOf(started.ip, started.port);
     /** @type {Allocation} */
     const allocation = {
-      address, room: map, keyHash: hashOf(started.key), owner: null, joined: false,
-      pid: started.pid ?? null, processStart: started.processStart ?? null, createdAt: Date.now(), idle: null,
+      address,
+      room: map,
+      keyHash: hashOf(started.key),
+      owner: null,
+      joined: false,
+      pid: started.pid ?? null,
+      processStart: started.processStart ?? null,
+      createdAt: Date.now(),
+      idle: null,
     };
     allocations.set(address, allocation);
     keep(allocation);
     armIdle(allocation);
-    ctx.log(`/fishing-servers: allocated a server for ${map} at ${address}`);
+    ctx.log.info(`/fishing-servers: allocated a server for ${map} at ${address}`);
   }
 
   /**
@@ -183,23 +219,27 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   }
 
   nsp.on('connection', (socket) => {
-    socket.on('get', (userMap) => {
+    onEvent(socket, 'get', { shape: GET }, (userMap) => {
       const map = userMap && typeof userMap.map === 'string' ? userMap.map : null;
       const found = map && rooms.includes(map) ? serverFor(map) : null;
-      if (map && rooms.includes(map) && !isServer(socket)) ctx.emitter.emit('game-opened', { userId: socket.data.userId, slug: map });
+      if (map && rooms.includes(map) && !isServer(socket))
+        ctx.emitter.emit('game-opened', { userId: socket.data.userId, slug: map });
       socket.emit('get-server', found ? addressOf(found.ip, found.port) : null);
     });
 
     // An allocated server's process proves with its key that the address is its own; its session then owns it.
-    socket.on('claim', (req, ack) => {
-      const answer = typeof ack === 'function' ? ack : () => {};
-      if (!isServer(socket)) { ignore('claims from players'); return answer({ ok: false, message: 'Only a game server claims an address' }); }
-      const address = req && typeof req.ip === 'string' && typeof req.port === 'string' ? addressOf(req.ip, req.port) : '';
+    onEvent(socket, 'claim', { shape: CLAIM }, (req, answer) => {
+      if (!isServer(socket)) {
+        ignore('claims from players');
+        return answer({ ok: false, message: 'Only a game server claims an address' });
+      }
+      const address =
+        req && typeof req.ip === 'string' && typeof req.port === 'string' ? addressOf(req.ip, req.port) : '';
       const a = allocations.get(address);
       const key = req && typeof req.key === 'string' ? req.key : '';
       const given = Buffer.from(hashOf(key), 'hex');
       if (!a || a.keyHash === null || a.stopping || !crypto.timingSafeEqual(given, Buffer.from(a.keyHash, 'hex'))) {
-        ignore('claims without the allocation\'s key');
+        ignore("claims without the allocation's key");
         return answer({ ok: false, message: 'This key claims no allocation' });
       }
       a.owner = sessionKey(socket.data.token);
@@ -207,42 +247,68 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return answer({ ok: true });
     });
 
-    socket.on('update', (data) => {
-      if (!isServer(socket)) { ignore('updates from players'); return; }
+    const misfit = (problem) => ignore(`updates with ${problem}`);
+    onEvent(socket, 'update', { shape: UPDATE, onMisfit: misfit }, (data) => {
+      if (!isServer(socket)) {
+        ignore('updates from players');
+        return;
+      }
       const problem = recordProblem(data, rooms);
-      if (problem) { ignore(`updates with ${problem}`); return; }
+      if (problem) {
+        ignore(`updates with ${problem}`);
+        return;
+      }
       const address = addressOf(data.ip, data.port);
       const allocation = ownedBy(address, socket);
-      if (typeof allocation === 'string') { ignore(allocation); return; }
-      if (allocation.room && data.map && data.map !== allocation.room) { ignore('updates for another room than the allocation\'s'); return; }
-      servers.set(address, { ip: data.ip, port: data.port, map: data.map ?? null, playerCount: data.playerCount, token: socket.data.token, socketId: socket.id });
+      if (typeof allocation === 'string') {
+        ignore(allocation);
+        return;
+      }
+      if (allocation.room && data.map && data.map !== allocation.room) {
+        ignore("updates for another room than the allocation's");
+        return;
+      }
+      servers.set(address, {
+        ip: data.ip,
+        port: data.port,
+        map: data.map ?? null,
+        playerCount: data.playerCount,
+        token: socket.data.token,
+        socketId: socket.id,
+      });
     });
 
-    socket.on('join-ticket', (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'join-ticket', { shape: JOIN_TICKET, ack: true }, (req, ack) => {
       if (isServer(socket)) return ack({ ok: false, message: 'Servers do not join rooms' });
       const map = req && typeof req.map === 'string' ? req.map : '';
       const server = req && typeof req.server === 'string' ? req.server : '';
       const record = servers.get(server);
       if (!rooms.includes(map)) return ack({ ok: false, message: 'No such fish room' });
-      if (!record || (record.map !== null && record.map !== map) || !servesRoom(server, map)) return ack({ ok: false, message: 'No such server for this room' });
+      if (!record || (record.map !== null && record.map !== map) || !servesRoom(server, map))
+        return ack({ ok: false, message: 'No such server for this room' });
       const player = ctx.store.get(socket.data.userId);
       // One live ticket a player: a new one replaces the one before, so asking again and again holds no more.
       if (kept.liveTickets() >= MAX_TICKETS) return ack({ ok: false, message: 'Too many pending joins' });
       const ticket = crypto.randomBytes(24).toString('hex');
-      kept.putTicket(ticket, { userId: player.userId, username: player.username, room: map, address: server, expires: Date.now() + TICKET_TTL_MS });
+      kept.putTicket(ticket, {
+        userId: player.userId,
+        username: player.username,
+        room: map,
+        address: server,
+        expires: Date.now() + TICKET_TTL_MS,
+      });
       return ack({ ok: true, ticket });
     });
 
-    socket.on('confirm-ticket', (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'confirm-ticket', { shape: CONFIRM_TICKET, ack: true }, (req, ack) => {
       if (!isServer(socket)) return ack({ ok: false, message: 'Only a game server confirms tickets' });
       const ticket = req && typeof req.ticket === 'string' ? req.ticket : '';
       // Single use: taken out before anything else is checked.
       const t = ticket ? kept.takeTicket(ticket) : null;
       if (!t || t.expires < Date.now()) return ack({ ok: false, message: 'Unknown or expired ticket' });
       const record = servers.get(t.address);
-      if (!record || record.token !== socket.data.token) return ack({ ok: false, message: 'The ticket is for another server' });
+      if (!record || record.token !== socket.data.token)
+        return ack({ ok: false, message: 'The ticket is for another server' });
       if (!req || req.map !== t.room) return ack({ ok: false, message: 'The ticket is for another room' });
       // The player's seat is this one now; a seat it held elsewhere reports no more.
       const seat = { owner: sessionKey(socket.data.token), address: t.address, room: t.room };
@@ -258,8 +324,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return ack({ ok: true, username: t.username, balance: ctx.store.balance(t.userId) });
     });
 
-    socket.on('allocate', async (req, ack) => {
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'allocate', { shape: ALLOCATE, ack: true }, async (req, ack) => {
       if (isServer(socket)) return ack({ ok: false, message: 'Servers do not allocate servers' });
       const map = req && typeof req.map === 'string' ? req.map : '';
       if (!rooms.includes(map)) return ack({ ok: false, message: 'No such fish room' });
@@ -274,7 +339,7 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
         await starting.get(map);
         return ack({ ok: true });
       } catch (err) {
-        ctx.log(`/fishing-servers: allocation for ${map} failed: ${err.message}`);
+        ctx.log.error(`/fishing-servers: allocation for ${map} failed: ${err.message}`);
         return ack({ ok: false, message: 'Allocation failed' });
       }
     });
@@ -301,7 +366,9 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
       return seat.owner === sessionKey(token) ? 'here' : 'elsewhere';
     },
     /** Whether the server session with this token holds that player's seat, after a confirmed ticket. */
-    isAdmitted(token, username) { return seats.get(username)?.owner === sessionKey(token); },
+    isAdmitted(token, username) {
+      return seats.get(username)?.owner === sessionKey(token);
+    },
     /** The room of that player's seat on the server session with this token, or null. */
     roomOf(token, username) {
       const seat = seats.get(username);
@@ -316,13 +383,35 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
   };
 }
 
+// What a registration may say: a bounded address, a room this backend has, a count a room can hold.
 function recordProblem(d, rooms) {
-  if (!d || typeof d !== 'object') return 'no record';
-  if (typeof d.ip !== 'string' || d.ip.length === 0 || d.ip.length > 64) return 'no ip';
-  if (typeof d.port !== 'string' || !/^[0-9]{1,5}$/.test(d.port) || Number(d.port) < 1 || Number(d.port) > 65535) return 'no port';
+  if (d.ip.length > 64) return 'no ip';
+  if (Number(d.port) < 1 || Number(d.port) > 65535) return 'no port';
   if (d.map !== null && d.map !== undefined && !rooms.includes(d.map)) return 'an unknown room';
-  if (!Number.isInteger(d.playerCount) || d.playerCount < 0 || d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
+  if (d.playerCount > MAX_PLAYERS) return 'a bad playerCount';
   return null;
 }
+
+// The messages' shapes. Those read leniently (a field that is no text reads as none) are answered by the rules.
+const lenient = (...fields) => shape({ properties: Object.fromEntries(fields.map((f) => [f, {}])) });
+const GET = lenient('map');
+const CLAIM = lenient('ip', 'port', 'key');
+const JOIN_TICKET = lenient('map', 'server');
+const CONFIRM_TICKET = lenient('ticket', 'map');
+const ALLOCATE = lenient('map');
+const UPDATE = shape(
+  object(
+    {
+      ip: { type: 'string', minLength: 1 },
+      port: { type: 'string', pattern: '^[0-9]{1,5}$' },
+      map: { type: ['string', 'null'] },
+      playerCount: { type: 'integer', minimum: 0 },
+    },
+    ['ip', 'port', 'playerCount'],
+  ),
+  {
+    fields: { '': 'no record', ip: 'no ip', port: 'no port', map: 'an unknown room', playerCount: 'a bad playerCount' },
+  },
+);
 
 module.exports = { registerFishingServers };

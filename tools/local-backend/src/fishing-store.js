@@ -41,9 +41,13 @@ const TABLES = [
 ];
 
 /** A server session's name in the registry and the report keys: part of its token's hash, never the token. */
-function sessionKey(token) { return crypto.createHash('sha256').update(String(token)).digest('hex').slice(0, 32); }
+function sessionKey(token) {
+  return crypto.createHash('sha256').update(String(token)).digest('hex').slice(0, 32);
+}
 
-function hashOf(text) { return crypto.createHash('sha256').update(String(text)).digest('hex'); }
+function hashOf(text) {
+  return crypto.createHash('sha256').update(String(text)).digest('hex');
+}
 
 /**
  * @typedef {{ address: string, room: string | null, keyHash: string | null, owner: string | null, joined: boolean,
@@ -55,16 +59,20 @@ function hashOf(text) { return crypto.createHash('sha256').update(String(text)).
 /** @param {import('./store').Store} store */
 function openFishingStore(store) {
   const db = store.db;
-  store.transaction(() => { for (const sql of TABLES) db.exec(sql); });
+  store.transaction(() => {
+    for (const sql of TABLES) db.exec(sql);
+  });
   const sql = {
     allocations: db.prepare('SELECT * FROM fish_allocations'),
-    putAllocation: db.prepare(`INSERT INTO fish_allocations (address, room, key_hash, owner, joined, pid, process_start, created_at)
+    putAllocation:
+      db.prepare(`INSERT INTO fish_allocations (address, room, key_hash, owner, joined, pid, process_start, created_at)
       VALUES (@address, @room, @keyHash, @owner, @joined, @pid, @processStart, @createdAt)
       ON CONFLICT (address) DO UPDATE SET room = excluded.room, key_hash = excluded.key_hash, owner = excluded.owner,
         joined = excluded.joined, pid = excluded.pid, process_start = excluded.process_start, created_at = excluded.created_at`),
     removeAllocation: db.prepare('DELETE FROM fish_allocations WHERE address = ?'),
     seats: db.prepare('SELECT * FROM fish_seats'),
-    putSeat: db.prepare(`INSERT INTO fish_seats (username, owner, address, room) VALUES (@username, @owner, @address, @room)
+    putSeat:
+      db.prepare(`INSERT INTO fish_seats (username, owner, address, room) VALUES (@username, @owner, @address, @room)
       ON CONFLICT (username) DO UPDATE SET owner = excluded.owner, address = excluded.address, room = excluded.room`),
     removeSeatsAt: db.prepare('DELETE FROM fish_seats WHERE address = ?'),
     putTicket: db.prepare(`INSERT INTO fish_tickets (ticket_hash, user_id, username, room, address, expires)
@@ -82,12 +90,20 @@ function openFishingStore(store) {
     /** @returns {StoredAllocation[]} */
     allocations() {
       return sql.allocations.all().map((/** @type {any} */ r) => ({
-        address: r.address, room: r.room, keyHash: r.key_hash, owner: r.owner, joined: r.joined === 1,
-        pid: r.pid, processStart: r.process_start, createdAt: r.created_at,
+        address: r.address,
+        room: r.room,
+        keyHash: r.key_hash,
+        owner: r.owner,
+        joined: r.joined === 1,
+        pid: r.pid,
+        processStart: r.process_start,
+        createdAt: r.created_at,
       }));
     },
     /** @param {StoredAllocation} a */
-    putAllocation(a) { store.transaction(() => sql.putAllocation.run({ ...a, joined: a.joined ? 1 : 0 })); },
+    putAllocation(a) {
+      store.transaction(() => sql.putAllocation.run({ ...a, joined: a.joined ? 1 : 0 }));
+    },
     /** Forgets the allocation and the seats in it. */
     removeAllocation(address) {
       store.transaction(() => {
@@ -96,10 +112,20 @@ function openFishingStore(store) {
       });
     },
     /** @returns {Map<string, Seat>} */
-    seats() { return new Map(sql.seats.all().map((/** @type {any} */ r) => [r.username, { owner: r.owner, address: r.address, room: r.room }])); },
+    seats() {
+      return new Map(
+        sql.seats
+          .all()
+          .map((/** @type {any} */ r) => [r.username, { owner: r.owner, address: r.address, room: r.room }]),
+      );
+    },
     /** @param {string} username @param {Seat} seat */
-    putSeat(username, seat) { store.transaction(() => sql.putSeat.run({ username, ...seat })); },
-    removeSeatsAt(address) { store.transaction(() => sql.removeSeatsAt.run(address)); },
+    putSeat(username, seat) {
+      store.transaction(() => sql.putSeat.run({ username, ...seat }));
+    },
+    removeSeatsAt(address) {
+      store.transaction(() => sql.removeSeatsAt.run(address));
+    },
     /** A player's new ticket, which ends the one before. @param {string} ticket @param {Ticket} t */
     putTicket(ticket, t) {
       store.transaction(() => {
@@ -123,9 +149,13 @@ function openFishingStore(store) {
       return applied === undefined ? null : applied === 1;
     },
     /** Keeps how a report was settled; call it in the transaction that settles it. */
-    settleReport(key, applied) { sql.putReport.run(key, applied ? 1 : 0, Date.now()); },
+    settleReport(key, applied) {
+      sql.putReport.run(key, applied ? 1 : 0, Date.now());
+    },
     /** Forgets the reports settled before `ms` (a server session is long over by then). */
-    forgetReportsBefore(ms) { return store.transaction(() => sql.forgetReports.run(ms).changes); },
+    forgetReportsBefore(ms) {
+      return store.transaction(() => sql.forgetReports.run(ms).changes);
+    },
     /** The ticket count after expired ones are gone. */
     liveTickets(now = Date.now()) {
       return store.transaction(() => {

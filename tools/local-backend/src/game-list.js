@@ -15,7 +15,8 @@ function allGames(list) {
   const bySlug = new Map();
   for (const c of list.categories) {
     for (const g of c.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
-    for (const v of c.variants || []) for (const g of v.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
+    for (const v of c.variants || [])
+      for (const g of v.games || []) if (!bySlug.has(g.slug)) bySlug.set(g.slug, { ...g, category: c.name });
   }
   return [...bySlug.values()];
 }
@@ -23,7 +24,7 @@ function allGames(list) {
 function registerGameList(router, ctx) {
   const list = ctx.gameList;
   const totalGames = allGames(list).length;
-  router.add('GET', '/api/v3/game-categories', (req, res) => {
+  router.add('GET', '/api/v3/game-categories', {}, (req, res) => {
     if (!requireSession(req, res, ctx)) return;
     ok(res, 'Games fetched successfully', {
       totalGames,

@@ -1,10 +1,11 @@
 // @ts-check
 'use strict';
 const crypto = require('node:crypto');
-const { readJson, ok, fail, bearerToken } = require('./http/io');
+const { ok, fail, bearerToken } = require('./http/io');
+const { shape, object, text, number } = require('./edge');
 const { playerOf } = require('./socket-auth');
 
-const STATES = new Set(['enter', 'in_game', 'exit']);
+const STATES = ['enter', 'in_game', 'exit'];
 // The longest each text may be: a game's slug, a device's date and time and an amount, in any culture's
 // writing; a record a player keeps is at most RECORD_BYTES.
 const MAX_TEXT = { game_slug: 64, datetime: 64, balance_before: 32 };
@@ -17,35 +18,46 @@ function keyMatches(given, expected) {
   return crypto.timingSafeEqual(a, b);
 }
 
-function validate(body) {
-  if (!body || typeof body !== 'object' || Array.isArray(body)) return 'Body must be a JSON object';
-  for (const k of ['username', 'game_slug', 'datetime', 'balance_before', 'state']) {
-    if (typeof body[k] !== 'string') return `${k} must be a string`;
-  }
-  for (const k of ['total_played', 'total_win', 'balance_now']) {
-    if (typeof body[k] !== 'number' || !Number.isFinite(body[k])) return `${k} must be a number`;
-  }
+const TEXTS = ['username', 'game_slug', 'datetime', 'balance_before'];
+const AMOUNTS = ['total_played', 'total_win', 'balance_now'];
+const RECORD = shape(
+  object({
+    ...Object.fromEntries(TEXTS.map((k) => [k, text])),
+    ...Object.fromEntries(AMOUNTS.map((k) => [k, number])),
+    state: { enum: [...STATES] },
+  }),
+  {
+    fields: {
+      '': 'Body must be a JSON object',
+      ...Object.fromEntries(TEXTS.map((k) => [k, `${k} must be a string`])),
+      ...Object.fromEntries(AMOUNTS.map((k) => [k, `${k} must be a number`])),
+      state: 'state must be "enter", "in_game" or "exit"',
+    },
+  },
+);
+
+/** A record's texts are bounded: a player keeps them. */
+function tooLong(body) {
   for (const [k, max] of Object.entries(MAX_TEXT)) {
     if (body[k].length === 0 || body[k].length > max) return `${k} must be 1 to ${max} characters`;
   }
-  if (!STATES.has(body.state)) return 'state must be "enter", "in_game" or "exit"';
   return null;
 }
 
 // The key is a remote setting anyone can read, so it names the app, not a player: a record is taken only with the
 // session's bearer token, and only for that session's own player.
 function registerGameRecords(router, ctx) {
-  router.add('POST', '/api/game-record', async (req, res) => {
+  router.add('POST', '/api/game-record', { json: RECORD }, async (req, res, tail, input) => {
     if (!keyMatches(req.headers['x-api-key'], ctx.remoteSettings.gameRecordKey)) {
       return fail(res, 401, 'Invalid API key');
     }
     const userId = playerOf(ctx, bearerToken(req));
     const player = userId ? ctx.store.get(userId) : null;
     if (!player) return fail(res, 401, 'Unauthenticated');
-    const body = await readJson(req);
-    const problem = validate(body);
+    const body = await input.body();
+    const problem = tooLong(body);
     if (problem) return fail(res, 422, problem);
-    if (body.username !== player.username) return fail(res, 403, 'A record is only taken for the session\'s own player');
+    if (body.username !== player.username) return fail(res, 403, "A record is only taken for the session's own player");
     const record = {
       username: body.username,
       game_slug: body.game_slug,
@@ -57,7 +69,8 @@ function registerGameRecords(router, ctx) {
       state: body.state,
       receivedAt: new Date().toISOString(),
     };
-    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES) return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
+    if (Buffer.byteLength(JSON.stringify(record)) > RECORD_BYTES)
+      return fail(res, 422, `A record is at most ${RECORD_BYTES} bytes`);
     ctx.store.addGameRecord(player.userId, record);
     return ok(res, 'Game record saved', null, 201);
   });

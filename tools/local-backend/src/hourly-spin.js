@@ -26,7 +26,7 @@ function remainingSeconds(player, now = Date.now()) {
 // redeemed spin make the next one available at once).
 function registerHourlySpin(router, ctx) {
   const rng = ctx.rng('hourly-spin');
-  router.add('GET', '/api/hourly-spin/spin', async (req, res) => {
+  router.add('GET', '/api/hourly-spin/spin', {}, async (req, res) => {
     const userId = playerOf(ctx, bearerToken(req));
     if (!userId) return fail(res, 401, 'Unauthorized');
     const left = remainingSeconds(ctx.store.get(userId));
@@ -58,7 +58,7 @@ function registerHourlySpin(router, ctx) {
     });
     // The wheel spin is this backend's own record: the mission service counts it from here.
     ctx.missions.countOwnEvent(userId, 'hourlyWheelSpin');
-    ctx.log(`hourly spin ${userId}: sector ${winIndex} ${prize.type}`);
+    ctx.log.info(`hourly spin ${userId}: sector ${winIndex} ${prize.type}`);
     return ok(res, 'Spin result', {
       isWin: true,
       winIndex,

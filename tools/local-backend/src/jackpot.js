@@ -18,8 +18,10 @@ const two = (n) => String(n).padStart(2, '0');
 // The winners' times as "MM/dd/yyyy HH:mm:ss" without an offset, which the app reads as its local time: this
 // machine's local time, as the app runs beside this backend.
 function winTime(date) {
-  return `${two(date.getMonth() + 1)}/${two(date.getDate())}/${date.getFullYear()} `
-    + `${two(date.getHours())}:${two(date.getMinutes())}:${two(date.getSeconds())}`;
+  return (
+    `${two(date.getMonth() + 1)}/${two(date.getDate())}/${date.getFullYear()} ` +
+    `${two(date.getHours())}:${two(date.getMinutes())}:${two(date.getSeconds())}`
+  );
 }
 
 // "/jackpot": "init" with the recent winners and the pots once per connection, "accumulated" whenever the
@@ -34,7 +36,9 @@ function registerJackpot(ctx) {
   let pushTimer = null;
 
   const accumulated = () => ({ gameType: 'slots', ...Object.fromEntries([...pots].map(([t, v]) => [t, round2(v)])) });
-  const leaderboard = () => ({ Result: POTS.map((p) => ({ JackpotType: p.type, JackpotTypeList: winners.get(p.type) })) });
+  const leaderboard = () => ({
+    Result: POTS.map((p) => ({ JackpotType: p.type, JackpotTypeList: winners.get(p.type) })),
+  });
 
   function pushSoon() {
     if (pushTimer) return;
@@ -65,13 +69,15 @@ function registerJackpot(ctx) {
     list.splice(WINNERS_KEPT);
     pots.set(pot.type, pot.seed);
     nsp.emit('accumulated', accumulated());
-    ctx.log(`/jackpot ${pot.type} won by ${username}: ${amount}`);
+    ctx.log.info(`/jackpot ${pot.type} won by ${username}: ${amount}`);
   });
 
   return {
     accumulated,
     leaderboard,
-    close() { if (pushTimer) clearTimeout(pushTimer); },
+    close() {
+      if (pushTimer) clearTimeout(pushTimer);
+    },
   };
 }
 

@@ -45,22 +45,29 @@ class OpenRounds {
     /** @type {Map<string, T>} */
     this.byUser = new Map();
     const rows = /** @type {{ user_id: string, state: string }[]} */ (
-      db.prepare('SELECT user_id, state FROM open_rounds WHERE game = ?').all(game));
+      db.prepare('SELECT user_id, state FROM open_rounds WHERE game = ?').all(game)
+    );
     for (const row of rows) this.byUser.set(row.user_id, JSON.parse(row.state));
     // A rolled-back transaction may have changed a round in memory that the store does not hold.
     let kept = roundsOf.get(store);
     if (!kept) {
       const all = new Set();
       roundsOf.set(store, (kept = all));
-      store.on('rollback', () => { for (const rounds of all) rounds._reload(); });
+      store.on('rollback', () => {
+        for (const rounds of all) rounds._reload();
+      });
     }
     kept.add(this);
   }
 
   /** @returns {T | undefined} */
-  get(userId) { return this.byUser.get(userId); }
+  get(userId) {
+    return this.byUser.get(userId);
+  }
 
-  has(userId) { return this.byUser.has(userId); }
+  has(userId) {
+    return this.byUser.has(userId);
+  }
 
   /** Keeps the round as it stands now. @param {string} userId @param {T} round */
   save(userId, round) {
@@ -76,7 +83,8 @@ class OpenRounds {
 
   _reload() {
     const rows = /** @type {{ user_id: string, state: string }[]} */ (
-      this.store.db.prepare('SELECT user_id, state FROM open_rounds WHERE game = ?').all(this.game));
+      this.store.db.prepare('SELECT user_id, state FROM open_rounds WHERE game = ?').all(this.game)
+    );
     this.byUser = new Map(rows.map((row) => [row.user_id, JSON.parse(row.state)]));
   }
 }
@@ -88,7 +96,9 @@ class SpinReplies {
     const db = store.db;
     this.sql = {
       recall: db.prepare('SELECT reply FROM spin_replies WHERE user_id = ? AND slug = ? AND request = ?').pluck(),
-      remember: db.prepare('INSERT OR REPLACE INTO spin_replies (user_id, slug, request, reply, at) VALUES (?, ?, ?, ?, ?)'),
+      remember: db.prepare(
+        'INSERT OR REPLACE INTO spin_replies (user_id, slug, request, reply, at) VALUES (?, ?, ?, ?, ?)',
+      ),
       forget: db.prepare('DELETE FROM spin_replies WHERE at < ?'),
     };
   }
@@ -100,9 +110,13 @@ class SpinReplies {
   }
 
   /** Keeps the reply in place of the one before; call it in the transaction that settles the spin. @param {Buffer} reply */
-  remember(userId, slug, request, reply) { this.sql.remember.run(userId, slug, String(request), reply, Date.now()); }
+  remember(userId, slug, request, reply) {
+    this.sql.remember.run(userId, slug, String(request), reply, Date.now());
+  }
 
-  forgetBefore(ms) { return this.sql.forget.run(ms).changes; }
+  forgetBefore(ms) {
+    return this.sql.forget.run(ms).changes;
+  }
 }
 
 /** Each scratch-off game's batch and next ticket number. */
@@ -124,7 +138,9 @@ class TicketCounters {
   }
 
   /** @param {string} slug @param {{ batchId: number, number: number }} next */
-  set(slug, next) { this.store.transaction(() => this.sql.set.run(slug, next.batchId, next.number)); }
+  set(slug, next) {
+    this.store.transaction(() => this.sql.set.run(slug, next.batchId, next.number));
+  }
 }
 
 module.exports = { KEPT_TABLES, OpenRounds, SpinReplies, TicketCounters };

@@ -1,6 +1,17 @@
 // @ts-check
 'use strict';
-const { sendJson, readJson } = require('./http/io');
+const { sendJson } = require('./http/io');
+const { shape } = require('./edge');
+
+// A session is asked for with a body that names the external id (a text or a number); it must be the player's own.
+const SESSION = shape(
+  { type: 'object', properties: { externalId: {} }, required: ['externalId'] },
+  {
+    status: 403,
+    message: 'A player can only sign in as itself',
+    reply: (message) => ({ success: false, message, data: null }),
+  },
+);
 const { UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
 
@@ -33,11 +44,15 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
       JOIN players p ON p.user_id = w.user_id
       WHERE w.period = ? AND w.period_key = ? AND w.amount > 0 AND p.game_server = 0
       ORDER BY w.amount DESC, CAST(w.user_id AS INTEGER) LIMIT ?`),
-    own: db.prepare(`SELECT w.amount FROM wagered w JOIN players p ON p.user_id = w.user_id
-      WHERE w.period = ? AND w.period_key = ? AND w.user_id = ? AND w.amount > 0 AND p.game_server = 0`).pluck(),
-    ahead: db.prepare(`SELECT COUNT(*) FROM wagered w JOIN players p ON p.user_id = w.user_id
+    own: db
+      .prepare(`SELECT w.amount FROM wagered w JOIN players p ON p.user_id = w.user_id
+      WHERE w.period = ? AND w.period_key = ? AND w.user_id = ? AND w.amount > 0 AND p.game_server = 0`)
+      .pluck(),
+    ahead: db
+      .prepare(`SELECT COUNT(*) FROM wagered w JOIN players p ON p.user_id = w.user_id
       WHERE w.period = @period AND w.period_key = @key AND p.game_server = 0
-        AND (w.amount > @amount OR (w.amount = @amount AND CAST(w.user_id AS INTEGER) < CAST(@userId AS INTEGER)))`).pluck(),
+        AND (w.amount > @amount OR (w.amount = @amount AND CAST(w.user_id AS INTEGER) < CAST(@userId AS INTEGER)))`)
+      .pluck(),
   };
 
   // The keys change with the day only: worked out again when it turns.
@@ -57,7 +72,9 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     const amount = Math.round(stake * UNITS);
     if (!(amount > 0)) return;
     const keys = keysNow();
-    ctx.store.transaction(() => sql.add.run(keys.today, userId, amount, keys.week, userId, amount, keys.month, userId, amount));
+    ctx.store.transaction(() =>
+      sql.add.run(keys.today, userId, amount, keys.week, userId, amount, keys.month, userId, amount),
+    );
     ctx.missions.checkRanks(userId);
   }
 
@@ -73,18 +90,21 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   }
 
   /** The player's rank in the period ("today", "week", "month"), or null when unranked. */
-  function rankOf(userId, period) { return standing(userId, period)?.rank ?? null; }
+  function rankOf(userId, period) {
+    return standing(userId, period)?.rank ?? null;
+  }
 
   /** The best `limit` of the period with their ranks. */
   function ranking(period, limit = TOP) {
     const key = keysNow()[period];
-    return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit))
-      .map((e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }));
+    return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit)).map(
+      (e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }),
+    );
   }
 
   const row = (e) => ({ username: e.username, total_wagered_amt: e.amount.toFixed(2), rank: e.rank });
 
-  router.add('GET', '/api/leader-board/rank', async (req, res) => {
+  router.add('GET', '/api/leader-board/rank', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return sendJson(res, 401, { success: false, message: 'Invalid token', data: null });
     const data = {};
@@ -96,11 +116,11 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   });
 
   // The cloud player session for an external id, made here so the device holds no service credential.
-  router.add('POST', '/api/leader-board/session', async (req, res) => {
+  router.add('POST', '/api/leader-board/session', { json: SESSION }, async (req, res, tail, input) => {
     const userId = player(req);
     if (!userId) return sendJson(res, 401, { success: false, message: 'Invalid token', data: null });
-    const body = await readJson(req);
-    if (!body || String(body.externalId) !== String(userId)) {
+    const body = await input.body();
+    if (String(body.externalId) !== String(userId)) {
       return sendJson(res, 403, { success: false, message: 'A player can only sign in as itself', data: null });
     }
     const p = ctx.store.get(userId);
@@ -112,7 +132,12 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
         idToken: `id-${userId}`,
         sessionToken: `session-${userId}`,
         lastNotificationDate: 0,
-        user: { disabled: false, externalIds: [{ externalId: String(userId), providerId: 'custom' }], id: `cloud-${userId}`, username: p.username },
+        user: {
+          disabled: false,
+          externalIds: [{ externalId: String(userId), providerId: 'custom' }],
+          id: `cloud-${userId}`,
+          username: p.username,
+        },
         userId: `cloud-${userId}`,
       },
     });

@@ -142,9 +142,11 @@ function createQueues() {
       if (queue.size >= max) return Promise.resolve(busy);
       queue.size++;
       const run = queue.tail.then(task, task);
-      queue.tail = run.catch(() => {}).then(() => {
-        if (--queue.size === 0 && queues.get(key) === queue) queues.delete(key);
-      });
+      queue.tail = run
+        .catch(() => {})
+        .then(() => {
+          if (--queue.size === 0 && queues.get(key) === queue) queues.delete(key);
+        });
       return run;
     },
   };

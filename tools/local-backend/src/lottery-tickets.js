@@ -2,6 +2,11 @@
 'use strict';
 const { socketAuth, userRoom } = require('./socket-auth');
 const { TicketCounters } = require('./kept-state');
+const { onEvent, shape, anything, object, text } = require('./edge');
+
+// A purchase names its game; which games there are is the lottery's own list.
+const BUY = shape(object({ gameSlug: text }), { message: 'Unknown scratch-off game' });
+const NOTHING = anything();
 
 const WINNING_NUMBERS = 4;
 const PLAYER_NUMBERS = 8;
@@ -56,8 +61,14 @@ function registerLotteryTickets(ctx) {
   };
   const db = ctx.store.db;
   const sql = {
-    free: db.prepare('SELECT price, remaining, name FROM free_tickets WHERE user_id = ? AND remaining > 0 ORDER BY rowid'),
-    use: db.prepare('UPDATE free_tickets SET remaining = remaining - 1 WHERE user_id = ? AND price = ? AND remaining > 0 RETURNING remaining').pluck(),
+    free: db.prepare(
+      'SELECT price, remaining, name FROM free_tickets WHERE user_id = ? AND remaining > 0 ORDER BY rowid',
+    ),
+    use: db
+      .prepare(
+        'UPDATE free_tickets SET remaining = remaining - 1 WHERE user_id = ? AND price = ? AND remaining > 0 RETURNING remaining',
+      )
+      .pluck(),
     give: db.prepare(`INSERT INTO free_tickets (user_id, price, remaining, name) VALUES (?, ?, ?, ?)
       ON CONFLICT (user_id, price) DO UPDATE SET remaining = remaining + excluded.remaining RETURNING price, remaining, name`),
   };
@@ -93,16 +104,20 @@ function registerLotteryTickets(ctx) {
     return { regularNumbers, winningNumbers };
   }
 
-  const winOf = (t) => t.winningNumbers.reduce((sum, w) => (t.regularNumbers.includes(w.number) ? sum + w.amount : sum), 0);
+  const winOf = (t) =>
+    t.winningNumbers.reduce((sum, w) => (t.regularNumbers.includes(w.number) ? sum + w.amount : sum), 0);
 
   function buy(socket, payload) {
     const { userId } = socket.data;
-    const game = payload && typeof payload === 'object' ? bySlug.get(payload.gameSlug) : undefined;
+    const game = bySlug.get(payload.gameSlug);
     if (!game) return { success: false, msg: 'Unknown scratch-off game', data: null };
     const c = /** @type {{ batchId: number, number: number }} */ (current.get(game.slug));
     const free = freeTicketsOf(userId).find((f) => f.price === game.price);
     const ticketNumber = c.number;
-    const next = c.number >= TICKETS_PER_BATCH ? { batchId: c.batchId + 1, number: 1 } : { batchId: c.batchId, number: c.number + 1 };
+    const next =
+      c.number >= TICKETS_PER_BATCH
+        ? { batchId: c.batchId + 1, number: 1 }
+        : { batchId: c.batchId, number: c.number + 1 };
     // The ticket's price (or free ticket), its win and the game's next number are settled together.
     const settled = ctx.store.transaction(() => {
       let afterBuy;
@@ -115,7 +130,8 @@ function registerLotteryTickets(ctx) {
       }
       const drawn = drawTicket(game.price);
       const won = winOf(drawn);
-      const afterClaim = won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
+      const afterClaim =
+        won > 0 ? ctx.store.adjust(userId, won, `scratch ${game.slug} win`, { quiet: true }) : afterBuy;
       counters.set(game.slug, next);
       return { balanceAfterBuy: afterBuy, balanceAfterClaim: afterClaim, ticket: drawn, win: won };
     });
@@ -124,10 +140,11 @@ function registerLotteryTickets(ctx) {
     // A free ticket is a ticket bought too: the player's device reports every accepted one.
     ctx.emitter.emit('play-settled', { userId, gameSlug: game.slug, gameCategory: 'scratch-off' });
     const { balanceAfterBuy, balanceAfterClaim, ticket, win } = settled;
-    if (free) nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
+    if (free)
+      nsp.to(userRoom(userId)).emit('ticket:free', [{ price: free.price, remaining: free.remaining, name: free.name }]);
     Object.assign(c, next);
     socket.data.lotteryBalance = { balanceAfterBuy, balanceAfterClaim };
-    ctx.log(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
+    ctx.log.info(`/lottery-tickets ${userId} bought ${game.slug} #${ticketNumber}${free ? ' (free)' : ''}: win ${win}`);
     // Every player's list moves on to the game's next ticket.
     setImmediate(() => nsp.emit('ticket:get', ticketInfo(game)));
     return { success: true, msg: 'Ticket purchased', data: { ticketNumber, ...ticket } };
@@ -137,15 +154,14 @@ function registerLotteryTickets(ctx) {
     const { userId } = socket.data;
     socket.emit('ticket:all', games.map(ticketInfo));
     socket.emit('ticket:free', freeTicketsOf(userId));
-    socket.on('ticket:buy', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') {
-        ctx.log(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      ack(buy(socket, args.length > 1 ? args[0] : undefined));
-    });
-    socket.on('ticket:buy:ack', () => {
+    const spec = {
+      shape: BUY,
+      ack: true,
+      refuse: (msg) => ({ success: false, msg, data: null }),
+      onNoAck: () => ctx.log.warn(`/lottery-tickets ticket:buy without acknowledgement from ${userId}: ignored`),
+    };
+    onEvent(socket, 'ticket:buy', spec, (payload, ack) => ack(buy(socket, payload)));
+    onEvent(socket, 'ticket:buy:ack', { shape: NOTHING }, () => {
       const balance = socket.data.lotteryBalance;
       if (!balance) return;
       socket.data.lotteryBalance = null;
@@ -156,11 +172,14 @@ function registerLotteryTickets(ctx) {
   return {
     games,
     /** The next ticket bought of any game has these numbers. */
-    forceTicket(ticket) { forced.push(ticket); },
+    forceTicket(ticket) {
+      forced.push(ticket);
+    },
     /** Gives a player free tickets of a price (the hourly wheel's prize, or a test). */
     grantFree(userId, price, count) {
       const entry = /** @type {{ price: number, remaining: number, name: string }} */ (
-        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price))));
+        ctx.store.transaction(() => sql.give.get(userId, price, count, freeTicketName(price)))
+      );
       nsp.to(userRoom(userId)).emit('ticket:free', [entry]);
       return entry;
     },

@@ -3,11 +3,26 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, playerOf, userRoom } = require('./socket-auth');
-const { readForm, sendJson } = require('./http/io');
+const { sendJson } = require('./http/io');
+const { anything, onEvent, shape, object, text } = require('./edge');
 
 // Events whose progress this service takes from its own records, never from what a client reports.
 const SERVER_COUNTED = new Set(['playGame', 'achieveRank', 'hourlyWheelSpin']);
 const TEXT_MAX = 100;
+const LABELS = ['gameSlug', 'gameCategory', 'mood', 'gameMode'];
+// A device's report of what happened; whether it counts is the missions' rule (advanceFromClient).
+const MISSION_EVENT = shape(
+  {
+    type: 'object',
+    properties: {
+      eventId: { type: 'string', minLength: 1 },
+      ...Object.fromEntries(LABELS.map((k) => [k, { type: ['string', 'null'] }])),
+    },
+    required: ['eventId'],
+  },
+  { fields: { '': 'not an object', eventId: 'no eventId', ...Object.fromEntries(LABELS.map((k) => [k, `bad ${k}`])) } },
+);
+const CLAIM = shape(object({ taskId: text }), { message: 'taskId required' });
 // How long a game's opening and a report of it wait for each other: they come on different connections.
 const OPENING_MS = 30_000;
 
@@ -45,16 +60,16 @@ function registerMissions(ctx) {
     const { userId, token } = socket.data;
     socket.emit('init', { missionActiveSet: activeSet(userId), missionClaims: { points: stateOf(userId).points } });
 
-    socket.on('mission-events', (request) => {
+    const tell = (error) => ctx.log.warn(`/missions mission-events from ${userId}: ${error}`);
+    onEvent(socket, 'mission-events', { shape: MISSION_EVENT, onMisfit: tell }, (request) => {
       const error = advanceFromClient(userId, token, request);
-      if (error) ctx.log(`/missions mission-events from ${userId}: ${error}`);
+      if (error) tell(error);
     });
 
-    socket.on('claim-missions', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
-      ack(JSON.stringify(claim(userId, args.length > 1 ? args[0] : undefined)));
-    });
+    const refuse = (message) => JSON.stringify(refused(message));
+    onEvent(socket, 'claim-missions', { shape: CLAIM, ack: true, refuse }, (request, ack) =>
+      ack(JSON.stringify(claim(userId, request))),
+    );
   });
 
   // A play this backend settled itself ('play-settled': a spin, a scratch-off or draw-lottery ticket, a keno round,
@@ -63,36 +78,54 @@ function registerMissions(ctx) {
   // carries (a spin's win; the other kinds report none).
   ctx.emitter.on('play-settled', ({ userId, gameSlug, gameCategory, gameMode, amount }) => {
     const play = { gameSlug, gameCategory, gameMode };
-    changeTasks(userId, 'playGame', (def, task) => (def.goalCriteria.multi
-      ? categoryPasses(def.eventValidation, gameCategory)
-      : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play)), (def, task) => {
-      if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
-      return add(def, task, def.eventValidation && def.eventValidation.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
-    });
+    changeTasks(
+      userId,
+      'playGame',
+      (def, task) =>
+        def.goalCriteria.multi
+          ? categoryPasses(def.eventValidation, gameCategory)
+          : rulesPass(def.eventValidation && { ...def.eventValidation, mood: undefined }, task, play),
+      (def, task) => {
+        if (def.goalCriteria.multi) return advanceSubTask(def, task, gameSlug);
+        return add(def, task, def.eventValidation?.amount ? Math.floor(amount || 0) : 1, gameSlug, gameCategory);
+      },
+    );
     gameOpened(userId, gameSlug);
   });
 
   // A connection to a game's own namespace ("/pandrevi", "/gems-and-mines/manual") opens that game.
-  ctx.emitter.on('namespace-opened', ({ userId, namespace }) => gameOpened(userId, String(namespace).slice(1).split('/')[0]));
+  ctx.emitter.on('namespace-opened', ({ userId, namespace }) =>
+    gameOpened(userId, String(namespace).slice(1).split('/')[0]),
+  );
   ctx.emitter.on('game-opened', ({ userId, slug }) => gameOpened(userId, slug));
 
   // A rank goal is met from the leaderboard's own ranking of the player, never from a rank the client reports.
   const PERIOD_OF = { daily: 'today', weekly: 'week', monthly: 'month' };
   function checkRanks(userId) {
     if (!ctx.leaderboard) return;
-    changeTasks(userId, 'achieveRank', () => true, (def, task) => {
-      const v = def.eventValidation || {};
-      const period = PERIOD_OF[(v.rankCategory && v.rankCategory.eq) || 'daily'];
-      const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
-      const best = v.rankNumber ? v.rankNumber.lte : 1;
-      if (rank === null || rank > best) return false;
-      return add(def, task, def.goalCriteria.target - task.progress, '', '');
-    });
+    changeTasks(
+      userId,
+      'achieveRank',
+      () => true,
+      (def, task) => {
+        const v = def.eventValidation || {};
+        const period = PERIOD_OF[v.rankCategory?.eq || 'daily'];
+        const rank = period ? ctx.leaderboard.rankOf(userId, period) : null;
+        const best = v.rankNumber ? v.rankNumber.lte : 1;
+        if (rank === null || rank > best) return false;
+        return add(def, task, def.goalCriteria.target - task.progress, '', '');
+      },
+    );
   }
 
   /** An event this backend saw itself (the hourly wheel's spin): counted by the task's rules, no client asked. */
   function countOwnEvent(userId, eventId) {
-    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, {}), (def, task) => add(def, task, 1, '', ''));
+    changeTasks(
+      userId,
+      eventId,
+      (def, task) => rulesPass(def.eventValidation, task, {}),
+      (def, task) => add(def, task, 1, '', ''),
+    );
   }
 
   // ---- openings ----
@@ -111,7 +144,10 @@ function registerMissions(ctx) {
 
   function keep(map, userId, slug, request) {
     if (!map.has(userId)) map.set(userId, new Map());
-    /** @type {Map<string, { until: number, request: any }>} */ (map.get(userId)).set(slug, { until: Date.now() + OPENING_MS, request });
+    /** @type {Map<string, { until: number, request: any }>} */ (map.get(userId)).set(slug, {
+      until: Date.now() + OPENING_MS,
+      request,
+    });
   }
 
   function gameOpened(userId, slug) {
@@ -122,8 +158,12 @@ function registerMissions(ctx) {
   }
 
   function countExplore(userId, request) {
-    changeTasks(userId, 'exploreGames', (def, task) => rulesPass(def.eventValidation, task, request),
-      (def, task) => add(def, task, 1, request.gameSlug, request.gameCategory));
+    changeTasks(
+      userId,
+      'exploreGames',
+      (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, request.gameSlug, request.gameCategory),
+    );
   }
 
   // ---- state ----
@@ -186,7 +226,14 @@ function registerMissions(ctx) {
         history: task.history,
         subTasks: (g.subTasks || []).map((s) => {
           const progress = task.subTasks[s.gameSlug] || 0;
-          return { gameSlug: s.gameSlug, title: s.title, type: g.type, target: g.target, progress, isCompleted: progress >= g.target };
+          return {
+            gameSlug: s.gameSlug,
+            title: s.title,
+            type: g.type,
+            target: g.target,
+            progress,
+            isCompleted: progress >= g.target,
+          };
         }),
       },
     };
@@ -218,7 +265,12 @@ function registerMissions(ctx) {
   function add(def, task, amount, gameSlug, gameCategory) {
     if (!(amount > 0)) return false;
     task.progress = Math.min(def.goalCriteria.target, task.progress + amount);
-    task.history.push({ date: new Date().toISOString(), progress: amount, gameSlug: gameSlug || '', gameCategory: gameCategory || '' });
+    task.history.push({
+      date: new Date().toISOString(),
+      progress: amount,
+      gameSlug: gameSlug || '',
+      gameCategory: gameCategory || '',
+    });
     if (task.history.length > 50) task.history.splice(0, task.history.length - 50);
     task.isCompleted = task.progress >= def.goalCriteria.target;
     return true;
@@ -243,20 +295,21 @@ function registerMissions(ctx) {
   // ---- client events ----
 
   function advanceFromClient(userId, token, request) {
-    if (!request || typeof request !== 'object' || Array.isArray(request)) return 'not an object';
     const { eventId } = request;
-    if (typeof eventId !== 'string' || !eventId || eventId.length > TEXT_MAX) return 'no eventId';
+    if (eventId.length > TEXT_MAX) return 'no eventId';
     if (SERVER_COUNTED.has(eventId)) return null;
-    for (const key of ['gameSlug', 'gameCategory', 'mood', 'gameMode']) {
-      const v = request[key];
-      if (v !== undefined && v !== null && (typeof v !== 'string' || v.length > TEXT_MAX)) return `bad ${key}`;
-    }
+    // Labels are bounded: they are kept with the task.
+    for (const key of LABELS) if ((request[key]?.length ?? 0) > TEXT_MAX) return `bad ${key}`;
     const slug = request.gameSlug || null;
     if (slug !== null && !knownSlugs.has(slug)) return `unknown game ${slug}`;
     if (eventId === 'userLogin') {
       if (!ctx.sessions.loginUncounted(token)) return 'this login has counted already';
-      const counted = changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
-        (def, task) => add(def, task, 1, '', ''));
+      const counted = changeTasks(
+        userId,
+        eventId,
+        (def, task) => rulesPass(def.eventValidation, task, request),
+        (def, task) => add(def, task, 1, '', ''),
+      );
       if (counted) ctx.sessions.countLogin(token);
       return null;
     }
@@ -267,8 +320,12 @@ function registerMissions(ctx) {
       else keep(waitingReports, userId, slug, request);
       return null;
     }
-    changeTasks(userId, eventId, (def, task) => rulesPass(def.eventValidation, task, request),
-      (def, task) => add(def, task, 1, slug, request.gameCategory));
+    changeTasks(
+      userId,
+      eventId,
+      (def, task) => rulesPass(def.eventValidation, task, request),
+      (def, task) => add(def, task, 1, slug, request.gameCategory),
+    );
     return null;
   }
 
@@ -282,7 +339,7 @@ function registerMissions(ctx) {
       if (v.gameSlug.eq && v.gameSlug.eq !== slug) return false;
       if (v.gameSlug.gameSlug && !v.gameSlug.gameSlug.includes(slug)) return false;
     }
-    if (v.gameMode && v.gameMode.eq && v.gameMode.eq !== request.gameMode) return false;
+    if (v.gameMode?.eq && v.gameMode.eq !== request.gameMode) return false;
     if (v.mood) {
       if (v.mood.moodNameList && !v.mood.moodNameList.includes(request.mood)) return false;
       if (v.mood.eq && v.mood.eq !== request.mood) return false;
@@ -291,7 +348,7 @@ function registerMissions(ctx) {
   }
 
   function categoryPasses(v, category) {
-    const rule = v && v.gameCategory;
+    const rule = v?.gameCategory;
     if (!rule) return true;
     if (rule.slug && !rule.slug.includes(category)) return false;
     return !rule.eq || rule.eq === category;
@@ -300,8 +357,7 @@ function registerMissions(ctx) {
   // ---- claims ----
 
   function claim(userId, request) {
-    const taskId = request && typeof request === 'object' ? request.taskId : undefined;
-    if (typeof taskId !== 'string') return refused('taskId required');
+    const { taskId } = request;
     const state = stateOf(userId);
     const def = ladder[state.setIndex].tasks.find((t) => t._id === taskId);
     if (!def) return refused('No such task in the active set');
@@ -324,12 +380,14 @@ function registerMissions(ctx) {
       }
     });
     const points = state.points;
-    ctx.log(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
+    ctx.log.info(`/missions claim ${userId} ${taskId} +${def.points} points ${points}`);
     push(userId);
     return { success: true, data: { points } };
   }
 
-  function refused(message) { return { success: false, message }; }
+  function refused(message) {
+    return { success: false, message };
+  }
 
   // A signed change of the points: a purchase spends them, an hourly-wheel prize adds them.
   function addPoints(userId, delta) {
@@ -364,7 +422,7 @@ function registerRedeem(router, ctx) {
   const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const refuse = (res, status, message) => sendJson(res, status, { success: false, message, data: null });
 
-  router.add('GET', '/api/missions/redeem-menu', async (req, res) => {
+  router.add('GET', '/api/missions/redeem-menu', {}, async (req, res) => {
     if (!player(req)) return refuse(res, 401, 'Invalid token');
     return sendJson(res, 200, {
       success: true,
@@ -373,10 +431,10 @@ function registerRedeem(router, ctx) {
     });
   });
 
-  router.add('POST', '/api/missions/balls-redeem', async (req, res) => {
+  router.add('POST', '/api/missions/balls-redeem', { form: anything() }, async (req, res, tail, input) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
-    const form = await readForm(req);
+    const form = await input.body();
     const item = REDEEM_MENU.find((m) => m._id === form.id);
     if (!item) return refuse(res, 200, 'No such item');
     const points = ctx.missions.pointsOf(userId);
@@ -391,7 +449,7 @@ function registerRedeem(router, ctx) {
         redeemedSpin = item.value;
       }
     });
-    ctx.log(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
+    ctx.log.info(`/api/missions/balls-redeem ${userId} ${item._id} -${item.cost} points`);
     return sendJson(res, 200, {
       success: true,
       message: 'Redeemed',

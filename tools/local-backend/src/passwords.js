@@ -72,7 +72,9 @@ function hashInChild(password, salt, length) {
 const hashing = { scrypt: hashInChild };
 
 /** The hashing process's id, while it runs (for a look at its memory). */
-function hasherPid() { return hasher?.child.pid ?? null; }
+function hasherPid() {
+  return hasher?.child.pid ?? null;
+}
 
 // Passwords are kept only as salted scrypt hashes: "scrypt$<salt hex>$<hash hex>".
 async function hashPassword(password, salt = crypto.randomBytes(16)) {

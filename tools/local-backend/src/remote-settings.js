@@ -13,7 +13,7 @@ function loadRemoteSettings(dataDir, env = process.env) {
 }
 
 function registerRemoteSettings(router, ctx) {
-  router.add('GET', '/remote-settings', (req, res) => sendJson(res, 200, ctx.remoteSettings));
+  router.add('GET', '/remote-settings', {}, (req, res) => sendJson(res, 200, ctx.remoteSettings));
 }
 
 module.exports = { loadRemoteSettings, registerRemoteSettings };

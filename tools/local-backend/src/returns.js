@@ -32,8 +32,12 @@ function kenoReturns(dataDir) {
   for (const [game, g] of Object.entries(def.games)) {
     for (let picks = g.minPicks; picks <= g.maxPicks; picks++) {
       const rows = def.payTable[String(picks)] || [];
-      const value = rows.reduce((sum, [hits, pay]) =>
-        sum + (choose(picks, hits) * choose(g.numbers - picks, g.draws - hits) / choose(g.numbers, g.draws)) * pay * 10, 0);
+      const value = rows.reduce(
+        (sum, [hits, pay]) =>
+          sum +
+          ((choose(picks, hits) * choose(g.numbers - picks, g.draws - hits)) / choose(g.numbers, g.draws)) * pay * 10,
+        0,
+      );
       out.push({ game, picks, value });
     }
   }
@@ -47,7 +51,7 @@ function plinkoReturns(dataDir) {
   const out = [];
   for (const risk of Object.keys(def.riskShapes)) {
     for (const rows of def.rows) {
-      const value = multipliersFor(def, risk, rows).reduce((sum, m, k) => sum + m * choose(rows, k) / 2 ** rows, 0);
+      const value = multipliersFor(def, risk, rows).reduce((sum, m, k) => sum + (m * choose(rows, k)) / 2 ** rows, 0);
       out.push({ risk, rows, value });
     }
   }
@@ -84,14 +88,18 @@ function lottoReturns(dataDir) {
       for (const [key, prize] of Object.entries(l.prizes)) {
         if (prize === 'jackpot') continue;
         const [matched, bonus] = key.split('+').map(Number);
-        const balls = choose(l.regular, matched) * choose(l.regularPick - l.regular, l.regular - matched) / all;
+        const balls = (choose(l.regular, matched) * choose(l.regularPick - l.regular, l.regular - matched)) / all;
         const withBonus = l.bonusPick > 0 ? (bonus === 1 ? 1 / l.bonusPick : 1 - 1 / l.bonusPick) : 1;
         fixed += balls * withBonus * prize;
       }
       // The draw's add-on multiplier is 2 to 5, each as likely.
       const meanMultiplier = 3.5;
       out.push({ lottery: slug, play: 'ticket', value: fixed / l.price + l.jackpotShare });
-      out.push({ lottery: slug, play: 'ticket with add-on', value: (fixed * meanMultiplier) / (l.price + 1) + l.jackpotShare });
+      out.push({
+        lottery: slug,
+        play: 'ticket with add-on',
+        value: (fixed * meanMultiplier) / (l.price + 1) + l.jackpotShare,
+      });
       continue;
     }
     // Every digit pick: its chance of each way to win, over all picks alike (a pick is the player's, the draw is uniform).
@@ -103,13 +111,24 @@ function lottoReturns(dataDir) {
         const digits = String(n).padStart(l.digits, '0').split('').map(Number);
         const ways = waysOf(digits);
         if (ways === 1 && ['any', 'exact/any', 'combo'].includes(play)) continue;
-        const box = (l.prizes.any[String(ways)] || 0) * ways / picks;
+        const box = ((l.prizes.any[String(ways)] || 0) * ways) / picks;
         const exact = l.prizes.exact / picks;
-        if (play === 'exact') { paid += exact; cost += 1; }
-        else if (play === 'any') { paid += box; cost += 1; }
-        else if (play === 'exact/any') { paid += exact + box; cost += 2; }
-        else if (play === 'combo') { paid += l.prizes.exact * ways / picks; cost += ways; }
-        else { paid += (l.prizes.pair || 0) / 100; cost += 1; }
+        if (play === 'exact') {
+          paid += exact;
+          cost += 1;
+        } else if (play === 'any') {
+          paid += box;
+          cost += 1;
+        } else if (play === 'exact/any') {
+          paid += exact + box;
+          cost += 2;
+        } else if (play === 'combo') {
+          paid += (l.prizes.exact * ways) / picks;
+          cost += ways;
+        } else {
+          paid += (l.prizes.pair || 0) / 100;
+          cost += 1;
+        }
       }
       out.push({ lottery: slug, play, value: paid / cost });
     }
@@ -118,7 +137,7 @@ function lottoReturns(dataDir) {
 }
 
 const pct = (v) => `${(v * 100).toFixed(1)} %`;
-const list = (values) => values.map((v) => (v * 100).toFixed(1)).join(', ') + ' %';
+const list = (values) => `${values.map((v) => (v * 100).toFixed(1)).join(', ')} %`;
 
 /** The README's table of these returns, a row a line. @param {string} dataDir @returns {string[]} */
 function returnRows(dataDir) {
@@ -134,7 +153,9 @@ function returnRows(dataDir) {
     rows.push(`| plinko ${risk} risk, ${of[0].rows} to ${of.at(-1)?.rows} rows | ${list(of.map((p) => p.value))} |`);
   }
   const gems = gemsReturns().map((g) => g.value);
-  rows.push(`| gems and mines, every mine count and number of gems cashed out | ${pct(Math.min(...gems))} to ${pct(Math.max(...gems))} |`);
+  rows.push(
+    `| gems and mines, every mine count and number of gems cashed out | ${pct(Math.min(...gems))} to ${pct(Math.max(...gems))} |`,
+  );
   const lotto = lottoReturns(dataDir);
   for (const lottery of [...new Set(lotto.map((l) => l.lottery))]) {
     const of = lotto.filter((l) => l.lottery === lottery);

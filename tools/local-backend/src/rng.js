@@ -15,7 +15,7 @@ function hashString(text) {
 }
 
 function createRng(seed) {
-  let state = (seed >>> 0) || 0x9e3779b9;
+  let state = seed >>> 0 || 0x9e3779b9;
   const next = () => {
     state = (state + 0x6d2b79f5) >>> 0;
     let t = state;
@@ -25,7 +25,9 @@ function createRng(seed) {
   };
   return {
     next,
-    int(maxExclusive) { return Math.floor(next() * maxExclusive); },
+    int(maxExclusive) {
+      return Math.floor(next() * maxExclusive);
+    },
   };
 }
 

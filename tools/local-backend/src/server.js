@@ -6,7 +6,7 @@ const fs = require('node:fs');
 const { EventEmitter } = require('node:events');
 const { Server } = require('socket.io');
 const { Router, HttpError } = require('./http/router');
-const { fail } = require('./http/io');
+const { fail, inputOf, sendJson } = require('./http/io');
 const { Store } = require('./store');
 const { Sessions } = require('./sessions');
 const { SpinReplies } = require('./kept-state');
@@ -39,6 +39,7 @@ const { buildCatalog } = require('./content/catalog');
 const { registerContent } = require('./content/routes');
 const { registerTestControl } = require('./test-control');
 const { socketAuth } = require('./socket-auth');
+const { createLogger } = require('./logger');
 
 const ROOT = path.join(__dirname, '..');
 const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
@@ -51,8 +52,9 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  * @property {string} [configDir]
  * @property {string} [contentDir]
  * @property {boolean} [testControl]
- * @property {boolean} [quiet]
- * @property {(line: string) => void} [log] where the log goes (the console, with a prefix, when absent)
+ * @property {boolean} [quiet] no request log: only warnings and errors (a `logLevel` given wins)
+ * @property {import('./logger').Level} [logLevel] the least severe level logged (info)
+ * @property {import('./logger').LogSink} [log] where the log goes (the console, with a prefix, when absent)
  * @property {NodeJS.ProcessEnv} [env]
  * @property {string[]} [fishServerCommand] the program a fish server allocation starts (file and its first arguments)
  * @property {import('./fishing-servers').Allocator} [fishAllocator] starts fish servers instead of the command (tests)
@@ -87,7 +89,11 @@ async function startServer(options = {}) {
   // Every namespace this backend serves, by name; socket.io's own table is private.
   /** @type {Map<string, import('socket.io').Namespace>} */
   const namespaces = new Map();
-  const store = new Store({ dataDir, seedPlayers: readConfig('players.json').players, checkpoints: options.checkpoints });
+  const store = new Store({
+    dataDir,
+    seedPlayers: readConfig('players.json').players,
+    checkpoints: options.checkpoints,
+  });
   const ctx = {
     io,
     /** The backend's own address, once it listens. */
@@ -102,7 +108,7 @@ async function startServer(options = {}) {
     rng: createStreams(seed),
     gameList: loadGameList(configDir),
     remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: options.log || (options.quiet ? () => {} : (msg) => console.log(`[backend] ${msg}`)),
+    log: createLogger({ level: options.logLevel ?? (options.quiet ? 'warn' : 'info'), sink: options.log }),
     forceBoard(slug, board) {
       if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
       forcedBoards.get(slug).push(board);
@@ -117,14 +123,16 @@ async function startServer(options = {}) {
     update: createUpdateState(),
     takeForcedBoard(slug) {
       const q = forcedBoards.get(slug);
-      return q && q.length ? q.shift() : null;
+      return q?.length ? q.shift() : null;
     },
   };
   ctx.catalog = options.catalog || buildCatalog({ contentDir, configDir });
 
   ctx.namespace('/').use(socketAuth(ctx));
   ctx.authNamespace = registerAuthNamespace(ctx);
-  const slotSlugs = ctx.gameList.categories.filter((c) => c.name === 'Slots').flatMap((c) => c.games.map((g) => g.slug));
+  const slotSlugs = ctx.gameList.categories
+    .filter((c) => c.name === 'Slots')
+    .flatMap((c) => c.games.map((g) => g.slug));
   ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
   ctx.missions = registerMissions(ctx);
   ctx.jackpot = registerJackpot(ctx);
@@ -135,18 +143,27 @@ async function startServer(options = {}) {
   ctx.keno = registerKeno(ctx);
   ctx.plinko = registerPlinko(ctx);
   ctx.fishingBalance = registerFishingBalance(ctx);
-  const fishRooms = ctx.gameList.categories.filter((c) => c.name === 'Fishing').flatMap((c) => c.games.map((g) => g.slug));
+  const fishRooms = ctx.gameList.categories
+    .filter((c) => c.name === 'Fishing')
+    .flatMap((c) => c.games.map((g) => g.slug));
   const env = options.env || process.env;
-  const allocator = options.fishAllocator ?? (options.fishServerCommand && options.fishServerCommand.length
-    ? createLocalAllocator({
-      command: options.fishServerCommand,
-      backendUrl: () => ctx.url,
-      username: env.FISHSERVER_USERNAME || 'fishserver',
-      password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
-      log: ctx.log,
-    })
-    : null);
-  ctx.fishingServers = registerFishingServers(ctx, { allocator, rooms: fishRooms, declared: options.fishServers || [], idleMs: options.fishIdleMs });
+  const allocator =
+    options.fishAllocator ??
+    (options.fishServerCommand?.length
+      ? createLocalAllocator({
+          command: options.fishServerCommand,
+          backendUrl: () => ctx.url,
+          username: env.FISHSERVER_USERNAME || 'fishserver',
+          password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
+          log: ctx.log.info,
+        })
+      : null);
+  ctx.fishingServers = registerFishingServers(ctx, {
+    allocator,
+    rooms: fishRooms,
+    declared: options.fishServers || [],
+    idleMs: options.fishIdleMs,
+  });
 
   // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
   const forgetOld = () => {
@@ -177,6 +194,7 @@ async function startServer(options = {}) {
   });
 
   const router = new Router();
+  ctx.router = router;
   registerStartUp(router, ctx);
   registerAccounts(router, ctx, options.loginBackOff);
   registerGameList(router, ctx);
@@ -196,7 +214,7 @@ async function startServer(options = {}) {
     // socket.io answers its own path.
     if (req.url?.startsWith('/socket.io/')) return;
     handle(router, req, res, ctx).catch((err) => {
-      ctx.log(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
+      ctx.log.error(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
       if (!res.headersSent) fail(res, 500, 'Internal server error');
       else res.destroy();
     });
@@ -230,19 +248,21 @@ async function startServer(options = {}) {
 }
 
 async function handle(router, req, res, ctx) {
-  let pathname;
+  let url;
   try {
-    pathname = new URL(req.url, 'http://127.0.0.1').pathname;
+    url = new URL(req.url, 'http://127.0.0.1');
   } catch {
     return fail(res, 400, 'Malformed request URL');
   }
+  const { pathname } = url;
   const found = router.match(req.method, pathname);
   if (!found) return fail(res, 404, `Not found: ${pathname}`);
   if (found.notAllowed) return fail(res, 405, `Method ${req.method} not allowed on ${pathname}`);
   try {
-    return await found.handler(req, res, found.tail);
+    return await found.handler(req, res, found.tail, inputOf(req, found.declared, url));
   } catch (err) {
-    if (err instanceof HttpError) return fail(res, err.statusCode, err.message);
+    if (err instanceof HttpError)
+      return err.body === undefined ? fail(res, err.statusCode, err.message) : sendJson(res, err.statusCode, err.body);
     if (err instanceof URIError) return fail(res, 400, 'Malformed URL encoding');
     throw err;
   }

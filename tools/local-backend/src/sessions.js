@@ -23,7 +23,11 @@ class Sessions {
     /** @type {Map<string, { userId: string, createdAt: number, loginCounted: boolean }>} */
     this.byHash = new Map();
     for (const row of /** @type {any[]} */ (this.sql.all.all())) {
-      this.byHash.set(row.token_hash, { userId: row.user_id, createdAt: row.created_at, loginCounted: row.login_counted === 1 });
+      this.byHash.set(row.token_hash, {
+        userId: row.user_id,
+        createdAt: row.created_at,
+        loginCounted: row.login_counted === 1,
+      });
     }
   }
 
@@ -76,6 +80,8 @@ class Sessions {
   }
 }
 
-function hashOf(token) { return crypto.createHash('sha256').update(token).digest('hex'); }
+function hashOf(token) {
+  return crypto.createHash('sha256').update(token).digest('hex');
+}
 
 module.exports = { Sessions };

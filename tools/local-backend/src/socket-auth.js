@@ -33,6 +33,8 @@ function playerOf(ctx, token) {
   return player && !player.gameServer ? player.userId : null;
 }
 
-function userRoom(userId) { return `user:${userId}`; }
+function userRoom(userId) {
+  return `user:${userId}`;
+}
 
 module.exports = { socketAuth, playerOf, userRoom };

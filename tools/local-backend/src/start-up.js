@@ -1,7 +1,8 @@
 // @ts-check
 'use strict';
 const crypto = require('node:crypto');
-const { ok, fail, readForm } = require('./http/io');
+const { ok, fail } = require('./http/io');
+const { anything } = require('./edge');
 
 const PACKAGE_PATH = '/downloads/quenvale.apk';
 
@@ -40,11 +41,14 @@ function publicKeyPem(state) {
 // Version check (up to date unless test-control asks for an update), its package, and the game type.
 /** @param {import('./http/router').Router} router @param {{ update: UpdateState }} ctx */
 function registerStartUp(router, ctx) {
-  router.add('GET', '/api/check-version', (req, res) => {
+  router.add('GET', '/api/check-version', {}, (req, res) => {
     if (ctx.update.mode === 'none') return ok(res, 'Up to date', { updateRequired: false, downloadLink: '' });
-    return ok(res, 'Update required', { updateRequired: true, downloadLink: `http://${req.headers.host}${PACKAGE_PATH}` });
+    return ok(res, 'Update required', {
+      updateRequired: true,
+      downloadLink: `http://${req.headers.host}${PACKAGE_PATH}`,
+    });
   });
-  router.add('GET', PACKAGE_PATH, (req, res) => {
+  router.add('GET', PACKAGE_PATH, {}, (req, res) => {
     if (ctx.update.mode === 'none') return fail(res, 404, 'No update is offered');
     const bytes = Buffer.from(`local-backend update package ${new Date(0).toISOString()}\n`, 'utf8');
     const body = ctx.update.mode === 'signed' ? signPackage(bytes, signingKeys(ctx.update).privateKey) : bytes;
@@ -52,9 +56,9 @@ function registerStartUp(router, ctx) {
     res.end(body);
   });
   // The connection-quality probe: any quick answer will do.
-  router.add('GET', '/api/ping', (req, res) => ok(res, 'pong', {}));
-  router.add('POST', '/api/v2/game-type', async (req, res) => {
-    await readForm(req);
+  router.add('GET', '/api/ping', {}, (req, res) => ok(res, 'pong', {}));
+  router.add('POST', '/api/v2/game-type', { form: anything() }, async (req, res, tail, input) => {
+    await input.body();
     ok(res, '', { msg: ctx.update.gameTypeMsg, updateGame: false });
   });
 }

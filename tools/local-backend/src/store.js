@@ -19,11 +19,15 @@ function writeFileAtomic(file, data) {
 }
 
 // Coin amounts are kept to 1/10000 so repeated float sums do not drift.
-function roundCoins(v) { return Math.round(v * UNITS) / UNITS; }
+function roundCoins(v) {
+  return Math.round(v * UNITS) / UNITS;
+}
 
 // What a game's outcome pays is whole cents, never more than its table gives: finer amounts are cut to the cent
 // below (a float's own error, a millionth of a cent, is not a cent short).
-function cents(v) { return Math.floor(v * 100 + 1e-6) / 100; }
+function cents(v) {
+  return Math.floor(v * 100 + 1e-6) / 100;
+}
 
 /**
  * The whole number of ten-thousandths `v` stands for, or null when it is not one: a float sent by a client (a
@@ -94,12 +98,20 @@ class Store extends EventEmitter {
       byId: db.prepare('SELECT * FROM players WHERE user_id = ?'),
       byName: db.prepare('SELECT * FROM players WHERE username = ?'),
       balance: db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck(),
-      change: db.prepare('UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance').pluck(),
-      settle: db.prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ? RETURNING balance').pluck(),
+      change: db
+        .prepare(
+          'UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance',
+        )
+        .pluck(),
+      settle: db
+        .prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ? RETURNING balance')
+        .pluck(),
       set: db.prepare('UPDATE players SET balance = @balance WHERE user_id = @userId'),
       ledger: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?)'),
       // A round's stake and win, in one statement.
-      ledgerPair: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?), (?, ?, ?, ?, ?, ?)'),
+      ledgerPair: db.prepare(
+        'INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?), (?, ?, ?, ?, ?, ?)',
+      ),
       password: db.prepare('UPDATE players SET password_hash = ? WHERE user_id = ?'),
       hourly: db.prepare('UPDATE players SET hourly_spin_ready_at = ? WHERE user_id = ?'),
       recall: db.prepare('SELECT reply FROM requests WHERE user_id = ? AND key = ?').pluck(),
@@ -244,7 +256,9 @@ class Store extends EventEmitter {
   }
 
   /** @returns {number} */
-  balance(userId) { return /** @type {number} */ (this.sql.balance.get(userId)) / UNITS; }
+  balance(userId) {
+    return /** @type {number} */ (this.sql.balance.get(userId)) / UNITS;
+  }
 
   /**
    * Applies a signed change with its ledger entry; refuses to go below zero. Returns the new balance or null. A
@@ -276,14 +290,28 @@ class Store extends EventEmitter {
    */
   settle(userId, stake, win, reason, { quiet = false, request = null } = {}) {
     const stakeUnits = coinUnits(stake);
-    if (stakeUnits === null || stakeUnits < 0) throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
+    if (stakeUnits === null || stakeUnits < 0)
+      throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
     const winUnits = Math.max(0, Math.round(cents(win) * UNITS));
     return this.transaction(() => {
       const next = /** @type {number | undefined} */ (this.sql.settle.get(stakeUnits, winUnits, userId, stakeUnits));
       if (next === undefined) return null;
       const at = Date.now();
       if (stakeUnits > 0 && winUnits > 0) {
-        this.sql.ledgerPair.run(userId, -stakeUnits, next - winUnits, `${reason} stake`, request, at, userId, winUnits, next, `${reason} win`, request, at);
+        this.sql.ledgerPair.run(
+          userId,
+          -stakeUnits,
+          next - winUnits,
+          `${reason} stake`,
+          request,
+          at,
+          userId,
+          winUnits,
+          next,
+          `${reason} win`,
+          request,
+          at,
+        );
       } else if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next, `${reason} stake`, request, at);
       else if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
       this._tell({ userId, balance: next / UNITS, reason, quiet });
@@ -302,9 +330,13 @@ class Store extends EventEmitter {
     });
   }
 
-  setPasswordHash(userId, hash) { this.transaction(() => this.sql.password.run(hash, userId)); }
+  setPasswordHash(userId, hash) {
+    this.transaction(() => this.sql.password.run(hash, userId));
+  }
 
-  setHourlySpinReadyAt(userId, at) { this.transaction(() => this.sql.hourly.run(at, userId)); }
+  setHourlySpinReadyAt(userId, at) {
+    this.transaction(() => this.sql.hourly.run(at, userId));
+  }
 
   /** The reply a request of this player with this key got, or null when it was never settled. */
   recall(userId, key) {
@@ -313,10 +345,14 @@ class Store extends EventEmitter {
   }
 
   /** Keeps a settled request's reply; call it in the transaction that settles it. @param {Buffer} reply */
-  remember(userId, key, reply) { this.sql.remember.run(userId, key, reply, Date.now()); }
+  remember(userId, key, reply) {
+    this.sql.remember.run(userId, key, reply, Date.now());
+  }
 
   /** Forgets settled requests older than `ms`. */
-  forgetRequestsBefore(ms) { return this.transaction(() => this.sql.forget.run({ before: ms }).changes); }
+  forgetRequestsBefore(ms) {
+    return this.transaction(() => this.sql.forget.run({ before: ms }).changes);
+  }
 
   addGameRecord(userId, record) {
     this.transaction(() => {
@@ -325,7 +361,9 @@ class Store extends EventEmitter {
     });
   }
 
-  gameRecords(userId) { return this.sql.records.all(userId).map((text) => JSON.parse(/** @type {string} */ (text))); }
+  gameRecords(userId) {
+    return this.sql.records.all(userId).map((text) => JSON.parse(/** @type {string} */ (text)));
+  }
 
   /** Stops the checkpointer and closes the database (which copies what is left of the log into it). */
   async close() {

@@ -6,8 +6,12 @@ const { hasherPid, hashing } = require('../src/passwords');
 
 describe('login, logout, password change', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('login success returns the token envelope', async () => {
     const r = await b.request('POST', '/api/v2/login', { form: { username: 'player1', password: 'secret1' } });
@@ -26,12 +30,23 @@ describe('login, logout, password change', () => {
     const pid = hasherPid();
     assert.ok(pid && pid !== process.pid);
     const ended = new Promise((resolve) => {
-      const poll = setInterval(() => { if (hasherPid() !== pid) { clearInterval(poll); resolve(undefined); } }, 10);
+      const poll = setInterval(() => {
+        if (hasherPid() !== pid) {
+          clearInterval(poll);
+          resolve(undefined);
+        }
+      }, 10);
     });
     process.kill(pid, 'SIGKILL');
     await ended;
-    assert.equal((await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'secret2' } })).status, 200);
-    assert.equal((await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'nope' } })).status, 401);
+    assert.equal(
+      (await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'secret2' } })).status,
+      200,
+    );
+    assert.equal(
+      (await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'nope' } })).status,
+      401,
+    );
     assert.notEqual(hasherPid(), pid);
   });
 
@@ -41,7 +56,12 @@ describe('login, logout, password change', () => {
       { form: { username: 'nobody', password: 'secret1' }, status: 401, message: 'Invalid username or password' },
       { form: { username: 'player1' }, status: 422, message: 'Username and password are required' },
       { form: {}, status: 422, message: 'Username and password are required' },
-      { raw: '{"username":"player1"}', contentType: 'application/json', status: 400, message: 'Expected a URL-encoded form body' },
+      {
+        raw: '{"username":"player1"}',
+        contentType: 'application/json',
+        status: 400,
+        message: 'Expected a URL-encoded form body',
+      },
     ];
     for (const c of cases) {
       const r = await b.request('POST', '/api/v2/login', c);
@@ -55,7 +75,12 @@ describe('login, logout, password change', () => {
     const { accessToken } = await b.login();
     const auth = { Authorization: `Bearer ${accessToken}` };
     assert.equal((await b.request('GET', '/api/v3/game-categories', { headers: auth })).status, 200);
-    for (const headers of [{}, { Authorization: accessToken }, { Authorization: 'Bearer nope' }, { 'x-access-token': accessToken }]) {
+    for (const headers of [
+      {},
+      { Authorization: accessToken },
+      { Authorization: 'Bearer nope' },
+      { 'x-access-token': accessToken },
+    ]) {
       const r = await b.request('GET', '/api/v3/game-categories', { headers });
       assert.equal(r.status, 401);
       assert.equal(r.body.status, 'error');
@@ -70,9 +95,11 @@ describe('login, logout, password change', () => {
   test('password change checks the old password and the confirmation, then persists', async () => {
     const { accessToken } = await b.login('player2', 'secret2');
     const headers = { Authorization: `Bearer ${accessToken}` };
-    const change = (old_password, new_password, new_password_confirmation) => b.request('POST', '/api/reset-password', {
-      headers, form: { old_password, new_password, new_password_confirmation },
-    });
+    const change = (old_password, new_password, new_password_confirmation) =>
+      b.request('POST', '/api/reset-password', {
+        headers,
+        form: { old_password, new_password, new_password_confirmation },
+      });
     assert.equal((await change('wrong', 'newpass1', 'newpass1')).status, 400);
     assert.equal((await change('secret2', 'newpass1', 'newpass2')).status, 422);
     assert.equal((await change('secret2', 'abc', 'abc')).status, 422);
@@ -84,7 +111,9 @@ describe('login, logout, password change', () => {
     const old = await b.request('POST', '/api/v2/login', { form: { username: 'player2', password: 'secret2' } });
     assert.equal(old.status, 401);
     await b.login('player2', 'newpass1');
-    const unauth = await b.request('POST', '/api/reset-password', { form: { old_password: 'x', new_password: 'yyyyyy', new_password_confirmation: 'yyyyyy' } });
+    const unauth = await b.request('POST', '/api/reset-password', {
+      form: { old_password: 'x', new_password: 'yyyyyy', new_password_confirmation: 'yyyyyy' },
+    });
     assert.equal(unauth.status, 401);
   });
 });
@@ -121,9 +150,14 @@ describe('wrong passwords back off', () => {
   const sleep = (ms) => new Promise((r) => setTimeout(r, ms));
   const WAIT_MS = 2000;
   let b;
-  before(async () => { b = await start({ loginBackOff: { userThreshold: 3, addressThreshold: 100, baseMs: WAIT_MS } }); });
-  after(async () => { await b.stop(); });
-  const attempt = async (username, password) => (await b.request('POST', '/api/v2/login', { form: { username, password } })).status;
+  before(async () => {
+    b = await start({ loginBackOff: { userThreshold: 3, addressThreshold: 100, baseMs: WAIT_MS } });
+  });
+  after(async () => {
+    await b.stop();
+  });
+  const attempt = async (username, password) =>
+    (await b.request('POST', '/api/v2/login', { form: { username, password } })).status;
 
   test('per user name, known or not: then even the right password waits, other players do not, and the wait ends', async () => {
     for (const name of ['player2', 'nobody-at-all']) {
@@ -157,7 +191,8 @@ describe('wrong passwords back off', () => {
   test('per address: names that failed from one address wait there; other names are checked one by one', async () => {
     const a = await start({ loginBackOff: { userThreshold: 100, addressThreshold: 4, baseMs: WAIT_MS } });
     try {
-      const from = async (username, password) => (await a.request('POST', '/api/v2/login', { form: { username, password } })).status;
+      const from = async (username, password) =>
+        (await a.request('POST', '/api/v2/login', { form: { username, password } })).status;
       for (const name of ['player1', 'player2', 'made-up-1', 'made-up-2']) assert.equal(await from(name, 'wrong'), 401);
       // A name that failed here waits, even with its right password.
       assert.equal(await from('player1', 'secret1'), 429);
@@ -192,8 +227,12 @@ function requestFrom(b, localAddress, pathname, form, token) {
 
 describe('a stranger cannot lock the owner out', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
   const login = (address, username, password) => requestFrom(b, address, '/api/v2/login', { username, password });
 
   test('wrong passwords for a name elsewhere leave its owner in; from there that name waits', async () => {
@@ -217,16 +256,28 @@ describe('password change', () => {
     try {
       const { accessToken } = await b.login('player2', 'secret2');
       const hashed = t.mock.method(hashing, 'scrypt');
-      const change = (old) => requestFrom(b, '127.0.0.1', '/api/reset-password',
-        { old_password: old, new_password: 'newpass1', new_password_confirmation: 'newpass1' }, accessToken);
+      const change = (old) =>
+        requestFrom(
+          b,
+          '127.0.0.1',
+          '/api/reset-password',
+          { old_password: old, new_password: 'newpass1', new_password_confirmation: 'newpass1' },
+          accessToken,
+        );
       const statuses = await Promise.all(Array.from({ length: 40 }, (_, i) => change(`guess-${i}`)));
       assert.equal(statuses.filter((s) => s === 400).length, 5);
       assert.equal(statuses.filter((s) => s === 429).length, 35);
       assert.equal(hashed.mock.callCount(), 5);
       // The same back-off as the login's: the name waits there, even with its right password.
       assert.equal(await change('secret2'), 429);
-      assert.equal(await requestFrom(b, '127.0.0.1', '/api/v2/login', { username: 'player2', password: 'secret2' }), 429);
-      assert.equal(await requestFrom(b, '127.0.0.2', '/api/v2/login', { username: 'player2', password: 'secret2' }), 200);
+      assert.equal(
+        await requestFrom(b, '127.0.0.1', '/api/v2/login', { username: 'player2', password: 'secret2' }),
+        429,
+      );
+      assert.equal(
+        await requestFrom(b, '127.0.0.2', '/api/v2/login', { username: 'player2', password: 'secret2' }),
+        200,
+      );
     } finally {
       await b.stop();
     }
@@ -247,7 +298,11 @@ describe('password change', () => {
           running--;
         }
       });
-      const statuses = await Promise.all(Array.from({ length: 12 }, (_, i) => requestFrom(b, '127.0.0.5', '/api/v2/login', { username: `made-up-${i}`, password: 'guess' })));
+      const statuses = await Promise.all(
+        Array.from({ length: 12 }, (_, i) =>
+          requestFrom(b, '127.0.0.5', '/api/v2/login', { username: `made-up-${i}`, password: 'guess' }),
+        ),
+      );
       assert.deepEqual([...new Set(statuses)], [401]);
       assert.equal(most, 2);
     } finally {
@@ -273,7 +328,8 @@ describe('password change', () => {
       assert.equal(r.status, 200);
       await told;
       await closed;
-      const list = (token) => b.request('GET', '/api/v3/game-categories', { headers: { Authorization: `Bearer ${token}` } });
+      const list = (token) =>
+        b.request('GET', '/api/v3/game-categories', { headers: { Authorization: `Bearer ${token}` } });
       assert.equal((await list(other.accessToken)).status, 401);
       assert.equal((await list(mine.accessToken)).status, 200);
       assert.ok(mineAuth.connected);

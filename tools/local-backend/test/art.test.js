@@ -11,7 +11,10 @@ const { problemOf } = require('../src/content/art/compose');
 
 const configDir = path.join(__dirname, '../data');
 const readJson = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
-const ruleSets = fs.readdirSync(path.join(configDir, 'slot-rules')).filter((f) => f.endsWith('.json')).map((f) => readJson(`slot-rules/${f}`));
+const ruleSets = fs
+  .readdirSync(path.join(configDir, 'slot-rules'))
+  .filter((f) => f.endsWith('.json'))
+  .map((f) => readJson(`slot-rules/${f}`));
 const PNG_SIGNATURE = Buffer.from([0x89, 0x50, 0x4e, 0x47, 0x0d, 0x0a, 0x1a, 0x0a]);
 
 test('every symbol of every slot rule set has a picture the art sets can draw', () => {
@@ -39,8 +42,15 @@ test('a picture the sets lack or a table missing a symbol is reported', () => {
   ];
   for (const [picture, why] of cases) assert.match(String(problemOf(picture)), why, JSON.stringify(picture));
   const rules = { name: 'x', symbols: ['Panda', 'Bell'], wild: 'Wild' };
-  assert.deepEqual(tableProblems(rules, { rules: 'x', main: 'Panda', palette: /** @type {any} */ ({}), symbols: { Panda: { emoji: '1f43c' } } }),
-    ['x: symbol "Bell" has no picture', 'x: symbol "Wild" has no picture']);
+  assert.deepEqual(
+    tableProblems(rules, {
+      rules: 'x',
+      main: 'Panda',
+      palette: /** @type {any} */ ({}),
+      symbols: { Panda: { emoji: '1f43c' } },
+    }),
+    ['x: symbol "Bell" has no picture', 'x: symbol "Wild" has no picture'],
+  );
   assert.match(tableProblems(rules, undefined)[0], /no picture table/);
 });
 
@@ -63,7 +73,8 @@ test('the content build gives the same bytes from the same inputs, and its bundl
       const files = unzipSync(fs.readFileSync(path.join(dirs[0], 'bundles', entry.file)));
       const manifest = JSON.parse(Buffer.from(files['manifest.json']).toString('utf8'));
       // Art and sound only.
-      for (const name of Object.keys(files)) assert.match(name, /^(manifest\.json|sprites\/.+\.png|sounds\/.+\.wav|files\/.+)$/, name);
+      for (const name of Object.keys(files))
+        assert.match(name, /^(manifest\.json|sprites\/.+\.png|sounds\/.+\.wav|files\/.+)$/, name);
       return { files, names: new Set(manifest.assets.map((a) => a.name)), manifest };
     };
     const titles = readJson('slot-titles.json');
@@ -78,7 +89,8 @@ test('the content build gives the same bytes from the same inputs, and its bundl
       }
     }
     const posters = bundle('game-posters').names;
-    for (const c of inputs.gameList.categories) for (const g of [...c.games, ...c.variants.flatMap((v) => v.games)]) assert.ok(posters.has(g.slug), g.slug);
+    for (const c of inputs.gameList.categories)
+      for (const g of [...c.games, ...c.variants.flatMap((v) => v.games)]) assert.ok(posters.has(g.slug), g.slug);
     for (const f of inputs.gameList.featuredGames) assert.ok(posters.has(f.thumbnail), f.thumbnail);
     assert.ok(posters.has('download'));
     // The pieces of the other games: a game's in its own bundle, the others in a bundle of their own.
@@ -98,15 +110,29 @@ test('the content build gives the same bytes from the same inputs, and its bundl
   }
 });
 
-test('a look\'s panel and bonus give the free game pictures of its own, in the bounds of the base game\'s', () => {
+test("a look's panel and bonus give the free game pictures of its own, in the bounds of the base game's", () => {
   const { composedPicturesOf } = require('../src/content/art/pictures');
   const { tables } = loadPictureTables(configDir);
   const table = /** @type {any} */ (tables.get('halvoric-47'));
   const look = Object.fromEntries(composedPicturesOf(table, []).map((c) => [c.name, c]));
-  assert.deepEqual(Object.keys(look), ['TitleBackdrop', 'ReelFrame', 'Logo', 'ReelPanel', 'TitleBackdropBonus', 'ReelFrameBonus', 'LogoBonus', 'ReelPanelBonus']);
-  const size = (/** @type {string} */ svg) => svg.match(/^<svg [^>]*width="([\d.]+)" height="([\d.]+)"/).slice(1).join('x');
+  assert.deepEqual(Object.keys(look), [
+    'TitleBackdrop',
+    'ReelFrame',
+    'Logo',
+    'ReelPanel',
+    'TitleBackdropBonus',
+    'ReelFrameBonus',
+    'LogoBonus',
+    'ReelPanelBonus',
+  ]);
+  const size = (/** @type {string} */ svg) =>
+    svg
+      .match(/^<svg [^>]*width="([\d.]+)" height="([\d.]+)"/)
+      .slice(1)
+      .join('x');
   // The base picture in the free game's colours is not the free game's picture.
-  const inFreeColours = (/** @type {string} */ svg) => Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
+  const inFreeColours = (/** @type {string} */ svg) =>
+    Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
   for (const name of ['TitleBackdrop', 'ReelFrame', 'Logo', 'ReelPanel']) {
     const [base, free] = [look[name].svg(), look[`${name}Bonus`].svg()];
     assert.notEqual(inFreeColours(base), free, name);
@@ -118,38 +144,56 @@ test('a look\'s panel and bonus give the free game pictures of its own, in the b
 
   // Without a bonus look the free game keeps the base game's pictures in its palette, as before.
   const plain = { ...table, look: { ...table.look, bonus: undefined, panel: undefined } };
-  assert.deepEqual(composedPicturesOf(plain, []).map((c) => c.name), ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus']);
+  assert.deepEqual(
+    composedPicturesOf(plain, []).map((c) => c.name),
+    ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus'],
+  );
 
   const rules = { name: 'x', symbols: ['Panda'] };
-  const bad = (/** @type {any} */ extra) => tableProblems(rules, /** @type {any} */ ({
-    rules: 'x', main: 'Panda', palette: {}, symbols: { Panda: { emoji: '1f43c' } }, ...extra,
-  }));
+  const bad = (/** @type {any} */ extra) =>
+    tableProblems(
+      rules,
+      /** @type {any} */ ({
+        rules: 'x',
+        main: 'Panda',
+        palette: {},
+        symbols: { Panda: { emoji: '1f43c' } },
+        ...extra,
+      }),
+    );
   const frame = { name: 'X', motifs: ['Panda'], frame: [600, 400] };
-  assert.deepEqual(bad({ look: { ...frame, panel: { lanes: 0 } } }), ['x: the look\'s panel needs lanes, a whole number from 1 to 12']);
+  assert.deepEqual(bad({ look: { ...frame, panel: { lanes: 0 } } }), [
+    "x: the look's panel needs lanes, a whole number from 1 to 12",
+  ]);
   assert.deepEqual(bad({ look: { ...frame, bonus: { name: 'Free', main: 'Koala', motifs: [] } } }), [
-    'x: the look\'s bonus without a bonusPalette',
+    "x: the look's bonus without a bonusPalette",
     'x: the look\'s bonus main "Koala" is no picture of the table',
-    'x: the look\'s bonus has no motifs',
+    "x: the look's bonus has no motifs",
   ]);
-  assert.deepEqual(bad({ bonusPalette: {}, look: { ...frame, bonus: { name: '', main: 'Panda', motifs: ['Bell'] } } }), [
-    'x: the look\'s bonus has no name',
-    'x: the look\'s bonus motif "Bell" is no picture of the table',
-  ]);
+  assert.deepEqual(
+    bad({ bonusPalette: {}, look: { ...frame, bonus: { name: '', main: 'Panda', motifs: ['Bell'] } } }),
+    ["x: the look's bonus has no name", 'x: the look\'s bonus motif "Bell" is no picture of the table'],
+  );
 });
 
-test('the free games of Kemblaro and Wild Ostravel have pictures of their own: Kemblaro its palette\'s, Wild Ostravel its own logo, backdrop and frame', () => {
+test("the free games of Kemblaro and Wild Ostravel have pictures of their own: Kemblaro its palette's, Wild Ostravel its own logo, backdrop and frame", () => {
   const { composedPicturesOf } = require('../src/content/art/pictures');
   const { tables } = loadPictureTables(configDir);
   const cases = [
     ['kemblaro', ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus'], null],
-    ['wild-ostravel', ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus', 'LogoBonus'], 'FREE SPINS'],
+    [
+      'wild-ostravel',
+      ['TitleBackdrop', 'ReelFrame', 'Logo', 'TitleBackdropBonus', 'ReelFrameBonus', 'LogoBonus'],
+      'FREE SPINS',
+    ],
   ];
   for (const [slug, names, logo] of cases) {
     const table = /** @type {any} */ (tables.get(slug));
     const look = Object.fromEntries(composedPicturesOf(table, []).map((c) => [c.name, c]));
     assert.deepEqual(Object.keys(look), names, slug);
     // The base picture in the free game's colours is its palette's form; with a bonus look it is not.
-    const inFreeColours = (/** @type {string} */ svg) => Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
+    const inFreeColours = (/** @type {string} */ svg) =>
+      Object.keys(table.palette).reduce((s, k) => s.split(table.palette[k]).join(table.bonusPalette[k]), svg);
     for (const name of ['TitleBackdrop', 'ReelFrame']) {
       const [base, free] = [look[name].svg(), look[`${name}Bonus`].svg()];
       assert.notEqual(free, base, `${slug} ${name}`);

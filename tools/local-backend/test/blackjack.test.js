@@ -9,11 +9,16 @@ const cards = (...ranks) => ranks.map((rank) => ({ suit: 'Hearts', rank }));
 
 describe('blackjack on "/blackjack"', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('hand values count aces as 1 where 11 would bust', () => {
-    const v = (...ranks) => handValue(ranks.map((r) => ({ value: r === 'A' ? 11 : ['J', 'Q', 'K'].includes(r) ? 10 : Number(r) })));
+    const v = (...ranks) =>
+      handValue(ranks.map((r) => ({ value: r === 'A' ? 11 : ['J', 'Q', 'K'].includes(r) ? 10 : Number(r) })));
     assert.equal(v('A', '6'), 17);
     assert.equal(v('A', '6', '9'), 16);
     assert.equal(v('A', 'A'), 12);

@@ -10,10 +10,19 @@ const near = (a, b) => Math.abs(a - b) < 1e-6;
 describe('Bremmoth and Krendaly rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
-  const PLAIN = [['Ten', 'Jack', 'Queen', 'King', 'Ace'], ['Deer', 'Wolf', 'Ten', 'Jack', 'Queen'], ['King', 'Ace', 'Deer', 'Wolf', 'Ten']];
+  const PLAIN = [
+    ['Ten', 'Jack', 'Queen', 'King', 'Ace'],
+    ['Deer', 'Wolf', 'Ten', 'Jack', 'Queen'],
+    ['King', 'Ace', 'Deer', 'Wolf', 'Ten'],
+  ];
   const withThree = (symbol) => PLAIN.map((row, r) => row.map((s, c) => (c === r * 2 ? symbol : s)));
 
   async function spin(slug, board, request) {
@@ -55,8 +64,11 @@ describe('Bremmoth and Krendaly rules', () => {
     assert.ok(near(pick.d.win.bonus, pick.d.selectiveBonuses[0]));
     pick.socket.disconnect();
 
-    const all = [['Snowflake', 'Esmivane', 'Morvessa', 'Esmivane', 'Morvessa'], ['Esmivane', 'Snowflake', 'Morvessa', 'Ten', 'Jack'],
-      ['Morvessa', 'Esmivane', 'Snowflake', 'King', 'Ace']];
+    const all = [
+      ['Snowflake', 'Esmivane', 'Morvessa', 'Esmivane', 'Morvessa'],
+      ['Esmivane', 'Snowflake', 'Morvessa', 'Ten', 'Jack'],
+      ['Morvessa', 'Esmivane', 'Snowflake', 'King', 'Ace'],
+    ];
     const free = await spin('bremmoth', all, { betAmount: 1 });
     assert.ok(free.d.freeSpins.length >= 8);
     assert.equal(free.d.isBallPickBonus, false);
@@ -78,12 +90,21 @@ describe('Bremmoth and Krendaly rules', () => {
     assert.equal(d.respinnedReel, 3);
     assert.deepEqual(d.slotBoard.board, landing);
     assert.deepEqual(d.slotBoard.initialBoard, after);
-    assert.deepEqual(d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]), [[0, 'Deer', 3, 0.75], [16, 'Deer', 3, 0.75]]);
+    assert.deepEqual(
+      d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]),
+      [
+        [0, 'Deer', 3, 0.75],
+        [16, 'Deer', 3, 0.75],
+      ],
+    );
     assert.ok(near(await b.balanceOf(), before - 1 + d.win.total));
     socket.disconnect();
 
     // A forced pair of boards must differ in exactly one reel.
-    for (const bad of [[...PLAIN, ...PLAIN], [...PLAIN, ...withThree('Esmivane')]]) {
+    for (const bad of [
+      [...PLAIN, ...PLAIN],
+      [...PLAIN, ...withThree('Esmivane')],
+    ]) {
       const r = await b.forceBoard('bremmoth', bad);
       assert.equal(r.status, 422);
       assert.match(r.body.message, /differ from the first in one reel/);
@@ -92,14 +113,30 @@ describe('Bremmoth and Krendaly rules', () => {
 
   test('Krendaly: the bet is per selected line; every place at the stop is named, blanks between the rows of a forced board', async () => {
     await b.setBalance(100);
-    const board = [['Seven', 'Krendaly', 'Seven'], ['Blank', 'Cherry', 'Bell'], ['Lemon', 'Blank', 'Melon']];
+    const board = [
+      ['Seven', 'Krendaly', 'Seven'],
+      ['Blank', 'Cherry', 'Bell'],
+      ['Lemon', 'Blank', 'Melon'],
+    ];
     const { socket, d, before } = await spin('krendaly', board, { betAmount: 0.5, selectedLines: 4 });
     assert.equal(d.totalBet, 2);
     assert.deepEqual(d.slotBoard.board, board);
-    assert.deepEqual(d.slotBoard.dummyBoard, [board[0], ['Blank', 'Blank', 'Blank'], board[1], ['Blank', 'Blank', 'Blank'], board[2]]);
+    assert.deepEqual(d.slotBoard.dummyBoard, [
+      board[0],
+      ['Blank', 'Blank', 'Blank'],
+      board[1],
+      ['Blank', 'Blank', 'Blank'],
+      board[2],
+    ]);
     // The top row is line 2 of the four played; the wild it stood on is named by its board cell.
-    assert.deepEqual(d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount, w.usedWild]), [[1, 'Seven', 3, 50, true]]);
-    assert.deepEqual(d.winLines[0].wilds.map((w) => [w.row, w.column]), [[0, 1]]);
+    assert.deepEqual(
+      d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount, w.usedWild]),
+      [[1, 'Seven', 3, 50, true]],
+    );
+    assert.deepEqual(
+      d.winLines[0].wilds.map((w) => [w.row, w.column]),
+      [[0, 1]],
+    );
     assert.ok(near(await b.balanceOf(), before - 2 + 50));
     socket.disconnect();
 
@@ -112,12 +149,22 @@ describe('Bremmoth and Krendaly rules', () => {
 
   test('Krendaly: three scatters bring free spins whose places between rows are blank; a spin without lines is refused', async () => {
     await b.setBalance(100);
-    const { socket, d } = await spin('krendaly', [['Scatter', 'Cherry', 'Blank'], ['Bell', 'Scatter', 'Blank'], ['Blank', 'Lemon', 'Scatter']],
-      { betAmount: 0.1, selectedLines: 9 });
+    const { socket, d } = await spin(
+      'krendaly',
+      [
+        ['Scatter', 'Cherry', 'Blank'],
+        ['Bell', 'Scatter', 'Blank'],
+        ['Blank', 'Lemon', 'Scatter'],
+      ],
+      { betAmount: 0.1, selectedLines: 9 },
+    );
     assert.equal(d.triggerFreeSpin, true);
     assert.equal(d.freeSpins.length, 8);
     for (const fs of d.freeSpins) {
-      assert.deepEqual(fs.slotBoard.dummyBoard.filter((_, i) => i % 2 === 0), fs.slotBoard.board);
+      assert.deepEqual(
+        fs.slotBoard.dummyBoard.filter((_, i) => i % 2 === 0),
+        fs.slotBoard.board,
+      );
       assert.ok(fs.slotBoard.dummyBoard[1].every((s) => s === 'Blank'));
     }
     const refused = decode(await emitAck(socket, 'spin', { betAmount: 0.1 })).data;

@@ -6,15 +6,21 @@ const { start } = require('./support/helpers');
 
 describe('content catalog and bundles', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('every game label, the start-up labels and the posters have a bundle', async () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     const labels = new Set(catalog.bundles.flatMap((x) => x.labels));
     const keys = new Set(catalog.bundles.map((x) => x.key));
-    for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection', 'bg-theme', 'rage-mood', 'nirvana-mood']) assert.ok(labels.has(l), l);
-    for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom', 'forceLogOutBox', 'exitBtn']) assert.ok(keys.has(k), k);
+    for (const l of ['login', 'lobby', 'game-posters', 'fishing-selection', 'bg-theme', 'rage-mood', 'nirvana-mood'])
+      assert.ok(labels.has(l), l);
+    for (const k of ['Login_Page', 'Main_Menu', 'SelectionRoom', 'selectionRoom', 'forceLogOutBox', 'exitBtn'])
+      assert.ok(keys.has(k), k);
     for (const g of b.ctx.gameList.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)])) {
       assert.ok(labels.has(g.addressable) && keys.has(g.slug), g.slug);
     }
@@ -34,15 +40,18 @@ describe('content catalog and bundles', () => {
     const { body: catalog } = await b.request('GET', '/content/catalog.json');
     for (const mood of ['normal', 'rage', 'nirvana']) {
       const entry = catalog.bundles.find((x) => x.key === `Mood_${mood}`);
-      assert.ok(entry && entry.labels.includes('login'), mood);
-      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      assert.ok(entry?.labels.includes('login'), mood);
+      const files = unzipSync(
+        new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()),
+      );
       const manifest = JSON.parse(strFromU8(files['manifest.json']));
       const values = JSON.parse(strFromU8(files['data/mood.json']));
       assert.equal(values.moodName, mood);
       const pictures = new Set(manifest.assets.filter((a) => a.file.endsWith('.png')).map((a) => a.name));
       // A picture field names a picture of the same bundle; the others are numbers, colours, positions, animations.
       for (const [field, value] of Object.entries(values)) {
-        if (typeof value === 'string' && value === field) assert.ok(pictures.has(value) && files[`sprites/mood/${value}.png`], `${mood}.${field}`);
+        if (typeof value === 'string' && value === field)
+          assert.ok(pictures.has(value) && files[`sprites/mood/${value}.png`], `${mood}.${field}`);
       }
       assert.ok(pictures.size >= 40, mood);
     }
@@ -53,7 +62,20 @@ describe('content catalog and bundles', () => {
     const sounds = catalog.bundles.find((x) => x.key === 'lobby-sounds');
     assert.ok(sounds.labels.includes('login'));
     const data = Buffer.from(await (await fetch(`${b.url}/content/bundles/${sounds.file}`)).arrayBuffer());
-    for (const name of ['Click', 'ButtonClick', 'PopUp', 'GameOpen', 'Chime', 'Theme', 'MissionClaim', 'ballMove', 'ballReached', 'Redeem', 'newHourlySpin', 'Win']) {
+    for (const name of [
+      'Click',
+      'ButtonClick',
+      'PopUp',
+      'GameOpen',
+      'Chime',
+      'Theme',
+      'MissionClaim',
+      'ballMove',
+      'ballReached',
+      'Redeem',
+      'newHourlySpin',
+      'Win',
+    ]) {
       assert.ok(data.includes(Buffer.from(`sounds/${name}.wav`)), name);
     }
     // The fish rooms' sounds come with the room selection's download.
@@ -74,18 +96,33 @@ describe('content catalog and bundles', () => {
     for (const [key, { music, effects }] of Object.entries(sounds.bundles)) {
       const entry = catalog.bundles.find((x) => x.key === key);
       assert.ok(entry, `no bundle ${key}`);
-      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const files = unzipSync(
+        new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()),
+      );
       const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
       for (const name of [...music, ...effects]) {
         const file = listed.get(name);
         const wav = file && Buffer.from(files[file]);
         assert.ok(wav && file.endsWith('.wav'), `${key}: ${name}`);
         // RIFF/WAVE, PCM, mono, 16-bit at the table's rate, the data chunk as long as the file says.
-        assert.deepEqual([wav.toString('ascii', 0, 4), wav.readUInt32LE(4), wav.toString('ascii', 8, 12), wav.readUInt16LE(20), wav.readUInt16LE(22),
-          wav.readUInt32LE(24), wav.readUInt16LE(34), wav.toString('ascii', 36, 40), wav.readUInt32LE(40)],
-        ['RIFF', wav.length - 8, 'WAVE', 1, 1, sounds.sampleRate, 16, 'data', wav.length - 44], `${key}: ${name}`);
+        assert.deepEqual(
+          [
+            wav.toString('ascii', 0, 4),
+            wav.readUInt32LE(4),
+            wav.toString('ascii', 8, 12),
+            wav.readUInt16LE(20),
+            wav.readUInt16LE(22),
+            wav.readUInt32LE(24),
+            wav.readUInt16LE(34),
+            wav.toString('ascii', 36, 40),
+            wav.readUInt32LE(40),
+          ],
+          ['RIFF', wav.length - 8, 'WAVE', 1, 1, sounds.sampleRate, 16, 'data', wav.length - 44],
+          `${key}: ${name}`,
+        );
         const seconds = wav.readUInt32LE(40) / 2 / sounds.sampleRate;
-        if (music.includes(name)) assert.ok(Math.abs(seconds - sounds.tuneSeconds) < 0.01, `${key}: ${name} lasts ${seconds} s`);
+        if (music.includes(name))
+          assert.ok(Math.abs(seconds - sounds.tuneSeconds) < 0.01, `${key}: ${name} lasts ${seconds} s`);
         else assert.ok(seconds > 0 && seconds <= 2, `${key}: ${name} lasts ${seconds} s`);
       }
     }
@@ -100,7 +137,9 @@ describe('content catalog and bundles', () => {
     assert.ok(slots.length > 20);
     for (const slug of slots) {
       const entry = catalog.bundles.find((x) => x.key === slug);
-      const files = unzipSync(new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()));
+      const files = unzipSync(
+        new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()),
+      );
       const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
       for (const { type } of POTS) {
         const file = listed.get(tierPictureName(type));
@@ -140,35 +179,55 @@ describe('game list, remote settings, game records, errors', () => {
     b = await start();
     headers = { Authorization: `Bearer ${(await b.login()).accessToken}` };
   });
-  after(async () => { await b.stop(); });
+  after(async () => {
+    await b.stop();
+  });
 
   test('the game list has every category with its games and the scratch-off variants', async () => {
     const r = await b.request('GET', '/api/v3/game-categories', { headers });
     assert.equal(r.body.status, 'ok');
     const { result } = r.body;
-    assert.deepEqual(result.categories.map((c) => c.name), ['Slots', 'Scratch Off', 'Lotto', 'Fishing', 'Other']);
+    assert.deepEqual(
+      result.categories.map((c) => c.name),
+      ['Slots', 'Scratch Off', 'Lotto', 'Fishing', 'Other'],
+    );
     assert.equal(result.categories[0].games.length, 33);
     const scratch = result.categories[1];
     assert.ok(scratch.variants.length >= 2 && scratch.variants.every((v) => v.games.length > 0));
     const all = result.categories.flatMap((c) => [...c.games, ...c.variants.flatMap((v) => v.games)]);
     assert.equal(result.totalGames, new Set(all.map((g) => g.slug)).size);
     for (const g of all) {
-      assert.deepEqual(Object.keys(g).sort(), ['addressable', 'coming_soon', 'hasTicket', 'name', 'slug', 'thumbnail'], g.slug);
+      assert.deepEqual(
+        Object.keys(g).sort(),
+        ['addressable', 'coming_soon', 'hasTicket', 'name', 'slug', 'thumbnail'],
+        g.slug,
+      );
     }
-    for (const s of ['pandrevi', 'wendoria', 'qv-pelmarin', 'halvoric-47', 'vintorra', 'virtanel']) assert.ok(all.some((g) => g.slug === s), s);
+    for (const s of ['pandrevi', 'wendoria', 'qv-pelmarin', 'halvoric-47', 'vintorra', 'virtanel'])
+      assert.ok(
+        all.some((g) => g.slug === s),
+        s,
+      );
     assert.ok(result.featuredGames.length > 0);
   });
 
   test('remote settings carry every key with gameRefreshThreshold 300', async () => {
     const r = await b.request('GET', '/remote-settings');
-    for (const k of ['environmentId', 'projectId', 'regionId', 'fleetId', 'buildConfigurationId', 'gameRecordKey']) assert.ok(k in r.body, k);
+    for (const k of ['environmentId', 'projectId', 'regionId', 'fleetId', 'buildConfigurationId', 'gameRecordKey'])
+      assert.ok(k in r.body, k);
     assert.equal(r.body.gameRefreshThreshold, 300);
   });
 
   test('game records need the key, the session of the player they are for and a well-formed body', async () => {
     const record = {
-      username: 'player1', game_slug: 'zelvantor', datetime: '12/27/2026 11:00:00', balance_before: '12.5',
-      total_played: 1, total_win: 0, balance_now: 11.5, state: 'enter',
+      username: 'player1',
+      game_slug: 'zelvantor',
+      datetime: '12/27/2026 11:00:00',
+      balance_before: '12.5',
+      total_played: 1,
+      total_win: 0,
+      balance_now: 11.5,
+      state: 'enter',
     };
     const p1 = await b.login('player1', 'secret1');
     const p2 = await b.login('player2', 'secret2');
@@ -184,7 +243,8 @@ describe('game list, remote settings, game records, errors', () => {
       [as('forged'), 401],
       // Another player's session cannot write player1's history.
       [as(p2.accessToken), 403],
-    ]) assert.equal((await post(record, headers)).status, status, JSON.stringify(headers));
+    ])
+      assert.equal((await post(record, headers)).status, status, JSON.stringify(headers));
     const bad = [
       [{ ...record, balance_before: 12.5 }, 422],
       [{ ...record, total_win: '0' }, 422],
@@ -197,8 +257,13 @@ describe('game list, remote settings, game records, errors', () => {
       [{ ...record, datetime: '1'.repeat(65) }, 422],
       [{ ...record, balance_before: '9'.repeat(33) }, 422],
     ];
-    for (const [body, status] of bad) assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
-    const malformed = await b.request('POST', '/api/game-record', { raw: '{"username":', contentType: 'application/json', headers: as(p1.accessToken) });
+    for (const [body, status] of bad)
+      assert.equal((await post(body, as(p1.accessToken))).status, status, JSON.stringify(body));
+    const malformed = await b.request('POST', '/api/game-record', {
+      raw: '{"username":',
+      contentType: 'application/json',
+      headers: as(p1.accessToken),
+    });
     assert.equal(malformed.status, 400);
     assert.equal(malformed.body.message, 'Malformed JSON body');
     assert.equal((await post(record, as(p1.accessToken))).status, 201);

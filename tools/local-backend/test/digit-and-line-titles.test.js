@@ -7,8 +7,13 @@ const { start, emitAck, nextEvent, decode } = require('./support/helpers');
 describe('Virtanel and Ysmerra rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function virtanel(board, request) {
     const { socket, init } = await b.connectSlot('virtanel', player);
@@ -26,7 +31,10 @@ describe('Virtanel and Ysmerra rules', () => {
     assert.equal(init.board.length, 1);
     assert.equal(init.paylines, undefined);
     assert.deepEqual(d.slotBoard.manipulatedBoard, ['Five', 'Zero', 'Dot']);
-    assert.deepEqual(d.payingPosition, [{ row: 0, column: 0 }, { row: 0, column: 1 }]);
+    assert.deepEqual(d.payingPosition, [
+      { row: 0, column: 0 },
+      { row: 0, column: 1 },
+    ]);
     // 50 times the bet, at level 10's scale of 0.03.
     assert.equal(d.win.lines, 1.5);
     assert.equal(d.win.total, 1.5);
@@ -42,7 +50,13 @@ describe('Virtanel and Ysmerra rules', () => {
 
   test('Virtanel: a second board row forces the re-spin; its result is the whole win', async () => {
     await b.setBalance(100);
-    const red = await virtanel([['Two', 'Dot', 'One'], ['Two', 'Zero', 'Zero']], { betAmount: 1, betLevel: 10 });
+    const red = await virtanel(
+      [
+        ['Two', 'Dot', 'One'],
+        ['Two', 'Zero', 'Zero'],
+      ],
+      { betAmount: 1, betLevel: 10 },
+    );
     assert.equal(red.d.triggerRedRespin, true);
     assert.equal(red.d.win.lines, 0.06);
     assert.deepEqual(red.d.reSpins[0].slotBoard.manipulatedBoard, ['Two', 'Zero', 'Zero']);
@@ -51,7 +65,13 @@ describe('Virtanel and Ysmerra rules', () => {
     assert.equal(red.d.reSpins[0].payingPosition.length, 3);
     assert.deepEqual(red.push, { oldBalance: 90, newBalance: 96 });
 
-    const zero = await virtanel([['Dot', 'Zero', 'Dot'], ['Five', 'Zero', 'Two']], { betAmount: 1, betLevel: 10 });
+    const zero = await virtanel(
+      [
+        ['Dot', 'Zero', 'Dot'],
+        ['Five', 'Zero', 'Two'],
+      ],
+      { betAmount: 1, betLevel: 10 },
+    );
     assert.equal(zero.d.triggerZeroRespin, true);
     assert.deepEqual(zero.d.reSpins[0].slotBoard.manipulatedBoard, ['Five', 'Zero', 'Two']);
     assert.equal(zero.d.win.total, 1.5);
@@ -59,7 +79,11 @@ describe('Virtanel and Ysmerra rules', () => {
 
   test('Virtanel: a level or bet not offered is refused and charges nothing', async () => {
     await b.setBalance(100);
-    for (const request of [{ betAmount: 1, betLevel: 0 }, { betAmount: 3, betLevel: 10 }, { betAmount: '1', betLevel: 10 }]) {
+    for (const request of [
+      { betAmount: 1, betLevel: 0 },
+      { betAmount: 3, betLevel: 10 },
+      { betAmount: '1', betLevel: 10 },
+    ]) {
       const { reply } = await virtanel(null, request);
       assert.equal(reply.data.success, false);
     }
@@ -70,8 +94,13 @@ describe('Virtanel and Ysmerra rules', () => {
 describe('Ysmerra rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   const ROW = (s) => [s, 'K', 'Q', 'J', '10'];
 
@@ -85,14 +114,24 @@ describe('Ysmerra rules', () => {
 
   test('Ysmerra: the bet is per chosen line; only the chosen lines pay; two scatters pay twice the total bet', async () => {
     await b.setBalance(100);
-    const board = [['A', 'Q', 'K', 'J', '10'], ['Pharaoh', 'Pharaoh', 'Pharaoh', 'K', 'Q'], ['J', '10', 'A', 'Q', 'K']];
+    const board = [
+      ['A', 'Q', 'K', 'J', '10'],
+      ['Pharaoh', 'Pharaoh', 'Pharaoh', 'K', 'Q'],
+      ['J', '10', 'A', 'Q', 'K'],
+    ];
     const one = await ysmerra(board, { betAmount: 0.1, selectedLines: 1 });
     assert.deepEqual(one.init.betAmounts.lines, [1, 5, 9, 15, 20]);
     assert.equal(one.d.totalBet, 0.1);
-    assert.deepEqual(one.d.winLines.map((w) => [w.payline, w.length, w.amount]), [[0, 3, 3]]);
+    assert.deepEqual(
+      one.d.winLines.map((w) => [w.payline, w.length, w.amount]),
+      [[0, 3, 3]],
+    );
     assert.equal(await b.balanceOf(), 102.9);
 
-    const scatters = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'A', 'Q', 'K']], { betAmount: 0.1, selectedLines: 5 });
+    const scatters = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'A', 'Q', 'K']], {
+      betAmount: 0.1,
+      selectedLines: 5,
+    });
     assert.equal(scatters.d.totalBet, 0.5);
     assert.equal(scatters.d.slotBoard.scatters.length, 2);
     assert.equal(scatters.d.win.scatterWin, 1);
@@ -101,7 +140,10 @@ describe('Ysmerra rules', () => {
 
   test('Ysmerra: three scatters bring free spins; a line count not offered is refused', async () => {
     await b.setBalance(100);
-    const { d } = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'Pyramid', 'Q', 'K']], { betAmount: 0.1, selectedLines: 20 });
+    const { d } = await ysmerra([ROW('Pyramid'), ['A', 'Pyramid', 'Q', 'J', '10'], ['J', '10', 'Pyramid', 'Q', 'K']], {
+      betAmount: 0.1,
+      selectedLines: 20,
+    });
     assert.ok(d.freeSpins.length >= 10);
     const { reply } = await ysmerra(null, { betAmount: 0.1, selectedLines: 7 });
     assert.equal(reply.data.success, false);

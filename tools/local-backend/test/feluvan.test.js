@@ -8,10 +8,16 @@ const { start, emitAck, nextEvent, decode } = require('./support/helpers');
 describe('Feluvan rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
-  const feature = (kind, value) => b.request('POST', '/test-control/next-feature', { json: { slug: 'feluvan', kind, value } });
+  const feature = (kind, value) =>
+    b.request('POST', '/test-control/next-feature', { json: { slug: 'feluvan', kind, value } });
 
   async function spinOn(board, betAmount = 1) {
     const { socket, init } = await b.connectSlot('feluvan', player);
@@ -35,12 +41,27 @@ describe('Feluvan rules', () => {
     const skulls = d.winLines.filter((w) => w.symbol === 'Skull');
     assert.equal(skulls.length, 4);
     assert.ok(skulls.every((w) => w.length === 3 && w.amount === 1 && w.paths.length === 3));
-    assert.deepEqual(skulls.map((w) => w.paths.map((p) => `${p.row}:${p.column}`)), [
-      ['0:0', '0:1', '0:2'], ['0:0', '0:1', '2:2'], ['0:0', '1:1', '0:2'], ['0:0', '1:1', '2:2'],
-    ]);
-    assert.deepEqual(skulls.map((w) => w.wilds.length), [1, 0, 1, 0]);
-    assert.equal(d.win.lines, d.winLines.reduce((s, w) => s + w.amount, 0));
-    assert.deepEqual(d.slotBoard.wilds.map((w) => [w.row, w.column]), [[0, 2]]);
+    assert.deepEqual(
+      skulls.map((w) => w.paths.map((p) => `${p.row}:${p.column}`)),
+      [
+        ['0:0', '0:1', '0:2'],
+        ['0:0', '0:1', '2:2'],
+        ['0:0', '1:1', '0:2'],
+        ['0:0', '1:1', '2:2'],
+      ],
+    );
+    assert.deepEqual(
+      skulls.map((w) => w.wilds.length),
+      [1, 0, 1, 0],
+    );
+    assert.equal(
+      d.win.lines,
+      d.winLines.reduce((s, w) => s + w.amount, 0),
+    );
+    assert.deepEqual(
+      d.slotBoard.wilds.map((w) => [w.row, w.column]),
+      [[0, 2]],
+    );
     assert.deepEqual(push, { oldBalance: 999, newBalance: 999 + d.win.lines });
     const refused = decode(await emitAck(socket, 'spin', { betAmount: 0.75 }));
     assert.equal(refused.data.success, false);
@@ -50,11 +71,14 @@ describe('Feluvan rules', () => {
   test('three pot drums open the pot blast: three coins of the won jackpot, at most two of any other, paid with the spin', async () => {
     await b.setBalance(1000);
     assert.equal((await feature('potBlast', 'major')).status, 200);
-    const { socket, d, push } = await spinOn([
-      ['Drum', 'A', 'K', 'Q', 'J'],
-      ['J', 'Drum', 'A', 'K', 'Q'],
-      ['Q', 'J', 'Drum', 'A', 'K'],
-    ], 2);
+    const { socket, d, push } = await spinOn(
+      [
+        ['Drum', 'A', 'K', 'Q', 'J'],
+        ['J', 'Drum', 'A', 'K', 'Q'],
+        ['Q', 'J', 'Drum', 'A', 'K'],
+      ],
+      2,
+    );
     assert.equal(d.potBlastDetail.winBonus, 'major');
     const coins = d.potBlastDetail.board.flat();
     assert.equal(coins.length, 9);
@@ -89,7 +113,11 @@ describe('Feluvan rules', () => {
     assert.deepEqual(game.newBoard, { row: 5, column: 5 });
     const retriggers = game.spinResponses.filter((s) => s.triggerFreeSpin).length;
     assert.equal(game.spinResponses.length, 10 + 3 * retriggers);
-    assert.ok(game.spinResponses.every((s) => s.slotBoard.board.length === 5 && s.slotBoard.board.flat().every((c) => c !== 'Drum')));
+    assert.ok(
+      game.spinResponses.every(
+        (s) => s.slotBoard.board.length === 5 && s.slotBoard.board.flat().every((c) => c !== 'Drum'),
+      ),
+    );
     assert.equal(game.spinResponses.at(-1).win.cummulativeTotal, d.win.lines + game.totalWin);
     assert.deepEqual(await push, { oldBalance: before, newBalance: before + game.totalWin });
 
@@ -115,8 +143,15 @@ describe('Feluvan rules', () => {
     assert.equal(reply.data.spinDetails.newBoard.row, 6);
     socket.emit('free-spin-ack', { ack: true });
     socket.disconnect();
-    for (const [kind, value] of [['potBlast', 'huge'], ['freeGameRows', 7], ['reels', 1]]) assert.equal((await feature(kind, value)).status, 422);
-    const other = await b.request('POST', '/test-control/next-feature', { json: { slug: 'pandrevi', kind: 'potBlast', value: 'mini' } });
+    for (const [kind, value] of [
+      ['potBlast', 'huge'],
+      ['freeGameRows', 7],
+      ['reels', 1],
+    ])
+      assert.equal((await feature(kind, value)).status, 422);
+    const other = await b.request('POST', '/test-control/next-feature', {
+      json: { slug: 'pandrevi', kind: 'potBlast', value: 'mini' },
+    });
     assert.equal(other.status, 422);
   });
 });

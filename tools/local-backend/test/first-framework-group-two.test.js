@@ -8,8 +8,13 @@ const { start, emitAck, nextEvent, decode } = require('./support/helpers');
 describe('Wendoria, Oskelvar and Kestrilon rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spinOn(slug, board, request) {
     const { socket, init } = await b.connectSlot(slug, player);
@@ -27,7 +32,11 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
 
   test('Wendoria: five reels of twenty lines; three scatters bring free spins played with the spin', async () => {
     await b.setBalance(100);
-    const { socket, init, d, push } = await spinOn('wendoria', scatters('Scatter', ['Ten', 'Jack', 'Queen', 'King', 'Owl']), { betAmount: 1 });
+    const { socket, init, d, push } = await spinOn(
+      'wendoria',
+      scatters('Scatter', ['Ten', 'Jack', 'Queen', 'King', 'Owl']),
+      { betAmount: 1 },
+    );
     assert.equal(init.paylines.length, 20);
     assert.ok(init.symbols.includes('Fox'));
     assert.ok(d.freeSpins.length >= 5 && d.freeSpins.length <= 15);
@@ -38,12 +47,19 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
 
   test('Oskelvar: the bet is per line on the lines the spin selects', async () => {
     await b.setBalance(100);
-    const board = [['Seven', 'Seven', 'Seven', 'J', 'Q'], ['K', 'A', 'J', 'Q', 'K'], ['Q', 'K', 'A', 'J', 'Q']];
+    const board = [
+      ['Seven', 'Seven', 'Seven', 'J', 'Q'],
+      ['K', 'A', 'J', 'Q', 'K'],
+      ['Q', 'K', 'A', 'J', 'Q'],
+    ];
     const seven = await spinOn('oskelvar', board, { betAmount: 0.5, selectedLines: 7 });
     assert.equal(seven.d.totalBet, 3.5);
     assert.equal(seven.push.oldBalance, 96.5);
     // The top row is line 2: with one line selected only the middle row plays.
-    assert.deepEqual(seven.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]), [[1, 'Seven', 3, 5]]);
+    assert.deepEqual(
+      seven.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]),
+      [[1, 'Seven', 3, 5]],
+    );
     seven.socket.disconnect();
     const one = await spinOn('oskelvar', board, { betAmount: 0.5, selectedLines: 1 });
     assert.equal(one.d.totalBet, 0.5);
@@ -59,7 +75,10 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
 
   test('Oskelvar: the wilds of free spins carry multiples, and a line pays by the largest of its wilds', async () => {
     await b.setBalance(1000);
-    const { socket, d } = await spinOn('oskelvar', scatters('Dravoss', ['J', 'Q', 'K', 'A', 'Seven']), { betAmount: 1, selectedLines: 20 });
+    const { socket, d } = await spinOn('oskelvar', scatters('Dravoss', ['J', 'Q', 'K', 'A', 'Seven']), {
+      betAmount: 1,
+      selectedLines: 20,
+    });
     assert.ok(d.freeSpins.length >= 5);
     const wilds = d.freeSpins.flatMap((fs) => fs.slotBoard.wilds);
     assert.ok(wilds.length > 0);
@@ -74,13 +93,19 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
   test('Kestrilon: scatters offer a choice; each choice is one paid series, a retrigger owes one more, and the acknowledgement ends the game', async () => {
     await b.setBalance(100);
     const filler = ['Ten', 'Jack', 'Queen', 'King', 'Egg'];
-    const plain = [['Ten', 'Jack', 'Queen', 'King', 'Egg'], ['Jack', 'Queen', 'King', 'Egg', 'Ten'], ['Queen', 'King', 'Egg', 'Ten', 'Jack']];
+    const plain = [
+      ['Ten', 'Jack', 'Queen', 'King', 'Egg'],
+      ['Jack', 'Queen', 'King', 'Egg', 'Ten'],
+      ['Queen', 'King', 'Egg', 'Ten', 'Jack'],
+    ];
     const { socket, d, push } = await spinOn('kestrilon', scatters('Sun', filler), { betAmount: 1 });
     assert.equal(d.triggerFreeSpin, true);
     assert.deepEqual(d.freeSpins, []);
     assert.equal(push.newBalance, Math.round((99 + d.win.total) * 100) / 100);
 
-    const unknown = decode(await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: 'all-of-them', win: d.win.total }));
+    const unknown = decode(
+      await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: 'all-of-them', win: d.win.total }),
+    );
     assert.equal(unknown.data.success, false);
 
     // The second free spin of the eight retriggers; the rest are plain boards.
@@ -91,18 +116,28 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
     assert.equal(a.success, true);
     const series = a.spinDetails.spinResponses;
     assert.equal(series.length, 8);
-    assert.deepEqual(series.map((s) => s.triggerFreeSpin), [false, true, false, false, false, false, false, false]);
+    assert.deepEqual(
+      series.map((s) => s.triggerFreeSpin),
+      [false, true, false, false, false, false, false, false],
+    );
     assert.equal(a.spinDetails.totalWin, Math.round(series.reduce((s, f) => s + f.win.total, 0) * 100) / 100);
     assert.equal(series[7].win.cummulativeTotal, a.spinDetails.totalWin);
-    assert.deepEqual(await first, { oldBalance: balance, newBalance: Math.round((balance + a.spinDetails.totalWin) * 100) / 100 });
+    assert.deepEqual(await first, {
+      oldBalance: balance,
+      newBalance: Math.round((balance + a.spinDetails.totalWin) * 100) / 100,
+    });
     balance = (await first).newBalance;
 
-    const nested = decode(await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: '12-spins', win: d.win.total })).data;
+    const nested = decode(
+      await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: '12-spins', win: d.win.total }),
+    ).data;
     assert.equal(nested.spinDetails.spinResponses.length, 12);
     // The running total goes on across the series of one game.
     const last = nested.spinDetails.spinResponses[11].win.cummulativeTotal;
     assert.equal(last, Math.round((a.spinDetails.totalWin + nested.spinDetails.totalWin) * 100) / 100);
-    const owedNothing = decode(await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: '8-spins', win: d.win.total })).data;
+    const owedNothing = decode(
+      await emitAck(socket, 'free-spin', { betAmount: 1, gameRound: '8-spins', win: d.win.total }),
+    ).data;
     assert.equal(owedNothing.success, !!nested.spinDetails.spinResponses.some((s) => s.triggerFreeSpin));
 
     const ack = nextEvent(socket, 'user-balance');

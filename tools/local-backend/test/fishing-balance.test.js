@@ -6,24 +6,35 @@ const { createLocalAllocator } = require('../src/fishing-allocator');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
 const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
-const ADDRESS = { ip: '127.0.0.1', port: '7811' };
+const _ADDRESS = { ip: '127.0.0.1', port: '7811' };
 const OTHER = { ip: '127.0.0.1', port: '7812' };
 
 describe('fishing balance service', () => {
   let b;
-  before(async () => { b = await start({ fishServers: ['127.0.0.1:7811'] }); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start({ fishServers: ['127.0.0.1:7811'] });
+  });
+  after(async () => {
+    await b.stop();
+  });
 
-  test('an admitted player\'s shots and kills are applied once per report id and read back after each, a refusal included', async () => {
+  test("an admitted player's shots and kills are applied once per report id and read back after each, a refusal included", async () => {
     const { player, server, confirmed } = await admitted(b);
     assert.deepEqual(confirmed, { ok: true, username: 'player2', balance: 250.5 });
     const read = await b.connect('/read-balance', authOf(player));
     const report = await b.connect('/update-balance', authOf(server));
     let push = nextPush(read);
-    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, balance: 250 });
+    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), {
+      ok: true,
+      balance: 250,
+    });
     assert.deepEqual(await push, { success: true, message: 'Balance updated', updatedBalance: 250 });
     // A resend of the same report changes nothing.
-    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), { ok: true, duplicate: true, balance: 250 });
+    assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), {
+      ok: true,
+      duplicate: true,
+      balance: 250,
+    });
     // The shot is the room's stake: the leaderboard counts it, once.
     assert.equal(b.ctx.leaderboard.ranking('today').find((e) => e.username === 'player2')?.amount, 0.5);
     push = nextPush(read);
@@ -41,7 +52,8 @@ describe('fishing balance service', () => {
       [{ username: 'player2', amount: 0.00004, id: 'r9' }, /coin units/],
       [{ username: 'nobody', amount: 5, id: 'r6' }, /No such player/],
       [{ username: 'player1', amount: 5, id: 'r7' }, /not admitted/],
-    ]) assert.match((await emitAck(report, 'update-balance', p)).message, why);
+    ])
+      assert.match((await emitAck(report, 'update-balance', p)).message, why);
     assert.equal(await b.balanceOf('player2'), 260);
     read.disconnect();
     report.disconnect();
@@ -55,15 +67,23 @@ describe('fishing balance service', () => {
 
 describe('fish server registry', () => {
   let b;
-  before(async () => { b = await start({ fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'] }); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start({ fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'] });
+  });
+  after(async () => {
+    await b.stop();
+  });
 
-  test('only a game server may register, and only the address it was given; a full or other room\'s server is not offered', async () => {
+  test("only a game server may register, and only the address it was given; a full or other room's server is not offered", async () => {
     const player = await b.login();
     const server = await b.login('fishserver', 'fishserver-secret');
     const lobby = await b.connect('/fishing-servers', authOf(player));
     const registry = await b.connect('/fishing-servers', authOf(server));
-    const ask = async (map) => { const r = nextServer(lobby); lobby.emit('get', { map }); return r; };
+    const ask = async (map) => {
+      const r = nextServer(lobby);
+      lobby.emit('get', { map });
+      return r;
+    };
     // "update" has no answer: one to a later message on the same connection comes once the update was handled.
     const handled = (socket) => emitAck(socket, 'join-ticket', {});
     lobby.emit('update', { ...OTHER, map: null, playerCount: 0 });
@@ -90,11 +110,23 @@ describe('fish server registry', () => {
 
   test('a join ticket is single use, bound to its room and server, and issued only for a registered server', async () => {
     const { registry, lobby, ticket } = await admitted(b, 'player1', 'secret1');
-    assert.match((await emitAck(registry, 'confirm-ticket', { ticket, map: 'holliskVorquill' })).message, /Unknown or expired/);
+    assert.match(
+      (await emitAck(registry, 'confirm-ticket', { ticket, map: 'holliskVorquill' })).message,
+      /Unknown or expired/,
+    );
     const next = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:7811' });
-    assert.match((await emitAck(registry, 'confirm-ticket', { ticket: next.ticket, map: 'quilldaven' })).message, /another room/);
-    assert.match((await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:9' })).message, /No such server/);
-    assert.match((await emitAck(lobby, 'confirm-ticket', { ticket: 'x', map: 'holliskVorquill' })).message, /Only a game server/);
+    assert.match(
+      (await emitAck(registry, 'confirm-ticket', { ticket: next.ticket, map: 'quilldaven' })).message,
+      /another room/,
+    );
+    assert.match(
+      (await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:9' })).message,
+      /No such server/,
+    );
+    assert.match(
+      (await emitAck(lobby, 'confirm-ticket', { ticket: 'x', map: 'holliskVorquill' })).message,
+      /Only a game server/,
+    );
     assert.match((await emitAck(lobby, 'allocate', { map: 'holliskVorquill' })).message, /No game-server allocation/);
     registry.disconnect();
     lobby.disconnect();
@@ -102,7 +134,7 @@ describe('fish server registry', () => {
 });
 
 const until = async (done, ms = 5000) => {
-  for (const end = Date.now() + ms; Date.now() < end && !done();) await new Promise((r) => setTimeout(r, 20));
+  for (const end = Date.now() + ms; Date.now() < end && !done(); ) await new Promise((r) => setTimeout(r, 20));
   return done();
 };
 
@@ -121,8 +153,12 @@ describe('fish seats and join tickets', () => {
   const B = '127.0.0.1:7822';
   const C = '127.0.0.1:7823';
   let b;
-  before(async () => { b = await start({ fishServers: [A, B, C] }); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start({ fishServers: [A, B, C] });
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('a player holds one seat: the seat it takes last is the only one that may spend its balance', async () => {
     const player = await b.login('player2', 'secret2');
@@ -165,12 +201,23 @@ describe('fish seats and join tickets', () => {
 
 describe('fish server allocation', () => {
   // A stand-in server program: it runs until it is told to stop.
-  const program = [process.execPath, '-e', "process.on('SIGTERM', () => process.exit(0)); setInterval(() => {}, 1000);", '--'];
+  const program = [
+    process.execPath,
+    '-e',
+    "process.on('SIGTERM', () => process.exit(0)); setInterval(() => {}, 1000);",
+    '--',
+  ];
   let b;
   // The keys the allocator gave its processes, which only they would know.
   const keys = new Map();
   before(async () => {
-    const local = createLocalAllocator({ command: program, backendUrl: () => b.url, username: 'fishserver', password: 'fishserver-secret', log: () => {} });
+    const local = createLocalAllocator({
+      command: program,
+      backendUrl: () => b.url,
+      username: 'fishserver',
+      password: 'fishserver-secret',
+      log: () => {},
+    });
     const fishAllocator = {
       ...local,
       async allocate(req) {
@@ -181,12 +228,21 @@ describe('fish server allocation', () => {
     };
     b = await start({ fishAllocator, fishIdleMs: 600 });
   });
-  after(async () => { await b.stop(); });
+  after(async () => {
+    await b.stop();
+  });
   const ofRoom = (map) => [...b.ctx.fishingServers.allocations.values()].filter((a) => a.room === map);
 
   test('searchers of a room at the same moment share one server, and one nobody joins is stopped', async () => {
-    const players = [['player1', 'secret1'], ['player2', 'secret2'], ['broke', 'secret3'], ['highroller', 'secret4']];
-    const lobbies = await Promise.all(players.map(async ([u, p]) => b.connect('/fishing-servers', authOf(await b.login(u, p)))));
+    const players = [
+      ['player1', 'secret1'],
+      ['player2', 'secret2'],
+      ['broke', 'secret3'],
+      ['highroller', 'secret4'],
+    ];
+    const lobbies = await Promise.all(
+      players.map(async ([u, p]) => b.connect('/fishing-servers', authOf(await b.login(u, p)))),
+    );
     const answers = await Promise.all(lobbies.map((l) => emitAck(l, 'allocate', { map: 'quilldaven' })));
     assert.deepEqual(answers, [{ ok: true }, { ok: true }, { ok: true }, { ok: true }]);
     assert.equal(ofRoom('quilldaven').length, 1);
@@ -208,7 +264,10 @@ describe('fish server allocation', () => {
     let ended;
     const alone = await start({
       fishAllocator: {
-        async allocate(req) { ended = req.onEnded; return { ip: '127.0.0.1', port: '7899', key: 'k'.repeat(32) }; },
+        async allocate(req) {
+          ended = req.onEnded;
+          return { ip: '127.0.0.1', port: '7899', key: 'k'.repeat(32) };
+        },
         close() {},
       },
     });
@@ -225,7 +284,10 @@ test('a server process that ends after the backend closed is let go quietly, and
   // A process stopped by the closing backend may end only after the database is closed.
   let ended = null;
   const fishAllocator = {
-    async allocate({ onEnded }) { ended = onEnded; return { ip: '127.0.0.1', port: '7831', key: 'k'.repeat(64), pid: null, processStart: null }; },
+    async allocate({ onEnded }) {
+      ended = onEnded;
+      return { ip: '127.0.0.1', port: '7831', key: 'k'.repeat(64), pid: null, processStart: null };
+    },
     close() {},
   };
   const b = await start({ fishAllocator });

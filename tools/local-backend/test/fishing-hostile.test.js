@@ -9,7 +9,7 @@ const { createLocalAllocator } = require('../src/fishing-allocator');
 const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
 
 const until = async (done, ms = 5000) => {
-  for (const end = Date.now() + ms; Date.now() < end;) {
+  for (const end = Date.now() + ms; Date.now() < end; ) {
     if (await done()) return true;
     await new Promise((r) => setTimeout(r, 20));
   }
@@ -19,13 +19,28 @@ const until = async (done, ms = 5000) => {
 describe('fish server processes', () => {
   test('a server that prints without end fills the backend log with a bounded number of lines and a count of the rest', async () => {
     const lines = [];
-    const chatty = [process.execPath, '-e', "for (let i = 0; i < 50000; i++) console.log('refused call ' + i + ' ' + 'x'.repeat(i % 3 ? 10 : 5000));", '--'];
-    const allocator = createLocalAllocator({ command: chatty, backendUrl: () => 'http://127.0.0.1:1', username: 'u', password: 'p', log: (l) => lines.push(l) });
+    const chatty = [
+      process.execPath,
+      '-e',
+      "for (let i = 0; i < 50000; i++) console.log('refused call ' + i + ' ' + 'x'.repeat(i % 3 ? 10 : 5000));",
+      '--',
+    ];
+    const allocator = createLocalAllocator({
+      command: chatty,
+      backendUrl: () => 'http://127.0.0.1:1',
+      username: 'u',
+      password: 'p',
+      log: (l) => lines.push(l),
+    });
     const ended = new Promise((resolve) => allocator.allocate({ map: 'holliskVorquill', onEnded: resolve }));
     await ended;
     allocator.close();
-    const told = () => lines.filter((l) => l.includes('refused call')).length
-      + lines.map((l) => /(\d+) more lines in \d+ s not shown/.exec(l)).filter(Boolean).reduce((n, m) => n + Number(m[1]), 0);
+    const told = () =>
+      lines.filter((l) => l.includes('refused call')).length +
+      lines
+        .map((l) => /(\d+) more lines in \d+ s not shown/.exec(l))
+        .filter(Boolean)
+        .reduce((n, m) => n + Number(m[1]), 0);
     // The last of its output may come after it has ended.
     assert.ok(await until(() => told() === 50000), `${told()} lines told`);
     assert.ok(lines.length <= 210, `${lines.length} lines`);
@@ -46,7 +61,14 @@ function testAllocator({ firstPort = 7900, alive = new Set() } = {}) {
     adopted,
     released,
     async allocate({ map, onEnded }) {
-      const a = { ip: '127.0.0.1', port: String(port++), key: crypto.randomBytes(32).toString('hex'), pid: 100_000 + port, processStart: '1', map };
+      const a = {
+        ip: '127.0.0.1',
+        port: String(port++),
+        key: crypto.randomBytes(32).toString('hex'),
+        pid: 100_000 + port,
+        processStart: '1',
+        map,
+      };
       ended.set(`${a.ip}:${a.port}`, onEnded);
       started.push(a);
       return a;
@@ -65,11 +87,16 @@ function testAllocator({ firstPort = 7900, alive = new Set() } = {}) {
   };
 }
 
-const within = (promise, ms = 2000) => Promise.race([promise, new Promise((_, reject) => setTimeout(() => reject(new Error('no answer')), ms))]);
+const within = (promise, ms = 2000) =>
+  Promise.race([promise, new Promise((_, reject) => setTimeout(() => reject(new Error('no answer')), ms))]);
 
 async function serverSession(b) {
   const server = await b.login('fishserver', 'fishserver-secret');
-  return { server, registry: await b.connect('/fishing-servers', authOf(server)), reports: await b.connect('/update-balance', authOf(server)) };
+  return {
+    server,
+    registry: await b.connect('/fishing-servers', authOf(server)),
+    reports: await b.connect('/update-balance', authOf(server)),
+  };
 }
 
 async function offered(lobby, map, address) {
@@ -84,23 +111,35 @@ describe('fish server allocations and their keys', () => {
   test('a session of the server account sweeping "update" over the ports takes no allocated room and is logged as counts', async () => {
     const lines = [];
     const allocator = testAllocator();
-    const b = await start({ fishAllocator: allocator, log: (l) => lines.push(l) });
+    const b = await start({ fishAllocator: allocator, quiet: false, log: (l) => lines.push(l) });
     try {
       const lobby = await b.connect('/fishing-servers', authOf(await b.login('player2', 'secret2')));
       assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
       const [a] = allocator.started;
       const at = `${a.ip}:${a.port}`;
       const sweeper = await serverSession(b);
-      for (let i = 0; i < 3000; i++) sweeper.registry.emit('update', { ip: '127.0.0.1', port: String(7880 + (i % 40)), map: null, playerCount: 0 });
-      assert.equal((await within(emitAck(sweeper.registry, 'claim', { ip: a.ip, port: a.port, key: 'f'.repeat(64) }))).ok, false);
+      for (let i = 0; i < 3000; i++)
+        sweeper.registry.emit('update', { ip: '127.0.0.1', port: String(7880 + (i % 40)), map: null, playerCount: 0 });
+      assert.equal(
+        (await within(emitAck(sweeper.registry, 'claim', { ip: a.ip, port: a.port, key: 'f'.repeat(64) }))).ok,
+        false,
+      );
 
       const real = await serverSession(b);
-      assert.deepEqual(await within(emitAck(real.registry, 'claim', { ip: a.ip, port: a.port, key: a.key })), { ok: true });
+      assert.deepEqual(await within(emitAck(real.registry, 'claim', { ip: a.ip, port: a.port, key: a.key })), {
+        ok: true,
+      });
       real.registry.emit('update', { ip: a.ip, port: a.port, map: null, playerCount: 0 });
       assert.ok(await offered(lobby, 'quilldaven', at));
       const ticket = async () => (await emitAck(lobby, 'join-ticket', { map: 'quilldaven', server: at })).ticket;
-      assert.match((await emitAck(sweeper.registry, 'confirm-ticket', { ticket: await ticket(), map: 'quilldaven' })).message, /another server/);
-      assert.equal((await emitAck(real.registry, 'confirm-ticket', { ticket: await ticket(), map: 'quilldaven' })).username, 'player2');
+      assert.match(
+        (await emitAck(sweeper.registry, 'confirm-ticket', { ticket: await ticket(), map: 'quilldaven' })).message,
+        /another server/,
+      );
+      assert.equal(
+        (await emitAck(real.registry, 'confirm-ticket', { ticket: await ticket(), map: 'quilldaven' })).username,
+        'player2',
+      );
       sweeper.registry.emit('update', { ip: a.ip, port: a.port, map: 'quilldaven', playerCount: 4 });
       assert.ok(await offered(lobby, 'quilldaven', at));
     } finally {
@@ -108,7 +147,10 @@ describe('fish server allocations and their keys', () => {
     }
     const registryLines = lines.filter((l) => l.startsWith('/fishing-servers'));
     assert.ok(registryLines.length <= 3, registryLines.join('\n'));
-    assert.match(registryLines.join('\n'), /ignored: in the last \d+ s, 2925 updates for an address nobody allocated, 76 updates from a session that has not claimed the address/);
+    assert.match(
+      registryLines.join('\n'),
+      /ignored: in the last \d+ s, 2925 updates for an address nobody allocated, 76 updates from a session that has not claimed the address/,
+    );
   });
 
   test('a backend restarted on the same data goes on with the rooms that outlived it and applies a resent report once', async () => {
@@ -136,14 +178,20 @@ describe('fish server allocations and their keys', () => {
     b = await start({ dataDir, fishAllocator: second, fishIdleMs: 1500, fishServers: ['127.0.0.1:7850'] });
     try {
       assert.deepEqual(second.adopted.sort(), [at, `${idle.ip}:${idle.port}`].sort());
-      const back = { registry: await b.connect('/fishing-servers', { token: server.server.accessToken }), reports: await b.connect('/update-balance', { token: server.server.accessToken }) };
+      const back = {
+        registry: await b.connect('/fishing-servers', { token: server.server.accessToken }),
+        reports: await b.connect('/update-balance', { token: server.server.accessToken }),
+      };
       back.registry.emit('update', { ip: room.ip, port: room.port, map: 'quilldaven', playerCount: 1 });
       lobby = await lobbyOf();
       assert.ok(await offered(lobby, 'quilldaven', at));
       const again = (id, amount = -1) => emitAck(back.reports, 'update-balance', { username: 'player2', amount, id });
       assert.deepEqual(await again('r1'), { ok: true, duplicate: true, balance: 249.5 });
       assert.deepEqual(await again('r2', 5), { ok: true, balance: 254.5 });
-      assert.deepEqual(await emitAck(back.reports, 'player-balance', { username: 'player2' }), { ok: true, balance: 254.5 });
+      assert.deepEqual(await emitAck(back.reports, 'player-balance', { username: 'player2' }), {
+        ok: true,
+        balance: 254.5,
+      });
       // The one nobody joined is stopped by the backend that restarted; the joined one is not.
       assert.ok(await until(() => second.released.length > 0, 4000));
       assert.deepEqual(second.released, [`${idle.ip}:${idle.port}`]);
@@ -153,11 +201,17 @@ describe('fish server allocations and their keys', () => {
       other.registry.emit('update', { ip: '127.0.0.1', port: '7850', map: null, playerCount: 0 });
       assert.ok(await offered(lobby, 'holliskVorquill', '127.0.0.1:7850'));
       const moved = await emitAck(lobby, 'join-ticket', { map: 'holliskVorquill', server: '127.0.0.1:7850' });
-      assert.equal((await emitAck(other.registry, 'confirm-ticket', { ticket: moved.ticket, map: 'holliskVorquill' })).ok, true);
+      assert.equal(
+        (await emitAck(other.registry, 'confirm-ticket', { ticket: moved.ticket, map: 'holliskVorquill' })).ok,
+        true,
+      );
       assert.deepEqual(await again('r2', 5), { ok: true, duplicate: true, balance: 254.5 });
       assert.deepEqual(await again('r3'), { ok: false, message: 'Player not admitted by this server' });
       // One the backend knows no seat of may be asked again.
-      assert.equal((await emitAck(back.reports, 'update-balance', { username: 'player1', amount: -1, id: 'r4' })).retry, true);
+      assert.equal(
+        (await emitAck(back.reports, 'update-balance', { username: 'player1', amount: -1, id: 'r4' })).retry,
+        true,
+      );
       assert.equal(await b.balanceOf('player2'), 254.5);
     } finally {
       await b.stop();

@@ -10,8 +10,13 @@ const sum = (list, f) => Math.round(list.reduce((s, x) => s + f(x), 0) * 10000) 
 describe('Gallinor, Sorvique 777 and Ylvaneth rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spinOn(slug, board, request) {
     const { socket, init } = await b.connectSlot(slug, player);
@@ -26,36 +31,55 @@ describe('Gallinor, Sorvique 777 and Ylvaneth rules', () => {
 
   test('Gallinor: the bet is the total bet; a short cherry run pays with its specials, three eggs bring free spins', async () => {
     await b.setBalance(100);
-    const cherry = await spinOn('qv-gallinor', [
-      ['Bar', 'Seven', 'Blank'],
-      ['Cherry', 'Blank', 'Bar'],
-      ['Blank', 'Bar', 'Seven'],
-    ], { betAmount: 5, selectedLines: 0, betLevel: 0, lineBetAmt: 0 });
+    const cherry = await spinOn(
+      'qv-gallinor',
+      [
+        ['Bar', 'Seven', 'Blank'],
+        ['Cherry', 'Blank', 'Bar'],
+        ['Blank', 'Bar', 'Seven'],
+      ],
+      { betAmount: 5, selectedLines: 0, betLevel: 0, lineBetAmt: 0 },
+    );
     assert.equal(cherry.init.paylines.length, 5);
     // One cherry at the start of the middle line pays one line bet (5 / 5 lines).
-    assert.deepEqual(cherry.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount, w.specials]), [[0, 'Cherry', 1, 1, [{ row: 1, column: 0 }]]]);
+    assert.deepEqual(
+      cherry.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount, w.specials]),
+      [[0, 'Cherry', 1, 1, [{ row: 1, column: 0 }]]],
+    );
     assert.deepEqual(cherry.push, { oldBalance: 95, newBalance: 96 });
 
     await b.setBalance(100);
-    const bars = await spinOn('qv-gallinor', [
-      ['Bar', 'DoubleBar', 'TripleBar'],
-      ['Blank', 'Seven', 'Blank'],
-      ['Blank', 'Blank', 'Seven'],
-    ], { betAmount: 1 });
-    assert.deepEqual(bars.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.specials.length]), [[1, 'AnyBar', 3, 0]]);
+    const bars = await spinOn(
+      'qv-gallinor',
+      [
+        ['Bar', 'DoubleBar', 'TripleBar'],
+        ['Blank', 'Seven', 'Blank'],
+        ['Blank', 'Blank', 'Seven'],
+      ],
+      { betAmount: 1 },
+    );
+    assert.deepEqual(
+      bars.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.specials.length]),
+      [[1, 'AnyBar', 3, 0]],
+    );
 
     await b.setBalance(100);
-    const eggs = await spinOn('qv-gallinor', [
-      ['Blank', 'Bar', 'Blank'],
-      ['GoldenEgg', 'GoldenEgg', 'GoldenEgg'],
-      ['Seven', 'Blank', 'Bar'],
-    ], { betAmount: 1 });
+    const eggs = await spinOn(
+      'qv-gallinor',
+      [
+        ['Blank', 'Bar', 'Blank'],
+        ['GoldenEgg', 'GoldenEgg', 'GoldenEgg'],
+        ['Seven', 'Blank', 'Bar'],
+      ],
+      { betAmount: 1 },
+    );
     const d = eggs.d;
     assert.equal(d.triggerFreeSpin, true);
     assert.equal(d.freeSpins.length >= 10, true);
     assert.equal(d.win.scatterWin, 2);
     assert.ok(close(d.freeSpins.at(-1).win.cummulativeTotal, d.win.freeSpins));
-    for (const fs of d.freeSpins) for (const w of fs.winLines) assert.equal(w.specials.length, w.length === 3 ? 0 : w.length);
+    for (const fs of d.freeSpins)
+      for (const w of fs.winLines) assert.equal(w.specials.length, w.length === 3 ? 0 : w.length);
     assert.ok(close(eggs.push.newBalance, 99 + d.win.total));
   });
 
@@ -67,24 +91,45 @@ describe('Gallinor, Sorvique 777 and Ylvaneth rules', () => {
       ['Triple7Sorvique', 'Triple7Sorvique', 'Triple7Sorvique'],
     ];
     // Three lines of 0.10: the bottom line (line 3) pays, the diagonal (line 4) is not played.
-    const lines = await spinOn('qv-triple-sorvique-777', board, { betAmount: 0, selectedLines: 3, betLevel: 0, lineBetAmt: 0.1 });
+    const lines = await spinOn('qv-triple-sorvique-777', board, {
+      betAmount: 0,
+      selectedLines: 3,
+      betLevel: 0,
+      lineBetAmt: 0.1,
+    });
     const d = lines.d;
     assert.equal(d.totalBet, 0.3);
-    assert.deepEqual(d.winLines.map((w) => [w.payline, w.symbol, w.amount, w.wilds.length]), [[0, 'Single7Sorvique', 3, 1], [2, 'Triple7Sorvique', 4, 0]]);
+    assert.deepEqual(
+      d.winLines.map((w) => [w.payline, w.symbol, w.amount, w.wilds.length]),
+      [
+        [0, 'Single7Sorvique', 3, 1],
+        [2, 'Triple7Sorvique', 4, 0],
+      ],
+    );
     // Two wilds on the board pay five coin values besides the lines.
     assert.equal(d.win.oww, 0.5);
     assert.equal(d.win.total, 7.5);
-    assert.deepEqual(d.slotBoard.wilds.map((w) => [w.row, w.column]), [[0, 1], [1, 2]]);
+    assert.deepEqual(
+      d.slotBoard.wilds.map((w) => [w.row, w.column]),
+      [
+        [0, 1],
+        [1, 2],
+      ],
+    );
     assert.equal(d.slotBoard.dummyBoard.length, 5);
     assert.deepEqual(d.slotBoard.dummyBoard.slice(1, 4), board);
     assert.deepEqual(lines.push, { oldBalance: 99.7, newBalance: 107.2 });
 
     await b.setBalance(100);
-    const bonus = await spinOn('qv-triple-sorvique-777', [
-      ['Bonus', 'Blank', 'Blank'],
-      ['Blank', 'Bonus', 'White7'],
-      ['Blue7', 'Blank', 'Bonus'],
-    ], { selectedLines: 5, lineBetAmt: 0.1 });
+    const bonus = await spinOn(
+      'qv-triple-sorvique-777',
+      [
+        ['Bonus', 'Blank', 'Blank'],
+        ['Blank', 'Bonus', 'White7'],
+        ['Blue7', 'Blank', 'Bonus'],
+      ],
+      { selectedLines: 5, lineBetAmt: 0.1 },
+    );
     const f = bonus.d;
     assert.deepEqual(f.sparkleReels, [1, 2]);
     assert.equal(f.triggerFreeSpin, true);
@@ -105,30 +150,50 @@ describe('Gallinor, Sorvique 777 and Ylvaneth rules', () => {
 
   test('Ylvaneth: level x coin x 10 on ten lines paying both ways; a star holds its reel for re-spins while new stars land', async () => {
     await b.setBalance(100);
-    const ways = await spinOn('qv-ylvaneth', [
-      ['Orange', 'Blue', 'Purple', 'Purple', 'Purple'],
-      ['Seven', 'Seven', 'Seven', 'Seven', 'Seven'],
-      ['Bar', 'Bar', 'Bar', 'Green', 'Yellow'],
-    ], { betLevel: 3, coinValue: 0.2 });
+    const ways = await spinOn(
+      'qv-ylvaneth',
+      [
+        ['Orange', 'Blue', 'Purple', 'Purple', 'Purple'],
+        ['Seven', 'Seven', 'Seven', 'Seven', 'Seven'],
+        ['Bar', 'Bar', 'Bar', 'Green', 'Yellow'],
+      ],
+      { betLevel: 3, coinValue: 0.2 },
+    );
     const d = ways.d;
     assert.equal(d.totalBet, 6);
     // The middle line pays once for five sevens, the top line from the right, the bottom one from the left.
-    assert.deepEqual(d.winLines.map((w) => [w.payline, w.direction, w.symbol, w.length, w.amount]), [
-      [0, 'left', 'Seven', 5, 150], [1, 'right', 'Purple', 3, 3], [2, 'left', 'Bar', 3, 6],
+    assert.deepEqual(
+      d.winLines.map((w) => [w.payline, w.direction, w.symbol, w.length, w.amount]),
+      [
+        [0, 'left', 'Seven', 5, 150],
+        [1, 'right', 'Purple', 3, 3],
+        [2, 'left', 'Bar', 3, 6],
+      ],
+    );
+    assert.deepEqual(d.winLines[1].paths, [
+      { row: 0, column: 4 },
+      { row: 0, column: 3 },
+      { row: 0, column: 2 },
     ]);
-    assert.deepEqual(d.winLines[1].paths, [{ row: 0, column: 4 }, { row: 0, column: 3 }, { row: 0, column: 2 }]);
     assert.equal(d.triggerFreeSpin, false);
     assert.deepEqual(ways.push, { oldBalance: 94, newBalance: 253 });
 
     await b.setBalance(100);
-    const stars = await spinOn('qv-ylvaneth', [
-      ['Orange', 'Blue', 'Green', 'Purple', 'Yellow'],
-      ['Seven', 'Green', 'Star', 'Bar', 'Blue'],
-      ['Bar', 'Orange', 'Yellow', 'Green', 'Purple'],
-    ], { betLevel: 1, coinValue: 0.05 });
+    const stars = await spinOn(
+      'qv-ylvaneth',
+      [
+        ['Orange', 'Blue', 'Green', 'Purple', 'Yellow'],
+        ['Seven', 'Green', 'Star', 'Bar', 'Blue'],
+        ['Bar', 'Orange', 'Yellow', 'Green', 'Purple'],
+      ],
+      { betLevel: 1, coinValue: 0.05 },
+    );
     const s = stars.d;
     assert.equal(s.triggerFreeSpin, true);
-    assert.deepEqual(s.slotBoard.wilds.map((w) => [w.row, w.column]), [[1, 2]]);
+    assert.deepEqual(
+      s.slotBoard.wilds.map((w) => [w.row, w.column]),
+      [[1, 2]],
+    );
     assert.ok(s.freeSpins.length >= 1 && s.freeSpins.length <= 3);
     let held = 1;
     for (const [i, fs] of s.freeSpins.entries()) {

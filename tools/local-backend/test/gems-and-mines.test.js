@@ -7,8 +7,12 @@ const ask = (socket, event, payload) => new Promise((resolve) => socket.emit(eve
 
 describe('gems and mines', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('a manual round: the mines stay on the server until one is hit; a cash out pays the ladder', async () => {
     const r = await b.login();
@@ -19,13 +23,13 @@ describe('gems and mines', () => {
     assert.equal(init.data.betMultipliers['3'].length, 22);
     assert.equal(init.data.gameState, undefined);
     b.ctx.gems.forceMines([1, 2, 3]);
-    assert.equal((await ask(socket, 'start:game', { mines: 3, betAmount: 7 })).success, false);   // not an allowed stake
+    assert.equal((await ask(socket, 'start:game', { mines: 3, betAmount: 7 })).success, false); // not an allowed stake
     assert.equal((await ask(socket, 'start:game', { mines: 3, betAmount: 1 })).success, true);
-    assert.equal((await ask(socket, 'start:game', { mines: 3, betAmount: 1 })).success, false);   // one open round
+    assert.equal((await ask(socket, 'start:game', { mines: 3, betAmount: 1 })).success, false); // one open round
     const gem = await ask(socket, 'place:bet', { index: 10 });
     assert.deepEqual(gem, { success: true, data: { status: true } });
     assert.equal((await ask(socket, 'place:bet', { index: 10 })).success, false);
-    assert.equal((await ask(socket, 'cancel:game', {})).success, false);   // a gem was found
+    assert.equal((await ask(socket, 'cancel:game', {})).success, false); // a gem was found
     // The open round comes back on a new connection.
     socket.disconnect();
     const again = await b.connect('/gems-and-mines/manual', authOf(r));

@@ -17,15 +17,24 @@ test('the sources pass the type check', () => {
   }
 });
 
-test('regenerating the client\'s wire fixtures changes nothing', () => {
+test("regenerating the client's wire fixtures changes nothing", () => {
   const committed = path.join(root, '../../tests/Casino.Tests/Slots/Fixtures');
   const fresh = fs.mkdtempSync(path.join(os.tmpdir(), 'slot-fixtures-'));
   try {
     execFileSync(process.execPath, [path.join(root, 'scripts/write-slot-fixtures.js'), fresh], { stdio: 'pipe' });
     const names = fs.readdirSync(fresh).sort();
-    assert.deepEqual(names, fs.readdirSync(committed).filter((n) => /\.(msgpack|json)$/.test(n)).sort());
+    assert.deepEqual(
+      names,
+      fs
+        .readdirSync(committed)
+        .filter((n) => /\.(msgpack|json)$/.test(n))
+        .sort(),
+    );
     for (const name of names) {
-      assert.ok(fs.readFileSync(path.join(fresh, name)).equals(fs.readFileSync(path.join(committed, name))), `${name} differs: run scripts/write-slot-fixtures.js`);
+      assert.ok(
+        fs.readFileSync(path.join(fresh, name)).equals(fs.readFileSync(path.join(committed, name))),
+        `${name} differs: run scripts/write-slot-fixtures.js`,
+      );
     }
   } finally {
     fs.rmSync(fresh, { recursive: true, force: true });

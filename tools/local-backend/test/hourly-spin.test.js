@@ -4,12 +4,17 @@ const assert = require('node:assert/strict');
 const { start } = require('./support/helpers');
 
 let b;
-before(async () => { b = await start(); });
-after(async () => { await b.stop(); });
+before(async () => {
+  b = await start();
+});
+after(async () => {
+  await b.stop();
+});
 
-const spin = (token) => b.request('GET', '/api/hourly-spin/spin', { headers: token ? { Authorization: `Bearer ${token}` } : {} });
+const spin = (token) =>
+  b.request('GET', '/api/hourly-spin/spin', { headers: token ? { Authorization: `Bearer ${token}` } : {} });
 
-test('the hourly spin pays once from the server\'s sector and then waits its hour; a free spin is at once', async () => {
+test("the hourly spin pays once from the server's sector and then waits its hour; a free spin is at once", async () => {
   assert.equal((await spin()).status, 401);
   assert.equal((await spin('forged')).status, 401);
   const r = await b.login('player2', 'secret2');

@@ -9,7 +9,10 @@ describe('the /jackpot and /broadcast namespaces', () => {
   let b;
   let player;
   const opened = [];
-  before(async () => { b = await start(); player = await b.login(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
   after(async () => {
     for (const s of opened) s.disconnect();
     await b.stop();
@@ -25,7 +28,10 @@ describe('the /jackpot and /broadcast namespaces', () => {
   };
 
   test('both refuse a handshake without the session token', async () => {
-    for (const [ns, event] of [['/jackpot', 'init'], ['/broadcast', 'broadcast']]) {
+    for (const [ns, event] of [
+      ['/jackpot', 'init'],
+      ['/broadcast', 'broadcast'],
+    ]) {
       await assert.rejects(open(ns, { token: 'forged' }, event).first, /invalid or missing token/);
     }
   });
@@ -33,7 +39,10 @@ describe('the /jackpot and /broadcast namespaces', () => {
   test('"init" carries four pots and their winner lists; stakes grow the pots; a win resets its pot and heads its list', async () => {
     const { socket, first } = open('/jackpot', authOf(player), 'init');
     const init = await first;
-    assert.deepEqual(init.Leaderboard.Result.map((r) => r.JackpotType), ['grand', 'major', 'minor', 'mini']);
+    assert.deepEqual(
+      init.Leaderboard.Result.map((r) => r.JackpotType),
+      ['grand', 'major', 'minor', 'mini'],
+    );
     assert.deepEqual(init.Accumulated, { gameType: 'slots', grand: 10000, major: 2500, minor: 500, mini: 100 });
 
     await b.setBalance(1000);
@@ -44,7 +53,9 @@ describe('the /jackpot and /broadcast namespaces', () => {
     assert.ok(after.grand > 10000 && after.mini > 100, JSON.stringify(after));
 
     const reset = nextEvent(socket, 'accumulated');
-    const r = await b.request('POST', '/test-control/jackpot', { json: { username: 'player1', slug: 'pandrevi', type: 'MAJOR', amount: 2600 } });
+    const r = await b.request('POST', '/test-control/jackpot', {
+      json: { username: 'player1', slug: 'pandrevi', type: 'MAJOR', amount: 2600 },
+    });
     assert.equal(r.status, 200);
     assert.equal((await reset).major, 2500);
     const again = open('/jackpot', authOf(player), 'init');
@@ -60,14 +71,24 @@ describe('the /jackpot and /broadcast namespaces', () => {
   });
 
   test('a ticker is welcomed by name and gets the texts pushed through test control', async () => {
-    const { socket, first } = open('/broadcast', { token: player.accessToken, user_id: player.playerInfo.userId }, 'broadcast');
+    const { socket, first } = open(
+      '/broadcast',
+      { token: player.accessToken, user_id: player.playerInfo.userId },
+      'broadcast',
+    );
     assert.match(await first, /player1/);
     const pushed = nextEvent(socket, 'broadcast');
-    assert.equal((await b.request('POST', '/test-control/broadcast', { json: { text: 'Big prizes tonight' } })).status, 200);
+    assert.equal(
+      (await b.request('POST', '/test-control/broadcast', { json: { text: 'Big prizes tonight' } })).status,
+      200,
+    );
     assert.equal(await pushed, 'Big prizes tonight');
     for (const json of [{ text: '' }, { text: 'x'.repeat(201) }, {}]) {
       assert.equal((await b.request('POST', '/test-control/broadcast', { json })).status, 422);
     }
-    assert.equal((await b.request('POST', '/test-control/broadcast', { json: { username: 'nobody', text: 'hi' } })).status, 404);
+    assert.equal(
+      (await b.request('POST', '/test-control/broadcast', { json: { username: 'nobody', text: 'hi' } })).status,
+      404,
+    );
   });
 });

@@ -5,23 +5,36 @@ const { start, emitAck, authOf } = require('./support/helpers');
 const { periodKeys } = require('../src/leaderboard');
 
 let b;
-before(async () => { b = await start(); });
-after(async () => { await b.stop(); });
+before(async () => {
+  b = await start();
+});
+after(async () => {
+  await b.stop();
+});
 
 const orch = (method, path, token) => b.request(method, path, { headers: token ? { 'x-access-token': token } : {} });
 
 async function spins(result, n, bet) {
   const { socket } = await b.connectSlot('pandrevi', result);
-  for (let i = 0; i < n; i++) await emitAck(socket, 'spin', { betAmount: bet, requestId: `${result.playerInfo.userId}-${bet}-${i}` });
+  for (let i = 0; i < n; i++)
+    await emitAck(socket, 'spin', { betAmount: bet, requestId: `${result.playerInfo.userId}-${bet}-${i}` });
   socket.disconnect();
 }
 
 test('period keys turn with the day, the ISO week and the month', () => {
-  assert.deepEqual(periodKeys(new Date('2026-01-01T10:00:00Z')), { today: '2026-01-01', week: '2026-W01', month: '2026-01' });
-  assert.deepEqual(periodKeys(new Date('2027-01-01T10:00:00Z')), { today: '2027-01-01', week: '2026-W53', month: '2027-01' });
+  assert.deepEqual(periodKeys(new Date('2026-01-01T10:00:00Z')), {
+    today: '2026-01-01',
+    week: '2026-W01',
+    month: '2026-01',
+  });
+  assert.deepEqual(periodKeys(new Date('2027-01-01T10:00:00Z')), {
+    today: '2027-01-01',
+    week: '2026-W53',
+    month: '2027-01',
+  });
 });
 
-test('the leaderboard ranks by the stakes this backend settled and knows the caller\'s own row', async () => {
+test("the leaderboard ranks by the stakes this backend settled and knows the caller's own row", async () => {
   assert.equal((await orch('GET', '/api/leader-board/rank')).status, 401);
   const p1 = await b.login('player1', 'secret1');
   const p2 = await b.login('player2', 'secret2');
@@ -35,13 +48,18 @@ test('the leaderboard ranks by the stakes this backend settled and knows the cal
       { username: 'player2', total_wagered_amt: '5.00', rank: 1 },
       { username: 'player1', total_wagered_amt: '2.00', rank: 2 },
     ]);
-    assert.deepEqual(r.body.data[period].authenticatedUser, { username: 'player1', total_wagered_amt: '2.00', rank: 2 });
+    assert.deepEqual(r.body.data[period].authenticatedUser, {
+      username: 'player1',
+      total_wagered_amt: '2.00',
+      rank: 2,
+    });
   }
 });
 
-test('the leaderboard counts the stakes of every game, not only the slots\'', async () => {
+test("the leaderboard counts the stakes of every game, not only the slots'", async () => {
   const p = await b.login('highroller', 'secret4');
-  const wagered = async () => (await orch('GET', '/api/leader-board/rank', p.accessToken)).body.data.today.authenticatedUser?.total_wagered_amt;
+  const wagered = async () =>
+    (await orch('GET', '/api/leader-board/rank', p.accessToken)).body.data.today.authenticatedUser?.total_wagered_amt;
   assert.equal(await wagered(), undefined);
 
   const keno = await b.connect('/hexa-keno', { token: p.accessToken });
@@ -52,7 +70,15 @@ test('the leaderboard counts the stakes of every game, not only the slots\'', as
   assert.equal((await emitAck(gems, 'multiplace:bet', { mines: 3, betAmount: 2, selectedTiles: [1] })).success, true);
   const lotto = await b.request('POST', '/api/lotto-tickets/vastrimo/buy', {
     headers: { Authorization: `Bearer ${p.accessToken}` },
-    form: { regular_balls: '1,2,3,4,5', multi_draw: '1', trelloquin: '7', quistral: '0', play_type: '', draw_time: '', base_play_amount: '0' },
+    form: {
+      regular_balls: '1,2,3,4,5',
+      multi_draw: '1',
+      trelloquin: '7',
+      quistral: '0',
+      play_type: '',
+      draw_time: '',
+      base_play_amount: '0',
+    },
   });
   assert.equal(lotto.status, 200);
   const scratch = await b.connect('/lottery-tickets', authOf(p));
@@ -65,7 +91,11 @@ test('the leaderboard counts the stakes of every game, not only the slots\'', as
 
 test('a session for the cloud leaderboard only for the caller itself', async () => {
   const p1 = await b.login('player1', 'secret1');
-  const ask = (externalId) => b.request('POST', '/api/leader-board/session', { json: { externalId }, headers: { 'x-access-token': p1.accessToken } });
+  const ask = (externalId) =>
+    b.request('POST', '/api/leader-board/session', {
+      json: { externalId },
+      headers: { 'x-access-token': p1.accessToken },
+    });
   assert.equal((await ask('1002')).status, 403);
   const ok = await ask('1001');
   assert.equal(ok.body.data.user.externalIds[0].externalId, '1001');
@@ -86,7 +116,7 @@ test('cash back: seeded past days, claimed once into the balance; today and fore
   assert.equal(await b.balanceOf('player1'), before + 8);
 
   const today = list.find((e) => e.playedOn.startsWith(new Date().toISOString().slice(0, 10)));
-  assert.ok(today, 'the spins of the leaderboard test made today\'s entry');
+  assert.ok(today, "the spins of the leaderboard test made today's entry");
   assert.equal((await orch('PATCH', `/api/cash-back/${today._id}`, p1.accessToken)).status, 409);
   const p2 = await b.login('player2', 'secret2');
   const theirs = (await orch('GET', '/api/cash-back', p2.accessToken)).body.data.find((e) => !e.isClaimed);

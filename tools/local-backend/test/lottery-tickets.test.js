@@ -7,7 +7,9 @@ const { start, emitAck, nextEvent, authOf } = require('./support/helpers');
 describe('the /lottery-tickets namespace', () => {
   let b;
   const opened = [];
-  before(async () => { b = await start(); });
+  before(async () => {
+    b = await start();
+  });
   after(async () => {
     for (const s of opened) s.disconnect();
     await b.stop();
@@ -15,11 +17,19 @@ describe('the /lottery-tickets namespace', () => {
 
   // Listens before connecting: the ticket list and the free tickets come with the connect.
   async function open(r) {
-    const socket = ioClient(`${b.url}/lottery-tickets`, { auth: authOf(r), transports: ['websocket'], reconnection: false, forceNew: true });
+    const socket = ioClient(`${b.url}/lottery-tickets`, {
+      auth: authOf(r),
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
     opened.push(socket);
     const all = nextEvent(socket, 'ticket:all');
     const free = nextEvent(socket, 'ticket:free');
-    await new Promise((resolve, reject) => { socket.once('connect', resolve); socket.once('connect_error', reject); });
+    await new Promise((resolve, reject) => {
+      socket.once('connect', resolve);
+      socket.once('connect_error', reject);
+    });
     return { socket, all: await all, free: await free };
   }
 
@@ -36,14 +46,27 @@ describe('the /lottery-tickets namespace', () => {
     assert.deepEqual(ticket, { gameSlug: 'diamond-dig-5', variantId: 1, batchId: 1, ticketNumber: '1' });
 
     const assertForced = await b.request('POST', '/test-control/scratch-ticket', {
-      json: { regularNumbers: [3, 9, 12, 20], winningNumbers: [{ number: 9, amount: 25 }, { number: 20, amount: 10 }, { number: 7, amount: 500 }] },
+      json: {
+        regularNumbers: [3, 9, 12, 20],
+        winningNumbers: [
+          { number: 9, amount: 25 },
+          { number: 20, amount: 10 },
+          { number: 7, amount: 500 },
+        ],
+      },
     });
     assert.equal(assertForced.status, 200);
     const next = nextEvent(socket, 'ticket:get');
     const answer = await emitAck(socket, 'ticket:buy', ticket);
     assert.equal(answer.success, true);
     assert.deepEqual(answer.data, {
-      ticketNumber: 1, regularNumbers: [3, 9, 12, 20], winningNumbers: [{ number: 9, amount: 25 }, { number: 20, amount: 10 }, { number: 7, amount: 500 }],
+      ticketNumber: 1,
+      regularNumbers: [3, 9, 12, 20],
+      winningNumbers: [
+        { number: 9, amount: 25 },
+        { number: 20, amount: 10 },
+        { number: 7, amount: 500 },
+      ],
     });
     assert.deepEqual(await next, { gameSlug: 'diamond-dig-5', variantId: 1, batchId: 1, ticketNumber: '2' });
     // Paid and won at once: 100 - 5 + 35.
@@ -57,7 +80,11 @@ describe('the /lottery-tickets namespace', () => {
     const r = await b.login('broke', 'secret3');
     await b.setBalance(1, 'broke');
     const { socket, all } = await open(r);
-    const answer = await emitAck(socket, 'ticket:buy', all.find((t) => t.gameSlug === 'lucky-cherry-2'));
+    const answer = await emitAck(
+      socket,
+      'ticket:buy',
+      all.find((t) => t.gameSlug === 'lucky-cherry-2'),
+    );
     assert.deepEqual(answer, { success: false, msg: 'Insufficient Balance', data: null });
     assert.equal(await b.balanceOf('broke'), 1);
     assert.equal((await emitAck(socket, 'ticket:buy', { gameSlug: 'nope' })).success, false);
@@ -69,14 +96,26 @@ describe('the /lottery-tickets namespace', () => {
     await b.setBalance(50, 'player2');
     const { socket, all } = await open(r);
     const pushed = nextEvent(socket, 'ticket:free');
-    const given = await b.request('POST', '/test-control/free-tickets', { json: { username: 'player2', price: 2, count: 1 } });
+    const given = await b.request('POST', '/test-control/free-tickets', {
+      json: { username: 'player2', price: 2, count: 1 },
+    });
     assert.equal(given.status, 200);
     assert.deepEqual(await pushed, [{ price: 2, remaining: 1, name: '$2 Scratch' }]);
-    assert.equal((await b.request('POST', '/test-control/free-tickets', { json: { username: 'player2', price: 3, count: 1 } })).status, 422);
+    assert.equal(
+      (await b.request('POST', '/test-control/free-tickets', { json: { username: 'player2', price: 3, count: 1 } }))
+        .status,
+      422,
+    );
 
-    await b.request('POST', '/test-control/scratch-ticket', { json: { regularNumbers: [1, 2], winningNumbers: [{ number: 5, amount: 4 }] } });
+    await b.request('POST', '/test-control/scratch-ticket', {
+      json: { regularNumbers: [1, 2], winningNumbers: [{ number: 5, amount: 4 }] },
+    });
     const countedDown = nextEvent(socket, 'ticket:free');
-    const answer = await emitAck(socket, 'ticket:buy', all.find((t) => t.gameSlug === 'gold-rush-2'));
+    const answer = await emitAck(
+      socket,
+      'ticket:buy',
+      all.find((t) => t.gameSlug === 'gold-rush-2'),
+    );
     assert.equal(answer.success, true);
     assert.deepEqual(await countedDown, [{ price: 2, remaining: 0, name: '$2 Scratch' }]);
     assert.equal(await b.balanceOf('player2'), 50);
@@ -85,14 +124,19 @@ describe('the /lottery-tickets namespace', () => {
   });
 });
 
-describe('the drawing game\'s winning numbers', () => {
+describe("the drawing game's winning numbers", () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
-  test('need the session token, follow a format\'s ranges and can be set by a test', async () => {
+  test("need the session token, follow a format's ranges and can be set by a test", async () => {
     const r = await b.login();
-    const get = (format, token = r.accessToken) => b.request('GET', `/api/drawing/${format}/winning-numbers`, { headers: { Authorization: `Bearer ${token}` } });
+    const get = (format, token = r.accessToken) =>
+      b.request('GET', `/api/drawing/${format}/winning-numbers`, { headers: { Authorization: `Bearer ${token}` } });
     assert.equal((await get('trelloquin', 'forged')).status, 401);
     assert.equal((await get('nope')).status, 404);
     const t = (await get('trelloquin')).body.data;
@@ -102,7 +146,14 @@ describe('the drawing game\'s winning numbers', () => {
     assert.deepEqual((await get('trelloquin')).body.data, t);
     const k = (await get('kadrelle')).body.data.winningNumbers;
     assert.ok(k.regularNums.length === 3 && k.regularNums.every((n) => n >= 0 && n <= 9));
-    assert.equal((await b.request('POST', '/test-control/drawing', { json: { format: 'marvolet', regularNums: [1, 2, 3, 4], bonusNum: 7, multiplier: 3 } })).status, 200);
+    assert.equal(
+      (
+        await b.request('POST', '/test-control/drawing', {
+          json: { format: 'marvolet', regularNums: [1, 2, 3, 4], bonusNum: 7, multiplier: 3 },
+        })
+      ).status,
+      200,
+    );
     const m = (await get('marvolet')).body.data;
     assert.deepEqual([m.winningNumbers.regularNums, m.winningNumbers.bonusNum, m.multiplier], [[1, 2, 3, 4], 7, 3]);
   });
@@ -112,7 +163,12 @@ describe('scratch ticket numbers', () => {
   test('go on after a restart: a sold number never comes again', async () => {
     const first = await start();
     const buyOne = async (b) => {
-      const socket = ioClient(`${b.url}/lottery-tickets`, { auth: authOf(await b.login()), transports: ['websocket'], reconnection: false, forceNew: true });
+      const socket = ioClient(`${b.url}/lottery-tickets`, {
+        auth: authOf(await b.login()),
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
       const all = await nextEvent(socket, 'ticket:all');
       const ticket = all.find((t) => t.gameSlug === 'diamond-dig-5');
       const answer = await emitAck(socket, 'ticket:buy', ticket);

@@ -5,12 +5,25 @@ const { start } = require('./support/helpers');
 const { readPurchase, prizeOf } = require('../src/lottery/lotto-rules');
 const config = require('../data/lotto.json');
 
-const buyForm = (over) => ({ regular_balls: '1,2,3,4,5', multi_draw: '1', trelloquin: '0', quistral: '0', play_type: '', draw_time: '', base_play_amount: '0', ...over });
+const buyForm = (over) => ({
+  regular_balls: '1,2,3,4,5',
+  multi_draw: '1',
+  trelloquin: '0',
+  quistral: '0',
+  play_type: '',
+  draw_time: '',
+  base_play_amount: '0',
+  ...over,
+});
 
 describe('lotto service', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   const as = async (user, pass) => {
     const r = await b.login(user, pass);
@@ -23,7 +36,11 @@ describe('lotto service', () => {
   const control = (route, json) => b.request('POST', `/test-control/${route}`, { json });
 
   test('every route wants a session', async () => {
-    for (const p of ['/api/lotto/vastrimo/draws-info', '/api/lotto-tickets/vastrimo', '/api/lotto-tickets/vastrimo/check']) {
+    for (const p of [
+      '/api/lotto/vastrimo/draws-info',
+      '/api/lotto-tickets/vastrimo',
+      '/api/lotto-tickets/vastrimo/check',
+    ]) {
       assert.equal((await b.request('GET', p)).status, 401);
     }
     assert.equal((await b.request('POST', '/api/lotto-tickets/vastrimo/buy', { form: buyForm() })).status, 401);
@@ -37,18 +54,31 @@ describe('lotto service', () => {
     const info = await p.get('/api/lotto/vastrimo/draws-info');
     assert.match(info.body.result.nextDrawDate, /^\w{3}\. \d\d:\d\d [AP]M \d\d\/\d\d\/\d{4} CT$/);
     // The client's own price is not asked for: two draws with the add-on cost 2 x 2 + 2.
-    const buy = await p.post('/api/lotto-tickets/vastrimo/buy', buyForm({ multi_draw: '2', trelloquin: '7', quistral: '1', totalCost: '0.01' }));
+    const buy = await p.post(
+      '/api/lotto-tickets/vastrimo/buy',
+      buyForm({ multi_draw: '2', trelloquin: '7', quistral: '1', totalCost: '0.01' }),
+    );
     assert.equal(buy.status, 200);
     assert.equal(buy.body.result.totalCost, 6);
     assert.equal(buy.body.result.balanceAfterBuy, 94);
     const list = await p.get('/api/lotto-tickets/vastrimo');
     assert.equal(list.body.result.ticketsCount, 1);
 
-    assert.equal((await control('lotto-next-draw', { slug: 'vastrimo', regularBalls: [1, 2, 3, 4, 9], bonusBall: 7, multiplier: 3 })).status, 200);
+    assert.equal(
+      (
+        await control('lotto-next-draw', {
+          slug: 'vastrimo',
+          regularBalls: [1, 2, 3, 4, 9],
+          bonusBall: 7,
+          multiplier: 3,
+        })
+      ).status,
+      200,
+    );
     const draw = (await control('lotto-run-draw', { slug: 'vastrimo' })).body.result;
     const check = (await p.get('/api/lotto-tickets/vastrimo/check')).body.result.data;
     assert.equal(check[0].drawDate, draw.drawDate);
-    assert.equal(check[0].winningTotal, 1500);   // four and the bonus, times the drawn multiplier
+    assert.equal(check[0].winningTotal, 1500); // four and the bonus, times the drawn multiplier
     assert.equal(check[0].claimed, false);
     const claim = await p.post('/api/lotto-tickets/vastrimo/claim', { draw_date: draw.drawDate });
     assert.equal(claim.body.result.balanceAfterClaim, 1594);
@@ -67,13 +97,28 @@ describe('lotto service', () => {
     const p = await as('broke', 'secret3');
     await b.setBalance(3, 'broke');
     for (const form of [
-      buyForm({ regular_balls: '1,2,3,4,4' }), buyForm({ regular_balls: '1,2,3,4,99' }), buyForm({ trelloquin: '0' }),
-      buyForm({ multi_draw: '0' }), buyForm({ quistral: 'yes', trelloquin: '1' }),
-    ]) assert.equal((await p.post('/api/lotto-tickets/vastrimo/buy', form)).status, 422, JSON.stringify(form));
+      buyForm({ regular_balls: '1,2,3,4,4' }),
+      buyForm({ regular_balls: '1,2,3,4,99' }),
+      buyForm({ trelloquin: '0' }),
+      buyForm({ multi_draw: '0' }),
+      buyForm({ quistral: 'yes', trelloquin: '1' }),
+    ])
+      assert.equal((await p.post('/api/lotto-tickets/vastrimo/buy', form)).status, 422, JSON.stringify(form));
     assert.equal((await p.post('/api/lotto-tickets/zelvantor/buy', buyForm({ multi_draw: '2' }))).status, 402);
-    const digits = { regular_balls: '7,7,7', multi_draw: '1', sambrel: '0', play_type: 'any', draw_time: 'evening', base_play_amount: '1' };
+    const digits = {
+      regular_balls: '7,7,7',
+      multi_draw: '1',
+      sambrel: '0',
+      play_type: 'any',
+      draw_time: 'evening',
+      base_play_amount: '1',
+    };
     assert.equal((await p.post('/api/lotto-tickets/kadrelle/buy', digits)).status, 422);
-    assert.equal((await p.post('/api/lotto-tickets/kadrelle/buy', { ...digits, play_type: 'exact', base_play_amount: '3' })).status, 422);
+    assert.equal(
+      (await p.post('/api/lotto-tickets/kadrelle/buy', { ...digits, play_type: 'exact', base_play_amount: '3' }))
+        .status,
+      422,
+    );
     assert.equal(await b.balanceOf('broke'), 3);
   });
 
@@ -99,7 +144,15 @@ describe('lotto service', () => {
 
 test('digit prices and prizes follow the ways of the pick', () => {
   const [three, four] = [config.lotteries.kadrelle, config.lotteries.ombrisk];
-  const form = (balls, type, over = {}) => ({ regular_balls: balls, multi_draw: '1', sambrel: '0', play_type: type, draw_time: 'midday', base_play_amount: '1', ...over });
+  const form = (balls, type, over = {}) => ({
+    regular_balls: balls,
+    multi_draw: '1',
+    sambrel: '0',
+    play_type: type,
+    draw_time: 'midday',
+    base_play_amount: '1',
+    ...over,
+  });
   const cost = (l, f) => /** @type {any} */ (readPurchase(l, f, 10)).ticket.totalCost;
   assert.equal(cost(four, form('1,1,2,3', 'combo')), 12);
   assert.equal(cost(four, form('1,2,3,4', 'combo', { sambrel: '1' })), 48);
@@ -111,5 +164,9 @@ test('digit prices and prizes follow the ways of the pick', () => {
   assert.equal(prizeOf(three, ticket(three, form('1,2,3', 'any')), drawn).amount, 80);
   assert.equal(prizeOf(three, ticket(three, form('1,2,3', 'combo')), drawn).amount, 500);
   assert.equal(prizeOf(three, ticket(three, form('3,2,1', 'exact/any')), drawn).amount, 580);
-  assert.equal(prizeOf(four, ticket(four, form('9,9,1,1', 'back')), { regularBalls: [0, 0, 1, 1], bonusBall: 0, multiplier: 1 }).amount, 50);
+  assert.equal(
+    prizeOf(four, ticket(four, form('9,9,1,1', 'back')), { regularBalls: [0, 0, 1, 1], bonusBall: 0, multiplier: 1 })
+      .amount,
+    50,
+  );
 });

@@ -11,18 +11,29 @@ const { start, emitAck, nextEvent, authOf, admitFishPlayer } = require('./suppor
 async function openGames(b, r, slugs) {
   const sockets = [];
   for (const slug of slugs) sockets.push(await b.connect(`/${slug}`, authOf(r)));
-  return () => { for (const s of sockets) s.disconnect(); };
+  return () => {
+    for (const s of sockets) s.disconnect();
+  };
 }
 
 describe('the /missions service', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function open(username, password) {
     const r = await b.login(username, password);
     // "init" follows the connect at once: listen before connecting.
-    const socket = ioClient(`${b.url}/missions`, { auth: { token: r.accessToken }, transports: ['websocket'], reconnection: false, forceNew: true });
+    const socket = ioClient(`${b.url}/missions`, {
+      auth: { token: r.accessToken },
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
     const init = await new Promise((resolve, reject) => {
       socket.once('init', resolve);
       socket.once('connect_error', reject);
@@ -37,7 +48,10 @@ describe('the /missions service', () => {
     const { init, socket } = await open();
     assert.equal(init.missionActiveSet.missionSetIndex, 0);
     assert.equal(init.missionClaims.points, 0);
-    assert.deepEqual(init.missionActiveSet.tasks.map((t) => t.isCompleted), [false, false, false]);
+    assert.deepEqual(
+      init.missionActiveSet.tasks.map((t) => t.isCompleted),
+      [false, false, false],
+    );
     socket.disconnect();
   });
 
@@ -64,7 +78,8 @@ describe('the /missions service', () => {
     const { r, socket } = await open('highroller', 'secret4');
     assert.equal((await claim(socket, 's0-login')).success, false);
     const leave = await openGames(b, r, ['pandrevi', 'plinko']);
-    const explore = (gameSlug) => socket.emit('mission-events', { eventId: 'exploreGames', gameSlug, gameCategory: null, amount: 0, mood: null });
+    const explore = (gameSlug) =>
+      socket.emit('mission-events', { eventId: 'exploreGames', gameSlug, gameCategory: null, amount: 0, mood: null });
     let pushed = nextEvent(socket, 'user-mission-status-notify');
     explore('pandrevi');
     assert.equal(taskOf(await pushed, 's0-explore').goalCriteria.progress, 1);
@@ -83,9 +98,14 @@ describe('the /missions service', () => {
     assert.deepEqual(await claim(socket, 's0-login'), { success: true, data: { points: 30 } });
 
     const { socket: slot } = await b.connectSlot('pandrevi', r);
-    const spun = new Promise((resolve) => socket.on('user-mission-status-notify', (set) => {
-      if (taskOf(set, 's0-spins').isCompleted) { socket.off('user-mission-status-notify'); resolve(undefined); }
-    }));
+    const spun = new Promise((resolve) =>
+      socket.on('user-mission-status-notify', (set) => {
+        if (taskOf(set, 's0-spins').isCompleted) {
+          socket.off('user-mission-status-notify');
+          resolve(undefined);
+        }
+      }),
+    );
     for (let i = 0; i < 5; i++) await emitAck(slot, 'spin', { betAmount: 1, requestId: `h${i}` });
     await spun;
     pushed = nextEvent(socket, 'user-mission-status-notify');
@@ -105,7 +125,8 @@ describe('the /missions service', () => {
 
   test('malformed events and claims are refused without harm', async () => {
     const { socket } = await open();
-    for (const bad of [null, 'x', [1], { eventId: 5 }, { eventId: 'exploreGames', gameSlug: { a: 1 } }]) socket.emit('mission-events', bad);
+    for (const bad of [null, 'x', [1], { eventId: 5 }, { eventId: 'exploreGames', gameSlug: { a: 1 } }])
+      socket.emit('mission-events', bad);
     assert.equal((await claim(socket, undefined)).success, false);
     assert.equal(JSON.parse(await emitAck(socket, 'claim-missions', 'nope')).success, false);
     assert.equal(JSON.parse(await emitAck(socket, 'claim-missions', { taskId: 'zzz' })).success, false);
@@ -113,10 +134,18 @@ describe('the /missions service', () => {
   });
   test('the shop prices from its own menu: a redeem pays once from the points, then is refused', async () => {
     const { r, socket } = await open('broke', 'secret3');
-    const redeem = (id, token = r.accessToken) => b.request('POST', '/api/missions/balls-redeem', { form: { id }, headers: { 'x-access-token': token } });
-    assert.equal((await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': 'forged' } })).status, 401);
-    const menu = (await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': r.accessToken } })).body;
-    assert.deepEqual(menu.data.map((m) => m.type.toLowerCase()), ['coins', 'coins', 'hourlywheelspin']);
+    const redeem = (id, token = r.accessToken) =>
+      b.request('POST', '/api/missions/balls-redeem', { form: { id }, headers: { 'x-access-token': token } });
+    assert.equal(
+      (await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': 'forged' } })).status,
+      401,
+    );
+    const menu = (await b.request('GET', '/api/missions/redeem-menu', { headers: { 'x-access-token': r.accessToken } }))
+      .body;
+    assert.deepEqual(
+      menu.data.map((m) => m.type.toLowerCase()),
+      ['coins', 'coins', 'hourlywheelspin'],
+    );
 
     const leave = await openGames(b, r, ['pandrevi', 'plinko']);
     let pushed = nextEvent(socket, 'user-mission-status-notify');
@@ -130,7 +159,11 @@ describe('the /missions service', () => {
     assert.equal((await claim(socket, 's0-login')).data.points, 30);
 
     const before = await b.balanceOf('broke');
-    assert.deepEqual((await redeem('redeem-coins-l')).body, { success: false, message: 'Not enough Zenthars', data: null });
+    assert.deepEqual((await redeem('redeem-coins-l')).body, {
+      success: false,
+      message: 'Not enough Zenthars',
+      data: null,
+    });
     assert.equal((await redeem('redeem-coins-s')).body.data.balls, 10);
     assert.equal(await b.balanceOf('broke'), before + 500);
     assert.equal((await redeem('redeem-coins-s')).body.success, false);
@@ -144,18 +177,44 @@ describe('the /missions service', () => {
 describe('mission events the backend can check', () => {
   // One set whose tasks each take one kind of event more than once.
   const ladder = {
-    sets: [{
-      title: 'Checks',
-      tasks: [
-        { _id: 'login', title: 'Log in 3 times', eventId: 'userLogin', points: 10, goalCriteria: { type: 'count', target: 3 },
-          eventValidation: { eventId: { required: true } } },
-        { _id: 'explore', title: 'Open 3 different games', eventId: 'exploreGames', points: 10, goalCriteria: { type: 'count', target: 3 },
-          eventValidation: { gameSlug: { required: true, unique: true } } },
-        { _id: 'favourite', title: 'Add 10 favourites', eventId: 'addGameToFavorite', points: 10, goalCriteria: { type: 'count', target: 10 },
-          eventValidation: { gameSlug: { required: true } } },
-        { _id: 'wheel', title: 'Spin the wheel twice', eventId: 'hourlyWheelSpin', points: 10, goalCriteria: { type: 'count', target: 2 } },
-      ],
-    }],
+    sets: [
+      {
+        title: 'Checks',
+        tasks: [
+          {
+            _id: 'login',
+            title: 'Log in 3 times',
+            eventId: 'userLogin',
+            points: 10,
+            goalCriteria: { type: 'count', target: 3 },
+            eventValidation: { eventId: { required: true } },
+          },
+          {
+            _id: 'explore',
+            title: 'Open 3 different games',
+            eventId: 'exploreGames',
+            points: 10,
+            goalCriteria: { type: 'count', target: 3 },
+            eventValidation: { gameSlug: { required: true, unique: true } },
+          },
+          {
+            _id: 'favourite',
+            title: 'Add 10 favourites',
+            eventId: 'addGameToFavorite',
+            points: 10,
+            goalCriteria: { type: 'count', target: 10 },
+            eventValidation: { gameSlug: { required: true } },
+          },
+          {
+            _id: 'wheel',
+            title: 'Spin the wheel twice',
+            eventId: 'hourlyWheelSpin',
+            points: 10,
+            goalCriteria: { type: 'count', target: 2 },
+          },
+        ],
+      },
+    ],
   };
   let b;
   let configDir;
@@ -171,7 +230,12 @@ describe('mission events the backend can check', () => {
   });
 
   async function missions(r) {
-    const socket = ioClient(`${b.url}/missions`, { auth: { token: r.accessToken }, transports: ['websocket'], reconnection: false, forceNew: true });
+    const socket = ioClient(`${b.url}/missions`, {
+      auth: { token: r.accessToken },
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
     await nextEvent(socket, 'init');
     return socket;
   }
@@ -195,7 +259,8 @@ describe('mission events the backend can check', () => {
     const r = await b.login('player2', 'secret2');
     const socket = await missions(r);
     for (let i = 0; i < 3; i++) socket.emit('mission-events', { eventId: 'userLogin' });
-    for (const gameSlug of ['tessomir', 'ardelune']) socket.emit('mission-events', { eventId: 'exploreGames', gameSlug });
+    for (const gameSlug of ['tessomir', 'ardelune'])
+      socket.emit('mission-events', { eventId: 'exploreGames', gameSlug });
     socket.emit('mission-events', { eventId: 'hourlyWheelSpin' });
     assert.deepEqual(await settle(socket), { login: 1, explore: 0, favourite: 1, wheel: 0 });
 
@@ -210,7 +275,11 @@ describe('mission events the backend can check', () => {
     assert.equal(progress(await pushed).explore, 2);
 
     const wheel = nextEvent(socket, 'user-mission-status-notify');
-    assert.equal((await b.request('GET', '/api/hourly-spin/spin', { headers: { Authorization: `Bearer ${r.accessToken}` } })).status, 200);
+    assert.equal(
+      (await b.request('GET', '/api/hourly-spin/spin', { headers: { Authorization: `Bearer ${r.accessToken}` } }))
+        .status,
+      200,
+    );
     assert.equal(progress(await wheel).wheel, 1);
 
     // A second login counts again, once.
@@ -222,24 +291,50 @@ describe('mission events the backend can check', () => {
 });
 
 describe('"playGame" from every kind of play the backend settles', () => {
-  const task = (_id, eventValidation, goal = { type: 'count', target: 100 }) => ({ _id, title: _id, eventId: 'playGame', points: 10, goalCriteria: goal, eventValidation });
+  const task = (_id, eventValidation, goal = { type: 'count', target: 100 }) => ({
+    _id,
+    title: _id,
+    eventId: 'playGame',
+    points: 10,
+    goalCriteria: goal,
+    eventValidation,
+  });
   const ladder = {
-    sets: [{
-      title: 'Every game',
-      tasks: [
-        task('slots', { gameCategory: { required: true, eq: 'slots' } }),
-        task('scratch', { gameCategory: { required: true, eq: 'scratch-off' } }),
-        task('drawings', { gameCategory: { required: true, eq: 'drawings' } }),
-        task('others', { gameCategory: { required: true, eq: 'others' } }),
-        task('hexa', { gameCategory: { eq: 'others' }, gameSlug: { required: true, eq: 'hexa-keno' } }),
-        task('vip', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'VIP' } }),
-        task('experience', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'experience' } }),
-        task('tour', { gameCategory: { required: true, slug: ['scratch-off', 'drawings'] } },
-          { multi: true, type: 'count', target: 3, subTasks: [{ gameSlug: 'lucky-cherry-2', title: 'a' }, { gameSlug: 'vastrimo', title: 'b' }] }),
-        { _id: 'favourite', title: 'favourite', eventId: 'addGameToFavorite', points: 1, goalCriteria: { type: 'count', target: 1000 },
-          eventValidation: { gameSlug: { required: true } } },
-      ],
-    }],
+    sets: [
+      {
+        title: 'Every game',
+        tasks: [
+          task('slots', { gameCategory: { required: true, eq: 'slots' } }),
+          task('scratch', { gameCategory: { required: true, eq: 'scratch-off' } }),
+          task('drawings', { gameCategory: { required: true, eq: 'drawings' } }),
+          task('others', { gameCategory: { required: true, eq: 'others' } }),
+          task('hexa', { gameCategory: { eq: 'others' }, gameSlug: { required: true, eq: 'hexa-keno' } }),
+          task('vip', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'VIP' } }),
+          task('experience', { gameCategory: { eq: 'fishing-games' }, gameMode: { eq: 'experience' } }),
+          task(
+            'tour',
+            { gameCategory: { required: true, slug: ['scratch-off', 'drawings'] } },
+            {
+              multi: true,
+              type: 'count',
+              target: 3,
+              subTasks: [
+                { gameSlug: 'lucky-cherry-2', title: 'a' },
+                { gameSlug: 'vastrimo', title: 'b' },
+              ],
+            },
+          ),
+          {
+            _id: 'favourite',
+            title: 'favourite',
+            eventId: 'addGameToFavorite',
+            points: 1,
+            goalCriteria: { type: 'count', target: 1000 },
+            eventValidation: { gameSlug: { required: true } },
+          },
+        ],
+      },
+    ],
   };
   let b;
   let configDir;
@@ -256,7 +351,12 @@ describe('"playGame" from every kind of play the backend settles', () => {
 
   // The progress of every task as a fresh connection's "init" has it (the tour by subtask).
   async function progress(r) {
-    const socket = ioClient(`${b.url}/missions`, { auth: { token: r.accessToken }, transports: ['websocket'], reconnection: false, forceNew: true });
+    const socket = ioClient(`${b.url}/missions`, {
+      auth: { token: r.accessToken },
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
     const init = await nextEvent(socket, 'init');
     socket.disconnect();
     const out = {};
@@ -266,9 +366,14 @@ describe('"playGame" from every kind of play the backend settles', () => {
     }
     return out;
   }
-  const changes = (before, after) => Object.fromEntries(Object.entries(after).filter(([k, v]) => v !== before[k]).map(([k, v]) => [k, v - before[k]]));
+  const changes = (before, after) =>
+    Object.fromEntries(
+      Object.entries(after)
+        .filter(([k, v]) => v !== before[k])
+        .map(([k, v]) => [k, v - before[k]]),
+    );
 
-  test('each settled play counts once, under its category and slug; refused plays and the device\'s own reports count nothing', async () => {
+  test("each settled play counts once, under its category and slug; refused plays and the device's own reports count nothing", async () => {
     const fish = await admitFishPlayer(b);
     const r = fish.player;
     const missions = await b.connect('/missions', authOf(r));
@@ -277,16 +382,33 @@ describe('"playGame" from every kind of play the backend settles', () => {
     const hexa = await b.connect('/hexa-keno', authOf(r));
     const brastimel = await b.connect('/brastimel-keno', authOf(r));
     const plinko = await b.connect('/plinko', authOf(r));
-    const lotto = (form) => b.request('POST', '/api/lotto-tickets/vastrimo/buy', { form, headers: { Authorization: `Bearer ${r.accessToken}` } });
-    const ticket = { regular_balls: '1,2,3,4,5', multi_draw: '1', trelloquin: '7', quistral: '0', play_type: '', draw_time: '', base_play_amount: '0' };
+    const lotto = (form) =>
+      b.request('POST', '/api/lotto-tickets/vastrimo/buy', {
+        form,
+        headers: { Authorization: `Bearer ${r.accessToken}` },
+      });
+    const ticket = {
+      regular_balls: '1,2,3,4,5',
+      multi_draw: '1',
+      trelloquin: '7',
+      quistral: '0',
+      play_type: '',
+      draw_time: '',
+      base_play_amount: '0',
+    };
     const ok = (reply) => assert.equal(reply.success, true, JSON.stringify(reply));
     const refused = (reply) => assert.equal(reply.success, false, JSON.stringify(reply));
     const broke = async (play) => {
       await b.setBalance(0, 'player2');
-      try { await play(); } finally { await b.setBalance(250, 'player2'); }
+      try {
+        await play();
+      } finally {
+        await b.setBalance(250, 'player2');
+      }
     };
     let shot = 0;
-    const fire = (amount = -0.5, id = `shot-${++shot}`, username = 'player2') => emitAck(report, 'update-balance', { username, amount, id });
+    const fire = (amount = -0.5, id = `shot-${++shot}`, username = 'player2') =>
+      emitAck(report, 'update-balance', { username, amount, id });
     // The device's own report of a play, as it sends one; a favourite after it shows it has been handled.
     let favourites = 0;
     const reported = async (event) => {
@@ -345,7 +467,7 @@ describe('"playGame" from every kind of play the backend settles', () => {
         report: { gameCategory: 'others', gameSlug: 'brastimel-keno' },
       },
       {
-        kind: 'a shot the fish room\'s server charged',
+        kind: "a shot the fish room's server charged",
         play: async () => assert.equal((await fire()).ok, true),
         counts: { vip: 1 },
         refusals: [

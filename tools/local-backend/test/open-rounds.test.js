@@ -11,9 +11,12 @@ const scatters = (s, filler) => [
 ];
 
 // The ledger's sum from the seeded balance: what the stored balance must be.
-const ledgerSum = (b, userId) => b.ctx.store.db.prepare('SELECT SUM(delta) FROM ledger WHERE user_id = ?').pluck().get(userId) / 10000;
+const ledgerSum = (b, userId) =>
+  b.ctx.store.db.prepare('SELECT SUM(delta) FROM ledger WHERE user_id = ?').pluck().get(userId) / 10000;
 
-test('rounds open when the backend stops are there after the restart, and play on to their end', { timeout: 60000 }, async () => {
+test('rounds open when the backend stops are there after the restart, and play on to their end', {
+  timeout: 60000,
+}, async () => {
   const first = await start();
   const player = await first.login();
   await first.setBalance(1000);
@@ -48,7 +51,10 @@ test('rounds open when the backend stops are there after the restart, and play o
 
     const table2 = await second.connect('/blackjack', authOf(again));
     const init = await emitAck(table2, 'init', {});
-    assert.deepEqual(init.data.gameState.playerHands[0].cards.map((c) => c.rank), ['10', '9']);
+    assert.deepEqual(
+      init.data.gameState.playerHands[0].cards.map((c) => c.rank),
+      ['10', '9'],
+    );
     assert.equal(init.data.gameState.dealerHand[1].hidden, true);
     const stand = await emitAck(table2, 'stand:card', { handIndex: 0 });
     assert.equal(stand.success, true, stand.message);
@@ -56,21 +62,30 @@ test('rounds open when the backend stops are there after the restart, and play o
     assert.equal((await emitAck(table2, 'init', {})).data.gameState, undefined);
 
     const gems2 = await second.connect('/gems-and-mines/manual', authOf(again));
-    assert.deepEqual((await emitAck(gems2, 'init', {})).data.gameState, { betAmount: 1, numberOfMines: 1, collectedGems: [3] });
+    assert.deepEqual((await emitAck(gems2, 'init', {})).data.gameState, {
+      betAmount: 1,
+      numberOfMines: 1,
+      collectedGems: [3],
+    });
     assert.equal((await emitAck(gems2, 'cash:out', {})).success, true);
 
     const feluvan2 = (await second.connectSlot('feluvan', again)).socket;
     const picked = decode(await emitAck(feluvan2, 'free-spin', { freeSpinsOptionSelected: 3 }));
     assert.equal(picked.data.success, true, picked.data.message);
     const kestrilon2 = (await second.connectSlot('kestrilon', again)).socket;
-    const series = decode(await emitAck(kestrilon2, 'free-spin', { betAmount: 1, gameRound: '8-spins', win: trigger.win.total }));
+    const series = decode(
+      await emitAck(kestrilon2, 'free-spin', { betAmount: 1, gameRound: '8-spins', win: trigger.win.total }),
+    );
     assert.equal(series.data.success, true, series.data.message);
 
-    const gemWin = Math.floor(0.99 * 25 / 24 * 100) / 100;
+    const gemWin = Math.floor(((0.99 * 25) / 24) * 100) / 100;
     const expected = staked + 20 + gemWin + picked.data.spinDetails.totalWin + series.data.spinDetails.totalWin;
     assert.equal(await second.balanceOf(), Math.round(expected * 10000) / 10000);
     // Seeded at 1000: the ledger holds every change since.
-    assert.equal(Math.round((1000 + ledgerSum(second, again.playerInfo.userId)) * 10000) / 10000, await second.balanceOf());
+    assert.equal(
+      Math.round((1000 + ledgerSum(second, again.playerInfo.userId)) * 10000) / 10000,
+      await second.balanceOf(),
+    );
   } finally {
     await second.stop();
   }

@@ -13,19 +13,40 @@ const QUIET = [
 describe('Pandrevi rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
-
-  const quietly = (socket, event, ms = 300) => new Promise((resolve) => {
-    const seen = [];
-    const on = (p) => seen.push(p);
-    socket.on(event, on);
-    setTimeout(() => { socket.off(event, on); resolve(seen); }, ms);
+  before(async () => {
+    b = await start();
+    player = await b.login();
   });
+  after(async () => {
+    await b.stop();
+  });
+
+  const quietly = (socket, event, ms = 300) =>
+    new Promise((resolve) => {
+      const seen = [];
+      const on = (p) => seen.push(p);
+      socket.on(event, on);
+      setTimeout(() => {
+        socket.off(event, on);
+        resolve(seen);
+      }, ms);
+    });
 
   test('"init" carries Pandrevi\'s symbols, its 25 pay lines and its bets', async () => {
     const { socket, init } = await b.connectSlot('pandrevi', player);
-    assert.deepEqual(init.symbols, ['Ten', 'Jack', 'Queen', 'King', 'Ace', 'Lotus', 'Lantern', 'Drum', 'Panda', 'Wild', 'Scatter']);
+    assert.deepEqual(init.symbols, [
+      'Ten',
+      'Jack',
+      'Queen',
+      'King',
+      'Ace',
+      'Lotus',
+      'Lantern',
+      'Drum',
+      'Panda',
+      'Wild',
+      'Scatter',
+    ]);
     assert.equal(init.paylines.length, 25);
     assert.ok(init.paylines.every((p) => p.length === 5 && p.every((r) => r >= 0 && r <= 2)));
     assert.equal(init.betAmounts.amounts[init.betAmounts.defaultIndex], 1);
@@ -37,19 +58,25 @@ describe('Pandrevi rules', () => {
     await b.setBalance(100);
     const { socket } = await b.connectSlot('pandrevi', player);
     const board = QUIET.map((r) => r.slice());
-    board[1] = ['Panda', 'Panda', 'Queen', 'Ace', 'Ten'];      // line 0: two Pandas
-    board[0] = ['Drum', 'Wild', 'Drum', 'Drum', 'Jack'];       // line 1: four Drums with a wild
+    board[1] = ['Panda', 'Panda', 'Queen', 'Ace', 'Ten']; // line 0: two Pandas
+    board[0] = ['Drum', 'Wild', 'Drum', 'Drum', 'Jack']; // line 1: four Drums with a wild
     await b.forceBoard('pandrevi', board);
     const push = nextEvent(socket, 'user-balance');
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 2.5, selectedLines: 0 }));
     assert.equal(reply.data.success, true);
     const d = reply.data.spinDetails;
     const wins = d.winLines.map((w) => [w.payline, w.symbol, w.length, w.amount]);
-    assert.deepEqual(wins.filter(([p]) => p <= 1), [[0, 'Panda', 2, 0.5], [1, 'Drum', 4, 8]]);
+    assert.deepEqual(
+      wins.filter(([p]) => p <= 1),
+      [
+        [0, 'Panda', 2, 0.5],
+        [1, 'Drum', 4, 8],
+      ],
+    );
     assert.ok(Math.abs(d.win.lines - d.winLines.reduce((s, w) => s + w.amount, 0)) < 1e-6);
     assert.deepEqual(d.freeSpins, []);
     assert.deepEqual(await push, { oldBalance: 97.5, newBalance: 97.5 + d.win.total });
-    assert.ok(Math.abs(await b.balanceOf() - (97.5 + d.win.total)) < 1e-6);
+    assert.ok(Math.abs((await b.balanceOf()) - (97.5 + d.win.total)) < 1e-6);
     socket.disconnect();
   });
 
@@ -78,13 +105,19 @@ describe('Pandrevi rules', () => {
     await b.setBalance(1000);
     const { socket } = await b.connectSlot('pandrevi', player);
     const board = QUIET.map((r) => r.slice());
-    board[0][0] = 'Scatter'; board[2][2] = 'Scatter'; board[1][4] = 'Scatter';
+    board[0][0] = 'Scatter';
+    board[2][2] = 'Scatter';
+    board[1][4] = 'Scatter';
     await b.forceBoard('pandrevi', board);
     const push = nextEvent(socket, 'user-balance');
     const d = decode(await emitAck(socket, 'spin', { betAmount: 1 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
     assert.ok(d.freeSpins.length >= 10);
-    assert.deepEqual(d.slotBoard.scatters, [{ row: 0, column: 0 }, { row: 1, column: 4 }, { row: 2, column: 2 }]);
+    assert.deepEqual(d.slotBoard.scatters, [
+      { row: 0, column: 0 },
+      { row: 1, column: 4 },
+      { row: 2, column: 2 },
+    ]);
     let running = 0;
     for (const fs of d.freeSpins) {
       running = Math.round((running + fs.win.total) * 100) / 100;
@@ -94,7 +127,7 @@ describe('Pandrevi rules', () => {
     assert.ok(Math.abs(d.win.total - (d.win.lines + d.win.scatterWin + running)) < 1e-6);
     const settled = 999 + d.win.total;
     assert.deepEqual(await push, { oldBalance: 999, newBalance: settled });
-    assert.ok(Math.abs(await b.balanceOf() - settled) < 1e-6);
+    assert.ok(Math.abs((await b.balanceOf()) - settled) < 1e-6);
 
     const afterAck = nextEvent(socket, 'user-balance');
     socket.emit('free-spin-ack', { ack: true });
@@ -102,7 +135,7 @@ describe('Pandrevi rules', () => {
     const extra = quietly(socket, 'user-balance');
     socket.emit('free-spin-ack', { ack: true });
     assert.deepEqual(await extra, [], 'a second acknowledgement of the same feature pushes nothing');
-    assert.ok(Math.abs(await b.balanceOf() - settled) < 1e-6, 'and credits nothing');
+    assert.ok(Math.abs((await b.balanceOf()) - settled) < 1e-6, 'and credits nothing');
     socket.disconnect();
   });
 

@@ -24,15 +24,27 @@ function stagesOf(freeSpins, first) {
 describe('Pelmarin rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spin(board, script) {
     const { socket, init } = await b.connectSlot(SLUG, player);
     if (board) await b.forceBoard(SLUG, board);
-    if (script) assert.equal((await b.request('POST', '/test-control/next-free-game', { json: { slug: SLUG, ...script } })).status, 200);
+    if (script)
+      assert.equal(
+        (await b.request('POST', '/test-control/next-free-game', { json: { slug: SLUG, ...script } })).status,
+        200,
+      );
     const push = nextEvent(socket, 'user-balance');
-    const bigWin = new Promise((resolve) => { socket.once('big-win', resolve); setTimeout(() => resolve(null), 300).unref(); });
+    const bigWin = new Promise((resolve) => {
+      socket.once('big-win', resolve);
+      setTimeout(() => resolve(null), 300).unref();
+    });
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 1, selectedLines: 0, betLevel: 0, lineBetAmt: 0 }));
     assert.equal(reply.data.success, true, reply.data.message);
     const result = { init, d: reply.data.spinDetails, push: await push, bigWin: await bigWin };
@@ -56,7 +68,11 @@ describe('Pelmarin rules', () => {
   });
 
   test('a scripted free game plays its stages, its wilds collect every fish at the stage multiplier, and it is paid with the spin', async () => {
-    for (const [count, first, stages] of [[3, 10, 4], [4, 15, 2], [5, 20, 1]]) {
+    for (const [count, first, stages] of [
+      [3, 10, 4],
+      [4, 15, 2],
+      [5, 20, 1],
+    ]) {
       await b.setBalance(1000);
       const { d, push } = await spin(scatters(count), { stages, money: true });
       assert.equal(d.triggerFreeSpin, true);

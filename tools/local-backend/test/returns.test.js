@@ -23,14 +23,19 @@ test('every table game returns less than its stakes, as the README states', () =
   for (const row of returns.returnRows(DATA)) assert.ok(README.includes(row), `README lacks: ${row}`);
 });
 
-test('every slot title returns less than its stakes, at each bet level and choice it offers', { timeout: 120000 }, () => {
+test('every slot title returns less than its stakes, at each bet level and choice it offers', {
+  timeout: 120000,
+}, () => {
   const spins = 40000;
   const over = [];
   for (const { slug, rules } of slotTitles(DATA)) {
     for (const { request, stakeInfo } of requestsFor(rules)) {
       for (const m of measure(rules, slug, stakeInfo, spins, 1)) {
         // Three standard errors above the measured mean is still below the stake.
-        if (!(m.mean + 3 * m.error < 1)) over.push(`${slug} ${JSON.stringify(request)} ${m.option}: ${(m.mean * 100).toFixed(1)} % ± ${(m.error * 100).toFixed(1)}`);
+        if (!(m.mean + 3 * m.error < 1))
+          over.push(
+            `${slug} ${JSON.stringify(request)} ${m.option}: ${(m.mean * 100).toFixed(1)} % ± ${(m.error * 100).toFixed(1)}`,
+          );
         assert.ok(README.includes(`| ${slug} |`), `README lacks ${slug}'s return`);
       }
     }

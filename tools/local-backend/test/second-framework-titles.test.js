@@ -8,8 +8,13 @@ const { start, emitAck, nextEvent, decode } = require('./support/helpers');
 describe('Second-framework title rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spinOn(slug, board, request) {
     const { socket, init } = await b.connectSlot(slug, player);
@@ -24,23 +29,34 @@ describe('Second-framework title rules', () => {
 
   test('Sandrivel: the line bet plays every payline; strong wilds multiply; stickies stay and grow through the free game', async () => {
     await b.setBalance(1000);
-    const plain = await spinOn('sandrivel', [
-      ['A', 'StatueOfLiberty2x', 'A', 'Q', 'K'],
-      ['J', 'Q', 'K', 'Ten', 'J'],
-      ['K', 'J', 'Q', 'A', 'Ten'],
-    ], { betAmount: 0.25 });
+    const plain = await spinOn(
+      'sandrivel',
+      [
+        ['A', 'StatueOfLiberty2x', 'A', 'Q', 'K'],
+        ['J', 'Q', 'K', 'Ten', 'J'],
+        ['K', 'J', 'Q', 'A', 'Ten'],
+      ],
+      { betAmount: 0.25 },
+    );
     assert.equal(plain.init.paylines.length, 20);
     assert.equal(plain.d.totalBet, 5);
     // Line 2 (the top row): A, wild 2x, A pays three aces twice.
-    assert.deepEqual(plain.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.usedWild, w.amount]), [[1, 'A', 3, true, 5]]);
+    assert.deepEqual(
+      plain.d.winLines.map((w) => [w.payline, w.symbol, w.length, w.usedWild, w.amount]),
+      [[1, 'A', 3, true, 5]],
+    );
     assert.deepEqual(plain.push, { oldBalance: 995, newBalance: 1000 });
     plain.socket.disconnect();
 
-    const f = await spinOn('sandrivel', [
-      ['Ten', 'UncleSam', 'Q', 'UncleSam', 'K'],
-      ['A', 'StatueOfLiberty', 'UncleSam', 'J', 'Q'],
-      ['K', 'Q', 'J', 'A', 'Ten'],
-    ], { betAmount: 0.25 });
+    const f = await spinOn(
+      'sandrivel',
+      [
+        ['Ten', 'UncleSam', 'Q', 'UncleSam', 'K'],
+        ['A', 'StatueOfLiberty', 'UncleSam', 'J', 'Q'],
+        ['K', 'Q', 'J', 'A', 'Ten'],
+      ],
+      { betAmount: 0.25 },
+    );
     assert.equal(f.d.triggerFreeSpin, true);
     assert.equal(f.d.freeSpinCount, 7);
     const retriggers = f.d.freeSpins.filter((fs) => fs.triggerFreeSpin);
@@ -64,20 +80,28 @@ describe('Second-framework title rules', () => {
 
   test('Nimbrath: a line bet on the chosen lines; scatters off the middle reels bring nothing', async () => {
     await b.setBalance(100);
-    const none = await spinOn('nimbrath', [
-      ['Bonus', 'Bonus', 'Bonus', 'Q', 'K'],
-      ['J', 'Q', 'K', 'Ten', 'J'],
-      ['K', 'J', 'Q', 'A', 'Ten'],
-    ], { selectedLines: 10, lineBetAmt: 0.1 });
+    const none = await spinOn(
+      'nimbrath',
+      [
+        ['Bonus', 'Bonus', 'Bonus', 'Q', 'K'],
+        ['J', 'Q', 'K', 'Ten', 'J'],
+        ['K', 'J', 'Q', 'A', 'Ten'],
+      ],
+      { selectedLines: 10, lineBetAmt: 0.1 },
+    );
     assert.equal(none.d.totalBet, 1);
     assert.equal(none.d.triggerFreeSpin, false);
     none.socket.disconnect();
 
-    const f = await spinOn('nimbrath', [
-      ['A', 'Bonus', 'Q', 'Bonus', 'K'],
-      ['A', 'Q', 'Bonus', 'Ten', 'J'],
-      ['A', 'J', 'Q', 'A', 'Ten'],
-    ], { selectedLines: 25, lineBetAmt: 0.1 });
+    const f = await spinOn(
+      'nimbrath',
+      [
+        ['A', 'Bonus', 'Q', 'Bonus', 'K'],
+        ['A', 'Q', 'Bonus', 'Ten', 'J'],
+        ['A', 'J', 'Q', 'A', 'Ten'],
+      ],
+      { selectedLines: 25, lineBetAmt: 0.1 },
+    );
     assert.equal(f.d.freeSpinCount, 5);
     assert.ok(f.d.freeSpins[0].win.cummulativeTotal >= f.d.win.lines);
     assert.equal(f.d.freeSpins.at(-1).win.cummulativeTotal, f.d.win.total);

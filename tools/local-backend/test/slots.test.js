@@ -30,8 +30,13 @@ const BORING = [
 describe('slot namespaces', () => {
   let b;
   let player;
-  before(async () => { b = await start({ configDir: plainLinesConfig() }); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start({ configDir: plainLinesConfig() });
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('"init" carries the full set-up record on every connect', async () => {
     const { socket, init } = await b.connectSlot('wendoria', player);
@@ -40,7 +45,17 @@ describe('slot namespaces', () => {
     assert.equal(init.board.length, 3);
     assert.ok(init.board.every((row) => row.length === 5));
     assert.equal(init.paylines.length, 20);
-    for (const k of ['amounts', 'lines', 'defaultIndex', 'defaultBetIndex', 'defaultLineIndex', 'defaultLinesIndex', 'amountDefaultIndex', 'linesDefaultIndex', 'JackpotTier']) {
+    for (const k of [
+      'amounts',
+      'lines',
+      'defaultIndex',
+      'defaultBetIndex',
+      'defaultLineIndex',
+      'defaultLinesIndex',
+      'amountDefaultIndex',
+      'linesDefaultIndex',
+      'JackpotTier',
+    ]) {
       assert.ok(k in init.betAmounts, k);
     }
     assert.deepEqual(Object.keys(init.betAmounts.JackpotTier), ['GRAND', 'MAJOR', 'MINOR', 'MINI']);
@@ -64,12 +79,27 @@ describe('slot namespaces', () => {
     assert.equal(d.win.total, d.win.lines + d.win.scatterWin + d.win.freeSpins);
     // Line bet 1: rows 0 and 2 pay five of a kind, row 1 pays three Sevens.
     const middle = d.winLines.find((w) => w.payline === 0);
-    assert.deepEqual({ symbol: middle.symbol, length: middle.length, amount: middle.amount }, { symbol: 'Seven', length: 3, amount: 30 });
-    assert.deepEqual(middle.paths, [{ row: 1, column: 0 }, { row: 1, column: 1 }, { row: 1, column: 2 }]);
+    assert.deepEqual(
+      { symbol: middle.symbol, length: middle.length, amount: middle.amount },
+      { symbol: 'Seven', length: 3, amount: 30 },
+    );
+    assert.deepEqual(middle.paths, [
+      { row: 1, column: 0 },
+      { row: 1, column: 1 },
+      { row: 1, column: 2 },
+    ]);
     const after = 1000 - 20 + d.win.total;
     assert.deepEqual(await balancePush, { oldBalance: 980, newBalance: after });
     assert.equal(await b.balanceOf(), after);
-    for (const k of ['freeSpins', 'cascadeSpins', 'bonusOrbs', 'bonusGame', 'selectiveBonuses', ' targetedSparkleReel', 'potBlastDetail']) {
+    for (const k of [
+      'freeSpins',
+      'cascadeSpins',
+      'bonusOrbs',
+      'bonusGame',
+      'selectiveBonuses',
+      ' targetedSparkleReel',
+      'potBlastDetail',
+    ]) {
       assert.ok(k in d, k);
     }
     socket.disconnect();
@@ -83,7 +113,10 @@ describe('slot namespaces', () => {
     await b.forceBoard(PLAIN, wildBoard);
     await b.forceBoard(PLAIN, BORING);
     const one = decode(await emitAck(socket, 'spin', { betAmount: 20, selectedLines: 1 })).data.spinDetails;
-    assert.deepEqual(one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]), [['King', 3, true, 200]]);
+    assert.deepEqual(
+      one.winLines.map((w) => [w.symbol, w.length, w.usedWild, w.amount]),
+      [['King', 3, true, 200]],
+    );
     const two = decode(await emitAck(socket, 'spin', { betAmount: 20 })).data.spinDetails;
     assert.equal(two.win.total, 0);
     assert.equal(await b.balanceOf(), 100 - 20 + 200 - 20);
@@ -94,7 +127,9 @@ describe('slot namespaces', () => {
     await b.setBalance(1000);
     const { socket } = await b.connectSlot(PLAIN, player);
     const board = BORING.map((r) => r.slice());
-    board[0][0] = 'Scatter'; board[1][2] = 'Scatter'; board[2][4] = 'Scatter';
+    board[0][0] = 'Scatter';
+    board[1][2] = 'Scatter';
+    board[2][4] = 'Scatter';
     await b.forceBoard(PLAIN, board);
     const d = decode(await emitAck(socket, 'spin', { betAmount: 10 })).data.spinDetails;
     assert.equal(d.triggerFreeSpin, true);
@@ -104,15 +139,27 @@ describe('slot namespaces', () => {
     const fsSum = d.freeSpins.reduce((s, f) => s + f.win.total, 0);
     assert.ok(Math.abs(fsSum - d.win.freeSpins) < 1e-6);
     assert.equal(d.freeSpins.at(-1).win.cummulativeTotal, d.win.freeSpins);
-    assert.deepEqual(d.freeSpins.map((f) => f.nthSpin), d.freeSpins.map((_, i) => i + 1));
-    assert.ok(Math.abs(await b.balanceOf() - (1000 - 10 + d.win.total)) < 1e-6);
+    assert.deepEqual(
+      d.freeSpins.map((f) => f.nthSpin),
+      d.freeSpins.map((_, i) => i + 1),
+    );
+    assert.ok(Math.abs((await b.balanceOf()) - (1000 - 10 + d.win.total)) < 1e-6);
     socket.disconnect();
   });
 
   test('every listed title refuses a bet off its lists and charges nothing', async () => {
     const { titles } = JSON.parse(fs.readFileSync(path.join(__dirname, '..', 'data', 'slot-titles.json'), 'utf8'));
     // Every field a title's request may read its stake from, each off every title's lists.
-    const off = { betAmount: 0.37, totalBet: 0.37, selectedLines: 20, lineBetAmt: 0.37, lineBet: 0.37, betLevel: 1, coinValue: 0.37, bet: 0.37 };
+    const off = {
+      betAmount: 0.37,
+      totalBet: 0.37,
+      selectedLines: 20,
+      lineBetAmt: 0.37,
+      lineBet: 0.37,
+      betLevel: 1,
+      coinValue: 0.37,
+      bet: 0.37,
+    };
     await b.setBalance(1000);
     for (const slug of Object.keys(titles)) {
       const { socket } = await b.connectSlot(slug, player);
@@ -138,7 +185,7 @@ describe('slot namespaces', () => {
       const d = decode(await emitAck(socket, 'spin', request)).data;
       assert.equal(d.success, true, `${JSON.stringify(request)} ${d.message}`);
       assert.equal(d.spinDetails.totalBet, stake);
-      assert.ok(Math.abs(before - stake - await b.balanceOf()) < 1e-6, JSON.stringify(request));
+      assert.ok(Math.abs(before - stake - (await b.balanceOf())) < 1e-6, JSON.stringify(request));
     }
     socket.disconnect();
   });
@@ -209,7 +256,11 @@ describe('slot namespaces', () => {
     await b.forceBoard('virtanel', [['One', 'Zero', 'Zero']]);
     const td = decode(await emitAck(t, 'spin', { betAmount: 1, betLevel: 10 })).data.spinDetails;
     assert.deepEqual(Object.keys(td.win), ['lines', 'total']);
-    assert.deepEqual(td.payingPosition, [{ row: 0, column: 0 }, { row: 0, column: 1 }, { row: 0, column: 2 }]);
+    assert.deepEqual(td.payingPosition, [
+      { row: 0, column: 0 },
+      { row: 0, column: 1 },
+      { row: 0, column: 2 },
+    ]);
     assert.deepEqual(td.reSpins, []);
     const tRefused = decode(await emitAck(t, 'spin', { betAmount: 1, betLevel: 0 }));
     assert.equal(tRefused.data.success, false);
@@ -234,7 +285,8 @@ describe('slot namespaces', () => {
         const p = await other.login();
         const { socket, init } = await other.connectSlot(PLAIN, p);
         const spins = [];
-        for (let i = 0; i < 3; i++) spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
+        for (let i = 0; i < 3; i++)
+          spins.push(decode(await emitAck(socket, 'spin', { betAmount: 0.2 })).data.spinDetails.slotBoard.board);
         socket.disconnect();
         return [init.board, ...spins];
       } finally {
@@ -254,8 +306,13 @@ describe('slot namespaces', () => {
 describe('scripted slot replies, bonuses and jackpots', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
   const post = (route, json) => b.request('POST', `/test-control/${route}`, { json });
 
   test('a lost reply is settled once; the re-sent request gets the same reply', async () => {
@@ -264,9 +321,11 @@ describe('scripted slot replies, bonuses and jackpots', () => {
     await b.forceBoard('pandrevi', BORING);
     assert.equal((await post('next-reply', { slug: 'pandrevi', mode: 'lost' })).status, 200);
     let answered = false;
-    socket.emit('spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }, () => { answered = true; });
+    socket.emit('spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }, () => {
+      answered = true;
+    });
     // Charged although never answered.
-    for (let i = 0; i < 250 && await b.balanceOf() !== 975; i++) await new Promise((r) => setTimeout(r, 20));
+    for (let i = 0; i < 250 && (await b.balanceOf()) !== 975; i++) await new Promise((r) => setTimeout(r, 20));
     assert.equal(await b.balanceOf(), 975);
     const again = decode(await emitAck(socket, 'spin', { betAmount: 25, selectedLines: 25, requestId: 'r-lost' }));
     // Replies on one connection come in order: the first one's would have come before this one.
@@ -311,7 +370,10 @@ describe('scripted slot replies, bonuses and jackpots', () => {
     const r = await post('jackpot', { username: 'player1', slug: 'pandrevi', type: 'GRAND', amount: 500 });
     assert.equal(r.status, 200);
     const won = await pushed;
-    assert.deepEqual([won.JackpotType, won.Username, won.WinAmount, won.CurrentBalance], ['GRAND', 'player1', 500, 550]);
+    assert.deepEqual(
+      [won.JackpotType, won.Username, won.WinAmount, won.CurrentBalance],
+      ['GRAND', 'player1', 500, 550],
+    );
     assert.equal(await b.balanceOf(), 550);
     socket.disconnect();
   });
@@ -325,6 +387,7 @@ describe('scripted slot replies, bonuses and jackpots', () => {
       ['jackpot', { username: 'player1', slug: 'pandrevi', type: 'GRAND', amount: 0 }, 422],
       ['jackpot', { username: 'nobody', slug: 'pandrevi', type: 'GRAND', amount: 5 }, 404],
     ];
-    for (const [route, body, status] of cases) assert.equal((await post(route, body)).status, status, JSON.stringify(body));
+    for (const [route, body, status] of cases)
+      assert.equal((await post(route, body)).status, status, JSON.stringify(body));
   });
 });

@@ -5,8 +5,12 @@ const { start, nextEvent, authOf } = require('./support/helpers');
 
 describe('socket handshakes and the /auth namespace', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('handshake is refused without a valid token or with a foreign user_id', async () => {
     const r = await b.login();
@@ -63,9 +67,14 @@ describe('socket handshakes and the /auth namespace', () => {
     const r = await b.login('player2', 'secret2');
     const socket = await b.connect('/auth', authOf(r));
     const forced = nextEvent(socket, 'force_logout');
-    assert.equal((await b.request('POST', '/test-control/force-logout', { json: { username: 'player2' } })).status, 200);
+    assert.equal(
+      (await b.request('POST', '/test-control/force-logout', { json: { username: 'player2' } })).status,
+      200,
+    );
     await forced;
-    const list = await b.request('GET', '/api/v3/game-categories', { headers: { Authorization: `Bearer ${r.accessToken}` } });
+    const list = await b.request('GET', '/api/v3/game-categories', {
+      headers: { Authorization: `Bearer ${r.accessToken}` },
+    });
     assert.equal(list.status, 401);
     socket.disconnect();
   });
@@ -74,7 +83,9 @@ describe('socket handshakes and the /auth namespace', () => {
     const r = await b.login('highroller', 'secret4');
     const socket = await b.connect('/auth', authOf(r), { reconnection: true });
     const reconnected = new Promise((resolve) => socket.once('disconnect', () => socket.once('connect', resolve)));
-    const drop = await b.request('POST', '/test-control/drop-socket', { json: { username: 'highroller', namespace: '/auth' } });
+    const drop = await b.request('POST', '/test-control/drop-socket', {
+      json: { username: 'highroller', namespace: '/auth' },
+    });
     assert.equal(drop.body.result.dropped, 1);
     await reconnected;
     assert.equal(socket.connected, true);

@@ -20,8 +20,13 @@ const near = (a, b) => Math.abs(a - b) < 1e-6;
 describe('Soldravin and Vintorra rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spinOn(slug, board, request) {
     const { socket } = await b.connectSlot(slug, player);
@@ -37,7 +42,10 @@ describe('Soldravin and Vintorra rules', () => {
     const { socket, d, push } = await spinOn('soldravin', SIX_ORBS, { betAmount: 1 });
     assert.deepEqual(d.freeSpins, []);
     assert.equal(d.slotBoard.orbs.length, 6);
-    assert.ok(d.slotBoard.orbs.every((o) => Number.isInteger(o.pay) && o.pay >= 100 && o.pay % 100 === 0), JSON.stringify(d.slotBoard.orbs));
+    assert.ok(
+      d.slotBoard.orbs.every((o) => Number.isInteger(o.pay) && o.pay >= 100 && o.pay % 100 === 0),
+      JSON.stringify(d.slotBoard.orbs),
+    );
     const taken = new Set(d.slotBoard.orbs.map((o) => `${o.row}:${o.column}`));
     let left = 3;
     for (const e of d.bonusOrbs) {
@@ -52,7 +60,12 @@ describe('Soldravin and Vintorra rules', () => {
       assert.equal(e.remainingCount, left);
     }
     assert.equal(left, d.bonusOrbs.length === 0 ? 3 : 0);
-    const scores = sum(d.slotBoard.orbs, (o) => o.pay) + sum(d.bonusOrbs.filter((e) => e.exists), (e) => e.pay);
+    const scores =
+      sum(d.slotBoard.orbs, (o) => o.pay) +
+      sum(
+        d.bonusOrbs.filter((e) => e.exists),
+        (e) => e.pay,
+      );
     assert.ok(near(d.win.bonus, scores / 100));
     assert.ok(near(push.newBalance, 99 + d.win.total));
     socket.disconnect();
@@ -71,7 +84,12 @@ describe('Soldravin and Vintorra rules', () => {
         const throughPicture = w.paths.some((p) => fs.slotBoard.board[p.row][p.column] === 'Picture');
         assert.equal(w.multiplier, throughPicture ? 2 : 1);
       }
-      assert.ok(near(fs.win.lines, sum(fs.winLines, (w) => w.amount)));
+      assert.ok(
+        near(
+          fs.win.lines,
+          sum(fs.winLines, (w) => w.amount),
+        ),
+      );
     }
     socket.disconnect();
   });
@@ -79,21 +97,45 @@ describe('Soldravin and Vintorra rules', () => {
   test('Vintorra: one row, each paying reel with its share of the win, and free spins at three times the line pay', async () => {
     await b.setBalance(100);
     const line = await spinOn('vintorra', [['Frog', 'Wave', 'Frog', 'Snail', 'Lotus']], { betAmount: 1 });
-    assert.deepEqual(line.d.win.map((w) => w.position), [0, 1, 2]);
-    assert.ok(near(sum(line.d.win, (w) => w.amount), line.d.normalWin));
+    assert.deepEqual(
+      line.d.win.map((w) => w.position),
+      [0, 1, 2],
+    );
+    assert.ok(
+      near(
+        sum(line.d.win, (w) => w.amount),
+        line.d.normalWin,
+      ),
+    );
     assert.ok(near(line.d.normalWin, 15));
     line.socket.disconnect();
 
-    const { socket, d } = await spinOn('vintorra', [['Duckling', 'Frog', 'Duckling', 'Snail', 'Duckling']], { betAmount: 1 });
+    const { socket, d } = await spinOn('vintorra', [['Duckling', 'Frog', 'Duckling', 'Snail', 'Duckling']], {
+      betAmount: 1,
+    });
     assert.ok(d.freeSpins.length >= 8);
-    assert.deepEqual(d.win.map((w) => w.position), [0, 2, 4]);
-    assert.ok(near(sum(d.win, (w) => w.amount), 2));
+    assert.deepEqual(
+      d.win.map((w) => w.position),
+      [0, 2, 4],
+    );
+    assert.ok(
+      near(
+        sum(d.win, (w) => w.amount),
+        2,
+      ),
+    );
     // The running total counts from the trigger spin's own win, so the balance shown can count up to the settled one.
     let running = d.normalWin;
     for (const fs of d.freeSpins) {
       running += fs.normalWin;
       assert.ok(near(fs.cummulativeTotal, running));
-      assert.ok(near(sum(fs.win, (w) => w.amount), fs.normalWin), JSON.stringify(fs.win));
+      assert.ok(
+        near(
+          sum(fs.win, (w) => w.amount),
+          fs.normalWin,
+        ),
+        JSON.stringify(fs.win),
+      );
       assert.equal(fs.multiplier, 3);
     }
     assert.ok(near(d.freeSpinWin, running - d.normalWin));
@@ -104,7 +146,9 @@ describe('Soldravin and Vintorra rules', () => {
     socket.emit('free-spin-ack', { ack: true });
     assert.deepEqual(await pushed, { oldBalance: settled, newBalance: settled });
     let again = false;
-    socket.once('user-balance', () => { again = true; });
+    socket.once('user-balance', () => {
+      again = true;
+    });
     socket.emit('free-spin-ack', { ack: true });
     await new Promise((r) => setTimeout(r, 200));
     assert.equal(again, false);

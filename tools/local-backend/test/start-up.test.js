@@ -8,13 +8,20 @@ const { start } = require('./support/helpers');
 function split(buf) {
   if (buf.length < 8 || buf.subarray(buf.length - 4).toString('ascii') !== 'PKSG') return null;
   const len = buf.readInt32LE(buf.length - 8);
-  return { bytes: buf.subarray(0, buf.length - 8 - len), signature: buf.subarray(buf.length - 8 - len, buf.length - 8) };
+  return {
+    bytes: buf.subarray(0, buf.length - 8 - len),
+    signature: buf.subarray(buf.length - 8 - len, buf.length - 8),
+  };
 }
 
 describe('version check and update package', () => {
   let b;
-  before(async () => { b = await start(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   const scriptUpdate = async (mode) => (await b.request('POST', '/test-control/update', { json: { mode } })).body;
   const fetchPackage = async (link) => {
@@ -53,7 +60,8 @@ describe('version check and update package', () => {
   });
 
   test('the game-type flag is what test-control last set, and only a true or false', async () => {
-    const type = async () => (await b.request('POST', '/api/v2/game-type', { form: { version: '1.0' } })).body.result.msg;
+    const type = async () =>
+      (await b.request('POST', '/api/v2/game-type', { form: { version: '1.0' } })).body.result.msg;
     assert.equal((await b.request('POST', '/test-control/game-type', { json: { msg: 'no' } })).status, 422);
     assert.equal((await b.request('POST', '/test-control/game-type', { json: { msg: false } })).status, 200);
     assert.equal(await type(), false);

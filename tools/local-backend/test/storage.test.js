@@ -22,8 +22,11 @@ const ROOT = path.join(__dirname, '..');
 
 /** The backend as its own process, as `npm start` runs it; resolves once it prints its address. */
 function launch(dataDir, extra = [], stdin = 'ignore') {
-  const child = spawn(process.execPath, [path.join(ROOT, 'src/index.js'), '--port', '0', '--data', dataDir, '--test-control', '--quiet', ...extra],
-    { stdio: [stdin, 'pipe', 'pipe'] });
+  const child = spawn(
+    process.execPath,
+    [path.join(ROOT, 'src/index.js'), '--port', '0', '--data', dataDir, '--test-control', '--quiet', ...extra],
+    { stdio: [stdin, 'pipe', 'pipe'] },
+  );
   return new Promise((resolve, reject) => {
     let out = '';
     child.stdout.on('data', (chunk) => {
@@ -31,7 +34,9 @@ function launch(dataDir, extra = [], stdin = 'ignore') {
       const m = /listening on (http:\/\/127\.0\.0\.1:\d+) \((.*)\)/.exec(out);
       if (m) resolve({ child, url: m[1], banner: m[2] });
     });
-    child.stderr.on('data', (chunk) => { out += chunk; });
+    child.stderr.on('data', (chunk) => {
+      out += chunk;
+    });
     child.once('exit', (code) => reject(new Error(`backend exited with ${code}: ${out}`)));
   });
 }
@@ -54,7 +59,12 @@ async function login(url, username, password) {
 }
 
 function slot(url, result) {
-  const socket = ioClient(`${url}/pandrevi`, { auth: authOf(result), transports: ['websocket'], reconnection: false, forceNew: true });
+  const socket = ioClient(`${url}/pandrevi`, {
+    auth: authOf(result),
+    transports: ['websocket'],
+    reconnection: false,
+    forceNew: true,
+  });
   return new Promise((resolve, reject) => {
     socket.once('init', () => resolve(socket));
     socket.once('connect_error', reject);
@@ -74,7 +84,10 @@ while (Date.now() < end) db.pragma('wal_checkpoint(RESTART)');
 db.close();
 `;
 function restartLogFor(dataDir, ms) {
-  const worker = new Worker(RESTARTER, { eval: true, workerData: { file: path.join(dataDir, 'backend.db'), module: require.resolve('better-sqlite3'), ms } });
+  const worker = new Worker(RESTARTER, {
+    eval: true,
+    workerData: { file: path.join(dataDir, 'backend.db'), module: require.resolve('better-sqlite3'), ms },
+  });
   return new Promise((resolve, reject) => {
     // Wrapped: a promise resolved with a promise would wait for that one.
     worker.once('message', () => resolve({ stopped: new Promise((done) => worker.once('exit', done)) }));
@@ -82,7 +95,8 @@ function restartLogFor(dataDir, ms) {
   });
 }
 
-const balanceAt = async (url, username) => (await (await fetch(`${url}/test-control/players/${username}`)).json()).result.balance;
+const balanceAt = async (url, username) =>
+  (await (await fetch(`${url}/test-control/players/${username}`)).json()).result.balance;
 
 describe('the database', () => {
   test('a killed backend keeps every acknowledged spin, with its ledger, and a resent request id is charged once', async () => {
@@ -117,7 +131,11 @@ describe('the database', () => {
       socket.disconnect();
       const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
       try {
-        const spins = db.prepare("SELECT COUNT(*) AS n, SUM(delta) AS sum FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'").get();
+        const spins = db
+          .prepare(
+            "SELECT COUNT(*) AS n, SUM(delta) AS sum FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'",
+          )
+          .get();
         const total = db.prepare("SELECT SUM(delta) AS sum FROM ledger WHERE user_id = '1001'").get();
         assert.deepEqual({ ...spins }, { n: 5, sum: -5 * 10000 });
         assert.equal(1000 + total.sum / 10000, acknowledged);
@@ -135,14 +153,22 @@ describe('the database', () => {
     const reader = new Database(path.join(b.dataDir, 'backend.db'), { readonly: true });
     try {
       const store = b.ctx.store;
-      const committed = reader.prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin turn stake'").pluck();
+      const committed = reader
+        .prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin turn stake'")
+        .pluck();
       const answered = [];
       for (let i = 0; i < 250; i++) {
-        store.batch(() => store.settle('1001', 1, 0, 'spin turn'), () => answered.push({ i, committed: committed.get() }));
+        store.batch(
+          () => store.settle('1001', 1, 0, 'spin turn'),
+          () => answered.push({ i, committed: committed.get() }),
+        );
       }
       // Within the turn: two commits of a hundred, each part answered once another connection could read it.
       assert.equal(answered.length, 200);
-      assert.ok(answered.every((a) => a.committed > a.i), JSON.stringify(answered.find((a) => a.committed <= a.i)));
+      assert.ok(
+        answered.every((a) => a.committed > a.i),
+        JSON.stringify(answered.find((a) => a.committed <= a.i)),
+      );
       assert.equal(committed.get(), 200);
       await new Promise((resolve) => setImmediate(resolve));
       assert.equal(answered.length, 250);
@@ -161,7 +187,9 @@ describe('the database', () => {
       children.push(backend.child);
       const socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
       // Sent without waiting, so they arrive together; the process is killed the moment the last reply is in.
-      const replies = await Promise.all(Array.from({ length: 300 }, (_, i) => emitAck(socket, 'spin', { betAmount: 1, requestId: `burst-${i}` })));
+      const replies = await Promise.all(
+        Array.from({ length: 300 }, (_, i) => emitAck(socket, 'spin', { betAmount: 1, requestId: `burst-${i}` })),
+      );
       await killed(backend.child);
       socket.disconnect();
       const details = replies.map((r) => decode(r).data);
@@ -170,10 +198,16 @@ describe('the database', () => {
 
       backend = await launch(dataDir);
       children.push(backend.child);
-      assert.equal(Math.round(await balanceAt(backend.url, 'player1') * 10000), 1000 * 10000 - 300 * 10000 + wins);
+      assert.equal(Math.round((await balanceAt(backend.url, 'player1')) * 10000), 1000 * 10000 - 300 * 10000 + wins);
       const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
       try {
-        assert.equal(db.prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'").pluck().get(), 300);
+        assert.equal(
+          db
+            .prepare("SELECT COUNT(*) FROM ledger WHERE user_id = '1001' AND reason = 'spin pandrevi stake'")
+            .pluck()
+            .get(),
+          300,
+        );
       } finally {
         db.close();
       }
@@ -183,16 +217,19 @@ describe('the database', () => {
     }
   });
 
-  test('test-control\'s reset starts afresh on the same port: the seeded players as they were, the seed\'s first outcomes again', async () => {
+  test("test-control's reset starts afresh on the same port: the seeded players as they were, the seed's first outcomes again", async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-reset-'));
     const backend = await launch(dataDir, ['--seed', '3']);
     let out = '';
-    backend.child.stdout.on('data', (chunk) => { out += chunk; });
+    backend.child.stdout.on('data', (chunk) => {
+      out += chunk;
+    });
     const spins = async (round) => {
       const socket = await slot(backend.url, await login(backend.url, 'player1', 'secret1'));
       try {
         const replies = [];
-        for (let i = 0; i < 3; i++) replies.push(Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: `${round}-${i}` })));
+        for (let i = 0; i < 3; i++)
+          replies.push(Buffer.from(await emitAck(socket, 'spin', { betAmount: 1, requestId: `${round}-${i}` })));
         return replies;
       } finally {
         socket.disconnect();
@@ -201,29 +238,43 @@ describe('the database', () => {
     try {
       const first = await spins('before');
       const afterFirst = await balanceAt(backend.url, 'player1');
-      await fetch(`${backend.url}/test-control/balance`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: JSON.stringify({ username: 'player2', balance: 7 }) });
+      await fetch(`${backend.url}/test-control/balance`, {
+        method: 'POST',
+        headers: { 'Content-Type': 'application/json' },
+        body: JSON.stringify({ username: 'player2', balance: 7 }),
+      });
       // fetch keeps its connection open, and a WebSocket whose peer never answers the close would hold a graceful
       // close for 30 s: the reset ends them rather than wait.
       const silent = net.connect(new URL(backend.url).port, '127.0.0.1');
       silent.on('error', () => {});
-      silent.write('GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: 127.0.0.1\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n'
-        + 'Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n');
+      silent.write(
+        'GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: 127.0.0.1\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n' +
+          'Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n',
+      );
       await new Promise((resolve) => silent.once('data', resolve));
       const asked = Date.now();
-      const res = await fetch(`${backend.url}/test-control/reset`, { method: 'POST', headers: { 'Content-Type': 'application/json' }, body: '{}' });
+      const res = await fetch(`${backend.url}/test-control/reset`, {
+        method: 'POST',
+        headers: { 'Content-Type': 'application/json' },
+        body: '{}',
+      });
       assert.equal(res.status, 200);
-      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++) await new Promise((r) => setTimeout(r, 20));
+      for (let i = 0; i < 200 && !/local-backend listening on/.test(out); i++)
+        await new Promise((r) => setTimeout(r, 20));
       assert.ok(Date.now() - asked < 2500, `the reset took ${Date.now() - asked} ms`);
       silent.destroy();
       const data = /local-backend reset: data in (.*)\n/.exec(out);
-      assert.ok(data && data[1].startsWith(dataDir) && data[1] !== dataDir, out);
+      assert.ok(data?.[1].startsWith(dataDir) && data[1] !== dataDir, out);
       assert.match(out, new RegExp(`local-backend listening on ${backend.url} \\(seed 3`));
       assert.equal(await balanceAt(backend.url, 'player1'), 1000);
       assert.equal(await balanceAt(backend.url, 'player2'), 250.5);
       const player = (await (await fetch(`${backend.url}/test-control/players/player1`)).json()).result;
       assert.deepEqual(player.gameRecords, []);
       const again = await spins('after');
-      assert.ok(again.every((r, i) => r.equals(first[i])), 'the same boards again');
+      assert.ok(
+        again.every((r, i) => r.equals(first[i])),
+        'the same boards again',
+      );
       assert.equal(await balanceAt(backend.url, 'player1'), afterFirst);
     } finally {
       await killed(backend.child);
@@ -242,10 +293,15 @@ describe('the database', () => {
       const end = Date.now() + 400;
       while (Date.now() < end) {
         try {
-          store.batch(() => {
-            store.balance('1001');
-            return store.settle('1001', 1, 0.5, 'spin test');
-          }, () => { settled++; });
+          store.batch(
+            () => {
+              store.balance('1001');
+              return store.settle('1001', 1, 0.5, 'spin test');
+            },
+            () => {
+              settled++;
+            },
+          );
         } catch (err) {
           failures.push(err.message);
         }
@@ -279,33 +335,85 @@ describe('the database', () => {
     }
   });
 
-  test('an older backend\'s files are carried over on first start', async () => {
+  test("an older backend's files are carried over on first start", async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-import-'));
     const seed = seedPlayers.find((p) => p.username === 'player1');
     const token = crypto.randomBytes(32).toString('hex');
     const today = periodKeys(new Date());
     const day = new Date(Date.now() - 2 * 86400000).toISOString().slice(0, 10);
-    const ticket = { regularBalls: [4, 8, 15, 16, 23], trelloquin: 0, sambrel: 0, multiDraw: 2, totalCost: 4, playType: '', drawTime: '', basePlayAmount: 0, addOn: false, draws: [3, 4], boughtAt: '2026-01-01T00:00:00.000Z' };
-    const draw = (number, balls) => ({ number, at: Date.now() - (3 - number) * 600000, drawDate: `01/0${number}/2026 10:00:00 AM`, drawTime: '', regularBalls: balls, bonusBall: 0, multiplier: 2 });
-    fs.writeFileSync(path.join(dataDir, 'state.json'), JSON.stringify({
-      players: {
-        1001: {
-          ...seed, balance: 714.4, hourlySpinReadyAt: 0,
-          gameRecords: [{ username: 'player1', game_slug: 'zelvantor', state: 'enter', receivedAt: '2026-01-01T00:00:00.000Z' }],
-          wagered: { today: { key: today.today, amount: 42 }, week: { key: today.week, amount: 42 }, month: { key: today.month, amount: 42 } },
-          cashBack: [{ _id: `cb-1001-${day}`, day, totalPlayed: 50, lost: 30, isClaimed: false, createdAt: `${day}T10:00:00.000Z` }],
-          missions: { setIndex: 1, points: 80, tasks: {} },
-          freeTickets: [{ price: 5, remaining: 2, name: '$5 Scratch' }],
-          lotto: { zelvantor: { tickets: [ticket], claimed: [] } },
+    const ticket = {
+      regularBalls: [4, 8, 15, 16, 23],
+      trelloquin: 0,
+      sambrel: 0,
+      multiDraw: 2,
+      totalCost: 4,
+      playType: '',
+      drawTime: '',
+      basePlayAmount: 0,
+      addOn: false,
+      draws: [3, 4],
+      boughtAt: '2026-01-01T00:00:00.000Z',
+    };
+    const draw = (number, balls) => ({
+      number,
+      at: Date.now() - (3 - number) * 600000,
+      drawDate: `01/0${number}/2026 10:00:00 AM`,
+      drawTime: '',
+      regularBalls: balls,
+      bonusBall: 0,
+      multiplier: 2,
+    });
+    fs.writeFileSync(
+      path.join(dataDir, 'state.json'),
+      JSON.stringify({
+        players: {
+          1001: {
+            ...seed,
+            balance: 714.4,
+            hourlySpinReadyAt: 0,
+            gameRecords: [
+              { username: 'player1', game_slug: 'zelvantor', state: 'enter', receivedAt: '2026-01-01T00:00:00.000Z' },
+            ],
+            wagered: {
+              today: { key: today.today, amount: 42 },
+              week: { key: today.week, amount: 42 },
+              month: { key: today.month, amount: 42 },
+            },
+            cashBack: [
+              {
+                _id: `cb-1001-${day}`,
+                day,
+                totalPlayed: 50,
+                lost: 30,
+                isClaimed: false,
+                createdAt: `${day}T10:00:00.000Z`,
+              },
+            ],
+            missions: { setIndex: 1, points: 80, tasks: {} },
+            freeTickets: [{ price: 5, remaining: 2, name: '$5 Scratch' }],
+            lotto: { zelvantor: { tickets: [ticket], claimed: [] } },
+          },
         },
-      },
-    }));
-    fs.writeFileSync(path.join(dataDir, 'sessions.json'), JSON.stringify({
-      [crypto.createHash('sha256').update(token).digest('hex')]: { userId: '1001', createdAt: 1 },
-    }));
-    fs.writeFileSync(path.join(dataDir, 'lotto.json'), JSON.stringify({
-      zelvantor: { nextNumber: 3, nextAt: Date.now() + 600000, jackpot: 50123, draws: [draw(1, [1, 2, 3, 4, 5]), draw(2, [6, 7, 8, 9, 10])], forced: [] },
-    }));
+      }),
+    );
+    fs.writeFileSync(
+      path.join(dataDir, 'sessions.json'),
+      JSON.stringify({
+        [crypto.createHash('sha256').update(token).digest('hex')]: { userId: '1001', createdAt: 1 },
+      }),
+    );
+    fs.writeFileSync(
+      path.join(dataDir, 'lotto.json'),
+      JSON.stringify({
+        zelvantor: {
+          nextNumber: 3,
+          nextAt: Date.now() + 600000,
+          jackpot: 50123,
+          draws: [draw(1, [1, 2, 3, 4, 5]), draw(2, [6, 7, 8, 9, 10])],
+          forced: [],
+        },
+      }),
+    );
     const b = await start({ dataDir });
     try {
       const bearer = { Authorization: `Bearer ${token}` };
@@ -313,20 +421,39 @@ describe('the database', () => {
       assert.equal((await b.request('GET', '/api/v3/game-categories', { headers: bearer })).status, 200);
       const player = (await b.request('GET', '/test-control/players/player1')).body.result;
       assert.equal(player.balance, 714.4);
-      assert.deepEqual(player.gameRecords.map((r) => r.game_slug), ['zelvantor']);
+      assert.deepEqual(
+        player.gameRecords.map((r) => r.game_slug),
+        ['zelvantor'],
+      );
       const rank = (await b.request('GET', '/api/leader-board/rank', { headers: orch })).body.data;
       assert.deepEqual(rank.today.authenticatedUser, { username: 'player1', total_wagered_amt: '42.00', rank: 1 });
       const cashBack = (await b.request('GET', '/api/cash-back', { headers: orch })).body.data;
-      assert.deepEqual(cashBack.map((e) => [e._id, e.totalPlayed, e.cashBackAmount]), [[`cb-1001-${day}`, 50, 3]]);
+      assert.deepEqual(
+        cashBack.map((e) => [e._id, e.totalPlayed, e.cashBackAmount]),
+        [[`cb-1001-${day}`, 50, 3]],
+      );
       const info = (await b.request('GET', '/api/lotto/zelvantor/draws-info', { headers: bearer })).body.result;
       assert.equal(info.jackpotAmount, 50123);
       assert.deepEqual(info.previousDrawInfo.drawNumbers.regularBalls, [6, 7, 8, 9, 10]);
       const tickets = (await b.request('GET', '/api/lotto-tickets/zelvantor', { headers: bearer })).body.result;
-      assert.deepEqual(tickets.tickets.map((t) => t.regularBalls), [[4, 8, 15, 16, 23]]);
+      assert.deepEqual(
+        tickets.tickets.map((t) => t.regularBalls),
+        [[4, 8, 15, 16, 23]],
+      );
 
       const auth = { token };
-      const missions = ioClient(`${b.url}/missions`, { auth, transports: ['websocket'], reconnection: false, forceNew: true });
-      const tickets$ = ioClient(`${b.url}/lottery-tickets`, { auth, transports: ['websocket'], reconnection: false, forceNew: true });
+      const missions = ioClient(`${b.url}/missions`, {
+        auth,
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
+      const tickets$ = ioClient(`${b.url}/lottery-tickets`, {
+        auth,
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
       const [init, free] = await Promise.all([nextEvent(missions, 'init'), nextEvent(tickets$, 'ticket:free')]);
       assert.equal(init.missionClaims.points, 80);
       assert.equal(init.missionActiveSet.missionSetIndex, 1);
@@ -349,7 +476,8 @@ describe('the database', () => {
       const headers = { Authorization: `Bearer ${accessToken}` };
       const served = [];
       for (let page = 1; ; page++) {
-        const r = (await b.request('GET', `/api/lotto/zelvantor/past-winning-numbers?page=${page}`, { headers })).body.result;
+        const r = (await b.request('GET', `/api/lotto/zelvantor/past-winning-numbers?page=${page}`, { headers })).body
+          .result;
         served.push(...r.data.map((d) => d.drawNumbers.regularBalls.join(',')));
         if (!r.links.next) break;
       }
@@ -369,28 +497,37 @@ describe('the database', () => {
 });
 
 describe('under steady play', () => {
-  test('the log stays bounded, and only the last spin reply of each player and game is kept', { timeout: 120000 }, async () => {
+  test('the log stays bounded, and only the last spin reply of each player and game is kept', {
+    timeout: 120000,
+  }, async () => {
     // Checked often, so the log grows little between two looks at it.
     const limit = 1024 * 1024;
     const b = await start({ checkpoints: { limitBytes: limit, everyMs: 10 } });
     try {
       const wal = path.join(b.dataDir, 'backend.db-wal');
       let largest = 0;
-      const players = [['player1', 'secret1'], ['player2', 'secret2'], ['highroller', 'secret4']];
+      const players = [
+        ['player1', 'secret1'],
+        ['player2', 'secret2'],
+        ['highroller', 'secret4'],
+      ];
       await b.setBalance(100000, 'player1');
       await b.setBalance(100000, 'player2');
       const sockets = [];
-      for (const [name, password] of players) sockets.push((await b.connectSlot('pandrevi', await b.login(name, password))).socket);
+      for (const [name, password] of players)
+        sockets.push((await b.connectSlot('pandrevi', await b.login(name, password))).socket);
       const spins = 2500;
       // A spin that meets a checkpoint waits for it: none is refused.
       const refused = [];
-      await Promise.all(sockets.map(async (socket, p) => {
-        for (let i = 0; i < spins; i++) {
-          const reply = decode(await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` })).data;
-          if (reply.success !== true) refused.push(`steady-${p}-${i}: ${reply.message}`);
-          if (i % 50 === 0) largest = Math.max(largest, fs.existsSync(wal) ? fs.statSync(wal).size : 0);
-        }
-      }));
+      await Promise.all(
+        sockets.map(async (socket, p) => {
+          for (let i = 0; i < spins; i++) {
+            const reply = decode(await emitAck(socket, 'spin', { betAmount: 1, requestId: `steady-${p}-${i}` })).data;
+            if (reply.success !== true) refused.push(`steady-${p}-${i}: ${reply.message}`);
+            if (i % 50 === 0) largest = Math.max(largest, fs.existsSync(wal) ? fs.statSync(wal).size : 0);
+          }
+        }),
+      );
       assert.deepEqual(refused.slice(0, 5), [], `${refused.length} spins were refused`);
       // Unbounded it grows to some 60 MB over these spins; bounded it stays within a few limits (bursts between checks).
       assert.ok(largest < 16 * limit, `the log grew to ${largest} bytes`);

@@ -9,8 +9,13 @@ const tokenOnly = (r) => ({ token: r.accessToken });
 describe('keno and plinko namespaces', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   test('each keno slug answers "init" with the bet steps and the pay table rows in order', async () => {
     for (const slug of ['hexa-keno', 'brastimel-keno', 'grendavo-keno']) {
@@ -18,7 +23,10 @@ describe('keno and plinko namespaces', () => {
       const init = await emitAck(socket, 'init', {});
       assert.equal(init.success, true);
       assert.deepEqual(init.data.allowedBetAmounts, [0.1, 0.2, 0.5, 1, 2, 5, 10]);
-      assert.deepEqual(Object.values(init.data.betMultipliers['3']), [{ hit: 3, pay: 4 }, { hit: 2, pay: 0.2 }]);
+      assert.deepEqual(Object.values(init.data.betMultipliers['3']), [
+        { hit: 3, pay: 4 },
+        { hit: 2, pay: 0.2 },
+      ]);
       socket.disconnect();
     }
   });
@@ -39,7 +47,10 @@ describe('keno and plinko namespaces', () => {
       assert.equal(drawnNumbers.length, 20);
       assert.equal(new Set(drawnNumbers).size, 20);
       assert.ok(drawnNumbers.every((n) => n >= 1 && n <= 80));
-      assert.deepEqual(hits, picks.filter((n) => drawnNumbers.includes(n)));
+      assert.deepEqual(
+        hits,
+        picks.filter((n) => drawnNumbers.includes(n)),
+      );
       // The row the screen shows for this many hits: pay x 10 x bet.
       const row = b.ctx.keno.def.payTable['10'].find(([hit]) => hit === hits.length);
       assert.equal(winAmount, row ? Math.round(row[1] * 10 * 1 * 10000) / 10000 : 0);

@@ -13,14 +13,21 @@ const SIX_ORBS_THREE_SCATTERS = [
 describe('Tramolex rules', () => {
   let b;
   let player;
-  before(async () => { b = await start(); player = await b.login(); });
-  after(async () => { await b.stop(); });
+  before(async () => {
+    b = await start();
+    player = await b.login();
+  });
+  after(async () => {
+    await b.stop();
+  });
 
   async function spinOn(board, bet) {
     const { socket } = await b.connectSlot('tramolex', player);
     await b.forceBoard('tramolex', board);
     const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', { betAmount: bet, selectedLines: 0, betLevel: 0, lineBetAmt: 0 }));
+    const reply = decode(
+      await emitAck(socket, 'spin', { betAmount: bet, selectedLines: 0, betLevel: 0, lineBetAmt: 0 }),
+    );
     assert.equal(reply.data.success, true);
     return { socket, d: reply.data.spinDetails, push: await push };
   }
@@ -44,7 +51,7 @@ describe('Tramolex rules', () => {
         cells.add(`${e.row}:${e.column}`);
       } else {
         left--;
-        assert.equal(e.row, 8);            // names no cell of the feature board
+        assert.equal(e.row, 8); // names no cell of the feature board
       }
       assert.equal(e.orbLength, length);
       assert.equal(e.remainingCount, left);
@@ -58,11 +65,14 @@ describe('Tramolex rules', () => {
 
   test('the card pick: "free-spin" with a card brings its free spins, pays them once, and the acknowledgement pushes the balance', async () => {
     await b.setBalance(100);
-    const { socket, d, push } = await spinOn([
-      ['Scatter', 'Ten', 'Jack', 'Queen', 'King'],
-      ['Ace', 'Scatter', 'Ten', 'Jack', 'Queen'],
-      ['King', 'Ace', 'Scatter', 'Tiger', 'Dragon'],
-    ], 1);
+    const { socket, d, push } = await spinOn(
+      [
+        ['Scatter', 'Ten', 'Jack', 'Queen', 'King'],
+        ['Ace', 'Scatter', 'Ten', 'Jack', 'Queen'],
+        ['King', 'Ace', 'Scatter', 'Tiger', 'Dragon'],
+      ],
+      1,
+    );
     assert.equal(d.triggerFreeSpin, true);
     assert.equal(d.triggerBonusSpin, false);
     assert.deepEqual(d.freeSpins, []);
@@ -82,7 +92,10 @@ describe('Tramolex rules', () => {
       assert.ok(fs.winLines.every((w) => w.multiplier === (w.usedWild ? 5 : 1)));
     }
     assert.equal(totalWin, running);
-    assert.deepEqual(await bonusPush, { oldBalance: afterSpin, newBalance: Math.round((afterSpin + totalWin) * 100) / 100 });
+    assert.deepEqual(await bonusPush, {
+      oldBalance: afterSpin,
+      newBalance: Math.round((afterSpin + totalWin) * 100) / 100,
+    });
     // One pick per trigger.
     assert.equal(decode(await emitAck(socket, 'free-spin', { bonus: 1 })).data.success, false);
     const ack = nextEvent(socket, 'user-balance');

@@ -4,7 +4,8 @@ const assert = require('node:assert/strict');
 const { start, emitAck, decode, authOf } = require('./support/helpers');
 
 // Every ledger change of the player's games, in ten-thousandths of a coin.
-const changesOf = (b, userId) => b.ctx.store.db.prepare("SELECT delta, reason FROM ledger WHERE user_id = ? AND reason != 'set'").all(userId);
+const changesOf = (b, userId) =>
+  b.ctx.store.db.prepare("SELECT delta, reason FROM ledger WHERE user_id = ? AND reason != 'set'").all(userId);
 
 test('every win of every game is whole cents, also where the stake is finer', async () => {
   const b = await start();
@@ -21,7 +22,10 @@ test('every win of every game is whole cents, also where the stake is finer', as
     const reply = decode(await emitAck(socket, 'spin', { betAmount: 2.5, requestId: 'cents-1' }));
     assert.equal(reply.data.success, true, reply.data.message);
     const d = reply.data.spinDetails;
-    assert.deepEqual(d.winLines.map((w) => w.amount), [0.62]);
+    assert.deepEqual(
+      d.winLines.map((w) => w.amount),
+      [0.62],
+    );
     assert.equal(d.win.total, 0.62);
     assert.equal(await b.balanceOf(), 1000 - 2.5 + 0.62);
     for (let i = 0; i < 200; i++) await emitAck(socket, 'spin', { betAmount: 2.5 });
@@ -42,7 +46,9 @@ test('every win of every game is whole cents, also where the stake is finer', as
     }
     const changes = changesOf(b, player.playerInfo.userId);
     assert.ok(changes.some((c) => c.reason === 'gems-and-mines win' && c.delta === 1000));
-    const finer = changes.filter((c) => c.reason.endsWith('win') || c.reason.endsWith('round')).filter((c) => c.delta % 100 !== 0);
+    const finer = changes
+      .filter((c) => c.reason.endsWith('win') || c.reason.endsWith('round'))
+      .filter((c) => c.delta % 100 !== 0);
     assert.deepEqual(finer, []);
   } finally {
     await b.stop();

@@ -10,7 +10,15 @@ const { infoPagesOf } = require('./art/info-pages');
 const { createRng, hashString } = require('../rng');
 const { writeFileAtomic } = require('../store');
 const {
-  loadPictureTables, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, tableProblems, spriteProblems, DOWNLOAD_ICON_NAME,
+  loadPictureTables,
+  createArtist,
+  gameLooks,
+  symbolNamesOf,
+  extraPicturesOf,
+  composedPicturesOf,
+  tableProblems,
+  spriteProblems,
+  DOWNLOAD_ICON_NAME,
 } = require('./art/pictures');
 const { problemOf } = require('./art/compose');
 const { POTS } = require('../jackpot');
@@ -35,7 +43,10 @@ function slotRules(configDir) {
   const dir = path.join(configDir, 'slot-rules');
   /** @type {Map<string, any>} */
   const ruleSets = new Map();
-  for (const f of fs.readdirSync(dir).filter((n) => n.endsWith('.json')).sort()) {
+  for (const f of fs
+    .readdirSync(dir)
+    .filter((n) => n.endsWith('.json'))
+    .sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, f), 'utf8'));
     ruleSets.set(def.name, def);
   }
@@ -50,9 +61,12 @@ function slotRules(configDir) {
 function gameSounds(configDir) {
   const file = path.join(configDir, 'game-sounds.json');
   /** @type {{ sampleRate: number, tuneSeconds: number, effectKinds: [string, string][], bundles: Record<string, { music: string[], effects: string[] }> }} */
-  const table = fs.existsSync(file) ? JSON.parse(fs.readFileSync(file, 'utf8')) : { sampleRate: 11025, tuneSeconds: 4, effectKinds: [], bundles: {} };
+  const table = fs.existsSync(file)
+    ? JSON.parse(fs.readFileSync(file, 'utf8'))
+    : { sampleRate: 11025, tuneSeconds: 4, effectKinds: [], bundles: {} };
   const kinds = table.effectKinds.map(([pattern, kind]) => {
-    if (kind !== 'tune' && !EFFECT_KINDS.includes(kind)) throw new Error(`Game sounds: pattern "${pattern}" names no kind of sound "${kind}"`);
+    if (kind !== 'tune' && !EFFECT_KINDS.includes(kind))
+      throw new Error(`Game sounds: pattern "${pattern}" names no kind of sound "${kind}"`);
     return { test: new RegExp(pattern, 'i'), kind };
   });
   /** @param {string} name */
@@ -110,7 +124,8 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   // sounds its scenes play by name.
   /** @param {string} key @param {string} label @param {string[]} scenes @param {BundleAsset[]} [assets] */
   const add = (key, label, scenes, assets = [], backdrop = true) => {
-    for (const name of [key, label]) if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
+    for (const name of [key, label])
+      if (!LABEL_PATTERN.test(name)) throw new Error(`Bad content label or key "${name}"`);
     if (!specs.has(key)) specs.set(key, { key, label, scenes, assets: [...assets, ...sounds.assetsOf(key)], backdrop });
   };
   /** @param {string} name @param {() => Buffer} data */
@@ -118,11 +133,12 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   const [loginLabel, lobbyLabel, ...otherStartup] = contentConfig.startupLabels;
   // A scene's own pictures, which its builder puts in place before the first frame.
   /** @param {string} key */
-  const scenePictures = (key) => Object.entries((contentConfig.scenePictures || {})[key] || {}).map(([name, picture]) => {
-    const why = problemOf(/** @type {any} */ (picture));
-    if (why) throw new Error(`Scene picture "${key}/${name}" ${why}`);
-    return sprite(name, () => artist.sprite(/** @type {any} */ (picture)));
-  });
+  const scenePictures = (key) =>
+    Object.entries(contentConfig.scenePictures?.[key] || {}).map(([name, picture]) => {
+      const why = problemOf(/** @type {any} */ (picture));
+      if (why) throw new Error(`Scene picture "${key}/${name}" ${why}`);
+      return sprite(name, () => artist.sprite(/** @type {any} */ (picture)));
+    });
   add('Login_Page', loginLabel, ['Login_Page'], scenePictures('Login_Page'));
   add('Main_Menu', lobbyLabel, ['Main_Menu'], scenePictures('Main_Menu'));
   for (const l of otherStartup) add(l, l, []);
@@ -133,14 +149,21 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   }
   // The lobby's mood playlists: one bundle of generated tunes per label.
   for (const [label, tracks] of Object.entries(contentConfig.playlists || {})) {
-    add(label, label, [], /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })), false);
+    add(
+      label,
+      label,
+      [],
+      /** @type {string[]} */ (tracks).map((t) => ({ name: t, file: `sounds/${t}.wav`, data: () => tuneWav(t) })),
+      false,
+    );
   }
   // The sounds the login screen and the lobby play by name (one list, registered by whichever opens first), with the
   // start-up content; their names are in game-sounds.json.
   if (contentConfig.sceneSounds) add(contentConfig.sceneSounds.key, contentConfig.sceneSounds.label, [], [], false);
   // The lobby's moods: each bundle holds the mood's values and the pictures they name.
   const moods = loadMoods(configDir);
-  for (const [name, mood] of Object.entries(moods.moods)) add(`Mood_${name}`, moods.label, [], moodAssets(name, mood, artist, sprite), false);
+  for (const [name, mood] of Object.entries(moods.moods))
+    add(`Mood_${name}`, moods.label, [], moodAssets(name, mood, artist, sprite), false);
 
   const games = [];
   for (const c of gameList.categories) {
@@ -162,17 +185,24 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   const badSprites = spriteProblems(pictures.games);
   if (badSprites.length > 0) throw new Error(`Game pictures: ${badSprites.join('; ')}`);
   /** @param {string} key */
-  const piecesOf = (key) => Object.entries(spriteLists[key] || {}).map(([name, p]) => sprite(name, () => artist.sprite(p), 'sprites/pieces'));
+  const piecesOf = (key) =>
+    Object.entries(spriteLists[key] || {}).map(([name, p]) => sprite(name, () => artist.sprite(p), 'sprites/pieces'));
   const gameSlugs = new Set(games.map((g) => g.slug));
   for (const key of Object.keys(spriteLists)) if (!gameSlugs.has(key)) add(key, key, [], piecesOf(key), false);
   /** @param {string} slug */
-  const ownTableOf = (slug) => (slotSlugs.has(slug) && rules.titles.titles[slug] ? pictures.tables.get(rules.titles.titles[slug]) : undefined);
+  const ownTableOf = (slug) =>
+    slotSlugs.has(slug) && rules.titles.titles[slug] ? pictures.tables.get(rules.titles.titles[slug]) : undefined;
   const looks = gameLooks(gameList, pictures, ownTableOf);
   // Posters: a tile per game slug, a banner per featured thumbnail, and the tiles' download tag.
   const posters = [];
-  for (const slug of new Set(games.map((g) => g.slug))) posters.push(sprite(slug, () => artist.tile(/** @type {any} */ (looks.get(slug)))));
+  for (const slug of new Set(games.map((g) => g.slug)))
+    posters.push(sprite(slug, () => artist.tile(/** @type {any} */ (looks.get(slug)))));
   for (const f of gameList.featuredGames) {
-    const look = looks.get(f.slug) || { name: f.name, picture: { emoji: pictures.games.categories.Slots[0] }, palette: pictures.games.palettes[0] };
+    const look = looks.get(f.slug) || {
+      name: f.name,
+      picture: { emoji: pictures.games.categories.Slots[0] },
+      palette: pictures.games.palettes[0],
+    };
     posters.push(sprite(f.thumbnail, () => artist.banner({ ...look, name: f.name })));
   }
   posters.push(sprite(DOWNLOAD_ICON_NAME, () => artist.downloadIcon()));
@@ -184,26 +214,47 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
   }
   add(contentConfig.posterLabel, contentConfig.posterLabel, [], posters);
   // The sounds of the room selection and of every fish room, downloaded with the selection's label.
-  if (contentConfig.fishingSoundsKey) add(contentConfig.fishingSoundsKey, contentConfig.fishingSelectionLabel, [], [], false);
+  if (contentConfig.fishingSoundsKey)
+    add(contentConfig.fishingSoundsKey, contentConfig.fishingSelectionLabel, [], [], false);
   // The lobby opens "SelectionRoom"; the room's exit bar loads "selectionRoom".
   add('SelectionRoom', contentConfig.fishingSelectionLabel, ['SelectionRoom']);
   add('selectionRoom', contentConfig.fishingSelectionLabel, ['selectionRoom']);
   // Each fish room's networked templates, loaded by key from the selection room: the spawner (with the room's
   // picture) and its fish (the next pictures of the fishing list), downloaded with the selection's label.
   const fishPictures = pictures.games.categories[contentConfig.fishingCategory] || [];
-  games.filter((g) => g.category === contentConfig.fishingCategory).forEach((g, room) => {
-    const spawner = `${g.slug}-spawner`;
-    const look = /** @type {any} */ (looks.get(g.slug));
-    add(spawner, contentConfig.fishingSelectionLabel, [], [sprite(spawner, () => artist.sprite(look.picture))], false);
-    for (let i = 1; i <= contentConfig.fishKindsPerRoom; i++) {
-      const key = `${g.slug}-fish-${i}`;
-      const emojiCode = fishPictures[(room + i - 1) % fishPictures.length];
-      add(key, contentConfig.fishingSelectionLabel, [], [sprite(key, () => artist.sprite({ emoji: emojiCode }))], false);
-    }
-  });
+  games
+    .filter((g) => g.category === contentConfig.fishingCategory)
+    .forEach((g, room) => {
+      const spawner = `${g.slug}-spawner`;
+      const look = /** @type {any} */ (looks.get(g.slug));
+      add(
+        spawner,
+        contentConfig.fishingSelectionLabel,
+        [],
+        [sprite(spawner, () => artist.sprite(look.picture))],
+        false,
+      );
+      for (let i = 1; i <= contentConfig.fishKindsPerRoom; i++) {
+        const key = `${g.slug}-fish-${i}`;
+        const emojiCode = fishPictures[(room + i - 1) % fishPictures.length];
+        add(
+          key,
+          contentConfig.fishingSelectionLabel,
+          [],
+          [sprite(key, () => artist.sprite({ emoji: emojiCode }))],
+          false,
+        );
+      }
+    });
   // The shot's pictures every room shares: gun, bullet, the net of a hit, the coins of a catch and the burst of a kill.
   for (const [key, picture] of Object.entries(contentConfig.fishShotArt || {})) {
-    add(key, contentConfig.fishingSelectionLabel, [], [sprite(key, () => artist.sprite(/** @type {any} */ (picture)))], false);
+    add(
+      key,
+      contentConfig.fishingSelectionLabel,
+      [],
+      [sprite(key, () => artist.sprite(/** @type {any} */ (picture)))],
+      false,
+    );
   }
   for (const g of games) {
     /** @type {BundleAsset[]} */
@@ -215,16 +266,21 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       const table = pictures.tables.get(def.name);
       const problems = tableProblems(def, table);
       if (problems.length > 0 || !table) throw new Error(`Slot pictures: ${problems.join('; ')}`);
-      for (const name of symbolNamesOf(def)) symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
+      for (const name of symbolNamesOf(def))
+        symbols.push(sprite(name, () => artist.symbol(table.symbols[name], table.palette), 'sprites/symbols'));
       // The pictures every slot scene shows whatever its title (the sound switch).
-      for (const [name, picture] of Object.entries(contentConfig.slotPictures || {})) symbols.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture)), 'sprites/pictures'));
+      for (const [name, picture] of Object.entries(contentConfig.slotPictures || {}))
+        symbols.push(sprite(name, () => artist.sprite(/** @type {any} */ (picture)), 'sprites/pictures'));
       symbols.push(...tierPictures);
       for (const x of extraPicturesOf(table)) {
-        symbols.push(x.cell
-          ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
-          : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'));
+        symbols.push(
+          x.cell
+            ? sprite(x.name, () => artist.symbol(x.picture, /** @type {any} */ (x.cell)), 'sprites/symbols')
+            : sprite(x.name, () => artist.sprite(x.picture), 'sprites/pictures'),
+        );
       }
-      for (const x of composedPicturesOf(table, infoPagesOf(table, def))) symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
+      for (const x of composedPicturesOf(table, infoPagesOf(table, def)))
+        symbols.push(sprite(x.name, () => artist.composed(x.svg(), x.width), 'sprites/pictures'));
     }
     if (g.category === 'Scratch Off') {
       // A scratch ticket's face, its coating, the picture behind each winning number, the player's number cells
@@ -232,10 +288,22 @@ function bundleSpecs({ gameList, contentConfig, configDir, cacheDir = null }) {
       const look = /** @type {any} */ (looks.get(g.slug));
       const p = look.palette;
       symbols.push(
-        sprite('ticket-face', () => artist.panel({ width: 540, height: 960, top: p.top, bottom: p.bottom, rim: p.accent }), 'sprites/scratch'),
-        sprite('scratch-cover', () => artist.panel({ width: 920, height: 880, top: '#eceff1', bottom: '#90a4ae', rim: '#ffffff' }), 'sprites/scratch'),
+        sprite(
+          'ticket-face',
+          () => artist.panel({ width: 540, height: 960, top: p.top, bottom: p.bottom, rim: p.accent }),
+          'sprites/scratch',
+        ),
+        sprite(
+          'scratch-cover',
+          () => artist.panel({ width: 920, height: 880, top: '#eceff1', bottom: '#90a4ae', rim: '#ffffff' }),
+          'sprites/scratch',
+        ),
         sprite('prize-symbol', () => artist.symbol(look.picture, p), 'sprites/scratch'),
-        sprite('number-cell', () => artist.panel({ width: 190, height: 190, top: p.top, bottom: p.bottom, rim: p.accent }), 'sprites/scratch'),
+        sprite(
+          'number-cell',
+          () => artist.panel({ width: 190, height: 190, top: p.top, bottom: p.bottom, rim: p.accent }),
+          'sprites/scratch',
+        ),
         sprite('scratch-coin', () => artist.sprite({ emoji: '1fa99' }), 'sprites/scratch'),
       );
     }
@@ -275,7 +343,10 @@ function moodAssets(name, mood, artist, sprite) {
   /** @type {BundleAsset[]} */
   const pictures = [];
   for (const [field, value] of Object.entries(mood.values)) {
-    if (value === null || typeof value !== 'object' || Array.isArray(value)) { values[field] = value; continue; }
+    if (value === null || typeof value !== 'object' || Array.isArray(value)) {
+      values[field] = value;
+      continue;
+    }
     pictures.push(sprite(field, () => drawMoodPicture(`${name}.${field}`, value, p, artist), 'sprites/mood'));
     values[field] = field;
   }
@@ -297,7 +368,8 @@ function drawMoodPicture(what, spec, p, artist) {
     return artist.sprite(spec);
   }
   if (spec.panel) return artist.panel({ top: p.top, bottom: p.bottom, rim: p.rim, ...spec.panel });
-  if (spec.backdrop) return artist.backdrop({ top: p.top, bottom: p.bottom, glow: p.glow, spark: p.spark, ...spec.backdrop });
+  if (spec.backdrop)
+    return artist.backdrop({ top: p.top, bottom: p.bottom, glow: p.glow, spark: p.spark, ...spec.backdrop });
   if (spec.strip) return artist.strip({ top: p.top, bottom: p.bottom, rim: p.rim, ...spec.strip });
   if (spec.frame) return artist.frame({ rim: p.rim, shade: p.shade, ...spec.frame });
   if (spec.knob) return artist.knob({ top: p.knobTop, bottom: p.knobBottom, ...spec.knob });
@@ -349,7 +421,12 @@ function buildBundle(spec, contentDir, contentConfig) {
     entries.push({ name: file, data });
     assets.push({ name, file });
   };
-  if (spec.backdrop) addAsset('backdrop', 'sprites/backdrop.png', backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes));
+  if (spec.backdrop)
+    addAsset(
+      'backdrop',
+      'sprites/backdrop.png',
+      backdropPng(spec.key, contentConfig.minPaddingBytes, contentConfig.maxPaddingBytes),
+    );
   for (const a of spec.assets) addAsset(a.name, a.file, a.data());
   for (const f of handMadeFiles(path.join(contentDir, 'src', spec.key))) {
     if (f.rel === 'manifest.json') continue;
@@ -368,7 +445,12 @@ function buildContent({ contentDir, configDir, gameList, contentConfig }) {
   fs.mkdirSync(bundleDir, { recursive: true });
   const bundles = [];
   const taken = new Set();
-  for (const spec of bundleSpecs({ gameList, contentConfig, configDir, cacheDir: path.join(contentDir, '.render-cache') })) {
+  for (const spec of bundleSpecs({
+    gameList,
+    contentConfig,
+    configDir,
+    cacheDir: path.join(contentDir, '.render-cache'),
+  })) {
     const data = buildBundle(spec, contentDir, contentConfig);
     const sha256 = crypto.createHash('sha256').update(data).digest('hex');
     // Keys differing only in letter case ("SelectionRoom", "selectionRoom") get distinct files.
@@ -376,13 +458,16 @@ function buildContent({ contentDir, configDir, gameList, contentConfig }) {
     for (let n = 2; taken.has(file.toLowerCase()); n++) file = `${spec.key}-${n}.zip`;
     taken.add(file.toLowerCase());
     const full = path.join(bundleDir, file);
-    const same = fs.existsSync(full) && fs.statSync(full).size === data.length
-      && crypto.createHash('sha256').update(fs.readFileSync(full)).digest('hex') === sha256;
+    const same =
+      fs.existsSync(full) &&
+      fs.statSync(full).size === data.length &&
+      crypto.createHash('sha256').update(fs.readFileSync(full)).digest('hex') === sha256;
     if (!same) writeFileAtomic(full, data);
     bundles.push({ key: spec.key, labels: [spec.label], file, size: data.length, sha256 });
   }
   for (const name of fs.readdirSync(bundleDir)) {
-    if (name.endsWith('.zip') && !bundles.some((b) => b.file === name)) fs.rmSync(path.join(bundleDir, name), { force: true });
+    if (name.endsWith('.zip') && !bundles.some((b) => b.file === name))
+      fs.rmSync(path.join(bundleDir, name), { force: true });
   }
   return { bundles };
 }

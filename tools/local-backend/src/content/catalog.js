@@ -10,7 +10,9 @@ const { execFileSync } = require('node:child_process');
 function buildCatalog({ contentDir, configDir }) {
   const script = path.join(__dirname, '../../scripts/build-content.js');
   const out = execFileSync(process.execPath, [script, '--content', contentDir, '--config', configDir, '--catalog'], {
-    encoding: 'utf8', stdio: ['ignore', 'pipe', 'inherit'], maxBuffer: 64 * 1024 * 1024,
+    encoding: 'utf8',
+    stdio: ['ignore', 'pipe', 'inherit'],
+    maxBuffer: 64 * 1024 * 1024,
   });
   return JSON.parse(out);
 }

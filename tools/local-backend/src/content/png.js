@@ -15,7 +15,10 @@ function png(width, height, pixel) {
   for (let y = 0; y < height; y++) {
     for (let x = 0; x < width; x++) {
       const [r, g, b] = pixel(x, y);
-      picture.data[o++] = r; picture.data[o++] = g; picture.data[o++] = b; picture.data[o++] = 255;
+      picture.data[o++] = r;
+      picture.data[o++] = g;
+      picture.data[o++] = b;
+      picture.data[o++] = 255;
     }
   }
   return PNG.sync.write(picture, { colorType: 2, deflateLevel: 9 });

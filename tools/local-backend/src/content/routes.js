@@ -9,9 +9,9 @@ function registerContent(router, ctx) {
   const byFile = new Map(ctx.catalog.bundles.map((b) => [b.file, b]));
   const bundleDir = path.join(ctx.contentDir, 'bundles');
 
-  router.add('GET', '/content/catalog.json', (req, res) => sendJson(res, 200, ctx.catalog));
+  router.add('GET', '/content/catalog.json', {}, (req, res) => sendJson(res, 200, ctx.catalog));
 
-  router.addPrefix('GET', '/content/bundles', (req, res, tail) => {
+  router.addPrefix('GET', '/content/bundles', {}, (req, res, tail) => {
     const entry = byFile.get(tail);
     if (!entry) return fail(res, 404, 'No such bundle');
     res.writeHead(200, {
@@ -22,7 +22,7 @@ function registerContent(router, ctx) {
     if (req.method === 'HEAD') return res.end();
     const stream = fs.createReadStream(path.join(bundleDir, entry.file));
     stream.on('error', (err) => {
-      ctx.log(`bundle ${entry.file} read failed: ${err.message}`);
+      ctx.log.error(`bundle ${entry.file} read failed: ${err.message}`);
       res.destroy(err);
     });
     return stream.pipe(res);

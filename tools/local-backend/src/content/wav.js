@@ -55,10 +55,17 @@ function tuneWav(name, seconds = 3, rate = 22050) {
 /** @typedef {{ from: number, to: number, start: number, length: number, level: number }} Tone */
 
 /** @param {number} at @param {number} count @param {number} every @param {(i: number) => Omit<Tone, 'start'>} tone @returns {Tone[]} */
-const run = (at, count, every, tone) => Array.from({ length: count }, (_, i) => ({ ...tone(i), start: at + i * every }));
+const run = (at, count, every, tone) =>
+  Array.from({ length: count }, (_, i) => ({ ...tone(i), start: at + i * every }));
 /** @param {number} f @param {number} start @param {number} length @param {number} level @returns {Tone} */
 const note = (f, start, length, level) => ({ from: f, to: f, start, length, level });
-const C5 = 523.25, E5 = 659.25, G5 = 783.99, B5 = 987.77, C6 = 1046.5, E6 = 1318.51, G6 = 1567.98;
+const C5 = 523.25,
+  E5 = 659.25,
+  G5 = 783.99,
+  B5 = 987.77,
+  C6 = 1046.5,
+  E6 = 1318.51,
+  G6 = 1567.98;
 
 /** @type {Record<string, Tone[]>} */
 const EFFECTS = {
@@ -68,33 +75,70 @@ const EFFECTS = {
   chime: [note(880, 0, 0.45, 0.3), note(1318.5, 0.12, 0.5, 0.25)],
   open: [C5, E5, 783.99, C6].map((f, i) => note(f, i * 0.08, 0.22, 0.28)),
   // A reel landing: a low knock with a short click on top.
-  thud: [{ from: 170, to: 60, start: 0, length: 0.16, level: 0.7 }, { from: 1200, to: 800, start: 0, length: 0.015, level: 0.2 }],
+  thud: [
+    { from: 170, to: 60, start: 0, length: 0.16, level: 0.7 },
+    { from: 1200, to: 800, start: 0, length: 0.015, level: 0.2 },
+  ],
   // Reels turning: a ratchet of ticks over a low hum; it loops without a seam.
-  whirr: [{ from: 110, to: 130, start: 0, length: 0.64, level: 0.12 }, ...run(0, 8, 0.08, () => ({ from: 760, to: 620, length: 0.04, level: 0.3 }))],
+  whirr: [
+    { from: 110, to: 130, start: 0, length: 0.64, level: 0.12 },
+    ...run(0, 8, 0.08, () => ({ from: 760, to: 620, length: 0.04, level: 0.3 })),
+  ],
   // A count-up: coins ticking.
   coins: run(0, 8, 0.075, (i) => ({ from: i % 2 ? 3136 : 2637, to: i % 2 ? 3000 : 2500, length: 0.06, level: 0.22 })),
   // A line win: two bright notes up.
   win: [note(E5, 0, 0.2, 0.3), note(B5, 0.1, 0.3, 0.28)],
   // A feature announced: a run up to a held chord.
-  fanfare: [...[C5, E5, G5].map((f, i) => note(f, i * 0.1, 0.2, 0.26)), note(C6, 0.3, 0.6, 0.26), note(G5, 0.3, 0.6, 0.14)],
+  fanfare: [
+    ...[C5, E5, G5].map((f, i) => note(f, i * 0.1, 0.2, 0.26)),
+    note(C6, 0.3, 0.6, 0.26),
+    note(G5, 0.3, 0.6, 0.14),
+  ],
   // A big win or a jackpot: a longer run and a held chord.
-  jackpot: [...[C5, E5, G5, C6, E6].map((f, i) => note(f, i * 0.09, 0.2, 0.24)), note(C6, 0.5, 1, 0.2), note(E6, 0.5, 1, 0.16), note(G6, 0.5, 1, 0.12)],
+  jackpot: [
+    ...[C5, E5, G5, C6, E6].map((f, i) => note(f, i * 0.09, 0.2, 0.24)),
+    note(C6, 0.5, 1, 0.2),
+    note(E6, 0.5, 1, 0.16),
+    note(G6, 0.5, 1, 0.12),
+  ],
   bell: [note(1318.5, 0, 0.9, 0.3), note(2637, 0, 0.6, 0.12), note(3951, 0, 0.3, 0.06)],
   sparkle: [2093, 2637, 3136, 2349, 2794, 3520].map((f, i) => note(f, i * 0.06, 0.12, 0.18)),
   lose: [note(392, 0, 0.25, 0.3), { from: 311, to: 294, start: 0.22, length: 0.4, level: 0.3 }],
   alarm: run(0, 4, 0.15, (i) => ({ from: i % 2 ? 660 : 880, to: i % 2 ? 660 : 880, length: 0.14, level: 0.25 })),
   laser: [{ from: 2400, to: 250, start: 0, length: 0.25, level: 0.3 }],
-  whoosh: [{ from: 200, to: 900, start: 0, length: 0.35, level: 0.2 }, { from: 400, to: 1800, start: 0.02, length: 0.33, level: 0.1 }],
-  boom: [{ from: 110, to: 35, start: 0, length: 0.6, level: 0.7 }, { from: 60, to: 30, start: 0, length: 0.6, level: 0.4 }],
+  whoosh: [
+    { from: 200, to: 900, start: 0, length: 0.35, level: 0.2 },
+    { from: 400, to: 1800, start: 0.02, length: 0.33, level: 0.1 },
+  ],
+  boom: [
+    { from: 110, to: 35, start: 0, length: 0.6, level: 0.7 },
+    { from: 60, to: 30, start: 0, length: 0.6, level: 0.4 },
+  ],
   // Suspense on a reel: pulses that climb; it loops.
-  suspense: run(0, 8, 0.1, (i) => ({ from: 440 * (1 + i * 0.03), to: 470 * (1 + i * 0.03), length: 0.09, level: 0.22 })),
+  suspense: run(0, 8, 0.1, (i) => ({
+    from: 440 * (1 + i * 0.03),
+    to: 470 * (1 + i * 0.03),
+    length: 0.09,
+    level: 0.22,
+  })),
   // An animal's call: a warble.
-  call: [{ from: 600, to: 900, start: 0, length: 0.12, level: 0.3 }, { from: 900, to: 500, start: 0.1, length: 0.14, level: 0.3 },
-    { from: 500, to: 820, start: 0.22, length: 0.16, level: 0.28 }],
+  call: [
+    { from: 600, to: 900, start: 0, length: 0.12, level: 0.3 },
+    { from: 900, to: 500, start: 0.1, length: 0.14, level: 0.3 },
+    { from: 500, to: 820, start: 0.22, length: 0.16, level: 0.28 },
+  ],
   // A card or a page sliding: a quick fall under a bright edge.
-  swipe: [{ from: 1800, to: 500, start: 0, length: 0.14, level: 0.22 }, { from: 3600, to: 1400, start: 0.01, length: 0.1, level: 0.1 }],
+  swipe: [
+    { from: 1800, to: 500, start: 0, length: 0.14, level: 0.22 },
+    { from: 3600, to: 1400, start: 0.01, length: 0.1, level: 0.1 },
+  ],
   // A coin scratching a ticket: an uneven run of high scrapes; it loops.
-  scratch: run(0, 10, 0.05, (i) => ({ from: 2400 + (i % 3) * 500, to: 1700 + (i % 2) * 300, length: 0.04, level: 0.16 })),
+  scratch: run(0, 10, 0.05, (i) => ({
+    from: 2400 + (i % 3) * 500,
+    to: 1700 + (i % 2) * 300,
+    length: 0.04,
+    level: 0.16,
+  })),
   // Not allowed: two low buzzes.
   buzz: run(0, 2, 0.16, () => ({ from: 196, to: 185, length: 0.14, level: 0.35 })),
 };
@@ -117,7 +161,9 @@ function effectWav(kind, rate = 22050, pitch = 1) {
   for (const p of parts) {
     const n = Math.floor(p.length * rate);
     const first = Math.floor(p.start * rate);
-    const from = pitch * p.from, span = pitch * (p.to - p.from), level = p.level;
+    const from = pitch * p.from,
+      span = pitch * (p.to - p.from),
+      level = p.level;
     let phase = 0;
     for (let i = 0; i < n && first + i < mix.length; i++) {
       const t = i / n;

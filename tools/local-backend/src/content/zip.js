@@ -15,7 +15,7 @@ function zip(entries) {
   /** @type {import('fflate').Zippable} */
   const files = {};
   for (const { name, data } of entries) {
-    if (Object.prototype.hasOwnProperty.call(files, name)) throw new Error(`Two zip entries are named "${name}"`);
+    if (Object.hasOwn(files, name)) throw new Error(`Two zip entries are named "${name}"`);
     files[name] = [data, { level: name.endsWith('.json') ? 9 : 0, mtime: FIXED_TIME }];
   }
   return Buffer.from(zipSync(files));

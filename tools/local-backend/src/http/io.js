@@ -23,7 +23,10 @@ function readBody(req) {
 }
 
 function mediaType(req) {
-  return String(req.headers['content-type'] || '').split(';')[0].trim().toLowerCase();
+  return String(req.headers['content-type'] || '')
+    .split(';')[0]
+    .trim()
+    .toLowerCase();
 }
 
 // URL-encoded form; an empty body is an empty form (logout sends none).
@@ -41,12 +44,43 @@ async function readForm(req) {
 
 async function readJson(req) {
   const body = await readBody(req);
-  if (mediaType(req) !== 'application/json') throw new HttpError(400, 'Expected a JSON body (Content-Type: application/json)');
+  if (mediaType(req) !== 'application/json')
+    throw new HttpError(400, 'Expected a JSON body (Content-Type: application/json)');
   try {
     return JSON.parse(body.toString('utf8'));
   } catch {
     throw new HttpError(400, 'Malformed JSON body');
   }
+}
+
+/** Throws the shape's refusal when the value does not fit it. @param {import('../edge').Shape} shape */
+function fit(shape, value) {
+  const refused = shape.check(value);
+  if (refused !== null) throw new HttpError(refused.status, refused.message, shape.reply?.(refused.message));
+  return value;
+}
+
+/**
+ * A request's input, read and checked against its route's declared shapes when the handler asks for it (so a check
+ * of the session may come first).
+ * @param {import('node:http').IncomingMessage} req @param {import('./router').RouteShape} declared @param {URL} url
+ */
+function inputOf(req, declared, url) {
+  return {
+    /** @returns {Promise<any>} the form or JSON body */
+    async body() {
+      if (declared.form) return fit(declared.form, await readForm(req));
+      if (declared.json) return fit(declared.json, await readJson(req));
+      throw new Error(`${req.method} ${url.pathname} declares no body`);
+    },
+    /** @returns {any} the query's parameters, each once */
+    query() {
+      if (!declared.query) throw new Error(`${req.method} ${url.pathname} declares no query`);
+      const query = {};
+      for (const [k, v] of url.searchParams) if (!Object.hasOwn(query, k)) query[k] = v;
+      return fit(declared.query, query);
+    },
+  };
 }
 
 function sendJson(res, statusCode, payload) {
@@ -83,4 +117,4 @@ function bearerToken(req) {
   return m ? m[1] : null;
 }
 
-module.exports = { readBody, readForm, readJson, sendJson, ok, fail, okData, failData, bearerToken };
+module.exports = { readBody, readForm, readJson, inputOf, sendJson, ok, fail, okData, failData, bearerToken };

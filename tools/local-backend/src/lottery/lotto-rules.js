@@ -47,7 +47,8 @@ function readPurchase(lottery, form, maxDraws) {
   const addOnText = form[lottery.addOnField] ?? '0';
   if (addOnText !== '0' && addOnText !== '1') return { error: `${lottery.addOnField} must be 0 or 1` };
   const addOn = addOnText === '1';
-  const parts = typeof form.regular_balls === 'string' && form.regular_balls.length > 0 ? form.regular_balls.split(',') : [];
+  const parts =
+    typeof form.regular_balls === 'string' && form.regular_balls.length > 0 ? form.regular_balls.split(',') : [];
   if (lottery.kind === 'balls') {
     const balls = parts.map((p) => intOf(p, 1, lottery.regularPick));
     if (balls.length !== lottery.regular || balls.some((b) => b === null) || new Set(balls).size !== balls.length) {
@@ -58,9 +59,22 @@ function readPurchase(lottery, form, maxDraws) {
       const bonus = intOf(form.trelloquin, 1, lottery.bonusPick);
       if (bonus === null) return { error: `trelloquin must be a number from 1 to ${lottery.bonusPick}` };
       trelloquin = bonus;
-    } else if ((form.trelloquin ?? '0') !== '0') return { error: 'this lottery has no bonus ball: trelloquin must be 0' };
+    } else if ((form.trelloquin ?? '0') !== '0')
+      return { error: 'this lottery has no bonus ball: trelloquin must be 0' };
     const totalCost = round(lottery.price * multiDraw + (addOn ? multiDraw : 0));
-    return { ticket: { regularBalls: /** @type {number[]} */ (balls), trelloquin, sambrel: 0, multiDraw, totalCost, playType: '', drawTime: '', basePlayAmount: 0, addOn } };
+    return {
+      ticket: {
+        regularBalls: /** @type {number[]} */ (balls),
+        trelloquin,
+        sambrel: 0,
+        multiDraw,
+        totalCost,
+        playType: '',
+        drawTime: '',
+        basePlayAmount: 0,
+        addOn,
+      },
+    };
   }
   const digits = parts.map((p) => intOf(p, 0, 9));
   if (digits.length !== lottery.digits || digits.some((d) => d === null)) {
@@ -68,16 +82,32 @@ function readPurchase(lottery, form, maxDraws) {
   }
   const pick = /** @type {number[]} */ (digits);
   const playType = String(form.play_type || '');
-  if (!lottery.playTypes.includes(playType)) return { error: `play_type must be one of ${lottery.playTypes.join(', ')}` };
+  if (!lottery.playTypes.includes(playType))
+    return { error: `play_type must be one of ${lottery.playTypes.join(', ')}` };
   const drawTime = lottery.drawTimes.find((t) => t.toLowerCase() === String(form.draw_time || ''));
-  if (!drawTime) return { error: `draw_time must be one of ${lottery.drawTimes.map((t) => t.toLowerCase()).join(', ')}` };
+  if (!drawTime)
+    return { error: `draw_time must be one of ${lottery.drawTimes.map((t) => t.toLowerCase()).join(', ')}` };
   const amount = Number(form.base_play_amount);
-  if (!lottery.amounts.includes(amount)) return { error: `base_play_amount must be one of ${lottery.amounts.join(', ')}` };
+  if (!lottery.amounts.includes(amount))
+    return { error: `base_play_amount must be one of ${lottery.amounts.join(', ')}` };
   const ways = waysOf(pick);
-  if (ways === 1 && IDENTICAL_FORBIDDEN.has(playType)) return { error: `identical digits cannot be played as ${playType}` };
+  if (ways === 1 && IDENTICAL_FORBIDDEN.has(playType))
+    return { error: `identical digits cannot be played as ${playType}` };
   const factor = playType === 'exact/any' ? 2 : playType === 'combo' ? ways : 1;
   const totalCost = round(amount * multiDraw * (addOn ? 2 : 1) * factor);
-  return { ticket: { regularBalls: pick, trelloquin: 0, sambrel: addOn ? 1 : 0, multiDraw, totalCost, playType, drawTime, basePlayAmount: amount, addOn } };
+  return {
+    ticket: {
+      regularBalls: pick,
+      trelloquin: 0,
+      sambrel: addOn ? 1 : 0,
+      multiDraw,
+      totalCost,
+      playType,
+      drawTime,
+      basePlayAmount: amount,
+      addOn,
+    },
+  };
 }
 
 /**
@@ -121,7 +151,11 @@ function drawNumbers(lottery, rng) {
   const balls = [];
   for (let i = 0; i < lottery.regular; i++) balls.push(pool.splice(rng.int(pool.length), 1)[0]);
   balls.sort((a, b) => a - b);
-  return { regularBalls: balls, bonusBall: lottery.bonusPick > 0 ? 1 + rng.int(lottery.bonusPick) : 0, multiplier: 2 + rng.int(4) };
+  return {
+    regularBalls: balls,
+    bonusBall: lottery.bonusPick > 0 ? 1 + rng.int(lottery.bonusPick) : 0,
+    multiplier: 2 + rng.int(4),
+  };
 }
 
 /**
@@ -129,24 +163,39 @@ function drawNumbers(lottery, rng) {
  * @param {Lottery} lottery @param {any} numbers
  */
 function forcedProblem(lottery, numbers) {
-  const balls = numbers && numbers.regularBalls;
+  const balls = numbers?.regularBalls;
   if (lottery.kind === 'digits') {
-    return Array.isArray(balls) && balls.length === lottery.digits && balls.every((d) => Number.isInteger(d) && d >= 0 && d <= 9)
-      ? null : `regularBalls must be ${lottery.digits} digits from 0 to 9`;
+    return Array.isArray(balls) &&
+      balls.length === lottery.digits &&
+      balls.every((d) => Number.isInteger(d) && d >= 0 && d <= 9)
+      ? null
+      : `regularBalls must be ${lottery.digits} digits from 0 to 9`;
   }
-  if (!Array.isArray(balls) || balls.length !== lottery.regular || new Set(balls).size !== balls.length
-    || !balls.every((b) => Number.isInteger(b) && b >= 1 && b <= lottery.regularPick)) {
+  if (
+    !Array.isArray(balls) ||
+    balls.length !== lottery.regular ||
+    new Set(balls).size !== balls.length ||
+    !balls.every((b) => Number.isInteger(b) && b >= 1 && b <= lottery.regularPick)
+  ) {
     return `regularBalls must be ${lottery.regular} different numbers from 1 to ${lottery.regularPick}`;
   }
-  if (lottery.bonusPick > 0 && !(Number.isInteger(numbers.bonusBall) && numbers.bonusBall >= 1 && numbers.bonusBall <= lottery.bonusPick)) {
+  if (
+    lottery.bonusPick > 0 &&
+    !(Number.isInteger(numbers.bonusBall) && numbers.bonusBall >= 1 && numbers.bonusBall <= lottery.bonusPick)
+  ) {
     return `bonusBall must be a number from 1 to ${lottery.bonusPick}`;
   }
-  if (numbers.multiplier !== undefined && !(Number.isInteger(numbers.multiplier) && numbers.multiplier >= 1 && numbers.multiplier <= 10)) {
+  if (
+    numbers.multiplier !== undefined &&
+    !(Number.isInteger(numbers.multiplier) && numbers.multiplier >= 1 && numbers.multiplier <= 10)
+  ) {
     return 'multiplier must be a whole number from 1 to 10';
   }
   return null;
 }
 
-function round(v) { return Math.round(v * 100) / 100; }
+function round(v) {
+  return Math.round(v * 100) / 100;
+}
 
 module.exports = { readPurchase, prizeOf, drawNumbers, forcedProblem, waysOf };

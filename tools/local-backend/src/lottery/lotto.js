@@ -2,7 +2,8 @@
 'use strict';
 const fs = require('node:fs');
 const path = require('node:path');
-const { readForm, ok, fail } = require('../http/io');
+const { ok, fail } = require('../http/io');
+const { shape, text } = require('../edge');
 const { requireSession } = require('../accounts');
 const { isStake } = require('../store');
 const { readPurchase, prizeOf, drawNumbers, forcedProblem } = require('./lotto-rules');
@@ -15,8 +16,15 @@ const { readPurchase, prizeOf, drawNumbers, forcedProblem } = require('./lotto-r
  */
 
 const CENTRAL = new Intl.DateTimeFormat('en-US', {
-  timeZone: 'America/Chicago', weekday: 'short', year: 'numeric', month: '2-digit', day: '2-digit',
-  hour: '2-digit', minute: '2-digit', second: '2-digit', hour12: true,
+  timeZone: 'America/Chicago',
+  weekday: 'short',
+  year: 'numeric',
+  month: '2-digit',
+  day: '2-digit',
+  hour: '2-digit',
+  minute: '2-digit',
+  second: '2-digit',
+  hour12: true,
 });
 
 /**
@@ -49,7 +57,9 @@ function drawDateText(ms) {
  * The first whole minute at or after an instant: the next-draw text carries hours and minutes only, so a draw runs
  * on a whole minute, where the device's countdown ends. @param {number} ms
  */
-function onMinute(ms) { return Math.ceil(ms / 60000) * 60000; }
+function onMinute(ms) {
+  return Math.ceil(ms / 60000) * 60000;
+}
 
 // The draw lotteries' REST service: draw information, tickets, past winning numbers, checks, purchases and
 // claims. Draws run on the server's own clock (and on demand from test control); wins are settled from the
@@ -63,11 +73,17 @@ function registerLotto(router, ctx) {
   const sql = {
     states: db.prepare('SELECT * FROM lotto_state'),
     draws: db.prepare('SELECT draw FROM lotto_draws WHERE slug = ? ORDER BY number').pluck(),
-    saveState: db.prepare('INSERT OR REPLACE INTO lotto_state (slug, next_number, next_at, jackpot, forced) VALUES (?, ?, ?, ?, ?)'),
+    saveState: db.prepare(
+      'INSERT OR REPLACE INTO lotto_state (slug, next_number, next_at, jackpot, forced) VALUES (?, ?, ?, ?, ?)',
+    ),
     saveDraw: db.prepare('INSERT OR REPLACE INTO lotto_draws (slug, number, draw) VALUES (?, ?, ?)'),
-    addTicket: db.prepare('INSERT INTO lotto_tickets (user_id, slug, first_draw, last_draw, ticket) VALUES (?, ?, ?, ?, ?)'),
+    addTicket: db.prepare(
+      'INSERT INTO lotto_tickets (user_id, slug, first_draw, last_draw, ticket) VALUES (?, ?, ?, ?, ?)',
+    ),
     tickets: db.prepare('SELECT ticket FROM lotto_tickets WHERE user_id = ? AND slug = ? ORDER BY id').pluck(),
-    ticketsIn: db.prepare('SELECT ticket FROM lotto_tickets WHERE slug = ? AND first_draw <= ? AND last_draw >= ?').pluck(),
+    ticketsIn: db
+      .prepare('SELECT ticket FROM lotto_tickets WHERE slug = ? AND first_draw <= ? AND last_draw >= ?')
+      .pluck(),
     claimed: db.prepare('SELECT draw_date FROM lotto_claims WHERE user_id = ? AND slug = ?').pluck(),
     claim: db.prepare('INSERT OR IGNORE INTO lotto_claims (user_id, slug, draw_date) VALUES (?, ?, ?)'),
   };
@@ -98,9 +114,16 @@ function registerLotto(router, ctx) {
       // A new backend starts with a history of past draws, so results and paging show at once.
       const rng = ctx.rng(`lotto:${slug}`);
       const start = now() - (config.historyDraws - 1) * intervalMs;
-      const s = { nextNumber: 1, nextAt: start, jackpot: lottery.kind === 'balls' ? lottery.jackpotStart : 0, draws: [], forced: [] };
+      const s = {
+        nextNumber: 1,
+        nextAt: start,
+        jackpot: lottery.kind === 'balls' ? lottery.jackpotStart : 0,
+        draws: [],
+        forced: [],
+      };
       state[slug] = s;
-      for (let i = 0; i < config.historyDraws; i++, s.nextAt += intervalMs) record(slug, s.nextAt, drawNumbers(lottery, rng));
+      for (let i = 0; i < config.historyDraws; i++, s.nextAt += intervalMs)
+        record(slug, s.nextAt, drawNumbers(lottery, rng));
       s.nextAt = now() + intervalMs;
       save(slug);
     }
@@ -126,7 +149,13 @@ function registerLotto(router, ctx) {
     // Draw dates are claim keys: two draws never share a second.
     const when = last ? Math.max(at, last.at + 1000) : at;
     /** @type {Draw} */
-    const draw = { number: s.nextNumber, at: when, drawDate: drawDateText(when), drawTime: timeOf(slug, s.nextNumber), ...numbers };
+    const draw = {
+      number: s.nextNumber,
+      at: when,
+      drawDate: drawDateText(when),
+      drawTime: timeOf(slug, s.nextNumber),
+      ...numbers,
+    };
     s.draws.push(draw);
     s.nextNumber++;
     saveDraw(slug, draw);
@@ -148,7 +177,9 @@ function registerLotto(router, ctx) {
       save(slug);
       return made;
     });
-    ctx.log(`lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`);
+    ctx.log.info(
+      `lotto ${slug} draw ${draw.number}: ${draw.regularBalls.join(',')}${lottery.kind === 'balls' && lottery.bonusPick ? ` + ${draw.bonusBall}` : ''}`,
+    );
     return draw;
   }
 
@@ -168,7 +199,9 @@ function registerLotto(router, ctx) {
   }
 
   /** @returns {Ticket[]} */
-  function ticketsOf(userId, slug) { return sql.tickets.all(userId, slug).map((text) => JSON.parse(/** @type {string} */ (text))); }
+  function ticketsOf(userId, slug) {
+    return sql.tickets.all(userId, slug).map((text) => JSON.parse(/** @type {string} */ (text)));
+  }
 
   /** @param {string} slug @param {Ticket} t @param {Draw} draw */
   function winOf(slug, t, draw) {
@@ -185,13 +218,18 @@ function registerLotto(router, ctx) {
 
   /** @param {Ticket} t */
   const ticketReply = (t) => ({
-    trelloquin: t.trelloquin, sambrel: t.sambrel, multiDraw: t.multiDraw, totalCost: t.totalCost,
-    playType: t.playType, regularBalls: t.regularBalls,
+    trelloquin: t.trelloquin,
+    sambrel: t.sambrel,
+    multiDraw: t.multiDraw,
+    totalCost: t.totalCost,
+    playType: t.playType,
+    regularBalls: t.regularBalls,
   });
 
   /** @param {Draw} d */
   const drawInfo = (d) => ({
-    drawDate: d.drawDate, drawTime: d.drawTime,
+    drawDate: d.drawDate,
+    drawTime: d.drawTime,
     drawNumbers: { regularBalls: d.regularBalls, bonusBall: d.bonusBall },
     quistral: d.multiplier > 1 ? `${d.multiplier}x` : '',
   });
@@ -205,8 +243,17 @@ function registerLotto(router, ctx) {
     return slug;
   };
 
+  // A form's values are texts; which of them a lottery takes, and their ranges, are its own rules (readPurchase).
+  const TICKET_FORM = shape({
+    type: 'object',
+    properties: Object.fromEntries(
+      ['multi_draw', 'regular_balls', 'trelloquin', 'play_type', 'draw_time', 'draw_date'].map((k) => [k, text]),
+    ),
+  });
+  const PAGE = shape({ type: 'object', properties: { page: text } });
+
   // GET routes share a prefix; the tail names the lottery and the resource.
-  router.addPrefix('GET', '/api/lotto', async (req, res, tail) => {
+  router.addPrefix('GET', '/api/lotto', { query: PAGE }, async (req, res, tail, input) => {
     const m = /^([^/]+)\/(draws-info|past-winning-numbers)$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
@@ -217,21 +264,29 @@ function registerLotto(router, ctx) {
     const s = state[slug];
     if (m[2] === 'draws-info') {
       const last = s.draws[s.draws.length - 1];
-      return ok(res, 'Draw information', { nextDrawDate: nextDrawText(s.nextAt), jackpotAmount: s.jackpot, previousDrawInfo: drawInfo(last) });
+      return ok(res, 'Draw information', {
+        nextDrawDate: nextDrawText(s.nextAt),
+        jackpotAmount: s.jackpot,
+        previousDrawInfo: drawInfo(last),
+      });
     }
-    const url = new URL(req.url, 'http://127.0.0.1');
     const pages = Math.max(1, Math.ceil(s.draws.length / config.pageSize));
-    const page = Math.min(pages, Math.max(1, Number.parseInt(url.searchParams.get('page') || '1', 10) || 1));
+    const page = Math.min(pages, Math.max(1, Number.parseInt(input.query().page || '1', 10) || 1));
     const newestFirst = [...s.draws].reverse();
     const origin = `http://${req.headers.host}`;
     const link = (n) => `${origin}/api/lotto/${encodeURIComponent(slug)}/past-winning-numbers?page=${n}`;
     return ok(res, 'Past winning numbers', {
       data: newestFirst.slice((page - 1) * config.pageSize, page * config.pageSize).map(drawInfo),
-      links: { first: link(1), last: link(pages), prev: page > 1 ? link(page - 1) : null, next: page < pages ? link(page + 1) : null },
+      links: {
+        first: link(1),
+        last: link(pages),
+        prev: page > 1 ? link(page - 1) : null,
+        next: page < pages ? link(page + 1) : null,
+      },
     });
   });
 
-  router.addPrefix('GET', '/api/lotto-tickets', async (req, res, tail) => {
+  router.addPrefix('GET', '/api/lotto-tickets', {}, async (req, res, tail) => {
     const m = /^([^/]+)(\/check)?$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
@@ -252,10 +307,15 @@ function registerLotto(router, ctx) {
       if (held.length === 0) continue;
       const wins = held.map((t) => winOf(slug, t, d));
       entries.push({
-        ticketsCount: held.length, drawDate: d.drawDate, drawTime: d.drawTime,
+        ticketsCount: held.length,
+        drawDate: d.drawDate,
+        drawTime: d.drawTime,
         winningTotal: Math.round(wins.reduce((a, b) => a + b, 0) * 100) / 100,
         winningNumbers: { regularBalls: d.regularBalls, bonusBall: d.bonusBall },
-        lottoTickets: held.map((t, i) => ({ yourNumbers: { regularBalls: t.regularBalls, bonusBall: t.trelloquin }, amountWon: wins[i] })),
+        lottoTickets: held.map((t, i) => ({
+          yourNumbers: { regularBalls: t.regularBalls, bonusBall: t.trelloquin },
+          amountWon: wins[i],
+        })),
         claimed: claimed.has(d.drawDate),
       });
       if (entries.length >= config.checkEntries) break;
@@ -263,14 +323,14 @@ function registerLotto(router, ctx) {
     return ok(res, 'Ticket check', { data: entries });
   });
 
-  router.addPrefix('POST', '/api/lotto-tickets', async (req, res, tail) => {
+  router.addPrefix('POST', '/api/lotto-tickets', { form: TICKET_FORM }, async (req, res, tail, input) => {
     const m = /^([^/]+)\/(buy|claim)$/.exec(tail);
     if (!m) return fail(res, 404, 'Not found');
     const slug = decodeURIComponent(m[1]);
     if (!lotteryOf(res, slug)) return undefined;
     const userId = requireSession(req, res, ctx);
     if (!userId) return undefined;
-    const form = await readForm(req);
+    const form = await input.body();
     return m[2] === 'buy' ? buy(res, slug, userId, form) : claim(res, slug, userId, form);
   });
 
@@ -297,7 +357,7 @@ function registerLotto(router, ctx) {
     if (balanceAfterBuy === null) return fail(res, 402, 'Insufficient balance');
     ctx.leaderboard?.recordStake(userId, slug, t.totalCost);
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'drawings' });
-    ctx.log(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
+    ctx.log.info(`lotto ${slug} ticket ${userId}: ${t.regularBalls.join(',')} for ${t.totalCost}`);
     return ok(res, 'Ticket bought', { ...ticketReply(ticket), balanceAfterBuy });
   }
 
@@ -307,7 +367,8 @@ function registerLotto(router, ctx) {
     const held = ticketsOf(userId, slug).filter((t) => t.draws.includes(draw.number));
     if (held.length === 0) return fail(res, 404, 'No ticket in that draw');
     const win = Math.round(held.reduce((a, t) => a + winOf(slug, t, draw), 0) * 100) / 100;
-    if (win <= 0 && !sql.claimed.all(userId, slug).includes(draw.drawDate)) return fail(res, 422, 'That draw won nothing');
+    if (win <= 0 && !sql.claimed.all(userId, slug).includes(draw.drawDate))
+      return fail(res, 422, 'That draw won nothing');
     // Marked claimed and paid in one transaction; a second claim of the draw finds it marked.
     const balanceAfterClaim = ctx.store.transaction(() => {
       if (sql.claim.run(userId, slug, draw.drawDate).changes === 0) return null;
@@ -336,7 +397,9 @@ function registerLotto(router, ctx) {
       save(slug);
       return null;
     },
-    stop() { clearInterval(timer); },
+    stop() {
+      clearInterval(timer);
+    },
   };
 }
 

@@ -23,7 +23,8 @@ function createBremmothRules(def) {
   // The reel (0-based) in which two boards differ, or -1 unless exactly one does.
   function changedReel(landing, final) {
     const changed = [];
-    for (let reel = 0; reel < def.reels; reel++) if (landing.some((row, r) => row[reel] !== final[r][reel])) changed.push(reel);
+    for (let reel = 0; reel < def.reels; reel++)
+      if (landing.some((row, r) => row[reel] !== final[r][reel])) changed.push(reel);
     return changed.length === 1 ? changed[0] : -1;
   }
 
@@ -68,15 +69,20 @@ function createBremmothRules(def) {
       bonusWin = cents(stake * values[0]);
       detail.isMorvessaBonus = true;
     }
-    Object.assign(detail, { selectiveBonuses: values, triggerReSpin: reel >= 0, respinnedReel: reel >= 0 ? reel + 1 : 0 });
+    Object.assign(detail, {
+      selectiveBonuses: values,
+      triggerReSpin: reel >= 0,
+      respinnedReel: reel >= 0 ? reel + 1 : 0,
+    });
     Object.assign(detail.slotBoard, { board: landing, initialBoard: final });
     detail.win.bonus = bonusWin;
     detail.win.total = roundCoins(totalWin + bonusWin);
     return { detail, totalWin: detail.win.total };
   }
 
-  const boardRule = `board must be ${def.rows} rows of ${def.reels} symbols from ${def.symbols.join(', ')}, `
-    + `or ${def.rows * 2} rows whose last ${def.rows} differ from the first in one reel (a re-spin)`;
+  const boardRule =
+    `board must be ${def.rows} rows of ${def.reels} symbols from ${def.symbols.join(', ')}, ` +
+    `or ${def.rows * 2} rows whose last ${def.rows} differ from the first in one reel (a re-spin)`;
 
   return { ...lines, spin, validBoard, boardRule };
 }

@@ -38,14 +38,20 @@ function createFeluvanRules(def) {
   // The whole stake of a spin, one of the amounts offered.
   function stake(request) {
     const betAmount = request.betAmount;
-    if (typeof betAmount !== 'number' || !Number.isFinite(betAmount)) return { error: 'Bad bet: betAmount must be a number' };
-    if (!def.betAmounts.amounts.some((a) => Math.abs(a - betAmount) <= EPS * Math.max(1, a))) return { error: 'Bad bet: amount not offered' };
+    if (typeof betAmount !== 'number' || !Number.isFinite(betAmount))
+      return { error: 'Bad bet: betAmount must be a number' };
+    if (!def.betAmounts.amounts.some((a) => Math.abs(a - betAmount) <= EPS * Math.max(1, a)))
+      return { error: 'Bad bet: amount not offered' };
     return { stake: betAmount };
   }
 
   const cellsOf = (board, symbol) => {
     const found = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (s === symbol) found.push({ row: r, column: c }); }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (s === symbol) found.push({ row: r, column: c });
+      }),
+    );
     return found;
   };
 
@@ -56,7 +62,9 @@ function createFeluvanRules(def) {
       const perReel = [];
       for (let c = 0; c < def.reels; c++) {
         const rows = [];
-        board.forEach((row, r) => { if (row[c] === symbol || row[c] === def.wild) rows.push(r); });
+        board.forEach((row, r) => {
+          if (row[c] === symbol || row[c] === def.wild) rows.push(r);
+        });
         if (rows.length === 0) break;
         perReel.push(rows);
       }
@@ -71,9 +79,18 @@ function createFeluvanRules(def) {
         const wilds = paths.filter((p) => board[p.row][p.column] === def.wild).map((p) => ({ ...p, multiples: 1 }));
         // A way of wilds alone is no way of this symbol.
         if (wilds.length === paths.length) continue;
-        wins.push(records.winLine({
-          amount, symbol, length: paths.length, usedWild: wilds.length > 0, paths, wilds, multiplier: 1, beforeMultipliedAmt: amount,
-        }));
+        wins.push(
+          records.winLine({
+            amount,
+            symbol,
+            length: paths.length,
+            usedWild: wilds.length > 0,
+            paths,
+            wilds,
+            multiplier: 1,
+            beforeMultipliedAmt: amount,
+          }),
+        );
       }
     }
     return wins;
@@ -142,7 +159,11 @@ function createFeluvanRules(def) {
     const option = request.freeSpinsOptionSelected;
     if (!Number.isInteger(option) || option < 0 || option >= options) return null;
     const forcedRows = takeFeature('freeGameRows');
-    const index = forcedRows ? forcedRows - free.boards[0].rows : option === 0 ? weighted(free.mysteryWeights, rng) : option - 1;
+    const index = forcedRows
+      ? forcedRows - free.boards[0].rows
+      : option === 0
+        ? weighted(free.mysteryWeights, rng)
+        : option - 1;
     const board = free.boards[index];
     const { stakeInfo, triggerLines } = pending;
     const spinResponses = [];
@@ -160,21 +181,24 @@ function createFeluvanRules(def) {
         played += more;
       }
       total = roundCoins(total + e.lines);
-      spinResponses.push(records.spinResponseBonus({
-        win: records.win({ lines: e.lines, total: e.lines, cummulativeTotal: roundCoins(triggerLines + total) }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(b, { scatters: e.scatters, wilds: e.wilds }),
-        spinMode: 'freeSpin',
-        winLines: e.winLines,
-        triggerFreeSpin: retrigger,
-      }));
+      spinResponses.push(
+        records.spinResponseBonus({
+          win: records.win({ lines: e.lines, total: e.lines, cummulativeTotal: roundCoins(triggerLines + total) }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(b, { scatters: e.scatters, wilds: e.wilds }),
+          spinMode: 'freeSpin',
+          winLines: e.winLines,
+          triggerFreeSpin: retrigger,
+        }),
+      );
     }
     return { spinResponses, totalWin: total, newBoard: { row: board.rows, column: def.reels } };
   }
 
   // What test control may force: the next pot blast's jackpot, the next free game's rows.
   function featureProblem(kind, value) {
-    if (kind === 'potBlast') return pot.names.includes(value) ? null : `potBlast must be one of ${pot.names.join(', ')}`;
+    if (kind === 'potBlast')
+      return pot.names.includes(value) ? null : `potBlast must be one of ${pot.names.join(', ')}`;
     if (kind === 'freeGameRows') {
       const rows = free.boards.map((b) => b.rows);
       return rows.includes(value) ? null : `freeGameRows must be one of ${rows.join(', ')}`;
@@ -193,8 +217,11 @@ function createFeluvanRules(def) {
   }
 
   function validBoard(board) {
-    return Array.isArray(board) && board.length === def.rows
-      && board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)));
+    return (
+      Array.isArray(board) &&
+      board.length === def.rows &&
+      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
+    );
   }
 
   return {

@@ -43,16 +43,18 @@ function spinWithFreeList(rules, args, title) {
     remaining += added;
     granted += added;
     total = roundCoins(total + fsTotal);
-    freeSpins.push(records.freeSpin({
-      win: winOf(fs, { total: fsTotal, cummulativeTotal: roundCoins(startTotal + total) }),
-      totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds }),
-      spinMode: 'freeSpin',
-      winLines: fs.winLines,
-      freeSpinCount: added,
-      nthSpin: freeSpins.length + 1,
-      ...title.freeSpin(fs, added),
-    }));
+    freeSpins.push(
+      records.freeSpin({
+        win: winOf(fs, { total: fsTotal, cummulativeTotal: roundCoins(startTotal + total) }),
+        totalBet: stakeInfo.stake,
+        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters, wilds: fs.wilds }),
+        spinMode: 'freeSpin',
+        winLines: fs.winLines,
+        freeSpinCount: added,
+        nthSpin: freeSpins.length + 1,
+        ...title.freeSpin(fs, added),
+      }),
+    );
   }
   const totalWin = roundCoins(startTotal + total);
   const detail = records.spinDetail({

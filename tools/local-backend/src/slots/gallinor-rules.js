@@ -10,7 +10,8 @@ function createGallinorRules(def) {
 
   /** @param {any[]} winLines */
   function markSpecials(winLines) {
-    for (const w of winLines) w.specials = w.length === def.reels ? [] : (w.paths || []).map((p) => ({ row: p.row, column: p.column }));
+    for (const w of winLines)
+      w.specials = w.length === def.reels ? [] : (w.paths || []).map((p) => ({ row: p.row, column: p.column }));
   }
 
   /** @param {NonNullable<Parameters<typeof lines.spin>[0]>} args */

@@ -10,7 +10,11 @@ const { roundCoins } = require('../store');
 // (`triggerFreeSpin` with its `freeSpinCount`).
 function createKemblaroRules(def) {
   const base = createLineRules(def);
-  const mirrored = createLineRules({ ...def, name: `${def.name}-mirrored`, paylines: def.paylines.map((/** @type {number[]} */ l) => [...l].reverse()) });
+  const mirrored = createLineRules({
+    ...def,
+    name: `${def.name}-mirrored`,
+    paylines: def.paylines.map((/** @type {number[]} */ l) => [...l].reverse()),
+  });
   const last = def.reels - 1;
 
   // The reels after two or more crowns that lie side by side.
@@ -25,25 +29,37 @@ function createKemblaroRules(def) {
   // Each payline pays once, in the direction that pays more (the left on a tie).
   function evaluate(board, stakeInfo) {
     const left = base.evaluate(board, stakeInfo);
-    const right = mirrored.evaluate(board.map((/** @type {string[]} */ row) => [...row].reverse()), stakeInfo);
+    const right = mirrored.evaluate(
+      board.map((/** @type {string[]} */ row) => [...row].reverse()),
+      stakeInfo,
+    );
     const winLines = [];
     for (let p = 0; p < stakeInfo.linesPlayed; p++) {
       const l = left.winLines.find((w) => w.payline === p);
       const r = right.winLines.find((w) => w.payline === p);
       if (r && (!l || r.amount > l.amount)) {
-        winLines.push({ ...r, direction: 'right', paths: (r.paths || []).map((/** @type {any} */ c) => ({ row: c.row, column: last - c.column })) });
+        winLines.push({
+          ...r,
+          direction: 'right',
+          paths: (r.paths || []).map((/** @type {any} */ c) => ({ row: c.row, column: last - c.column })),
+        });
       } else if (l) winLines.push({ ...l, direction: 'left' });
     }
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
     return { ...left, winLines, lines, ...sparkle(left.scatters) };
   }
 
-  const spin = (/** @type {any} */ args) => spinWithFreeList(base, args, {
-    evaluate,
-    extra: (fs) => fs.awarded,
-    freeSpin: (fs, added) => ({ triggerFreeSpin: added > 0, sparkleReels: fs.sparkleReels, targetedSparkleReel: fs.targeted }),
-    detail: (first) => ({ sparkleReels: first.sparkleReels, ' targetedSparkleReel': first.targeted }),
-  });
+  const spin = (/** @type {any} */ args) =>
+    spinWithFreeList(base, args, {
+      evaluate,
+      extra: (fs) => fs.awarded,
+      freeSpin: (fs, added) => ({
+        triggerFreeSpin: added > 0,
+        sparkleReels: fs.sparkleReels,
+        targetedSparkleReel: fs.targeted,
+      }),
+      detail: (first) => ({ sparkleReels: first.sparkleReels, ' targetedSparkleReel': first.targeted }),
+    });
 
   return { ...base, evaluate, spin };
 }

@@ -23,13 +23,21 @@ function createKrendalyRules(def) {
   }
 
   const boardOf = (places) => places.filter((_, i) => i % 2 === 0);
-  const placesOf = (board) => board.flatMap((row, r) => (r === 0 ? [row.slice()] : [new Array(def.reels).fill(def.blank), row.slice()]));
+  const placesOf = (board) =>
+    board.flatMap((row, r) => (r === 0 ? [row.slice()] : [new Array(def.reels).fill(def.blank), row.slice()]));
 
   // The wilds a wild-using line stood on, by board cell.
   function withWilds(board, winLines) {
-    return winLines.map((w) => (w.usedWild
-      ? { ...w, wilds: (w.paths || []).filter((p) => isWild(board[p.row][p.column])).map((p) => ({ row: p.row, column: p.column, multiples: 1 })) }
-      : w));
+    return winLines.map((w) =>
+      w.usedWild
+        ? {
+            ...w,
+            wilds: (w.paths || [])
+              .filter((p) => isWild(board[p.row][p.column]))
+              .map((p) => ({ row: p.row, column: p.column, multiples: 1 })),
+          }
+        : w,
+    );
   }
 
   function spin(args) {

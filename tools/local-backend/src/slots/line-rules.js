@@ -31,7 +31,7 @@ function num(v) {
 function createLineRules(def) {
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
   const wildMultiples = def.wilds || { [def.wild]: 1 };
-  const isWild = (c) => Object.prototype.hasOwnProperty.call(wildMultiples, c);
+  const isWild = (c) => Object.hasOwn(wildMultiples, c);
 
   function randomBoard(rng) {
     const board = Array.from({ length: def.rows }, () => new Array(def.reels));
@@ -53,7 +53,8 @@ function createLineRules(def) {
     if ([betAmount, lineBetAmt, betLevel, coinValue].some(Number.isNaN) || !Number.isInteger(selectedLines)) {
       return { error: 'Bad bet: amounts must be numbers and selectedLines an integer' };
     }
-    if ([betAmount, lineBetAmt, betLevel, coinValue, selectedLines].some((v) => v < 0)) return { error: 'Bad bet: negative amount' };
+    if ([betAmount, lineBetAmt, betLevel, coinValue, selectedLines].some((v) => v < 0))
+      return { error: 'Bad bet: negative amount' };
     const allLines = def.paylines.length;
     if (selectedLines > allLines) return { error: `Bad bet: at most ${allLines} lines` };
     if (betAmount > 0) {
@@ -62,7 +63,8 @@ function createLineRules(def) {
         if (!def.betAmounts.lines.includes(selectedLines)) return { error: 'Bad bet: line count not offered' };
         return { stake: roundCoins(betAmount * selectedLines), linesPlayed: selectedLines, lineBet: betAmount };
       }
-      if (def.betIsPerLine) return { stake: roundCoins(betAmount * allLines), linesPlayed: allLines, lineBet: betAmount };
+      if (def.betIsPerLine)
+        return { stake: roundCoins(betAmount * allLines), linesPlayed: allLines, lineBet: betAmount };
       if (def.linesSelectable) {
         if (selectedLines < 1) return { error: 'Bad bet: selectedLines of at least 1 required' };
         return { stake: roundCoins(betAmount * selectedLines), linesPlayed: selectedLines, lineBet: betAmount };
@@ -73,7 +75,8 @@ function createLineRules(def) {
     if (lineBetAmt > 0) {
       if (!isIn(def.betAmounts.amounts, lineBetAmt)) return { error: 'Bad bet: line bet not offered' };
       if (selectedLines <= 0) return { error: 'Bad bet: selectedLines required with lineBetAmt' };
-      if (def.betAmounts.lines && !def.betAmounts.lines.includes(selectedLines)) return { error: 'Bad bet: line count not offered' };
+      if (def.betAmounts.lines && !def.betAmounts.lines.includes(selectedLines))
+        return { error: 'Bad bet: line count not offered' };
       return { stake: roundCoins(lineBetAmt * selectedLines), linesPlayed: selectedLines, lineBet: lineBetAmt };
     }
     if (betLevel > 0 && coinValue > 0) {
@@ -96,33 +99,43 @@ function createLineRules(def) {
       if (!best) continue;
       const wilds = [];
       line.slice(0, best.length).forEach((row, column) => {
-        const m = multiples && multiples.get(`${row}:${column}`);
+        const m = multiples?.get(`${row}:${column}`);
         if (m) wilds.push({ row, column, multiples: m });
       });
       const multiplier = wilds.reduce((top, w) => Math.max(top, w.multiples), 1);
       const plain = cents(best.pay * lineBet);
       const amount = cents(plain * multiplier);
-      wins.push(records.winLine({
-        amount,
-        symbol: best.symbol,
-        length: best.length,
-        usedWild: best.usedWild,
-        payline: p,
-        paths: line.slice(0, best.length).map((row, column) => ({ row, column })),
-        wilds,
-        multiplier,
-        beforeMultipliedAmt: plain,
-      }));
+      wins.push(
+        records.winLine({
+          amount,
+          symbol: best.symbol,
+          length: best.length,
+          usedWild: best.usedWild,
+          payline: p,
+          paths: line.slice(0, best.length).map((row, column) => ({ row, column })),
+          wilds,
+          multiplier,
+          beforeMultipliedAmt: plain,
+        }),
+      );
     }
     return wins;
   }
 
   function bestLineWin(cells) {
-    const pays = (symbol, length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+    const pays = (symbol, length) => def.linePays[symbol]?.[String(length)] || 0;
     // Run of wilds alone.
     let wildRun = 0;
     while (wildRun < cells.length && isWild(cells[wildRun])) wildRun++;
-    let best = wildRun > 0 ? { symbol: def.wild, length: wildRun, pay: pays(def.wild, wildRun) * multipleOf(cells, wildRun), usedWild: true } : null;
+    let best =
+      wildRun > 0
+        ? {
+            symbol: def.wild,
+            length: wildRun,
+            pay: pays(def.wild, wildRun) * multipleOf(cells, wildRun),
+            usedWild: true,
+          }
+        : null;
     // A scatter pays on lines too when the rules give it line pays.
     const target = cells.find((c) => !isWild(c));
     if (target !== undefined && (target !== def.scatter || def.linePays[target])) {
@@ -157,16 +170,23 @@ function createLineRules(def) {
 
   function scatterCells(board) {
     const found = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (s === def.scatter) found.push({ row: r, column: c }); }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (s === def.scatter) found.push({ row: r, column: c });
+      }),
+    );
     return found;
   }
 
   function evaluate(board, stakeInfo, rng) {
     const wilds = [];
     const choices = rng ? def.freeSpinWildMultiples : undefined;
-    board.forEach((row, r) => row.forEach((s, c) => {
-      if (isWild(s)) wilds.push({ row: r, column: c, multiples: choices ? choices[rng.int(choices.length)] : wildMultiples[s] });
-    }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (isWild(s))
+          wilds.push({ row: r, column: c, multiples: choices ? choices[rng.int(choices.length)] : wildMultiples[s] });
+      }),
+    );
     const multiples = choices ? new Map(wilds.map((w) => [`${w.row}:${w.column}`, w.multiples])) : undefined;
     const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed, multiples);
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
@@ -174,8 +194,11 @@ function createLineRules(def) {
     const scatterWin = cents((def.scatterPays[String(Math.min(scatters.length, 5))] || 0) * stakeInfo.stake);
     // Free spins come with the scatters, or with the wilds where the rules say so; on given reels where the rules name them.
     let triggers = def.freeSpinsOnWilds ? wilds.length : scatters.length;
-    if (def.triggerReels) triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel)) ? def.triggerReels.length : 0;
-    const awarded = (def.freeSpinsAwarded || {})[String(Math.min(triggers, 5))] || 0;
+    if (def.triggerReels)
+      triggers = def.triggerReels.every((reel) => scatters.some((x) => x.column === reel))
+        ? def.triggerReels.length
+        : 0;
+    const awarded = def.freeSpinsAwarded?.[String(Math.min(triggers, 5))] || 0;
     return { winLines, lines, scatters, scatterWin, awarded, wilds };
   }
 
@@ -184,7 +207,9 @@ function createLineRules(def) {
   function selectiveBonuses(base, stakeInfo, rng) {
     const rule = def.valuePick;
     if (!rule || base.awarded > 0 || base.scatters.length < rule.scatters) return [];
-    return Array.from({ length: rule.picks }, () => cents(rule.multiples[rng.int(rule.multiples.length)] * stakeInfo.stake));
+    return Array.from({ length: rule.picks }, () =>
+      cents(rule.multiples[rng.int(rule.multiples.length)] * stakeInfo.stake),
+    );
   }
 
   // The picks of the bonus in the order the player uncovers them, each with the running total of
@@ -209,7 +234,11 @@ function createLineRules(def) {
   // Each reel on which the symbol stands shows it in every row.
   function expand(board, symbol) {
     const reels = new Set();
-    board.forEach((row) => row.forEach((s, c) => { if (s === symbol) reels.add(c); }));
+    board.forEach((row) =>
+      row.forEach((s, c) => {
+        if (s === symbol) reels.add(c);
+      }),
+    );
     return board.map((row) => row.map((s, c) => (reels.has(c) ? symbol : s)));
   }
 
@@ -221,8 +250,10 @@ function createLineRules(def) {
     const awarded = awardFreeSpins && !def.chosenFreeSpins ? base.awarded : 0;
     const bonusGame = def.pickBonus && base.scatters.length >= def.pickBonus.scatters ? pickBonusEntries(rng) : [];
     const values = selectiveBonuses(base, stakeInfo, rng);
-    const bonusWin = bonusGame.length > 0 ? cents(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
-      : roundCoins(values.reduce((sum, v) => sum + v, 0));
+    const bonusWin =
+      bonusGame.length > 0
+        ? cents(stakeInfo.stake * bonusGame[bonusGame.length - 1].CummulativeTotal)
+        : roundCoins(values.reduce((sum, v) => sum + v, 0));
     const candidates = def.expandingSymbol ? def.expandingSymbol.candidates : [];
     const special = awarded > 0 && candidates.length > 0 ? candidates[rng.int(candidates.length)] : null;
     let remaining = awarded;
@@ -231,16 +262,24 @@ function createLineRules(def) {
     let awardedTotal = awarded;
     // Sticky wilds by cell: those of the trigger board, then each free spin's, the stronger kept.
     const stuck = new Map();
-    const stick = (b) => b.forEach((row, r) => row.forEach((sym, c) => {
-      const key = `${r}:${c}`;
-      if (isWild(sym) && (!stuck.has(key) || wildMultiples[sym] > wildMultiples[stuck.get(key)])) stuck.set(key, sym);
-    }));
+    const stick = (b) =>
+      b.forEach((row, r) =>
+        row.forEach((sym, c) => {
+          const key = `${r}:${c}`;
+          if (isWild(sym) && (!stuck.has(key) || wildMultiples[sym] > wildMultiples[stuck.get(key)]))
+            stuck.set(key, sym);
+        }),
+      );
     if (def.stickyWilds && awarded > 0) stick(board);
     const triggerStickies = def.stickyWilds && awarded > 0 ? stickyLists(stuck) : {};
     while (remaining > 0) {
       remaining--;
       const original = randomBoard(rng);
-      if (def.stickyWilds) for (const [key, sym] of stuck) { const [r, c] = key.split(':').map(Number); original[r][c] = sym; }
+      if (def.stickyWilds)
+        for (const [key, sym] of stuck) {
+          const [r, c] = key.split(':').map(Number);
+          original[r][c] = sym;
+        }
       if (def.stickyWilds) stick(original);
       const fsBoard = special ? expand(original, special) : original;
       const fs = evaluate(fsBoard, stakeInfo, rng);
@@ -258,31 +297,47 @@ function createLineRules(def) {
       // A free spin's line through the doubling symbol ("freeSpinDoubles") pays twice.
       if (def.freeSpinDoubles) {
         const doubled = (w) => w.paths.some((p) => fsBoard[p.row][p.column] === def.freeSpinDoubles);
-        fs.winLines = fs.winLines.map((w) => (doubled(w) ? { ...w, amount: cents(w.amount * 2), multiplier: w.multiplier * 2 } : w));
+        fs.winLines = fs.winLines.map((w) =>
+          doubled(w) ? { ...w, amount: cents(w.amount * 2), multiplier: w.multiplier * 2 } : w,
+        );
         fs.lines = roundCoins(fs.winLines.reduce((sum, w) => sum + w.amount, 0));
       }
-      const extra = Math.min(fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded, def.maxFreeSpins - awardedTotal);
+      const extra = Math.min(
+        fs.awarded > 0 && def.retriggerSpins ? def.retriggerSpins : fs.awarded,
+        def.maxFreeSpins - awardedTotal,
+      );
       remaining += Math.max(0, extra);
       awardedTotal += Math.max(0, extra);
       const fsTotal = roundCoins(fs.lines + fs.scatterWin);
       total = roundCoins(total + fsTotal);
-      freeSpins.push(records.freeSpin({
-        win: records.win({ lines: fs.lines, scatterWin: fs.scatterWin, total: fsTotal, cummulativeTotal: roundCoins(startTotal + total) }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(fsBoard, {
-          scatters: fs.scatters, wilds: fs.wilds, ...(special ? { originalBoard: { board: original } } : {}), ...(def.stickyWilds ? stickyLists(stuck) : {}),
+      freeSpins.push(
+        records.freeSpin({
+          win: records.win({
+            lines: fs.lines,
+            scatterWin: fs.scatterWin,
+            total: fsTotal,
+            cummulativeTotal: roundCoins(startTotal + total),
+          }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(fsBoard, {
+            scatters: fs.scatters,
+            wilds: fs.wilds,
+            ...(special ? { originalBoard: { board: original } } : {}),
+            ...(def.stickyWilds ? stickyLists(stuck) : {}),
+          }),
+          spinMode: 'freeSpin',
+          winLines: fs.winLines,
+          multiplier,
+          triggerFreeSpin: extra > 0,
+          reTriggerFreeSpin: extra > 0,
+          freeSpinCount: Math.max(extra, 0),
+          nthSpin: freeSpins.length + 1,
         }),
-        spinMode: 'freeSpin',
-        winLines: fs.winLines,
-        multiplier,
-        triggerFreeSpin: extra > 0,
-        reTriggerFreeSpin: extra > 0,
-        freeSpinCount: extra > 0 ? extra : 0,
-        nthSpin: freeSpins.length + 1,
-      }));
+      );
     }
     // Re-spins come only where no free spins do: each landed symbol of the rule adds one more.
-    const landing = def.landingReSpins && awardFreeSpins && awarded === 0 ? landingReSpins(board, stakeInfo, rng) : null;
+    const landing =
+      def.landingReSpins && awardFreeSpins && awarded === 0 ? landingReSpins(board, stakeInfo, rng) : null;
     if (landing) {
       freeSpins.push(...landing.spins);
       total = landing.total;
@@ -298,7 +353,12 @@ function createLineRules(def) {
         total: totalWin,
       }),
       totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(board, { scatters: base.scatters, wilds: base.wilds, ...triggerStickies, winscatters: landedOf(board) }),
+      slotBoard: records.slotBoard(board, {
+        scatters: base.scatters,
+        wilds: base.wilds,
+        ...triggerStickies,
+        winscatters: landedOf(board),
+      }),
       spinMode: 'normal',
       winLines: base.winLines,
       freeSpins,
@@ -336,21 +396,27 @@ function createLineRules(def) {
       const board = forced && validBoard(forced) ? forced : randomBoard(rng);
       const fs = evaluate(board, stakeInfo, rng);
       const scale = (w) => cents(w * offer.multiplier);
-      const winLines = fs.winLines.map((w) => ({ ...w, amount: scale(w.amount), multiplier: w.multiplier * offer.multiplier }));
+      const winLines = fs.winLines.map((w) => ({
+        ...w,
+        amount: scale(w.amount),
+        multiplier: w.multiplier * offer.multiplier,
+      }));
       const lines = roundCoins(winLines.reduce((sum, w) => sum + w.amount, 0));
       const spinTotal = roundCoins(lines + scale(fs.scatterWin));
       total = roundCoins(total + spinTotal);
       running = roundCoins(running + spinTotal);
       const retrigger = fs.scatters.length >= 3 && retriggers < retriggersLeft;
       if (retrigger) retriggers++;
-      spinResponses.push(records.spinResponseBonus({
-        win: records.win({ lines, scatterWin: scale(fs.scatterWin), total: spinTotal, cummulativeTotal: running }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(board, { scatters: fs.scatters, wilds: fs.wilds }),
-        spinMode: 'freeSpin',
-        winLines,
-        triggerFreeSpin: retrigger,
-      }));
+      spinResponses.push(
+        records.spinResponseBonus({
+          win: records.win({ lines, scatterWin: scale(fs.scatterWin), total: spinTotal, cummulativeTotal: running }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(board, { scatters: fs.scatters, wilds: fs.wilds }),
+          spinMode: 'freeSpin',
+          winLines,
+          triggerFreeSpin: retrigger,
+        }),
+      );
     }
     return { spinResponses, totalWin: total, retriggers };
   }
@@ -360,7 +426,11 @@ function createLineRules(def) {
     const rule = def.landingReSpins;
     const found = [];
     if (!rule) return found;
-    board.forEach((row, r) => row.forEach((s, c) => { if (s === rule.symbol) found.push({ row: r, column: c }); }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (s === rule.symbol) found.push({ row: r, column: c });
+      }),
+    );
     return found;
   }
 
@@ -379,15 +449,17 @@ function createLineRules(def) {
       const more = landedOf(reBoard);
       remaining += more.length;
       total = roundCoins(total + fs.lines);
-      spins.push(records.freeSpin({
-        win: records.win({ lines: fs.lines, total: fs.lines, cummulativeTotal: total }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(reBoard, { scatters: fs.scatters, wilds: fs.wilds, winscatters: more }),
-        spinMode: 'reSpin',
-        winLines: fs.winLines,
-        multiplier: 1,
-        nthSpin: spins.length + 1,
-      }));
+      spins.push(
+        records.freeSpin({
+          win: records.win({ lines: fs.lines, total: fs.lines, cummulativeTotal: total }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(reBoard, { scatters: fs.scatters, wilds: fs.wilds, winscatters: more }),
+          spinMode: 'reSpin',
+          winLines: fs.winLines,
+          multiplier: 1,
+          nthSpin: spins.length + 1,
+        }),
+      );
     }
     return { spins, total };
   }
@@ -405,8 +477,11 @@ function createLineRules(def) {
   }
 
   function validBoard(board) {
-    return Array.isArray(board) && board.length === def.rows
-      && board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)));
+    return (
+      Array.isArray(board) &&
+      board.length === def.rows &&
+      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
+    );
   }
 
   return {

@@ -26,7 +26,11 @@ function createOrbRules(def) {
 
   function orbsOn(board, stake, rng) {
     const found = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (s === orb.symbol) found.push({ row: r, column: c, pay: prize(stake, rng) }); }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (s === orb.symbol) found.push({ row: r, column: c, pay: prize(stake, rng) });
+      }),
+    );
     return found;
   }
 
@@ -41,7 +45,8 @@ function createOrbRules(def) {
     const unlocked = () => Array.from({ length: open }, (_, r) => r);
     while (left > 0) {
       const free = [];
-      for (let r = 0; r < open; r++) for (let c = 0; c < orb.columns; c++) if (!taken.has(`${r}:${c}`)) free.push({ row: r, column: c });
+      for (let r = 0; r < open; r++)
+        for (let c = 0; c < orb.columns; c++) if (!taken.has(`${r}:${c}`)) free.push({ row: r, column: c });
       if (free.length === 0) break;
       if (rng.next() < orb.landChance) {
         const cell = free[rng.int(free.length)];
@@ -52,10 +57,26 @@ function createOrbRules(def) {
         left = orb.spins;
         const opened = orb.unlockAt.indexOf(length);
         if (opened >= 0) open = Math.max(open, orb.openRows + opened + 1);
-        entries.push({ row: cell.row, column: cell.column, exists: true, remainingCount: left, pay, unlockedRows: unlocked(), orbLength: length });
+        entries.push({
+          row: cell.row,
+          column: cell.column,
+          exists: true,
+          remainingCount: left,
+          pay,
+          unlockedRows: unlocked(),
+          orbLength: length,
+        });
       } else {
         left--;
-        entries.push({ row: NO_CELL, column: 0, exists: false, remainingCount: left, pay: 0, unlockedRows: unlocked(), orbLength: length });
+        entries.push({
+          row: NO_CELL,
+          column: 0,
+          exists: false,
+          remainingCount: left,
+          pay: 0,
+          unlockedRows: unlocked(),
+          orbLength: length,
+        });
       }
     }
     return { entries, paid: paid * unit };
@@ -73,16 +94,21 @@ function createOrbRules(def) {
       featureWin = roundCoins(feature.paid);
     }
     // A free spin's orbs show their prizes; only the orb feature pays them.
-    for (const fs of /** @type {any[]} */ (detail.freeSpins)) fs.slotBoard.orbs = orbsOn(fs.slotBoard.board, stake, args.rng);
+    for (const fs of /** @type {any[]} */ (detail.freeSpins))
+      fs.slotBoard.orbs = orbsOn(fs.slotBoard.board, stake, args.rng);
     if (pick) detail.triggerFreeSpin = detail.slotBoard.scatters.length >= pick.scatters;
     detail.win.bonus = featureWin;
     detail.win.total = roundCoins(totalWin + featureWin);
-    return { detail, totalWin: detail.win.total, pick: pick && detail.triggerFreeSpin ? { stakeInfo: args.stakeInfo } : null };
+    return {
+      detail,
+      totalWin: detail.win.total,
+      pick: pick && detail.triggerFreeSpin ? { stakeInfo: args.stakeInfo } : null,
+    };
   }
 
   // The free spins of the picked card; null when the option is not one of the cards.
   function freeSpinPick(pending, request, rng) {
-    const option = pick && pick.options[String(request.bonus)];
+    const option = pick?.options[String(request.bonus)];
     if (!Number.isInteger(request.bonus) || !option) return null;
     const { stakeInfo } = pending;
     const spinResponses = [];
@@ -90,18 +116,20 @@ function createOrbRules(def) {
     for (let i = 0; i < option.spins; i++) {
       const board = lines.randomBoard(rng);
       const e = lines.evaluate(board, stakeInfo);
-      const winLines = e.winLines.map((w) => (w.usedWild
-        ? { ...w, multiplier: option.wildMultiplier, amount: cents(w.amount * option.wildMultiplier) }
-        : w));
+      const winLines = e.winLines.map((w) =>
+        w.usedWild ? { ...w, multiplier: option.wildMultiplier, amount: cents(w.amount * option.wildMultiplier) } : w,
+      );
       const won = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
       running = roundCoins(running + won);
-      spinResponses.push(records.spinResponseBonus({
-        win: records.win({ lines: won, total: won, cummulativeTotal: running }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(board, { scatters: e.scatters, wilds: e.wilds }),
-        spinMode: 'freeSpin',
-        winLines,
-      }));
+      spinResponses.push(
+        records.spinResponseBonus({
+          win: records.win({ lines: won, total: won, cummulativeTotal: running }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(board, { scatters: e.scatters, wilds: e.wilds }),
+          spinMode: 'freeSpin',
+          winLines,
+        }),
+      );
     }
     return { spinResponses, totalWin: running };
   }

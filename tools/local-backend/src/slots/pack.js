@@ -179,6 +179,8 @@ function isPlain(o) {
 const packer = new Packer();
 
 /** MessagePack bytes of the value, as @msgpack/msgpack's `encode` writes them. @param {unknown} value */
-function pack(value) { return packer.pack(value); }
+function pack(value) {
+  return packer.pack(value);
+}
 
 module.exports = { pack };

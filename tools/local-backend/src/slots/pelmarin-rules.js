@@ -38,14 +38,19 @@ function createPelmarinRules(def) {
 
   const cellsOf = (board, test) => {
     const found = [];
-    board.forEach((row, r) => row.forEach((s, c) => { if (test(s)) found.push({ row: r, column: c }); }));
+    board.forEach((row, r) =>
+      row.forEach((s, c) => {
+        if (test(s)) found.push({ row: r, column: c });
+      }),
+    );
     return found;
   };
 
   // A scripted stage: exactly `wilds` wilds over its boards, one each on as many spins; with money, fish beside them.
   function arrange(boards, wilds, money, rng) {
     for (const board of boards) {
-      for (const { row, column } of cellsOf(board, (s) => s === def.wild)) board[row][column] = plain[rng.int(plain.length)];
+      for (const { row, column } of cellsOf(board, (s) => s === def.wild))
+        board[row][column] = plain[rng.int(plain.length)];
     }
     const spins = boards.map((_, i) => i);
     for (let i = spins.length - 1; i > 0; i--) {
@@ -105,7 +110,13 @@ function createPelmarinRules(def) {
     for (let stage = 1; stage <= staged.multipliers.length; stage++) {
       const size = stage === 1 ? firstStageSize(scatters) : staged.stageSpins;
       const boards = Array.from({ length: size }, () => freeBoard(rng));
-      if (script) arrange(boards, stage < script.stages ? staged.wildsPerStage : stage === script.stages ? rng.int(staged.wildsPerStage) : 0, script.money, rng);
+      if (script)
+        arrange(
+          boards,
+          stage < script.stages ? staged.wildsPerStage : stage === script.stages ? rng.int(staged.wildsPerStage) : 0,
+          script.money,
+          rng,
+        );
       for (const board of boards) {
         const fs = freeSpinOf(board, stage, stakeInfo, rng, spins.length + 1, running);
         running = fs.win.cummulativeTotal;
@@ -142,7 +153,8 @@ function createPelmarinRules(def) {
    */
   function forceFreeGame(body) {
     const stages = body.stages;
-    if (!Number.isInteger(stages) || stages < 1 || stages > staged.multipliers.length) return `stages must be a whole number from 1 to ${staged.multipliers.length}`;
+    if (!Number.isInteger(stages) || stages < 1 || stages > staged.multipliers.length)
+      return `stages must be a whole number from 1 to ${staged.multipliers.length}`;
     if (body.money !== undefined && typeof body.money !== 'boolean') return 'money must be true or false';
     scripted.push({ stages, money: body.money === true });
     return null;

@@ -10,8 +10,8 @@ const { roundCoins, cents } = require('../store');
 function createPimbroskRules(def) {
   const lines = createLineRules(def);
   const wildMultiples = def.wilds || { [def.wild]: 1 };
-  const isWild = (c) => Object.prototype.hasOwnProperty.call(wildMultiples, c);
-  const pays = (symbol, length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+  const isWild = (c) => Object.hasOwn(wildMultiples, c);
+  const pays = (symbol, length) => def.linePays[symbol]?.[String(length)] || 0;
 
   // The run from the last reel of one symbol (wilds standing in), as the line rules count one from the first.
   function rightWin(board, p, lineBet) {
@@ -29,7 +29,17 @@ function createPimbroskRules(def) {
     if (amount <= 0 || length >= cells.length) return null;
     const reels = line.length;
     const paths = Array.from({ length }, (_, i) => ({ row: line[reels - 1 - i], column: reels - 1 - i }));
-    return records.winLine({ amount, symbol: target, length, usedWild, payline: p, paths, direction: 'right', multiplier: 1, beforeMultipliedAmt: amount });
+    return records.winLine({
+      amount,
+      symbol: target,
+      length,
+      usedWild,
+      payline: p,
+      paths,
+      direction: 'right',
+      multiplier: 1,
+      beforeMultipliedAmt: amount,
+    });
   }
 
   // Both sides of every line played; the win of the lines.

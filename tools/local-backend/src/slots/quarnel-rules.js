@@ -23,24 +23,29 @@ function createQuarnelRules(def) {
       const forced = takeBoard();
       const fsBoard = forced && lines.validBoard(forced) ? forced : lines.randomBoard(rng);
       const fs = lines.evaluate(fsBoard, stakeInfo);
-      const mysteryWin = fs.scatters.length > 0 ? cents(def.mysteryMultiples[rng.int(def.mysteryMultiples.length)] * stakeInfo.stake) : 0;
+      const mysteryWin =
+        fs.scatters.length > 0
+          ? cents(def.mysteryMultiples[rng.int(def.mysteryMultiples.length)] * stakeInfo.stake)
+          : 0;
       const extra = fs.scatters.length > 2 ? Math.max(0, Math.min(def.retriggerSpins, def.maxFreeSpins - awarded)) : 0;
       remaining += extra;
       awarded += extra;
       const total = roundCoins(fs.lines + mysteryWin);
       running = roundCoins(running + total);
-      freeSpins.push(records.freeSpin({
-        win: records.win({ lines: fs.lines, mysteryWin, total, cummulativeTotal: running }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters }),
-        spinMode: 'freeSpin',
-        winLines: fs.winLines,
-        multiplier: 1,
-        triggerFreeSpin: extra > 0,
-        reTriggerFreeSpin: extra > 0,
-        freeSpinCount: extra,
-        nthSpin: freeSpins.length + 1,
-      }));
+      freeSpins.push(
+        records.freeSpin({
+          win: records.win({ lines: fs.lines, mysteryWin, total, cummulativeTotal: running }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(fsBoard, { scatters: fs.scatters }),
+          spinMode: 'freeSpin',
+          winLines: fs.winLines,
+          multiplier: 1,
+          triggerFreeSpin: extra > 0,
+          reTriggerFreeSpin: extra > 0,
+          freeSpinCount: extra,
+          nthSpin: freeSpins.length + 1,
+        }),
+      );
     }
     const totalWin = roundCoins(paid.lines + running);
     const detail = records.spinDetail({
@@ -51,7 +56,7 @@ function createQuarnelRules(def) {
       winLines: paid.winLines,
       freeSpins,
       triggerFreeSpin: freeSpins.length > 0,
-      freeSpinCount: paid.awarded > 0 ? paid.awarded : 0,
+      freeSpinCount: Math.max(paid.awarded, 0),
     });
     return { detail, totalWin };
   }

@@ -22,16 +22,18 @@ const vintorra = {
       spinMode: d.spinMode,
       freeSpinWin: d.win.freeSpins,
       totalWin: d.win.total,
-      freeSpins: d.freeSpins.map((fs) => records.freeSpinVintorra({
-        win: vintorraWins(fs),
-        normalWin: fs.win.total,
-        totalBet: fs.totalBet,
-        slotBoard: { board: fs.slotBoard.board, scatters: fs.slotBoard.scatters },
-        spinMode: fs.spinMode,
-        totalWin: fs.win.total,
-        multiplier: fs.multiplier,
-        cummulativeTotal: fs.win.cummulativeTotal,
-      })),
+      freeSpins: d.freeSpins.map((fs) =>
+        records.freeSpinVintorra({
+          win: vintorraWins(fs),
+          normalWin: fs.win.total,
+          totalBet: fs.totalBet,
+          slotBoard: { board: fs.slotBoard.board, scatters: fs.slotBoard.scatters },
+          spinMode: fs.spinMode,
+          totalWin: fs.win.total,
+          multiplier: fs.multiplier,
+          cummulativeTotal: fs.win.cummulativeTotal,
+        }),
+      ),
       multiplier: 1,
     });
   },
@@ -64,11 +66,23 @@ function vintorraWins(spin) {
     const cents = Math.round(amount * 100);
     const each = Math.floor(cents / reels.length);
     const odd = cents - each * reels.length;
-    reels.forEach((position, i) => wins.push(records.winVintorra({ symbol, amount: (each + (i < odd ? 1 : 0)) / 100, position })));
+    reels.forEach((position, i) =>
+      wins.push(records.winVintorra({ symbol, amount: (each + (i < odd ? 1 : 0)) / 100, position })),
+    );
   };
-  for (const w of spin.winLines) share(w.symbol, w.amount, w.paths.map((p) => p.column));
+  for (const w of spin.winLines)
+    share(
+      w.symbol,
+      w.amount,
+      w.paths.map((p) => p.column),
+    );
   const { board, scatters } = spin.slotBoard;
-  if (spin.win.scatterWin > 0 && scatters.length > 0) share(board[scatters[0].row][scatters[0].column], spin.win.scatterWin, scatters.map((c) => c.column));
+  if (spin.win.scatterWin > 0 && scatters.length > 0)
+    share(
+      board[scatters[0].row][scatters[0].column],
+      spin.win.scatterWin,
+      scatters.map((c) => c.column),
+    );
   return wins;
 }
 

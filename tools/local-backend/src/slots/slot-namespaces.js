@@ -3,6 +3,7 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth, userRoom } = require('../socket-auth');
+const { onEvent, shape: declareShape } = require('../edge');
 const { OpenRounds } = require('../kept-state');
 const { createLineRules } = require('./line-rules');
 const { createVirtanelRules } = require('./virtanel-rules');
@@ -27,6 +28,24 @@ const { roundCoins, coinUnits, UNITS } = require('../store');
 
 const MAX_REQUEST_ID_LENGTH = 128;
 
+// What a slot's messages must look like; the stake fields each title reads are its rule set's own (its stake()).
+const SPIN = declareShape(
+  {
+    type: 'object',
+    properties: {
+      requestId: {
+        anyOf: [
+          { type: 'string', minLength: 1 },
+          { type: 'integer', minimum: Number.MIN_SAFE_INTEGER, maximum: Number.MAX_SAFE_INTEGER },
+        ],
+      },
+    },
+  },
+  { fields: { '': 'Malformed spin request: expected a JSON object', requestId: 'Malformed requestId' } },
+);
+const BONUS = declareShape({ type: 'object' }, { message: 'Malformed bonus request: expected a JSON object' });
+const ACK = declareShape({ type: 'object', properties: { ack: { const: true } }, required: ['ack'] });
+
 // Rule sets of a kind of their own, by "kind".
 const ruleKinds = {
   virtanel: createVirtanelRules,
@@ -48,9 +67,15 @@ const ruleKinds = {
 function loadRuleSets(dataDir) {
   const dir = path.join(dataDir, 'slot-rules');
   const sets = new Map();
-  for (const file of fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort()) {
+  for (const file of fs
+    .readdirSync(dir)
+    .filter((f) => f.endsWith('.json'))
+    .sort()) {
     const def = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
-    sets.set(def.name, ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def));
+    sets.set(
+      def.name,
+      ruleKinds[def.kind] ? ruleKinds[def.kind](def) : def.orbFeature ? createOrbRules(def) : createLineRules(def),
+    );
   }
   return sets;
 }
@@ -91,7 +116,7 @@ function registerSlotNamespaces(ctx, slugs) {
   const takeFeature = (slug) => (kind) => takeFirst(features, `${slug}\u0000${kind}`);
   const takeFirst = (map, slug) => {
     const q = map.get(slug);
-    return q && q.length ? q.shift() : null;
+    return q?.length ? q.shift() : null;
   };
 
   for (const slug of slugs) {
@@ -111,50 +136,54 @@ function registerSlotNamespaces(ctx, slugs) {
     const shape = replyShapeFor(slug);
     socket.emit('init', pack(shape.init(rules.initRecord(ctx.store.balance(userId), rng))));
 
-    socket.on('spin', (...args) => {
-      // A spin sent without a payload puts the acknowledgement first.
-      const ack = args[args.length - 1];
-      const request = args.length > 1 ? args[0] : undefined;
-      if (typeof ack !== 'function') {
-        ctx.log(`/${slug} spin without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
-      // other spins of this turn; the pushes and the reply go out once that has committed.
-      /** @type {(() => void)[]} */
-      const pushes = [];
-      try {
-        ctx.store.batch(() => handleSpin(socket, slug, rules, shape, request, pushes), (reply) => {
-          for (const push of pushes) push();
-          answer(slug, ack, reply);
-        });
-      } catch (err) {
-        ctx.log(`/${slug} spin failed: ${err.stack || err}`);
-        answer(slug, ack, refuse(shape, 'Internal error'));
-      }
-    });
+    onEvent(
+      socket,
+      'spin',
+      {
+        shape: SPIN,
+        ack: true,
+        text: true,
+        refuse: (message) => refuse(shape, message),
+        onNoAck: () => ctx.log.warn(`/${slug} spin without acknowledgement from ${userId}: ignored`),
+      },
+      (request, ack) => {
+        // The stake, the win, the request id's reply and what the bet changes elsewhere commit together, with the
+        // other spins of this turn; the pushes and the reply go out once that has committed.
+        /** @type {(() => void)[]} */
+        const pushes = [];
+        try {
+          ctx.store.batch(
+            () => handleSpin(socket, slug, rules, shape, request, pushes),
+            (reply) => {
+              for (const push of pushes) push();
+              answer(slug, ack, reply);
+            },
+          );
+        } catch (err) {
+          ctx.log.error(`/${slug} spin failed: ${err.stack || err}`);
+          answer(slug, ack, refuse(shape, 'Internal error'));
+        }
+      },
+    );
 
-    socket.on('free-spin', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
-      answer(slug, ack, handleBonus(socket, slug, rules, args.length > 1 ? args[0] : undefined));
-    });
+    onEvent(
+      socket,
+      'free-spin',
+      { shape: BONUS, ack: true, text: true, refuse: (message) => pack(records.bonusResponse({}, false, message)) },
+      (request, ack) => answer(slug, ack, handleBonus(socket, slug, rules, request)),
+    );
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
-      socket.on(event, (payload) => {
-        if (!payload || payload.ack !== true) ctx.log(`/${slug} ${event} without ack true from ${userId}`);
-      });
+      const onMisfit = () => ctx.log.warn(`/${slug} ${event} without ack true from ${userId}`);
+      onEvent(socket, event, { shape: ACK, onMisfit }, () => {});
     }
 
     // One acknowledgement per feature: the first pushes the settled balance, any further one is ignored.
-    socket.on('free-spin-ack', (payload) => {
-      if (!payload || payload.ack !== true) {
-        ctx.log(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
-        return;
-      }
+    const onMisfit = () => ctx.log.warn(`/${slug} free-spin-ack without ack true from ${userId}: ignored`);
+    onEvent(socket, 'free-spin-ack', { shape: ACK, onMisfit }, () => {
       const f = featureOf(userId, slug);
       if (!f.acknowledge) {
-        ctx.log(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
+        ctx.log.warn(`/${slug} free-spin-ack from ${userId} with no free spins pending: ignored`);
         return;
       }
       delete f.acknowledge;
@@ -171,17 +200,15 @@ function registerSlotNamespaces(ctx, slugs) {
   function answer(slug, ack, reply) {
     const fault = takeFirst(replyFaults, slug);
     if (!fault) return ack(reply);
-    ctx.log(`/${slug} reply ${fault.mode} (scripted)`);
+    ctx.log.debug(`/${slug} reply ${fault.mode} (scripted)`);
     if (fault.mode === 'lost') return undefined;
     if (fault.mode === 'late') return setTimeout(() => ack(reply), fault.delayMs).unref();
     return ack(Buffer.from([0xc1, 0xc1, 0xc1]));
   }
 
   // A scripted bonus pays its win once; with none scripted there is nothing to play.
-  function handleBonus(socket, slug, rules, rawRequest) {
+  function handleBonus(socket, slug, rules, request) {
     const { userId } = socket.data;
-    const request = parseRequest(rawRequest);
-    if (!request) return pack(records.bonusResponse({}, false, 'Malformed bonus request: expected a JSON object'));
     const f = featureOf(userId, slug);
     if (rules.replaysPick && f.played) return Buffer.from(f.played, 'base64');
     if (rules.freeSpinPick && f.pick) return playPick(socket, slug, rules, f, request);
@@ -191,7 +218,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const before = ctx.store.balance(userId);
     const after = bonus.win > 0 ? ctx.store.adjust(userId, bonus.win, `bonus ${slug}`, { quiet: true }) : before;
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
+    ctx.log.info(`/${slug} bonus ${userId} win ${bonus.win} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ totalWin: bonus.win }, true, ''));
   }
 
@@ -201,9 +228,17 @@ function registerSlotNamespaces(ctx, slugs) {
     const { userId } = socket.data;
     const played = rules.freeSpinPick(f.pick, request, ctx.rng(slug), takeFeature(slug));
     if (!played) return pack(records.bonusResponse({}, false, 'Bad bonus: not one of the cards'));
-    const reply = pack(records.bonusResponse({
-      spinResponses: played.spinResponses, totalWin: played.totalWin, ...(played.newBoard ? { newBoard: played.newBoard } : {}),
-    }, true, ''));
+    const reply = pack(
+      records.bonusResponse(
+        {
+          spinResponses: played.spinResponses,
+          totalWin: played.totalWin,
+          ...(played.newBoard ? { newBoard: played.newBoard } : {}),
+        },
+        true,
+        '',
+      ),
+    );
     const before = ctx.store.balance(userId);
     // The win and the pick it ends are kept together.
     const after = ctx.store.transaction(() => {
@@ -211,10 +246,14 @@ function registerSlotNamespaces(ctx, slugs) {
       f.acknowledge = true;
       if (rules.replaysPick) f.played = reply.toString('base64');
       keepFeature(userId, slug, f);
-      return played.totalWin > 0 ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+      return played.totalWin > 0
+        ? ctx.store.adjust(userId, played.totalWin, `free spins ${slug}`, { quiet: true })
+        : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`);
+    ctx.log.info(
+      `/${slug} card ${JSON.stringify(request)} ${userId} ${played.spinResponses.length} free spins win ${played.totalWin} balance ${roundCoins(after)}`,
+    );
     return reply;
   }
 
@@ -224,9 +263,18 @@ function registerSlotNamespaces(ctx, slugs) {
     const f = featureOf(userId, slug);
     const game = f.chosen;
     if (!game || game.owed < 1) return pack(records.bonusResponse({}, false, 'No free-spin choice is pending'));
-    const offer = typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
-      ? rules.def.chosenFreeSpins.offers[request.gameRound] : null;
-    if (!offer) return pack(records.bonusResponse({}, false, `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`));
+    const offer =
+      typeof request.gameRound === 'string' && Object.hasOwn(rules.def.chosenFreeSpins.offers, request.gameRound)
+        ? rules.def.chosenFreeSpins.offers[request.gameRound]
+        : null;
+    if (!offer)
+      return pack(
+        records.bonusResponse(
+          {},
+          false,
+          `gameRound must be one of ${Object.keys(rules.def.chosenFreeSpins.offers).join(', ')}`,
+        ),
+      );
     game.owed--;
     const series = rules.chosenSeries({
       stakeInfo: game.stakeInfo,
@@ -243,10 +291,12 @@ function registerSlotNamespaces(ctx, slugs) {
     // The series' win and the choices still owed are kept together.
     const after = ctx.store.transaction(() => {
       keepFeature(userId, slug, f);
-      return series.totalWin > 0 ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true }) : before;
+      return series.totalWin > 0
+        ? ctx.store.adjust(userId, series.totalWin, `free spins ${slug}`, { quiet: true })
+        : before;
     });
     socket.emit('user-balance', { oldBalance: before, newBalance: after });
-    ctx.log(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
+    ctx.log.info(`/${slug} chosen ${request.gameRound} ${userId} win ${series.totalWin} balance ${roundCoins(after)}`);
     return pack(records.bonusResponse({ spinResponses: series.spinResponses, totalWin: series.totalWin }, true, ''));
   }
 
@@ -265,7 +315,7 @@ function registerSlotNamespaces(ctx, slugs) {
     const sockets = await ctx.io.of(`/${slug}`).in(userRoom(userId)).fetchSockets();
     for (const socket of sockets) socket.emit('jackpot', won);
     ctx.emitter.emit('jackpot-won', { userId, username: player.username, type, amount });
-    ctx.log(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
+    ctx.log.info(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
     return { balance, sockets: sockets.length };
   }
 
@@ -275,13 +325,12 @@ function registerSlotNamespaces(ctx, slugs) {
   }
 
   /** @param {(() => void)[]} pushes what to send the player once the spin has committed */
-  function handleSpin(socket, slug, rules, shape, rawRequest, pushes) {
+  function handleSpin(socket, slug, rules, shape, request, pushes) {
     const { userId } = socket.data;
-    const request = parseRequest(rawRequest);
-    if (!request) return refuse(shape, 'Malformed spin request: expected a JSON object');
-
     const requestId = request.requestId;
-    if (requestId !== undefined && !validRequestId(requestId)) return refuse(shape, 'Malformed requestId');
+    // A kept reply's key is bounded.
+    if (typeof requestId === 'string' && requestId.length > MAX_REQUEST_ID_LENGTH)
+      return refuse(shape, 'Malformed requestId');
     // A repeated request id of the same player on the same slug gets the reply it got, and is charged once. Only
     // the last spin's is kept: a client sends no other again.
     const requestKey = requestId === undefined ? null : String(requestId);
@@ -294,28 +343,41 @@ function registerSlotNamespaces(ctx, slugs) {
     if (asked.error) return remember(refuse(shape, asked.error));
     // A stake finer than the coin's ten-thousandths would be charged nothing and could still win.
     const stakeUnits = coinUnits(asked.stake);
-    if (stakeUnits === null || stakeUnits < 1) return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
+    if (stakeUnits === null || stakeUnits < 1)
+      return remember(refuse(shape, 'Bad bet: not a whole number of coin units'));
     const stakeInfo = { ...asked, stake: stakeUnits / UNITS };
     const before = ctx.store.balance(userId);
     if (before + 1e-9 < stakeInfo.stake) return remember(refuse(shape, 'Insufficient balance'));
 
     const forcedBoard = ctx.takeForcedBoard(slug);
     const { detail, totalWin, pick } = rules.spin({
-      stakeInfo, rng: ctx.rng(slug), forcedBoard, freeSpins: shape.freeSpins, takeFeature: takeFeature(slug), takeBoard: () => ctx.takeForcedBoard(slug),
+      stakeInfo,
+      rng: ctx.rng(slug),
+      forcedBoard,
+      freeSpins: shape.freeSpins,
+      takeFeature: takeFeature(slug),
+      takeBoard: () => ctx.takeForcedBoard(slug),
     });
     // The slot's own "user-balance" tells the game; a session push now would show the win before the reels stop.
     const ledgerNote = requestKey ? `${slug} ${requestId}` : null;
-    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, { quiet: true, request: ledgerNote });
+    const settled = ctx.store.settle(userId, stakeInfo.stake, totalWin, `spin ${slug}`, {
+      quiet: true,
+      request: ledgerNote,
+    });
     if (!settled) return remember(refuse(shape, 'Insufficient balance'));
     const { afterStake, balance: settledBalance } = settled;
 
     // What the spin opens is kept with its stake, in the spin's own transaction.
-    const opened = (detail.freeSpins || []).length > 0 || (detail.bonusGame || []).length > 0 || detail.isBonus
-      || detail.isBallPickBonus || detail.isMorvessaBonus;
+    const opened =
+      (detail.freeSpins || []).length > 0 ||
+      (detail.bonusGame || []).length > 0 ||
+      detail.isBonus ||
+      detail.isBallPickBonus ||
+      detail.isMorvessaBonus;
     const chosen = rules.def.chosenFreeSpins && detail.triggerFreeSpin;
     if (opened || pick || chosen) {
       const f = featureOf(userId, slug);
-      if (opened && f.acknowledge) ctx.log(`/${slug} an earlier feature of ${userId} was never acknowledged`);
+      if (opened && f.acknowledge) ctx.log.warn(`/${slug} an earlier feature of ${userId} was never acknowledged`);
       if (opened || chosen) f.acknowledge = true;
       if (pick) {
         f.pick = pick;
@@ -326,12 +388,22 @@ function registerSlotNamespaces(ctx, slugs) {
     }
 
     pushes.push(() => socket.emit('user-balance', { oldBalance: afterStake, newBalance: settledBalance }));
-    ctx.emitter.emit('bet-settled', { userId, gameSlug: slug, gameCategory: 'slots', stake: stakeInfo.stake, win: totalWin });
+    ctx.emitter.emit('bet-settled', {
+      userId,
+      gameSlug: slug,
+      gameCategory: 'slots',
+      stake: stakeInfo.stake,
+      win: totalWin,
+    });
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'slots', amount: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
-    if (multiple >= rules.megaWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
-    else if (multiple >= rules.bigWinMultiple) pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
-    ctx.log(`/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`);
+    if (multiple >= rules.megaWinMultiple)
+      pushes.push(() => socket.emit('big-win', { winType: 'MEGAWIN', winAmount: totalWin }));
+    else if (multiple >= rules.bigWinMultiple)
+      pushes.push(() => socket.emit('big-win', { winType: 'BIGWIN', winAmount: totalWin }));
+    ctx.log.info(
+      `/${slug} spin ${userId} stake ${stakeInfo.stake} win ${totalWin} balance ${roundCoins(settledBalance)}`,
+    );
     return remember(pack(records.spinResponse(shape.spinDetail(detail), true)));
 
     function remember(reply) {
@@ -351,19 +423,6 @@ function registerSlotNamespaces(ctx, slugs) {
 
 function refuse(shape, message) {
   return pack(records.spinResponse(shape.spinDetail(records.spinDetail()), false, message));
-}
-
-function parseRequest(raw) {
-  let value = raw;
-  if (typeof value === 'string') {
-    try { value = JSON.parse(value); } catch { return null; }
-  }
-  return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
-}
-
-function validRequestId(id) {
-  return (typeof id === 'string' && id.length > 0 && id.length <= MAX_REQUEST_ID_LENGTH)
-    || (Number.isSafeInteger(id));
 }
 
 module.exports = { registerSlotNamespaces, loadRuleSets };

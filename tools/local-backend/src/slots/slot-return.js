@@ -21,7 +21,7 @@ function requestsFor(rules) {
   const amounts = def.betAmounts?.amounts || [];
   const lines = def.betAmounts?.lines || [def.paylines?.length || 0];
   const levels = def.betLevels?.levels || [];
-  const most = (list) => (list && list.length ? Math.max(...list) : undefined);
+  const most = (list) => (list?.length ? Math.max(...list) : undefined);
   const taken = (request) => {
     const asked = rules.stake(request);
     return asked.error ? null : { request, stakeInfo: asked };
@@ -44,7 +44,8 @@ function requestsFor(rules) {
 function pickOptions(rules) {
   const def = rules.def;
   if (def.cardPick) return Object.keys(def.cardPick.options).map((k) => ({ bonus: Number(k) }));
-  if (def.freeGame) return Array.from({ length: def.freeGame.boards.length + 1 }, (_, i) => ({ freeSpinsOptionSelected: i }));
+  if (def.freeGame)
+    return Array.from({ length: def.freeGame.boards.length + 1 }, (_, i) => ({ freeSpinsOptionSelected: i }));
   return [];
 }
 
@@ -60,10 +61,18 @@ function measure(rules, slug, stakeInfo, spins, seed) {
   const none = () => null;
   const picks = rules.freeSpinPick ? pickOptions(rules) : [];
   const offers = rules.def.chosenFreeSpins ? Object.entries(rules.def.chosenFreeSpins.offers) : [];
-  const names = picks.length > 0 ? picks.map((p) => JSON.stringify(p)) : offers.length > 0 ? offers.map(([name]) => name) : [''];
+  const names =
+    picks.length > 0 ? picks.map((p) => JSON.stringify(p)) : offers.length > 0 ? offers.map(([name]) => name) : [''];
   const sums = names.map(() => ({ sum: 0, squares: 0 }));
   for (let i = 0; i < spins; i++) {
-    const { totalWin, pick, detail } = rules.spin({ stakeInfo, rng, forcedBoard: null, freeSpins: shape.freeSpins, takeFeature: none, takeBoard: none });
+    const { totalWin, pick, detail } = rules.spin({
+      stakeInfo,
+      rng,
+      forcedBoard: null,
+      freeSpins: shape.freeSpins,
+      takeFeature: none,
+      takeBoard: none,
+    });
     if (pick && picks.length === 0) throw new Error(`${rules.name}: a pick without options`);
     const chosen = offers.length > 0 && detail.triggerFreeSpin;
     names.forEach((_, o) => {
@@ -90,7 +99,12 @@ function chosenGame(rules, stakeInfo, rng, offer) {
   while (owed > 0) {
     owed--;
     const series = rules.chosenSeries({
-      stakeInfo, rng, offer, runningTotal: running, retriggersLeft: Math.max(0, rule.maxOffers - offered), takeBoard: () => null,
+      stakeInfo,
+      rng,
+      offer,
+      runningTotal: running,
+      retriggersLeft: Math.max(0, rule.maxOffers - offered),
+      takeBoard: () => null,
     });
     owed += series.retriggers;
     offered += series.retriggers;
@@ -116,7 +130,9 @@ if (require.main === module) {
   for (const { slug, rules } of slotTitles(path.join(__dirname, '..', '..', 'data'))) {
     for (const { request, stakeInfo } of requestsFor(rules)) {
       for (const m of measure(rules, slug, stakeInfo, spins, 1)) {
-        console.log(`${slug.padEnd(24)} ${(m.mean * 100).toFixed(2).padStart(7)} % ± ${(m.error * 100).toFixed(2)} ${JSON.stringify(request)} ${m.option}`);
+        console.log(
+          `${slug.padEnd(24)} ${(m.mean * 100).toFixed(2).padStart(7)} % ± ${(m.error * 100).toFixed(2)} ${JSON.stringify(request)} ${m.option}`,
+        );
       }
     }
   }

@@ -11,7 +11,7 @@ const { roundCoins, cents } = require('../store');
 function createSorviqueRules(def) {
   const lines = createLineRules(def);
   const strips = def.reelWeights.map((weights, reel) => buildStrip(weights, `${def.name}:${reel}`));
-  const isWild = (/** @type {string} */ s) => Object.prototype.hasOwnProperty.call(def.wilds, s);
+  const isWild = (/** @type {string} */ s) => Object.hasOwn(def.wilds, s);
 
   /** @param {string[][]} board */
   function owwOf(board, lineBet) {
@@ -39,7 +39,10 @@ function createSorviqueRules(def) {
   // A line's wilds are the wild cells of its run, which the client lights with the line.
   /** @param {any[]} winLines @param {string[][]} board */
   function markWilds(winLines, board) {
-    for (const w of winLines) w.wilds = (w.paths || []).filter((p) => isWild(board[p.row][p.column])).map((p) => ({ row: p.row, column: p.column, multiples: def.wilds[board[p.row][p.column]] }));
+    for (const w of winLines)
+      w.wilds = (w.paths || [])
+        .filter((p) => isWild(board[p.row][p.column]))
+        .map((p) => ({ row: p.row, column: p.column, multiples: def.wilds[board[p.row][p.column]] }));
   }
 
   /** @param {NonNullable<Parameters<typeof lines.spin>[0]>} args */

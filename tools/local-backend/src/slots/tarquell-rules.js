@@ -8,12 +8,13 @@ const { spinWithFreeList } = require('./free-list');
 // `freeSpinCount`). The free game's running total counts from the trigger's win.
 function createTarquellRules(def) {
   const base = createLineRules(def);
-  const spin = (/** @type {any} */ args) => spinWithFreeList(base, args, {
-    evaluate: (board, stakeInfo) => base.evaluate(board, stakeInfo),
-    extra: (fs) => fs.awarded,
-    freeSpin: (fs, added) => ({ additionalSpinTrigger: added > 0 }),
-    detail: () => ({}),
-  });
+  const spin = (/** @type {any} */ args) =>
+    spinWithFreeList(base, args, {
+      evaluate: (board, stakeInfo) => base.evaluate(board, stakeInfo),
+      extra: (fs) => fs.awarded,
+      freeSpin: (fs, added) => ({ additionalSpinTrigger: added > 0 }),
+      detail: () => ({}),
+    });
   return { ...base, spin };
 }
 

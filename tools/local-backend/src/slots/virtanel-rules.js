@@ -74,16 +74,19 @@ function createVirtanelRules(def) {
     if (kind) {
       const turning = lit.filter((r) => (kind === 'red' ? !base.paying.includes(r) : row[r] === def.blank));
       const after = row.slice();
-      for (const r of turning) after[r] = forcedBoard && forcedBoard[1] ? forcedBoard[1][r] : draw(rng, r, { noBlank: kind === 'zero' });
+      for (const r of turning)
+        after[r] = forcedBoard?.[1] ? forcedBoard[1][r] : draw(rng, r, { noBlank: kind === 'zero' });
       const result = evaluate(after, stakeInfo);
       total = Math.max(result.win, kind === 'red' ? base.win : 0);
-      reSpins.push(records.reSpin({
-        win: records.win({ lines: result.win, total, reSpins: total }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard([after], { manipulatedBoard: after }),
-        spinMode: kind === 'red' ? 'redRespin' : 'zeroRespin',
-        payingPosition: positions(result.paying),
-      }));
+      reSpins.push(
+        records.reSpin({
+          win: records.win({ lines: result.win, total, reSpins: total }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard([after], { manipulatedBoard: after }),
+          spinMode: kind === 'red' ? 'redRespin' : 'zeroRespin',
+          payingPosition: positions(result.paying),
+        }),
+      );
     }
     const detail = records.spinDetailVirtanel({
       win: { lines: base.win, total },
@@ -110,8 +113,11 @@ function createVirtanelRules(def) {
 
   // One row of three symbols; a second row gives the symbols the re-spin's turning reels land on.
   function validBoard(board) {
-    return Array.isArray(board) && (board.length === 1 || board.length === 2)
-      && board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)));
+    return (
+      Array.isArray(board) &&
+      (board.length === 1 || board.length === 2) &&
+      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
+    );
   }
 
   return {

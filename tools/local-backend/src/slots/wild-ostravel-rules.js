@@ -14,18 +14,22 @@ function createWildOstravelRules(def) {
   function evaluate(board, stakeInfo, free, rng) {
     const found = base.evaluate(board, stakeInfo);
     const wildMultiplier = free ? def.wildMultipliers[rng.int(def.wildMultipliers.length)] : 0;
-    const winLines = found.winLines.map((w) => (wildMultiplier > 0 && w.usedWild
-      ? { ...w, amount: cents(w.amount * wildMultiplier), multiplier: wildMultiplier } : w));
+    const winLines = found.winLines.map((w) =>
+      wildMultiplier > 0 && w.usedWild
+        ? { ...w, amount: cents(w.amount * wildMultiplier), multiplier: wildMultiplier }
+        : w,
+    );
     return { ...found, winLines, lines: roundCoins(winLines.reduce((s, w) => s + w.amount, 0)), wildMultiplier };
   }
 
-  const spin = (/** @type {any} */ args) => spinWithFreeList(base, args, {
-    evaluate: (board, stakeInfo, free) => evaluate(board, stakeInfo, free, args.rng),
-    extra: (fs) => (fs.scatters.length >= 2 ? def.additionalSpins[String(Math.min(fs.scatters.length, 5))] || 0 : 0),
-    winFields: (found) => ({ bonusSymbolWins: found.scatterWin }),
-    freeSpin: (fs, added) => ({ wildMultiplier: fs.wildMultiplier, additionalSpinTrigger: added > 0 }),
-    detail: () => ({}),
-  });
+  const spin = (/** @type {any} */ args) =>
+    spinWithFreeList(base, args, {
+      evaluate: (board, stakeInfo, free) => evaluate(board, stakeInfo, free, args.rng),
+      extra: (fs) => (fs.scatters.length >= 2 ? def.additionalSpins[String(Math.min(fs.scatters.length, 5))] || 0 : 0),
+      winFields: (found) => ({ bonusSymbolWins: found.scatterWin }),
+      freeSpin: (fs, added) => ({ wildMultiplier: fs.wildMultiplier, additionalSpinTrigger: added > 0 }),
+      detail: () => ({}),
+    });
 
   return { ...base, spin };
 }

@@ -14,7 +14,8 @@ const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v
 function createYlvanethRules(def) {
   const lines = createLineRules(def);
   const star = def.wild;
-  const pays = (/** @type {string} */ symbol, /** @type {number} */ length) => (def.linePays[symbol] && def.linePays[symbol][String(length)]) || 0;
+  const pays = (/** @type {string} */ symbol, /** @type {number} */ length) =>
+    def.linePays[symbol]?.[String(length)] || 0;
 
   /** @param {any} request */
   function stake(request) {
@@ -23,7 +24,8 @@ function createYlvanethRules(def) {
     if (typeof level !== 'number' || typeof coin !== 'number' || !Number.isFinite(level) || !Number.isFinite(coin)) {
       return { error: 'Bad bet: betLevel and coinValue must be numbers' };
     }
-    if (!isIn(def.betLevels.levels, level) || !isIn(def.coinValues.values, coin)) return { error: 'Bad bet: level or coin value not offered' };
+    if (!isIn(def.betLevels.levels, level) || !isIn(def.coinValues.values, coin))
+      return { error: 'Bad bet: level or coin value not offered' };
     const lineBet = roundCoins(level * coin);
     return { stake: roundCoins(lineBet * def.paylines.length), linesPlayed: def.paylines.length, lineBet };
   }
@@ -40,7 +42,8 @@ function createYlvanethRules(def) {
   }
 
   /** @param {string[][]} board @param {{ column: number }[]} stars */
-  const expand = (board, stars) => board.map((row) => row.map((s, c) => (stars.some((x) => x.column === c) ? star : s)));
+  const expand = (board, stars) =>
+    board.map((row) => row.map((s, c) => (stars.some((x) => x.column === c) ? star : s)));
 
   // The run from the last reel, wilds standing in; a run over the whole line is the left side's.
   /** @param {string[][]} board @param {number} p @param {number} lineBet */
@@ -59,7 +62,17 @@ function createYlvanethRules(def) {
     if (amount <= 0 || length >= cells.length) return null;
     const last = line.length - 1;
     const paths = Array.from({ length }, (_, i) => ({ row: line[last - i], column: last - i }));
-    return records.winLine({ amount, symbol: target, length, usedWild, payline: p, paths, direction: 'right', multiplier: 1, beforeMultipliedAmt: amount });
+    return records.winLine({
+      amount,
+      symbol: target,
+      length,
+      usedWild,
+      payline: p,
+      paths,
+      direction: 'right',
+      multiplier: 1,
+      beforeMultipliedAmt: amount,
+    });
   }
 
   /** @param {string[][]} board @param {{ lineBet: number, linesPlayed: number, stake: number }} stakeInfo */
@@ -89,15 +102,17 @@ function createYlvanethRules(def) {
       const reBoard = expand(fresh, stars);
       const won = bothWays(reBoard, stakeInfo);
       running = roundCoins(running + won.lines);
-      reSpins.push(records.freeSpin({
-        win: records.win({ lines: won.lines, total: won.lines, cummulativeTotal: running }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(reBoard, { wilds: stars.map((s) => ({ ...s })) }),
-        spinMode: 'reSpin',
-        winLines: won.winLines,
-        multiplier: 1,
-        nthSpin: reSpins.length + 1,
-      }));
+      reSpins.push(
+        records.freeSpin({
+          win: records.win({ lines: won.lines, total: won.lines, cummulativeTotal: running }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(reBoard, { wilds: stars.map((s) => ({ ...s })) }),
+          spinMode: 'reSpin',
+          winLines: won.winLines,
+          multiplier: 1,
+          nthSpin: reSpins.length + 1,
+        }),
+      );
       if (added.length === 0) break;
     }
     const triggerStars = starsOf(board);

@@ -19,8 +19,11 @@ function createZubrelinRules(def) {
   function start(rng, forced) {
     const stops = strips.map((strip) => rng.int(strip.length));
     const stackRows = forced ? forced.slice(0, forced.length - rows) : [];
-    const board = forced ? forced.slice(forced.length - rows).map((r) => r.slice())
-      : Array.from({ length: rows }, (_, row) => stops.map((stop, reel) => strips[reel][(stop + row) % strips[reel].length]));
+    const board = forced
+      ? forced.slice(forced.length - rows).map((r) => r.slice())
+      : Array.from({ length: rows }, (_, row) =>
+          stops.map((stop, reel) => strips[reel][(stop + row) % strips[reel].length]),
+        );
     const above = stops.map((stop, reel) => {
       const stack = stackRows.map((r) => r[reel]).reverse();
       let next = stop;
@@ -36,7 +39,8 @@ function createZubrelinRules(def) {
   // The cells of a board's paying lines, each once, top row first.
   function payingCells(winLines) {
     const seen = new Map();
-    for (const w of winLines) for (const p of w.paths || []) seen.set(`${p.row}:${p.column}`, { row: p.row, column: p.column });
+    for (const w of winLines)
+      for (const p of w.paths || []) seen.set(`${p.row}:${p.column}`, { row: p.row, column: p.column });
     return [...seen.values()].sort((a, b) => a.row - b.row || a.column - b.column);
   }
 
@@ -49,7 +53,9 @@ function createZubrelinRules(def) {
       const survivors = [];
       for (let row = 0; row < rows; row++) if (!gone.has(row)) survivors.push(board[row][reel]);
       const fallen = Array.from({ length: gone.size }, () => above[reel]()).reverse();
-      [...fallen, ...survivors].forEach((s, row) => { next[row][reel] = s; });
+      [...fallen, ...survivors].forEach((s, row) => {
+        next[row][reel] = s;
+      });
     }
     return next;
   }
@@ -69,14 +75,20 @@ function createZubrelinRules(def) {
       const last = steps.length + 1 >= def.maxCascades;
       const winLines = last ? [] : e.winLines;
       const won = last ? 0 : e.lines;
-      steps.push(records.cascadeSpin({
-        // Through this step's removed cells; its own board's win is the next step's.
-        win: records.win({ lines: won, cummulativeTotal: total }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(current, { cascadedPosition: payingCells(winLines), scatters: e.scatters, wilds: e.wilds }),
-        spinMode: 'cascade',
-        winLines,
-      }));
+      steps.push(
+        records.cascadeSpin({
+          // Through this step's removed cells; its own board's win is the next step's.
+          win: records.win({ lines: won, cummulativeTotal: total }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(current, {
+            cascadedPosition: payingCells(winLines),
+            scatters: e.scatters,
+            wilds: e.wilds,
+          }),
+          spinMode: 'cascade',
+          winLines,
+        }),
+      );
       total = roundCoins(total + won);
       paying = winLines;
     }
@@ -93,7 +105,7 @@ function createZubrelinRules(def) {
   }
 
   function freeSpinsOf(c) {
-    const byScatter = (def.freeSpinsAwarded || {})[String(Math.min(c.scatters.length, 5))] || 0;
+    const byScatter = def.freeSpinsAwarded?.[String(Math.min(c.scatters.length, 5))] || 0;
     const byChain = c.steps.length >= def.freeSpinChain ? def.freeSpinsOnChain : 0;
     return Math.min(def.maxFreeSpins, Math.max(byScatter, byChain));
   }
@@ -106,22 +118,32 @@ function createZubrelinRules(def) {
     for (let i = 0; i < awarded; i++) {
       const fs = chain(stakeInfo, rng, null);
       running = roundCoins(running + fs.total);
-      freeSpins.push(records.freeSpin({
-        win: records.win({ lines: fs.total, total: fs.total, cummulativeTotal: running }),
-        totalBet: stakeInfo.stake,
-        slotBoard: records.slotBoard(fs.board, { cascadedPosition: fs.cells, scatters: fs.scatters, wilds: fs.wilds }),
-        spinMode: 'freeSpin',
-        cascadeSpins: fs.steps,
-        winLines: fs.winLines,
-        multiplier: 1,
-        nthSpin: i + 1,
-      }));
+      freeSpins.push(
+        records.freeSpin({
+          win: records.win({ lines: fs.total, total: fs.total, cummulativeTotal: running }),
+          totalBet: stakeInfo.stake,
+          slotBoard: records.slotBoard(fs.board, {
+            cascadedPosition: fs.cells,
+            scatters: fs.scatters,
+            wilds: fs.wilds,
+          }),
+          spinMode: 'freeSpin',
+          cascadeSpins: fs.steps,
+          winLines: fs.winLines,
+          multiplier: 1,
+          nthSpin: i + 1,
+        }),
+      );
     }
     const totalWin = roundCoins(paid.total + running);
     const detail = records.spinDetail({
       win: records.win({ lines: paid.total, cummulativeTotal: paid.firstWin, freeSpins: running, total: totalWin }),
       totalBet: stakeInfo.stake,
-      slotBoard: records.slotBoard(paid.board, { cascadedPosition: paid.cells, scatters: paid.scatters, wilds: paid.wilds }),
+      slotBoard: records.slotBoard(paid.board, {
+        cascadedPosition: paid.cells,
+        scatters: paid.scatters,
+        wilds: paid.wilds,
+      }),
       spinMode: 'normal',
       winLines: paid.winLines,
       cascadeSpins: paid.steps,
@@ -134,16 +156,21 @@ function createZubrelinRules(def) {
 
   // A forced board: the reels' rows, or more rows above them that fall in first (at most "maxStackRows").
   function validBoard(board) {
-    return Array.isArray(board) && board.length >= rows && board.length <= rows + def.maxStackRows
-      && board.every((row) => Array.isArray(row) && row.length === reels && row.every((s) => def.symbols.includes(s)));
+    return (
+      Array.isArray(board) &&
+      board.length >= rows &&
+      board.length <= rows + def.maxStackRows &&
+      board.every((row) => Array.isArray(row) && row.length === reels && row.every((s) => def.symbols.includes(s)))
+    );
   }
 
   return {
     ...lines,
     spin,
     validBoard,
-    boardRule: `board must be ${rows} to ${rows + def.maxStackRows} rows of ${reels} symbols from ${def.symbols.join(', ')}; `
-      + `the rows above the last ${rows} fall in first`,
+    boardRule:
+      `board must be ${rows} to ${rows + def.maxStackRows} rows of ${reels} symbols from ${def.symbols.join(', ')}; ` +
+      `the rows above the last ${rows} fall in first`,
   };
 }
 

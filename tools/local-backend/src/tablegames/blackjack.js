@@ -3,6 +3,21 @@
 const { socketAuth } = require('../socket-auth');
 const { OpenRounds } = require('../kept-state');
 const { roundCoins, cents, coinUnits, UNITS } = require('../store');
+const { onEvent, shape } = require('../edge');
+
+// Each action's payload: any value is read leniently (a bet that is no chip of the table, a hand that is not there are
+// refused by the rules with their own texts).
+const NOTHING = shape({});
+const HAND = shape({ properties: { handIndex: {} } });
+const SHAPES = {
+  init: NOTHING,
+  'deal:card': shape({ properties: { betAmount: {} } }),
+  'hit:card': HAND,
+  'stand:card': HAND,
+  'double:hand': HAND,
+  'split:hand': NOTHING,
+  'insurance:hand': NOTHING,
+};
 
 const SUITS = ['Clubs', 'Spades', 'Diamonds', 'Hearts'];
 const RANKS = ['A', '2', '3', '4', '5', '6', '7', '8', '9', '10', 'J', 'Q', 'K'];
@@ -49,7 +64,8 @@ const isBlackjack = (cards) => cards.length === 2 && handValue(cards) === 21;
 // A fresh shoe per game, shuffled from the game's seeded stream.
 function shuffledShoe(rng) {
   const shoe = [];
-  for (let d = 0; d < DECKS; d++) for (const suit of SUITS) for (const rank of RANKS) shoe.push({ suit, rank, value: cardValue(rank) });
+  for (let d = 0; d < DECKS; d++)
+    for (const suit of SUITS) for (const rank of RANKS) shoe.push({ suit, rank, value: cardValue(rank) });
   for (let i = shoe.length - 1; i > 0; i--) {
     const j = rng.int(i + 1);
     [shoe[i], shoe[j]] = [shoe[j], shoe[i]];
@@ -92,20 +108,24 @@ function registerBlackjack(ctx, slug) {
 
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
-    const on = (event, handle) => socket.on(event, (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') {
-        ctx.log(`/${slug} ${event} without acknowledgement from ${userId}: ignored`);
-        return;
-      }
-      const payload = args.length > 1 ? args[0] : undefined;
-      try {
-        ack(handle(userId, payload));
-      } catch (err) {
-        ctx.log(`/${slug} ${event} failed: ${err.stack || err}`);
-        ack(refuse('Internal error'));
-      }
-    });
+    const on = (event, handle) =>
+      onEvent(
+        socket,
+        event,
+        {
+          shape: SHAPES[event],
+          ack: true,
+          onNoAck: () => ctx.log.warn(`/${slug} ${event} without acknowledgement from ${userId}: ignored`),
+        },
+        (payload, ack) => {
+          try {
+            ack(handle(userId, payload));
+          } catch (err) {
+            ctx.log.error(`/${slug} ${event} failed: ${err.stack || err}`);
+            ack(refuse('Internal error'));
+          }
+        },
+      );
     on('init', (id) => {
       const game = games.get(id);
       const data = { allowedBetAmounts: ALLOWED_BETS, balance: ctx.store.balance(id), defaultBetIndex: 0 };
@@ -137,7 +157,7 @@ function registerBlackjack(ctx, slug) {
   }
 
   function deal(id, p) {
-    const bet = tableStake(p && p.betAmount);
+    const bet = tableStake(p?.betAmount);
     if (bet === null) return refuse(`Invalid bet amount: from ${MIN_BET} to ${MAX_BET}, made of the table's chips`);
     const open = games.get(id);
     if (open && !open.gameOver) return refuse('A game is already in progress');
@@ -227,7 +247,12 @@ function registerBlackjack(ctx, slug) {
 
   function split(id, game) {
     const hand = game.hands[0];
-    if (game.split || game.currentHandIndex !== 0 || hand.cards.length !== 2 || hand.cards[0].rank !== hand.cards[1].rank) {
+    if (
+      game.split ||
+      game.currentHandIndex !== 0 ||
+      hand.cards.length !== 2 ||
+      hand.cards[0].rank !== hand.cards[1].rank
+    ) {
       return 'This hand cannot be split';
     }
     if (hand.bet > ctx.store.balance(id)) return 'Insufficient balance';
@@ -235,7 +260,14 @@ function registerBlackjack(ctx, slug) {
     ctx.leaderboard?.recordStake(id, slug, hand.bet);
     game.actions++;
     game.split = true;
-    const second = { cards: [hand.cards.pop()], bet: hand.bet, isDone: false, result: 'pending', winAmount: 0, doubled: false };
+    const second = {
+      cards: [hand.cards.pop()],
+      bet: hand.bet,
+      isDone: false,
+      result: 'pending',
+      winAmount: 0,
+      doubled: false,
+    };
     game.hands.push(second);
     hand.cards.push(game.shoe.shift());
     return null;
@@ -276,15 +308,26 @@ function registerBlackjack(ctx, slug) {
       const value = handValue(hand.cards);
       const natural = !game.split && isBlackjack(hand.cards);
       if (hand.result === 'bust') hand.winAmount = 0;
-      else if (natural && dealerBlackjack) { hand.result = 'push'; hand.winAmount = hand.bet; }
-      else if (natural) { hand.result = 'blackjack'; hand.winAmount = cents(hand.bet * 2.5); }
-      else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) { hand.result = 'lose'; hand.winAmount = 0; }
-      else if (dealerValue > 21 || value > dealerValue) { hand.result = 'win'; hand.winAmount = cents(hand.bet * 2); }
-      else { hand.result = 'push'; hand.winAmount = hand.bet; }
+      else if (natural && dealerBlackjack) {
+        hand.result = 'push';
+        hand.winAmount = hand.bet;
+      } else if (natural) {
+        hand.result = 'blackjack';
+        hand.winAmount = cents(hand.bet * 2.5);
+      } else if (dealerBlackjack || (dealerValue <= 21 && dealerValue > value)) {
+        hand.result = 'lose';
+        hand.winAmount = 0;
+      } else if (dealerValue > 21 || value > dealerValue) {
+        hand.result = 'win';
+        hand.winAmount = cents(hand.bet * 2);
+      } else {
+        hand.result = 'push';
+        hand.winAmount = hand.bet;
+      }
       hand.isDone = true;
       paid += hand.winAmount;
     }
-    let overall = game.hands.length === 1 ? game.hands[0].result : (paid > 0 ? 'win' : 'lose');
+    let overall = game.hands.length === 1 ? game.hands[0].result : paid > 0 ? 'win' : 'lose';
     if (game.insurance > 0 && dealerBlackjack) {
       paid += game.insurance * 3;
       overall = 'insurance';
@@ -293,7 +336,7 @@ function registerBlackjack(ctx, slug) {
     game.overallResult = overall;
     game.gameOver = true;
     if (paid > 0) ctx.store.adjust(id, paid, `${slug} win`);
-    ctx.log(`/${slug} ${id} ${overall} paid ${game.winAmount} balance ${ctx.store.balance(id)}`);
+    ctx.log.info(`/${slug} ${id} ${overall} paid ${game.winAmount} balance ${ctx.store.balance(id)}`);
   }
 
   // What the client sees: the hole card stays a plain back until the player's turn is over.
@@ -308,9 +351,9 @@ function registerBlackjack(ctx, slug) {
         value: handValue(h.cards),
         winAmount: h.winAmount,
       })),
-      dealerHand: game.dealer.map((c, i) => (i === 1 && !holeShown
-        ? { suit: '', rank: '', value: 0, hidden: true }
-        : { ...c, hidden: false })),
+      dealerHand: game.dealer.map((c, i) =>
+        i === 1 && !holeShown ? { suit: '', rank: '', value: 0, hidden: true } : { ...c, hidden: false },
+      ),
       playerBalance: ctx.store.balance(game.userId),
       gameOver: game.gameOver,
       placedBet: true,
@@ -323,7 +366,9 @@ function registerBlackjack(ctx, slug) {
 
   return {
     /** @param {{ suit: string, rank: string }[]} cards */
-    forceShoe(cards) { forcedShoes.push(cards); },
+    forceShoe(cards) {
+      forcedShoes.push(cards);
+    },
     openGame: (id) => games.get(id) || null,
     balanceOf: (id) => ctx.store.balance(id),
   };

@@ -4,6 +4,7 @@ const { socketAuth } = require('../socket-auth');
 const { OpenRounds } = require('../kept-state');
 const { cents } = require('../store');
 const { offeredStep } = require('./table-common');
+const { onEvent, shape, anything, number, object } = require('../edge');
 
 const GRID_SIZE = 25;
 const MIN_MINES = 1;
@@ -35,16 +36,34 @@ function multiplierTable() {
 const MULTIPLIERS = multiplierTable();
 
 /** @param {any} p @returns {{ error?: string, mines: number, bet: number }} */
+const MINES_TEXT = `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`;
+const BET_TEXT = `betAmount must be one of ${ALLOWED_BETS.join(', ')}`;
+const TILES_TEXT = (mines) => `selectedTiles must be 1 to ${GRID_SIZE - mines} different tiles from 1 to ${GRID_SIZE}`;
+const tile = { type: 'integer', minimum: 1, maximum: GRID_SIZE };
+const stakeFields = { mines: { type: 'integer', minimum: MIN_MINES, maximum: MAX_MINES }, betAmount: number };
+const NOTHING = anything();
+// Each event's payload; which bets are offered, and which tiles are still covered, are the rules'.
+const SHAPES = {
+  init: NOTHING,
+  'start:game': shape(object(stakeFields), { fields: { '': MINES_TEXT, mines: MINES_TEXT, betAmount: BET_TEXT } }),
+  'place:bet': shape(object({ index: tile }), { message: 'Not a covered tile' }),
+  'cash:out': NOTHING,
+  'cancel:game': NOTHING,
+  'multiplace:bet': shape(
+    object({
+      ...stakeFields,
+      selectedTiles: { type: 'array', minItems: 1, maxItems: GRID_SIZE - MIN_MINES, uniqueItems: true, items: tile },
+    }),
+    { fields: { '': MINES_TEXT, mines: MINES_TEXT, betAmount: BET_TEXT, selectedTiles: (p) => TILES_TEXT(p.mines) } },
+  ),
+};
+
 function stakeOf(p) {
-  const mines = p && p.mines;
-  const bet = p && p.betAmount;
-  if (!Number.isInteger(mines) || mines < MIN_MINES || mines > MAX_MINES) return { error: `mines must be a whole number from ${MIN_MINES} to ${MAX_MINES}`, mines: 0, bet: 0 };
+  const { mines, betAmount: bet } = p;
   const step = offeredStep(ALLOWED_BETS, bet);
   if (step === null) return { error: `betAmount must be one of ${ALLOWED_BETS.join(', ')}`, mines: 0, bet: 0 };
   return { mines, bet: step };
 }
-
-const isTile = (n) => Number.isInteger(n) && n >= 1 && n <= GRID_SIZE;
 
 // Gems and mines on "/gems-and-mines/manual" (a round tile by tile) and "/gems-and-mines/auto-mode" (a whole
 // round on tiles chosen in advance). The mines are placed here when a round starts and go to the client only
@@ -74,16 +93,17 @@ function registerGemsAndMines(ctx) {
     nsp.on('connection', (socket) => {
       const { userId } = socket.data;
       for (const [event, handle] of Object.entries(handlers)) {
-        socket.on(event, (...args) => {
-          const ack = args[args.length - 1];
-          if (typeof ack !== 'function') {
-            ctx.log(`${name} ${event} without acknowledgement from ${userId}: ignored`);
-            return;
-          }
+        const spec = {
+          shape: SHAPES[event],
+          ack: true,
+          refuse,
+          onNoAck: () => ctx.log.warn(`${name} ${event} without acknowledgement from ${userId}: ignored`),
+        };
+        onEvent(socket, event, spec, (payload, ack) => {
           try {
-            ack(handle(userId, args.length > 1 ? args[0] : undefined));
+            ack(handle(userId, payload));
           } catch (err) {
-            ctx.log(`${name} ${event} failed: ${err.stack || err}`);
+            ctx.log.error(`${name} ${event} failed: ${err.stack || err}`);
             ack({ success: false, message: 'Internal error' });
           }
         });
@@ -95,9 +115,20 @@ function registerGemsAndMines(ctx) {
 
   serve('/gems-and-mines/manual', {
     init(id) {
-      const data = { betMultipliers: MULTIPLIERS, allowedBetAmounts: ALLOWED_BETS, gridSize: GRID_SIZE, minMines: MIN_MINES, maxMines: MAX_MINES };
+      const data = {
+        betMultipliers: MULTIPLIERS,
+        allowedBetAmounts: ALLOWED_BETS,
+        gridSize: GRID_SIZE,
+        minMines: MIN_MINES,
+        maxMines: MAX_MINES,
+      };
       const round = rounds.get(id);
-      if (round) data.gameState = { betAmount: round.bet, numberOfMines: round.mines.length, collectedGems: [...round.collected] };
+      if (round)
+        data.gameState = {
+          betAmount: round.bet,
+          numberOfMines: round.mines.length,
+          collectedGems: [...round.collected],
+        };
       return { success: true, data };
     },
     'start:game'(id, p) {
@@ -114,14 +145,14 @@ function registerGemsAndMines(ctx) {
     'place:bet'(id, p) {
       const round = rounds.get(id);
       if (!round) return refuse('No round is open');
-      const index = p && p.index;
-      if (!isTile(index) || round.collected.includes(index)) return refuse('Not a covered tile');
+      const { index } = p;
+      if (round.collected.includes(index)) return refuse('Not a covered tile');
       if (round.mines.includes(index)) {
         ctx.store.transaction(() => {
           rounds.delete(id);
           ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
         });
-        ctx.log(`gems-and-mines ${id} hit a mine at ${index}`);
+        ctx.log.info(`gems-and-mines ${id} hit a mine at ${index}`);
         return { success: true, data: { status: false, balance: ctx.store.balance(id), mines: round.mines } };
       }
       const found = { ...round, collected: [...round.collected, index] };
@@ -156,27 +187,28 @@ function registerGemsAndMines(ctx) {
       ctx.leaderboard?.recordStake(id, 'gems-and-mines', round.bet);
       return ctx.store.adjust(id, win, 'gems-and-mines win');
     });
-    ctx.log(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
+    ctx.log.info(`gems-and-mines ${id} cashed out ${win} after ${round.collected.length} gems, balance ${balance}`);
     return balance;
   }
 
   serve('/gems-and-mines/auto-mode', {
-    init() { return { success: true }; },
+    init() {
+      return { success: true };
+    },
     'multiplace:bet'(id, p) {
       const stake = stakeOf(p);
       if (stake.error) return refuse(stake.error);
       const tiles = p.selectedTiles;
-      if (!Array.isArray(tiles) || tiles.length === 0 || tiles.length > GRID_SIZE - stake.mines
-        || !tiles.every(isTile) || new Set(tiles).size !== tiles.length) {
-        return refuse(`selectedTiles must be 1 to ${GRID_SIZE - stake.mines} different tiles from 1 to ${GRID_SIZE}`);
-      }
+      // The more mines, the fewer tiles are left to pick.
+      if (tiles.length > GRID_SIZE - stake.mines) return refuse(TILES_TEXT(stake.mines));
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
       ctx.store.adjust(id, -stake.bet, 'gems-and-mines auto stake');
       ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
       const winAmount = isWin ? cents(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
-      const balance = winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
+      const balance =
+        winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
       const gems = Array.from({ length: GRID_SIZE }, (_, i) => i + 1).filter((t) => !mines.includes(t));
       return { success: true, message: '', data: { isWin, mines, gems, balance, winAmount } };
     },
@@ -184,7 +216,9 @@ function registerGemsAndMines(ctx) {
 
   return {
     /** @param {number[]} mines the next round's mines */
-    forceMines(mines) { forcedMines.push(mines); },
+    forceMines(mines) {
+      forcedMines.push(mines);
+    },
     multipliers: MULTIPLIERS,
   };
 }

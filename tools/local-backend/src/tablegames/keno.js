@@ -3,8 +3,10 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
+const { onEvent } = require('../edge');
 const { cents } = require('../store');
-const { parseRequest, offeredStep, quietSettle } = require('./table-common');
+const { offeredStep, quietSettle, MALFORMED } = require('./table-common');
+const { shape, anything, number, object } = require('../edge');
 
 function loadKeno(dataDir) {
   return JSON.parse(fs.readFileSync(path.join(dataDir, 'keno.json'), 'utf8'));
@@ -16,7 +18,9 @@ function betMultipliers(def) {
   const out = {};
   for (const [picks, rows] of Object.entries(def.payTable)) {
     out[picks] = {};
-    rows.forEach(([hit, pay], i) => { out[picks][String(i)] = { hit, pay }; });
+    rows.forEach(([hit, pay], i) => {
+      out[picks][String(i)] = { hit, pay };
+    });
   }
   return out;
 }
@@ -46,23 +50,20 @@ function registerKeno(ctx) {
   const scripted = new Map();
   const forcedDraws = new Map();
   for (const [slug, game] of Object.entries(def.games)) {
+    const bet = betShape(game);
     const nsp = ctx.namespace(`/${slug}`);
     nsp.use(socketAuth(ctx));
     nsp.on('connection', (socket) => {
       const { userId } = socket.data;
-      socket.on('init', (...args) => {
-        const ack = args[args.length - 1];
-        if (typeof ack !== 'function') return;
-        ack({ success: true, data: { allowedBetAmounts: def.allowedBetAmounts, betMultipliers: betMultipliers(def) } });
-      });
-      socket.on('place:bet', (...args) => {
-        const ack = args[args.length - 1];
-        if (typeof ack !== 'function') return;
+      onEvent(socket, 'init', { shape: INIT, ack: true }, (payload, ack) =>
+        ack({ success: true, data: { allowedBetAmounts: def.allowedBetAmounts, betMultipliers: betMultipliers(def) } }),
+      );
+      onEvent(socket, 'place:bet', { shape: bet, ack: true, text: true, refuse }, (request, ack) => {
         let reply;
         try {
-          reply = play(userId, slug, game, args.length > 1 ? args[0] : undefined);
+          reply = play(userId, slug, game, request);
         } catch (err) {
-          ctx.log(`/${slug} place:bet failed: ${err.stack || err}`);
+          ctx.log.error(`/${slug} place:bet failed: ${err.stack || err}`);
           reply = refuse('Internal error');
         }
         const fault = scripted.get(slug)?.shift();
@@ -72,16 +73,10 @@ function registerKeno(ctx) {
     });
   }
 
-  function play(userId, slug, game, raw) {
-    const request = parseRequest(raw);
-    if (!request) return refuse('Malformed request: expected a JSON object');
+  function play(userId, slug, game, request) {
     const bet = offeredStep(def.allowedBetAmounts, request.betAmount);
     if (bet === null) return refuse('Bet amount not allowed');
     const picks = request.playerPicks;
-    if (!Array.isArray(picks) || picks.length < game.minPicks || picks.length > game.maxPicks
-      || !picks.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers) || new Set(picks).size !== picks.length) {
-      return refuse(`Pick ${game.minPicks} to ${game.maxPicks} different numbers from 1 to ${game.numbers}`);
-    }
     const drawnNumbers = forcedDraws.get(slug)?.shift() || draw(ctx.rng(slug), game.numbers, game.draws);
     const drawn = new Set(drawnNumbers);
     const hits = picks.filter((n) => drawn.has(n));
@@ -89,8 +84,19 @@ function registerKeno(ctx) {
     const balance = quietSettle(ctx, userId, bet, winAmount, slug);
     if (balance === null) return refuse('Insufficient balance');
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'others' });
-    ctx.log(`/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`);
-    return { success: true, data: { isGrendavoWin: winAmount > 0 && drawn.has(picks[picks.length - 1]), balance, drawnNumbers, hits, winAmount } };
+    ctx.log.info(
+      `/${slug} place:bet ${userId} bet ${bet} picks ${picks.length} hits ${hits.length} win ${winAmount} balance ${balance}`,
+    );
+    return {
+      success: true,
+      data: {
+        isGrendavoWin: winAmount > 0 && drawn.has(picks[picks.length - 1]),
+        balance,
+        drawnNumbers,
+        hits,
+        winAmount,
+      },
+    };
   }
 
   return {
@@ -99,8 +105,13 @@ function registerKeno(ctx) {
     /** Whether `numbers` can be a draw of that slug: `draws` different numbers of its card. */
     validDraw(slug, numbers) {
       const game = def.games[slug];
-      return Boolean(game) && Array.isArray(numbers) && numbers.length === game.draws && new Set(numbers).size === numbers.length
-        && numbers.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers);
+      return (
+        Boolean(game) &&
+        Array.isArray(numbers) &&
+        numbers.length === game.draws &&
+        new Set(numbers).size === numbers.length &&
+        numbers.every((n) => Number.isInteger(n) && n >= 1 && n <= game.numbers)
+      );
     },
     /** The next round of a slug draws these numbers. */
     forceDraw(slug, numbers) {
@@ -113,6 +124,31 @@ function registerKeno(ctx) {
       scripted.get(slug).push(mode);
     },
   };
+}
+
+const INIT = anything();
+
+/** A round's request: a bet (its step is the game's rule) and the player's different picks. */
+function betShape(game) {
+  return shape(
+    object({
+      betAmount: number,
+      playerPicks: {
+        type: 'array',
+        minItems: game.minPicks,
+        maxItems: game.maxPicks,
+        uniqueItems: true,
+        items: { type: 'integer', minimum: 1, maximum: game.numbers },
+      },
+    }),
+    {
+      fields: {
+        '': MALFORMED,
+        betAmount: 'Bet amount not allowed',
+        playerPicks: `Pick ${game.minPicks} to ${game.maxPicks} different numbers from 1 to ${game.numbers}`,
+      },
+    },
+  );
 }
 
 function refuse(message) {

@@ -4,9 +4,11 @@ const fs = require('node:fs');
 const path = require('node:path');
 const { socketAuth } = require('../socket-auth');
 const { cents } = require('../store');
-const { parseRequest, offeredStep, quietSettle } = require('./table-common');
+const { offeredStep, quietSettle, MALFORMED } = require('./table-common');
+const { shape, anything, onEvent, number, object } = require('../edge');
 
 const RISKS = ['high', 'medium', 'low'];
+const INIT = anything();
 
 function loadPlinko(dataDir) {
   return JSON.parse(fs.readFileSync(path.join(dataDir, 'plinko.json'), 'utf8'));
@@ -55,8 +57,11 @@ function binomial(n, k) {
 function multipliersFor(def, risk, rows) {
   const shape = def.riskShapes[risk];
   const half = rows / 2;
-  const raw = Array.from({ length: rows + 1 }, (_, k) => shape.floor + (shape.edge - shape.floor) * (Math.abs(k - half) / half) ** shape.power);
-  const expected = raw.reduce((sum, m, k) => sum + m * binomial(rows, k) / 2 ** rows, 0);
+  const raw = Array.from(
+    { length: rows + 1 },
+    (_, k) => shape.floor + (shape.edge - shape.floor) * (Math.abs(k - half) / half) ** shape.power,
+  );
+  const expected = raw.reduce((sum, m, k) => sum + (m * binomial(rows, k)) / 2 ** rows, 0);
   const scale = def.returnToPlayer / expected;
   return raw.map((m) => Math.round(m * scale * 100) / 100);
 }
@@ -85,22 +90,26 @@ function registerPlinko(ctx) {
   const def = loadPlinko(ctx.dataDir);
   const init = initData(def);
   const scripted = [];
+  // A drop's request: a risk and a board the game has, and a bet (its step is the game's rule).
+  const bet = shape(object({ risk: { enum: RISKS }, row: { enum: def.rows }, betAmount: number }), {
+    fields: {
+      '': MALFORMED,
+      risk: 'Unknown risk level',
+      row: 'Unknown number of rows',
+      betAmount: 'Bet amount not allowed',
+    },
+  });
   const nsp = ctx.namespace('/plinko');
   nsp.use(socketAuth(ctx));
   nsp.on('connection', (socket) => {
     const { userId } = socket.data;
-    socket.on('init', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack === 'function') ack({ success: true, data: init });
-    });
-    socket.on('place:bet', (...args) => {
-      const ack = args[args.length - 1];
-      if (typeof ack !== 'function') return;
+    onEvent(socket, 'init', { shape: INIT, ack: true }, (payload, ack) => ack({ success: true, data: init }));
+    onEvent(socket, 'place:bet', { shape: bet, ack: true, text: true, refuse }, (request, ack) => {
       let reply;
       try {
-        reply = drop(userId, args.length > 1 ? args[0] : undefined);
+        reply = drop(userId, request);
       } catch (err) {
-        ctx.log(`/plinko place:bet failed: ${err.stack || err}`);
+        ctx.log.error(`/plinko place:bet failed: ${err.stack || err}`);
         reply = refuse('Internal error');
       }
       const fault = scripted.shift();
@@ -109,12 +118,8 @@ function registerPlinko(ctx) {
     });
   });
 
-  function drop(userId, raw) {
-    const request = parseRequest(raw);
-    if (!request) return refuse('Malformed request: expected a JSON object');
+  function drop(userId, request) {
     const { risk, row } = request;
-    if (!RISKS.includes(risk)) return refuse('Unknown risk level');
-    if (!def.rows.includes(row)) return refuse('Unknown number of rows');
     const betAmount = offeredStep(def.betAllowed, request.betAmount);
     if (betAmount === null) return refuse('Bet amount not allowed');
     const { path: pegs, endPoint } = dropPath(def, row, ctx.rng('plinko'));
@@ -122,15 +127,23 @@ function registerPlinko(ctx) {
     const totalWinAmount = cents(betAmount * winMultiplier);
     const playerBalance = quietSettle(ctx, userId, betAmount, totalWinAmount, 'plinko');
     if (playerBalance === null) return refuse('Insufficient balance');
-    ctx.log(`/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`);
-    return { success: true, message: '', data: { bet: betAmount, playerBalance, row, path: pegs, endPoint, winMultiplier, totalWinAmount } };
+    ctx.log.info(
+      `/plinko place:bet ${userId} ${risk} ${row} bet ${betAmount} bucket ${endPoint} x${winMultiplier} balance ${playerBalance}`,
+    );
+    return {
+      success: true,
+      message: '',
+      data: { bet: betAmount, playerBalance, row, path: pegs, endPoint, winMultiplier, totalWinAmount },
+    };
   }
 
   return {
     def,
     init,
     /** The next "place:bet" reply is `lost` (settled, never acknowledged) or `unreadable`. */
-    scriptReply(mode) { scripted.push(mode); },
+    scriptReply(mode) {
+      scripted.push(mode);
+    },
   };
 }
 

@@ -2,13 +2,7 @@
 'use strict';
 const { roundCoins, coinUnits } = require('../store');
 
-function parseRequest(raw) {
-  let value = raw;
-  if (typeof value === 'string') {
-    try { value = JSON.parse(value); } catch { return null; }
-  }
-  return value && typeof value === 'object' && !Array.isArray(value) ? value : null;
-}
+const MALFORMED = 'Malformed request: expected a JSON object';
 
 /**
  * The offered step a bet asks for, or null when it is none: a bet must be a step to the coin's ten-thousandth,
@@ -35,4 +29,4 @@ function quietSettle(ctx, userId, bet, win, slug) {
   return after;
 }
 
-module.exports = { parseRequest, offeredStep, quietSettle };
+module.exports = { MALFORMED, offeredStep, quietSettle };

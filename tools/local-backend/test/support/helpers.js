@@ -33,7 +33,11 @@ async function start(options = {}) {
       const res = await fetch(server.url + pathname, init);
       const text = await res.text();
       let body = null;
-      try { body = JSON.parse(text); } catch { body = text; }
+      try {
+        body = JSON.parse(text);
+      } catch {
+        body = text;
+      }
       return { status: res.status, headers: res.headers, body };
     },
     async login(username = 'player1', password = 'secret1') {
@@ -89,7 +93,12 @@ function authOf(result) {
 
 // A fish server registered "by hand" at a declared address (the backend started with `fishServers: [it]`) and a
 // player it admitted to holliskVorquill with a confirmed ticket.
-async function admitFishPlayer(b, username = 'player2', password = 'secret2', address = { ip: '127.0.0.1', port: '7811' }) {
+async function admitFishPlayer(
+  b,
+  username = 'player2',
+  password = 'secret2',
+  address = { ip: '127.0.0.1', port: '7811' },
+) {
   const map = 'holliskVorquill';
   const at = `${address.ip}:${address.port}`;
   const player = await b.login(username, password);

@@ -10,7 +10,10 @@ const ROWS_PER_PAGE = 4;
 
 /** @param {Record<string, number>} byCount e.g. { "3": 5, "4": 10 } @param {string} [unit] */
 function countsText(byCount, unit = '') {
-  return Object.entries(byCount).sort((a, b) => Number(b[0]) - Number(a[0])).map(([n, v]) => `${n}× ${v}${unit}`).join('  ');
+  return Object.entries(byCount)
+    .sort((a, b) => Number(b[0]) - Number(a[0]))
+    .map(([n, v]) => `${n}× ${v}${unit}`)
+    .join('  ');
 }
 
 /**
@@ -23,11 +26,11 @@ function countsText(byCount, unit = '') {
 function infoPagesOf(table, def) {
   if (table.pages) return table.pages;
   // A pay for any of a group of symbols shows the group's first.
-  const pictureOf = (/** @type {string} */ symbol) => (def.anyGroups && def.anyGroups[symbol] ? def.anyGroups[symbol][0] : symbol);
+  const pictureOf = (/** @type {string} */ symbol) => (def.anyGroups?.[symbol] ? def.anyGroups[symbol][0] : symbol);
   const pays = Object.entries(def.linePays || {})
     .map(([symbol, byCount]) => ({
       symbol: pictureOf(symbol),
-      any: def.anyGroups && def.anyGroups[symbol] ? `Any of ${def.anyGroups[symbol].length}: ` : '',
+      any: def.anyGroups?.[symbol] ? `Any of ${def.anyGroups[symbol].length}: ` : '',
       byCount,
       top: Math.max(...Object.values(/** @type {Record<string, number>} */ (byCount))),
     }))
@@ -35,28 +38,49 @@ function infoPagesOf(table, def) {
   /** @type {InfoPage[]} */
   const pages = [];
   for (let i = 0; i < pays.length; i += ROWS_PER_PAGE) {
-    pages.push({ heading: 'PAYS', rows: pays.slice(i, i + ROWS_PER_PAGE).map((p) => ({ picture: p.symbol, text: p.any + countsText(p.byCount) })) });
+    pages.push({
+      heading: 'PAYS',
+      rows: pays.slice(i, i + ROWS_PER_PAGE).map((p) => ({ picture: p.symbol, text: p.any + countsText(p.byCount) })),
+    });
   }
   // A title of figures and zeros: each figure, then each zero that multiplies what stands before it.
-  const figures = Object.entries(def.figures || {}).map(([symbol, v]) => ({ picture: symbol, text: `Pays ${v} times the scale` }));
-  const zeros = Object.entries(def.zeros || {}).map(([symbol, n]) => ({ picture: symbol, text: `Adds ${n} zero${n > 1 ? 's' : ''} to the figure` }));
-  for (let i = 0; i < figures.length; i += ROWS_PER_PAGE) pages.push({ heading: 'FIGURES', rows: figures.slice(i, i + ROWS_PER_PAGE) });
+  const figures = Object.entries(def.figures || {}).map(([symbol, v]) => ({
+    picture: symbol,
+    text: `Pays ${v} times the scale`,
+  }));
+  const zeros = Object.entries(def.zeros || {}).map(([symbol, n]) => ({
+    picture: symbol,
+    text: `Adds ${n} zero${n > 1 ? 's' : ''} to the figure`,
+  }));
+  for (let i = 0; i < figures.length; i += ROWS_PER_PAGE)
+    pages.push({ heading: 'FIGURES', rows: figures.slice(i, i + ROWS_PER_PAGE) });
   if (zeros.length > 0) pages.push({ heading: 'ZEROS', rows: zeros.slice(0, ROWS_PER_PAGE) });
   /** @type {PageRow[]} */
   const features = [];
   const scatter = def.scatter;
-  if (def.wild) features.push({ picture: def.wild, text: def.stickyWilds ? 'Wilds stick in the free game' : 'Stands in for other symbols' });
-  if (scatter && def.scatterPays && Object.keys(def.scatterPays).length > 0) features.push({ picture: scatter, text: `Anywhere: ${countsText(def.scatterPays)}` });
-  if (scatter && def.freeSpinsAwarded && Object.keys(def.freeSpinsAwarded).length > 0) features.push({ picture: scatter, text: `Free spins: ${countsText(def.freeSpinsAwarded)}` });
-  if (def.freeSpinMultipliers) features.push({ picture: scatter, text: `Free spins pay up to ${Math.max(...def.freeSpinMultipliers)}×` });
-  if (def.landingReSpins) features.push({ picture: def.landingReSpins.symbol, text: `${def.landingReSpins.trigger} or more start re-spins` });
-  if (def.expandingSymbol) features.push({ picture: def.expandingSymbol.candidates[0], text: 'One symbol expands in free spins' });
+  if (def.wild)
+    features.push({
+      picture: def.wild,
+      text: def.stickyWilds ? 'Wilds stick in the free game' : 'Stands in for other symbols',
+    });
+  if (scatter && def.scatterPays && Object.keys(def.scatterPays).length > 0)
+    features.push({ picture: scatter, text: `Anywhere: ${countsText(def.scatterPays)}` });
+  if (scatter && def.freeSpinsAwarded && Object.keys(def.freeSpinsAwarded).length > 0)
+    features.push({ picture: scatter, text: `Free spins: ${countsText(def.freeSpinsAwarded)}` });
+  if (def.freeSpinMultipliers)
+    features.push({ picture: scatter, text: `Free spins pay up to ${Math.max(...def.freeSpinMultipliers)}×` });
+  if (def.landingReSpins)
+    features.push({ picture: def.landingReSpins.symbol, text: `${def.landingReSpins.trigger} or more start re-spins` });
+  if (def.expandingSymbol)
+    features.push({ picture: def.expandingSymbol.candidates[0], text: 'One symbol expands in free spins' });
   if (def.pickBonus) features.push({ picture: scatter, text: `${def.pickBonus.scatters} start the pick bonus` });
-  if (def.orbFeature) features.push({ picture: def.orbFeature.symbol, text: `${def.orbFeature.trigger} start the orb feature` });
+  if (def.orbFeature)
+    features.push({ picture: def.orbFeature.symbol, text: `${def.orbFeature.trigger} start the orb feature` });
   if (def.cardPick) features.push({ picture: scatter, text: `${def.cardPick.scatters} open the card pick` });
   const lines = (def.paylines || []).length;
   if (lines > 0) features.push({ picture: table.main, text: `${lines} lines pay left to right` });
-  for (let i = 0; i < features.length; i += ROWS_PER_PAGE) pages.push({ heading: 'FEATURES', rows: features.slice(i, i + ROWS_PER_PAGE) });
+  for (let i = 0; i < features.length; i += ROWS_PER_PAGE)
+    pages.push({ heading: 'FEATURES', rows: features.slice(i, i + ROWS_PER_PAGE) });
   return pages;
 }
 

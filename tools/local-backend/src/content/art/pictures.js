@@ -3,8 +3,21 @@
 const fs = require('node:fs');
 const path = require('node:path');
 const {
-  symbolSvg, spriteSvg, posterSvg, downloadIconSvg, panelSvg, backdropSvg, stripSvg, frameSvg, knobSvg, reelFrameSvg, reelPanelSvg, logoSvg, pageSvg,
-  tierBadgeSvg, problemOf,
+  symbolSvg,
+  spriteSvg,
+  posterSvg,
+  downloadIconSvg,
+  panelSvg,
+  backdropSvg,
+  stripSvg,
+  frameSvg,
+  knobSvg,
+  reelFrameSvg,
+  reelPanelSvg,
+  logoSvg,
+  pageSvg,
+  tierBadgeSvg,
+  problemOf,
 } = require('./compose');
 const { renderPng } = require('./render');
 
@@ -60,7 +73,12 @@ function loadPictureTables(configDir) {
   const dir = path.join(configDir, 'slot-pictures');
   /** @type {Map<string, SymbolTable>} */
   const tables = new Map();
-  for (const file of fs.existsSync(dir) ? fs.readdirSync(dir).filter((f) => f.endsWith('.json')).sort() : []) {
+  for (const file of fs.existsSync(dir)
+    ? fs
+        .readdirSync(dir)
+        .filter((f) => f.endsWith('.json'))
+        .sort()
+    : []) {
     const table = JSON.parse(fs.readFileSync(path.join(dir, file), 'utf8'));
     tables.set(table.rules, table);
   }
@@ -79,7 +97,10 @@ function tableProblems(rules, table) {
   const problems = [];
   for (const name of symbolNamesOf(rules)) {
     const p = table.symbols[name];
-    if (!p) { problems.push(`${rules.name}: symbol "${name}" has no picture`); continue; }
+    if (!p) {
+      problems.push(`${rules.name}: symbol "${name}" has no picture`);
+      continue;
+    }
     const why = problemOf(p);
     if (why) problems.push(`${rules.name}: symbol "${name}" ${why}`);
   }
@@ -89,14 +110,19 @@ function tableProblems(rules, table) {
     if (why) problems.push(`${rules.name}: picture "${name}" ${why}`);
   }
   if (table.bonusCells && !table.bonusPalette) problems.push(`${rules.name}: bonus cells without a bonusPalette`);
-  if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2)) problems.push(`${rules.name}: digits must be two colours`);
-  const named = (/** @type {string} */ n) => (table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n] ? null : n);
+  if (table.digits && (!Array.isArray(table.digits) || table.digits.length !== 2))
+    problems.push(`${rules.name}: digits must be two colours`);
+  const named = (/** @type {string} */ n) =>
+    table.symbols[n] || table.sprites?.[n] || table.bonusCells?.[n] ? null : n;
   if (table.look) {
     const { name, motifs, frame } = table.look;
     if (typeof name !== 'string' || name.length === 0) problems.push(`${rules.name}: the look has no name`);
     if (!Array.isArray(motifs) || motifs.length === 0) problems.push(`${rules.name}: the look has no motifs`);
-    for (const m of (motifs || []).map(named).filter(Boolean)) problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
-    if (!(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))) {
+    for (const m of (motifs || []).map(named).filter(Boolean))
+      problems.push(`${rules.name}: look motif "${m}" is no picture of the table`);
+    if (
+      !(Array.isArray(frame) && frame.length === 2 && frame.every((v) => Number.isInteger(v) && v >= 64 && v <= 1920))
+    ) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
     const { panel, bonus } = table.look;
@@ -105,15 +131,24 @@ function tableProblems(rules, table) {
     }
     if (bonus !== undefined) {
       if (!table.bonusPalette) problems.push(`${rules.name}: the look's bonus without a bonusPalette`);
-      if (!bonus || typeof bonus.name !== 'string' || bonus.name.length === 0) problems.push(`${rules.name}: the look's bonus has no name`);
-      if (bonus && named(bonus.main)) problems.push(`${rules.name}: the look's bonus main "${bonus.main}" is no picture of the table`);
-      if (!bonus || !Array.isArray(bonus.motifs) || bonus.motifs.length === 0) problems.push(`${rules.name}: the look's bonus has no motifs`);
-      for (const m of ((bonus && bonus.motifs) || []).map(named).filter(Boolean)) problems.push(`${rules.name}: the look's bonus motif "${m}" is no picture of the table`);
+      if (!bonus || typeof bonus.name !== 'string' || bonus.name.length === 0)
+        problems.push(`${rules.name}: the look's bonus has no name`);
+      if (bonus && named(bonus.main))
+        problems.push(`${rules.name}: the look's bonus main "${bonus.main}" is no picture of the table`);
+      if (!bonus || !Array.isArray(bonus.motifs) || bonus.motifs.length === 0)
+        problems.push(`${rules.name}: the look's bonus has no motifs`);
+      for (const m of (bonus?.motifs || []).map(named).filter(Boolean))
+        problems.push(`${rules.name}: the look's bonus motif "${m}" is no picture of the table`);
     }
   }
   for (const [i, page] of (table.pages || []).entries()) {
-    if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) { problems.push(`${rules.name}: info page ${i} needs a heading and rows`); continue; }
-    for (const row of page.rows) if (named(row.picture)) problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
+    if (typeof page.heading !== 'string' || !Array.isArray(page.rows)) {
+      problems.push(`${rules.name}: info page ${i} needs a heading and rows`);
+      continue;
+    }
+    for (const row of page.rows)
+      if (named(row.picture))
+        problems.push(`${rules.name}: info page ${i} names "${row.picture}", no picture of the table`);
   }
   return problems;
 }
@@ -125,12 +160,20 @@ function tableProblems(rules, table) {
  */
 function extraPicturesOf(table) {
   const digits = table.digits
-    ? Array.from({ length: 10 }, (_, d) => ({ name: `Digit${d}`, picture: { glyph: String(d), colours: table.digits }, cell: null }))
+    ? Array.from({ length: 10 }, (_, d) => ({
+        name: `Digit${d}`,
+        picture: { glyph: String(d), colours: table.digits },
+        cell: null,
+      }))
     : [];
   return [
     ...digits,
     ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
-    ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({ name, picture, cell: table.bonusPalette || table.palette })),
+    ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({
+      name,
+      picture,
+      cell: table.bonusPalette || table.palette,
+    })),
   ];
 }
 
@@ -143,7 +186,7 @@ function extraPicturesOf(table) {
  * @returns {{ name: string, svg: () => string, width: number }[]}
  */
 function composedPicturesOf(table, pages = table.pages || []) {
-  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || (table.sprites || {})[n] || (table.bonusCells || {})[n];
+  const pictureOf = (/** @type {string} */ n) => table.symbols[n] || table.sprites?.[n] || table.bonusCells?.[n];
   const composed = [];
   const look = table.look;
   if (look) {
@@ -151,25 +194,66 @@ function composedPicturesOf(table, pages = table.pages || []) {
     const rim = look.rim || 28;
     const [w, h] = look.frame.map((v) => v + 2 * rim);
     const bonus = look.bonus;
-    const backdrop = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {string[]} */ motifs, burst = false) => ({ name, svg: () => backdropSvg({
-      width: BACKDROP.w, height: BACKDROP.h, top: palette.top, bottom: palette.bottom, glow: palette.accent, spark: palette.cell, motifs: motifs.map(pictureOf), burst,
-    }), width: BACKDROP.w });
-    const frame = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {Picture} */ corner, ornate = false) => (
-      { name, svg: () => reelFrameSvg(palette, corner, w, h, rim, ornate), width: w + Math.round(rim * 2.2) });
-    const logo = (/** @type {string} */ name, /** @type {string} */ text, /** @type {Picture} */ picture, /** @type {Palette} */ palette) => (
-      { name, svg: () => logoSvg(text, picture, palette, LOGO.w, LOGO.h), width: LOGO.w });
+    const backdrop = (
+      /** @type {string} */ name,
+      /** @type {Palette} */ palette,
+      /** @type {string[]} */ motifs,
+      burst = false,
+    ) => ({
+      name,
+      svg: () =>
+        backdropSvg({
+          width: BACKDROP.w,
+          height: BACKDROP.h,
+          top: palette.top,
+          bottom: palette.bottom,
+          glow: palette.accent,
+          spark: palette.cell,
+          motifs: motifs.map(pictureOf),
+          burst,
+        }),
+      width: BACKDROP.w,
+    });
+    const frame = (
+      /** @type {string} */ name,
+      /** @type {Palette} */ palette,
+      /** @type {Picture} */ corner,
+      ornate = false,
+    ) => ({ name, svg: () => reelFrameSvg(palette, corner, w, h, rim, ornate), width: w + Math.round(rim * 2.2) });
+    const logo = (
+      /** @type {string} */ name,
+      /** @type {string} */ text,
+      /** @type {Picture} */ picture,
+      /** @type {Palette} */ palette,
+    ) => ({ name, svg: () => logoSvg(text, picture, palette, LOGO.w, LOGO.h), width: LOGO.w });
     const panel = (/** @type {string} */ name, /** @type {Palette} */ palette, /** @type {string[]} */ pattern) => ({
-      name, svg: () => reelPanelSvg(palette, look.frame[0], look.frame[1], /** @type {{ lanes: number }} */ (look.panel).lanes, pattern.map(pictureOf)),
+      name,
+      svg: () =>
+        reelPanelSvg(
+          palette,
+          look.frame[0],
+          look.frame[1],
+          /** @type {{ lanes: number }} */ (look.panel).lanes,
+          pattern.map(pictureOf),
+        ),
       width: look.frame[0],
     });
     const main = table.symbols[table.main];
-    composed.push(backdrop('TitleBackdrop', table.palette, look.motifs), frame('ReelFrame', table.palette, main), logo('Logo', look.name, main, table.palette));
+    composed.push(
+      backdrop('TitleBackdrop', table.palette, look.motifs),
+      frame('ReelFrame', table.palette, main),
+      logo('Logo', look.name, main, table.palette),
+    );
     if (look.panel) composed.push(panel('ReelPanel', table.palette, []));
     const free = table.bonusPalette;
     if (free && bonus) {
-      composed.push(backdrop('TitleBackdropBonus', free, bonus.motifs, true), frame('ReelFrameBonus', free, pictureOf(bonus.main), true),
-        logo('LogoBonus', bonus.name, pictureOf(bonus.main), free));
-    } else if (free) composed.push(backdrop('TitleBackdropBonus', free, look.motifs), frame('ReelFrameBonus', free, main));
+      composed.push(
+        backdrop('TitleBackdropBonus', free, bonus.motifs, true),
+        frame('ReelFrameBonus', free, pictureOf(bonus.main), true),
+        logo('LogoBonus', bonus.name, pictureOf(bonus.main), free),
+      );
+    } else if (free)
+      composed.push(backdrop('TitleBackdropBonus', free, look.motifs), frame('ReelFrameBonus', free, main));
     if (free && look.panel) composed.push(panel('ReelPanelBonus', free, bonus ? bonus.motifs : look.motifs));
   }
   /** @type {Record<string, number>} */
@@ -180,7 +264,13 @@ function composedPicturesOf(table, pages = table.pages || []) {
     counts[prefix] = (counts[prefix] ?? -1) + 1;
     composed.push({
       name: `${prefix}${counts[prefix]}`,
-      svg: () => pageSvg({ heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) }, table.palette, PAGE.w, PAGE.h),
+      svg: () =>
+        pageSvg(
+          { heading: page.heading, rows: page.rows.map((r) => ({ picture: pictureOf(r.picture), text: r.text })) },
+          table.palette,
+          PAGE.w,
+          PAGE.h,
+        ),
       width: PAGE.w,
     });
   });
@@ -214,7 +304,8 @@ function createArtist({ cacheDir }) {
     },
     downloadIcon: () => render(downloadIconSvg(DOWNLOAD_ICON), DOWNLOAD_ICON),
     /** @param {string} name @param {Picture} picture @param {Palette} palette */
-    tierBadge: (name, picture, palette) => render(tierBadgeSvg(name, picture, palette, TIER_BADGE.w, TIER_BADGE.h), TIER_BADGE.w),
+    tierBadge: (name, picture, palette) =>
+      render(tierBadgeSvg(name, picture, palette, TIER_BADGE.w, TIER_BADGE.h), TIER_BADGE.w),
     /** @param {{ width: number, height: number, top: string, bottom: string, rim: string, radius?: number }} panel */
     panel: (panel) => render(panelSvg(panel), panel.width),
     /** @param {string} svg a whole picture @param {number} width */
@@ -271,7 +362,10 @@ function spriteProblems(games) {
       const { size, ...picture } = p;
       const why = problemOf(picture);
       if (why) problems.push(`${key}: sprite "${name}" ${why}`);
-      if (size !== undefined && !(Array.isArray(size) && size.length === 2 && size.every((v) => Number.isInteger(v) && v >= 8 && v <= 1024))) {
+      if (
+        size !== undefined &&
+        !(Array.isArray(size) && size.length === 2 && size.every((v) => Number.isInteger(v) && v >= 8 && v <= 1024))
+      ) {
         problems.push(`${key}: sprite "${name}" has a bad size (two whole numbers of pixels, 8 to 1024)`);
       }
     }
@@ -280,5 +374,13 @@ function spriteProblems(games) {
 }
 
 module.exports = {
-  loadPictureTables, tableProblems, spriteProblems, createArtist, gameLooks, symbolNamesOf, extraPicturesOf, composedPicturesOf, DOWNLOAD_ICON_NAME,
+  loadPictureTables,
+  tableProblems,
+  spriteProblems,
+  createArtist,
+  gameLooks,
+  symbolNamesOf,
+  extraPicturesOf,
+  composedPicturesOf,
+  DOWNLOAD_ICON_NAME,
 };

@@ -28,7 +28,9 @@ function renderPng(svg, width, cacheDir) {
     font: { fontFiles: [FONT_FILE], loadSystemFonts: false, defaultFontFamily: FONT_FAMILY },
     shapeRendering: 2,
     textRendering: 1,
-  }).render().asPng();
+  })
+    .render()
+    .asPng();
   if (cached) {
     fs.mkdirSync(path.dirname(cached), { recursive: true });
     writeFileAtomic(cached, png);

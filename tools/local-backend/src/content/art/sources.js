@@ -45,7 +45,10 @@ function icon(name, colour) {
   const set = icons();
   const found = set.icons[name];
   if (!found) return null;
-  return { viewBox: `0 0 ${found.width || set.width} ${found.height || set.height}`, body: found.body.replaceAll('currentColor', colour) };
+  return {
+    viewBox: `0 0 ${found.width || set.width} ${found.height || set.height}`,
+    body: found.body.replaceAll('currentColor', colour),
+  };
 }
 
 module.exports = { emoji, icon, FONT_FILE, FONT_FAMILY };
