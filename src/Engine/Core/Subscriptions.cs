@@ -1,4 +1,4 @@
-using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -89,25 +89,19 @@ internal sealed class Subscriptions
         }
     }
 
-    /// <summary>Wraps a handler of any delegate type in a check of its subscription, built once per type.</summary>
+    /// <summary>Wraps a handler of any delegate type in a check of its subscription.</summary>
     static class Guard<T> where T : Delegate
     {
-        internal static readonly Func<T, Subscription, T> Make = Build();
+        static readonly FieldInfo InnerField = typeof(Target).GetField(nameof(Target.Inner))!;
+        static readonly FieldInfo[] ReleasedPath = [typeof(Target).GetField(nameof(Target.S))!, typeof(Subscription).GetField(nameof(Subscription.Released))!];
 
-        // (inner, s) => (a, b, ...) => s.Released ? default : inner(a, b, ...)
-        static Func<T, Subscription, T> Build()
+        // (a, b, ...) => s.Released ? default : inner(a, b, ...)
+        internal static T Make(T inner, Subscription s) => Emitted.GuardedCall<T>(new Target(inner, s), InnerField, ReleasedPath);
+
+        sealed class Target(T inner, Subscription s)
         {
-            var invoke = typeof(T).GetMethod("Invoke")!;
-            var args = invoke.GetParameters().Select(p => Expression.Parameter(p.ParameterType, p.Name)).ToArray();
-            var inner = Expression.Parameter(typeof(T), "inner");
-            var s = Expression.Parameter(typeof(Subscription), "s");
-            var released = Expression.Field(s, nameof(Subscription.Released));
-            var call = Expression.Invoke(inner, args);
-            Expression body = invoke.ReturnType == typeof(void)
-                ? Expression.IfThen(Expression.Not(released), call)
-                : Expression.Condition(released, Expression.Default(invoke.ReturnType), call);
-            var handler = Expression.Lambda<T>(body, args);
-            return Expression.Lambda<Func<T, Subscription, T>>(handler, inner, s).Compile();
+            public readonly T Inner = inner;
+            public readonly Subscription S = s;
         }
     }
 }
