@@ -34,16 +34,18 @@ static class Emitted
     }
 
     /// <summary>
-    /// A delegate of type <typeparamref name="T"/> bound to <paramref name="target"/> that returns the default of its
-    /// result while the bool reached from the target through the fields <paramref name="skip"/> is set, and otherwise
-    /// calls the delegate in <paramref name="inner"/> (a field of the target) with its arguments.
+    /// A method of the delegate type <typeparamref name="T"/>'s signature with a first argument of
+    /// <paramref name="targetType"/> (bound with <see cref="DynamicMethod.CreateDelegate(Type, object)"/>) that returns
+    /// the default of its result while the bool reached from the target through the fields <paramref name="skip"/> is
+    /// set, and otherwise calls the delegate in <paramref name="inner"/> (a field of the target) with its arguments.
+    /// Built once per delegate type; each delegate bound to it shares its compiled code.
     /// </summary>
-    public static T GuardedCall<T>(object target, FieldInfo inner, params FieldInfo[] skip) where T : Delegate
+    public static DynamicMethod GuardedCall<T>(Type targetType, FieldInfo inner, params FieldInfo[] skip) where T : Delegate
     {
         var invoke = typeof(T).GetMethod("Invoke")!;
         var parameters = invoke.GetParameters();
         var types = new Type[parameters.Length + 1];
-        types[0] = target.GetType();
+        types[0] = targetType;
         for (var i = 0; i < parameters.Length; i++) types[i + 1] = parameters[i].ParameterType;
         var m = new DynamicMethod("guarded_" + typeof(T).Name, invoke.ReturnType, types, typeof(Emitted).Module, skipVisibility: true);
         var il = m.GetILGenerator();
@@ -65,6 +67,6 @@ static class Emitted
         for (var i = 1; i <= parameters.Length; i++) il.Emit(OpCodes.Ldarg, (short)i);
         il.Emit(OpCodes.Callvirt, invoke);
         il.Emit(OpCodes.Ret);
-        return (T)m.CreateDelegate(typeof(T), target);
+        return m;
     }
 }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -92,11 +92,12 @@ internal sealed class Subscriptions
     /// <summary>Wraps a handler of any delegate type in a check of its subscription.</summary>
     static class Guard<T> where T : Delegate
     {
-        static readonly FieldInfo InnerField = typeof(Target).GetField(nameof(Target.Inner))!;
-        static readonly FieldInfo[] ReleasedPath = [typeof(Target).GetField(nameof(Target.S))!, typeof(Subscription).GetField(nameof(Subscription.Released))!];
+        // (target, a, b, ...) => target.S.Released ? default : target.Inner(a, b, ...), compiled once per type.
+        static readonly DynamicMethod Method = Emitted.GuardedCall<T>(typeof(Target),
+            typeof(Target).GetField(nameof(Target.Inner))!,
+            typeof(Target).GetField(nameof(Target.S))!, typeof(Subscription).GetField(nameof(Subscription.Released))!);
 
-        // (a, b, ...) => s.Released ? default : inner(a, b, ...)
-        internal static T Make(T inner, Subscription s) => Emitted.GuardedCall<T>(new Target(inner, s), InnerField, ReleasedPath);
+        internal static T Make(T inner, Subscription s) => (T)Method.CreateDelegate(typeof(T), new Target(inner, s));
 
         sealed class Target(T inner, Subscription s)
         {
