@@ -445,7 +445,8 @@ static class FishServerBench
         {
             var port = int.Parse(args[2], CultureInfo.InvariantCulture);
             var listener = new EventBasedNetListener();
-            var net = new NetManager(listener) { AutoRecycle = true, UpdateTime = 1, ChannelsCount = 1 };
+            // Its network thread wakes between the flushes of its ticks as the real server's does (UpdateTime).
+            var net = new NetManager(listener) { AutoRecycle = true, UpdateTime = 15, ChannelsCount = 1 };
             listener.ConnectionRequestEvent += req => req.AcceptIfKey(UdpTransport.ProtocolKey);
             long received = 0;
             listener.NetworkReceiveEvent += (_, reader, _, _) => received += reader.AvailableBytes;

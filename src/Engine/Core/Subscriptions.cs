@@ -1,4 +1,4 @@
-using System.Linq.Expressions;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -89,25 +89,20 @@ internal sealed class Subscriptions
         }
     }
 
-    /// <summary>Wraps a handler of any delegate type in a check of its subscription, built once per type.</summary>
+    /// <summary>Wraps a handler of any delegate type in a check of its subscription.</summary>
     static class Guard<T> where T : Delegate
     {
-        internal static readonly Func<T, Subscription, T> Make = Build();
+        // (target, a, b, ...) => target.S.Released ? default : target.Inner(a, b, ...), compiled once per type.
+        static readonly DynamicMethod Method = Emitted.GuardedCall<T>(typeof(Target),
+            typeof(Target).GetField(nameof(Target.Inner))!,
+            typeof(Target).GetField(nameof(Target.S))!, typeof(Subscription).GetField(nameof(Subscription.Released))!);
 
-        // (inner, s) => (a, b, ...) => s.Released ? default : inner(a, b, ...)
-        static Func<T, Subscription, T> Build()
+        internal static T Make(T inner, Subscription s) => (T)Method.CreateDelegate(typeof(T), new Target(inner, s));
+
+        sealed class Target(T inner, Subscription s)
         {
-            var invoke = typeof(T).GetMethod("Invoke")!;
-            var args = invoke.GetParameters().Select(p => Expression.Parameter(p.ParameterType, p.Name)).ToArray();
-            var inner = Expression.Parameter(typeof(T), "inner");
-            var s = Expression.Parameter(typeof(Subscription), "s");
-            var released = Expression.Field(s, nameof(Subscription.Released));
-            var call = Expression.Invoke(inner, args);
-            Expression body = invoke.ReturnType == typeof(void)
-                ? Expression.IfThen(Expression.Not(released), call)
-                : Expression.Condition(released, Expression.Default(invoke.ReturnType), call);
-            var handler = Expression.Lambda<T>(body, args);
-            return Expression.Lambda<Func<T, Subscription, T>>(handler, inner, s).Compile();
+            public readonly T Inner = inner;
+            public readonly Subscription S = s;
         }
     }
 }

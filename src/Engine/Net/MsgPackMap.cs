@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Text;
 using MessagePack;
@@ -230,7 +229,7 @@ sealed class ObjectReader<T> : ValueReader<T>, IObjectReader where T : class
 
     public void Build(Func<Type, object> readerFor)
     {
-        _create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        _create = Emitted.Constructor<T>();
         _cost = WireBudget.CostOf(_create);
         var members = new List<MemberBinding<T>>();
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
@@ -327,10 +326,7 @@ sealed class MemberBinding<TOwner, TValue> : MemberBinding<TOwner>
             _set = (Action<TOwner, TValue>)Delegate.CreateDelegate(typeof(Action<TOwner, TValue>), p.SetMethod!);
         else
         {
-            var owner = Expression.Parameter(typeof(TOwner));
-            var value = Expression.Parameter(typeof(TValue));
-            _set = Expression.Lambda<Action<TOwner, TValue>>(
-                Expression.Assign(Expression.Field(owner, (FieldInfo)member), value), owner, value).Compile();
+            _set = Emitted.FieldSetter<TOwner, TValue>((FieldInfo)member);
         }
     }
 

@@ -173,10 +173,14 @@ public sealed class UdpTransport : INetTransport
         _refusedUntil[r.From] = Environment.TickCount64 + RefusedWaitMs;
     }
 
+    const int ServerUpdateMs = 15;
+
     NetManager Create(bool server) => new(_listener, server ? _guard : null)
     {
         AutoRecycle = false,
-        UpdateTime = 1,
+        // The loop flushes what it sends every frame (TriggerUpdate); between frames a server's network thread wakes
+        // for acknowledgements and resends every 15 ms instead of every millisecond, which cost it a third of its CPU.
+        UpdateTime = server ? ServerUpdateMs : 1,
         DisconnectTimeout = DisconnectTimeoutMs,
         EnableStatistics = true,
         UnconnectedMessagesEnabled = false,
