@@ -26,11 +26,11 @@ public static class FeluvanScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager> Create()
+    public static SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, ButtonManager, FeluvanFreeManager> Create()
     {
         var values = FeluvanValues.Values;
-        var s = SecondFrameworkBinder.Build<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanNonDisplayItem,
-            FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager>(values);
+        var s = SecondFrameworkBinder.Classes<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanUIManager, FeluvanFreeManager>()
+            .Build(values);
         var (manager, panel, free, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var canvas = s.Canvas;
@@ -105,7 +105,7 @@ public static class FeluvanScene
                 cell.Image.PreserveAspect = true;
                 if (s.Sprites.Count > 0) cell.Image.Sprite = s.Sprites[rng.Next(s.Sprites.Count)];
             }
-            var reels = SecondFrameworkBinder.BindBoard<FeluvanReel, FeluvanDisplayItem, FeluvanNonDisplayItem>(grid, rows[b - 1], values)
+            var reels = SecondFrameworkBinder.BindBoard<FeluvanReel, FeluvanDisplayItem, NonDisplayItem>(grid, rows[b - 1], values)
                 .OfType<FeluvanReel>().ToList();
             var frame = Frame(s, canvas, $"Free Frame {count}x5", grid.Window).Active(false);
             grid.Window.SetActive(false);
@@ -211,7 +211,7 @@ public static class FeluvanScene
         slotController = window,
         reels = reels,
         displayItems = window.GetComponentsInChildren<FeluvanDisplayItem>(true).ToList(),
-        nonDisplayItems = window.GetComponentsInChildren<FeluvanNonDisplayItem>(true).ToList(),
+        nonDisplayItems = window.GetComponentsInChildren<NonDisplayItem>(true).ToList(),
     };
 
     static AnimatorController SymbolAnimations(string symbol)
@@ -282,7 +282,7 @@ public static class FeluvanScene
     }
 
     // The pot blast: its coin screen with the coins of the pot board, and the jackpot panel with Collect.
-    static void PotBlast(SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager> s,
+    static void PotBlast(SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, ButtonManager, FeluvanFreeManager> s,
         SceneObject features, SceneObject drum)
     {
         var theme = s.Values.Theme;

@@ -93,9 +93,6 @@ public class KemblaroHoldTime : SlotHoldTime
     }
 }
 
-/// <summary>Kemblaro's button lock.</summary>
-public class KemblaroButtonManager : ButtonManager { }
-
 /// <summary>
 /// Kemblaro's bet panel: a line bet and the lines the player picks, their product the total bet; the lines picked
 /// show for a second after each change, each choice with its own clip.

@@ -20,11 +20,12 @@ public static class KemblaroScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<KemblaroGameManager, KemblaroSpin, KemblaroUiManager, KemblaroButtonManager, KemblaroBonusManager> Create()
+    public static SecondFrameworkScene<KemblaroGameManager, KemblaroSpin, KemblaroUiManager, ButtonManager, KemblaroBonusManager> Create()
     {
         var values = KemblaroValues.Values;
-        var s = SecondFrameworkBinder.Build<KemblaroGameManager, KemblaroSpin, KemblaroReel, KemblaroDisplayItem, NonDisplayItem,
-            KemblaroUiManager, KemblaroButtonManager, KemblaroBonusManager, KemblaroHoldTime>(values);
+        var s = SecondFrameworkBinder.Classes<KemblaroGameManager, KemblaroSpin, KemblaroReel, KemblaroDisplayItem, KemblaroUiManager, KemblaroBonusManager>()
+            .Hold<KemblaroHoldTime>()
+            .Build(values);
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var overlay = s.Banners.Overlay;

@@ -1,12 +1,8 @@
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 using Engine.Animation;
 
 namespace Casino.Slots.Titles.Nimbrath;
-
-/// <summary>Nimbrath's columns: the shared column spin; the stop button goes when the first column stops.</summary>
-public class NimbrathReel : TitleReel { }
 
 /// <summary>Nimbrath's spin control: the auto-spin arrow runs while a series does.</summary>
 public class NimbrathSpin : TitleSpin
@@ -30,12 +26,6 @@ public class NimbrathSpin : TitleSpin
         if (autoArrowAnimator != null) autoArrowAnimator.Enabled = false;
     }
 }
-
-/// <summary>Nimbrath's button lock.</summary>
-public class NimbrathButtonManager : ButtonManager { }
-
-/// <summary>Nimbrath's off-screen cells.</summary>
-public class NimbrathNonDisplayItem : TwinNonDisplayItem { }
 
 /// <summary>Nimbrath's bet panel: the line bet and the lines the player picks, their product as the total, and a cycling banner.</summary>
 public class NimbrathUIManager : TitleUiManager

@@ -36,8 +36,9 @@ public static class PelmarinScene
     public static PelmarinSceneParts Create()
     {
         var values = PelmarinValues.Values;
-        var s = StandAloneBinder.Build<PelmarinGameManager, PelmarinSpin, PelmarinSpinHoldTime, PelmarinReel, PelmarinItemsSpin,
-            PelmarinNonDisplayItem, PelmarinDisplayItem, PelmarinUIManager, PelmarinBonusManager>(values, Theme);
+        var s = StandAloneBinder.Classes<PelmarinGameManager>()
+            .Spin<PelmarinSpin>().Reel<PelmarinReel>().Cell<PelmarinDisplayItem>().Panel<PelmarinUIManager>().Bonus<PelmarinBonusManager>()
+            .Build(values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;

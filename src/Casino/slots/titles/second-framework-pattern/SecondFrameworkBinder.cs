@@ -60,19 +60,21 @@ public static class SecondFrameworkBinder
 {
     public const float CellLiftOrder = SlotLayers.LitCells;
 
-    public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(
-        SecondTitleValues values)
+    /// <summary>
+    /// The title's classes for the roles the framework leaves abstract, with the framework's own off-screen cell,
+    /// button manager and hold detector, each of which a title replaces where its feature names one:
+    /// <c>SecondFrameworkBinder.Classes&lt;...&gt;().Buttons&lt;MyButtonManager&gt;().Build(values)</c>.
+    /// </summary>
+    public static SecondClasses<TManager, TSpin, TReel, TCell, NonDisplayItem, TPanel, ButtonManager, TBonus, SlotHoldTime>
+        Classes<TManager, TSpin, TReel, TCell, TPanel, TBonus>()
         where TManager : SlotManager, new()
         where TSpin : TitleSpin, new()
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
-        where TOffscreen : NonDisplayItem, new()
         where TPanel : TitleUiManager, new()
-        where TButtons : ButtonManager, new()
-        where TBonus : SlotBonus, new() =>
-        Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, SlotHoldTime>(values);
+        where TBonus : SlotBonus, new() => default;
 
-    /// <summary>As the plain form, with the title's own hold detector on the spin button.</summary>
+    /// <summary>A title's scene with the classes its own Parts name.</summary>
     public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(
         SecondTitleValues values)
         where TManager : SlotManager, new()
@@ -243,4 +245,24 @@ public static class SecondFrameworkBinder
         }
         return reels;
     }
+}
+
+/// <summary>The classes a second-framework scene is built of; each method replaces one of the framework's by the title's own.</summary>
+public readonly struct SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>
+    where TManager : SlotManager, new()
+    where TSpin : TitleSpin, new()
+    where TReel : TitleReel, new()
+    where TCell : DisplayItem, new()
+    where TOffscreen : NonDisplayItem, new()
+    where TPanel : TitleUiManager, new()
+    where TButtons : ButtonManager, new()
+    where TBonus : SlotBonus, new()
+    where THold : SlotHoldTime, new()
+{
+    public SecondClasses<TManager, TSpin, TReel, TCell, T, TPanel, TButtons, TBonus, THold> Offscreen<T>() where T : NonDisplayItem, new() => default;
+    public SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, T, TBonus, THold> Buttons<T>() where T : ButtonManager, new() => default;
+    public SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, T> Hold<T>() where T : SlotHoldTime, new() => default;
+
+    public SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build(SecondTitleValues values) =>
+        SecondFrameworkBinder.Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(values);
 }

@@ -71,6 +71,14 @@ public static class StandAloneBinder
 {
     public const int LitCellSortingOrder = 15;
 
+    /// <summary>
+    /// The title's game manager with the pattern's other classes, each of which a title replaces by its own where its
+    /// feature names one: <c>StandAloneBinder.Classes&lt;MyGameManager&gt;().Reel&lt;MyReel&gt;().Build(values, theme)</c>.
+    /// </summary>
+    public static StandAloneClasses<TManager, StandAloneSpin, StandAloneHoldTime, StandAloneReel, StandAloneItemSpin,
+        StandAloneNonDisplayItem, StandAloneDisplayItem, StandAloneUI, StandAloneBonus> Classes<TManager>()
+        where TManager : StandAloneGameManager, new() => default;
+
     public static StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
         StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null)
         where TManager : StandAloneGameManager, new()
@@ -240,4 +248,29 @@ public class PayLineObjects : Component
         ball.Text("Number", (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, color: new Color(0.1f, 0.05f, 0.1f)).Stretch();
         return ball;
     }
+}
+
+/// <summary>The classes a stand-alone scene is built of; each method replaces one by the title's own.</summary>
+public readonly struct StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>
+    where TManager : StandAloneGameManager, new()
+    where TSpin : StandAloneSpin, new()
+    where THold : StandAloneHoldTime, new()
+    where TReel : StandAloneReel, new()
+    where TItem : StandAloneItemSpin, new()
+    where TOffScreen : StandAloneNonDisplayItem, new()
+    where TCell : StandAloneDisplayItem, new()
+    where TPanel : StandAloneUI, new()
+    where TBonus : StandAloneBonus, new()
+{
+    public StandAloneClasses<TManager, T, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus> Spin<T>() where T : StandAloneSpin, new() => default;
+    public StandAloneClasses<TManager, TSpin, T, TReel, TItem, TOffScreen, TCell, TPanel, TBonus> Hold<T>() where T : StandAloneHoldTime, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, T, TItem, TOffScreen, TCell, TPanel, TBonus> Reel<T>() where T : StandAloneReel, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, T, TOffScreen, TCell, TPanel, TBonus> Item<T>() where T : StandAloneItemSpin, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, T, TCell, TPanel, TBonus> OffScreen<T>() where T : StandAloneNonDisplayItem, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, T, TPanel, TBonus> Cell<T>() where T : StandAloneDisplayItem, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, T, TBonus> Panel<T>() where T : StandAloneUI, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, T> Bonus<T>() where T : StandAloneBonus, new() => default;
+
+    public StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build(StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null) =>
+        StandAloneBinder.Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(values, theme, shape);
 }

@@ -1,4 +1,3 @@
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 
@@ -53,12 +52,6 @@ public class TarquellSpin : TitleSpin
 
     public override void BonusStart() { }
 }
-
-/// <summary>Tarquell's button lock.</summary>
-public class TarquellButtonManager : ButtonManager { }
-
-/// <summary>Tarquell's off-screen cells.</summary>
-public class TarquellNonDisplayItem : NonDisplayItem { }
 
 /// <summary>
 /// Tarquell's bet panel: a line bet and the lines the player picks, their product the total bet; every change

@@ -21,8 +21,9 @@ public static class TovallineScene
 
     public static StandAloneScene<TovallineUIManager, TovallineSpin, TovallineReelNew, TovallineBetPanel, TovallineBonus> Create()
     {
-        var s = StandAloneBinder.Build<TovallineUIManager, TovallineSpin, TovallineHoldTime, TovallineReelNew, TovallineItemSpin,
-            TovallineNonDisplayItem, TovallineItemNew, TovallineBetPanel, TovallineBonus>(TovallineValues.Values, Theme, Shape);
+        var s = StandAloneBinder.Classes<TovallineUIManager>()
+            .Spin<TovallineSpin>().Reel<TovallineReelNew>().Cell<TovallineItemNew>().Panel<TovallineBetPanel>().Bonus<TovallineBonus>()
+            .Build(TovallineValues.Values, Theme, Shape);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var overlay = s.Banners.Overlay;

@@ -24,8 +24,9 @@ public static class YlvanethScene
 
     public static StandAloneScene<YlvanethGameManager, YlvanethSpin, YlvanethReel, YlvanethUI, YlvanethBonus> Create()
     {
-        var s = StandAloneBinder.Build<YlvanethGameManager, YlvanethSpin, YlvanethHoldTime, YlvanethReel, YlvanethItemSpin,
-            YlvanethNonDisplayItem, YlvanethDisplayItem, YlvanethUI, YlvanethBonus>(YlvanethValues.Values, Theme);
+        var s = StandAloneBinder.Classes<YlvanethGameManager>()
+            .Spin<YlvanethSpin>().Reel<YlvanethReel>().Cell<YlvanethDisplayItem>().Panel<YlvanethUI>().Bonus<YlvanethBonus>()
+            .Build(YlvanethValues.Values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         bonus.ylvanethManager = manager;
         var window = s.Grid.Window.RectTransform;
