@@ -16,7 +16,7 @@ public static class GallinorScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<GallinorGameManager, GallinorSpin, StandAloneReel, GallinorUI, GallinorBonus> Create()
+    public static StandAloneScene<GallinorGameManager, GallinorSpin, StandAloneReel, GallinorDisplayItem, GallinorUI, GallinorBonus> Create()
     {
         var s = StandAloneBinder.Classes<GallinorGameManager>()
             .Spin<GallinorSpin>().Cell<GallinorDisplayItem>().Panel<GallinorUI>().Bonus<GallinorBonus>()

@@ -11,7 +11,7 @@ namespace Casino.Slots.Titles.Pelmarin;
 /// <summary>What Pelmarin's scene adds to the pattern's: the bet factors, the free game's pieces and the big-win overlay.</summary>
 public sealed class PelmarinSceneParts
 {
-    public required StandAloneScene<PelmarinGameManager, PelmarinSpin, PelmarinReel, PelmarinUIManager, PelmarinBonusManager> Scene { get; init; }
+    public required StandAloneScene<PelmarinGameManager, PelmarinSpin, PelmarinReel, PelmarinDisplayItem, PelmarinUIManager, PelmarinBonusManager> Scene { get; init; }
     public required PelmarinFishMoneyManager FishMoney { get; init; }
     public required PelmarinBigWinManager BigWin { get; init; }
     public required Button Start { get; init; }

@@ -17,7 +17,7 @@ public static class QuarnelScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<QuarnelGameManager, QuarnelSpin, QuarnelReel, QuarnelUIManager, QuarnelBonusManager> Create()
+    public static StandAloneScene<QuarnelGameManager, QuarnelSpin, QuarnelReel, QuarnelItemDisplay, QuarnelUIManager, QuarnelBonusManager> Create()
     {
         var s = StandAloneBinder.Classes<QuarnelGameManager>()
             .Spin<QuarnelSpin>().Hold<QuarnelHoldTime>().Reel<QuarnelReel>().Cell<QuarnelItemDisplay>().Panel<QuarnelUIManager>()

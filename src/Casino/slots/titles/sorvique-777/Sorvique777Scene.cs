@@ -23,7 +23,7 @@ public static class Sorvique777Scene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<Sorvique777Manager, Sorvique777Spin, Sorvique777Reel, Sorvique777UI, Sorvique777Bonus> Create()
+    public static StandAloneScene<Sorvique777Manager, Sorvique777Spin, Sorvique777Reel, Sorvique777DisplayItem, Sorvique777UI, Sorvique777Bonus> Create()
     {
         var s = StandAloneBinder.Classes<Sorvique777Manager>()
             .Spin<Sorvique777Spin>().Hold<Sorvique777HoldTime>().Reel<Sorvique777Reel>().Cell<Sorvique777DisplayItem>()

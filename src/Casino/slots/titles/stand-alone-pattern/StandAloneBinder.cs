@@ -48,17 +48,21 @@ public class StandAloneScene
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
-public sealed class StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(TManager manager, TSpin spin, IReadOnlyList<TReel> reels, TPanel panel, TBonus bonus)
+public sealed class StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus>(TManager manager, TSpin spin, IReadOnlyList<TReel> reels,
+    IReadOnlyList<TCell> cells, TPanel panel, TBonus bonus)
     : StandAloneScene
     where TManager : StandAloneGameManager
     where TSpin : StandAloneSpin
     where TReel : StandAloneReel
+    where TCell : StandAloneDisplayItem
     where TPanel : StandAloneUI
     where TBonus : StandAloneBonus
 {
     public new TManager Manager { get; } = manager;
     public new TSpin Spin { get; } = spin;
     public new IReadOnlyList<TReel> Reels { get; } = reels;
+    /// <summary>The visible cells, reel by reel from the top.</summary>
+    public IReadOnlyList<TCell> Cells { get; } = cells;
     public new TPanel Panel { get; } = panel;
     public new TBonus Bonus { get; } = bonus;
 }
@@ -79,7 +83,7 @@ public static class StandAloneBinder
         StandAloneNonDisplayItem, StandAloneDisplayItem, StandAloneUI, StandAloneBonus> Classes<TManager>()
         where TManager : StandAloneGameManager, new() => default;
 
-    public static StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
+    public static StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
         StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null)
         where TManager : StandAloneGameManager, new()
         where TSpin : StandAloneSpin, new()
@@ -116,7 +120,7 @@ public static class StandAloneBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var reels = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
+        var (reels, cells) = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
@@ -141,14 +145,14 @@ public static class StandAloneBinder
         };
         parts.BindAll();
 
-        return new StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(manager, spin, reels, panel, bonus)
+        return new StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus>(manager, spin, reels, cells, panel, bonus)
         {
             Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas,
         };
     }
 
     // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
-    static List<TReel> BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
+    static (List<TReel>, List<TCell>) BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
         StandAloneValues values)
         where TReel : StandAloneReel, new()
         where TItem : StandAloneItemSpin, new()
@@ -157,6 +161,7 @@ public static class StandAloneBinder
     {
         for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new StandAloneWinLines());
         var reels = new List<TReel>();
+        var visibleCells = new List<TCell>();
         var fixedStep = Time.FixedDeltaTime;
         foreach (var column in grid.Reels)
         {
@@ -187,6 +192,7 @@ public static class StandAloneBinder
                 });
                 manager.gridRow[cell.Row].column.Add(displayItem);
                 cells.Add(displayItem);
+                visibleCells.Add(displayItem);
             }
             // The stopping time in the reel's own measure: its steps of the fixed time step, one per strip step.
             var stopSeconds = values.FirstReelStopSeconds + column.Index * values.ReelStopStaggerSeconds;
@@ -203,7 +209,7 @@ public static class StandAloneBinder
                 r.duration = stopSeconds / values.ReelStepSeconds * fixedStep;
             }));
         }
-        return reels;
+        return (reels, visibleCells);
     }
 }
 
@@ -271,6 +277,6 @@ public readonly struct StandAloneClasses<TManager, TSpin, THold, TReel, TItem, T
     public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, T, TBonus> Panel<T>() where T : StandAloneUI, new() => default;
     public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, T> Bonus<T>() where T : StandAloneBonus, new() => default;
 
-    public StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build(StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null) =>
+    public StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus> Build(StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null) =>
         StandAloneBinder.Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(values, theme, shape);
 }

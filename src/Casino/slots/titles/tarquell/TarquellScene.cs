@@ -24,7 +24,8 @@ public static class TarquellScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<TarquellManager, TarquellSpin, TarquellUiManager, ButtonManager, TarquellBonusManager> Create()
+    public static SecondFrameworkScene<TarquellManager, TarquellSpin, TarquellReel, TarquellDisplayItem, TarquellUiManager, ButtonManager,
+        TarquellBonusManager, SlotHoldTime> Create()
     {
         var values = TarquellValues.Values;
         var s = SecondFrameworkBinder.Classes<TarquellManager, TarquellSpin, TarquellReel, TarquellDisplayItem, TarquellUiManager, TarquellBonusManager>()

@@ -19,7 +19,7 @@ public static class TovallineScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<TovallineUIManager, TovallineSpin, TovallineReelNew, TovallineBetPanel, TovallineBonus> Create()
+    public static StandAloneScene<TovallineUIManager, TovallineSpin, TovallineReelNew, TovallineItemNew, TovallineBetPanel, TovallineBonus> Create()
     {
         var s = StandAloneBinder.Classes<TovallineUIManager>()
             .Spin<TovallineSpin>().Reel<TovallineReelNew>().Cell<TovallineItemNew>().Panel<TovallineBetPanel>().Bonus<TovallineBonus>()

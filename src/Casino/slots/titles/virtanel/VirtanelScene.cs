@@ -152,12 +152,12 @@ public static class VirtanelScene
         spin._VirtanelUI = panel;
         spin.spinButtonControl = manager.SpinButton;
         spin.AutoSpinButtons = [.. s.AutoSpin.Choices];
-        spin.Reels = [.. s.Reels.Cast<VirtanelReel>()];
+        spin.Reels = [.. s.Reels];
         bonus.virtanelManager = manager;
         bonus.virtanelReel = spin.Reels;
         bonus.spinButton = manager.SpinButton;
         var row = new VirtanelItem();
-        foreach (var c in manager.gridRow[0].column.Cast<VirtaneldisplayItem>())
+        foreach (var c in s.Cells.Where(c => c.positionId == 0))
         {
             c.slotBonusTesting = bonus;
             c.virtanelManager = manager;

@@ -25,7 +25,8 @@ public static class WildOstravelScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<WildOstravelManager, WildOstravelSpin, WildOstravelUIManager, ButtonManager, WildOstravelBonusManager> Create()
+    public static SecondFrameworkScene<WildOstravelManager, WildOstravelSpin, WildOstravelReel, WildOstravelDisplayItem, WildOstravelUIManager,
+        ButtonManager, WildOstravelBonusManager, SlotHoldTime> Create()
     {
         var values = WildOstravelValues.Values;
         var s = SecondFrameworkBinder.Classes<WildOstravelManager, WildOstravelSpin, WildOstravelReel, WildOstravelDisplayItem, WildOstravelUIManager, WildOstravelBonusManager>()

@@ -22,7 +22,7 @@ public static class YlvanethScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<YlvanethGameManager, YlvanethSpin, YlvanethReel, YlvanethUI, YlvanethBonus> Create()
+    public static StandAloneScene<YlvanethGameManager, YlvanethSpin, YlvanethReel, YlvanethDisplayItem, YlvanethUI, YlvanethBonus> Create()
     {
         var s = StandAloneBinder.Classes<YlvanethGameManager>()
             .Spin<YlvanethSpin>().Reel<YlvanethReel>().Cell<YlvanethDisplayItem>().Panel<YlvanethUI>().Bonus<YlvanethBonus>()
@@ -32,7 +32,7 @@ public static class YlvanethScene
         var window = s.Grid.Window.RectTransform;
         var shape = s.Shape;
         for (var k = 0; k < s.Reels.Count; k++)
-            foreach (var cell in s.Reels[k].cells.OfType<YlvanethDisplayItem>())
+            foreach (var cell in s.Cells.Where(c => c.reelId == k))
             {
                 cell.ylvanethReel = s.Reels[k];
                 cell.ylvanethManager = manager;
