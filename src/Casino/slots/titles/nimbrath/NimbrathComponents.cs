@@ -50,17 +50,7 @@ public class NimbrathUIManager : TitleUiManager
         infoList[_currentIndex].SetActive(true);
     }
 
-    public override void SetDefaultData()
-    {
-        var init = Manager?.initialData;
-        if (init == null) return;
-        TakeBets(init.betAmounts);
-        lineList.Clear();
-        lineList.AddRange(init.betAmounts.lines ?? []);
-        LinePosition = Clamp(init.betAmounts.defaultLineIndex, lineList.Count);
-        TotalBetCalculation();
-        Manager?.DisplaySelectedLines();
-    }
+    public override void SetDefaultData() => TakeLineBets(Manager);
 
     public override void TotalBetCalculation()
     {

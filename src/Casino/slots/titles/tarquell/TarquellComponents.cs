@@ -62,17 +62,7 @@ public class TarquellUiManager : TitleUiManager
     public TarquellManager? tarquellManager;
     public List<SceneObject> infoList = new();
 
-    public override void SetDefaultData()
-    {
-        var init = tarquellManager?.initialData;
-        if (init == null) return;
-        TakeBets(init.betAmounts);
-        lineList.Clear();
-        lineList.AddRange(init.betAmounts.lines ?? []);
-        LinePosition = Clamp(init.betAmounts.defaultLineIndex, lineList.Count);
-        TotalBetCalculation();
-        tarquellManager?.DisplaySelectedLines();
-    }
+    public override void SetDefaultData() => TakeLineBets(tarquellManager);
 
     public override void TotalBetCalculation()
     {
