@@ -1,6 +1,7 @@
 using Casino.Catalog;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.Ardelune;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
 using Xunit;
@@ -34,7 +35,7 @@ public class ArdeluneTests
         var bonus = rig.Get<ArdeluneBonusTesting>();
         rig.SpinAndStop(BellReply(values), 999, 999 + values.Sum());
         Assert.True(bonus.bonusTriggered);
-        Assert.True(((ArdeluneDisplayItemTesting)manager.Cell(1, 1)!).WinAnimate!.ActiveSelf);  // the scatters light
+        Assert.True(((TitleDisplayItemTesting)manager.Cell(1, 1)!).WinAnimate!.ActiveSelf);  // the scatters light
         rig.Host.Step(2.9f);
         Assert.False(manager.bonusGame!.ActiveSelf);
         rig.Host.Step(0.2f);
@@ -149,8 +150,8 @@ public class ArdeluneTests
             FreeSpin(Board("Lemon"), Win(0, 0, 0)),
             FreeSpin(Board("Cherry"), Win(4, 4, 4), Line(0, 3, 4, "Cherry")),
         ]), 999, 1003);
-        Assert.True(((ArdeluneDisplayItemTesting)manager.Cell(0, 4)!).WinAnimate!.ActiveSelf);  // a wild cell
-        Assert.False(((ArdeluneDisplayItemTesting)manager.Cell(1, 1)!).WinAnimate!.ActiveSelf); // not the scatters
+        Assert.True(((TitleDisplayItemTesting)manager.Cell(0, 4)!).WinAnimate!.ActiveSelf);  // a wild cell
+        Assert.False(((TitleDisplayItemTesting)manager.Cell(1, 1)!).WinAnimate!.ActiveSelf); // not the scatters
         rig.Host.Step(3.1f);
         Assert.False(manager.bonusGame!.ActiveSelf);
         Assert.True(bonus.freeSpinStartedButton!.SceneObject.ActiveSelf);
@@ -187,7 +188,7 @@ public class ArdeluneTests
         Assert.True(popUp.ActiveInHierarchy);
         Assert.Contains("2", popUp.GetComponentsInChildren<Text>().Select(t => t.Value));     // the spins won
         Assert.Equal(1f, popUp.GetComponent<Image>()!.Color.A);
-        var litWild = (ArdeluneDisplayItemTesting)manager.Cell(1, 2)!;
+        var litWild = (TitleDisplayItemTesting)manager.Cell(1, 2)!;
         Assert.True(litWild.WinAnimate!.ActiveSelf);
         Assert.True(popUp.GetComponent<Canvas>() is { OverrideSorting: true, SortingOrder: >= SlotLayers.Panels }
             && SlotLayers.Panels > ArdeluneValues.Values.LitCellSortingOrder, "the pop-up draws above the lit wilds");

@@ -1,3 +1,4 @@
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Melkovar;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -108,6 +109,6 @@ public class MelkovarTests
         Assert.Equal(1, rig.Acks);
         rig.Host.Step(1.1f);                                        // the auto-spin button is back a second after the take
         Assert.True(rig.Spin.spinTimer);
-        Assert.True(rig.Get<MelkovarSpinTesting>().autoSpinButton!.Interactable);
+        Assert.True(rig.Get<ScatterTitleSpinTesting>().autoSpinButton!.Interactable);
     }
 }

@@ -1,4 +1,5 @@
 using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Pimbrosk;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -86,7 +87,7 @@ public class PimbroskTests
     public void Holding_the_spin_button_for_a_second_opens_the_auto_spin_choices_and_does_not_spin()
     {
         using var rig = Open();
-        var hold = rig.Get<PimbroskHoldTime>();
+        var hold = rig.Get<ChoicesHoldTimeTesting>();
         hold.PointerPressed();
         rig.Host.Step(1.05f);
         hold.PointerReleased();

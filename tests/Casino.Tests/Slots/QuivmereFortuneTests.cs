@@ -1,3 +1,4 @@
+using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.QuivmereFortune;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -26,7 +27,7 @@ public class QuivmereFortuneTests
         Assert.Equal(("0.50", "5.00"), (panel.lineBetAmountText.Value, panel.totalBetAmountText.Value));
         panel.AddBet();
         panel.AddBet();
-        var spin = rig.Get<QuivmereFortuneSpinTesting>();
+        var spin = rig.Get<TitleSpinTesting>();
         spin.Fast();
         Assert.Equal(1.5f, spin.maxTime);
         spin.Fast();

@@ -84,7 +84,10 @@ function createBremmothRules(def) {
     `board must be ${def.rows} rows of ${def.reels} symbols from ${def.symbols.join(', ')}, ` +
     `or ${def.rows * 2} rows whose last ${def.rows} differ from the first in one reel (a re-spin)`;
 
-  return { ...lines, spin, validBoard, boardRule };
+  // The pick bonuses are played out on the client and acknowledged, as free spins are.
+  const opensFeature = (detail) => detail.isBallPickBonus === true || detail.isMorvessaBonus === true;
+
+  return { ...lines, spin, validBoard, boardRule, opensFeature };
 }
 
 module.exports = { createBremmothRules };

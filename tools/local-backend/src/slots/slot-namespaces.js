@@ -372,8 +372,7 @@ function registerSlotNamespaces(ctx, slugs) {
       (detail.freeSpins || []).length > 0 ||
       (detail.bonusGame || []).length > 0 ||
       detail.isBonus ||
-      detail.isBallPickBonus ||
-      detail.isMorvessaBonus;
+      rules.opensFeature?.(detail) === true;
     const chosen = rules.def.chosenFreeSpins && detail.triggerFreeSpin;
     if (opened || pick || chosen) {
       const f = featureOf(userId, slug);

@@ -84,12 +84,6 @@ public class ArdeluneManagerTesting : ScatterTitleManagerTesting
     }
 }
 
-public class ArdeluneSpinTesting : ScatterTitleSpinTesting { }
-
-public class ArdeluneReelTesting : TitleReelTesting { }
-
-public class ArdeluneDisplayItemTesting : TitleDisplayItemTesting { }
-
 /// <summary>
 /// The two bonuses: free spins with their start button and layout, and the bell pick, in which each bell opened
 /// shows the next of the values the server decided, whichever bell it is.

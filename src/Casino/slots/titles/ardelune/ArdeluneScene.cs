@@ -26,12 +26,14 @@ public static class ArdeluneScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<ArdeluneManagerTesting, ArdeluneSpinTesting, ArdeluneReelTesting,
-            ArdeluneDisplayItemTesting, ArdeluneBonusTesting, ArdeluneUIManagerTesting>(values ?? ArdeluneValues.Values, Layout);
-        var manager = (ArdeluneManagerTesting)s.Manager;
-        var spin = (ArdeluneSpinTesting)s.Spin;
-        var bonus = (ArdeluneBonusTesting)s.Bonus;
-        var panel = (ArdeluneUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<ArdeluneManagerTesting>().Spin<ScatterTitleSpinTesting>().Bonus<ArdeluneBonusTesting>()
+            .Panel<ArdeluneUIManagerTesting>()
+            .Build(values ?? ArdeluneValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var (_, logo) = s.BundleLook();
 

@@ -28,12 +28,14 @@ public static class BremmothScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<BremmothManagerTesting, BremmothSpinTesting, BremmothReelTesting, BremmothDisplayItemTesting,
-            BremmothBonusTesting, BremmothUIManagerTesting, BremmothSlotHoldTimeTesting>(values ?? BremmothValues.Values, Layout);
-        var manager = (BremmothManagerTesting)s.Manager;
-        var spin = (BremmothSpinTesting)s.Spin;
-        var bonus = (BremmothBonusTesting)s.Bonus;
-        var panel = (BremmothUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<BremmothManagerTesting>().Spin<BremmothSpinTesting>().Reel<BremmothReelTesting>().Cell<BremmothDisplayItemTesting>()
+            .Bonus<BremmothBonusTesting>().Panel<BremmothUIManagerTesting>().Hold<BremmothSlotHoldTimeTesting>()
+            .Build(values ?? BremmothValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         s.BundleLook();
         manager.betLevel = BremmothValues.BetLevel;
@@ -56,9 +58,9 @@ public static class BremmothScene
         reSpin.SceneObject.SetActive(false);
         manager.reSpinWonDisplay = reSpinWon.Object;
         manager.reSpinButton = reSpin;
-        manager.reelToReSpin = [.. s.Reels.Cast<BremmothReelTesting>()];
+        manager.reelToReSpin = [.. s.Reels];
         for (var k = 0; k < s.Values.Reels; k++)
-            manager.rowList.Add(new RowForBremmoth { row = [.. manager.gridRow.Select(r => (BremmothDisplayItemTesting)r.column[k])] });
+            manager.rowList.Add(new RowForBremmoth { row = [.. s.Cells.Where(c => c.reelId == k)] });
 
         // Free spins: the won pop-up, a frame round the reels with the spins left beside them, and the start button.
         var freeFrame = s.Canvas.Ui("Free Spin Frame").Stretch().Active(false);

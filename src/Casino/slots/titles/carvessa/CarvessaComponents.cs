@@ -8,12 +8,6 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Carvessa;
 
-public class CarvessaHoldTime : StandAloneHoldTime { }
-
-public class CarvessaItemsSpin : StandAloneItemSpin { }
-
-public class CarvessaNonDisplayGameItem : StandAloneNonDisplayItem { }
-
 /// <summary>
 /// Carvessa's spin control: the reels stop on its stop, which the player or the automatic stop <see cref="maxTime"/>
 /// after the reply raises; fast mode runs the whole app at 1.2 times speed until it is switched off or the game closes.

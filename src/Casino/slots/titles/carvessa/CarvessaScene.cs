@@ -19,8 +19,9 @@ public static class CarvessaScene
 
     public static StandAloneScene Create()
     {
-        var s = StandAloneBinder.Build<CarvessaGameManager, CarvessaSpin, CarvessaHoldTime, CarvessaReel, CarvessaItemsSpin,
-            CarvessaNonDisplayGameItem, CarvessaDisplayGameItem, CarvessaUIManager, CarvessaBonus>(CarvessaValues.Values, Theme);
+        var s = StandAloneBinder.Classes<CarvessaGameManager>()
+            .Spin<CarvessaSpin>().Reel<CarvessaReel>().Cell<CarvessaDisplayGameItem>().Panel<CarvessaUIManager>().Bonus<CarvessaBonus>()
+            .Build(CarvessaValues.Values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;

@@ -47,9 +47,6 @@ public class FeluvanReel : TitleReel
     }
 }
 
-/// <summary>A Feluvan off-screen cell.</summary>
-public class FeluvanNonDisplayItem : NonDisplayItem { }
-
 /// <summary>
 /// A Feluvan cell: its landed symbol's own animation set, a random filler while it spins, the symbol's
 /// "Anim" on a win, the wild's trigger and hit (the hit launches the cell's bats), and its last symbol again after a win.
@@ -175,9 +172,6 @@ public class FeluvanSpin : TitleSpin
         SetButton(bonusStartButton, shown: false);
     }
 }
-
-/// <summary>Feluvan's button lock.</summary>
-public class FeluvanButtonManager : ButtonManager { }
 
 /// <summary>
 /// Feluvan's bet panel: each amount is the whole stake, the set-up's default by its index; the jackpot tiers of the

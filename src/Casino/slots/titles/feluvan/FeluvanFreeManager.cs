@@ -19,7 +19,7 @@ public sealed class FeluvanFreeBoards
     public SceneObject? slotController;
     public List<FeluvanReel> reels = new();
     public List<FeluvanDisplayItem> displayItems = new();
-    public List<FeluvanNonDisplayItem> nonDisplayItems = new();
+    public List<NonDisplayItem> nonDisplayItems = new();
 }
 
 /// <summary>

@@ -26,11 +26,12 @@ public static class FeluvanScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager> Create()
+    public static SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanUIManager, ButtonManager,
+        FeluvanFreeManager, SlotHoldTime> Create()
     {
         var values = FeluvanValues.Values;
-        var s = SecondFrameworkBinder.Build<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanNonDisplayItem,
-            FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager>(values);
+        var s = SecondFrameworkBinder.Classes<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanUIManager, FeluvanFreeManager>()
+            .Build(values);
         var (manager, panel, free, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var canvas = s.Canvas;
@@ -89,7 +90,7 @@ public static class FeluvanScene
         manager.bigMegaCoinParticle = CoinShower(s, "Big Mega Coin Particle", 18);
 
         // The base board and the free boards of 4, 5 and 6 rows, each in its own frame; only the board on show spins.
-        var reels3 = s.Reels.OfType<FeluvanReel>().ToList();
+        var reels3 = s.Reels.ToList();
         var boards = new List<FeluvanFreeBoards> { BoardOf(baseFrame, s.Grid.Window, reels3) };
         List<GridRowForWinLines>[] rows = [manager.gridRow4X5, manager.gridRow5X5, manager.gridRow6X5];
         var rng = new Random(7);
@@ -105,8 +106,7 @@ public static class FeluvanScene
                 cell.Image.PreserveAspect = true;
                 if (s.Sprites.Count > 0) cell.Image.Sprite = s.Sprites[rng.Next(s.Sprites.Count)];
             }
-            var reels = SecondFrameworkBinder.BindBoard<FeluvanReel, FeluvanDisplayItem, FeluvanNonDisplayItem>(grid, rows[b - 1], values)
-                .OfType<FeluvanReel>().ToList();
+            var reels = SecondFrameworkBinder.BindBoard<FeluvanReel, FeluvanDisplayItem, NonDisplayItem>(grid, rows[b - 1], values);
             var frame = Frame(s, canvas, $"Free Frame {count}x5", grid.Window).Active(false);
             grid.Window.SetActive(false);
             boards.Add(BoardOf(frame, grid.Window, reels));
@@ -211,7 +211,7 @@ public static class FeluvanScene
         slotController = window,
         reels = reels,
         displayItems = window.GetComponentsInChildren<FeluvanDisplayItem>(true).ToList(),
-        nonDisplayItems = window.GetComponentsInChildren<FeluvanNonDisplayItem>(true).ToList(),
+        nonDisplayItems = window.GetComponentsInChildren<NonDisplayItem>(true).ToList(),
     };
 
     static AnimatorController SymbolAnimations(string symbol)
@@ -282,7 +282,8 @@ public static class FeluvanScene
     }
 
     // The pot blast: its coin screen with the coins of the pot board, and the jackpot panel with Collect.
-    static void PotBlast(SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanUIManager, FeluvanButtonManager, FeluvanFreeManager> s,
+    static void PotBlast(SecondFrameworkScene<FeluvanManager, FeluvanSpin, FeluvanReel, FeluvanDisplayItem, FeluvanUIManager, ButtonManager,
+        FeluvanFreeManager, SlotHoldTime> s,
         SceneObject features, SceneObject drum)
     {
         var theme = s.Values.Theme;

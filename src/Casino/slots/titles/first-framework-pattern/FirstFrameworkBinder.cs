@@ -14,26 +14,20 @@ namespace Casino.Slots.Titles.FirstFrameworkPattern;
 /// </summary>
 public static class FirstFrameworkBinder
 {
+    /// <summary>
+    /// The pattern's classes, each of which a title replaces by its own where its feature names one:
+    /// <c>FirstFrameworkBinder.Classes.Manager&lt;MyManagerTesting&gt;().Panel&lt;MyUIManagerTesting&gt;().Build(values, layout)</c>.
+    /// </summary>
+    public static TitleClasses<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting,
+        TitleUIManagerTesting, SlotHoldTimeTesting> Classes => default;
+
     /// <summary>A plain title's scene: every component is the pattern's own.</summary>
-    public static TitleScene Build(TitleValues values, TitleLayout? layout = null) =>
-        Build<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting, TitleUIManagerTesting>(values, layout);
+    public static TitleScene<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting,
+        TitleUIManagerTesting, SlotHoldTimeTesting> Build(TitleValues values, TitleLayout? layout = null) => Classes.Build(values, layout);
 
-    /// <summary>The scene of a title whose only class of its own is its bet panel.</summary>
-    public static TitleScene Build<TPanel>(TitleValues values, TitleLayout? layout = null) where TPanel : TitleUIManagerTesting, new() =>
-        Build<TitleManagerTesting, TitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting, TitleBonusTesting, TPanel>(values, layout);
-
-    /// <summary>A title's scene with the classes its own Parts name; the others are the pattern's.</summary>
-    public static TitleScene Build<TManager, TSpin, TReel, TCell, TBonus, TPanel>(TitleValues values, TitleLayout? layout = null)
-        where TManager : TitleManagerTesting, new()
-        where TSpin : TitleSpinTesting, new()
-        where TReel : TitleReelTesting, new()
-        where TCell : TitleDisplayItemTesting, new()
-        where TBonus : TitleBonusTesting, new()
-        where TPanel : TitleUIManagerTesting, new() =>
-        Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, SlotHoldTimeTesting>(values, layout);
-
-    /// <summary>The same, with the title's own hold detector on the spin button.</summary>
-    public static TitleScene Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>(TitleValues values, TitleLayout? layout = null)
+    /// <summary>A title's scene with the classes its own Parts name.</summary>
+    public static TitleScene<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold> Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>(
+        TitleValues values, TitleLayout? layout = null)
         where TManager : TitleManagerTesting, new()
         where TSpin : TitleSpinTesting, new()
         where TReel : TitleReelTesting, new()
@@ -68,7 +62,7 @@ public static class FirstFrameworkBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var reels = BindReels<TReel, TCell>(grid, manager, values, layout.ReelPerCell);
+        var (reels, cells) = BindReels<TReel, TCell>(grid, manager, values, layout.ReelPerCell);
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, layout.MaxBet ? panel.MaxBet : null);
@@ -89,21 +83,21 @@ public static class FirstFrameworkBinder
         };
         parts.BindAll();
 
-        return new TitleScene
+        return new TitleScene<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>(manager, spin, bonus, panel, hold, reels, cells)
         {
-            Parts = parts, Values = values, Layout = layout, Canvas = canvas, Manager = manager, Spin = spin, Bonus = bonus,
-            Panel = panel, Reels = reels,
+            Parts = parts, Values = values, Layout = layout, Canvas = canvas,
         };
     }
 
     // Reel by reel, each reel's cells from the top and then the reel, so the cells hear the framework's events in that order.
     // With a reel per cell, each visible cell carries its own reel right after the cell.
-    static List<TitleReelTesting> BindReels<TReel, TCell>(ReelGrid grid, TitleManagerTesting manager, TitleValues values, bool reelPerCell)
+    static (List<TReel>, List<TCell>) BindReels<TReel, TCell>(ReelGrid grid, TitleManagerTesting manager, TitleValues values, bool reelPerCell)
         where TReel : TitleReelTesting, new()
         where TCell : TitleDisplayItemTesting, new()
     {
         for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new GridForWinLines2());
-        var reels = new List<TitleReelTesting>();
+        var reels = new List<TReel>();
+        var cells = new List<TCell>();
         foreach (var column in grid.Reels)
         {
             foreach (var cell in column.Cells)
@@ -115,7 +109,7 @@ public static class FirstFrameworkBinder
                 }
                 var animator = cell.Object.Add<Animator>(a => a.Controller =
                     values.SymbolAnimations.Count > 0 ? TitleAnimations.SymbolCell(values.SymbolAnimations) : TitleAnimations.Cell());
-                manager.gridRow[cell.Row].column.Add(cell.Object.Add<TCell>(c =>
+                var visible = cell.Object.Add<TCell>(c =>
                 {
                     c.values = values;
                     c.positionId = cell.Row;
@@ -124,7 +118,9 @@ public static class FirstFrameworkBinder
                     c.animator = animator;
                     c.canvas = cell.Lift;
                     c.WinAnimate = cell.WinFrame;
-                }));
+                });
+                manager.gridRow[cell.Row].column.Add(visible);
+                cells.Add(visible);
                 if (reelPerCell)
                     reels.Add(cell.Object.Add<TReel>(c =>
                     {
@@ -143,6 +139,28 @@ public static class FirstFrameworkBinder
                 c.sparkleEffect = column.Sparkle;
             }));
         }
-        return reels;
+        return (reels, cells);
     }
+}
+
+/// <summary>The classes a first-framework scene is built of; each method replaces one by the title's own.</summary>
+public readonly struct TitleClasses<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>
+    where TManager : TitleManagerTesting, new()
+    where TSpin : TitleSpinTesting, new()
+    where TReel : TitleReelTesting, new()
+    where TCell : TitleDisplayItemTesting, new()
+    where TBonus : TitleBonusTesting, new()
+    where TPanel : TitleUIManagerTesting, new()
+    where THold : SlotHoldTimeTesting, new()
+{
+    public TitleClasses<T, TSpin, TReel, TCell, TBonus, TPanel, THold> Manager<T>() where T : TitleManagerTesting, new() => default;
+    public TitleClasses<TManager, T, TReel, TCell, TBonus, TPanel, THold> Spin<T>() where T : TitleSpinTesting, new() => default;
+    public TitleClasses<TManager, TSpin, T, TCell, TBonus, TPanel, THold> Reel<T>() where T : TitleReelTesting, new() => default;
+    public TitleClasses<TManager, TSpin, TReel, T, TBonus, TPanel, THold> Cell<T>() where T : TitleDisplayItemTesting, new() => default;
+    public TitleClasses<TManager, TSpin, TReel, TCell, T, TPanel, THold> Bonus<T>() where T : TitleBonusTesting, new() => default;
+    public TitleClasses<TManager, TSpin, TReel, TCell, TBonus, T, THold> Panel<T>() where T : TitleUIManagerTesting, new() => default;
+    public TitleClasses<TManager, TSpin, TReel, TCell, TBonus, TPanel, T> Hold<T>() where T : SlotHoldTimeTesting, new() => default;
+
+    public TitleScene<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold> Build(TitleValues values, TitleLayout? layout = null) =>
+        FirstFrameworkBinder.Build<TManager, TSpin, TReel, TCell, TBonus, TPanel, THold>(values, layout);
 }

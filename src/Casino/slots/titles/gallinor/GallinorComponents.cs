@@ -8,14 +8,6 @@ namespace Casino.Slots.Titles.Gallinor;
 // Gallinor's hold detector, reel, items and off-screen cells are the pattern's own forms; its long press opens the
 // auto-spin choices.
 
-public class GallinorHoldTime : StandAloneHoldTime { }
-
-public class GallinorReel : StandAloneReel { }
-
-public class GallinorItemSpin : StandAloneItemSpin { }
-
-public class GallinorNonDisplayItem : StandAloneNonDisplayItem { }
-
 /// <summary>
 /// Gallinor's spin control: the stop control hides as a spin starts, and while a series runs the spin button gives
 /// way to its disabled look.

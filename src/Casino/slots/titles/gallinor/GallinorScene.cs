@@ -16,10 +16,11 @@ public static class GallinorScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<GallinorGameManager, GallinorSpin, GallinorReel, GallinorUI, GallinorBonus> Create()
+    public static StandAloneScene<GallinorGameManager, GallinorSpin, StandAloneReel, GallinorDisplayItem, GallinorUI, GallinorBonus> Create()
     {
-        var s = StandAloneBinder.Build<GallinorGameManager, GallinorSpin, GallinorHoldTime, GallinorReel, GallinorItemSpin,
-            GallinorNonDisplayItem, GallinorDisplayItem, GallinorUI, GallinorBonus>(GallinorValues.Values, Theme);
+        var s = StandAloneBinder.Classes<GallinorGameManager>()
+            .Spin<GallinorSpin>().Cell<GallinorDisplayItem>().Panel<GallinorUI>().Bonus<GallinorBonus>()
+            .Build(GallinorValues.Values, Theme);
         var (spin, bonus, panel) = (s.Spin, s.Bonus, s.Panel);
         s.Manager.gallinorUI = panel;
         s.BundleLook();

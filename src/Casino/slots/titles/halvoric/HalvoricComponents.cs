@@ -4,18 +4,6 @@ namespace Casino.Slots.Titles.Halvoric;
 
 // Halvoric's spin control, hold detector, items, off-screen cells, cells and bet panel are the pattern's own forms.
 
-public class HalvoricSpin : StandAloneSpin { }
-
-public class HalvoricSpinHoldTime : StandAloneHoldTime { }
-
-public class HalvoricItemsSpin : StandAloneItemSpin { }
-
-public class HalvoricNonDisplayItem : StandAloneNonDisplayItem { }
-
-public class HalvoricDisplayItem : StandAloneDisplayItem { }
-
-public class Halvoric47UIManager : StandAloneUI { }
-
 /// <summary>Halvoric's reel: a reel that stops on the free-spin scatter stops with "Scatter".</summary>
 public class HalvoricReel : StandAloneReel
 {

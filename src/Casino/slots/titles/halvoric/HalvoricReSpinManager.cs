@@ -20,9 +20,9 @@ public class HalvoricReSpinManager : Component
     public const float AfterFlights = 0.55f;
 
     public HalvoricBonusManager? halvoricBonus;
-    public HalvoricSpin? halvoricSpin;
+    public StandAloneSpin? halvoricSpin;
     public HalvoricWinScatterMove? halvoricWinScatterMove;
-    public Halvoric47UIManager? halvoricUIManager;
+    public StandAloneUI? halvoricUIManager;
     public SceneObject? greenFreeSpinGo;
     public SceneObject? freePlayedPanel;
     public bool isAllowedToSpin;
@@ -72,7 +72,7 @@ public class HalvoricReSpinManager : Component
     }
 
     // The player's series goes on after the re-spins with the spins it had left after the triggering one.
-    static void ArmSeries(HalvoricSpin spin)
+    static void ArmSeries(StandAloneSpin spin)
     {
         if (spin.isInfiniteSpin)
         {

@@ -12,7 +12,7 @@ public sealed class HalvoricSceneParts
 {
     public required StandAloneScene Scene { get; init; }
     public required HalvoricGameManager Manager { get; init; }
-    public required HalvoricSpin Spin { get; init; }
+    public required StandAloneSpin Spin { get; init; }
     public required HalvoricBonusManager Bonus { get; init; }
     public required HalvoricReSpinManager ReSpins { get; init; }
     public required HalvoricWinScatterMove Marker { get; init; }
@@ -36,8 +36,8 @@ public static class HalvoricScene
 
     public static HalvoricSceneParts Create()
     {
-        var s = StandAloneBinder.Build<HalvoricGameManager, HalvoricSpin, HalvoricSpinHoldTime, HalvoricReel, HalvoricItemsSpin,
-            HalvoricNonDisplayItem, HalvoricDisplayItem, Halvoric47UIManager, HalvoricBonusManager>(HalvoricValues.Values, Theme);
+        var s = StandAloneBinder.Classes<HalvoricGameManager>().Reel<HalvoricReel>().Bonus<HalvoricBonusManager>()
+            .Build(HalvoricValues.Values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;

@@ -93,9 +93,6 @@ public class KemblaroHoldTime : SlotHoldTime
     }
 }
 
-/// <summary>Kemblaro's button lock.</summary>
-public class KemblaroButtonManager : ButtonManager { }
-
 /// <summary>
 /// Kemblaro's bet panel: a line bet and the lines the player picks, their product the total bet; the lines picked
 /// show for a second after each change, each choice with its own clip.
@@ -114,18 +111,8 @@ public class KemblaroUiManager : TitleUiManager
         _slotManager = SlotManager.Existing;
     }
 
-    public override void SetDefaultData()
-    {
-        var init = (_slotManager ?? Manager)?.initialData;
-        if (init == null) return;
-        betList.Clear();
-        betList.AddRange(init.betAmounts.amounts ?? []);
-        lineList.Clear();
-        lineList.AddRange(init.betAmounts.lines ?? []);
-        BetPosition = Clamp(init.betAmounts.amountDefaultIndex, betList.Count);
-        LinePosition = Clamp(init.betAmounts.linesDefaultIndex, lineList.Count);
-        TotalBetCalculation();
-    }
+    // Kemblaro's set-up names its defaults as the bet table does.
+    public override void SetDefaultData() => TakeLineBets(_slotManager ?? Manager, b => (b.amountDefaultIndex, b.linesDefaultIndex));
 
     public override void TotalBetCalculation() => ShowLineBetAndLines(CurrentBet, CurrentLines);
 

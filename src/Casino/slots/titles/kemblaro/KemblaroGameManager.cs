@@ -22,7 +22,6 @@ public class KemblaroGameManager : PlaybackTitleManager
     public const float ScatterWinSeconds = 1.5f, AdditionalFreeSeconds = 2f, FinalBigWinDelay = 2f;
 
     [Part] public KemblaroBonusManager? kemblaroBonusManager;
-    [Part] public SceneObject? darkPanel;
     [Part] public SceneObject? winParticle;
     [Part] public SceneObject? winCoinParticle;
     [Part] public SceneObject? coinParticleBg;
@@ -33,9 +32,7 @@ public class KemblaroGameManager : PlaybackTitleManager
     public Sprite? winBarDefault;
     [Part] public Text? particleText;
     [Part] public SceneObject? particleSpin;
-    [Part] public SceneObject? bigWinObj;
     [Part] public Text? bigWinTxt;
-    [Part] public SceneObject? megaWinObj;
     [Part] public Text? megaWinTxt;
     [Part] public Text? freeSpinTxt;
     [Part] public Text? freePopUpText;
@@ -53,12 +50,9 @@ public class KemblaroGameManager : PlaybackTitleManager
     public override void Bind(SecondFrameworkParts parts)
     {
         base.Bind(parts);
-        darkPanel = parts.Banners.DarkPanel;
         winParticle = parts.Banners.WinParticles;
         linesList = parts.PaylineLines;
-        bigWinObj = parts.BigWin.Object;
         bigWinTxt = parts.BigWin.Amount;
-        megaWinObj = parts.MegaWin.Object;
         megaWinTxt = parts.MegaWin.Amount;
     }
 

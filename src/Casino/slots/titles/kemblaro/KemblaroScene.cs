@@ -20,11 +20,13 @@ public static class KemblaroScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<KemblaroGameManager, KemblaroSpin, KemblaroUiManager, KemblaroButtonManager, KemblaroBonusManager> Create()
+    public static SecondFrameworkScene<KemblaroGameManager, KemblaroSpin, KemblaroReel, KemblaroDisplayItem, KemblaroUiManager, ButtonManager,
+        KemblaroBonusManager, KemblaroHoldTime> Create()
     {
         var values = KemblaroValues.Values;
-        var s = SecondFrameworkBinder.Build<KemblaroGameManager, KemblaroSpin, KemblaroReel, KemblaroDisplayItem, NonDisplayItem,
-            KemblaroUiManager, KemblaroButtonManager, KemblaroBonusManager, KemblaroHoldTime>(values);
+        var s = SecondFrameworkBinder.Classes<KemblaroGameManager, KemblaroSpin, KemblaroReel, KemblaroDisplayItem, KemblaroUiManager, KemblaroBonusManager>()
+            .Hold<KemblaroHoldTime>()
+            .Build(values);
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var overlay = s.Banners.Overlay;
@@ -32,9 +34,9 @@ public static class KemblaroScene
         manager.kemblaroBonusManager = bonus;
 
         // The cells ride on their column's items; each knows its column for the crown's stop sound.
-        var reels = s.Reels.Cast<KemblaroReel>().ToList();
+        var reels = s.Reels;
         AnimatedCell.TakeSceneSettings(manager);
-        foreach (var cell in manager.gridRow.SelectMany(r => r.column).Cast<KemblaroDisplayItem>()) cell.kemblaroReel = reels[cell.reelId];
+        foreach (var cell in s.Cells) cell.kemblaroReel = reels[cell.reelId];
 
         // Line bet and lines; the lines picked are drawn over the reels for a second after each change.
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
@@ -117,7 +119,7 @@ public static class KemblaroScene
         var stop = spin.autoStopButton!;
         spin.infiniteSymbol = s.PictureImage(stop, "Infinite Symbol", "Infinity", 60, 50).Anchor(UiAnchor.Bottom).At(0, 8).Active(false);
         var list = s.AutoSpin.List.RectTransform!;
-        var hold = (KemblaroHoldTime)s.Hold;
+        var hold = s.Hold;
         hold.loopDestination = s.Canvas.Ui("Loop Destination").Anchor(UiAnchor.BottomRight).At(list.AnchoredPosition.X, list.AnchoredPosition.Y);
         hold.loopDefault = s.Canvas.Ui("Loop Default").Anchor(UiAnchor.BottomRight).At(list.AnchoredPosition.X, list.AnchoredPosition.Y - 200);
         list.AnchoredPosition = list.AnchoredPosition with { Y = list.AnchoredPosition.Y - 200 };

@@ -64,8 +64,6 @@ public class KestrilonReelTesting : TitleReelTesting
     }
 }
 
-public class KestrilonDisplayItemTesting : TitleDisplayItemTesting { }
-
 /// <summary>
 /// Kestrilon's bet panel: the win pop-up beside the count-up, the settled balance 1.5 s after it, the coin bar's
 /// shine, and the free game's arrangement of the bar.

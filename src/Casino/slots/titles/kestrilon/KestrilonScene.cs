@@ -25,12 +25,14 @@ public static class KestrilonScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<KestrilonManagerTesting, KestrilonSpinTesting, KestrilonReelTesting,
-            KestrilonDisplayItemTesting, KestrilonBonusTesting, KestrilonUIManagerTesting>(values ?? KestrilonValues.Values, Layout);
-        var manager = (KestrilonManagerTesting)s.Manager;
-        var spin = (KestrilonSpinTesting)s.Spin;
-        var bonus = (KestrilonBonusTesting)s.Bonus;
-        var panel = (KestrilonUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<KestrilonManagerTesting>().Spin<KestrilonSpinTesting>().Reel<KestrilonReelTesting>().Bonus<KestrilonBonusTesting>()
+            .Panel<KestrilonUIManagerTesting>()
+            .Build(values ?? KestrilonValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>();
         s.BundleLook();
@@ -61,7 +63,7 @@ public static class KestrilonScene
         manager.freeSpinPanel = null;
         manager.darkEffect = dark;
         spin.autoSpinButton = autoSpin;
-        foreach (var reel in s.Reels) ((KestrilonReelTesting)reel).AutoSpinButton = autoSpin;
+        foreach (var reel in s.Reels) reel.AutoSpinButton = autoSpin;
         bonus.kestrilonManagerTesting = manager;
         bonus.kestrilonUIManagerTesting = panel;
         bonus.freeSpinAnimation = announcement.Object;

@@ -29,12 +29,15 @@ public static class KrendalyScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<KrendalyManager, KrendalySpin, TitleReelTesting, KrendalySlotDisplayItem, KrendalyBonus, KrendalyUIManager>(
+        var s = FirstFrameworkBinder.Classes
+            .Manager<KrendalyManager>().Spin<KrendalySpin>().Cell<KrendalySlotDisplayItem>().Bonus<KrendalyBonus>()
+            .Panel<KrendalyUIManager>()
+            .Build(
             values ?? KrendalyValues.Values, Layout);
-        var manager = (KrendalyManager)s.Manager;
-        var spin = (KrendalySpin)s.Spin;
-        var bonus = (KrendalyBonus)s.Bonus;
-        var panel = (KrendalyUIManager)s.Panel;
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var shape = s.Grid.Shape;
         s.BundleLook();
@@ -43,7 +46,7 @@ public static class KrendalyScene
         var places = manager.gridRow;
         for (var p = 0; p < places.Count; p++)
         {
-            foreach (var c in places[p].column.Cast<KrendalySlotDisplayItem>())
+            foreach (var c in s.Cells.Where(c => c.positionId == p))
             {
                 c.place = p;
                 c.isDummyItem = p % 2 == 1;

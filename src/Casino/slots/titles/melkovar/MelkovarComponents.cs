@@ -27,12 +27,6 @@ public class MelkovarManagerTesting : ScatterTitleManagerTesting
     }
 }
 
-public class MelkovarSpinTesting : ScatterTitleSpinTesting { }
-
-public class MelkovarReelTesting : TitleReelTesting { }
-
-public class MelkovarDisplayItemTesting : TitleDisplayItemTesting { }
-
 /// <summary>The free game: a scatter pop-up and the free-game background, the start button, and at its end the total, the big win or a take by itself.</summary>
 public class MelkovarBonusTesting : TitleBonusTesting
 {

@@ -23,12 +23,14 @@ public static class MelkovarScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<MelkovarManagerTesting, MelkovarSpinTesting, MelkovarReelTesting,
-            MelkovarDisplayItemTesting, MelkovarBonusTesting, MelkovarUIManagerTesting>(values ?? MelkovarValues.Values, Layout);
-        var manager = (MelkovarManagerTesting)s.Manager;
-        var spin = (MelkovarSpinTesting)s.Spin;
-        var bonus = (MelkovarBonusTesting)s.Bonus;
-        var panel = (MelkovarUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<MelkovarManagerTesting>().Spin<ScatterTitleSpinTesting>().Bonus<MelkovarBonusTesting>()
+            .Panel<MelkovarUIManagerTesting>()
+            .Build(values ?? MelkovarValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         s.BundleLook();
 

@@ -1,12 +1,8 @@
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 using Engine.Animation;
 
 namespace Casino.Slots.Titles.Nimbrath;
-
-/// <summary>Nimbrath's columns: the shared column spin; the stop button goes when the first column stops.</summary>
-public class NimbrathReel : TitleReel { }
 
 /// <summary>Nimbrath's spin control: the auto-spin arrow runs while a series does.</summary>
 public class NimbrathSpin : TitleSpin
@@ -31,12 +27,6 @@ public class NimbrathSpin : TitleSpin
     }
 }
 
-/// <summary>Nimbrath's button lock.</summary>
-public class NimbrathButtonManager : ButtonManager { }
-
-/// <summary>Nimbrath's off-screen cells.</summary>
-public class NimbrathNonDisplayItem : TwinNonDisplayItem { }
-
 /// <summary>Nimbrath's bet panel: the line bet and the lines the player picks, their product as the total, and a cycling banner.</summary>
 public class NimbrathUIManager : TitleUiManager
 {
@@ -60,17 +50,7 @@ public class NimbrathUIManager : TitleUiManager
         infoList[_currentIndex].SetActive(true);
     }
 
-    public override void SetDefaultData()
-    {
-        var init = Manager?.initialData;
-        if (init == null) return;
-        TakeBets(init.betAmounts);
-        lineList.Clear();
-        lineList.AddRange(init.betAmounts.lines ?? []);
-        LinePosition = Clamp(init.betAmounts.defaultLineIndex, lineList.Count);
-        TotalBetCalculation();
-        Manager?.DisplaySelectedLines();
-    }
+    public override void SetDefaultData() => TakeLineBets(Manager);
 
     public override void TotalBetCalculation()
     {

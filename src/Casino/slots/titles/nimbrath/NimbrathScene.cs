@@ -23,8 +23,9 @@ public static class NimbrathScene
     public static SecondFrameworkScene Create()
     {
         var values = NimbrathValues.Values;
-        var s = SecondFrameworkBinder.Build<NimbrathManager, NimbrathSpin, NimbrathReel, NimbrathDisplayItem, NimbrathNonDisplayItem,
-            NimbrathUIManager, NimbrathButtonManager, NimbrathBonus>(values);
+        var s = SecondFrameworkBinder.Classes<NimbrathManager, NimbrathSpin, TitleReel, NimbrathDisplayItem, NimbrathUIManager, NimbrathBonus>()
+            .Offscreen<TwinNonDisplayItem>()
+            .Build(values);
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var shape = values.Grid;

@@ -30,12 +30,14 @@ public static class OskelvarScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<OskelvarManagerTesting, OskelvarSpinTesting, OskelvarReelTesting,
-            OskelvarDisplayItemTesting, OskelvarBonusTesting, OskelvarUIManagerTesting>(values ?? OskelvarValues.Values, Layout);
-        var manager = (OskelvarManagerTesting)s.Manager;
-        var spin = (OskelvarSpinTesting)s.Spin;
-        var bonus = (OskelvarBonusTesting)s.Bonus;
-        var panel = (OskelvarUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<OskelvarManagerTesting>().Spin<OskelvarSpinTesting>().Reel<OskelvarReelTesting>().Cell<OskelvarDisplayItemTesting>()
+            .Bonus<OskelvarBonusTesting>().Panel<OskelvarUIManagerTesting>()
+            .Build(values ?? OskelvarValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var autoSpin = s.SpinButtons.AutoSpin.GetComponent<Button>();
         s.BundleLook();
@@ -108,9 +110,8 @@ public static class OskelvarScene
         spin.autoSpinButton = autoSpin;
         foreach (var reel in s.Reels)
         {
-            var r = (OskelvarReelTesting)reel;
-            r.slotBonusTesting = bonus;
-            r.oskelvarManagerTesting = manager;
+            reel.slotBonusTesting = bonus;
+            reel.oskelvarManagerTesting = manager;
         }
         bonus.oskelvarUIManager = panel;
         bonus.oskelvarManagerTesting = manager;

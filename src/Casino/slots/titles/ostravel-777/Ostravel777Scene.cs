@@ -23,12 +23,14 @@ public static class Ostravel777Scene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<Ostravel777ManagerTesting, Ostravel777SpinTesting, Ostravel777ReelTesting,
-            Ostravel777DisplayItemTesting, Ostravel777BonusTesting, Ostravel777UIManagerTesting>(values ?? Ostravel777Values.Values, Layout);
-        var manager = (Ostravel777ManagerTesting)s.Manager;
-        var spin = (Ostravel777SpinTesting)s.Spin;
-        var bonus = (Ostravel777BonusTesting)s.Bonus;
-        var panel = (Ostravel777UIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<Ostravel777ManagerTesting>().Spin<Ostravel777SpinTesting>().Reel<Ostravel777ReelTesting>()
+            .Cell<Ostravel777DisplayItemTesting>().Bonus<Ostravel777BonusTesting>().Panel<Ostravel777UIManagerTesting>()
+            .Build(values ?? Ostravel777Values.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         s.BundleLook();
@@ -89,7 +91,7 @@ public static class Ostravel777Scene
         bonus.spinLeftText = spinsLeftText;
         bonus.takeScatterButton = null;
         panel.winAmountAnimator = winAnimator;
-        foreach (var cell in s.Manager.gridRow.SelectMany(r => r.column)) ((Ostravel777DisplayItemTesting)cell).slotBonusTesting = bonus;
+        foreach (var cell in s.Cells) cell.slotBonusTesting = bonus;
         return s;
     }
 

@@ -16,9 +16,10 @@ public static class PandreviScene
     /// <param name="layout">The plain layout unless given, likewise for another title's grid and bet bar.</param>
     public static TitleScene Create(TitleValues? values = null, TitleLayout? layout = null)
     {
-        var s = FirstFrameworkBinder.Build<PandreviUIManagerTesting>(values ?? PandreviValues.Values, layout);
+        var s = FirstFrameworkBinder.Classes.Panel<PandreviUIManagerTesting>()
+            .Build(values ?? PandreviValues.Values, layout);
         s.BundleLook();
-        var panel = (PandreviUIManagerTesting)s.Panel;
+        var panel = s.Panel;
         var bar = s.BetBar.Bar;
 
         // Markers: 1 win display and 2 spin buttons in free spins; 3 spin buttons and 4 win display normally.

@@ -9,10 +9,6 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Pelmarin;
 
-public class PelmarinItemsSpin : StandAloneItemSpin { }
-
-public class PelmarinNonDisplayItem : StandAloneNonDisplayItem { }
-
 /// <summary>
 /// Pelmarin's reel: it jumps up before its strip runs, stops by itself once the result is known and its own stop time
 /// has run (a longer one under anticipation), lands with a dip, and tells by its sound what it stopped on.

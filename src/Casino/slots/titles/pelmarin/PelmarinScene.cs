@@ -11,7 +11,7 @@ namespace Casino.Slots.Titles.Pelmarin;
 /// <summary>What Pelmarin's scene adds to the pattern's: the bet factors, the free game's pieces and the big-win overlay.</summary>
 public sealed class PelmarinSceneParts
 {
-    public required StandAloneScene<PelmarinGameManager, PelmarinSpin, PelmarinReel, PelmarinUIManager, PelmarinBonusManager> Scene { get; init; }
+    public required StandAloneScene<PelmarinGameManager, PelmarinSpin, PelmarinReel, PelmarinDisplayItem, PelmarinUIManager, PelmarinBonusManager> Scene { get; init; }
     public required PelmarinFishMoneyManager FishMoney { get; init; }
     public required PelmarinBigWinManager BigWin { get; init; }
     public required Button Start { get; init; }
@@ -36,8 +36,9 @@ public static class PelmarinScene
     public static PelmarinSceneParts Create()
     {
         var values = PelmarinValues.Values;
-        var s = StandAloneBinder.Build<PelmarinGameManager, PelmarinSpin, PelmarinSpinHoldTime, PelmarinReel, PelmarinItemsSpin,
-            PelmarinNonDisplayItem, PelmarinDisplayItem, PelmarinUIManager, PelmarinBonusManager>(values, Theme);
+        var s = StandAloneBinder.Classes<PelmarinGameManager>()
+            .Spin<PelmarinSpin>().Reel<PelmarinReel>().Cell<PelmarinDisplayItem>().Panel<PelmarinUIManager>().Bonus<PelmarinBonusManager>()
+            .Build(values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var window = s.Grid.Window.RectTransform;

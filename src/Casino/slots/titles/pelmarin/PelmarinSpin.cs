@@ -9,8 +9,6 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Pelmarin;
 
-public class PelmarinSpinHoldTime : StandAloneHoldTime { }
-
 /// <summary>
 /// Pelmarin's spin control: the reels stop themselves and reel 0's stop raises the spin's stop; the stop control goes
 /// 0.7 s after it, the win display empties a second after a paid spin's press, and the big-win overlay's end allows the

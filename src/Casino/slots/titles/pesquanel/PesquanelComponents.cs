@@ -130,8 +130,6 @@ public class PesquanelSpinTesting : ScatterTitleSpinTesting
     }
 }
 
-public class PesquanelReelTesting : TitleReelTesting { }
-
 /// <summary>A lit cell animates at half speed above its neighbours, inside its win frame.</summary>
 public class PesquanelDisplayItemTesting : TitleDisplayItemTesting
 {

@@ -27,12 +27,14 @@ public static class PesquanelScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<PesquanelManagerTesting, PesquanelSpinTesting, PesquanelReelTesting,
-            PesquanelDisplayItemTesting, PesquanelBonusTesting, PesquanelUIManagerTesting>(values ?? PesquanelValues.Values, Layout);
-        var manager = (PesquanelManagerTesting)s.Manager;
-        var spin = (PesquanelSpinTesting)s.Spin;
-        var bonus = (PesquanelBonusTesting)s.Bonus;
-        var panel = (PesquanelUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<PesquanelManagerTesting>().Spin<PesquanelSpinTesting>().Cell<PesquanelDisplayItemTesting>()
+            .Bonus<PesquanelBonusTesting>().Panel<PesquanelUIManagerTesting>()
+            .Build(values ?? PesquanelValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         canvas.Add<SetUpJackpotFeed>();

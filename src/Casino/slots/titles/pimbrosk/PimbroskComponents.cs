@@ -62,9 +62,6 @@ public class PimbroskDisplayItemTesting : TitleDisplayItemTesting
     public void AnimatorOff() => SymbolAnimatorOff();
 }
 
-/// <summary>Holding Pimbrosk's spin button opens the auto-spin choices.</summary>
-public class PimbroskHoldTime : ChoicesHoldTimeTesting { }
-
 /// <summary>
 /// Pimbrosk's free spins: the picture of the number won, the bonus board and the scatters' splash at the set-up, the
 /// counter of the free spin being played, and always the take at the end.

@@ -27,12 +27,14 @@ public static class PimbroskScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<PimbroskManagerTesting, PimbroskSpinTesting, PimbroskReelTesting, PimbroskDisplayItemTesting,
-            PimbroskBonusTesting, PimbroskUIManagerTesting>(values ?? PimbroskValues.Values, Layout);
-        var manager = (PimbroskManagerTesting)s.Manager;
-        var spin = (PimbroskSpinTesting)s.Spin;
-        var bonus = (PimbroskBonusTesting)s.Bonus;
-        var panel = (PimbroskUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<PimbroskManagerTesting>().Spin<PimbroskSpinTesting>().Reel<PimbroskReelTesting>().Cell<PimbroskDisplayItemTesting>()
+            .Bonus<PimbroskBonusTesting>().Panel<PimbroskUIManagerTesting>()
+            .Build(values ?? PimbroskValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var board = s.BundleLook().Frame.Get<Image>();
         // Palms and balloons on the shore either side of the board.
@@ -41,7 +43,7 @@ public static class PimbroskScene
 
         // Holding the spin button opens the auto-spin choices.
         Component.Destroy(s.Hold);
-        spin.slotHoldTimeTesting = s.SpinButtons.Spin.Add<PimbroskHoldTime>(h => { h.slotSpinTesting = spin; h.loopButtonList = s.AutoSpin.List; });
+        spin.slotHoldTimeTesting = s.SpinButtons.Spin.Add<ChoicesHoldTimeTesting>(h => { h.slotSpinTesting = spin; h.loopButtonList = s.AutoSpin.List; });
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);
         fast.SceneObject.Get<Image>().Color = new Color(0.1f, 0.45f, 0.6f);
         var lineBetLabel = UiTheme.Display(s.BetBar.Bar.Text("Line Bet Label", "LINE BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(200, 40).At(580, 50);

@@ -7,10 +7,6 @@ using Engine.Tweening;
 
 namespace Casino.Slots.Titles.Quarnel;
 
-public class QuarnelSpinItem : StandAloneItemSpin { }
-
-public class QuarnelNonDisplayItem : StandAloneNonDisplayItem { }
-
 /// <summary>Quarnel's reel: it stops by itself once its time after the reply has run; reel 2's rest ends the spin sound.</summary>
 public class QuarnelReel : StandAloneReel
 {

@@ -105,14 +105,7 @@ public class QuarnelGameManager : StandAloneGameManager
         })
         // A spin that brings the round names the button that starts it, not the spin button beside it.
         .InsertBefore("free-game trigger", "no-win message", () => SetMessage(Detail is { freeSpins.Count: > 0 } ? StartToBegin : "Press Spin to begin"))
-        .Replace("jackpot", () =>
-        {
-            if (Connection?.isJackpotWon != true) return true;
-            Schedule(JackpotWin, JackpotShownAfter);
-            spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
-            uiManager?.ButtonStatusDuringSpin(true);
-            return false;
-        })
+        .Replace("jackpot", () => JackpotStep(alwaysRelease: true))
         .Replace("settle without win", () =>
         {
             spinControl?.AllowSpin();

@@ -17,10 +17,12 @@ public static class QuarnelScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<QuarnelGameManager, QuarnelSpin, QuarnelReel, QuarnelUIManager, QuarnelBonusManager> Create()
+    public static StandAloneScene<QuarnelGameManager, QuarnelSpin, QuarnelReel, QuarnelItemDisplay, QuarnelUIManager, QuarnelBonusManager> Create()
     {
-        var s = StandAloneBinder.Build<QuarnelGameManager, QuarnelSpin, QuarnelHoldTime, QuarnelReel, QuarnelSpinItem,
-            QuarnelNonDisplayItem, QuarnelItemDisplay, QuarnelUIManager, QuarnelBonusManager>(QuarnelValues.Values, Theme, Shape);
+        var s = StandAloneBinder.Classes<QuarnelGameManager>()
+            .Spin<QuarnelSpin>().Hold<QuarnelHoldTime>().Reel<QuarnelReel>().Cell<QuarnelItemDisplay>().Panel<QuarnelUIManager>()
+            .Bonus<QuarnelBonusManager>()
+            .Build(QuarnelValues.Values, Theme, Shape);
         var (manager, bonus, panel) = (s.Manager, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var overlay = s.Banners.Overlay;

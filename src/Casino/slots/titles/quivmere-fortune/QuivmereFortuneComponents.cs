@@ -25,7 +25,7 @@ public class QuivmereFortuneManagerTesting : TitleManagerTesting
     public const float SparkleSeconds = 1f;
     public const float NextFreeSpinAfterExpansion = 1f;
 
-    public QuivmereFortuneSpinTesting? quivmereFortuneSpinTesting;
+    public TitleSpinTesting? quivmereFortuneSpinTesting;
     public PayLinePictures? quivmereFortuneSetLine;
     /// <summary>The symbols' bonus pictures, each named after its symbol with "Bonus" after it.</summary>
     public List<Sprite> rouleteImageList = new();
@@ -249,20 +249,6 @@ public class QuivmereFortuneManagerTesting : TitleManagerTesting
     {
         foreach (var s in sparkleOnWildChange) s.SetActive(false);
     }
-}
-
-/// <summary>Quivmere's spin controller: fast mode, and free spins counted from the reply.</summary>
-public class QuivmereFortuneSpinTesting : TitleSpinTesting
-{
-}
-
-/// <summary>Holding the spin button for the hold time opens the auto-spin choices; letting go then does not spin.</summary>
-public class QuivmereFortuneSlotHoldTimeTesting : ChoicesHoldTimeTesting
-{
-}
-
-public class QuivmereFortuneReelTesting : TitleReelTesting
-{
 }
 
 /// <summary>A cell with a bool per symbol, a border for win lines, and the chosen symbol's bonus picture during free spins.</summary>

@@ -26,12 +26,14 @@ public static class QuivmereFortuneScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<QuivmereFortuneManagerTesting, QuivmereFortuneSpinTesting, QuivmereFortuneReelTesting,
-            QuivmereFortuneDisplayItemTesting, QuivmereFortuneBonusTesting, QuivmereFortuneUIManagerTesting>(values ?? QuivmereFortuneValues.Values, Layout);
-        var manager = (QuivmereFortuneManagerTesting)s.Manager;
-        var spin = (QuivmereFortuneSpinTesting)s.Spin;
-        var bonus = (QuivmereFortuneBonusTesting)s.Bonus;
-        var panel = (QuivmereFortuneUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<QuivmereFortuneManagerTesting>().Cell<QuivmereFortuneDisplayItemTesting>().Bonus<QuivmereFortuneBonusTesting>()
+            .Panel<QuivmereFortuneUIManagerTesting>()
+            .Build(values ?? QuivmereFortuneValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         var (_, logo) = s.BundleLook();
@@ -45,7 +47,7 @@ public static class QuivmereFortuneScene
 
         // Holding the spin button opens the auto-spin choices rather than spinning without end.
         Component.Destroy(s.Hold);
-        var hold = s.SpinButtons.Spin.Add<QuivmereFortuneSlotHoldTimeTesting>(h => { h.slotSpinTesting = spin; h.loopButtonList = s.AutoSpin.List; });
+        var hold = s.SpinButtons.Spin.Add<ChoicesHoldTimeTesting>(h => { h.slotSpinTesting = spin; h.loopButtonList = s.AutoSpin.List; });
         spin.slotHoldTimeTesting = hold;
         var fast = s.BetBar.Bar.Button("Fast", "FAST", spin.Fast, width: 140, height: 90).Anchor(UiAnchor.Right).At(-640, 0);
         fast.SceneObject.Get<Image>().Color = new Color(0.3f, 0.3f, 0.6f);

@@ -36,9 +36,6 @@ public class SandrivelButton : ButtonManager
     public void EnableBtns() => EnableButton();
 }
 
-/// <summary>Sandrivel's off-screen cells.</summary>
-public class SandrivelNonDisplay : TwinNonDisplayItem { }
-
 /// <summary>Sandrivel's bet panel: a line bet over the set-up's fixed paylines, shown with their total.</summary>
 public class SandrivelUI : TitleUiManager
 {

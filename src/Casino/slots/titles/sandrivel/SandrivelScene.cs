@@ -14,8 +14,9 @@ public static class SandrivelScene
 
     public static SecondFrameworkScene Create()
     {
-        var s = SecondFrameworkBinder.Build<SandrivelManager, SandrivelSpin, SandrivelReel, SandrivelDisplayItem, SandrivelNonDisplay,
-            SandrivelUI, SandrivelButton, SandrivelBonus>(SandrivelValues.Values);
+        var s = SecondFrameworkBinder.Classes<SandrivelManager, SandrivelSpin, SandrivelReel, SandrivelDisplayItem, SandrivelUI, SandrivelBonus>()
+            .Offscreen<TwinNonDisplayItem>().Buttons<SandrivelButton>()
+            .Build(SandrivelValues.Values);
         var (manager, panel, bonus) = (s.Manager, s.Panel, s.Bonus);
         s.Spin.buttonManager = s.Buttons;
         s.Look();

@@ -23,6 +23,19 @@ public abstract class PlaybackTitleManager : SecondTitleManager
     /// <summary>The title's free game.</summary>
     protected abstract PlaybackTitleBonus? Bonus { get; }
 
+    [Part] public SceneObject? darkPanel;
+    [Part] public SceneObject? bigWinObj;
+    [Part] public SceneObject? megaWinObj;
+
+    /// <summary>The banner layer's shade and the big and mega win banners; a title binds its own texts of them.</summary>
+    public override void Bind(SecondFrameworkParts parts)
+    {
+        base.Bind(parts);
+        darkPanel = parts.Banners.DarkPanel;
+        bigWinObj = parts.BigWin.Object;
+        megaWinObj = parts.MegaWin.Object;
+    }
+
     public float TimeToUpdate => _timeToUpdate;
 
     public override void AddListener()

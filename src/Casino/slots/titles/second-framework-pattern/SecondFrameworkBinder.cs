@@ -12,7 +12,7 @@ using Engine.UI;
 namespace Casino.Slots.Titles.SecondFrameworkPattern;
 
 /// <summary>What the second-framework binder built, so a title's scene adds only its own pieces.</summary>
-public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel)
+public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel, IReadOnlyList<TitleReel> reels)
 {
     /// <summary>The framework's parts, as the components were bound to them.</summary>
     public required SecondFrameworkParts Parts { get; init; }
@@ -25,7 +25,7 @@ public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel)
     public TitleUiManager Panel { get; } = panel;
     public ButtonManager Buttons => Parts.Buttons;
     public SlotHoldTime Hold => Parts.Hold;
-    public required IReadOnlyList<TitleReel> Reels { get; init; }
+    public IReadOnlyList<TitleReel> Reels { get; } = reels;
     public ReelGrid Grid => Parts.Grid;
     public TitleHeader Header => Parts.Header;
     public BetBar BetBar => Parts.BetBar;
@@ -36,14 +36,22 @@ public class SecondFrameworkScene(TitleSpin spin, TitleUiManager panel)
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
-public sealed class SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus>(TManager manager, TSpin spin, TPanel panel, TButtons buttons, TBonus bonus)
-    : SecondFrameworkScene(spin, panel)
+public sealed class SecondFrameworkScene<TManager, TSpin, TReel, TCell, TPanel, TButtons, TBonus, THold>(TManager manager, TSpin spin,
+    IReadOnlyList<TReel> reels, IReadOnlyList<TCell> cells, TPanel panel, TButtons buttons, TBonus bonus, THold hold)
+    : SecondFrameworkScene(spin, panel, reels)
     where TManager : SlotManager
     where TSpin : TitleSpin
+    where TReel : TitleReel
+    where TCell : DisplayItem
     where TPanel : TitleUiManager
     where TButtons : ButtonManager
     where TBonus : SlotBonus
+    where THold : SlotHoldTime
 {
+    public new IReadOnlyList<TReel> Reels { get; } = reels;
+    /// <summary>The visible cells of the main board, reel by reel from the top.</summary>
+    public IReadOnlyList<TCell> Cells { get; } = cells;
+    public new THold Hold { get; } = hold;
     public new TManager Manager { get; } = manager;
     public new TSpin Spin { get; } = spin;
     public new TPanel Panel { get; } = panel;
@@ -60,20 +68,22 @@ public static class SecondFrameworkBinder
 {
     public const float CellLiftOrder = SlotLayers.LitCells;
 
-    public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus>(
-        SecondTitleValues values)
+    /// <summary>
+    /// The title's classes for the roles the framework leaves abstract, with the framework's own off-screen cell,
+    /// button manager and hold detector, each of which a title replaces where its feature names one:
+    /// <c>SecondFrameworkBinder.Classes&lt;...&gt;().Buttons&lt;MyButtonManager&gt;().Build(values)</c>.
+    /// </summary>
+    public static SecondClasses<TManager, TSpin, TReel, TCell, NonDisplayItem, TPanel, ButtonManager, TBonus, SlotHoldTime>
+        Classes<TManager, TSpin, TReel, TCell, TPanel, TBonus>()
         where TManager : SlotManager, new()
         where TSpin : TitleSpin, new()
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
-        where TOffscreen : NonDisplayItem, new()
         where TPanel : TitleUiManager, new()
-        where TButtons : ButtonManager, new()
-        where TBonus : SlotBonus, new() =>
-        Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, SlotHoldTime>(values);
+        where TBonus : SlotBonus, new() => default;
 
-    /// <summary>As the plain form, with the title's own hold detector on the spin button.</summary>
-    public static SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(
+    /// <summary>A title's scene with the classes its own Parts name.</summary>
+    public static SecondFrameworkScene<TManager, TSpin, TReel, TCell, TPanel, TButtons, TBonus, THold> Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(
         SecondTitleValues values)
         where TManager : SlotManager, new()
         where TSpin : TitleSpin, new()
@@ -110,7 +120,8 @@ public static class SecondFrameworkBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var reels = BindBoard<TReel, TCell, TOffscreen>(grid, manager.gridRow, values);
+        var cells = new List<TCell>();
+        var reels = BindBoard<TReel, TCell, TOffscreen>(grid, manager.gridRow, values, cells);
         var paylines = grid.Window.Add<PaylineOverlays>(p => { p.reels = values.Reels; p.rows = values.Rows; p.shape = shape; });
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
@@ -163,10 +174,10 @@ public static class SecondFrameworkBinder
         parts.BindAll();
         game.Add<SecondFrameworkPlay>(p => { p.manager = manager; p.spin = spin; p.bonus = bonus; p.exit = header.Exit; });
 
-        return new SecondFrameworkScene<TManager, TSpin, TPanel, TButtons, TBonus>(manager, spin, panel, buttons, bonus)
+        return new SecondFrameworkScene<TManager, TSpin, TReel, TCell, TPanel, TButtons, TBonus, THold>(manager, spin, reels, cells, panel, buttons, bonus, hold)
         {
             Parts = parts, Values = values, Canvas = canvas,
-            Reels = reels, Paylines = paylines, Sprites = sprites,
+            Paylines = paylines, Sprites = sprites,
         };
     }
 
@@ -188,7 +199,8 @@ public static class SecondFrameworkBinder
     /// their index from the top; the position slots sit one place below each, the last at the top where an item
     /// comes back round.
     /// </summary>
-    public static List<TitleReel> BindBoard<TReel, TCell, TOffscreen>(ReelGrid grid, List<GridRowForWinLines> rows, SecondTitleValues values)
+    public static List<TReel> BindBoard<TReel, TCell, TOffscreen>(ReelGrid grid, List<GridRowForWinLines> rows, SecondTitleValues values,
+        List<TCell>? visibleCells = null)
         where TReel : TitleReel, new()
         where TCell : DisplayItem, new()
         where TOffscreen : NonDisplayItem, new()
@@ -196,7 +208,7 @@ public static class SecondFrameworkBinder
         var controller = CellAnimations(values.AnimatorStates);
         var rowCount = grid.Reels.Count > 0 ? grid.Reels[0].Visible.Count() : 0;
         for (var r = 0; r < rowCount; r++) rows.Add(new GridRowForWinLines());
-        var reels = new List<TitleReel>();
+        var reels = new List<TReel>();
         foreach (var column in grid.Reels)
         {
             var items = new List<SlotItem>();
@@ -218,7 +230,9 @@ public static class SecondFrameworkBinder
                 cell.WinFrame?.Transform.SetAsFirstSibling();
                 if (cell.Lift != null) cell.Lift.SortingOrder = (int)CellLiftOrder;
                 cell.Object.Add<Animator>(a => a.Controller = controller);
-                rows[cell.Row].column.Add(cell.Object.Add<TCell>(c => { c.positionId = cell.Row; c.reelId = cell.Reel; }));
+                var visible = cell.Object.Add<TCell>(c => { c.positionId = cell.Row; c.reelId = cell.Reel; });
+                rows[cell.Row].column.Add(visible);
+                visibleCells?.Add(visible);
             }
             var positions = new List<SceneObject>();
             for (var k = 0; k < cells.Count; k++)
@@ -243,4 +257,24 @@ public static class SecondFrameworkBinder
         }
         return reels;
     }
+}
+
+/// <summary>The classes a second-framework scene is built of; each method replaces one of the framework's by the title's own.</summary>
+public readonly struct SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>
+    where TManager : SlotManager, new()
+    where TSpin : TitleSpin, new()
+    where TReel : TitleReel, new()
+    where TCell : DisplayItem, new()
+    where TOffscreen : NonDisplayItem, new()
+    where TPanel : TitleUiManager, new()
+    where TButtons : ButtonManager, new()
+    where TBonus : SlotBonus, new()
+    where THold : SlotHoldTime, new()
+{
+    public SecondClasses<TManager, TSpin, TReel, TCell, T, TPanel, TButtons, TBonus, THold> Offscreen<T>() where T : NonDisplayItem, new() => default;
+    public SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, T, TBonus, THold> Buttons<T>() where T : ButtonManager, new() => default;
+    public SecondClasses<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, T> Hold<T>() where T : SlotHoldTime, new() => default;
+
+    public SecondFrameworkScene<TManager, TSpin, TReel, TCell, TPanel, TButtons, TBonus, THold> Build(SecondTitleValues values) =>
+        SecondFrameworkBinder.Build<TManager, TSpin, TReel, TCell, TOffscreen, TPanel, TButtons, TBonus, THold>(values);
 }

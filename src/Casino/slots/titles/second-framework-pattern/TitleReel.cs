@@ -10,7 +10,7 @@ namespace Casino.Slots.Titles.SecondFrameworkPattern;
 /// the column's spin time has run out, then the column's stop with its sound and events. A title's reel says
 /// where it departs from the shared order.
 /// </summary>
-public abstract class TitleReel : SlotReel
+public class TitleReel : SlotReel
 {
     // One of each per reel, reused for every step.
     readonly WaitInstruction _reelWaitTime = Wait.Seconds(0.05f);
@@ -93,8 +93,6 @@ public abstract class TitleReel : SlotReel
         setSuspenseDuration = false;
         StopReelSpin();
     }
-
-    public override void SpinReel() => base.SpinReel();
 
     public override void StopReelSpin()
     {

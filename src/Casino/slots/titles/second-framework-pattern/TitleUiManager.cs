@@ -38,6 +38,26 @@ public abstract class TitleUiManager : SlotUiManager
         BetPosition = Clamp(bets.defaultBetIndex, betList.Count);
     }
 
+    /// <summary>
+    /// A line-bet title's set-up: the "init"'s line bets and line counts, each at its default (the set-up's
+    /// <c>defaultBetIndex</c> and <c>defaultLineIndex</c> unless <paramref name="defaults"/> picks others), shown, and
+    /// the lines drawn by the manager.
+    /// </summary>
+    protected void TakeLineBets(SlotManager? manager, Func<BetAmounts, (int Bet, int Lines)>? defaults = null)
+    {
+        if (manager?.initialData is not { } init) return;
+        var bets = init.betAmounts;
+        var (bet, lines) = defaults?.Invoke(bets) ?? (bets.defaultBetIndex, bets.defaultLineIndex);
+        betList.Clear();
+        betList.AddRange(bets.amounts ?? []);
+        BetPosition = Clamp(bet, betList.Count);
+        lineList.Clear();
+        lineList.AddRange(bets.lines ?? []);
+        LinePosition = Clamp(lines, lineList.Count);
+        TotalBetCalculation();
+        manager.DisplaySelectedLines();
+    }
+
     /// <summary>The info screen shows one picture at a time: the title's pages swap on its first page.</summary>
     public override void Bind(SecondFrameworkParts parts)
     {

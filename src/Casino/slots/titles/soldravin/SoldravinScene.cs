@@ -33,12 +33,14 @@ public static class SoldravinScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<SoldravinManagerTesting, SoldravinSpinTesting, TitleReelTesting, SoldravinDisplayItemTesting,
-            SoldravinBonusTesting, SoldravinUIManagerTesting>(values ?? SoldravinValues.Values, Layout);
-        var manager = (SoldravinManagerTesting)s.Manager;
-        var spin = (SoldravinSpinTesting)s.Spin;
-        var bonus = (SoldravinBonusTesting)s.Bonus;
-        var panel = (SoldravinUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<SoldravinManagerTesting>().Spin<SoldravinSpinTesting>().Cell<SoldravinDisplayItemTesting>()
+            .Bonus<SoldravinBonusTesting>().Panel<SoldravinUIManagerTesting>()
+            .Build(values ?? SoldravinValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var (frame, logo) = s.BundleLook();
 
@@ -66,7 +68,7 @@ public static class SoldravinScene
             .Anchor(UiAnchor.Bottom).At(0, 24).AsPlayerStep("free-game start");
         manager.pressToContinueButton.SceneObject.SetActive(false);
 
-        Cells(s, bonus);
+        Cells(s, s.Cells, bonus);
         FreeSpins(s, bonus, frame);
         OrbBonus(s, bonus, logo);
         SidePanel(s, panel);
@@ -89,13 +91,13 @@ public static class SoldravinScene
 
     // Each visible cell: a landed orb's prize, a free spin's doubled mark, a locked orb with its prize, and the glow
     // of its prize being counted.
-    static void Cells(TitleScene s, SoldravinBonusTesting bonus)
+    static void Cells(TitleScene s, IReadOnlyList<SoldravinDisplayItemTesting> cells, SoldravinBonusTesting bonus)
     {
-        var manager = (SoldravinManagerTesting)s.Manager;
-        foreach (var row in manager.gridRow)
+        var manager = s.Manager;
+        for (var r = 0; r < manager.gridRow.Count; r++)
         {
             var bonusRow = new SoldravinBonusRow();
-            foreach (var c in row.column.Cast<SoldravinDisplayItemTesting>())
+            foreach (var c in cells.Where(c => c.positionId == r))
             {
                 var cell = c.SceneObject;
                 c.slotBonusTesting = bonus;

@@ -8,10 +8,6 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Sorvique777;
 
-public class Sorvique777ItemSpin : StandAloneItemSpin { }
-
-public class Sorvique777NonDisplayI : StandAloneNonDisplayItem { }
-
 /// <summary>Sorvique 777's hold detector: a long press only keeps the release from spinning; the auto-spin button opens the choices.</summary>
 public class Sorvique777HoldTime : StandAloneHoldTime
 {

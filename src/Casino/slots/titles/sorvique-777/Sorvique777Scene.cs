@@ -23,10 +23,12 @@ public static class Sorvique777Scene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<Sorvique777Manager, Sorvique777Spin, Sorvique777Reel, Sorvique777UI, Sorvique777Bonus> Create()
+    public static StandAloneScene<Sorvique777Manager, Sorvique777Spin, Sorvique777Reel, Sorvique777DisplayItem, Sorvique777UI, Sorvique777Bonus> Create()
     {
-        var s = StandAloneBinder.Build<Sorvique777Manager, Sorvique777Spin, Sorvique777HoldTime, Sorvique777Reel, Sorvique777ItemSpin,
-            Sorvique777NonDisplayI, Sorvique777DisplayItem, Sorvique777UI, Sorvique777Bonus>(Sorvique777Values.Values, Theme, Shape);
+        var s = StandAloneBinder.Classes<Sorvique777Manager>()
+            .Spin<Sorvique777Spin>().Hold<Sorvique777HoldTime>().Reel<Sorvique777Reel>().Cell<Sorvique777DisplayItem>()
+            .Panel<Sorvique777UI>().Bonus<Sorvique777Bonus>()
+            .Build(Sorvique777Values.Values, Theme, Shape);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         panel.sorvique777Manager = manager;
         bonus.sorvique777UI = panel;

@@ -48,17 +48,21 @@ public class StandAloneScene
 }
 
 /// <summary>The scene with the title's own classes, so its page reaches them without casts.</summary>
-public sealed class StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(TManager manager, TSpin spin, IReadOnlyList<TReel> reels, TPanel panel, TBonus bonus)
+public sealed class StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus>(TManager manager, TSpin spin, IReadOnlyList<TReel> reels,
+    IReadOnlyList<TCell> cells, TPanel panel, TBonus bonus)
     : StandAloneScene
     where TManager : StandAloneGameManager
     where TSpin : StandAloneSpin
     where TReel : StandAloneReel
+    where TCell : StandAloneDisplayItem
     where TPanel : StandAloneUI
     where TBonus : StandAloneBonus
 {
     public new TManager Manager { get; } = manager;
     public new TSpin Spin { get; } = spin;
     public new IReadOnlyList<TReel> Reels { get; } = reels;
+    /// <summary>The visible cells, reel by reel from the top.</summary>
+    public IReadOnlyList<TCell> Cells { get; } = cells;
     public new TPanel Panel { get; } = panel;
     public new TBonus Bonus { get; } = bonus;
 }
@@ -71,7 +75,15 @@ public static class StandAloneBinder
 {
     public const int LitCellSortingOrder = 15;
 
-    public static StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
+    /// <summary>
+    /// The title's game manager with the pattern's other classes, each of which a title replaces by its own where its
+    /// feature names one: <c>StandAloneBinder.Classes&lt;MyGameManager&gt;().Reel&lt;MyReel&gt;().Build(values, theme)</c>.
+    /// </summary>
+    public static StandAloneClasses<TManager, StandAloneSpin, StandAloneHoldTime, StandAloneReel, StandAloneItemSpin,
+        StandAloneNonDisplayItem, StandAloneDisplayItem, StandAloneUI, StandAloneBonus> Classes<TManager>()
+        where TManager : StandAloneGameManager, new() => default;
+
+    public static StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus> Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(
         StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null)
         where TManager : StandAloneGameManager, new()
         where TSpin : StandAloneSpin, new()
@@ -108,7 +120,7 @@ public static class StandAloneBinder
 
         TitleHeader.Backdrop(canvas, values.DisplayName, theme);
         var grid = ReelGrid.Build(canvas, values.Reels, values.Rows, shape, theme, sprites.FirstOrDefault());
-        var reels = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
+        var (reels, cells) = BindReels<TReel, TItem, TOffScreen, TCell>(grid, manager, spin, values);
         var header = TitleHeader.Build(canvas, theme, SlotGameHooks.Leave, values.Slug);
         header.Exit.SceneObject.Add<ExitToMainMenu>();
         var bar = BetBar.Build(canvas, theme, panel.RemoveBet, panel.AddBet, panel.MaxBet);
@@ -133,14 +145,14 @@ public static class StandAloneBinder
         };
         parts.BindAll();
 
-        return new StandAloneScene<TManager, TSpin, TReel, TPanel, TBonus>(manager, spin, reels, panel, bonus)
+        return new StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus>(manager, spin, reels, cells, panel, bonus)
         {
             Parts = parts, Values = values, Theme = theme, Shape = shape, Canvas = canvas,
         };
     }
 
     // Each reel's cells become its moving items on a ladder of their rest places: the bottom one re-enters at the top.
-    static List<TReel> BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
+    static (List<TReel>, List<TCell>) BindReels<TReel, TItem, TOffScreen, TCell>(ReelGrid grid, StandAloneGameManager manager, StandAloneSpin spin,
         StandAloneValues values)
         where TReel : StandAloneReel, new()
         where TItem : StandAloneItemSpin, new()
@@ -149,6 +161,7 @@ public static class StandAloneBinder
     {
         for (var r = 0; r < values.Rows; r++) manager.gridRow.Add(new StandAloneWinLines());
         var reels = new List<TReel>();
+        var visibleCells = new List<TCell>();
         var fixedStep = Time.FixedDeltaTime;
         foreach (var column in grid.Reels)
         {
@@ -179,6 +192,7 @@ public static class StandAloneBinder
                 });
                 manager.gridRow[cell.Row].column.Add(displayItem);
                 cells.Add(displayItem);
+                visibleCells.Add(displayItem);
             }
             // The stopping time in the reel's own measure: its steps of the fixed time step, one per strip step.
             var stopSeconds = values.FirstReelStopSeconds + column.Index * values.ReelStopStaggerSeconds;
@@ -195,7 +209,7 @@ public static class StandAloneBinder
                 r.duration = stopSeconds / values.ReelStepSeconds * fixedStep;
             }));
         }
-        return reels;
+        return (reels, visibleCells);
     }
 }
 
@@ -240,4 +254,29 @@ public class PayLineObjects : Component
         ball.Text("Number", (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, color: new Color(0.1f, 0.05f, 0.1f)).Stretch();
         return ball;
     }
+}
+
+/// <summary>The classes a stand-alone scene is built of; each method replaces one by the title's own.</summary>
+public readonly struct StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>
+    where TManager : StandAloneGameManager, new()
+    where TSpin : StandAloneSpin, new()
+    where THold : StandAloneHoldTime, new()
+    where TReel : StandAloneReel, new()
+    where TItem : StandAloneItemSpin, new()
+    where TOffScreen : StandAloneNonDisplayItem, new()
+    where TCell : StandAloneDisplayItem, new()
+    where TPanel : StandAloneUI, new()
+    where TBonus : StandAloneBonus, new()
+{
+    public StandAloneClasses<TManager, T, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus> Spin<T>() where T : StandAloneSpin, new() => default;
+    public StandAloneClasses<TManager, TSpin, T, TReel, TItem, TOffScreen, TCell, TPanel, TBonus> Hold<T>() where T : StandAloneHoldTime, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, T, TItem, TOffScreen, TCell, TPanel, TBonus> Reel<T>() where T : StandAloneReel, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, T, TOffScreen, TCell, TPanel, TBonus> Item<T>() where T : StandAloneItemSpin, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, T, TCell, TPanel, TBonus> OffScreen<T>() where T : StandAloneNonDisplayItem, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, T, TPanel, TBonus> Cell<T>() where T : StandAloneDisplayItem, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, T, TBonus> Panel<T>() where T : StandAloneUI, new() => default;
+    public StandAloneClasses<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, T> Bonus<T>() where T : StandAloneBonus, new() => default;
+
+    public StandAloneScene<TManager, TSpin, TReel, TCell, TPanel, TBonus> Build(StandAloneValues values, TitleTheme theme, ReelGridShape? shape = null) =>
+        StandAloneBinder.Build<TManager, TSpin, THold, TReel, TItem, TOffScreen, TCell, TPanel, TBonus>(values, theme, shape);
 }

@@ -1,4 +1,3 @@
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 
@@ -54,12 +53,6 @@ public class TarquellSpin : TitleSpin
     public override void BonusStart() { }
 }
 
-/// <summary>Tarquell's button lock.</summary>
-public class TarquellButtonManager : ButtonManager { }
-
-/// <summary>Tarquell's off-screen cells.</summary>
-public class TarquellNonDisplayItem : NonDisplayItem { }
-
 /// <summary>
 /// Tarquell's bet panel: a line bet and the lines the player picks, their product the total bet; every change
 /// writes the bet line under the reels (through the total's calculation) and a line change stops the line display; its info pages are objects.
@@ -69,17 +62,7 @@ public class TarquellUiManager : TitleUiManager
     public TarquellManager? tarquellManager;
     public List<SceneObject> infoList = new();
 
-    public override void SetDefaultData()
-    {
-        var init = tarquellManager?.initialData;
-        if (init == null) return;
-        TakeBets(init.betAmounts);
-        lineList.Clear();
-        lineList.AddRange(init.betAmounts.lines ?? []);
-        LinePosition = Clamp(init.betAmounts.defaultLineIndex, lineList.Count);
-        TotalBetCalculation();
-        tarquellManager?.DisplaySelectedLines();
-    }
+    public override void SetDefaultData() => TakeLineBets(tarquellManager);
 
     public override void TotalBetCalculation()
     {

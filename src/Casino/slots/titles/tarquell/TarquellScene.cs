@@ -3,6 +3,7 @@ using System.Numerics;
 using Casino.Catalog;
 using Casino.Core;
 using Casino.Slots.SlotEngine.Layout;
+using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 using Engine.Animation;
@@ -23,11 +24,12 @@ public static class TarquellScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<TarquellManager, TarquellSpin, TarquellUiManager, TarquellButtonManager, TarquellBonusManager> Create()
+    public static SecondFrameworkScene<TarquellManager, TarquellSpin, TarquellReel, TarquellDisplayItem, TarquellUiManager, ButtonManager,
+        TarquellBonusManager, SlotHoldTime> Create()
     {
         var values = TarquellValues.Values;
-        var s = SecondFrameworkBinder.Build<TarquellManager, TarquellSpin, TarquellReel, TarquellDisplayItem, TarquellNonDisplayItem,
-            TarquellUiManager, TarquellButtonManager, TarquellBonusManager>(values);
+        var s = SecondFrameworkBinder.Classes<TarquellManager, TarquellSpin, TarquellReel, TarquellDisplayItem, TarquellUiManager, TarquellBonusManager>()
+            .Build(values);
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var overlay = s.Banners.Overlay;

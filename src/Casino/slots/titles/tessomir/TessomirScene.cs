@@ -26,12 +26,14 @@ public static class TessomirScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<TessomirGameManagerTesting, TessomirSpinTesting, TessomirReelTesting,
-            TessomirDisplayItemTesting, TessomirBonusTesting, TessomirUIManagerTesting>(values ?? TessomirValues.Values, Layout);
-        var manager = (TessomirGameManagerTesting)s.Manager;
-        var spin = (TessomirSpinTesting)s.Spin;
-        var bonus = (TessomirBonusTesting)s.Bonus;
-        var panel = (TessomirUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<TessomirGameManagerTesting>().Spin<TessomirSpinTesting>().Reel<TessomirReelTesting>()
+            .Cell<TessomirDisplayItemTesting>().Bonus<TessomirBonusTesting>().Panel<TessomirUIManagerTesting>()
+            .Build(values ?? TessomirValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var bar = s.BetBar.Bar;
         s.BundleLook();
@@ -85,7 +87,7 @@ public static class TessomirScene
         manager.winParticle = null;
         manager.numberOfLines = TessomirValues.Lines;
         panel.numberOfLines = TessomirValues.Lines;
-        foreach (var cell in manager.gridRow.SelectMany(r => r.column)) ((TessomirDisplayItemTesting)cell).slotBonusTesting = bonus;
+        foreach (var cell in s.Cells) cell.slotBonusTesting = bonus;
 
         TessomirPickBoard.Build(s, bonus);
         return s;

@@ -4,12 +4,6 @@ using Engine;
 
 namespace Casino.Slots.Titles.Tovalline;
 
-public class TovallineHoldTime : StandAloneHoldTime { }
-
-public class TovallineItemSpin : StandAloneItemSpin { }
-
-public class TovallineNonDisplayItem : StandAloneNonDisplayItem { }
-
 /// <summary>
 /// Tovalline's spin control: once the reply is in the reels stop by themselves <see cref="maxTime"/> after the spin
 /// started (or at the stop button), column by column; fast mode halves that time.

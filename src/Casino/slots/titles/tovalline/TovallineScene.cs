@@ -19,10 +19,11 @@ public static class TovallineScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<TovallineUIManager, TovallineSpin, TovallineReelNew, TovallineBetPanel, TovallineBonus> Create()
+    public static StandAloneScene<TovallineUIManager, TovallineSpin, TovallineReelNew, TovallineItemNew, TovallineBetPanel, TovallineBonus> Create()
     {
-        var s = StandAloneBinder.Build<TovallineUIManager, TovallineSpin, TovallineHoldTime, TovallineReelNew, TovallineItemSpin,
-            TovallineNonDisplayItem, TovallineItemNew, TovallineBetPanel, TovallineBonus>(TovallineValues.Values, Theme, Shape);
+        var s = StandAloneBinder.Classes<TovallineUIManager>()
+            .Spin<TovallineSpin>().Reel<TovallineReelNew>().Cell<TovallineItemNew>().Panel<TovallineBetPanel>().Bonus<TovallineBonus>()
+            .Build(TovallineValues.Values, Theme, Shape);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         var canvas = s.Canvas;
         var overlay = s.Banners.Overlay;

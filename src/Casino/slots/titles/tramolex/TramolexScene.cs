@@ -29,12 +29,15 @@ public static class TramolexScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<TramolexManager, TramolexSpin, TramolexReel, TramolexItemDisplay, TramolexBonusGame, TramolexUIManager>(
+        var s = FirstFrameworkBinder.Classes
+            .Manager<TramolexManager>().Spin<TramolexSpin>().Reel<TramolexReel>().Cell<TramolexItemDisplay>().Bonus<TramolexBonusGame>()
+            .Panel<TramolexUIManager>()
+            .Build(
             values ?? TramolexValues.Values, Layout);
-        var manager = (TramolexManager)s.Manager;
-        var spin = (TramolexSpin)s.Spin;
-        var bonus = (TramolexBonusGame)s.Bonus;
-        var panel = (TramolexUIManager)s.Panel;
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         var window = s.Grid.Window;
@@ -49,8 +52,8 @@ public static class TramolexScene
         spin.autoSpinLeftTxt.SceneObject.SetActive(false);
         bonus._tramolexUIManager = panel;
         bonus._tramolexSpin = spin;
-        foreach (var reel in s.Reels) ((TramolexReel)reel)._slotBonusTesting = bonus;
-        CellExtras(s, manager);
+        foreach (var reel in s.Reels) reel._slotBonusTesting = bonus;
+        CellExtras(s, s.Cells);
 
         // The two backgrounds whose look the free spins change.
         bonus.bg = canvas.Transform.Find("Background")?.SceneObject.GetComponent<Image>();
@@ -98,9 +101,9 @@ public static class TramolexScene
     }
 
     // Each base-game cell: an orb glow with its prize label, and its win frame.
-    static void CellExtras(TitleScene s, TramolexManager manager)
+    static void CellExtras(TitleScene s, IEnumerable<TramolexItemDisplay> cells)
     {
-        foreach (var cell in manager.gridRow.SelectMany(r => r.column).Cast<TramolexItemDisplay>())
+        foreach (var cell in cells)
         {
             var glow = cell.SceneObject.Panel("Orb Glow", new Color(1f, 0.55f, 0.1f, 0.25f)).SceneObject.Stretch(4).Active(false);
             glow.Get<Image>().RaycastTarget = false;

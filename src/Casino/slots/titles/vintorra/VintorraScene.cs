@@ -32,12 +32,14 @@ public static class VintorraScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<VintorraManagerTesting, VintorraSpinTesting, VintorraReelTesting, VintorraDisplayItemTesting,
-            VintorraBonusTesting, VintorraUIManagerTesting>(values ?? VintorraValues.Values, Layout);
-        var manager = (VintorraManagerTesting)s.Manager;
-        var spin = (VintorraSpinTesting)s.Spin;
-        var bonus = (VintorraBonusTesting)s.Bonus;
-        var panel = (VintorraUIManagerTesting)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<VintorraManagerTesting>().Spin<VintorraSpinTesting>().Reel<VintorraReelTesting>().Cell<VintorraDisplayItemTesting>()
+            .Bonus<VintorraBonusTesting>().Panel<VintorraUIManagerTesting>()
+            .Build(values ?? VintorraValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var overlay = s.Banners.Overlay;
         var (_, logo) = s.BundleLook(24);
@@ -45,7 +47,7 @@ public static class VintorraScene
         // Random symbols: twenty pictures, the duckling first so it is never drawn.
         var others = manager.gameItemSprites.Skip(1).ToList();
         manager.randomItemSprites = [manager.gameItemSprites[0], .. Enumerable.Range(0, VintorraValues.RandomPictures - 1).Select(i => others[i % others.Count])];
-        manager.grid = [.. manager.gridRow[0].column.Cast<VintorraDisplayItemTesting>()];
+        manager.grid = [.. s.Cells.Where(c => c.positionId == 0)];
         manager.darkPanel = null;
         manager.winParticle = null;
         manager.freeSpinPanel = null;
@@ -66,7 +68,7 @@ public static class VintorraScene
         panel.winDetailText = UiTheme.Display(s.Canvas.Text("Win Detail", VintorraUIManagerTesting.GoodLuck, 44, color: theme.Accent), 2)
             .Anchor(UiAnchor.Center).Size(1200, 70).At(0, 300);
         Menu(s, panel);
-        Reels(s, manager, bonus);
+        Reels(s, s.Reels, manager, bonus);
         FreeSpins(s, bonus, logo);
         return s;
     }
@@ -101,7 +103,7 @@ public static class VintorraScene
     }
 
     // A bubble with a score under each reel, and each reel's shake for the free spins' intro.
-    static void Reels(TitleScene s, VintorraManagerTesting manager, VintorraBonusTesting bonus)
+    static void Reels(TitleScene s, IReadOnlyList<VintorraReelTesting> reels, VintorraManagerTesting manager, VintorraBonusTesting bonus)
     {
         var window = s.Grid.Window.RectTransform;
         var bubbles = new List<SceneObject>();
@@ -116,7 +118,7 @@ public static class VintorraScene
             bubbles.Add(bubble);
             amounts.Add(digits);
         }
-        foreach (var reel in s.Reels.Cast<VintorraReelTesting>())
+        foreach (var reel in reels)
         {
             reel.vintorraManagerTesting = manager;
             reel.slotBonusTesting = bonus;

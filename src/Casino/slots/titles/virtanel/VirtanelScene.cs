@@ -29,12 +29,14 @@ public static class VirtanelScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<VirtanelManager, VirtanelSpinning, VirtanelReel, VirtaneldisplayItem, VirtanelBonus,
-            VirtanelUIContrtoller>(values ?? VirtanelValues.Values, Layout);
-        var manager = (VirtanelManager)s.Manager;
-        var spin = (VirtanelSpinning)s.Spin;
-        var bonus = (VirtanelBonus)s.Bonus;
-        var panel = (VirtanelUIContrtoller)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<VirtanelManager>().Spin<VirtanelSpinning>().Reel<VirtanelReel>().Cell<VirtaneldisplayItem>().Bonus<VirtanelBonus>()
+            .Panel<VirtanelUIContrtoller>()
+            .Build(values ?? VirtanelValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         var slug = s.Values.Slug;
@@ -150,12 +152,12 @@ public static class VirtanelScene
         spin._VirtanelUI = panel;
         spin.spinButtonControl = manager.SpinButton;
         spin.AutoSpinButtons = [.. s.AutoSpin.Choices];
-        spin.Reels = [.. s.Reels.Cast<VirtanelReel>()];
+        spin.Reels = [.. s.Reels];
         bonus.virtanelManager = manager;
         bonus.virtanelReel = spin.Reels;
         bonus.spinButton = manager.SpinButton;
         var row = new VirtanelItem();
-        foreach (var c in manager.gridRow[0].column.Cast<VirtaneldisplayItem>())
+        foreach (var c in s.Cells.Where(c => c.positionId == 0))
         {
             c.slotBonusTesting = bonus;
             c.virtanelManager = manager;

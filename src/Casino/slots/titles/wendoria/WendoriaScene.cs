@@ -20,11 +20,12 @@ public static class WendoriaScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<PlainTitleManagerTesting, ScatterTitleSpinTesting, TitleReelTesting, TitleDisplayItemTesting,
-            PlainTitleBonusTesting, TitleUIManagerTesting>(values ?? WendoriaValues.Values, Layout);
-        var manager = (PlainTitleManagerTesting)s.Manager;
-        var spin = (ScatterTitleSpinTesting)s.Spin;
-        var bonus = (PlainTitleBonusTesting)s.Bonus;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<PlainTitleManagerTesting>().Spin<ScatterTitleSpinTesting>().Bonus<PlainTitleBonusTesting>()
+            .Build(values ?? WendoriaValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
         s.BundleLook();
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
 

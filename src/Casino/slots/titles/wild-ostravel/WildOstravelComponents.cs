@@ -81,9 +81,6 @@ public class WildOstravelSpin : TitleSpin
     }
 }
 
-/// <summary>Wild Ostravel's button lock.</summary>
-public class WildOstravelButtonManager : ButtonManager { }
-
 /// <summary>
 /// Wild Ostravel's bet panel: each amount is the whole stake of a spin; the last one locks the maximum button; its
 /// auto button drops the auto-spin choices into place, and each spin or menu close puts them away.

@@ -34,9 +34,7 @@ public class WildOstravelManager : PlaybackTitleManager
     public List<SceneObject> objectsToTurnOff = new();
     [Part] public SceneObject? spinBtnAnim;
     [Part] public SceneObject? bigMegaCoinParticle;
-    [Part] public SceneObject? bigWinObj;
     [Part] public Text? bigWinText;
-    [Part] public SceneObject? megaWinObj;
     [Part] public Text? megaWinText;
     [Part] public SceneObject? normalCoinParticle;
     [Part] public SceneObject? normalWinObj;
@@ -45,7 +43,6 @@ public class WildOstravelManager : PlaybackTitleManager
     [Part] public Text? winLineText;
     [Part] public SceneObject? linePayObj;
     [Part] public Text? linePayText;
-    [Part] public SceneObject? darkPanel;
     public List<Sprite> blurItemImages = new();
     [Part] public SceneObject? freeSpinPopUp;
     [Part] public Text? freeNumber;
@@ -67,13 +64,10 @@ public class WildOstravelManager : PlaybackTitleManager
     public override void Bind(SecondFrameworkParts parts)
     {
         base.Bind(parts);
-        bigWinObj = parts.BigWin.Object;
         bigWinText = parts.BigWin.Amount;
-        megaWinObj = parts.MegaWin.Object;
         megaWinText = parts.MegaWin.Amount;
         normalWinObj = parts.Banners.NormalWin.Object;
         normalWinText = parts.Banners.NormalWin.Amount;
-        darkPanel = parts.Banners.DarkPanel;
     }
 
     public override bool HasInsufficientFund() => balanceCollected.newBalance < BetAmount;

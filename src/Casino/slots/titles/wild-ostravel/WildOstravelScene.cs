@@ -25,11 +25,12 @@ public static class WildOstravelScene
 
     public static void Build(Scene scene) => Create();
 
-    public static SecondFrameworkScene<WildOstravelManager, WildOstravelSpin, WildOstravelUIManager, WildOstravelButtonManager, WildOstravelBonusManager> Create()
+    public static SecondFrameworkScene<WildOstravelManager, WildOstravelSpin, WildOstravelReel, WildOstravelDisplayItem, WildOstravelUIManager,
+        ButtonManager, WildOstravelBonusManager, SlotHoldTime> Create()
     {
         var values = WildOstravelValues.Values;
-        var s = SecondFrameworkBinder.Build<WildOstravelManager, WildOstravelSpin, WildOstravelReel, WildOstravelDisplayItem, NonDisplayItem,
-            WildOstravelUIManager, WildOstravelButtonManager, WildOstravelBonusManager>(values);
+        var s = SecondFrameworkBinder.Classes<WildOstravelManager, WildOstravelSpin, WildOstravelReel, WildOstravelDisplayItem, WildOstravelUIManager, WildOstravelBonusManager>()
+            .Build(values);
         var (manager, panel, bonus, spin) = (s.Manager, s.Panel, s.Bonus, s.Spin);
         var theme = values.Theme;
         var overlay = s.Banners.Overlay;

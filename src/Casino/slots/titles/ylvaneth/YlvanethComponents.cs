@@ -10,12 +10,6 @@ using Engine.UI;
 
 namespace Casino.Slots.Titles.Ylvaneth;
 
-public class YlvanethHoldTime : StandAloneHoldTime { }
-
-public class YlvanethItemSpin : StandAloneItemSpin { }
-
-public class YlvanethNonDisplayItem : StandAloneNonDisplayItem { }
-
 /// <summary>
 /// Ylvaneth's spin control: the disabled spin look stays while a feature is triggered, a series shows the spins left
 /// after the one starting, and a stopped series frees the bet controls only when no star is on the board.

@@ -22,16 +22,17 @@ public static class YlvanethScene
 
     public static void Build(Scene scene) => Create();
 
-    public static StandAloneScene<YlvanethGameManager, YlvanethSpin, YlvanethReel, YlvanethUI, YlvanethBonus> Create()
+    public static StandAloneScene<YlvanethGameManager, YlvanethSpin, YlvanethReel, YlvanethDisplayItem, YlvanethUI, YlvanethBonus> Create()
     {
-        var s = StandAloneBinder.Build<YlvanethGameManager, YlvanethSpin, YlvanethHoldTime, YlvanethReel, YlvanethItemSpin,
-            YlvanethNonDisplayItem, YlvanethDisplayItem, YlvanethUI, YlvanethBonus>(YlvanethValues.Values, Theme);
+        var s = StandAloneBinder.Classes<YlvanethGameManager>()
+            .Spin<YlvanethSpin>().Reel<YlvanethReel>().Cell<YlvanethDisplayItem>().Panel<YlvanethUI>().Bonus<YlvanethBonus>()
+            .Build(YlvanethValues.Values, Theme);
         var (manager, spin, bonus, panel) = (s.Manager, s.Spin, s.Bonus, s.Panel);
         bonus.ylvanethManager = manager;
         var window = s.Grid.Window.RectTransform;
         var shape = s.Shape;
         for (var k = 0; k < s.Reels.Count; k++)
-            foreach (var cell in s.Reels[k].cells.OfType<YlvanethDisplayItem>())
+            foreach (var cell in s.Cells.Where(c => c.reelId == k))
             {
                 cell.ylvanethReel = s.Reels[k];
                 cell.ylvanethManager = manager;

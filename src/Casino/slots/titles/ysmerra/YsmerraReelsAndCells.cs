@@ -118,5 +118,3 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
     }
 }
 
-/// <summary>A hidden Ysmerra cell: a random symbol when it starts, besides the framework's.</summary>
-public class YsmerraNonDisplayItem : SlotNonDisplayItemTesting { }

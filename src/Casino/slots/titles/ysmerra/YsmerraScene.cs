@@ -32,12 +32,14 @@ public static class YsmerraScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<YsmerraGameManager, YsmerraSpin, YsmerraReel, YsmerraDisplayItem, YsmerraBonusGameManager,
-            YsmerraUIManager>(values ?? YsmerraValues.Values, Layout);
-        var manager = (YsmerraGameManager)s.Manager;
-        var spin = (YsmerraSpin)s.Spin;
-        var bonus = (YsmerraBonusGameManager)s.Bonus;
-        var panel = (YsmerraUIManager)s.Panel;
+        var s = FirstFrameworkBinder.Classes
+            .Manager<YsmerraGameManager>().Spin<YsmerraSpin>().Reel<YsmerraReel>().Cell<YsmerraDisplayItem>()
+            .Bonus<YsmerraBonusGameManager>().Panel<YsmerraUIManager>()
+            .Build(values ?? YsmerraValues.Values, Layout);
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var canvas = s.Canvas;
         var window = s.Grid.Window;
@@ -69,17 +71,16 @@ public static class YsmerraScene
         }
 
         // Each cell's frame is its win frame; its line amount sits at its foot.
-        foreach (var column in s.Grid.Reels)
-            foreach (var cell in column.Cells.Where(c => !c.Hidden))
-            {
-                var item = (YsmerraDisplayItem)manager.Cell(cell.Row, cell.Reel)!;
-                item.slotBonusTesting = bonus;
-                item.WinAnimate = null;
-                item.winBorder = cell.WinFrame?.Get<Image>();
-                item.lineTextAmount = UiTheme.Display(cell.Object.Text("Line Amount", "0.00", 34), 3).Anchor(UiAnchor.Bottom).Size(180, 46).At(0, 4);
-                item.lineTextAmount.SceneObject.SetActive(false);
-            }
-        foreach (var reel in s.Reels.Cast<YsmerraReel>()) reel.slotBonusTesting = bonus;
+        // The binder lists the cells as the grid holds them, reel by reel from the top.
+        foreach (var (cell, item) in s.Grid.Reels.SelectMany(c => c.Cells.Where(x => !x.Hidden)).Zip(s.Cells))
+        {
+            item.slotBonusTesting = bonus;
+            item.WinAnimate = null;
+            item.winBorder = cell.WinFrame?.Get<Image>();
+            item.lineTextAmount = UiTheme.Display(cell.Object.Text("Line Amount", "0.00", 34), 3).Anchor(UiAnchor.Bottom).Size(180, 46).At(0, 4);
+            item.lineTextAmount.SceneObject.SetActive(false);
+        }
+        foreach (var reel in s.Reels) reel.slotBonusTesting = bonus;
 
         // The lines control and the line bet on the bar; they hide during the free game.
         var normal = canvas.Panel("Lines Control", theme.Bar).SceneObject.Anchor(UiAnchor.TopLeft).Size(470, 64).At(30, -135);

@@ -35,12 +35,15 @@ public static class ZubrelinScene
 
     public static TitleScene Create(TitleValues? values = null)
     {
-        var s = FirstFrameworkBinder.Build<ZubrelinGameManager, ZubrelinsSpinTesting, Zubrelinrreel, ZubrelinDisplayItem, ZubrelinBonus, ZubrelinUI>(
+        var s = FirstFrameworkBinder.Classes
+            .Manager<ZubrelinGameManager>().Spin<ZubrelinsSpinTesting>().Reel<Zubrelinrreel>().Cell<ZubrelinDisplayItem>()
+            .Bonus<ZubrelinBonus>().Panel<ZubrelinUI>()
+            .Build(
             values ?? ZubrelinValues.Values, Layout);
-        var manager = (ZubrelinGameManager)s.Manager;
-        var spin = (ZubrelinsSpinTesting)s.Spin;
-        var bonus = (ZubrelinBonus)s.Bonus;
-        var panel = (ZubrelinUI)s.Panel;
+        var manager = s.Manager;
+        var spin = s.Spin;
+        var bonus = s.Bonus;
+        var panel = s.Panel;
         var theme = s.Layout.Theme;
         var overlay = s.Banners.Overlay;
 

@@ -372,14 +372,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             return false;
         })
         .Add("free-game trigger", () => !CheckBonusGame())
-        .Add("jackpot", () =>
-        {
-            if (Connection?.isJackpotWon != true) return true;
-            Schedule(JackpotWin, JackpotShownAfter);
-            spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
-            if (!AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
-            return false;
-        })
+        .Add("jackpot", () => JackpotStep())
         .Add("settle without win", () =>
         {
             spinControl?.AllowSpin();
@@ -433,19 +426,25 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             }
             return false;
         })
-        .Replace("jackpot", () =>
-        {
-            if (Connection?.isJackpotWon != true) return true;
-            Schedule(JackpotWin, JackpotShownAfter);
-            spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
-            uiManager?.ButtonStatusDuringSpin(true);
-            return false;
-        })
+        .Replace("jackpot", () => JackpotStep(alwaysRelease: true))
         .Replace("settle without win", () =>
         {
             spinControl?.AllowSpin();
             uiManager?.ButtonStatusDuringSpin(!(noWinByAutoMode ? AutoModeChosen : AutoSpinRunning));
         });
+
+    /// <summary>
+    /// The jackpot step: the jackpot shows shortly after, the spin comes back, and the bet controls come free unless a
+    /// series runs (with <paramref name="alwaysRelease"/>, always); false ends the presentation.
+    /// </summary>
+    protected bool JackpotStep(bool alwaysRelease = false)
+    {
+        if (Connection?.isJackpotWon != true) return true;
+        Schedule(JackpotWin, JackpotShownAfter);
+        spinControl?.AllowSpinAfter(SpinAllowedAfterJackpot);
+        if (alwaysRelease || !AutoSpinRunning) uiManager?.ButtonStatusDuringSpin(true);
+        return false;
+    }
 
     protected bool AutoModeChosen => spinControl is { isAutoSpinpresed: true };
 
