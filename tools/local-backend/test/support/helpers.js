@@ -5,9 +5,19 @@ const path = require('node:path');
 const { io: ioClient } = require('socket.io-client');
 const { decode } = require('@msgpack/msgpack');
 const { startServer } = require('../../src/server');
+const { buildCatalog } = require('../../src/content/catalog');
+
+const ROOT = path.join(__dirname, '..', '..');
+let defaultCatalog = null;
 
 async function start(options = {}) {
   const dataDir = options.dataDir || fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
+  // A backend with a config of its own must not rebuild the shared bundles from it: other backends (the app's
+  // tests among them) serve those files under the hashes of the usual config. It serves the usual bundles.
+  if (options.configDir && !options.contentDir && !options.catalog) {
+    defaultCatalog ??= buildCatalog({ contentDir: path.join(ROOT, 'content'), configDir: path.join(ROOT, 'data') });
+    options = { ...options, catalog: defaultCatalog };
+  }
   const server = await startServer({ seed: 7, dataDir, testControl: true, quiet: true, ...options });
   const sockets = [];
   const open = (namespace, auth, reconnection) => {
