@@ -96,7 +96,7 @@ public sealed class HourlyWheelTests : IDisposable
         Assert.Equal(146f, wheel.wheel!.LocalRotation);
         Assert.Equal(3600, timer.GetCurrentTime(), 0.5);
         _host.Step(1.1f);
-        Assert.Equal(("250.00", 1250f), (wheel.winAmountText!.Value, coins.GetCoinCount()));
+        Assert.Equal(("250.00", 1250m), (wheel.winAmountText!.Value, coins.GetCoinCount()));
         _host.Step(4.6f);
         Assert.False(wheel.SceneObject.ActiveSelf);
         Assert.True(wheel.spinButton!.Interactable);

@@ -218,7 +218,7 @@ public sealed class LeaderboardCashBackTests : IDisposable
         _web.Reply("PATCH", url, 200, """{"success":true,"data":{"updatedBalance":1008}}""");
         row.ClaimCashBack();
         Assert.True(_host.RunUntil(() => row.claimedText.Value == CashBackItemUI.CompletedText, 5));
-        Assert.Equal((1008f, false, 2), (coins.GetCoinCount(), button.Interactable, _web.Requests.Count));
+        Assert.Equal((1008m, false, 2), (coins.GetCoinCount(), button.Interactable, _web.Requests.Count));
         Assert.Equal("{}", System.Text.Encoding.UTF8.GetString(_web.Requests[1].Body!));
     }
 

@@ -31,5 +31,5 @@ public class CashBackResponse
 
 public class CashBackResponseData
 {
-    public float updatedBalance;
+    public decimal updatedBalance;
 }

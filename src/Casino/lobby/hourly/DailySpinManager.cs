@@ -200,8 +200,8 @@ public class DailySpinManager : Component
         else if (result.doUpdateBalance)
         {
             Win(lotteryObject);
-            SetWinText(details.value.ToString("f2", CultureInfo.InvariantCulture));
-            if (playerCoins != null) playerCoins.Value = result.updatedBalance.ToString("0.00", CultureInfo.InvariantCulture);
+            SetWinText(CoinText.Format(details.value));
+            if (playerCoins != null) playerCoins.Value = CoinText.Format(result.updatedBalance);
             Require<APICommunicationManager>().SetCoins(result.updatedBalance);
             Schedule(CloseDailySpin, 4.5f);
         }

@@ -148,7 +148,7 @@ public class MissionRedeemManager : Component
         switch (type.ToLowerInvariant())
         {
             case "coins":
-                Require<APICommunicationManager>().SetCoins((float)data.updatedBalance);
+                Require<APICommunicationManager>().SetCoins(CoinAmount.FromWire(data.updatedBalance));
                 coinsChanged?.Invoke(data.updatedBalance);
                 Notify("Redeemed Coins Successfully!");
                 break;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.UI;
@@ -41,7 +40,7 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
     }
 
     internal static string Coins() =>
-        (APICommunicationManager.Existing?.GetCoinCount() ?? 0f).ToString("0.00", CultureInfo.InvariantCulture);
+        CoinText.Format(APICommunicationManager.Existing?.GetCoinCount() ?? 0m);
 
     /// <summary>The lobby's no-internet pop-up for 2 s (a second call restarts the 2 s).</summary>
     public static void EnableNoInternetPopUp() => NoInternetPopUp.Show();

@@ -58,7 +58,7 @@ public class LottoTicketReceived
     public int sambrel;
     [NonNegative] public int multiDraw;
     [NonNegative] public float totalCost;
-    [NonNegative] public float balanceAfterBuy;
+    [NonNegative] public decimal balanceAfterBuy;
     public string playType = "";
     public List<int> regularBalls = new();
 }
@@ -88,7 +88,7 @@ public class LottoCheckTicketData
     [NonNegative] public int ticketsCount;
     public string drawDate = "";
     public string drawTime = "";
-    [NonNegative] public float winningTotal;
+    [NonNegative] public decimal winningTotal;
     public LottoDrawNumbers winningNumbers = new();
     public List<LottoTickets> lottoTickets = new();
     public bool claimed;
@@ -108,7 +108,7 @@ public class LottoDrawNumbers
 
 public class ClaimReceived : LottoReply { public ClaimResult result = new(); }
 
-public class ClaimResult { [NonNegative] public float balanceAfterClaim; }
+public class ClaimResult { [NonNegative] public decimal balanceAfterClaim; }
 
 /// <summary>What the older screen's ticket setter takes; it carries nothing.</summary>
 public class TicketData { }

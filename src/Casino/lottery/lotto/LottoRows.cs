@@ -75,7 +75,7 @@ public class LottoCheckTicket : Component
     public Color winningMainColor = new(0.3f, 0.2f, 0.05f, 0.95f);
     public bool sortNumbers;
     public string _drawDate = "";
-    public float _winAmount;
+    public decimal _winAmount;
     public readonly List<LottoYourNumber> yourNumbers = new();
 
     public void SetTicket(LottoCheckTicketData entry, LottoAPI api)

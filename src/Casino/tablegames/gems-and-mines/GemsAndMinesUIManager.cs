@@ -45,12 +45,12 @@ public sealed class GemsAndMinesUIManager : Component
         UpdateBalanceInGame();
     }
 
-    static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Coins(double v) => CoinText.Format(v);
 
     void ShowBalance(double value, bool toLobby)
     {
         if (balance != null) balance.Value = Coins(value);
-        if (toLobby) Require<APICommunicationManager>().SetCoins((float)value);
+        if (toLobby) Require<APICommunicationManager>().SetCoins(CoinAmount.FromWire(value));
     }
 
     void UpdateUserManualBalance() => ShowBalance(Require<GemsAndMinesManualWebSocket>().GetBalance(), true);
@@ -58,7 +58,7 @@ public sealed class GemsAndMinesUIManager : Component
 
     void UpdateBalanceInGame()
     {
-        ShowBalance(Require<APICommunicationManager>().GetCoinCount(), false);
+        ShowBalance((double)Require<APICommunicationManager>().GetCoinCount(), false);
     }
 
     /// <summary>The shown balance as a number.</summary>

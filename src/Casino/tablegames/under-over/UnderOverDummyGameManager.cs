@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Casino.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -197,7 +197,7 @@ public sealed class UnderOverDummyGameManager : Component
         if (totalCoinsText != null) totalCoinsText.Value = Money(totalCoins);
     }
 
-    public static string Money(float amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+    public static string Money(float amount) => CoinText.Format(amount);
 
     static void SetInteractable(bool on, params Button?[] buttons)
     {
