@@ -11,6 +11,7 @@ public class CoinAmountTests
     [Theory]
     [InlineData("2500000.07", "2500000.07", "2500000.07")]
     [InlineData("1700.0001", "1700.00", "1700.0001")]
+    [InlineData("1700.0003", "1700.00", "1700.0003")]
     [InlineData("123456.7891", "123456.79", "123456.7891")]
     public void A_pushed_balance_is_kept_exactly_and_shown_to_the_cent(string wire, string shown, string kept)
     {
