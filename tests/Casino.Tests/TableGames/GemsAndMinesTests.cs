@@ -295,7 +295,7 @@ public class GemsAndMinesTests
 
         using var other = new GemsAndMinesRig();
         other.Init(new { betAmount = 0.7, numberOfMines = 3, collectedGems = Array.Empty<int>() });
-        Assert.Equal(0.7, other.Game._betAmount);
+        Assert.Equal(0.7m, other.Game._betAmount);
         Assert.True(other.Screen.cancelButton!.SceneObject.ActiveSelf);
         Assert.False(other.Left);
     }

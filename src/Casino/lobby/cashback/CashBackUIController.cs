@@ -103,7 +103,6 @@ public class CashBackItemUI : Component
             }
             if (claimedText != null) claimedText.Value = CompletedText;
             Require<APICommunicationManager>().SetCoins(data.updatedBalance);
-            MainMenuSettings.Existing?.SetCoins();
         }
         finally
         {

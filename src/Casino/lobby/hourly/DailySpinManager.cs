@@ -201,8 +201,8 @@ public class DailySpinManager : Component
         {
             Win(lotteryObject);
             SetWinText(CoinText.Format(details.value));
-            if (playerCoins != null) playerCoins.Value = CoinText.Format(result.updatedBalance);
             Require<APICommunicationManager>().SetCoins(result.updatedBalance);
+            if (playerCoins != null) playerCoins.Value = MainMenuSettings.Coins();
             Schedule(CloseDailySpin, 4.5f);
         }
         else switch (details.type)

@@ -22,7 +22,7 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
         Listen(() =>
         {
             AuthenticationManager.OnPasswordChanged += ActivateChangePasswordOpUp;
-            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+            APICommunicationManager.CoinsSet += ShowCoins;
         });
     }
 
@@ -34,6 +34,9 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
 
     protected override void OnDestroy() => ReleaseInstance();
 
+    void ShowCoins(decimal _) => SetCoins();
+
+    /// <summary>Shows the one balance; bound to every change of it.</summary>
     public void SetCoins()
     {
         if (totalCoins != null) totalCoins.Value = Coins();

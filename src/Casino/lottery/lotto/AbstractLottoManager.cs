@@ -126,7 +126,7 @@ public abstract class AbstractLottoManager : Component
         {
             Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
             Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
-            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+            APICommunicationManager.CoinsSet += ShowCoins;
         });
     }
 
@@ -151,6 +151,9 @@ public abstract class AbstractLottoManager : Component
         noInternetPopUp?.SetActive(true);
     }
 
+    void ShowCoins(decimal _) => SetCoins();
+
+    /// <summary>Shows the one balance; bound to every change of it.</summary>
     public void SetCoins()
     {
         totalcoins = CoinCount;
