@@ -123,7 +123,7 @@ public class JackpotSetup : Component
         if (label != null) label.Value = value;
     }
 
-    static string Money(float v) => CoinText.Format(v);
+    static string Money(decimal v) => CoinText.Format(v);
 
     /// <summary>"MM/dd/yyyy HH:mm:ss" (the device's local time when it has no offset) as local "MM-dd HH:mm"; anything else gives "".</summary>
     public static string ConvertDateFormat(string? input)

@@ -72,7 +72,7 @@ public sealed class HourlyWheelTests : IDisposable
             m.wheel = o.CreateChild("wheel").Transform;
             m.spinButton = o.CreateChild("spin").Add<Button>();
             m.exitButton = o.CreateChild("exit").Add<Button>();
-            m.winAmount = [.. Enumerable.Repeat(0f, 8)];
+            m.winAmount = [.. Enumerable.Repeat(0m, 8)];
             m.failedText = o.CreateChild("failed").Add<Text>();
             m.displayWinObject = o.CreateChild("display");
             m.lotteryObject = o.CreateChild("prize");

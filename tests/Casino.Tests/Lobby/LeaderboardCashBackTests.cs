@@ -194,7 +194,7 @@ public sealed class LeaderboardCashBackTests : IDisposable
             r.totalPlayedText = o.CreateChild("played", ui: true).Add<Text>();
             r.datePlayedText = o.CreateChild("day", ui: true).Add<Text>();
         });
-        row.SetUp(new CashBackData { _id = "cb-1", totalPlayed = 12.5f, playedOn = "2026-12-26T00:00:00.000Z", isClaimed = claimed });
+        row.SetUp(new CashBackData { _id = "cb-1", totalPlayed = 12.5m, playedOn = "2026-12-26T00:00:00.000Z", isClaimed = claimed });
         return (row, row.claimButton!);
     }
 

@@ -65,7 +65,7 @@ public class CashBackItemUI : Component
         if (claimButton != null) claimButton.Interactable = !entry.isClaimed;
     }
 
-    internal static string Money(float amount) => "$" + CoinText.Format(amount);
+    internal static string Money(decimal amount) => "$" + CoinText.Format(amount);
 
     /// <summary>The day played as "yyyy-MM-dd"; text that is no date is shown as it came.</summary>
     internal static string Day(string? playedOn) =>

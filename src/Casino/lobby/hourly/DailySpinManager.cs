@@ -26,7 +26,7 @@ public class DailySpinManager : Component
     public Transform? wheel;
     public Button? spinButton;
     public Button? exitButton;
-    public List<float> winAmount = [];
+    public List<decimal> winAmount = [];
     public float maxSpeed = 3f;
     public SceneObject? spinWheelGameobj, displayWinObject, winObject, loseObject, giftObject, goldenBallObject, lotteryObject;
     public Text? winAmountText;

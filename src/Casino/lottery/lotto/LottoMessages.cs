@@ -24,7 +24,7 @@ public class LottoDrawInfo : LottoReply { public LottoDrawResult result = new();
 public class LottoDrawResult
 {
     public string nextDrawDate = "";
-    [NonNegative] public float jackpotAmount;
+    [NonNegative] public decimal jackpotAmount;
     public PreviousDrawInfo previousDrawInfo = new();
 }
 
@@ -57,7 +57,7 @@ public class LottoTicketReceived
     public int trelloquin;
     public int sambrel;
     [NonNegative] public int multiDraw;
-    [NonNegative] public float totalCost;
+    [NonNegative] public decimal totalCost;
     [NonNegative] public decimal balanceAfterBuy;
     public string playType = "";
     public List<int> regularBalls = new();
@@ -97,7 +97,7 @@ public class LottoCheckTicketData
 public class LottoTickets
 {
     public LottoDrawNumbers yourNumbers = new();
-    [NonNegative] public float amountWon;
+    [NonNegative] public decimal amountWon;
 }
 
 public class LottoDrawNumbers

@@ -30,7 +30,7 @@ public class LottoTicket : Component
     public Image? backgroundImage;
     public bool sortNumbers;
 
-    public void SetTicket(IReadOnlyList<int> regular, int bonus, int ticketNumber, float cost, string? playType, bool even, int addOn)
+    public void SetTicket(IReadOnlyList<int> regular, int bonus, int ticketNumber, decimal cost, string? playType, bool even, int addOn)
     {
         RowLook.Apply(backgroundImage, even);
         LottoNumbers.Show(regularNumberText, regular, sortNumbers);

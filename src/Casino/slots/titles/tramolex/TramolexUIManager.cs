@@ -75,7 +75,7 @@ public class TramolexUIManager : TitleUIManagerTesting
         Write(miniText, pots.mini);
     }
 
-    static void Write(Text? text, float amount)
+    static void Write(Text? text, decimal amount)
     {
         if (text != null) text.Value = CoinText.Format(amount);
     }
