@@ -224,7 +224,7 @@ static class FishServerBench
                 var session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
                 session.SetPlayer(0);
                 session.SetGameName(Room);
-                session.SetPlayerCoins((float)Coins);
+                session.SetPlayerCoins((decimal)Coins);
                 new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
                 _registries.Add(new SceneObject("registry").Add<FishingGameWebSocketConnection>());
                 _sessions.Add(session);

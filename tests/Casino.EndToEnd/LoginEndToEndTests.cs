@@ -38,7 +38,7 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IClassFixture<B
         Start();
         _app!.LogInThroughTheForm("player2", "secret2");
         var api = () => APICommunicationManager.Existing!;
-        Assert.True(_host.RunUntil(() => Shows(EmptyLobbyScene.Key) && api().GetCoinCount() == 321.5f, 10), _app!.Report);
+        Assert.True(_host.RunUntil(() => Shows(EmptyLobbyScene.Key) && api().GetCoinCount() == 321.5m, 10), _app!.Report);
         var session = AuthenticationWebSocketConnection.Existing!;
         Assert.True(_host.RunUntil(() => session.IsSocketConnected, 10), _app!.Report);
 
@@ -47,7 +47,7 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IClassFixture<B
         Assert.True(_host.RunUntil(() => remote.GetRefreshThreshold() == 300 && remote.GetGameRecordKey() != "", 10));
         var auth = AuthenticationManager.Existing!;
         auth.gameSlug = "e2e-lotto";
-        auth.SetGameRecord(321.5f, 10, 4, 315.5f, GameRecordData.Enter);
+        auth.SetGameRecord(321.5m, 10, 4, 315.5m, GameRecordData.Enter);
         var checkedAt = 0f;
         Assert.True(_host.RunUntil(() =>
         {
@@ -57,7 +57,7 @@ public sealed class LoginEndToEndTests(BackendFixture backend) : IClassFixture<B
         }, 10), "the game record did not arrive");
 
         backend.TestControl("balance", new { username = "player2", balance = 777.25 });
-        Assert.True(_host.RunUntil(() => api().GetCoinCount() == 777.25f, 10), _app!.Report);
+        Assert.True(_host.RunUntil(() => api().GetCoinCount() == 777.25m, 10), _app!.Report);
 
         backend.TestControl("force-logout", new { username = "player2" });
         Assert.True(_host.RunUntil(() => session.popUp!.ActiveSelf, 10), _app!.Report);

@@ -52,7 +52,7 @@ public sealed class PlayerFeaturesEndToEndTests(BackendFixture backend) : IClass
         button.OnClick.Invoke();
         Assert.True(host.RunUntil(() => button.Interactable, 10), _app.Report);
         Assert.Equal(balance + 500, backend.BalanceOf(User));
-        Assert.True(host.RunUntil(() => Math.Abs(APICommunicationManager.Existing!.GetCoinCount() - (balance + 500)) < 0.01, 5), _app.Report);
+        Assert.True(host.RunUntil(() => Math.Abs(APICommunicationManager.Existing!.GetCoinCount() - (decimal)(balance + 500)) < 0.01m, 5), _app.Report);
         Assert.Equal(5, missions.rewardPoints);
 
         // ---- the hourly spin: the backend's sector, paid once, then an hour to wait ----
@@ -66,7 +66,7 @@ public sealed class PlayerFeaturesEndToEndTests(BackendFixture backend) : IClass
         var result = wheel.dailySpinData!.result!;
         Assert.InRange(result.winIndex, 0, 7);
         var after = backend.BalanceOf(User);
-        Assert.Equal(result.updatedBalance, after, 2);
+        Assert.Equal(result.updatedBalance, (decimal)after, 2);
         host.StepFrames(3);
         Assert.False(reward.spinButton!.Interactable);
         wheel.Spin();

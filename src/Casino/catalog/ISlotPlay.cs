@@ -23,7 +23,7 @@ public interface ISlotPlay
     bool IsSettled { get; }
 
     /// <summary>The balance the game shows once the last spin has settled.</summary>
-    double SettledBalance { get; }
+    decimal SettledBalance { get; }
 
     /// <summary>Leaves the game the way its exit button does.</summary>
     void Exit();

@@ -32,7 +32,7 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
     public SceneObject? fetchGameFailedMessage;
 
     bool _areGamesFetched;
-    float _coinCount = 1000f;
+    decimal _coinCount = 1000m;
     Routine? _fetch;
 
     public bool areGamesFetched => _areGamesFetched;
@@ -50,27 +50,19 @@ public class APICommunicationManager : SessionSingleton<APICommunicationManager>
 
     // ---- coins ----
 
-    /// <summary>Raised by every accepted <see cref="SetCoins"/> with the new count (the fish shooter's manager mirrors it).</summary>
-    public static event Action<float>? CoinsSet { add => _coinsSet.Add(value); remove => _coinsSet.Remove(value); }
-    static readonly LoopEvent<Action<float>> _coinsSet = new();
+    /// <summary>Raised by every <see cref="SetCoins"/> with the new count: every display of the balance is bound to it.</summary>
+    public static event Action<decimal>? CoinsSet { add => _coinsSet.Add(value); remove => _coinsSet.Remove(value); }
+    static readonly LoopEvent<Action<decimal>> _coinsSet = new();
 
-    /// <summary>Sets the coin count and hands it to <see cref="CoinsSet"/>.</summary>
-    public void SetCoins(float balance)
+    /// <summary>Sets the coin count (kept to the backend's 1/10,000) and hands it to <see cref="CoinsSet"/>.</summary>
+    public void SetCoins(decimal balance)
     {
-        if (float.IsNaN(balance) || float.IsInfinity(balance))
-        {
-            Log.Error($"SetCoins: refused a balance that is not a number ({balance}).");
-            return;
-        }
-        _coinCount = balance;
-        CoinsVersion++;
-        _coinsSet.Handlers?.Invoke(balance);
+        _coinCount = CoinAmount.Keep(balance);
+        _coinsSet.Handlers?.Invoke(_coinCount);
     }
 
-    /// <summary>Counts the coin count's changes, so a writer can tell whether someone wrote after it.</summary>
-    public int CoinsVersion { get; private set; }
-
-    public float GetCoinCount() => _coinCount;
+    /// <summary>The one shown balance.</summary>
+    public decimal GetCoinCount() => _coinCount;
 
     // ---- game list ----
 

@@ -24,7 +24,7 @@ public sealed record AuthData
 /// <summary>The "balance_update" push.</summary>
 public class Balance
 {
-    [NonNegative] public float balance;
+    [NonNegative] public decimal balance;
 }
 
 /// <summary>The "enter_game" payload: "connect" or "reconnect".</summary>

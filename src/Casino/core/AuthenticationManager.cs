@@ -146,7 +146,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
     internal IReadOnlyList<SessionStep> PostLoginSteps(Transaction trace)
     {
         var token = GetAccessToken();
-        var balance = tdData.result.playerInfo?.balance ?? 0f;
+        var balance = tdData.result.playerInfo?.balance ?? 0m;
         return
         [
             new("load_main_menu", () =>
@@ -279,7 +279,7 @@ public class AuthenticationManager : SessionSingleton<AuthenticationManager>
 
     // ---- game records ----
 
-    public void SetGameRecord(float balanceBefore, float totalPlayed, float totalWin, float balanceNow, string gameState) =>
+    public void SetGameRecord(decimal balanceBefore, decimal totalPlayed, decimal totalWin, decimal balanceNow, string gameState) =>
         StartRoutine(GameRecordRoutine(GameRecordData.Create(_userName, gameSlug, TimeProvider.System.GetLocalNow().DateTime, balanceBefore, totalPlayed, totalWin, balanceNow, gameState), GetAccessToken()));
 
     // The key is readable by anyone; the session's token is what lets the record be the player's own.

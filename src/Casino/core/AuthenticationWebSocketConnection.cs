@@ -149,11 +149,6 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     internal static void HandleBalanceUpdate(Balance? payload)
     {
         if (payload == null) return;
-        if (!float.IsFinite(payload.balance))
-        {
-            Log.Error("balance_update carried a balance that is not a number; ignored.");
-            return;
-        }
         Require<APICommunicationManager>("AuthenticationWebSocketConnection (balance_update)").SetCoins(payload.balance);
         BalanceUpdateEvent.Handlers?.Invoke();
     }

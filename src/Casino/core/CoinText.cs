@@ -3,17 +3,22 @@ using System.Globalization;
 namespace Casino.Core;
 
 /// <summary>
-/// Coin amounts as every screen shows them: two decimals with "." whatever the device's language. A float is
-/// rounded at its own precision and a double at its, so a caller passes the type whose digits it shows.
+/// Coin amounts as every screen shows them: two decimals with "." whatever the device's language, rounded by
+/// <see cref="CoinAmount.ToCents"/>. A float or double still shown goes through the same rule, taken at its own digits.
 /// </summary>
 public static class CoinText
 {
     public const string Pattern = "0.00";
 
-    public static string Format(double amount) => amount.ToString(Pattern, CultureInfo.InvariantCulture);
+    public static string Format(decimal amount) => CoinAmount.ToCents(amount).ToString(Pattern, CultureInfo.InvariantCulture);
 
-    public static string Format(float amount) => amount.ToString(Pattern, CultureInfo.InvariantCulture);
+    public static string Format(double amount) => Format(CoinAmount.FromWire(amount, "A shown amount"));
+
+    public static string Format(float amount) => Format(CoinAmount.FromWire(amount, "A shown amount"));
 
     /// <summary>An amount shown without decimals: the score titles' coins times 100.</summary>
-    public static string Whole(float amount) => amount.ToString("0", CultureInfo.InvariantCulture);
+    public static string Whole(decimal amount) => Math.Round(amount, 0, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+
+    /// <inheritdoc cref="Whole(decimal)"/>
+    public static string Whole(float amount) => Whole(CoinAmount.FromWire(amount, "A shown amount"));
 }

@@ -25,18 +25,18 @@ public static class EmptyLobbyScene
     }
 }
 
-/// <summary>Shows the coin count, re-read after each balance push.</summary>
+/// <summary>Shows the coin count, bound to every change of it.</summary>
 public class CoinCountText : Component
 {
     public Text? text;
 
     protected override void OnStart()
     {
-        Listen(() => AuthenticationWebSocketConnection.BalanceUpdate += Refresh);
+        Listen(() => APICommunicationManager.CoinsSet += Refresh);
         Refresh();
     }
 
-    protected override void OnUpdate() => Refresh();
+    void Refresh(decimal _) => Refresh();
 
     void Refresh()
     {

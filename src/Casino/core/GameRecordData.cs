@@ -16,14 +16,14 @@ public class GameRecordData
     public string game_slug = "";
     public string datetime = "";
     public string balance_before = "";
-    public float total_played;
-    public float total_win;
-    public float balance_now;
+    public decimal total_played;
+    public decimal total_win;
+    public decimal balance_now;
     public string state = "";
 
     /// <summary>A record stamped with the device's local time, in the device's culture.</summary>
     public static GameRecordData Create(string username, string gameSlug, DateTime localNow,
-        float balanceBefore, float totalPlayed, float totalWin, float balanceNow, string state) => new()
+        decimal balanceBefore, decimal totalPlayed, decimal totalWin, decimal balanceNow, string state) => new()
         {
             username = username ?? "",
             game_slug = gameSlug ?? "",

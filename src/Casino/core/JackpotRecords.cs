@@ -24,7 +24,7 @@ public class JackpotResult
 public class JackpotTypeInfo
 {
     public string username = "";
-    public float WinAmount;
+    public decimal WinAmount;
     public string Time = "";
     public string JackpotType = "";
 }
@@ -32,15 +32,15 @@ public class JackpotTypeInfo
 public class JackpotAccumulated
 {
     public string gameType = "";
-    [NonNegative] public float grand;
-    [NonNegative] public float mini;
-    [NonNegative] public float major;
-    [NonNegative] public float minor;
+    [NonNegative] public decimal grand;
+    [NonNegative] public decimal mini;
+    [NonNegative] public decimal major;
+    [NonNegative] public decimal minor;
 
-    public float Sum => grand + major + minor + mini;
+    public decimal Sum => grand + major + minor + mini;
 
     /// <summary>Every pot a finite amount of at least 0.</summary>
     public bool IsValid => Ok(grand) && Ok(mini) && Ok(major) && Ok(minor);
 
-    static bool Ok(float v) => float.IsFinite(v) && v >= 0;
+    static bool Ok(decimal v) => v >= 0;
 }

@@ -53,7 +53,7 @@ public class JackpotWebSocketConnection : SessionSocketConnection<JackpotWebSock
         value.Leaderboard.Result.RemoveAll(r => r == null);
         foreach (var list in value.Leaderboard.Result)
         {
-            var bad = list.JackpotTypeList.RemoveAll(w => w == null || !float.IsFinite(w.WinAmount) || w.WinAmount < 0);
+            var bad = list.JackpotTypeList.RemoveAll(w => w == null || w.WinAmount < 0);
             if (bad > 0) Log.Warning($"/jackpot: {bad} winner(s) of {list.JackpotType} with an amount that is not a coin amount; not shown.");
         }
         jackpotLeaderboard = value;

@@ -38,8 +38,8 @@ public class WinningNumbersData
 /// <summary>"ticket:buy:user:balance": the balance once the ticket is paid and once its win is credited.</summary>
 public class LotteryBalance
 {
-    [NonNegative] public float balanceAfterBuy;
-    [NonNegative] public float balanceAfterClaim;
+    [NonNegative] public decimal balanceAfterBuy;
+    [NonNegative] public decimal balanceAfterClaim;
 }
 
 /// <summary>Free tickets of one price held by the player.</summary>

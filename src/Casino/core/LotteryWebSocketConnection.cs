@@ -181,9 +181,9 @@ public class LotteryWebSocketConnection : SessionSocketConnection<LotteryWebSock
 
     public LotteryTicketData? GetLotteryTicketData() => lotteryTicketData;
 
-    public float BalanceAfterBuy() => balanceDetail?.balanceAfterBuy ?? 0f;
+    public decimal BalanceAfterBuy() => balanceDetail?.balanceAfterBuy ?? 0m;
 
-    public float BalanceAfterClaim() => balanceDetail?.balanceAfterClaim ?? 0f;
+    public decimal BalanceAfterClaim() => balanceDetail?.balanceAfterClaim ?? 0m;
 
     // ---- purchase ----
 
@@ -278,7 +278,7 @@ public class LotteryWebSocketConnection : SessionSocketConnection<LotteryWebSock
         BalanceEvent.Handlers?.Invoke();
     }
 
-    static bool IsCoinAmount(float v) => float.IsFinite(v) && v >= 0;
+    static bool IsCoinAmount(decimal v) => v >= 0;
 
     // ---- free tickets ----
 

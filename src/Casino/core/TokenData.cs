@@ -24,7 +24,7 @@ public class PlayerInfoDto
 {
     public string userId = "";
     public string username = "";
-    [NonNegative] public float balance;
+    [NonNegative] public decimal balance;
 }
 
 public class StoreInfoDto

@@ -115,7 +115,7 @@ public class JackpotSetup : Component
         Set(majorText, Money(pots.major));
         Set(minorText, Money(pots.minor));
         Set(miniText, Money(pots.mini));
-        Set(allText, pots.Sum.ToString("f2", CultureInfo.InvariantCulture));
+        Set(allText, CoinText.Format(pots.Sum));
     }
 
     static void Set(Text? label, string value)
@@ -123,7 +123,7 @@ public class JackpotSetup : Component
         if (label != null) label.Value = value;
     }
 
-    static string Money(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Money(decimal v) => CoinText.Format(v);
 
     /// <summary>"MM/dd/yyyy HH:mm:ss" (the device's local time when it has no offset) as local "MM-dd HH:mm"; anything else gives "".</summary>
     public static string ConvertDateFormat(string? input)

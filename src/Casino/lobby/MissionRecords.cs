@@ -104,7 +104,7 @@ public class MissionEventRequest
     public string? eventId;
     public string? gameSlug;
     public string? gameCategory;
-    public float amount;
+    public decimal amount;
     public string? gameMode;
     public string? mood;
     public int rankNumber;

@@ -70,6 +70,9 @@ public static class Json
         ? $"{(v.Path is { } p && p.StartsWith("$.", StringComparison.Ordinal) ? p[2..] : v.Path)}{v.Inside}: {v.Message}"
         : e.Message;
 
+    /// <summary>A value refused by a converter, reported with its member's path.</summary>
+    internal static JsonException ValueFault(string reason) => new WireValueException(reason);
+
     /// <summary>The library fills in <see cref="JsonException.Path"/> (the member); <see cref="Inside"/> goes on from there.</summary>
     sealed class WireValueException(string reason, string inside = "") : JsonException(reason)
     {
@@ -140,6 +143,7 @@ public static class Json
             TypeInfoResolver = resolver,
         };
         if (reading) options.Converters.Add(new LenientStringConverter());
+        if (reading) options.Converters.Add(new WireDecimalConverter());
         options.MakeReadOnly();
         return options;
     }

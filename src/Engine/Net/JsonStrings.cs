@@ -76,3 +76,20 @@ sealed class LenientStringConverter : JsonConverter<string>
 
     public override void WriteAsPropertyName(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WritePropertyName(value);
 }
+
+/// <summary>Reads an amount from the number's own text (or a quoted number), kept to <see cref="WireDecimal.Places"/> decimals.</summary>
+sealed class WireDecimalConverter : JsonConverter<decimal>
+{
+    public override decimal Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.String)
+            return WireDecimal.Keep(decimal.Parse(reader.GetString()!, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture));
+        if (reader.TryGetDecimal(out var d)) return WireDecimal.Keep(d);
+        if (reader.TokenType != JsonTokenType.Number) return reader.GetDecimal();   // the library's own message
+        throw Json.ValueFault(reader.TryGetDouble(out var x) && double.IsFinite(x)
+            ? $"is beyond an amount's range, got {x.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+            : WireRules.NotFiniteReason(double.PositiveInfinity));
+    }
+
+    public override void Write(Utf8JsonWriter writer, decimal value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+}

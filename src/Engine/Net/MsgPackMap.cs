@@ -39,6 +39,7 @@ static class MsgPackMap
         else if (t == typeof(sbyte)) reader = Integer((ref WireReader r) => r.ReadSByte());
         else if (t == typeof(float)) reader = Number((ref WireReader r) => Finite(r.ReadSingle()));
         else if (t == typeof(double)) reader = Number((ref WireReader r) => Finite(r.ReadDouble()));
+        else if (t == typeof(decimal)) reader = Number((ref WireReader r) => Exact(r.ReadDouble()));
         else if (t == typeof(bool)) reader = new ScalarReader<bool>("a bool", (ref WireReader r) => r.ReadBoolean(), MessagePackType.Boolean);
         else if (t == typeof(string)) reader = new StringReader();
         else if (t == typeof(byte[])) reader = new BytesReader();
@@ -88,6 +89,7 @@ static class MsgPackMap
     // No amount, position or size the protocol carries is NaN or infinite.
     internal static float Finite(float v) => float.IsFinite(v) ? v : throw NotFinite(v);
     internal static double Finite(double v) => double.IsFinite(v) ? v : throw NotFinite(v);
+    internal static decimal Exact(double v) => WireDecimal.FromDouble(Finite(v)) ?? throw new MsgPackDecodeException("", $"{v} is beyond an amount's range");
     static MsgPackDecodeException NotFinite<T>(T v) => new("", WireRules.NotFiniteReason(v));
 
     internal static MsgPackDecodeException Wrong(string expected, ref WireReader r) =>

@@ -31,6 +31,7 @@ static class WireRules
         if (t == typeof(short)) return (Func<short, WireFault?>)(v => v < 0 ? Negative(v) : null);
         if (t == typeof(sbyte)) return (Func<sbyte, WireFault?>)(v => v < 0 ? Negative(v) : null);
         if (t == typeof(float)) return (Func<float, WireFault?>)(v => !float.IsFinite(v) ? NotFinite(v) : v < 0 ? Negative(v) : null);
+        if (t == typeof(decimal)) return (Func<decimal, WireFault?>)(v => v < 0 ? Negative(v) : null);
         if (t == typeof(double)) return (Func<double, WireFault?>)(v => !double.IsFinite(v) ? NotFinite(v) : v < 0 ? Negative(v) : null);
         if (t.IsValueType) return null;   // unsigned numbers cannot be negative
         var element = t.IsArray ? t.GetElementType()

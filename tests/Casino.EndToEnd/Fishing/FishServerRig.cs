@@ -167,7 +167,7 @@ public sealed class FishPlayerLoop : RigLoop
             session = new SceneObject("MultiplayerManager").Add<MultiplayerManager>();
             session.SetPlayer(0);
             session.SetGameName(Room);
-            session.SetPlayerCoins(lobbyCoins);
+            session.SetPlayerCoins((decimal)lobbyCoins);
             new SceneObject("templates").Add<NetworkPrefabAddToManager>().DownloadAsset();
             registry = new SceneObject("registry").Add<FishingGameWebSocketConnection>();
         });

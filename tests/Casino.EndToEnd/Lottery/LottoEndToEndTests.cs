@@ -62,13 +62,13 @@ public sealed class LottoEndToEndTests(BackendFixture backend) : IClassFixture<B
         Assert.True(host.RunUntil(Loaded, 30), _app.Report);
         screen = Screen!;
         var row = screen.checkTicketParent!.GetComponentsInChildren<LottoCheckTicket>(true).First();
-        Assert.Equal(1500f, row._winAmount);
+        Assert.Equal(1500m, row._winAmount);
         Assert.True(row.claimButton!.Interactable);
 
         row.Claim();
         row.Claim();
         Assert.True(host.RunUntil(() => row.claimText!.Value == "Claimed" && screen.firstTotalCoinsText!.Value == Money(1597), 20), _app.Report);
         Assert.Equal(1597, backend.BalanceOf(User));
-        Assert.Equal(1597f, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(1597m, APICommunicationManager.Instance!.GetCoinCount());
     }
 }

@@ -93,8 +93,8 @@ public abstract class ForcedFeatureTitle(BackendFixture backend) : FirstFramewor
 
         var expected = _backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected), 10), $"{slug}: shown {manager.userBalance!.Value}, backend {expected}\n{Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
-        Assert.Equal(expected, play.SettledBalance, 3);
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, play.SettledBalance, 3);
         check?.Invoke();
 
         var exit = Component.Find<TitleUIManagerTesting>()!.exit!;

@@ -43,7 +43,7 @@ public sealed class FeluvanEndToEndTests(BackendFixture backend) : IClassFixture
             var expected = backend.BalanceOf("player1");
             Assert.True(host.RunUntil(() => play.IsSettled && manager.userBalance.Value == Coins(expected), 40),
                 $"{what}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
-            Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+            Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
         }
 
         backend.TestControl("next-board", new { slug, board = Drums });

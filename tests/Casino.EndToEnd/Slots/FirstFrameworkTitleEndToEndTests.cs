@@ -114,7 +114,7 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
         var expected = backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !bonus.InBonus && spin.spinTimer, 30),
             $"{slug}: shown {manager.userBalance!.Value}, backend {expected}\n{_app.Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
 
         Component.Find<TitleUIManagerTesting>()!.exit!.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);

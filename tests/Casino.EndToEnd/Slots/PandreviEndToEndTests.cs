@@ -65,7 +65,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IClassFixtur
             $"shown {manager.userBalance.Value}, backend {expected}");
         host.Step(2.5f);
         Assert.Equal(expected.ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
 
         // And back to the lobby.
         Assert.True(host.RunUntil(() => spin.spinTimer, 5), _app!.Report);

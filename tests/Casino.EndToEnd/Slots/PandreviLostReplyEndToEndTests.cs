@@ -77,7 +77,7 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
         Assert.True(host.RunUntil(() => Component.Find<PandreviUIManagerTesting>() is { errorPanel.ActiveSelf: true }, 20),
             "the player was not told\n" + _app.Report);
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 20), _app.Report);
-        var expected = (float)backend.BalanceOf("player1");
+        var expected = (decimal)backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => Casino.Core.APICommunicationManager.Instance!.GetCoinCount() == expected, 10),
             $"lobby shows {Casino.Core.APICommunicationManager.Instance!.GetCoinCount()}, backend {expected}");
     }
@@ -96,7 +96,7 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
         Assert.Equal("Main_Menu", SceneManager.GetSceneByName("Main_Menu")?.Key);
         Component.Find<PandreviUIManagerTesting>()!.exit!.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(PandreviValues.Slug) == null, 10), _app.Report);
-        Assert.Equal((float)backend.BalanceOf("player1"), Casino.Core.APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)backend.BalanceOf("player1"), Casino.Core.APICommunicationManager.Instance!.GetCoinCount());
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
         var expected = backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && spin.spinButton!.Interactable && !manager.SpinInFlight, 40),
             $"{slug}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
         Assert.Equal(1 + manager.Detail!.freeSpins.Count, spin.SpinCount);
 
         Component.Find<Casino.Slots.SlotEngine.SecondFramework.ButtonManager>()!.uiButtonList.First(b => b.Name == "Exit").Press();

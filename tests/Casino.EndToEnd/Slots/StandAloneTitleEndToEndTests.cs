@@ -265,6 +265,6 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
         var expected = backend.BalanceOf("player1");
         Assert.True(host.RunUntil(() => manager.userBalance!.Value == Coins(expected) && !bonus.InBonus && spin.canSpin, 30),
             $"shown {manager.userBalance!.Value}, backend {expected}\n{_app!.Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
     }
 }

@@ -79,7 +79,7 @@ public sealed class TramolexEndToEndTests(BackendFixture backend) : IClassFixtur
         Assert.True(host.RunUntil(() => manager.userBalance.Value == Coins(expected) && !bonus.InBonus && !bonus.featureTriggered && spin.spinTimer
             && !bonus.winPanel!.ActiveSelf && exit.Interactable, 40),
             $"{feature}: shown {manager.userBalance.Value}, backend {expected}\n{_app.Report}");
-        Assert.Equal((float)expected, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)expected, APICommunicationManager.Instance!.GetCoinCount());
 
         exit.Press();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app.Report);

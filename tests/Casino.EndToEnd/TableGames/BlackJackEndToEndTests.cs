@@ -44,10 +44,10 @@ public sealed class BlackJackEndToEndTests(BackendFixture backend) : IClassFixtu
         Assert.True(host.RunUntil(() => screen.playButton!.SceneObject.ActiveSelf, 15), _app!.Report);
         Assert.Equal(510, backend.BalanceOf("highroller"));
         Assert.Equal("510.00", screen.balanceText.Value);
-        Assert.Equal(510f, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(510m, APICommunicationManager.Instance!.GetCoinCount());
 
         screen.exitButton!.SceneObject.Get<ExitToMainMenu>().Exit();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(BlackJackGame.Slug) == null, 10), _app!.Report);
-        Assert.Equal(510f, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(510m, APICommunicationManager.Instance!.GetCoinCount());
     }
 }

@@ -50,6 +50,6 @@ public sealed class GemsAndMinesEndToEndTests(BackendFixture backend) : IClassFi
         var afterAuto = backend.BalanceOf("broke");
         Assert.True(afterAuto > afterManual);
         Assert.Equal(afterAuto.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), screen.balance.Value);
-        Assert.Equal((float)afterAuto, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal((decimal)afterAuto, APICommunicationManager.Instance!.GetCoinCount());
     }
 }

@@ -16,6 +16,7 @@ public sealed class KenoEndToEndTests(BackendFixture backend) : IClassFixture<Ba
     public void Dispose() => _app?.Dispose();
 
     static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Coins(decimal v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
     [Fact]
     public void Each_keno_game_plays_a_round_from_its_tile_and_the_shown_balance_is_the_backends()
@@ -47,10 +48,10 @@ public sealed class KenoEndToEndTests(BackendFixture backend) : IClassFixture<Ba
 
             var settled = backend.BalanceOf("player1");
             Assert.Equal(Coins(settled), ui.userBalance.Value);
-            Assert.Equal((float)settled, APICommunicationManager.Instance!.GetCoinCount());
+            Assert.Equal((decimal)settled, APICommunicationManager.Instance!.GetCoinCount());
             Assert.Equal([1, 2], manager.gameData.data!.hits);
             Assert.Equal(shownPay, Coins(manager.gameData.data.winAmount));
-            Assert.Equal(Coins(before - manager.betAmount + manager.gameData.data.winAmount), Coins(settled));
+            Assert.Equal(Coins((decimal)before - manager.betAmount + manager.gameData.data.winAmount), Coins(settled));
 
             SceneManagerGame.Instance!.UnloadAdditiveScene();
             Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(v.Slug) == null, 10), _app.Report);

@@ -15,7 +15,7 @@ public sealed class PlinkoEndToEndTests(BackendFixture backend) : IClassFixture<
 
     public void Dispose() => _app?.Dispose();
 
-    static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Coins(decimal v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
     [Fact]
     public void Plinko_drops_balls_on_two_boards_and_the_shown_balance_is_the_backends()
@@ -43,9 +43,9 @@ public sealed class PlinkoEndToEndTests(BackendFixture backend) : IClassFixture<
             Assert.Equal(ui._multiplierList[drop.endPoint], drop.winMultiplier);
             Assert.True(host.RunUntil(() => manager.AreAllBallsInactive() && !ui.IsLocked, 30), _app.Report);
             var settled = backend.BalanceOf("player1");
-            Assert.Equal(Coins(before - manager._betAmount + drop.totalWinAmount), Coins(settled));
-            Assert.Equal(Coins(settled), ui.balanceTxt.Value);
-            Assert.Equal((float)settled, APICommunicationManager.Instance!.GetCoinCount());
+            Assert.Equal(Coins((decimal)before - manager._betAmount + drop.totalWinAmount), Coins((decimal)settled));
+            Assert.Equal(Coins((decimal)settled), ui.balanceTxt.Value);
+            Assert.Equal((decimal)settled, APICommunicationManager.Instance!.GetCoinCount());
         }
 
         SceneManagerGame.Instance!.UnloadAdditiveScene();

@@ -40,7 +40,7 @@ public sealed class ScratchOffEndToEndTests(BackendFixture backend) : IClassFixt
         screen.FastScratch();
         Assert.True(host.RunUntil(() => screen.winPopUp!.ActiveSelf, 20), _app!.Report);
         Assert.Equal("35", screen.winDisplayText!.Value);
-        Assert.Equal(233f, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(233m, APICommunicationManager.Instance!.GetCoinCount());
         Assert.True(host.RunUntil(() => screen.IsIdle, 20), _app!.Report);
         Assert.Equal(Coins(backend.BalanceOf("highroller")), screen.playerCoinsText.Value);
         Assert.Equal("233.00", screen.playerCoinsText.Value);
@@ -53,7 +53,7 @@ public sealed class ScratchOffEndToEndTests(BackendFixture backend) : IClassFixt
         Assert.True(host.RunUntil(() => screen.IsIdle, 20), _app!.Report);
         Assert.Equal(231, backend.BalanceOf("highroller"));
         Assert.Equal("231.00", screen.playerCoinsText.Value);
-        Assert.Equal(231f, APICommunicationManager.Instance!.GetCoinCount());
+        Assert.Equal(231m, APICommunicationManager.Instance!.GetCoinCount());
 
         screen.Exit();
         Assert.True(host.RunUntil(() => SceneManager.GetSceneByName(slug) == null, 10), _app!.Report);

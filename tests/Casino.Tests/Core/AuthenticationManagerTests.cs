@@ -64,7 +64,7 @@ public class LoginTests
         Assert.Equal("tok-1", rig.Auth.GetAccessToken());
         Assert.Equal("1001", rig.Auth.GetUserId());
         Assert.Equal("store-1", rig.Auth.GetStoreId());
-        Assert.Equal(512.25f, rig.Api.GetCoinCount());
+        Assert.Equal(512.25m, rig.Api.GetCoinCount());
         Assert.Equal(1, Prefs.GetInt(AuthenticationManager.LoggedInKey));
         Assert.Equal(120f, rig.Auth.GetHourlySpinTime());
     }
@@ -179,7 +179,7 @@ public class SessionRequestTests
         rc.gameRecordKey = "rec-key";
         rig.Http.Reply("POST", ApiUrls.gameRecordUrl, 201, "{}");
         rig.Auth.gameSlug = "lotto-one";
-        rig.Auth.SetGameRecord(12.5f, 2, 1, 11.5f, GameRecordData.Enter);
+        rig.Auth.SetGameRecord(12.5m, 2, 1, 11.5m, GameRecordData.Enter);
         rig.Host.StepFrames(3);
         var req = rig.Http.Requests.Single(r => r.Url == ApiUrls.gameRecordUrl);
         Assert.Equal("rec-key", req.GetRequestHeader("x-api-key"));

@@ -23,14 +23,14 @@ public sealed class CatalogWorldTests
         using (b.Enter())
         {
             Assert.Null(GameCatalog.Find("sellumbra"));
-            new SceneObject("api").Add<APICommunicationManager>().SetCoins(5f);
+            new SceneObject("api").Add<APICommunicationManager>().SetCoins(5m);
         }
-        Assert.NotEqual(5f, fishing.playerCoins);
+        Assert.NotEqual(5m, fishing.playerCoins);
         using (a.Enter())
         {
             Assert.Equal(GameKind.FishRoom, GameCatalog.Find("sellumbra")!.Kind);
-            new SceneObject("api").Add<APICommunicationManager>().SetCoins(7f);
-            Assert.Equal(7f, fishing.playerCoins);
+            new SceneObject("api").Add<APICommunicationManager>().SetCoins(7m);
+            Assert.Equal(7m, fishing.playerCoins);
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed class JackpotConnectionTests() : LoggedInTests("tok-7")
         Socket.Push("accumulated", J(Pots));
         _rig.Host.StepFrames(1);
         Assert.Equal(1, changes);
-        Assert.Equal(180.75f, Jackpot.GetJackpotAccumulated().Sum);
+        Assert.Equal(180.75m, Jackpot.GetJackpotAccumulated().Sum);
 
         // After a reconnection one push still raises the change once.
         Socket.Drop();

@@ -122,14 +122,14 @@ public sealed class LotteryWebSocketConnectionTests : IDisposable
             Assert.Null(_lottery.balanceDetail);
             Assert.Equal(round, Socket.SentOf("ticket:buy:ack").Count());
             Push("ticket:buy:user:balance", """{"balanceAfterBuy":98,"balanceAfterClaim":103}""");
-            Assert.Equal((98f, 103f), (_lottery.BalanceAfterBuy(), _lottery.BalanceAfterClaim()));
+            Assert.Equal((98m, 103m), (_lottery.BalanceAfterBuy(), _lottery.BalanceAfterClaim()));
             Assert.Equal((round, round, round), (Raised("starts"), Raised("accepted"), Raised("balance")));
         }
         _host.Step(6);
         Assert.Equal(0, Raised("failed"));
         // A balance that is no balance is not stored.
         Push("ticket:buy:user:balance", """{"balanceAfterBuy":-1,"balanceAfterClaim":3}""");
-        Assert.Equal((2, 98f), (Raised("balance"), _lottery.BalanceAfterBuy()));
+        Assert.Equal((2, 98m), (Raised("balance"), _lottery.BalanceAfterBuy()));
     }
 
     [Fact]

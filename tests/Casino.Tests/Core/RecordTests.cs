@@ -20,7 +20,7 @@ public class RecordTests
             foreach (var (culture, expected) in new[] { (CultureInfo.InvariantCulture, "12.5"), (comma, "12,5") })
             {
                 CultureInfo.CurrentCulture = culture;
-                var r = GameRecordData.Create("player1", "lotto-x", new DateTime(2024, 5, 6, 7, 8, 9), 12.5f, 3f, 1.5f, 11f, GameRecordData.Enter);
+                var r = GameRecordData.Create("player1", "lotto-x", new DateTime(2024, 5, 6, 7, 8, 9), 12.5m, 3m, 1.5m, 11m, GameRecordData.Enter);
                 Assert.Equal(expected, r.balance_before);
                 Assert.Equal(new DateTime(2024, 5, 6, 7, 8, 9).ToString("G", culture), r.datetime);
             }

@@ -53,7 +53,7 @@ public class ReplyRecordDecodeTests
     {
         var deal = Json.Deserialize<BlackJackDealResponse>("""{"success":true,"data":{"playerHands":[{"bet":0},{"bet":2.5}],"currentHandIndex":1,"playerBalance":0}}""");
         Assert.True(deal.Ok, deal.Error);
-        Assert.Equal(2.5f, deal.Value!.data!.playerHands[1].bet);
+        Assert.Equal(2.5m, deal.Value!.data!.playerHands[1].bet);
         Assert.True(Json.Deserialize<TokenData>("""{"result":{"playerInfo":{"balance":1000}}}""").Ok);
         Assert.True(Json.Deserialize<JackpotAccumulated>("""{"grand":0,"major":1,"minor":1,"mini":1}""").Ok);
     }

@@ -33,14 +33,13 @@ public class SessionObjectTests
     {
         var host = new HeadlessHost();
         var api = new SceneObject("api").Add<APICommunicationManager>();
-        Assert.Equal(1000f, api.GetCoinCount());
-        api.SetCoins(250.5f); // no fishing manager: only the count changes
-        Assert.Equal(250.5f, api.GetCoinCount());
+        Assert.Equal(1000m, api.GetCoinCount());
+        api.SetCoins(250.5m); // no fishing manager: only the count changes
+        Assert.Equal(250.5m, api.GetCoinCount());
         var mm = new SceneObject("mm").Add<MultiplayerManager>();
-        api.SetCoins(12f);
-        Assert.Equal(12f, mm.playerCoins);
-        api.SetCoins(float.NaN);
-        Assert.Equal(12f, api.GetCoinCount());
+        api.SetCoins(12m);
+        Assert.Equal(12m, mm.playerCoins);
+        Assert.Equal(12m, api.GetCoinCount());
     }
 
     [Fact]
@@ -66,12 +65,12 @@ public class SessionObjectTests
         Assert.Equal("holliskVorquill", mm.gameName);
         Assert.Equal(4, mm.GetPlayerId());
         mm.playerCoins = 55;
-        Assert.Equal(1000f, mm.GetPlayerCoins());
+        Assert.Equal(1000m, mm.GetPlayerCoins());
         mm.isFishSpawnerSpawned = true;
         mm.SetNetworkConnection();
         Assert.False(MultiplayerManager.IsSinglePlayer);
         Assert.False(mm.isFishSpawnerSpawned);
-        Assert.Equal(55f, mm.GetPlayerCoins());
+        Assert.Equal(55m, mm.GetPlayerCoins());
         mm.SetPlayer(2);
         Assert.Equal(2, MultiplayerManager.playerId);
         MultiplayerManager.playerId = 4;

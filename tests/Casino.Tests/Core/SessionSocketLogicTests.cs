@@ -120,12 +120,11 @@ public class BackToLoginTests
         AuthenticationWebSocketConnection.BalanceUpdate += H;
         try
         {
-            AuthenticationWebSocketConnection.HandleBalanceUpdate(new Balance { balance = 250.5f });
+            AuthenticationWebSocketConnection.HandleBalanceUpdate(new Balance { balance = 250.5m });
             AuthenticationWebSocketConnection.HandleBalanceUpdate(null);
-            AuthenticationWebSocketConnection.HandleBalanceUpdate(new Balance { balance = float.NaN });
         }
         finally { AuthenticationWebSocketConnection.BalanceUpdate -= H; }
-        Assert.Equal(250.5f, rig.Api.GetCoinCount());
+        Assert.Equal(250.5m, rig.Api.GetCoinCount());
         Assert.Equal(1, raised);
     }
 }

@@ -67,7 +67,7 @@ public class SessionSocketTests
         rig.AuthSocket.Push("balance_update");
         rig.AuthSocket.Push("balance_update", "not an object");
         rig.Host.StepFrames(2);
-        Assert.Equal(250.5f, rig.Api.GetCoinCount());
+        Assert.Equal(250.5m, rig.Api.GetCoinCount());
     }
 
     [Fact]

@@ -312,7 +312,7 @@ public sealed class FishRoomTests : FishRoomFixture
         {
             ApiUrls.UseSingleBase("http://backend.test");
             _ = new SceneObject("auth").Add<AuthenticationManager>();
-            p.Session.SetPlayerCoins(250f);
+            p.Session.SetPlayerCoins(250m);
         }));
         StepUntil(() => a.Own?.GetPositionId() == 1, "a is seated");
         string[] Records(Engine.Net.Fakes.FakeWebTransport t) =>

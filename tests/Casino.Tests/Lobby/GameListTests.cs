@@ -157,13 +157,12 @@ public sealed class GameListTests
     public void Coins_are_1000_before_any_login_and_SetCoins_reaches_the_fishing_manager_once()
     {
         using var rig = new SessionRig();
-        Assert.Equal(1000f, rig.Api.GetCoinCount());
+        Assert.Equal(1000m, rig.Api.GetCoinCount());
         var fishing = new SceneObject("mm").Add<MultiplayerManager>();
-        rig.Api.SetCoins(250.5f);
-        Assert.Equal(250.5f, rig.Api.GetCoinCount());
-        Assert.Equal(250.5f, fishing.playerCoins);
-        rig.Api.SetCoins(float.NaN);
-        Assert.Equal(250.5f, rig.Api.GetCoinCount());
+        rig.Api.SetCoins(250.5m);
+        Assert.Equal(250.5m, rig.Api.GetCoinCount());
+        Assert.Equal(250.5m, fishing.playerCoins);
+        Assert.Equal(250.5m, rig.Api.GetCoinCount());
         SceneObject.Destroy(fishing.SceneObject);
         rig.Host.StepFrame();
     }

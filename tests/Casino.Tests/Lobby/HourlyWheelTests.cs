@@ -72,7 +72,7 @@ public sealed class HourlyWheelTests : IDisposable
             m.wheel = o.CreateChild("wheel").Transform;
             m.spinButton = o.CreateChild("spin").Add<Button>();
             m.exitButton = o.CreateChild("exit").Add<Button>();
-            m.winAmount = [.. Enumerable.Repeat(0f, 8)];
+            m.winAmount = [.. Enumerable.Repeat(0m, 8)];
             m.failedText = o.CreateChild("failed").Add<Text>();
             m.displayWinObject = o.CreateChild("display");
             m.lotteryObject = o.CreateChild("prize");
@@ -96,7 +96,7 @@ public sealed class HourlyWheelTests : IDisposable
         Assert.Equal(146f, wheel.wheel!.LocalRotation);
         Assert.Equal(3600, timer.GetCurrentTime(), 0.5);
         _host.Step(1.1f);
-        Assert.Equal(("250.00", 1250f), (wheel.winAmountText!.Value, coins.GetCoinCount()));
+        Assert.Equal(("250.00", 1250m), (wheel.winAmountText!.Value, coins.GetCoinCount()));
         _host.Step(4.6f);
         Assert.False(wheel.SceneObject.ActiveSelf);
         Assert.True(wheel.spinButton!.Interactable);

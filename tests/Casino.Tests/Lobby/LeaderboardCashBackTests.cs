@@ -194,7 +194,7 @@ public sealed class LeaderboardCashBackTests : IDisposable
             r.totalPlayedText = o.CreateChild("played", ui: true).Add<Text>();
             r.datePlayedText = o.CreateChild("day", ui: true).Add<Text>();
         });
-        row.SetUp(new CashBackData { _id = "cb-1", totalPlayed = 12.5f, playedOn = "2026-12-26T00:00:00.000Z", isClaimed = claimed });
+        row.SetUp(new CashBackData { _id = "cb-1", totalPlayed = 12.5m, playedOn = "2026-12-26T00:00:00.000Z", isClaimed = claimed });
         return (row, row.claimButton!);
     }
 
@@ -218,7 +218,7 @@ public sealed class LeaderboardCashBackTests : IDisposable
         _web.Reply("PATCH", url, 200, """{"success":true,"data":{"updatedBalance":1008}}""");
         row.ClaimCashBack();
         Assert.True(_host.RunUntil(() => row.claimedText.Value == CashBackItemUI.CompletedText, 5));
-        Assert.Equal((1008f, false, 2), (coins.GetCoinCount(), button.Interactable, _web.Requests.Count));
+        Assert.Equal((1008m, false, 2), (coins.GetCoinCount(), button.Interactable, _web.Requests.Count));
         Assert.Equal("{}", System.Text.Encoding.UTF8.GetString(_web.Requests[1].Body!));
     }
 

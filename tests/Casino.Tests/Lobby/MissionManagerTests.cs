@@ -15,7 +15,7 @@ public class MissionEventRuleTests
 
     static MissionEventRequest Play(string? slug = "pandrevi", string? category = "slots", string? mood = null, int rank = 0,
         string? rankCategory = null, string? mode = null, string eventId = "playGame") =>
-        new() { eventId = eventId, gameSlug = slug, gameCategory = category, mood = mood, amount = 7.5f, rankNumber = rank, rankCategory = rankCategory, gameMode = mode };
+        new() { eventId = eventId, gameSlug = slug, gameCategory = category, mood = mood, amount = 7.5m, rankNumber = rank, rankCategory = rankCategory, gameMode = mode };
 
     public static TheoryData<string, string, MissionEventRequest, bool> Cases => new()
     {
@@ -68,9 +68,9 @@ public class MissionEventRuleTests
         var request = Play(mood: "xmas");
         var sent = MissionEventRules.EventsFor(set, request);
         Assert.Equal(2, sent.Count);
-        Assert.Equal((7.5f, (string?)null), (sent[0].amount, sent[0].mood));
-        Assert.Equal((0f, "xmas"), (sent[1].amount, sent[1].mood));
-        Assert.Equal((7.5f, "xmas"), (request.amount, request.mood));
+        Assert.Equal((7.5m, (string?)null), (sent[0].amount, sent[0].mood));
+        Assert.Equal((0m, "xmas"), (sent[1].amount, sent[1].mood));
+        Assert.Equal((7.5m, "xmas"), (request.amount, request.mood));
     }
 }
 

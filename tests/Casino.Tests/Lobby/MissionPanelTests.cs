@@ -193,7 +193,7 @@ public sealed class MissionPanelTests : IDisposable
         Assert.True(_host.RunUntil(() => button.Interactable, 5));
         Assert.Single(_web.Requests, r => r.Method == "POST");
         Assert.Equal("id=c1", System.Text.Encoding.UTF8.GetString(_web.Requests[^1].Body!));
-        Assert.Equal(1500.5f, coins.GetCoinCount());
+        Assert.Equal(1500.5m, coins.GetCoinCount());
         Assert.Equal(("+20", 20), (shop.rewardPoints!.Value, _missions.rewardPoints));
         Assert.Equal("Redeemed Coins Successfully!", shop.redeemNotificationText!.Value);
         Assert.True(shop.redeemNotification!.ActiveSelf);
@@ -217,6 +217,6 @@ public sealed class MissionPanelTests : IDisposable
         button.OnClick.Invoke();
         Assert.True(_host.RunUntil(() => button.Interactable, 5));
         Assert.Equal("The purchase failed. Please try again.", shop.redeemNotificationText.Value);
-        Assert.Equal(1500.5f, coins.GetCoinCount());
+        Assert.Equal(1500.5m, coins.GetCoinCount());
     }
 }

@@ -13,7 +13,7 @@ public class DigitLottoTests
     static LottoRig Open(string slug, Action<LottoRig>? script = null) =>
         slug == OmbriskScene.Slug ? new LottoRig(slug, OmbriskScene.Create, script) : new LottoRig(slug, KadrelleScene.Create, script);
 
-    static DigitLottoManager Enter(LottoRig rig, int[] digits, string playType, float amount, int draws = 1, bool addOn = false)
+    static DigitLottoManager Enter(LottoRig rig, int[] digits, string playType, decimal amount, int draws = 1, bool addOn = false)
     {
         var m = (DigitLottoManager)rig.Manager;
         foreach (var d in digits) m.AddNumber(d);
@@ -29,26 +29,26 @@ public class DigitLottoTests
         return m;
     }
 
-    public static TheoryData<string, int[], string, float, int, bool, string> Prices => new()
+    public static TheoryData<string, int[], string, decimal, int, bool, string> Prices => new()
     {
-        { OmbriskScene.Slug, [1, 1, 2, 3], "COMBO", 1f, 1, false, "12.00" },
-        { OmbriskScene.Slug, [1, 1, 2, 3], "COMBO", 1f, 1, true, "24.00" },
-        { OmbriskScene.Slug, [1, 2, 3, 4], "COMBO", 1f, 1, false, "24.00" },
-        { OmbriskScene.Slug, [1, 1, 2, 2], "COMBO", 1f, 1, false, "6.00" },
-        { OmbriskScene.Slug, [1, 1, 1, 2], "COMBO", 1f, 1, false, "4.00" },
-        { OmbriskScene.Slug, [1, 1, 1, 2], "COMBO", 1f, 1, true, "8.00" },
-        { OmbriskScene.Slug, [1, 2, 3, 4], "EXACT", 2f, 3, false, "6.00" },
-        { OmbriskScene.Slug, [1, 2, 3, 4], "EXACT/ANY", 2f, 3, false, "12.00" },
-        { OmbriskScene.Slug, [1, 2, 3, 4], "FRONT", 1f, 1, false, "1.00" },
-        { KadrelleScene.Slug, [1, 2, 3], "COMBO", 0.5f, 2, false, "6.00" },
-        { KadrelleScene.Slug, [1, 1, 2], "COMBO", 0.5f, 2, false, "3.00" },
-        { KadrelleScene.Slug, [1, 2, 3], "EXACT/ANY", 1f, 1, false, "2.00" },
-        { KadrelleScene.Slug, [1, 2, 3], "ANY", 1f, 1, true, "2.00" },
+        { OmbriskScene.Slug, [1, 1, 2, 3], "COMBO", 1m, 1, false, "12.00" },
+        { OmbriskScene.Slug, [1, 1, 2, 3], "COMBO", 1m, 1, true, "24.00" },
+        { OmbriskScene.Slug, [1, 2, 3, 4], "COMBO", 1m, 1, false, "24.00" },
+        { OmbriskScene.Slug, [1, 1, 2, 2], "COMBO", 1m, 1, false, "6.00" },
+        { OmbriskScene.Slug, [1, 1, 1, 2], "COMBO", 1m, 1, false, "4.00" },
+        { OmbriskScene.Slug, [1, 1, 1, 2], "COMBO", 1m, 1, true, "8.00" },
+        { OmbriskScene.Slug, [1, 2, 3, 4], "EXACT", 2m, 3, false, "6.00" },
+        { OmbriskScene.Slug, [1, 2, 3, 4], "EXACT/ANY", 2m, 3, false, "12.00" },
+        { OmbriskScene.Slug, [1, 2, 3, 4], "FRONT", 1m, 1, false, "1.00" },
+        { KadrelleScene.Slug, [1, 2, 3], "COMBO", 0.5m, 2, false, "6.00" },
+        { KadrelleScene.Slug, [1, 1, 2], "COMBO", 0.5m, 2, false, "3.00" },
+        { KadrelleScene.Slug, [1, 2, 3], "EXACT/ANY", 1m, 1, false, "2.00" },
+        { KadrelleScene.Slug, [1, 2, 3], "ANY", 1m, 1, true, "2.00" },
     };
 
     [Theory]
     [MemberData(nameof(Prices))]
-    public void The_price_follows_the_play_types_ways_and_the_pattern_of_equal_digits(string slug, int[] digits, string type, float amount, int draws, bool addOn, string price)
+    public void The_price_follows_the_play_types_ways_and_the_pattern_of_equal_digits(string slug, int[] digits, string type, decimal amount, int draws, bool addOn, string price)
     {
         using var rig = Open(slug);
         var m = Enter(rig, digits, type, amount, draws, addOn);
@@ -67,7 +67,7 @@ public class DigitLottoTests
     public void Four_identical_digits_play_only_where_the_play_type_allows_them(string type, bool allowed)
     {
         using var rig = Open(OmbriskScene.Slug);
-        var m = Enter(rig, [7, 7, 7, 7], type, 1f);
+        var m = Enter(rig, [7, 7, 7, 7], type, 1m);
         Assert.Equal(allowed, m.IsBuyUsable);
         Assert.Equal(!allowed, m.invalidTextGameobject!.ActiveSelf);
         m.SetPlayType("EXACT");
@@ -81,7 +81,7 @@ public class DigitLottoTests
     {
         using var rig = Open(OmbriskScene.Slug, r => r.Reply("POST", ApiUrls.URLBuyTicket(OmbriskScene.Slug),
             LottoRig.Ok(new { sambrel = 1, multiDraw = 2, totalCost = 48f, balanceAfterBuy = 52f, playType = "combo", regularBalls = FourDigits })));
-        var m = Enter(rig, [1, 2, 3, 4], "COMBO", 0.5f, 2, addOn: true);
+        var m = Enter(rig, [1, 2, 3, 4], "COMBO", 0.5m, 2, addOn: true);
         Assert.Equal("48.00", m.drawTotalAmountText!.Value);
         m.ConfirmTicket();
         rig.Host.StepFrames(3);
@@ -99,7 +99,7 @@ public class DigitLottoTests
     public void Deleting_takes_the_last_digit_its_ring_unless_it_repeats_and_the_buy_control()
     {
         using var rig = Open(KadrelleScene.Slug);
-        var m = Enter(rig, [5, 2, 5], "EXACT", 1f);
+        var m = Enter(rig, [5, 2, 5], "EXACT", 1m);
         Assert.True(m.IsBuyUsable);
         m.RemoveNumber();
         Assert.Equal([5, 2, DigitLottoManager.EmptyDigit], m.regularSelectedNumbers);
@@ -119,7 +119,7 @@ public class DigitLottoTests
     public void Reset_clears_the_digits_and_every_choice()
     {
         using var rig = Open(OmbriskScene.Slug);
-        var m = Enter(rig, [1, 1, 1, 1], "ANY", 1f);
+        var m = Enter(rig, [1, 1, 1, 1], "ANY", 1m);
         m.ResetPinList();
         Assert.All(m.regularSelectedNumbers, d => Assert.Equal(DigitLottoManager.EmptyDigit, d));
         Assert.Equal(("PLAY TYPE", "DRAW TIME", "AMOUNT"), (m.playTypeText!.Value, m.drawTimeText!.Value, m.playAmountText!.Value));

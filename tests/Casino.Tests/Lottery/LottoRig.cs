@@ -31,7 +31,7 @@ public sealed class LottoRig : IDisposable
     double _clockAtStart;
 
     /// <summary>The service's replies at the start: no tickets, one past page without a next, no checks.</summary>
-    public LottoRig(string slug, Func<LottoTable> create, Action<LottoRig>? script = null, float balance = 100)
+    public LottoRig(string slug, Func<LottoTable> create, Action<LottoRig>? script = null, decimal balance = 100)
     {
         _slug = slug;
         WebRequest.Transport = Http;

@@ -12,7 +12,7 @@ public class LottoScreenTests
     static readonly int[] Pick = [3, 11, 22, 33, 44];
     static readonly int[] Drawn = [9, 8, 7, 6, 5];
 
-    static LottoRig Vastrimo(Action<LottoRig>? script = null, float balance = 100) => new(VastrimoScene.Slug, VastrimoScene.Create, script, balance);
+    static LottoRig Vastrimo(Action<LottoRig>? script = null, decimal balance = 100) => new(VastrimoScene.Slug, VastrimoScene.Create, script, balance);
 
     static LottoRig Zelvantor(Action<LottoRig>? script = null) => new(ZelvantorScene.Slug, ZelvantorScene.Create, script);
 
@@ -122,7 +122,7 @@ public class LottoScreenTests
         Assert.Equal("application/json", buy.GetRequestHeader("Accept"));
         Assert.Equal(2, rig.Sent(ApiUrls.URLTicketInfo(VastrimoScene.Slug)).Length);
         Assert.Equal("96.00", m.firstTotalCoinsText!.Value);
-        Assert.Equal(96f, rig.Api.GetCoinCount());
+        Assert.Equal(96m, rig.Api.GetCoinCount());
         Assert.Single(m.instantiatedTickets);
         Assert.True(rig.Table.Pages.thirdPage!.ActiveSelf);
         Assert.Equal([("playGame", VastrimoScene.Slug, "drawings", null)], Casino.Tests.Lobby.PlayReports.Sent(missions));
@@ -158,7 +158,7 @@ public class LottoScreenTests
         rig.Host.Step(2.1f);
         Assert.False(rig.Table.Api.lottoTicketBuyFailedPopUp.ActiveSelf);
         Assert.True(m.IsBuyUsable);
-        Assert.Equal(100f, rig.Api.GetCoinCount());
+        Assert.Equal(100m, rig.Api.GetCoinCount());
         Assert.Empty(Casino.Tests.Lobby.PlayReports.Sent(missions));
     }
 

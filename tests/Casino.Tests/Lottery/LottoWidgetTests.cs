@@ -117,7 +117,7 @@ public class LottoWidgetTests
         Assert.Equal("40.00", m.winAmountText!.Value);
         rig.Host.Step(0.6f);
         Assert.Equal("140.00", m.firstTotalCoinsText.Value);
-        Assert.Equal(140f, rig.Api.GetCoinCount());
+        Assert.Equal(140m, rig.Api.GetCoinCount());
         rig.Host.Step(4f);
         Assert.False(m.claimedParticles.ActiveSelf);
     }
@@ -250,7 +250,7 @@ public class LottoWidgetTests
         Assert.Equal(["d1", "d2"], m.checkTicketRows.Select(r => r.drawDate!.Value));
         Assert.Equal(new System.Numerics.Vector2(1760, 600), m.scrollTransform!.SizeDelta);
 
-        m.StartParticles(40.5f);
+        m.StartParticles(40.5m);
         Assert.Equal((true, "40.5"), (particles.ActiveSelf, m.winAmountText!.Value));
         host.Step(3.9f);
         Assert.True(particles.ActiveSelf);

@@ -77,7 +77,7 @@ public sealed class ScratchOffTests : IDisposable
         Buy(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning), 95, 130);
         // Prizes only under the matches, the backend's amounts.
         Assert.Equal(["", "$25", "", "$10", "", "", "", ""], _screen.yourWinningAmount.Select(t => t!.Value));
-        Assert.Equal(("95.00", 95f), (_screen.playerCoinsText.Value, _api.GetCoinCount()));
+        Assert.Equal(("95.00", 95m), (_screen.playerCoinsText.Value, _api.GetCoinCount()));
         Assert.Equal([1, 3], _screen.sameYourNumberIndex);
         Assert.Equal([0, 1], _screen.sameWinningNumberIndex);
 
@@ -89,7 +89,7 @@ public sealed class ScratchOffTests : IDisposable
         Assert.False(_screen.winPopUp!.ActiveSelf);
         _host.Step(0.2f);
         Assert.True(_screen.winPopUp.ActiveSelf);
-        Assert.Equal(("35", 130f, 1), (_screen.winDisplayText!.Value, _api.GetCoinCount(), _vibrations));
+        Assert.Equal(("35", 130m, 1), (_screen.winDisplayText!.Value, _api.GetCoinCount(), _vibrations));
         Assert.True(_screen.winningNumberBackgroundAnimators[1]!.ActiveSelf && _screen.yourNumberBackgroundAnimators[3]!.ActiveSelf);
         Assert.Equal("95.00", _screen.playerCoinsText.Value);
         _host.Step(4.1f);
@@ -101,7 +101,7 @@ public sealed class ScratchOffTests : IDisposable
         _screen.Claim();
         Assert.True(_host.RunUntil(() => _screen.tryAgainPopUp!.ActiveSelf, 10));
         Assert.False(_screen.winPopUp.ActiveSelf);
-        Assert.Equal((1, 125f), (_vibrations, _api.GetCoinCount()));
+        Assert.Equal((1, 125m), (_vibrations, _api.GetCoinCount()));
     }
 
     [Theory]
@@ -254,11 +254,11 @@ public sealed class ScratchOffTests : IDisposable
         Buy(Ticket([3, 9, 12, 20, 1, 2, 4, 5], FourWinning), 95, 130);
         _screen.Claim();
         Assert.True(_host.RunUntil(() => _screen.IsIdle, 15));
-        Assert.Equal((1, 35f), (_screen.totalPlayed, _screen.totalWon));
+        Assert.Equal((1, 35m), (_screen.totalPlayed, _screen.totalWon));
         Assert.True(_host.RunUntil(() => Records("in_game").Length > 0, 60));
         var record = JsonDocument.Parse(Assert.Single(Records("in_game"))).RootElement;
         Assert.Equal((1d, 35d), (record.GetProperty("total_played").GetDouble(), record.GetProperty("total_win").GetDouble()));
-        Assert.Equal((0, 0f), (_screen.totalPlayed, _screen.totalWon));
+        Assert.Equal((0, 0m), (_screen.totalPlayed, _screen.totalWon));
     }
 
     [Fact]

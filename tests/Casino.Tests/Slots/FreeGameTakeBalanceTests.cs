@@ -112,7 +112,7 @@ public class FreeGameTakeBalanceTests
         rig.Socket.Push("user-balance", new { oldBalance = settled, newBalance = settled });
         Assert.True(rig.Host.RunUntil(() => play.IsSettled, 10), "not settled after the take");
         Assert.Equal(CoinText(settled), rig.Balance);
-        Assert.Equal(settled, play.SettledBalance);
+        Assert.Equal((decimal)settled, play.SettledBalance);
         rig.Host.Step(5);
         Assert.Equal(CoinText(settled), rig.Balance);
         Assert.Equal(1, rig.Acks);

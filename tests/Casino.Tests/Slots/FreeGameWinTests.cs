@@ -261,7 +261,7 @@ public class FreeGameWinTests
             return pushed && play.IsSettled || driver.Blocked != null;
         }, 900) && driver.Blocked == null, $"{slug}: not settled; pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
         Assert.Contains("free-game start", pressed);
-        Assert.Equal(settled, play.SettledBalance);
+        Assert.Equal((decimal)settled, play.SettledBalance);
     }
 
     static string CoinText(double amount) => Casino.Core.CoinText.Format(amount);

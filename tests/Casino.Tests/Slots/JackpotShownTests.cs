@@ -39,7 +39,7 @@ public class JackpotShownTests
         // The next spin starts from the jackpot's balance; the backend's balance push then takes the stake from it.
         Assert.True(rig.Host.RunUntil(play.TrySpin, 5), $"{slug} took no spin after the jackpot");
         rig.Host.StepFrames(2);
-        Assert.Equal((float)after, rig.Api.GetCoinCount());
+        Assert.Equal((decimal)after, rig.Api.GetCoinCount());
         if (OwnInit.ContainsKey(slug)) return;
 
         // A jackpot paid while that spin, which wins nothing, is on its way: the spin's presentation shows it, or the
@@ -52,7 +52,7 @@ public class JackpotShownTests
         Assert.True(rig.Host.RunUntil(() =>
         {
             seen |= connection.popUp is { ActiveInHierarchy: true };
-            return seen && play.IsSettled && rig.Api.GetCoinCount() == (float)(after + 49);
+            return seen && play.IsSettled && rig.Api.GetCoinCount() == (decimal)(after + 49);
         }, 40), $"{slug}: the jackpot paid during a spin was not shown (seen {seen}, coins {rig.Api.GetCoinCount()})");
 
         // Settled: the next jackpot is shown at once, as the first was.
@@ -66,13 +66,13 @@ public class JackpotShownTests
     static double JackpotShown(GameSceneRig rig, SlotWebSocketConnection connection, ISlotPlay play, string when)
     {
         var slug = connection.SceneObject.Scene!.Key;
-        var after = play.SettledBalance + 50;
+        var after = (double)play.SettledBalance + 50;
         rig.Sockets.Find("/" + slug)!.Push("jackpot", Jackpot(after));
         rig.Host.StepFrames(2);
         Assert.True(connection.popUp is { ActiveInHierarchy: true }, $"{slug}: no jackpot pop-up {when}");
-        Assert.True(rig.Host.RunUntil(() => rig.Api.GetCoinCount() == (float)after, SlotBalance.JackpotBalanceDelay + 2),
+        Assert.True(rig.Host.RunUntil(() => rig.Api.GetCoinCount() == (decimal)after, SlotBalance.JackpotBalanceDelay + 2),
             $"{slug}: the jackpot's balance was not shown {when} (coins {rig.Api.GetCoinCount()})");
-        Assert.Equal(after, play.SettledBalance, 2);
+        Assert.Equal((decimal)after, play.SettledBalance, 2);
         return after;
     }
 }

@@ -103,7 +103,7 @@ public class PandreviSpinRoadTests
         Assert.Equal("999.00", rig.Balance);
         rig.Host.Step(2.05f);
         Assert.Equal("1005.00", rig.Balance);
-        Assert.Equal(1005f, rig.Api.GetCoinCount());
+        Assert.Equal(1005m, rig.Api.GetCoinCount());
         Assert.True(rig.Panel.coinShine!.ActiveSelf);     // neither big win nor jackpot: the coin bar shines
         rig.Host.Step(1.05f);
         Assert.False(rig.Panel.coinShine.ActiveSelf);
@@ -116,11 +116,12 @@ public class PandreviSpinRoadTests
     }
 
     [Theory]
-    [InlineData(0.125f, 0.12f)]
+    [InlineData(0.125f, 0.13f)]
+    [InlineData(0.625f, 0.63f)]
     [InlineData(0.375f, 0.38f)]
     [InlineData(2.5f, 2.5f)]
     [InlineData(float.NaN, 0f)]
-    public void Line_wins_are_rounded_to_cents_halves_to_even(float win, float shown) =>
+    public void Line_wins_are_rounded_to_cents_as_the_balance_is(float win, float shown) =>
         Assert.Equal(shown, TitleManagerTesting.RoundToCents(win));
 
     [Fact]

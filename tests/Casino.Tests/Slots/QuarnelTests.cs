@@ -41,7 +41,7 @@ public sealed class QuarnelTests
         Assert.Equal(0.05, rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetProperty("betAmount").GetDouble(), 4);
         // The reels turn with the stake off the balance shown; the lobby's count keeps the settled balance.
         Assert.Equal("999.95", rig.Balance);
-        Assert.Equal(1000f, APICommunicationManager.Existing!.GetCoinCount());
+        Assert.Equal(1000m, APICommunicationManager.Existing!.GetCoinCount());
         Assert.Equal("Good Luck!", Message(rig));
 
         rig.Answer(StandAloneRig.Reply(TopLemons, 2, winLines: [Line(1, 3, 2, "Lemon")]), oldBalance: 999.95, newBalance: 1001.95);

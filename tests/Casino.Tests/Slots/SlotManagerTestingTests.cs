@@ -73,7 +73,7 @@ public class SlotManagerTestingTests
         using var t = new Title();
         Assert.Same(t.Rig.Connection.slotInitialization, t.Manager.initialData);
         Assert.Equal("1000.00", t.Balance.Value);
-        Assert.Equal(1000f, t.Rig.Api.GetCoinCount());
+        Assert.Equal(1000m, t.Rig.Api.GetCoinCount());
         Assert.Equal(1000, t.Rig.Connection.balanceResponse.newBalance);
         var first = t.Manager.initialData.board[0][0]!;
         Assert.Equal(first.ToLowerInvariant(), t.Manager.GetSpriteOnStartDisplayItems(0, 0).Name.ToLowerInvariant());
@@ -126,7 +126,7 @@ public class SlotManagerTestingTests
         Assert.Equal(1, t.Manager.Wins);
         Assert.Equal(1, t.Refused);
         Assert.Equal("990.00", t.Balance.Value);
-        Assert.Equal(990f, t.Rig.Api.GetCoinCount());
+        Assert.Equal(990m, t.Rig.Api.GetCoinCount());
 
         // The next accepted spin presents again.
         t.SpinWith("spin");
@@ -227,18 +227,18 @@ public class SlotManagerTestingTests
     }
 
     [Theory]
-    [InlineData(false, 990f)]  // mid-presentation: the settled balance goes to the coin display
-    [InlineData(true, 1200f)]  // the session pushed a newer one afterwards: it stands
-    public void Leaving_hands_over_the_settled_balance_unless_a_newer_one_came(bool sessionPushLater, float expected)
+    [InlineData(false, 980)]   // mid-presentation: the lobby's count waits for the session's push on leaving
+    [InlineData(true, 1200)]   // the session pushed a newer one: it stands
+    public void Leaving_writes_no_balance_of_its_own_the_session_push_settles_the_lobby(bool sessionPushLater, int expected)
     {
         using var t = new Title();
         t.Rig.Socket().Push("user-balance", new { oldBalance = 980.0, newBalance = 990.0 });
         t.Rig.Host.StepFrames(2);
-        Assert.Equal(980f, t.Rig.Api.GetCoinCount()); // the win is not shown before its presentation
-        if (sessionPushLater) t.Rig.Api.SetCoins(1200f);
+        Assert.Equal(980m, t.Rig.Api.GetCoinCount()); // the win is not shown before its presentation
+        if (sessionPushLater) t.Rig.Api.SetCoins(1200m);
         Engine.SceneObject.Destroy(t.Rig.Connection.SceneObject);
         t.Rig.Host.StepFrame();
-        Assert.Equal(expected, t.Rig.Api.GetCoinCount());
+        Assert.Equal((decimal)expected, t.Rig.Api.GetCoinCount());
     }
 
     [Fact]
@@ -252,7 +252,7 @@ public class SlotManagerTestingTests
         Assert.Equal("1000.00", t.Balance.Value);
         t.Rig.Host.Step(0.2f);
         Assert.Equal("1050.00", t.Balance.Value);
-        Assert.Equal(1050f, t.Rig.Api.GetCoinCount());
+        Assert.Equal(1050m, t.Rig.Api.GetCoinCount());
     }
 
     [Fact]

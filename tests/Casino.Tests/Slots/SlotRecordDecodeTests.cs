@@ -52,7 +52,7 @@ public class SlotRecordDecodeTests
         var init = Decode<SlotAPIInit>(Fixtures.Bytes("init"));
         Assert.Equal(1000, init.userBalance);
         Assert.Equal(0.2f, init.betAmounts.amounts![0]);
-        Assert.Equal(5000f, init.betAmounts.jackpotTier.GRAND);
+        Assert.Equal(5000m, init.betAmounts.jackpotTier.GRAND);
         Assert.Equal(20, init.paylines.Count);
         Assert.Equal(3, init.board.Count);
 
@@ -107,8 +107,8 @@ public class SlotRecordDecodeTests
         Assert.True(Decode<FreeSpins>(Pack(Map(("reTriggerFreeSpin", true)))).reTriggerFreespin);
 
         var bets = Decode<BetAmounts>(Pack(Map(("jackpotTier", Map(("GRAND", 9))))));
-        Assert.Equal(0f, bets.jackpotTier.GRAND);
-        Assert.Equal(9f, Decode<BetAmounts>(Pack(Map(("JackpotTier", Map(("GRAND", 9)))))).jackpotTier.GRAND);
+        Assert.Equal(0m, bets.jackpotTier.GRAND);
+        Assert.Equal(9m, Decode<BetAmounts>(Pack(Map(("JackpotTier", Map(("GRAND", 9)))))).jackpotTier.GRAND);
 
         var virtanel = Decode<SpinDetailVirtanel>(Pack(Map(("Win", Map(("lines", 1))), ("TotalBet", 5))));
         Assert.Null(virtanel.Win);

@@ -210,7 +210,7 @@ public class UnattendedFeatureTests
         });
         Assert.Equal(["free-game option", "take"], pressed);
         Assert.Equal(0, rig.Socket.SentOf("free-spin").Single().Args.GetJson(0)!.Value.GetProperty("freeSpinsOptionSelected").GetInt32());
-        Assert.Equal(1004.5, play.SettledBalance);
+        Assert.Equal(1004.5m, play.SettledBalance);
         Assert.Equal("5.00", rig.Get<Casino.Slots.SlotEngine.SecondFramework.SlotManager>().winTextMain!.Value);   // what the free game paid
 
         Assert.True(play.TrySpin());

@@ -58,7 +58,7 @@ public class WendoriaTests
         rig.Host.Step(0.6f);
         Assert.True(rig.Spin.spinTimer);                   // released while the banner still shows
         rig.Host.Step(2.1f);
-        Assert.Equal("0.12", rig.WinText);                 // the midpoint rounds to the even cent
+        Assert.Equal("0.13", rig.WinText);                 // the midpoint rounds away from zero, as every amount shown
         Assert.False(rig.Manager.normalWin.ActiveSelf);
         Assert.True(Lit(rig, 1, 0) && Lit(rig, 1, 2) && !Lit(rig, 1, 3));
         rig.Host.Step(0.5f);

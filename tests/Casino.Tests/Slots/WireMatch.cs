@@ -46,6 +46,7 @@ static class WireMatch
                 {
                     float f => f == (float)e.GetDouble(),
                     double d => d == e.GetDouble(),
+                    decimal m => e.TryGetDecimal(out var x) && x == m,
                     int n => e.TryGetInt32(out var v) && v == n,
                     _ => false,
                 };

@@ -68,12 +68,12 @@ public class BlackJackTests
         rig.Host.Step(2.1f);
         Assert.False(rig.Screen.normalWinObject.ActiveSelf);
         Assert.Equal("1010.00", rig.Screen.balanceText!.Value);
-        Assert.Equal(1010f, rig.Api.GetCoinCount());
+        Assert.Equal(1010m, rig.Api.GetCoinCount());
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
         rig.Host.Step(0.5f);
         Assert.Empty(Cards(rig.Manager.dealerCardParent));
         // The bet stays on the table for the next deal.
-        Assert.Equal(10f, rig.Screen.TotalBet);
+        Assert.Equal(10m, rig.Screen.TotalBet);
     }
 
     [Fact]
@@ -186,14 +186,14 @@ public class BlackJackTests
         rig.Init(balance: 12);
         rig.Screen.chipValue[2].PlaceChipForBet();
         rig.Screen.chipValue[2].PlaceChipForBet();
-        Assert.Equal(10f, rig.Screen.TotalBet);
+        Assert.Equal(10m, rig.Screen.TotalBet);
         Assert.True(rig.Screen.inSufficientFund!.ActiveSelf);
         rig.Screen.chipValue[0].PlaceChipForBet();
-        Assert.Equal(11f, rig.Screen.TotalBet);
+        Assert.Equal(11m, rig.Screen.TotalBet);
         rig.Host.Step(3.1f);
         Assert.False(rig.Screen.inSufficientFund.ActiveSelf);
         rig.Screen.ClearBet();
-        Assert.Equal(0f, rig.Screen.TotalBet);
+        Assert.Equal(0m, rig.Screen.TotalBet);
         Assert.True(rig.Screen.betInfo!.ActiveSelf);
     }
 
@@ -282,7 +282,7 @@ public class BlackJackTests
         rig.Host.Step(3.1f);
         Assert.True(rig.Left);
         // The lobby keeps the last balance the backend reported.
-        Assert.Equal(990f, rig.Api.GetCoinCount());
+        Assert.Equal(990m, rig.Api.GetCoinCount());
     }
 
     [Fact]
@@ -290,7 +290,7 @@ public class BlackJackTests
     {
         using var rig = new BlackJackRig();
         rig.Screen.chipValue[0].PlaceChipForBet();   // worth nothing yet
-        Assert.Equal(0f, rig.Screen.TotalBet);
+        Assert.Equal(0m, rig.Screen.TotalBet);
         rig.Init();
         rig.Bet(2);
         rig.Host.Step(24.9f);
@@ -306,7 +306,7 @@ public class BlackJackTests
         rig.Init(balance: 975, gameState: State([Hand(10, [C("6"), C("4")], bet: 25)], [D("A"), Back], 975));
         rig.Host.Step(1.6f);
         Assert.Equal("975.00", rig.Screen.balanceText!.Value);
-        Assert.Equal(25f, rig.Screen.TotalBet);
+        Assert.Equal(25m, rig.Screen.TotalBet);
         Assert.Equal("10", rig.Manager.playerCardValueText!.Value);
         Assert.False(rig.Screen.playButton!.SceneObject.ActiveSelf);
         Assert.True(rig.Shown(rig.Screen.hitButton));

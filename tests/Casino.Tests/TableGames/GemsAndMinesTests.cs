@@ -187,7 +187,7 @@ public class GemsAndMinesTests
         rig.Reply(rig.Manual, "cash:out", new { success = true, data = new { balance = 100.13 } });
         Assert.True(rig.Screen.winPopUp!.ActiveSelf);
         Assert.Equal("100.13", rig.Screen.balance!.Value);
-        Assert.Equal(100.13f, rig.Api.GetCoinCount());
+        Assert.Equal(100.13m, rig.Api.GetCoinCount());
         Assert.False(rig.CellShown(4));
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
     }
@@ -295,7 +295,7 @@ public class GemsAndMinesTests
 
         using var other = new GemsAndMinesRig();
         other.Init(new { betAmount = 0.7, numberOfMines = 3, collectedGems = Array.Empty<int>() });
-        Assert.Equal(0.7, other.Game._betAmount);
+        Assert.Equal(0.7m, other.Game._betAmount);
         Assert.True(other.Screen.cancelButton!.SceneObject.ActiveSelf);
         Assert.False(other.Left);
     }

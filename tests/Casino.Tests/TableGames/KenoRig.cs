@@ -33,7 +33,7 @@ public sealed class KenoRig : IDisposable
     public KenoValues Values { get; }
     public KenoScene Scene { get; private set; } = null!;
 
-    public KenoRig(KenoValues values, float coins = 100)
+    public KenoRig(KenoValues values, decimal coins = 100)
     {
         Values = values;
         SceneRegistry.Register(values.Slug, _ => Scene = KenoScene.Create(values));

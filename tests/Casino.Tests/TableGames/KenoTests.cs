@@ -165,7 +165,7 @@ public class KenoTests
         rig.Ui.MaxBet();
         Assert.Equal("2.00", rig.Ui.betAmount!.Value);
         rig.Ui.AddBet();
-        Assert.Equal(("0.10", 0.1f), (rig.Ui.betAmount.Value, rig.Manager.betAmount));
+        Assert.Equal(("0.10", 0.1m), (rig.Ui.betAmount.Value, rig.Manager.betAmount));
         rig.Ui.RemoveBet();
         Assert.Equal("2.00", rig.Ui.betAmount.Value);
 
@@ -180,7 +180,7 @@ public class KenoTests
         rig.Host.StepFrames(2);
         rig.Socket.Reconnect();
         rig.Init([1f, 5f]);
-        Assert.Equal([1f, 5f], rig.Ui.betList);
+        Assert.Equal([1m, 5m], rig.Ui.betList);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public class KenoTests
         rig.Host.StepFrame();
         var play = Assert.Single(rig.Socket.SentOf("place:bet"));
         var request = play.Args.Get<KenoPlayGameRequest>(0).Value!;
-        Assert.Equal(2f, request.betAmount);
+        Assert.Equal(2m, request.betAmount);
         Assert.Equal([3, 4, 5], request.playerPicks);
         Assert.True(rig.Ui.IsLocked);
         Assert.True(rig.Ui.pickBlocker!.ActiveSelf);
@@ -212,7 +212,7 @@ public class KenoTests
 
         Assert.True(rig.Host.RunUntil(() => !rig.Ui.IsLocked, 15));
         Assert.Equal("55.50", rig.Balance);
-        Assert.Equal(55.5f, rig.Api.GetCoinCount());
+        Assert.Equal(55.5m, rig.Api.GetCoinCount());
         Assert.Equal(("7.50", "7.50"), (rig.Ui.winText!.Value, rig.Ui.winDisplayAmount!.Value));
         Assert.True(Shown(rig, 3));
         Assert.All(drawn, n => Assert.True(rig.Manager.generatedNumberImage.IsOn(rig.Manager.topImage[n - 1])));
@@ -318,7 +318,7 @@ public class KenoTests
     [Fact]
     public void A_bet_above_the_coins_is_not_sent_and_one_equal_to_them_is()
     {
-        using var rig = new KenoRig(KenoValues.Grendavo, coins: 1.5f);
+        using var rig = new KenoRig(KenoValues.Grendavo, coins: 1.5m);
         rig.Init();
         rig.Pick(10);
         rig.Manager.PlayGame();                           // 2.00 on 1.50
@@ -356,7 +356,7 @@ public class KenoTests
         rig.Init([1f, 2f]);
         Assert.False(rig.Connection.reConnection.ActiveSelf);
         Assert.False(rig.Ui.IsLocked);
-        Assert.Equal([1f, 2f], rig.Ui.betList);
+        Assert.Equal([1m, 2m], rig.Ui.betList);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class LocalGamesTests : IDisposable
     public void UnderOver_stake_steps_double_and_halve_between_the_base_and_the_top_step_and_reset_after_a_roll()
     {
         var game = Open<UnderOverDummyGameManager>(UnderOverScenes.GameKey);
-        Assert.Equal((1f, 5), (game.baseBetAmount, game.totalBetPossibleId));
+        Assert.Equal((1m, 5), (game.baseBetAmount, game.totalBetPossibleId));
         Assert.False(game.minButton!.Interactable || game.divisionButton!.Interactable);
         var stakes = new List<string>();
         for (var i = 0; i < 4; i++)
@@ -160,7 +160,7 @@ public sealed class LocalGamesTests : IDisposable
         Assert.Equal(6, game.diceTotal);
         Assert.True(game.youLosePopUp!.ActiveSelf); // 6 is under 7; the call was over
         game.Ok();
-        Assert.Equal((1f, 1, "1.00"), (game.currentBetAmount, game.betAmountMultiplier, game.betAmountText!.Value));
+        Assert.Equal((1m, 1, "1.00"), (game.currentBetAmount, game.betAmountMultiplier, game.betAmountText!.Value));
         Assert.True(game.rollButton.Interactable);
     }
 
@@ -190,16 +190,16 @@ public sealed class LocalGamesTests : IDisposable
     public void UnderOver_a_stake_the_coins_do_not_cover_is_not_played()
     {
         var game = Open<UnderOverDummyGameManager>(UnderOverScenes.GameKey);
-        game.totalCoins = 1.5f;
+        game.totalCoins = 1.5m;
         game.SelectMultiplier();
         game.Roll();
-        Assert.Equal(1.5f, game.totalCoins);
+        Assert.Equal(1.5m, game.totalCoins);
         Assert.True(game.notEnoughCoins!.ActiveSelf && game.rollButton!.Interactable);
         _host.Step(UnderOverDummyGameManager.NoticeSeconds + 0.1f);
         Assert.False(game.notEnoughCoins.ActiveSelf);
         game.SelectHalf();
         game.Roll();
-        Assert.Equal(0.5f, game.totalCoins);
+        Assert.Equal(0.5m, game.totalCoins);
     }
 
     [Fact]

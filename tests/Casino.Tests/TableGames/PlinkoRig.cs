@@ -16,7 +16,7 @@ public sealed class PlinkoRig : IDisposable
     public bool Online { get => _world.Online; set => _world.Online = value; }
     public PlinkoScene Scene { get; private set; } = null!;
 
-    public PlinkoRig(float coins = 100)
+    public PlinkoRig(decimal coins = 100)
     {
         SceneRegistry.Register(PlinkoScene.Slug, _ => Scene = PlinkoScene.Create());
         _world.Session.Add<NetworkChecker>();

@@ -114,7 +114,7 @@ public class PlinkoTests
         var (path, end) = PlinkoRig.Walk(8, r => r % 2 == 0);
         rig.Land(path, end, 1.5f, 0.5f, 10.5);
         Assert.Equal("9.00", rig.Ui.balanceTxt.Value);
-        Assert.Equal(10.5f, rig.Api.GetCoinCount());
+        Assert.Equal(10.5m, rig.Api.GetCoinCount());
         Assert.True(rig.Scene.Play.Interactable);         // the launch frees the play button
 
         Assert.True(rig.Host.RunUntil(() => rig.Ui.winObject!.ActiveSelf, 30));

@@ -151,12 +151,12 @@ public class ClientSetupManager : Component
         // Admitted: the visit counts from here. The room scene may replace this one in the same frame, so the
         // records go from the layer's own event rather than from this routine.
         var map = _userSelectedGame;
-        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+        var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
         void Admitted(ulong clientId)
         {
             net.ClientConnected -= Admitted;
             MissionEvents.ExploreGame(map);
-            AuthenticationManager.Existing?.SetGameRecord(coins, 0f, 0f, coins, "enter");
+            AuthenticationManager.Existing?.SetGameRecord(coins, 0, 0, coins, "enter");
         }
         _admitted = Admitted;
         net.ClientConnected += Admitted;

@@ -28,7 +28,7 @@ public sealed class TicketReply
     public string? message { get; set; }
     public string? ticket { get; set; }
     public string? username { get; set; }
-    [NonNegative] public float balance { get; set; }
+    [NonNegative] public decimal balance { get; set; }
 }
 
 /// <summary>

@@ -10,7 +10,7 @@ namespace Casino.Fishing.Hosting;
 /// </summary>
 public class MultiplayerManager : SessionSingleton<MultiplayerManager>
 {
-    public const float DUMMY_COINS = 1000f;
+    public const decimal DUMMY_COINS = 1000m;
     public const string LoaderScene = "Loader";
 
     sealed class LoopState
@@ -27,7 +27,7 @@ public class MultiplayerManager : SessionSingleton<MultiplayerManager>
     public string gameName = FishingGames.Rooms[0];
     public bool isExperience;
     public bool isFishSpawnerSpawned;
-    public float playerCoins;
+    public decimal playerCoins;
     /// <summary>One slot per room index, filled as rooms are downloaded.</summary>
     public readonly NetworkTemplate?[] fishSpawnerPrefabs = new NetworkTemplate?[FishingGames.Rooms.Length];
 
@@ -69,8 +69,8 @@ public class MultiplayerManager : SessionSingleton<MultiplayerManager>
     public int GetPlayerId() => playerId;
     public void SetGameName(string name) => gameName = name;
     public string GetGameName() => gameName;
-    public void SetPlayerCoins(float coins) => playerCoins = coins;
-    public float GetPlayerCoins() => IsSinglePlayer ? DUMMY_COINS : playerCoins;
+    public void SetPlayerCoins(decimal coins) => playerCoins = coins;
+    public decimal GetPlayerCoins() => IsSinglePlayer ? DUMMY_COINS : playerCoins;
     public void SetFishSpawnerSpawned(bool spawned) => isFishSpawnerSpawned = spawned;
     public bool GetFishSpawnerBool() => isFishSpawnerSpawned;
 

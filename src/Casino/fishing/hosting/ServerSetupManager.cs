@@ -149,7 +149,7 @@ public class ServerSetupManager : Component
             if (first && !await LoadRoom(map)) { Refuse(response, "The room could not be loaded."); return; }
             if (response.Abandoned) return;
             fishingGameWebSocket?.UpdateServer(serverData);
-            response.ConnectionData = new ConfirmedPlayer(confirmed.username, confirmed.balance);
+            response.ConnectionData = new ConfirmedPlayer(confirmed.username, (float)confirmed.balance);
             response.CreatePlayerObject = true;
             response.Position = System.Numerics.Vector3.Zero;
             response.Rotation = 0;

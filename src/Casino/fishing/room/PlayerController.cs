@@ -101,7 +101,7 @@ public partial class PlayerController : NetworkedComponent
     {
         if (IsOwner)
         {
-            totalCoins.Value = MultiplayerManager.Existing?.GetPlayerCoins() ?? 0f;
+            totalCoins.Value = (float)(MultiplayerManager.Existing?.GetPlayerCoins() ?? 0m);
             playerName.Value = new FixedText128(AuthenticationManager.Existing?.GetUsername() is { Length: > 0 } n ? n : "Player");
             betAmount.Value = startBetAmount;
             // The start step must lie inside the room's bet list, however short it is.
@@ -467,7 +467,7 @@ public partial class PlayerController : NetworkedComponent
     {
         if (ReadBalanceWebSocketConnection.Existing?.GetPlayerBalance() is not { } push) return;
         APICommunicationManager.Existing?.SetCoins(push.updatedBalance);
-        totalCoins.Value = push.updatedBalance;
+        totalCoins.Value = (float)push.updatedBalance;
         UpdateCoins();
         if (!push.success) setPlayerActive?.SetInsufficientCoin();
     }
@@ -665,7 +665,7 @@ public partial class PlayerController : NetworkedComponent
         while (true)
         {
             yield return Wait.Seconds(RecordPeriod);
-            AuthenticationManager.Existing?.SetGameRecord(_balanceBefore, _totalPlayed, _totalWin, totalCoins.Value, "in_game");
+            AuthenticationManager.Existing?.SetGameRecord(CoinAmount.FromWire(_balanceBefore), CoinAmount.FromWire(_totalPlayed), CoinAmount.FromWire(_totalWin), CoinAmount.FromWire(totalCoins.Value), "in_game");
             _balanceBefore = totalCoins.Value;
             _totalPlayed = 0;
             _totalWin = 0;
@@ -693,5 +693,5 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Seat money as the HUD shows it: coins times 100, whole, rounded.</summary>
-    public static string Hundredths(float coins) => MathF.Round(coins * 100f, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+    public static string Hundredths(float coins) => CoinText.Whole(CoinAmount.FromWire(coins, "Fish-room coins") * 100);
 }

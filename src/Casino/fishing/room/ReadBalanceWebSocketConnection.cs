@@ -10,7 +10,7 @@ public sealed class ReadPlayerBalance
 {
     public bool success { get; set; }
     public string? message { get; set; }
-    [NonNegative] public float updatedBalance { get; set; }
+    [NonNegative] public decimal updatedBalance { get; set; }
 }
 
 /// <summary>A balance change a fish room's server reports for one player.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Casino.Core;
 using Casino.Fishing.Hosting;
 using Engine;
@@ -19,7 +18,7 @@ public class SelectionSceneManager : Component
     protected override void OnStart()
     {
         Schedule(PlayBgMusic, 0.2f);
-        if (coinText != null) coinText.Value = (APICommunicationManager.Existing?.GetCoinCount() ?? 0f).ToString("0.00", CultureInfo.InvariantCulture);
+        if (coinText != null) coinText.Value = CoinText.Format(APICommunicationManager.Existing?.GetCoinCount() ?? 0m);
         SetupScene(MultiplayerManager.playerId);
     }
 

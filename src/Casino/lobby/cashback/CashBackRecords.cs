@@ -13,8 +13,8 @@ public class CashBackData
 {
     public string? _id;
     public int userId;
-    public float cashBackAmount;
-    public float totalPlayed;
+    public decimal cashBackAmount;
+    public decimal totalPlayed;
     public string? playedOn;
     public bool isClaimed;
     public string? createdAt;
@@ -31,5 +31,5 @@ public class CashBackResponse
 
 public class CashBackResponseData
 {
-    public float updatedBalance;
+    public decimal updatedBalance;
 }

@@ -65,7 +65,7 @@ public class CashBackItemUI : Component
         if (claimButton != null) claimButton.Interactable = !entry.isClaimed;
     }
 
-    internal static string Money(float amount) => string.Format(CultureInfo.InvariantCulture, "${0:F2}", amount);
+    internal static string Money(decimal amount) => "$" + CoinText.Format(amount);
 
     /// <summary>The day played as "yyyy-MM-dd"; text that is no date is shown as it came.</summary>
     internal static string Day(string? playedOn) =>
@@ -103,7 +103,6 @@ public class CashBackItemUI : Component
             }
             if (claimedText != null) claimedText.Value = CompletedText;
             Require<APICommunicationManager>().SetCoins(data.updatedBalance);
-            MainMenuSettings.Existing?.SetCoins();
         }
         finally
         {

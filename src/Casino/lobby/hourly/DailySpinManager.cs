@@ -26,7 +26,7 @@ public class DailySpinManager : Component
     public Transform? wheel;
     public Button? spinButton;
     public Button? exitButton;
-    public List<float> winAmount = [];
+    public List<decimal> winAmount = [];
     public float maxSpeed = 3f;
     public SceneObject? spinWheelGameobj, displayWinObject, winObject, loseObject, giftObject, goldenBallObject, lotteryObject;
     public Text? winAmountText;
@@ -200,9 +200,9 @@ public class DailySpinManager : Component
         else if (result.doUpdateBalance)
         {
             Win(lotteryObject);
-            SetWinText(details.value.ToString("f2", CultureInfo.InvariantCulture));
-            if (playerCoins != null) playerCoins.Value = result.updatedBalance.ToString("0.00", CultureInfo.InvariantCulture);
+            SetWinText(CoinText.Format(details.value));
             Require<APICommunicationManager>().SetCoins(result.updatedBalance);
+            if (playerCoins != null) playerCoins.Value = MainMenuSettings.Coins();
             Schedule(CloseDailySpin, 4.5f);
         }
         else switch (details.type)

@@ -16,7 +16,7 @@ public class DailySpinOutcome
     public int winIndex;
     public WinDetails? winDetails;
     public bool doUpdateBalance;
-    public float updatedBalance;
+    public decimal updatedBalance;
     public float dailySpinRemainingTime;
 }
 

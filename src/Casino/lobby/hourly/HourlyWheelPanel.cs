@@ -114,7 +114,7 @@ public static class HourlyWheelPanel
             m.wheel = wheel.Transform;
             m.spinButton = spin;
             m.exitButton = exit;
-            m.winAmount = [.. Enumerable.Repeat(0f, Sectors)];
+            m.winAmount = [.. Enumerable.Repeat(0m, Sectors)];
             m.spinWheelGameobj = wheelGroup;
             m.displayWinObject = display;
             m.winObject = win;

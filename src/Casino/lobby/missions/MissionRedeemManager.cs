@@ -26,7 +26,7 @@ public class MissionRedeemManager : Component
     public Text? redeemNotificationText;
 
     /// <summary>Shows the new coin balance in the lobby (the settings panel's coin label, when there is one).</summary>
-    public Action<double>? coinsChanged;
+    public Action<decimal>? coinsChanged;
 
     string _token = "";
     public MissionRedeemRoot? _redeemRootData;
@@ -148,7 +148,7 @@ public class MissionRedeemManager : Component
         switch (type.ToLowerInvariant())
         {
             case "coins":
-                Require<APICommunicationManager>().SetCoins((float)data.updatedBalance);
+                Require<APICommunicationManager>().SetCoins(data.updatedBalance);
                 coinsChanged?.Invoke(data.updatedBalance);
                 Notify("Redeemed Coins Successfully!");
                 break;

@@ -33,6 +33,6 @@ public class MissionRedeemClaimRoot
 public class MissionRedeemClaimData
 {
     public int redeemedSpin;
-    public double updatedBalance;
+    public decimal updatedBalance;
     public int balls;
 }

@@ -108,11 +108,14 @@ public class PlayerNameUpdater : Component
 
     protected override void OnStart()
     {
+        Listen(() => APICommunicationManager.CoinsSet += ShowCoins);
         if (playerName != null) playerName.Value = AuthenticationManager.Existing?.GetUsername() ?? "";
         if (playerId != null) playerId.Value = AuthenticationManager.Existing?.GetUserId() ?? "";
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ShowCoins(0);
+
+    void ShowCoins(decimal _)
     {
         if (playerCoins != null) playerCoins.Value = MainMenuSettings.Coins();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.UI;
@@ -23,7 +22,7 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
         Listen(() =>
         {
             AuthenticationManager.OnPasswordChanged += ActivateChangePasswordOpUp;
-            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+            APICommunicationManager.CoinsSet += ShowCoins;
         });
     }
 
@@ -35,13 +34,16 @@ public class MainMenuSettings : SceneSingleton<MainMenuSettings>
 
     protected override void OnDestroy() => ReleaseInstance();
 
+    void ShowCoins(decimal _) => SetCoins();
+
+    /// <summary>Shows the one balance; bound to every change of it.</summary>
     public void SetCoins()
     {
         if (totalCoins != null) totalCoins.Value = Coins();
     }
 
     internal static string Coins() =>
-        (APICommunicationManager.Existing?.GetCoinCount() ?? 0f).ToString("0.00", CultureInfo.InvariantCulture);
+        CoinText.Format(APICommunicationManager.Existing?.GetCoinCount() ?? 0m);
 
     /// <summary>The lobby's no-internet pop-up for 2 s (a second call restarts the 2 s).</summary>
     public static void EnableNoInternetPopUp() => NoInternetPopUp.Show();

@@ -12,7 +12,7 @@ public class WinValue
 {
     public int value1;
     public int value2;
-    public float win;
+    public decimal win;
     public string displayText = "";
 }
 
@@ -49,7 +49,7 @@ public class BonusSpinController : Component
     public bool _allowedToRotate = true;
     public float _amountToRotate = 9f;
     /// <summary>The amount the last spin showed.</summary>
-    public float shownAmount;
+    public decimal shownAmount;
 
     protected override void OnCreate()
     {
@@ -140,12 +140,12 @@ public class BonusSpinController : Component
     /// The amount of the entry whose step count was drawn; when the table has none for it, the amount of the sector
     /// the wheel stopped on, so the pop-up always shows a prize of the wheel.
     /// </summary>
-    float Prize()
+    decimal Prize()
     {
         var match = _winValues.LastOrDefault(v => v.value1 == _randomValue || v.value2 == _randomValue);
         if (match != null) return match.win;
         var e = EntryOfSector(SectorAtPointer(Transform.LocalRotation));
-        return e >= 0 && e < _winValues.Count ? _winValues[e].win : 0f;
+        return e >= 0 && e < _winValues.Count ? _winValues[e].win : 0m;
     }
 
     /// <summary>The sector under the pointer (at the sectors' zero angle) once the wheel has turned by <paramref name="angle"/>.</summary>

@@ -224,7 +224,7 @@ public class KadrelleManager : Component
 {
     public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f, 1);
     public int numofWhites = 3;
-    public float amount = 1;
+    public decimal amount = 1;
     public bool isSambrel;
     public Image? setSambrelButton;
     public GameTypes.KadrelleGameTypes _kadrelleGameTypes = GameTypes.KadrelleGameTypes.Exact;
@@ -240,5 +240,5 @@ public class KadrelleManager : Component
         if (setSambrelButton != null) setSambrelButton.Color = isSambrel ? Yellow : Color.White;
     }
 
-    public void SetAmount(float value) => amount = value;
+    public void SetAmount(decimal value) => amount = value;
 }

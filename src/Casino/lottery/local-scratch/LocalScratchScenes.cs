@@ -368,7 +368,7 @@ public sealed class LocalScratchPlay : Component, ISlotPlay
 
     public bool IsSettled => !_scratching;
 
-    public double SettledBalance => APICommunicationManager.Instance?.GetCoinCount() ?? 0;
+    public decimal SettledBalance => APICommunicationManager.Instance?.GetCoinCount() ?? 0;
 
     public void Exit() => holder.exit?.Exit();
 }

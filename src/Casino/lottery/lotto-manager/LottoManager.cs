@@ -25,8 +25,8 @@ public class LottoManager : Component
     public int pickNumber;
     public int numberOfDraws;
     public Text? numberOfDrawsText;
-    public float basePlayAmount = 1f;
-    public float drawTotalAmount;
+    public decimal basePlayAmount = 1m;
+    public decimal drawTotalAmount;
     public Text? drawTotalAmountText;
     public Button? pickBonusButton;
     public Button? confirmBuyButton;
@@ -50,15 +50,15 @@ public class LottoManager : Component
     public Text? winAmountText;
     public readonly List<LottoTicket> ticketRows = new();
     public readonly List<LottoCheckTicket> checkTicketRows = new();
-    public float totalCoins;
+    public decimal totalCoins;
     public Text? totalCoinsText;
-    public float balanceBefore;
+    public decimal balanceBefore;
     public SceneObject? noInternetPopUp;
     public SceneObject? insufficientCoinsPopUp;
     public bool hasInternet = true;
     public Random random = new();
 
-    static float CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+    static decimal CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
 
     protected override void OnStart()
     {
@@ -87,7 +87,7 @@ public class LottoManager : Component
     public bool AllowSelect() => selectedNumbers.Count < maxSelectedNumber;
     public bool AllowReset() => selectedNumbers.Count == 0;
     public bool AllowPickSelect() => !hasPickNumber;
-    public float GetBalanceBefore() => balanceBefore;
+    public decimal GetBalanceBefore() => balanceBefore;
     public void ResetRecords() => balanceBefore = CoinCount;
 
     public void AddNumber(int number)
@@ -259,7 +259,7 @@ public class LottoManager : Component
     // ---- a claim ----
 
     /// <summary>The claim's particles and its win, hidden again 4 s later.</summary>
-    public void StartParticles(float winAmount)
+    public void StartParticles(decimal winAmount)
     {
         ClaimedParticles?.SetActive(true);
         if (winAmountText != null) winAmountText.Value = winAmount.ToString(CultureInfo.InvariantCulture);

@@ -36,7 +36,7 @@ public abstract class AbstractLottoManager : Component
     public int maxSelectedNumber = 5;
     public int regularPick = 39;
     public int bonusPick;
-    public float basePlayAmount = 2f;
+    public decimal basePlayAmount = 2m;
     public bool hasBonusBall;
     public bool hasDrawTime;
     public bool hasJackpotAmount;
@@ -56,7 +56,7 @@ public abstract class AbstractLottoManager : Component
     // ---- ticket options ----
     public int numberOfDraws = 1;
     public bool quistral;
-    public float drawTotalAmount;
+    public decimal drawTotalAmount;
 
     // ---- purchase state ----
     public bool hasInternet = true;
@@ -70,8 +70,8 @@ public abstract class AbstractLottoManager : Component
     public List<LottoCheckTicket> instantiatedCheckTickets = new();
 
     // ---- balance and records ----
-    public float totalcoins;
-    public float balanceBefore;
+    public decimal totalcoins;
+    public decimal balanceBefore;
 
     // ---- views ----
     public Text? firstTotalCoinsText;
@@ -126,17 +126,18 @@ public abstract class AbstractLottoManager : Component
         {
             Casino.Core.NetworkChecker.OnNetworkConnected += SetInternetConnected;
             Casino.Core.NetworkChecker.OnNetworkDisconnected += SetInternetDisconnected;
-            AuthenticationWebSocketConnection.BalanceUpdate += SetCoins;
+            APICommunicationManager.CoinsSet += ShowCoins;
         });
     }
 
     void PlayMusic() => Sound("MusicBG");
 
-    protected static float CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+    protected static decimal CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
 
     protected static void Sound(string name) => AudioManager.Existing?.Play(name);
 
     protected static string Money(float amount) => CoinText.Format(amount);
+    protected static string Money(decimal amount) => CoinText.Format(amount);
 
     public void SetInternetConnected()
     {
@@ -150,13 +151,16 @@ public abstract class AbstractLottoManager : Component
         noInternetPopUp?.SetActive(true);
     }
 
+    void ShowCoins(decimal _) => SetCoins();
+
+    /// <summary>Shows the one balance; bound to every change of it.</summary>
     public void SetCoins()
     {
         totalcoins = CoinCount;
         ShowBalance(totalcoins);
     }
 
-    void ShowBalance(float balance)
+    void ShowBalance(decimal balance)
     {
         if (firstTotalCoinsText != null) firstTotalCoinsText.Value = Money(balance);
         if (totalCoinsText != null) totalCoinsText.Value = Money(balance);
@@ -255,7 +259,7 @@ public abstract class AbstractLottoManager : Component
     public bool AllowSelect() => pickCount < maxSelectedNumber;
     public bool AllowPickSelect() => !hasPickNumber;
     public int GetNumberOfDraws() => numberOfDraws;
-    public float GetBalanceBefore() => balanceBefore;
+    public decimal GetBalanceBefore() => balanceBefore;
 
     // ---- buy control ----
 
@@ -389,7 +393,7 @@ public abstract class AbstractLottoManager : Component
     public void DisableInsufficientCoinPopUp() => insufficientCoinsPopUp?.SetActive(false);
 
     public virtual void ConfirmTicketData(string address) =>
-        lottoAPI?.ConfirmBuy(regularSelectedNumbers, pickSelectedNumber, numberOfDraws, address, "", "", 0f, hasQuistral && quistral);
+        lottoAPI?.ConfirmBuy(regularSelectedNumbers, pickSelectedNumber, numberOfDraws, address, "", "", 0m, hasQuistral && quistral);
 
     void ShowTicketCount()
     {
@@ -530,7 +534,7 @@ public abstract class AbstractLottoManager : Component
 
     // ---- claims ----
 
-    public void StartParticles(float winAmount)
+    public void StartParticles(decimal winAmount)
     {
         claimedParticles?.SetActive(true);
         Sound("WinSound");
@@ -540,9 +544,9 @@ public abstract class AbstractLottoManager : Component
 
     void HideParticles() => claimedParticles?.SetActive(false);
 
-    IEnumerator CountUp(float winAmount)
+    IEnumerator CountUp(decimal winAmount)
     {
-        var shown = 0f;
+        decimal shown = 0m;
         while (shown < winAmount)
         {
             shown += winAmount / CountUpFrames;

@@ -21,7 +21,7 @@ public abstract class DigitLottoManager : AbstractLottoManager
     public SceneObject? selectType;
     public string play_type = "";
     public string draw_time = "";
-    public float base_play_amount;
+    public decimal base_play_amount;
     public int playTypeMultiplier;
     public int selectionCountPlayType;
     public int selectionCountDrawTime;
@@ -177,7 +177,7 @@ public abstract class DigitLottoManager : AbstractLottoManager
         StartRoutine(CheckBuyButtonInteractable());
     }
 
-    public void SetPlayAmount(float amount)
+    public void SetPlayAmount(decimal amount)
     {
         PlayBtnSound();
         SetPlayerActiveState();

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Casino.Lottery.Lotto;
 
 /// <summary>The values a digit-lottery scene offers beyond the shared ones.</summary>
-public sealed record DigitChoices(string[] PlayTypes, string[] DrawTimes, float[] Amounts);
+public sealed record DigitChoices(string[] PlayTypes, string[] DrawTimes, decimal[] Amounts);
 
 /// <summary>The ticket page of a digit lottery: the digit pad, then the play type, draw time and amount lists.</summary>
 public static class DigitLottoScene

@@ -68,7 +68,7 @@ public class LottoAPI : Component
 
     /// <summary>Starts a purchase with the screen's choices.</summary>
     public void ConfirmBuy(List<int> regularNumbers, int bonusNumber, int numberOfDraws, string address, string playType,
-        string drawTime, float basePlayAmount, bool addOn)
+        string drawTime, decimal basePlayAmount, bool addOn)
     {
         var form = new WebForm()
             .AddField("regular_balls", string.Join(",", regularNumbers.Select(n => n.ToString(CultureInfo.InvariantCulture))))
@@ -89,14 +89,14 @@ public class LottoAPI : Component
         StartRoutine(GetPastWinningNumbersPage());
     }
 
-    public void ClaimPrize(string drawDate, float winAmount, LottoCheckTicket row)
+    public void ClaimPrize(string drawDate, decimal winAmount, LottoCheckTicket row)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "drawDate: {0} winamount {1} lottocheckticket {2}", drawDate, winAmount, row.SceneObject.Name));
         StartRoutine(Claim(drawDate, winAmount, row));
     }
 
-    public float GetNewBalance() => ticketInfo?.result.balanceAfterBuy ?? 0f;
-    public float GetClaimedBalance() => claimInfo?.result.balanceAfterClaim ?? 0f;
+    public decimal GetNewBalance() => ticketInfo?.result.balanceAfterBuy ?? 0m;
+    public decimal GetClaimedBalance() => claimInfo?.result.balanceAfterClaim ?? 0m;
     public PastWinningNumbers? GetPastWinningNumbers() => pastWinningNumbers;
 
     public void DisablePopUp() => lottoTicketBuyFailedPopUp?.SetActive(false);
@@ -224,7 +224,7 @@ public class LottoAPI : Component
         });
     }
 
-    IEnumerator Claim(string drawDate, float winAmount, LottoCheckTicket row)
+    IEnumerator Claim(string drawDate, decimal winAmount, LottoCheckTicket row)
     {
         var request = WebRequest.Post(ApiUrls.URLClaimPrize(lottoSlug), new WebForm().AddField("draw_date", drawDate));
         request.SetRequestHeader("Accept", "application/json");

@@ -24,7 +24,7 @@ public class LottoDrawInfo : LottoReply { public LottoDrawResult result = new();
 public class LottoDrawResult
 {
     public string nextDrawDate = "";
-    [NonNegative] public float jackpotAmount;
+    [NonNegative] public decimal jackpotAmount;
     public PreviousDrawInfo previousDrawInfo = new();
 }
 
@@ -57,8 +57,8 @@ public class LottoTicketReceived
     public int trelloquin;
     public int sambrel;
     [NonNegative] public int multiDraw;
-    [NonNegative] public float totalCost;
-    [NonNegative] public float balanceAfterBuy;
+    [NonNegative] public decimal totalCost;
+    [NonNegative] public decimal balanceAfterBuy;
     public string playType = "";
     public List<int> regularBalls = new();
 }
@@ -88,7 +88,7 @@ public class LottoCheckTicketData
     [NonNegative] public int ticketsCount;
     public string drawDate = "";
     public string drawTime = "";
-    [NonNegative] public float winningTotal;
+    [NonNegative] public decimal winningTotal;
     public LottoDrawNumbers winningNumbers = new();
     public List<LottoTickets> lottoTickets = new();
     public bool claimed;
@@ -97,7 +97,7 @@ public class LottoCheckTicketData
 public class LottoTickets
 {
     public LottoDrawNumbers yourNumbers = new();
-    [NonNegative] public float amountWon;
+    [NonNegative] public decimal amountWon;
 }
 
 public class LottoDrawNumbers
@@ -108,7 +108,7 @@ public class LottoDrawNumbers
 
 public class ClaimReceived : LottoReply { public ClaimResult result = new(); }
 
-public class ClaimResult { [NonNegative] public float balanceAfterClaim; }
+public class ClaimResult { [NonNegative] public decimal balanceAfterClaim; }
 
 /// <summary>What the older screen's ticket setter takes; it carries nothing.</summary>
 public class TicketData { }

@@ -30,7 +30,7 @@ public class LottoTicket : Component
     public Image? backgroundImage;
     public bool sortNumbers;
 
-    public void SetTicket(IReadOnlyList<int> regular, int bonus, int ticketNumber, float cost, string? playType, bool even, int addOn)
+    public void SetTicket(IReadOnlyList<int> regular, int bonus, int ticketNumber, decimal cost, string? playType, bool even, int addOn)
     {
         RowLook.Apply(backgroundImage, even);
         LottoNumbers.Show(regularNumberText, regular, sortNumbers);
@@ -75,7 +75,7 @@ public class LottoCheckTicket : Component
     public Color winningMainColor = new(0.3f, 0.2f, 0.05f, 0.95f);
     public bool sortNumbers;
     public string _drawDate = "";
-    public float _winAmount;
+    public decimal _winAmount;
     public readonly List<LottoYourNumber> yourNumbers = new();
 
     public void SetTicket(LottoCheckTicketData entry, LottoAPI api)

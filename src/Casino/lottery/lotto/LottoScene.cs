@@ -9,7 +9,7 @@ using Engine.UI;
 namespace Casino.Lottery.Lotto;
 
 /// <summary>The values a draw-lottery scene sets on its screen.</summary>
-public sealed record LottoSettings(string Slug, string Title, int MaxSelected, int RegularPick, int BonusPick, float BasePlay,
+public sealed record LottoSettings(string Slug, string Title, int MaxSelected, int RegularPick, int BonusPick, decimal BasePlay,
     string AddOnField, string AddOnLabel, int MaxDraws = 7)
 {
     public bool HasBonusBall => BonusPick > 0;

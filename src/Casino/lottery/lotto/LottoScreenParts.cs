@@ -20,7 +20,7 @@ public class LottoGameRecords : Component
         {
             yield return Wait.Seconds(recordTimeInSeconds);
             if (lottoManager == null) continue;
-            var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+            var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
             AuthenticationManager.Existing?.SetGameRecord(lottoManager.balanceBefore, 0, 0, coins, GameRecordData.InGame);
             lottoManager.ResetRecords();
         }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -23,7 +23,7 @@ public class DisplayParticleEffect : Component
 
     protected override void OnStart() => particleEffect?.SetActive(false);
 
-    static string TwoDecimals(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string TwoDecimals(float v) => CoinText.Format(v);
 
     protected override void OnUpdate()
     {

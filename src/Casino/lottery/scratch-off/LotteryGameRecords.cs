@@ -21,7 +21,7 @@ public class LotteryGameRecords : Component
         {
             yield return Wait.Seconds(recordTimeInSeconds);
             if (lotterySetup == null) continue;
-            var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+            var coins = APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
             AuthenticationManager.Existing?.SetGameRecord(lotterySetup.balanceBefore, lotterySetup.totalPlayed, lotterySetup.totalWon, coins, GameRecordData.InGame);
             lotterySetup.ResetRecords();
         }

@@ -66,8 +66,8 @@ public class LotterySetup : Component
     public float youWinWaitTime = 3.5f;
 
     // ---- state ----
-    public float playerCoins;
-    public float winAmount;
+    public decimal playerCoins;
+    public decimal winAmount;
     public LotteryTicketData? lotteryTicketData;
     public List<int> winNumber = new();
     public List<int> sameYourNumberIndex = new();
@@ -80,9 +80,9 @@ public class LotterySetup : Component
     // Set from the claim's end until the result shows (a routine handle can outlive a routine that ended at once).
     bool _awaitingResult;
 
-    public float balanceBefore;
+    public decimal balanceBefore;
     public int totalPlayed;
-    public float totalWon;
+    public decimal totalWon;
 
     public bool HasBought => _hasBought;
     public bool HasClaimed => _hasClaimed;
@@ -93,8 +93,9 @@ public class LotterySetup : Component
                           && buyLoadingScreen is not { ActiveSelf: true };
 
     static LotteryWebSocketConnection? Connection => LotteryWebSocketConnection.Instance;
-    static float AppCoins => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
-    static string Coins(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static decimal AppCoins => APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
+    static string Coins(decimal v) => CoinText.Format(v);
+    static string Coins(float v) => CoinText.Format(v);
 
     // ---- start and end ----
 
@@ -133,7 +134,7 @@ public class LotterySetup : Component
 
     static void Play(string sound) => AudioManager.Existing?.Play(sound);
 
-    void ShowCoins(float v)
+    void ShowCoins(decimal v)
     {
         if (playerCoinsText != null) playerCoinsText.Value = Coins(v);
     }
@@ -524,11 +525,11 @@ public class LotterySetup : Component
         }
     }
 
-    float MatchedPrizes()
+    decimal MatchedPrizes()
     {
         var winning = lotteryTicketData?.data?.winningNumbers;
-        if (winning == null) return 0f;
-        return sameWinningNumberIndex.Where(k => k < winning.Count).Sum(k => (float)winning[k].amount);
+        if (winning == null) return 0m;
+        return sameWinningNumberIndex.Where(k => k < winning.Count).Sum(k => CoinAmount.FromWire(winning[k].amount));
     }
 
     void EnableCoinParticle()
@@ -640,9 +641,9 @@ public class LotterySetup : Component
 
     // ---- records ----
 
-    public float GetBalanceBefore() => balanceBefore;
+    public decimal GetBalanceBefore() => balanceBefore;
     public int GetTotalPlayed() => totalPlayed;
-    public float GetTotalWon() => totalWon;
+    public decimal GetTotalWon() => totalWon;
 
     public void ResetRecords()
     {

@@ -32,8 +32,8 @@ public class ScratchOffPlay : Component, ISlotPlay
 
     public bool IsSettled => setup != null && !_scratching && setup.IsIdle;
 
-    public double SettledBalance =>
-        double.Parse(setup?.playerCoinsText?.Value ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture);
+    public decimal SettledBalance =>
+        decimal.Parse(setup?.playerCoinsText?.Value ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture);
 
     public void Exit() => setup?.Exit();
 }

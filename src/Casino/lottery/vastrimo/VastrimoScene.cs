@@ -6,7 +6,7 @@ namespace Casino.Lottery.Vastrimo;
 public static class VastrimoScene
 {
     public const string Slug = "vastrimo";
-    public static readonly LottoSettings Settings = new(Slug, "Vastrimo", 5, 45, 20, 2f, "quistral", "MULTIPLIER  +1.00 / DRAW");
+    public static readonly LottoSettings Settings = new(Slug, "Vastrimo", 5, 45, 20, 2m, "quistral", "MULTIPLIER  +1.00 / DRAW");
 
     public static void Build(Engine.Scene scene) => Create();
 

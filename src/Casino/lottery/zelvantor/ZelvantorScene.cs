@@ -6,7 +6,7 @@ namespace Casino.Lottery.Zelvantor;
 public static class ZelvantorScene
 {
     public const string Slug = "zelvantor";
-    public static readonly LottoSettings Settings = new(Slug, "Zelvantor", 5, 39, 0, 2f, "quistral", "MULTIPLIER  +1.00 / DRAW");
+    public static readonly LottoSettings Settings = new(Slug, "Zelvantor", 5, 39, 0, 2m, "quistral", "MULTIPLIER  +1.00 / DRAW");
 
     public static void Build(Engine.Scene scene) => Create();
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Casino.Slots.SlotEngine;
 
 /// <summary>The four progressive pots a title shows.</summary>
-public sealed record JackpotPots(float grand, float major, float minor, float mini);
+public sealed record JackpotPots(decimal grand, decimal major, decimal minor, decimal mini);
 
 /// <summary>
 /// Where a slot title reads the progressive pots. The session's "/jackpot" connection is the live source; a game

@@ -36,7 +36,7 @@ public static class SlotGameHooks
         if (MissionEvent is { } send) send(e);
         else MissionManager.Existing?.EmitMissionEvent(new MissionEventRequest
         {
-            eventId = e.eventId, gameSlug = e.gameSlug, gameCategory = e.gameCategory, amount = e.amount, mood = e.mood,
+            eventId = e.eventId, gameSlug = e.gameSlug, gameCategory = e.gameCategory, amount = CoinAmount.FromWire(e.amount), mood = e.mood,
         });
     }
 }

@@ -60,7 +60,7 @@ public static class SlotBalance
     public const float JackpotBalanceDelay = 3.5f;
 
     /// <summary>The session's coin count, which a session balance push makes the game's balance; null without a session.</summary>
-    public static float? SessionCoins => APICommunicationManager.Existing?.GetCoinCount();
+    public static decimal? SessionCoins => APICommunicationManager.Existing?.GetCoinCount();
 
     /// <summary>
     /// After the jackpot pop-up's time, the balance after the jackpot becomes the game's settled balance

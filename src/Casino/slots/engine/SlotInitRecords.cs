@@ -30,10 +30,10 @@ public class BetAmounts
 
 public class JackpotTier
 {
-    [NonNegative] public float GRAND;
-    [NonNegative] public float MAJOR;
-    [NonNegative] public float MINOR;
-    [NonNegative] public float MINI;
+    [NonNegative] public decimal GRAND;
+    [NonNegative] public decimal MAJOR;
+    [NonNegative] public decimal MINOR;
+    [NonNegative] public decimal MINI;
 }
 
 public class BetLevels

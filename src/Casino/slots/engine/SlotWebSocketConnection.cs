@@ -101,10 +101,6 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     readonly Dictionary<Type, object?> _kept = new();
     SlotMessages _messages = SlotMessages.Default;
     public BalanceDetail balanceResponse = new();
-    int _ownCoinsVersion = -1;
-
-    /// <summary>The game has just handed its balance to the coin display.</summary>
-    public void NoteOwnCoins() => _ownCoinsVersion = APICommunicationManager.Existing?.CoinsVersion ?? -1;
     public BigWin bigWinInfo = new();
     public JackpotWon jackpotWon = new();
 
@@ -150,9 +146,6 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
 
     protected override void OnDestroy()
     {
-        // The settled balance goes to the coin display, unless the session learned a newer one after the game's last word.
-        if (initialResponseReceived && APICommunicationManager.Existing is { } api && api.CoinsVersion == _ownCoinsVersion)
-            api.SetCoins((float)balanceResponse.newBalance);
         base.OnDestroy();
         EngineLoop.Current.Singletons.Release(this);
     }

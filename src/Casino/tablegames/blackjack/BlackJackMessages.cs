@@ -13,8 +13,8 @@ public sealed class InitialDataBlackJack
 
 public sealed class Data
 {
-    [NonNegative] public List<float> allowedBetAmounts { get; set; } = new();
-    [NonNegative] public float balance { get; set; }
+    [NonNegative] public List<decimal> allowedBetAmounts { get; set; } = new();
+    [NonNegative] public decimal balance { get; set; }
     [NonNegative] public int defaultBetIndex { get; set; }
     /// <summary>The unfinished game, absent when none is open.</summary>
     public DealCardData? gameState { get; set; }
@@ -33,23 +33,23 @@ public sealed class DealCardData
 {
     public List<PlayerHand> playerHands { get; set; } = new();
     public List<DealerHand> dealerHand { get; set; } = new();
-    [NonNegative] public float playerBalance { get; set; }
+    [NonNegative] public decimal playerBalance { get; set; }
     public bool gameOver { get; set; }
     public bool placedBet { get; set; }
     public bool gameStarted { get; set; }
     [NonNegative] public int currentHandIndex { get; set; }
-    [NonNegative] public float winAmount { get; set; }
+    [NonNegative] public decimal winAmount { get; set; }
     public string overallResult { get; set; } = "";
 }
 
 public sealed class PlayerHand
 {
     public List<Cards> cards { get; set; } = new();
-    [NonNegative] public float bet { get; set; }
+    [NonNegative] public decimal bet { get; set; }
     public bool isDone { get; set; }
     public string result { get; set; } = "";
     public int value { get; set; }
-    [NonNegative] public float winAmount { get; set; }
+    [NonNegative] public decimal winAmount { get; set; }
 }
 
 public sealed class Cards
@@ -69,7 +69,7 @@ public sealed class DealerHand
 
 public sealed class DealCardRequest
 {
-    public float betAmount { get; set; }
+    public decimal betAmount { get; set; }
 }
 
 public sealed class HandIndexRequest

@@ -22,7 +22,7 @@ public sealed class BlackJackSocketConnection : GameWebSocketConnection
     InitialDataBlackJack? _initialData;
     BlackJackDealResponse? _dealCardResponse;
     // The last balance the backend reported, handed to the lobby when the table is left.
-    float? _lastBalance;
+    decimal? _lastBalance;
 
     public static BlackJackSocketConnection? Instance => EngineLoop.Current.Singletons.Get<BlackJackSocketConnection>();
 
@@ -89,7 +89,7 @@ public sealed class BlackJackSocketConnection : GameWebSocketConnection
         _setupPreviousGameEvent.Handlers?.Invoke();
     }
 
-    public void DealCard(float betAmount) =>
+    public void DealCard(decimal betAmount) =>
         Send("deal:card", new DealCardRequest { betAmount = betAmount }, _dealCardResponseReceivedEvent, refusedKeepsTable: true);
 
     public void Hit() => Send("hit:card", HandIndex(), _hitResponseReceivedEvent);

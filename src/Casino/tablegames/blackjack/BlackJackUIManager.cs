@@ -36,11 +36,11 @@ public sealed class BlackJackUIManager : Component
     public SceneObject? inSufficientFund, noInternetPopUp, refusedPopUp;
     public Text? refusedText;
 
-    float _userBalance, _totalBet, _initialBetBeforeDouble;
+    decimal _userBalance, _totalBet, _initialBetBeforeDouble;
     bool _isDoubled, _doubledFirstHand, _enableUi = true, _hasSocketConnection = true;
     SceneObject? _insuranceChip;
     readonly List<SceneObject> _spawnedChips = new(), _doubledChips = new(), _splitChips = new(), _doubledChipsSplit = new();
-    readonly List<float> _betAmounts = new();
+    readonly List<decimal> _betAmounts = new();
     int _infoIndex;
 
     static readonly LoopEvent<Action> _moveLeft = new(), _moveRight = new();
@@ -48,8 +48,8 @@ public sealed class BlackJackUIManager : Component
     public static event Action? MoveLeft { add => _moveLeft.Add(value); remove => _moveLeft.Remove(value); }
     public static event Action? MoveRight { add => _moveRight.Add(value); remove => _moveRight.Remove(value); }
 
-    public float UserBalance => _userBalance;
-    public float TotalBet => _totalBet;
+    public decimal UserBalance => _userBalance;
+    public decimal TotalBet => _totalBet;
 
     protected override void OnStart()
     {
@@ -80,8 +80,8 @@ public sealed class BlackJackUIManager : Component
 
     BlackJackSocketConnection Connection => Require<BlackJackSocketConnection>();
     DealCardData? LastReply => Connection.GetResponse()?.data;
-    static string Plain(float amount) => amount.ToString(CultureInfo.InvariantCulture);
-    static string Dollars(float amount) => "$" + CoinText.Format(amount);
+    static string Plain(decimal amount) => amount.ToString(CultureInfo.InvariantCulture);
+    static string Dollars(decimal amount) => "$" + CoinText.Format(amount);
 
     void Press(string sound = "ButtonClick")
     {
@@ -131,7 +131,7 @@ public sealed class BlackJackUIManager : Component
     // ---- betting ----
 
     /// <summary>Whether one more chip of this amount fits the balance with the chips already on the table.</summary>
-    public bool CheckBalanceForChip(float amount)
+    public bool CheckBalanceForChip(decimal amount)
     {
         if (_totalBet + amount <= _userBalance) return true;
         DisplayInSufficientFund();
@@ -146,7 +146,7 @@ public sealed class BlackJackUIManager : Component
         SpawnChip(chip.Value, chip.chipColor, chip.SceneObject);
     }
 
-    void SpawnChip(float amount, Sprite? picture, SceneObject? from)
+    void SpawnChip(decimal amount, Sprite? picture, SceneObject? from)
     {
         _spawnedChips.Add(MakeChip(chipPosition!, _spawnedChips.Count, amount, picture, from));
         _totalBet += amount;
@@ -156,7 +156,7 @@ public sealed class BlackJackUIManager : Component
     }
 
     /// <summary>A chip on top of a stack, flying there in 0.2 s from <paramref name="from"/> (growing in place without one).</summary>
-    static SceneObject MakeChip(SceneObject area, int slot, float amount, Sprite? picture, SceneObject? from)
+    static SceneObject MakeChip(SceneObject area, int slot, decimal amount, Sprite? picture, SceneObject? from)
     {
         var o = area.Ui("Chip").Size(90, 90).With<Image>(i => { i.Sprite = picture; i.Color = picture != null ? Color.White : ChipColor; });
         UiTheme.Display(o.Text("Label", Plain(amount), 30)).Stretch(4);
@@ -185,7 +185,7 @@ public sealed class BlackJackUIManager : Component
         {
             var label = c.Transform.Find("Label")?.SceneObject.GetComponent<Text>()?.Value ?? "";
             var picture = c.GetComponent<Image>()?.Sprite;
-            var copy = MakeChip(area, target.Count, float.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, picture, chipSpawnPosition);
+            var copy = MakeChip(area, target.Count, decimal.TryParse(label, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0, picture, chipSpawnPosition);
             target.Add(copy);
         }
     }
@@ -324,7 +324,7 @@ public sealed class BlackJackUIManager : Component
     void InsuranceHand() => Connection.Insurance();
 
     // A press of an action that stakes more: nothing without the connection, the low-funds notice above the balance.
-    bool ActionAffordable(float stake)
+    bool ActionAffordable(decimal stake)
     {
         Press();
         if (!_hasSocketConnection) return false;
@@ -414,7 +414,7 @@ public sealed class BlackJackUIManager : Component
     // A split hand's bust: the table stays, as the manager ignores a clearing while the split game is played.
     void BustLogic() => ShowResult(BlackJackResults.Bust, 0);
 
-    void ShowResult(string result, float win)
+    void ShowResult(string result, decimal win)
     {
         switch (result)
         {
@@ -557,11 +557,11 @@ public sealed class ChipValue : Component
     /// <summary>The picture its bet chips wear.</summary>
     public Sprite? chipColor;
     public BlackJackUIManager? blackJackUIManager;
-    float _chipValue;
+    decimal _chipValue;
 
-    public float Value => _chipValue;
+    public decimal Value => _chipValue;
 
-    public void SetValue(float amount)
+    public void SetValue(decimal amount)
     {
         _chipValue = amount;
         if (chipText != null) chipText.Value = amount > 0 ? amount.ToString(CultureInfo.InvariantCulture) : "";

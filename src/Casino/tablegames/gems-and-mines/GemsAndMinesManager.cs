@@ -18,7 +18,7 @@ public sealed class GemsAndMinesManager : Component
         Selected = new(0.85f, 0.7f, 0.25f), GemColor = new(0.2f, 0.8f, 0.6f), MineColor = new(0.85f, 0.15f, 0.2f);
 
     public int _numberOfMines = 3;
-    public double _betAmount;
+    public decimal _betAmount;
     public int _numberOfRounds = 1;
     public bool _isAuto;
 
@@ -406,7 +406,7 @@ public sealed class GemsAndMinesManager : Component
         ResetGridCells(true, false);
     }
 
-    public void ChangeBet(double betAmount) => _betAmount = betAmount;
+    public void ChangeBet(decimal betAmount) => _betAmount = betAmount;
     public void ChangeNumberOfRounds(int numberOfRounds) => _numberOfRounds = numberOfRounds;
 
     public void ChangeMineAmount(int mines)

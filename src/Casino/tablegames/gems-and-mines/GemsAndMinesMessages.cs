@@ -7,7 +7,7 @@ namespace Casino.TableGames.GemsAndMines;
 public sealed class GemsStartGameRequestData
 {
     public int mines { get; set; }
-    public double betAmount { get; set; }
+    public decimal betAmount { get; set; }
 }
 
 public sealed class GemsStartGameResponseData
@@ -32,7 +32,7 @@ public sealed class GemsPlaceBetResponseData
     /// <summary>True: the tile holds a gem.</summary>
     public bool status { get; set; }
     /// <summary>0 or absent: no balance given.</summary>
-    [NonNegative] public double balance { get; set; }
+    [NonNegative] public decimal balance { get; set; }
     /// <summary>Every mine's tile number; sent only once the round has ended on a mine.</summary>
     [NonNegative] public List<int> mines { get; set; } = new();
 }
@@ -45,7 +45,7 @@ public sealed class GemsCashOutRootData
 
 public sealed class GemsCashOutResponseData
 {
-    [NonNegative] public double balance { get; set; }
+    [NonNegative] public decimal balance { get; set; }
 }
 
 public sealed class GemsAndMinesInitRoot
@@ -58,7 +58,7 @@ public sealed class GemsAndMinesRootData
 {
     /// <summary>By mine count in decimal digits; entry i pays after i + 1 gems.</summary>
     public Dictionary<string, List<double>> betMultipliers { get; set; } = new();
-    [NonNegative] public List<double> allowedBetAmounts { get; set; } = new();
+    [NonNegative] public List<decimal> allowedBetAmounts { get; set; } = new();
     [NonNegative] public int gridSize { get; set; }
     [NonNegative] public int minMines { get; set; }
     [NonNegative] public int maxMines { get; set; }
@@ -67,7 +67,7 @@ public sealed class GemsAndMinesRootData
 
 public sealed class GemsAndMinesGameState
 {
-    [NonNegative] public double betAmount { get; set; }
+    [NonNegative] public decimal betAmount { get; set; }
     [NonNegative] public int numberOfMines { get; set; }
     [NonNegative] public List<int> collectedGems { get; set; } = new();
 }
@@ -75,7 +75,7 @@ public sealed class GemsAndMinesGameState
 public sealed class GemsAutoMultiPlaceRequest
 {
     public int mines { get; set; }
-    public double betAmount { get; set; }
+    public decimal betAmount { get; set; }
     public List<int> selectedTiles { get; set; } = new();
 }
 
@@ -91,6 +91,6 @@ public sealed class GemsAndMinesAutoPlaceBetResponse
     public bool isWin { get; set; }
     [NonNegative] public List<int> mines { get; set; } = new();
     [NonNegative] public List<int> gems { get; set; } = new();
-    [NonNegative] public double balance { get; set; }
-    [NonNegative] public double winAmount { get; set; }
+    [NonNegative] public decimal balance { get; set; }
+    [NonNegative] public decimal winAmount { get; set; }
 }

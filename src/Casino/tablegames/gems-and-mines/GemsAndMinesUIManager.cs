@@ -24,13 +24,13 @@ public sealed class GemsAndMinesUIManager : Component
     /// <summary>The auto-round choices; each "init" sets the fewest rounds, and its choice shows as the one on.</summary>
     public List<ToggleRoundSelector> roundToggles = new();
 
-    readonly List<double> _betList = new();
+    readonly List<decimal> _betList = new();
     readonly List<int> _mineList = new();
     Dictionary<string, List<double>> _multiplierList = new();
     int _betPosition, _minePosition, _multiplierCount, _totalTiles;
 
     GemsAndMinesManager Game => gemsAndMinesManager!;
-    double Stake => _betList.Count > 0 ? _betList[_betPosition] : 0;
+    decimal Stake => _betList.Count > 0 ? _betList[_betPosition] : 0;
     int Mines => _mineList.Count > 0 ? _mineList[_minePosition] : Game._numberOfMines;
 
     protected override void OnStart()
@@ -45,12 +45,13 @@ public sealed class GemsAndMinesUIManager : Component
         UpdateBalanceInGame();
     }
 
-    static string Coins(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Coins(decimal v) => CoinText.Format(v);
+    static string Coins(double multiplier) => CoinText.Format(multiplier);
 
-    void ShowBalance(double value, bool toLobby)
+    void ShowBalance(decimal value, bool toLobby)
     {
         if (balance != null) balance.Value = Coins(value);
-        if (toLobby) Require<APICommunicationManager>().SetCoins((float)value);
+        if (toLobby) Require<APICommunicationManager>().SetCoins(value);
     }
 
     void UpdateUserManualBalance() => ShowBalance(Require<GemsAndMinesManualWebSocket>().GetBalance(), true);
@@ -62,8 +63,8 @@ public sealed class GemsAndMinesUIManager : Component
     }
 
     /// <summary>The shown balance as a number.</summary>
-    public double GetBalance() =>
-        double.TryParse(balance?.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+    public decimal GetBalance() =>
+        decimal.TryParse(balance?.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     void UpdateValues()
     {
@@ -153,8 +154,8 @@ public sealed class GemsAndMinesUIManager : Component
         if (Ladder is not { } ladder || index >= ladder.Count) return;
         ShowLadder(index);
         var multiplier = ladder[index];
-        // Rounded as the backend settles coins, so no binary noise shows.
-        var payout = Math.Round(multiplier * Game._betAmount, 4);
+        // Kept to 1/10,000 as the backend keeps coins.
+        var payout = CoinAmount.Keep((decimal)multiplier * Game._betAmount);
         payOutTxt?.SceneObject.SetActive(true);
         var text = "$ " + payout.ToString(CultureInfo.InvariantCulture);
         if (payOutTxt != null) payOutTxt.Value = text;

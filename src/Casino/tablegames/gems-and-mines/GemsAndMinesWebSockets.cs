@@ -21,7 +21,7 @@ public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
 
     GemsAndMinesRootData _initialData = new();
     GemsPlaceBetRootData _placeBetResponseData = new();
-    double _balance;
+    decimal _balance;
     bool _isSessionOn;
 
     public static GemsAndMinesManualWebSocket? Instance => EngineLoop.Current.Singletons.Get<GemsAndMinesManualWebSocket>();
@@ -46,7 +46,7 @@ public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
     protected override void OnConnected() => reconnectingObject?.SetActive(false);
 
     public GemsAndMinesRootData GetInitialResponse() => _initialData;
-    public double GetBalance() => _balance;
+    public decimal GetBalance() => _balance;
     public bool GetSessionStarted() => _isSessionOn;
     public List<int> GetMinesData() => _placeBetResponseData.data.mines;
 
@@ -80,7 +80,7 @@ public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
         initialResponseRecieved = true;
     }
 
-    public void StartGame(int mines, double betAmount) =>
+    public void StartGame(int mines, decimal betAmount) =>
         Request("start:game", new GemsStartGameRequestData { mines = mines, betAmount = betAmount }, reply =>
         {
             var r = Read<GemsStartGameResponseData>(reply);
@@ -183,7 +183,7 @@ public sealed class GemsAndMinesAutoWebSocket : GameWebSocketConnection
     public SceneObject? reconnectingObject;
     public bool initialResponseRecieved;
 
-    double _userBalance;
+    decimal _userBalance;
     GemsAndMinesAutoPlaceBetRoot _placeBetResponse = new();
     string _errorMsg = "";
 
@@ -203,7 +203,7 @@ public sealed class GemsAndMinesAutoWebSocket : GameWebSocketConnection
     protected override void OnConnected() => reconnectingObject?.SetActive(false);
     protected override void OnInitReply(SocketArgs reply) => initialResponseRecieved = true;
 
-    public double GetBalance() => _userBalance;
+    public decimal GetBalance() => _userBalance;
     public List<int> GetMinesData() => _placeBetResponse.data.mines;
     public string GetErrorMsg() => _errorMsg;
     public bool GetIsWin() => _placeBetResponse.data.isWin;

@@ -170,7 +170,7 @@ public class GrendavoKenoManager : KenoGameManager
 public class GrendavoKenoUIManager : KenoUIManager
 {
     public List<Text> winablePerBetDisplayList = new();
-    public float infoBetAmount;
+    public decimal infoBetAmount;
     public Text? betAmountDisplay;
     int _infoBetPosition;
 

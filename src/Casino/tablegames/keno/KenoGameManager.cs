@@ -36,7 +36,7 @@ public class KenoGameManager : Component, ISlotPlay
     public int maxAvailableNumber = 81;
     public int maxSelectAllowed = 10;
     public int minimumSelection = 1;
-    public float betAmount;
+    public decimal betAmount;
     public int hitPlayMultiplier;
     public List<Graphic> topImage = new();
     public List<bool> isButtonSelected = new();
@@ -192,7 +192,7 @@ public class KenoGameManager : Component, ISlotPlay
         return true;
     }
 
-    public void ChangeBet(float amount)
+    public void ChangeBet(decimal amount)
     {
         betAmount = amount;
         SetHitPay();
@@ -403,7 +403,7 @@ public class KenoGameManager : Component, ISlotPlay
 
     bool ISlotPlay.IsSettled => kenoUIManager is { IsLocked: false };
 
-    double ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
+    decimal ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
 
     void ISlotPlay.Exit() => TableGameScene.LeaveGame();
 

@@ -12,7 +12,7 @@ public class InitialDataKeno
 /// <summary>Bet steps and the pay table of a keno game.</summary>
 public class InitialData
 {
-    [NonNegative] public List<float> allowedBetAmounts = new();
+    [NonNegative] public List<decimal> allowedBetAmounts = new();
 
     /// <summary>Number of picks on the card -> the pay-table rows for it, in the order received.</summary>
     public OrderedDictionary<int, OrderedDictionary<int, BetMultipliers>> betMultipliers = new();
@@ -22,13 +22,13 @@ public class InitialData
 public class BetMultipliers
 {
     [NonNegative] public int hit;
-    [NonNegative] public float pay;
+    [NonNegative] public decimal pay;
 }
 
 /// <summary>"place:bet": the stake and the picks in the order they were picked.</summary>
 public class KenoPlayGameRequest
 {
-    public float betAmount;
+    public decimal betAmount;
     public List<int> playerPicks = new();
 }
 
@@ -45,8 +45,8 @@ public class KenoPlayGameData
 public class GameData
 {
     public bool isGrendavoWin;
-    [NonNegative] public float balance;
+    [NonNegative] public decimal balance;
     [NonNegative] public List<int> drawnNumbers = new();
     [NonNegative] public List<int> hits = new();
-    [NonNegative] public float winAmount;
+    [NonNegative] public decimal winAmount;
 }

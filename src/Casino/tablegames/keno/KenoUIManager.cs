@@ -24,7 +24,7 @@ public class KenoUIManager : Component
 
     public Text? userBalance;
     public Text? betAmount;
-    public List<float> betList = new();
+    public List<decimal> betList = new();
     public int betPosition;
     public PlayerInActive? playerInActive;
     public KenoGameManager? kenoGameManager;
@@ -60,7 +60,7 @@ public class KenoUIManager : Component
         });
     }
 
-    static float CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0f;
+    static decimal CoinCount => APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
 
     void UpdateGameDataAtStart()
     {
@@ -175,7 +175,7 @@ public class KenoUIManager : Component
 
     // ---- checks, messages and locking ----
 
-    public bool CheckSufficientFund(float currentPlayAmount)
+    public bool CheckSufficientFund(decimal currentPlayAmount)
     {
         if (currentPlayAmount <= CoinCount) return true;
         insufficient?.SetActive(true);

@@ -113,7 +113,7 @@ public class KenoWebSocketConnection : GameWebSocketConnection
     }
 
     /// <summary>Sends the play once the game is set up; the picks list goes as it is.</summary>
-    public void PlaceBet(float betAmount, List<int> userPicks)
+    public void PlaceBet(decimal betAmount, List<int> userPicks)
     {
         var request = new KenoPlayGameRequest { betAmount = betAmount, playerPicks = userPicks };
         // Before the set-up (or while reconnecting) the play cannot go; the screen is handed back rather than left locked.

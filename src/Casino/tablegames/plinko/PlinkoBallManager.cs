@@ -19,11 +19,11 @@ public class PlinkoBallManager : Component
     public const float UnitsPerBounce = 100f;
 
     static readonly LoopEvent<Action> _buttonEnable = new(), _nextAuto = new();
-    static readonly LoopEvent<Action<float, float>> _showWin = new();
+    static readonly LoopEvent<Action<decimal, float>> _showWin = new();
     static readonly LoopEvent<Action<Vector2>> _winParticleEnable = new();
 
     public static event Action? ButtonEnable { add => _buttonEnable.Add(value); remove => _buttonEnable.Remove(value); }
-    public static event Action<float, float>? ShowWin { add => _showWin.Add(value); remove => _showWin.Remove(value); }
+    public static event Action<decimal, float>? ShowWin { add => _showWin.Add(value); remove => _showWin.Remove(value); }
     public static event Action<Vector2>? WinParticleEnable { add => _winParticleEnable.Add(value); remove => _winParticleEnable.Remove(value); }
     public static event Action? NextAuto { add => _nextAuto.Add(value); remove => _nextAuto.Remove(value); }
 
@@ -35,7 +35,8 @@ public class PlinkoBallManager : Component
     public List<Vector3> _paths = new();
     public int _currentIndex;
     public Vector2 _startPos;
-    public float _winAmount, _winMultiplier;
+    public decimal _winAmount;
+    public float _winMultiplier;
     public bool _isAuto;
     public double _minMoveBounceHeight = 0.3;
     public float _moveDuration = 0.4f;
@@ -68,7 +69,7 @@ public class PlinkoBallManager : Component
         ColliderRadius = m * _radiusRatio;
     }
 
-    public void SetPath(List<Vector3> path, float winAmount, float winMultiplier, Vector2 startPos, bool isAuto)
+    public void SetPath(List<Vector3> path, decimal winAmount, float winMultiplier, Vector2 startPos, bool isAuto)
     {
         _paths = path;
         _winAmount = winAmount;

@@ -36,7 +36,7 @@ public class PlinkoManager : Component, ISlotPlay
     public PlinkoPlaceBetResponseData _placeBetResponse = new();
     public bool _isAutoOn;
     public int _autoBet;
-    public float _betAmount;
+    public decimal _betAmount;
     public int _row;
     public string _risk = "medium";
     public float _ballSize;
@@ -185,11 +185,11 @@ public class PlinkoManager : Component, ISlotPlay
 
     bool ISlotPlay.IsSettled => AreAllBallsInactive() && plinkoUiManager is { IsLocked: false };
 
-    double ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
+    decimal ISlotPlay.SettledBalance => APICommunicationManager.Existing?.GetCoinCount() ?? 0;
 
     void ISlotPlay.Exit() => TableGameScene.LeaveGame();
 
-    public void ChangeBet(float betAmount) => _betAmount = betAmount;
+    public void ChangeBet(decimal betAmount) => _betAmount = betAmount;
     public void ChangeRiskLevel(string risk) => _risk = risk;
     public void ChangeBetMode(bool isAuto) => _isAutoOn = isAuto;
 

@@ -12,7 +12,7 @@ public class PlinkoInitRoot
 /// <summary>Bets, automatic counts and the buckets' multipliers.</summary>
 public class PlinkoInitData
 {
-    [NonNegative] public List<float> betAllowed = new();
+    [NonNegative] public List<decimal> betAllowed = new();
     [NonNegative] public List<int> autoplayAllowed = new();
     [NonNegative] public int defaultAutoplayAllowed;
     [NonNegative] public int defaultBetIndex;
@@ -27,7 +27,7 @@ public class PlinkoPlaceBetRequest
 {
     public string risk = "";
     public int row;
-    public float betAmount;
+    public decimal betAmount;
 }
 
 /// <summary>The acknowledgement of "place:bet".</summary>
@@ -41,13 +41,13 @@ public class PlinkoPlaceBetResponseRoot
 /// <summary>One drop as the server settled it.</summary>
 public class PlinkoPlaceBetResponseData
 {
-    [NonNegative] public float bet;
-    [NonNegative] public double playerBalance;
+    [NonNegative] public decimal bet;
+    [NonNegative] public decimal playerBalance;
     [NonNegative] public int row;
     /// <summary>The pegs the ball touches, top to bottom: indices into the board's flat peg list.</summary>
     [NonNegative] public List<int> path = new();
     /// <summary>The landing bucket from the left.</summary>
     [NonNegative] public int endPoint;
     [NonNegative] public float winMultiplier;
-    [NonNegative] public float totalWinAmount;
+    [NonNegative] public decimal totalWinAmount;
 }

@@ -33,8 +33,8 @@ public class PlinkoUiManager : Component
     public PlinkoInitData _plinkoInitData = new();
     public bool _hasSocketConnection;
     public bool _hasInternetConnection = true;
-    public double _playerBalance;
-    public List<float> _allowedBets = new();
+    public decimal _playerBalance;
+    public List<decimal> _allowedBets = new();
     public int _betIndex;
     public List<float> _multiplierList = new();
     public string _riskLevel = "medium";
@@ -107,7 +107,7 @@ public class PlinkoUiManager : Component
     void ShowStop() => stopButton?.SetActive(true);
     void HideStop() => stopButton?.SetActive(false);
     void SetSocketState(bool connected) => _hasSocketConnection = connected;
-    void UpdateMainBalance(double balance) => Require<APICommunicationManager>().SetCoins((float)balance);
+    void UpdateMainBalance(decimal balance) => Require<APICommunicationManager>().SetCoins(balance);
 
     // ---- set-up ----
 
@@ -207,7 +207,7 @@ public class PlinkoUiManager : Component
     {
         if (_allowedBets.Count == 0) return;
         var step = _allowedBets[_betIndex];
-        if (betAmount != null) betAmount.Value = step.ToString("F2", CultureInfo.InvariantCulture);
+        if (betAmount != null) betAmount.Value = CoinText.Format(step);
         plinkoManager?.ChangeBet(step);
     }
 
@@ -376,14 +376,14 @@ public class PlinkoUiManager : Component
 
     void ShowBalance()
     {
-        if (balanceTxt != null) balanceTxt.Value = _playerBalance.ToString("F2", CultureInfo.InvariantCulture);
+        if (balanceTxt != null) balanceTxt.Value = CoinText.Format(_playerBalance);
     }
 
-    void DisplayWin(float winAmount, float winMultiplier)
+    void DisplayWin(decimal winAmount, float winMultiplier)
     {
         _playerBalance += winAmount;
         ShowBalance();
-        if (winTxt != null) winTxt.Value = string.Format(CultureInfo.InvariantCulture, "Win {0:F2}!", winAmount);
+        if (winTxt != null) winTxt.Value = "Win " + CoinText.Format(winAmount) + "!";
         if (winMultiplierTxt != null) winMultiplierTxt.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", winMultiplier);
         if (winObject != null) Tween.Kill(winObject.Transform);
         TableSounds.Play("winSound");
@@ -411,7 +411,7 @@ public class PlinkoUiManager : Component
     // ---- what the drop logic reads ----
 
     /// <summary>The balance shown, as the number it was shown from.</summary>
-    public double GetBalance() => _playerBalance;
+    public decimal GetBalance() => _playerBalance;
     public int GetAutoBet() => _autoBets.Count > 0 ? _autoBets[_autoBetIndex] : 0;
     public bool GetSocketState() => _hasSocketConnection;
     public bool GetInternetState() => _hasInternetConnection;

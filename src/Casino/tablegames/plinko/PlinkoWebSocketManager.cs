@@ -20,7 +20,7 @@ public class PlinkoWebSocketManager : GameWebSocketConnection
     static readonly GameConnectionRules PlinkoRules = new() { InitTimeout = InitTimeoutSeconds, GivesUpOnConnectError = false };
 
     static readonly LoopEvent<Action> _initialData = new(), _placeBetData = new();
-    static readonly LoopEvent<Action<double>> _updateBalance = new();
+    static readonly LoopEvent<Action<decimal>> _updateBalance = new();
     static readonly LoopEvent<Action<string>> _errorData = new();
     static readonly LoopEvent<Action<bool>> _socketState = new();
 
@@ -29,7 +29,7 @@ public class PlinkoWebSocketManager : GameWebSocketConnection
     /// <summary>An accepted drop was stored.</summary>
     public static event Action? PlaceBetData { add => _placeBetData.Add(value); remove => _placeBetData.Remove(value); }
     /// <summary>The balance an accepted drop settled on.</summary>
-    public static event Action<double>? UpdateBalance { add => _updateBalance.Add(value); remove => _updateBalance.Remove(value); }
+    public static event Action<decimal>? UpdateBalance { add => _updateBalance.Add(value); remove => _updateBalance.Remove(value); }
     /// <summary>A drop failed: the text to show.</summary>
     public static event Action<string>? ErrorData { add => _errorData.Add(value); remove => _errorData.Remove(value); }
     /// <summary>The namespace is connected (true) or not.</summary>

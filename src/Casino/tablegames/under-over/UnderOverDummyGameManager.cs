@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Casino.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,17 +16,17 @@ public sealed class UnderOverDummyGameManager : Component
     public const int RandomFaces = 20;
     public const float FaceSeconds = 0.1f, ResultDelay = 1f, NoticeSeconds = 2f;
 
-    public float totalCoins = 1000;
+    public decimal totalCoins = 1000;
     public Text? totalCoinsText;
     public List<SceneObject> selectedChoice = new();
     public List<Button> choiceButtons = new();
     /// <summary>Payout factor per choice.</summary>
-    public List<float> choiceMultiplier = new() { 2, 5, 2 };
+    public List<decimal> choiceMultiplier = new() { 2, 5, 2 };
     public int selectedIndex;
     /// <summary>The highest stake step.</summary>
     public int totalBetPossibleId = 5;
-    public float baseBetAmount = 1;
-    public float currentBetAmount;
+    public decimal baseBetAmount = 1;
+    public decimal currentBetAmount;
     public int betAmountMultiplier = 1;
     public Text? betAmountText;
     public Button? minButton, multiplicationButton, divisionButton, maxButton, rollButton;
@@ -36,7 +36,7 @@ public sealed class UnderOverDummyGameManager : Component
     public SceneObject? youWinPopUp, youLosePopUp;
     /// <summary>Shown for a moment when the coins do not cover the stake.</summary>
     public SceneObject? notEnoughCoins;
-    public float winAmount;
+    public decimal winAmount;
     public Text? winAmountText;
     /// <summary>The dice's random source (tests fix it).</summary>
     public Random random = new();
@@ -95,7 +95,7 @@ public sealed class UnderOverDummyGameManager : Component
     }
 
     /// <summary>The stake of step <paramref name="index"/>: the base doubled index - 1 times (the base at 1 or less).</summary>
-    public float CalculateBet(int index)
+    public decimal CalculateBet(int index)
     {
         var bet = baseBetAmount;
         for (var i = 1; i < index; i++) bet += bet;
@@ -197,7 +197,7 @@ public sealed class UnderOverDummyGameManager : Component
         if (totalCoinsText != null) totalCoinsText.Value = Money(totalCoins);
     }
 
-    public static string Money(float amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+    public static string Money(decimal amount) => CoinText.Format(amount);
 
     static void SetInteractable(bool on, params Button?[] buttons)
     {

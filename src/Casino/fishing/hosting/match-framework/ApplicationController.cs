@@ -9,7 +9,7 @@ namespace Casino.Fishing.Hosting.MatchFramework;
 /// </summary>
 public class ApplicationController : Component
 {
-    public const float DUMMY_COINS = 1000f;
+    public const decimal DUMMY_COINS = 1000m;
 
     sealed class LoopState
     {
@@ -31,7 +31,7 @@ public class ApplicationController : Component
     public Func<ClientSingleton>? m_ClientPrefab;
     public ClientSingleton? client;
     public bool isFishSpawnerSpawned;
-    public float playerCoins;
+    public decimal playerCoins;
     public string gameName = "vintalquor";
     public readonly List<NetworkTemplate?> fishSpawnerPrefabs = new(5);
 
@@ -46,8 +46,8 @@ public class ApplicationController : Component
     public int GetPlayerId() => playerId;
     public void SetGameName(string name) => gameName = name;
     public string GetGameName() => gameName;
-    public void SetPlayerCoins(float coins) => playerCoins = coins;
-    public float GetPlayerCoins() => IsSinglePlayer ? DUMMY_COINS : playerCoins;
+    public void SetPlayerCoins(decimal coins) => playerCoins = coins;
+    public decimal GetPlayerCoins() => IsSinglePlayer ? DUMMY_COINS : playerCoins;
     public void SetFishSpawnerSpawned(bool spawned) => isFishSpawnerSpawned = spawned;
     public bool GetFishSpawnerBool() => isFishSpawnerSpawned;
 
@@ -68,7 +68,7 @@ public class ApplicationController : Component
         catch (Exception e) { Log.Error($"ApplicationController: network shutdown failed: {e.Message}"); }
     }
 
-    public void LoadToNewScene(float coins)
+    public void LoadToNewScene(decimal coins)
     {
         if (ClientSingleton.Existing == null)
         {

@@ -314,7 +314,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     {
         if (SlotBalance.SessionCoins is not { } value) return;
         if (userBalance != null) userBalance.Value = CoinText.Format((double)value);
-        balanceCollected.newBalance = value;
+        balanceCollected.newBalance = (double)value;
     }
 
     /// <summary>Shows an amount in the game's balance text and hands it to the lobby's coin display.</summary>
@@ -326,8 +326,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
             return;
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
-        APICommunicationManager.Instance?.SetCoins((float)amount);
-        SlotWebSocketConnection.Instance?.NoteOwnCoins();
+        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire(amount));
     }
 
     // ---- small operations ----

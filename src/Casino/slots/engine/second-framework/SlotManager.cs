@@ -1,4 +1,3 @@
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.Animation;
@@ -150,7 +149,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         _connectionEvents?.Unsubscribe();
     }
 
-    public static string Coins(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+    public static string Coins(double value) => CoinText.Format(value);
 
     protected void ShowBalance(double value)
     {
@@ -160,15 +159,14 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     protected void ShowAndSendBalance(double value)
     {
         ShowBalance(value);
-        APICommunicationManager.Existing?.SetCoins((float)value);
-        Connection?.NoteOwnCoins();
+        APICommunicationManager.Existing?.SetCoins(CoinAmount.FromWire(value));
     }
 
     public virtual void UpdateBalanceInGame()
     {
         var coins = SlotBalance.SessionCoins ?? 0;
-        ShowBalance(coins);
-        balanceCollected.newBalance = coins;
+        ShowBalance((double)coins);
+        balanceCollected.newBalance = (double)coins;
     }
 
     public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, ShowAndSendBalance, EnableSpin));

@@ -32,9 +32,9 @@ public abstract partial class StandAloneGameManager : ISlotPlay
         && checkingGranted
         && bonus is not { bonusTriggered: true } and not { isBonusActive: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-        && shown == (float)balanceCollected.newBalance;
+        && shown == CoinAmount.FromWire(balanceCollected.newBalance);
 
-    double ISlotPlay.SettledBalance => balanceCollected.newBalance;
+    decimal ISlotPlay.SettledBalance => CoinAmount.FromWire(balanceCollected.newBalance);
 
     int ISlotPlay.Progress => spinControl?.SpinCount ?? 0;
 

@@ -558,8 +558,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public void UpdateBalanceInGame()
     {
         if (SlotBalance.SessionCoins is not { } coins) return;
-        ShowBalance(coins, publish: false);
-        balanceCollected.newBalance = coins;
+        ShowBalance((double)coins, publish: false);
+        balanceCollected.newBalance = (double)coins;
     }
 
     public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, amount => ShowBalance(amount, publish: true)));
@@ -583,8 +583,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
         if (!publish) return;
-        APICommunicationManager.Existing?.SetCoins((float)amount);
-        Connection?.NoteOwnCoins();
+        APICommunicationManager.Existing?.SetCoins(CoinAmount.FromWire(amount));
     }
 
     public void ErrorPanel()

@@ -207,7 +207,7 @@ public class StandAloneUI : Component
 
     public virtual void WinAmountReset()
     {
-        if (winAmountText != null) winAmountText.Value = CoinText.Format(0);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(0m);
     }
 
     void SpinDataError() => slotSpinError?.SetActive(true);

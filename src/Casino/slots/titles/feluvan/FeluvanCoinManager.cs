@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
@@ -156,7 +155,7 @@ public class FeluvanCoinManager : SceneSingleton<FeluvanCoinManager>
         SetupJackpotAudio(shown);
         revealed.Clear();
         foreach (var c in revealButtons) c.isRevealed = false;
-        if (jackpotWonText != null) jackpotWonText.Value = (Spin?.win.bonus ?? 0).ToString("f2", CultureInfo.InvariantCulture);
+        if (jackpotWonText != null) jackpotWonText.Value = CoinText.Format(Spin?.win.bonus ?? 0);
     }
 
     public static string JackpotClip(string name) => name switch

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
@@ -181,7 +182,7 @@ public class FeluvanUIManager : TitleUiManager
 {
     public Text? multiplierText;
     public float multiplier = 1;
-    public float Grand, Major, Minor, Mini;
+    public decimal Grand, Major, Minor, Mini;
     /// <summary>Grand, major, minor and mini, in this order.</summary>
     [Part] public Text?[]? jackpotTexts;
     [Part] public SceneObject? autoPanel;
@@ -205,7 +206,7 @@ public class FeluvanUIManager : TitleUiManager
     }
 
     public void SetJackpotValues(JackpotTier? tier) =>
-        (Grand, Major, Minor, Mini) = tier == null ? (0f, 0f, 0f, 0f) : (tier.GRAND, tier.MAJOR, tier.MINOR, tier.MINI);
+        (Grand, Major, Minor, Mini) = tier == null ? (0m, 0m, 0m, 0m) : (tier.GRAND, tier.MAJOR, tier.MINOR, tier.MINI);
 
     public override void MaxBet()
     {
@@ -240,9 +241,9 @@ public class FeluvanUIManager : TitleUiManager
 
     public void SetTextInJackpot()
     {
-        float[] tiers = [Grand, Major, Minor, Mini];
+        decimal[] tiers = [Grand, Major, Minor, Mini];
         for (var i = 0; i < Math.Min(tiers.Length, jackpotTexts?.Length ?? 0); i++)
-            if (jackpotTexts![i] is { } t) t.Value = F2(tiers[i] * multiplier);
+            if (jackpotTexts![i] is { } t) t.Value = CoinText.Format(tiers[i] * CoinAmount.FromWire(multiplier));
     }
 
     /// <summary>Bound to the auto button.</summary>

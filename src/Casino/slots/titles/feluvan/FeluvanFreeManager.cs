@@ -179,7 +179,7 @@ public class FeluvanFreeManager : SlotBonus
         feluvanManager?.RemoveListenersFromManager();
         var b = BoardIndexOf(feluvanManager?.dataCollectedBonus?.data?.spinDetails.newBoard?.row ?? 0);
         SetupFreeBoards(b);
-        if (freeSpinWonText != null) freeSpinWonText.Value = (feluvanManager?.Detail?.win.lines ?? 0).ToString("f2", CultureInfo.InvariantCulture);
+        if (freeSpinWonText != null) freeSpinWonText.Value = CoinText.Format(feluvanManager?.Detail?.win.lines ?? 0);
         freeCount = b < freeCounts.Length && int.TryParse(freeCounts[b], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         var card = CardIndex >= 0 && CardIndex < freeSelectButtons.Length ? freeSelectButtons[CardIndex].SceneObject.GetComponent<Image>() : null;
         yield return Wait.Seconds(0.5f);
@@ -276,7 +276,7 @@ public class FeluvanFreeManager : SlotBonus
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
         _roundPaid = last;
-        if (freeSpinTotalText != null) freeSpinTotalText.Value = last.ToString("f2", CultureInfo.InvariantCulture);
+        if (freeSpinTotalText != null) freeSpinTotalText.Value = CoinText.Format(last);
         Schedule(ShowTake, TakeAfter);
     }
 
@@ -336,7 +336,7 @@ public class FeluvanFreeManager : SlotBonus
         if (drum != null) drum.LocalScale = new Vector3(0.9f, 0.9f, 1);
         if (freeBoards.Length > 0) ShowBoard(freeBoards[0], true);
         feluvanManager?.AddListenersToManager();
-        if (feluvanManager?.winTextMain is { } win) win.Value = _roundPaid.ToString("f2", CultureInfo.InvariantCulture);
+        if (feluvanManager?.winTextMain is { } win) win.Value = CoinText.Format(_roundPaid);
         if (bgImage != null && bgSprites.Length > 0) bgImage.Sprite = bgSprites[0];
         foreach (var o in bottomPanels) o?.SetActive(true);
         var c = Connection;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Text;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
@@ -80,7 +79,7 @@ public class FeluvanManager : SlotManager
     static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
     static void Show(Text? text, float value)
     {
-        if (text != null) text.Value = value.ToString("f2", CultureInfo.InvariantCulture);
+        if (text != null) text.Value = CoinText.Format(value);
     }
 
     // ---- listeners ----

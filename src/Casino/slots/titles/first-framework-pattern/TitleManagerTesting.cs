@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Engine;
 
@@ -259,9 +260,8 @@ public class TitleManagerTesting : SlotManagerTesting
     protected virtual void ReleaseAfterNoWin() =>
         AllowSpinIn(InAutoSpin ? values.AutoSpinAllowedAfterNoWin : values.SpinAllowedAfterNoWin);
 
-    /// <summary>Two decimals, a midpoint to the even digit (0.125 is 0.12).</summary>
-    public static float RoundToCents(float amount) =>
-        float.IsFinite(amount) ? (float)Math.Round((decimal)amount, 2, MidpointRounding.ToEven) : 0f;
+    /// <summary>A win as shown, by the one rounding rule (0.625 is 0.63, as the balance shows it).</summary>
+    public static float RoundToCents(float amount) => (float)CoinAmount.ToCents(CoinAmount.FromWire(amount, "A win"));
 
     public override IEnumerator DisplayWinLines()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
@@ -274,7 +275,7 @@ public class KemblaroGameManager : PlaybackTitleManager
         Play("ScatterWin");
         if (lineWinText != null)
         {
-            lineWinText.Value = (fs?.win.scatterWin ?? 0).ToString("f2", CultureInfo.InvariantCulture) + "\nScatter Win";
+            lineWinText.Value = CoinText.Format(fs?.win.scatterWin ?? 0) + "\nScatter Win";
             PlaceLineText(1, 2);
             lineWinText.SceneObject.SetActive(true);
         }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -17,7 +18,7 @@ public class KrendalyManager : TitleManagerTesting
 {
     public const float LinesAfterSound = 0.5f;
     public const float CoinParticleSeconds = 6f;
-    public const string PayText = "Line {0} Pays: <color=#00FF00>{1:0.00}</color>";
+    public const string PayText = "Line {0} Pays: <color=#00FF00>{1}</color>";
     static readonly CompositeFormat PayFormat = CompositeFormat.Parse(PayText);
 
     /// <summary>The nine line pictures, by payline.</summary>
@@ -176,7 +177,7 @@ public class KrendalyManager : TitleManagerTesting
         foreach (var cell in LineCells(line)) cell.WinItemAnimation(status);
         if (line.payline >= 0 && line.payline < linesList.Count) linesList[line.payline].SetActive(status);
         paylinePanel?.SetActive(status);
-        if (payLineText != null) payLineText.Value = string.Format(CultureInfo.InvariantCulture, PayFormat, line.payline + 1, line.amount);
+        if (payLineText != null) payLineText.Value = string.Format(CultureInfo.InvariantCulture, PayFormat, line.payline + 1, CoinText.Format(line.amount));
     }
 
     /// <summary>The next spin, later while a big win or jackpot of the paid spin shows.</summary>

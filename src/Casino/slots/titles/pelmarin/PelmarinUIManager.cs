@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
@@ -83,16 +82,16 @@ public class PelmarinUIManager : StandAloneUI
     void ShowFactors()
     {
         if (coinsPerLineAmountText != null)
-            coinsPerLineAmountText.Value = (coinsPerLineIndex >= 0 ? coinsPerLine[coinsPerLineIndex] / 10 : 0).ToString("f2", CultureInfo.InvariantCulture);
+            coinsPerLineAmountText.Value = CoinText.Format((decimal)(coinsPerLineIndex >= 0 ? coinsPerLine[coinsPerLineIndex] / 10 : 0));
         if (coinValueAmountText != null)
-            coinValueAmountText.Value = (coinValueIndex >= 0 ? coinValues[coinValueIndex] : 0).ToString("f2", CultureInfo.InvariantCulture);
+            coinValueAmountText.Value = CoinText.Format(coinValueIndex >= 0 ? coinValues[coinValueIndex] : 0);
     }
 
     // The stake the spin sends and the total shown are one number.
     void ShowStake(float total)
     {
         Manager?.ChangeBet(total);
-        if (totalBetAmountText != null) totalBetAmountText.Value = total.ToString("f2", CultureInfo.InvariantCulture);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(total);
     }
 
     public override void AddBet() => StepTotal(+1);

@@ -47,9 +47,9 @@ public class PesquanelUIManagerTesting : TitleUIManagerTesting
         Write(miniText, pots.mini);
     }
 
-    static void Write(Text? text, float amount)
+    static void Write(Text? text, decimal amount)
     {
-        if (text != null && float.IsFinite(amount)) text.Value = "$" + CoinText.Format(amount);
+        if (text != null) text.Value = "$" + CoinText.Format(amount);
     }
 
     public override void Spin()

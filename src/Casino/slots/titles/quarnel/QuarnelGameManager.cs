@@ -79,7 +79,7 @@ public class QuarnelGameManager : StandAloneGameManager
     {
         var settled = balanceCollected.newBalance;
         ShowBalance(settled, publish: true);
-        if (userBalance != null) userBalance.Value = (settled - betAmount).ToString("F2", CultureInfo.InvariantCulture);
+        if (userBalance != null) userBalance.Value = CoinText.Format(settled - betAmount);
     }
 
     protected override void TriggerPresentation()
@@ -192,7 +192,7 @@ public class QuarnelGameManager : StandAloneGameManager
             var p = line.payline;
             var image = p >= 0 && p < winLineObjects.Count ? winLineObjects[p] : null;
             image?.SetActive(true);
-            SetMessage(string.Format(CultureInfo.InvariantCulture, "Won {0:0.00} on line {1}", line.amount, p + 1));
+            SetMessage(string.Format(CultureInfo.InvariantCulture, "Won {0} on line {1}", CoinText.Format(line.amount), p + 1));
             if (withSound)
             {
                 _currentWinSound = (line.symbol ?? "").ToLowerInvariant();
@@ -310,7 +310,7 @@ public class QuarnelGameManager : StandAloneGameManager
             ShowBalance(balanceCollected.newBalance, publish: true);
             yield break;
         }
-        if (winText != null) winText.Value = total.ToString("F2", CultureInfo.InvariantCulture);
+        if (winText != null) winText.Value = CoinText.Format(total);
         ResetFlyingWin();
         flyingWin.SetActive(true);
         Play("BalanceFly");

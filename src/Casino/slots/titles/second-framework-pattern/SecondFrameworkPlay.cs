@@ -32,9 +32,9 @@ public class SecondFrameworkPlay : Component, ISlotPlay
         && bonus is not { InFeature: true }
         && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-        && shown == (float)manager.balanceCollected.newBalance;
+        && shown == CoinAmount.FromWire(manager.balanceCollected.newBalance);
 
-    public double SettledBalance => manager?.balanceCollected.newBalance ?? 0;
+    public decimal SettledBalance => CoinAmount.FromWire(manager?.balanceCollected.newBalance ?? 0);
 
     public int Progress => spin?.SpinCount ?? 0;
 

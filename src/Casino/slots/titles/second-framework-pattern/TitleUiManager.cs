@@ -1,4 +1,5 @@
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine.Rendering;
@@ -15,7 +16,7 @@ public abstract class TitleUiManager : SlotUiManager
 
     public int InfoIndex => _infoIndex;
 
-    protected static string F2(float value) => value.ToString("f2", CultureInfo.InvariantCulture);
+    protected static string F2(float value) => CoinText.Format(value);
 
     /// <summary>Shows the line bet, the lines and their product; writes both into the manager.</summary>
     protected void ShowLineBetAndLines(float bet, int lines)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
@@ -177,7 +178,7 @@ public abstract class TwinTitleBonus : SecondTitleBonus
         holdUpdateBalance = true;
         SlotWebSocketConnection.Existing?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         if (Manager != null) Manager.bonusGame = false;
-        if (totalWinAmountText != null) totalWinAmountText.Value = (Trigger?.win.total ?? 0).ToString("f2", CultureInfo.InvariantCulture);
+        if (totalWinAmountText != null) totalWinAmountText.Value = CoinText.Format(Trigger?.win.total ?? 0);
         freeSpinEndObject?.SetActive(true);
         StopClip("BonusBg");
         PlayEndClips();

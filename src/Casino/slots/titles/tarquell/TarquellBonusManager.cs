@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
@@ -234,7 +233,7 @@ public class TarquellBonusManager : SecondTitleBonus
         holdUpdateBalance = true;
         SlotWebSocketConnection.Existing?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         if (Manager != null) Manager.bonusGame = false;
-        if (winAmountText != null) winAmountText.Value = (Manager?.Detail?.win.total ?? 0).ToString("f2", CultureInfo.InvariantCulture);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(Manager?.Detail?.win.total ?? 0);
         StopClip("BonusBg");
         Play("BonusEnd");
         endPanel?.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -209,7 +210,7 @@ public class TramolexBonusGame : TitleBonusTesting
         _orbPrizes[(row, col)] = prize;
     }
 
-    static string Prize(float amount) => "$" + amount.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Prize(float amount) => "$" + CoinText.Format(amount);
 
     static SceneObject? CellAt(List<GridForFeatureGame> rows, int row, int col) =>
         row >= 0 && row < rows.Count && col >= 0 && col < rows[row].column.Count ? rows[row].column[col] : null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -248,7 +249,7 @@ public class TramolexManager : TitleManagerTesting
         if (line == null) return;
         LightCells(LineCells(line), status);
         if (payLineText != null)
-            payLineText.Value = string.Format(CultureInfo.InvariantCulture, "Line {0} Pays ${1:0.00}", line.payline + 1, line.amount);
+            payLineText.Value = string.Format(CultureInfo.InvariantCulture, "Line {0} Pays ${1}", line.payline + 1, CoinText.Format(line.amount));
     }
 
     // ---- free spins ----

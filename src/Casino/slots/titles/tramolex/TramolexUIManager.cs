@@ -75,9 +75,9 @@ public class TramolexUIManager : TitleUIManagerTesting
         Write(miniText, pots.mini);
     }
 
-    static void Write(Text? text, float amount)
+    static void Write(Text? text, decimal amount)
     {
-        if (text != null) text.Value = amount.ToString("0.00", CultureInfo.InvariantCulture);
+        if (text != null) text.Value = CoinText.Format(amount);
     }
 
     // ---- win count-up ----
@@ -122,7 +122,7 @@ public class TramolexUIManager : TitleUIManagerTesting
     void ShowWinAmount(float amount)
     {
         _shownWin = amount;
-        var text = amount.ToString("0.00", CultureInfo.InvariantCulture);
+        var text = CoinText.Format(amount);
         if (winAmountText != null) winAmountText.Value = text;
         if (winAmountPopUp != null) winAmountPopUp.Value = text;
     }
@@ -241,8 +241,8 @@ public class TramolexUIManager : TitleUIManagerTesting
         _stopWhen = stopWhenList[Math.Clamp(stopWhenPosition, 0, stopWhenList.Length - 1)];
         _stopOn = stopOnPosition == 0 ? 0 : stopOnList[Math.Clamp(stopOnPosition, 0, stopOnList.Length - 1)];
         if (numberOfSpinsTxt != null) numberOfSpinsTxt.Value = _numOfSpins.ToString(CultureInfo.InvariantCulture);
-        if (stopWhenTxt != null) stopWhenTxt.Value = "$" + _stopWhen.ToString("0.00", CultureInfo.InvariantCulture);
-        if (stopOnTxt != null) stopOnTxt.Value = stopOnPosition == 0 ? "Never" : "$" + _stopOn.ToString("0.00", CultureInfo.InvariantCulture);
+        if (stopWhenTxt != null) stopWhenTxt.Value = "$" + CoinText.Format(_stopWhen);
+        if (stopOnTxt != null) stopOnTxt.Value = stopOnPosition == 0 ? "Never" : "$" + CoinText.Format(_stopOn);
     }
 
     public int GetNumOfSpin() => _numOfSpins;

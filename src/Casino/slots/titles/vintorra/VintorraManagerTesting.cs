@@ -87,8 +87,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(shown);
         ShowScore(shown);
-        APICommunicationManager.Instance?.SetCoins((float)balance.newBalance);
-        Connection?.NoteOwnCoins();
+        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire(balance.newBalance));
     }
 
     public void ShowScore(double coins)
@@ -154,8 +153,8 @@ public class VintorraManagerTesting : TitleManagerTesting
         Panel?.ButtonStatusDuringSpin(true);
     }
 
-    /// <summary>Two decimals, a midpoint to the even digit.</summary>
-    public static double RoundToCents(double amount) => double.IsFinite(amount) ? (double)Math.Round((decimal)amount, 2, MidpointRounding.ToEven) : 0;
+    /// <summary>A win as shown, by the one rounding rule.</summary>
+    public static double RoundToCents(double amount) => (double)CoinAmount.ToCents(CoinAmount.FromWire(amount, "A win"));
 
     public void DisableNormalWin() => normalWin?.SetActive(false);
 

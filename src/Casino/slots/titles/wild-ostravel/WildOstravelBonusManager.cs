@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.Layout;
 using Casino.Slots.Titles.SecondFrameworkPattern;
@@ -100,7 +101,7 @@ public class WildOstravelBonusManager : PlaybackTitleBonus
     protected override void FreeGameOver()
     {
         Play("FreeTakePopUp");
-        if (freeSpinsCount != null) freeSpinsCount.Value = "\n" + EndTotal(Manager?.Detail).ToString("f2", CultureInfo.InvariantCulture);
+        if (freeSpinsCount != null) freeSpinsCount.Value = "\n" + CoinText.Format(EndTotal(Manager?.Detail));
         if (freeWonBotText != null) freeWonBotText.Value = "";
         freeSpinPopUp?.SetActive(true);
         freeEndParticle?.SetActive(true);

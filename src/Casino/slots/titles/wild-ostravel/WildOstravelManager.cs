@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
@@ -24,7 +25,7 @@ public class WildOstravelManager : PlaybackTitleManager
     public const string LogGlowState = "LogGlowAnim", FreeBgLightState = "FreeBgLightAnim", WhiteLightState = "WhiteLightAnim";
     public const float RestZoom = 5f, FirstZoom = 4.65f, ZoomStep = 0.15f;
     public const string FreeCaption = "Free Spin <color=#12E6BD>{0}</color> out of <color=#12E6BD>{1}</color>";
-    public const string LineCaption = "Line <color=#12E6BD>{0}</color> Pays: $<color=#12E6BD>{1:f2}</color>";
+    public const string LineCaption = "Line <color=#12E6BD>{0}</color> Pays: $<color=#12E6BD>{1}</color>";
     static readonly CompositeFormat FreeFormat = CompositeFormat.Parse(FreeCaption);
     static readonly CompositeFormat LineFormat = CompositeFormat.Parse(LineCaption);
 
@@ -338,7 +339,7 @@ public class WildOstravelManager : PlaybackTitleManager
                 Play("TotemLaugh");
                 PlayTotemAnim(Laugh);
                 linePayObj?.SetActive(true);
-                if (linePayText != null) linePayText.Value = string.Format(CultureInfo.InvariantCulture, LineFormat, w.payline + 1, w.amount);
+                if (linePayText != null) linePayText.Value = string.Format(CultureInfo.InvariantCulture, LineFormat, w.payline + 1, CoinText.Format(w.amount));
                 var end = Math.Max(0, w.length - 1);
                 if (winLineText != null && LineCells(w.payline, [end]).FirstOrDefault() is { } last)
                 {

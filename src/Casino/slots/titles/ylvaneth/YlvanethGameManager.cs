@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
@@ -275,7 +276,7 @@ public class YlvanethGameManager : StandAloneGameManager
         text.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, lineTextCentreY + YlvanethValues.LineTextY(line.payline));
         text.Value = line.amount == MathF.Floor(line.amount)
             ? line.amount.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
-            : line.amount.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+            : CoinText.Format(line.amount);
     }
 
     /// <summary>

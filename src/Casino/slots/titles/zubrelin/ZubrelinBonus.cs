@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -172,7 +173,7 @@ public class ZubrelinFreeSpin : Component
         if (WinTxt != null)
         {
             WinTxt.SceneObject.SetActive(false);
-            WinTxt.Value = (bonus.FeatureDetail?.win?.cummulativeTotal ?? 0).ToString("f2", CultureInfo.InvariantCulture);
+            WinTxt.Value = CoinText.Format(bonus.FeatureDetail?.win?.cummulativeTotal ?? 0);
         }
         FreeSpinTransition?.SetActive(true);
         Swap(BackgroundImage, BackgroundFreeSpin);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
@@ -17,8 +18,8 @@ namespace Casino.Slots.Titles.Zubrelin;
 /// </summary>
 public partial class ZubrelinGameManager : TitleManagerTesting
 {
-    public static readonly CompositeFormat PaidLineText = CompositeFormat.Parse("Payline <color=#8AFF00>{0}</color> pays <color=#8AFF00>{1:F2}</color>");
-    public static readonly CompositeFormat FreeTotalText = CompositeFormat.Parse("<color=#8AFF00>{0:F2}</color>");
+    public static readonly CompositeFormat PaidLineText = CompositeFormat.Parse("Payline <color=#8AFF00>{0}</color> pays <color=#8AFF00>{1}</color>");
+    public static readonly CompositeFormat FreeTotalText = CompositeFormat.Parse("<color=#8AFF00>{0}</color>");
     public const float WinPopScale = 1.12f;
     public const float WinPopSeconds = 0.45f;
     public const int LineCellOrder = 8;
@@ -311,7 +312,7 @@ public partial class ZubrelinGameManager : TitleManagerTesting
             foreach (var c in cells)
             {
                 ShowLineInfo(PaidLineText, line);
-                if (bonusTxt != null) bonusTxt.Value = string.Format(CultureInfo.InvariantCulture, FreeTotalText, entry?.win?.cummulativeTotal ?? 0);
+                if (bonusTxt != null) bonusTxt.Value = string.Format(CultureInfo.InvariantCulture, FreeTotalText, CoinText.Format(entry?.win?.cummulativeTotal ?? 0));
                 if (c.Winbox == null) continue;
                 c.Winbox.SetActive(true);
                 c.AddOverrideCanvas();
@@ -341,7 +342,7 @@ public partial class ZubrelinGameManager : TitleManagerTesting
 
     void ShowLineInfo(CompositeFormat form, WinLines line)
     {
-        if (winInfoTxt != null) winInfoTxt.Value = string.Format(CultureInfo.InvariantCulture, form, line.payline + 1, line.amount);
+        if (winInfoTxt != null) winInfoTxt.Value = string.Format(CultureInfo.InvariantCulture, form, line.payline + 1, CoinText.Format(line.amount));
     }
 
     static void Lift(Canvas? c, bool on)
