@@ -42,7 +42,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
         SlotTitleScenes.RegisterAll();
-        SlotWebSocketConnection.OnSpinData += () => _spinData++;
+        SlotWebSocketConnection.OnSpinData += _ => _spinData++;
         SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
         SlotWebSocketConnection.InitialAPIData += () => _initData++;
 

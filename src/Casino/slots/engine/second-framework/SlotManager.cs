@@ -137,7 +137,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         SlotReel.ReelStopCompleted += ReelsStopped;
         _connectionEvents ??= new SlotGameSubscription
         {
-            InitialData = FetchInitialData, SpinData = FetchSpinData, BalanceData = BalanceDataRetrieval, BonusData = BonusDataRetrieval,
+            InitialData = FetchInitialData, SpinData = _ => FetchSpinData(), BalanceData = BalanceDataRetrieval, BonusData = BonusDataRetrieval,
             JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinReplyTimedOut, SessionBalance = UpdateBalanceInGame,
         };
         _connectionEvents.Subscribe();

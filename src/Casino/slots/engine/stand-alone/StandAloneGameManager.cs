@@ -126,7 +126,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         StandAloneSpin.SetStop += SetToStop;
         _connectionEvents = new SlotGameSubscription
         {
-            InitialData = InitialDataRetrieval, SpinData = SpinDataRetrieval, BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
+            InitialData = InitialDataRetrieval, SpinData = _ => SpinDataRetrieval(), BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
             SetUpFailed = ErrorPanel, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
         };
         _connectionEvents.Subscribe();
