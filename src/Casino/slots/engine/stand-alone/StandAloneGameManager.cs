@@ -99,13 +99,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public IEnumerable<StandAloneDisplayItem> AllCells =>
         gridRow.Take(rowCount).SelectMany(r => r.column.Take(columnCount));
 
-    protected SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    /// <summary>The scene's connection, from the parts.</summary>
+    protected internal SlotWebSocketConnection? Connection { get; internal set; }
 
     protected override void OnCreate() => TakeInstance();
 
     /// <summary>Takes the scene's references from the pattern's parts; the binder calls it once, before the scene starts.</summary>
     public virtual void Bind(StandAloneParts parts)
     {
+        Connection = parts.Connection;
         reels = [.. parts.Reels];
         uiManager = parts.Panel;
         spinControl = parts.Spin;
@@ -126,12 +128,12 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         StandAloneSpin.SetStop += SetToStop;
         _connectionEvents = new SlotGameSubscription
         {
-            InitialData = InitialDataRetrieval, SpinData = _ => SpinDataRetrieval(), BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
+            InitialData = InitialDataRetrieval, SpinData = SpinDataRetrieval, BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
             SetUpFailed = ErrorPanel, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
         };
         _connectionEvents.Subscribe();
         Symbols.Build(gameItemSprites);
-        SlotWebSocketConnection.Instance?.StartConnection(values.Slug);
+        Connection?.StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
     }
 
@@ -237,9 +239,9 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         foreach (var o in lineBallsGo) o.SetActive(false);
     }
 
-    public virtual void SpinDataRetrieval()
+    public virtual void SpinDataRetrieval(SlotSpinReply spin)
     {
-        var reply = Connection?.spinResponse;
+        var reply = spin.As<SlotAPIResponse>();
         if (reply == null) return;
         if (!_awaitingReply)
         {
