@@ -42,7 +42,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         NetworkChecker.Reachability = () => true;
         ApiUrls.UseSingleBase(backend.BaseUrl);
         SlotTitleScenes.RegisterAll();
-        SlotWebSocketConnection.OnSpinData += () => _spinData++;
+        SlotWebSocketConnection.OnSpinData += _ => _spinData++;
         SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
         SlotWebSocketConnection.InitialAPIData += () => _initData++;
 
@@ -56,7 +56,11 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         if (slug is not ("vintorra" or "virtanel"))
         {
             _spin = _scene.Add<SpinControl>();
-            _scene.Add<Manager>(m => m.slotSpinTesting = _spin);
+            _scene.Add<Manager>(m =>
+            {
+                m.Connection = connection;
+                m.slotSpinTesting = _spin;
+            });
         }
         _host.StepFrame();
         connection.StartConnection(slug);

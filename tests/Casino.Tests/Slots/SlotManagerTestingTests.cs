@@ -39,6 +39,7 @@ public class SlotManagerTestingTests
             Balance = root.CreateChild("balance", ui: true).Add<Text>();
             Manager = root.Add<TitleManager>(m =>
             {
+                m.Connection = Rig.Connection;
                 m.slotSpinTesting = Spin;
                 m.slotBonusTesting = Bonus;
                 m.userBalance = Balance;

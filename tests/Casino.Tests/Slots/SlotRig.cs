@@ -23,6 +23,8 @@ public sealed class SlotRig : IDisposable
     /// <summary>The game scene has been unloaded (the lobby's exit road ran).</summary>
     public int LeftGame => GameSceneRig.Left(SceneKey) ? 1 : 0;
     public SlotWebSocketConnection Connection { get; private set; } = null!;
+    /// <summary>The reply the last <see cref="SlotWebSocketConnection.OnSpinData"/> carried.</summary>
+    public SlotSpinReply? LastSpinReply { get; private set; }
     public SceneObject Scene { get; private set; } = null!;
     public APICommunicationManager Api => _world.Api;
 
@@ -33,7 +35,7 @@ public sealed class SlotRig : IDisposable
         RegisterTitleMessages();
         SlotGameHooks.MissionEvent = Missions.Add;
         Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h);
-        Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += h);
+        Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += r => { LastSpinReply = r; h(); });
         Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += h);
         Count("OnBonusData", h => SlotWebSocketConnection.OnBonusData += h);
         Count("APIError", h => SlotWebSocketConnection.APIError += h);

@@ -109,6 +109,7 @@ public class SlotWebSocketConnectionTests
         s.Reply("spin", Fixtures.Bytes("spin"));
         rig.Host.StepFrames(2);
         Assert.Equal(1, rig.Times("OnSpinData"));
+        Assert.Same(rig.Connection.GetSpinData(), rig.LastSpinReply!.As<SlotAPIResponse>());
         Assert.True(rig.Connection.GetSpinData()!.data!.success);
         Assert.True(Body(Assert.Single(s.SentOf("spin-ack"))).GetProperty("ack").GetBoolean());
         var mission = Assert.Single(rig.Missions);
@@ -129,7 +130,7 @@ public class SlotWebSocketConnectionTests
         s.Reply("spin", Fixtures.Bytes("spin-refused"));
         rig.Host.StepFrames(2);
         Assert.Equal(1, rig.Times("OnSpinData"));
-        Assert.False(rig.Connection.spinResponse!.data!.success);
+        Assert.False(rig.LastSpinReply!.As<SlotAPIResponse>()!.data!.success);
         Assert.Empty(s.SentOf("spin-ack"));
         Assert.Empty(rig.Missions);
     }
@@ -360,6 +361,9 @@ public class SlotWebSocketConnectionTests
         s.Reply("spin", Fixtures.Bytes("spin-vintorra"));
         rig.Host.StepFrames(4);
         Assert.Equal(1, rig.Times("OnSpinData"));
+        // A title's own spin form comes with the event as its own record.
+        Assert.Same(rig.Connection.GetSpinDataVintorra(), rig.LastSpinReply!.As<SlotAPIResponseVintorra>());
+        Assert.Null(rig.LastSpinReply.As<SlotAPIResponse>());
         Assert.NotEmpty(rig.Connection.GetSpinDataVintorra()!.data!.spinDetails.freeSpins);
         Assert.Single(s.SentOf("spin-ack"));
         // The title acknowledges its free spins once they have been shown.

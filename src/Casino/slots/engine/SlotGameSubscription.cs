@@ -11,7 +11,8 @@ namespace Casino.Slots.SlotEngine;
 public sealed class SlotGameSubscription
 {
     public required Action InitialData { get; init; }
-    public required Action SpinData { get; init; }
+    /// <summary>A spin reply, handed with the event (<see cref="SlotWebSocketConnection.OnSpinData"/>).</summary>
+    public required Action<SlotSpinReply> SpinData { get; init; }
     public required Action BalanceData { get; init; }
     public required Action SpinTimedOut { get; init; }
     /// <summary>The jackpot pop-up has been shown (<see cref="SlotWebSocketConnection.JackpotBalanceUpdate"/>).</summary>

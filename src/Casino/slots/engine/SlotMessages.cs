@@ -80,8 +80,8 @@ public abstract class SlotSpinShape
 
     internal abstract void ClearKept(SlotWebSocketConnection connection);
 
-    /// <summary>Decodes and keeps the reply; null when it cannot be read, else whether it was accepted and its mission win.</summary>
-    internal abstract (bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection);
+    /// <summary>Decodes and keeps the reply; null when it cannot be read, else the reply, whether it was accepted and its mission win.</summary>
+    internal abstract (object Reply, bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection);
 
     /// <summary>After the reply's event: whether its free spins are acknowledged a frame later.</summary>
     internal abstract bool AcknowledgesFreeSpins(SlotWebSocketConnection connection);
@@ -102,14 +102,21 @@ public sealed class SlotSpinShape<TReply> : SlotSpinShape where TReply : class, 
 
     internal override void ClearKept(SlotWebSocketConnection connection) => connection.Keep<TReply>(null);
 
-    internal override (bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection)
+    internal override (object Reply, bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection)
     {
         var r = MsgPack.Decode<TReply>(bytes, "spin reply");
         if (!r.Ok) return null;
         connection.Keep(r.Value);
-        return (Accepted(r.Value!), MissionAmount?.Invoke(r.Value!) ?? 0f);
+        return (r.Value!, Accepted(r.Value!), MissionAmount?.Invoke(r.Value!) ?? 0f);
     }
 
     internal override bool AcknowledgesFreeSpins(SlotWebSocketConnection connection) =>
         AcknowledgeFreeSpinsWhen != null && connection.Kept<TReply>() is { } reply && AcknowledgeFreeSpinsWhen(reply);
+}
+
+/// <summary>A decoded spin reply as <see cref="SlotWebSocketConnection.OnSpinData"/> raises it: the record of the title's spin form.</summary>
+public sealed record SlotSpinReply(object Reply)
+{
+    /// <summary>The reply as the record a manager reads, or null when the title's spin form answers with another.</summary>
+    public T? As<T>() where T : class => Reply as T;
 }

@@ -106,7 +106,7 @@ public partial class SlotWebSocketConnection
         }
         if (IsNil(bytes)) return;
 
-        if (shape.DecodeInto(bytes, this) is not var (accepted, missionAmount))
+        if (shape.DecodeInto(bytes, this) is not var (reply, accepted, missionAmount))
         {
             if (shape.ReportsFailures) SetupFailed();
             return;
@@ -122,7 +122,7 @@ public partial class SlotWebSocketConnection
         CancelScheduled(ResponseTimeout);
         _hasSpinRequest = false;
         _pending = null;
-        OnSpinDataEvent.Handlers?.Invoke();
+        OnSpinDataEvent.Handlers?.Invoke(new SlotSpinReply(reply));
 
         if (shape.AcknowledgesFreeSpins(this))
             StartRoutine(NextFrame(() => Emit("free-spin-ack", new SlotResponseAcknowledgement { ack = true })));

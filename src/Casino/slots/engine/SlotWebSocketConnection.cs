@@ -59,8 +59,9 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     public static event Action? InitialAPIData { add => InitialAPIDataEvent.Add(value); remove => InitialAPIDataEvent.Remove(value); }
 
     static readonly LoopEvent<Action> InitialAPIDataEvent = new();
-    public static event Action? OnSpinData { add => OnSpinDataEvent.Add(value); remove => OnSpinDataEvent.Remove(value); }
-    static readonly LoopEvent<Action> OnSpinDataEvent = new();
+    /// <summary>A spin reply has been decoded (accepted or refused); it comes with the event.</summary>
+    public static event Action<SlotSpinReply>? OnSpinData { add => OnSpinDataEvent.Add(value); remove => OnSpinDataEvent.Remove(value); }
+    static readonly LoopEvent<Action<SlotSpinReply>> OnSpinDataEvent = new();
     public static event Action? OnBalanceData { add => OnBalanceDataEvent.Add(value); remove => OnBalanceDataEvent.Remove(value); }
     static readonly LoopEvent<Action> OnBalanceDataEvent = new();
     public static event Action? OnBonusData { add => OnBonusDataEvent.Add(value); remove => OnBonusDataEvent.Remove(value); }

@@ -83,11 +83,15 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     /// <summary>The last reply's spin, or null when the reply carried none.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
 
+    /// <summary>The scene's connection, from the parts.</summary>
+    protected internal SlotWebSocketConnection? Connection { get; internal set; }
+
     protected override void OnCreate() => TakeInstance();
 
     /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
     public virtual void Bind(FirstFrameworkParts parts)
     {
+        Connection = parts.Connection;
         slotSpinTesting = parts.Spin;
         slotBonusTesting = parts.Bonus;
         slotUIManagerTesting = parts.Panel;
@@ -137,7 +141,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
         if (BonusActive) return;
         _awaitingReply = true;
         ShowBalance(balanceCollected.newBalance);
-        if (SlotWebSocketConnection.Instance is { } connection)
+        if (Connection is { } connection)
         {
             connection.ResetBigWin();
             connection.DisableWinPopUp();
@@ -180,7 +184,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     public virtual void InitialDataRetrieval()
     {
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Connection;
         if (connection == null) return;
         initialData = connection.slotInitialization;
         initialDataSetEvent.Handlers?.Invoke();
@@ -189,10 +193,9 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
         ShowBalance(initialData.userBalance);
     }
 
-    public virtual void SpinDataRetrieval()
+    public virtual void SpinDataRetrieval(SlotSpinReply spin)
     {
-        var reply = SlotWebSocketConnection.Instance?.spinResponse;
-        if (reply == null) return;   // cleared by the connection: only its time-out ends this spin
+        if (spin.As<SlotAPIResponse>() is not { } reply) return;
         if (!TakeReply(reply.data is { success: true })) return;
         if (!lastSpinRefused) dataCollected = reply;
         slotSpinTesting?.StoppingConditionAPI();
@@ -246,7 +249,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     public virtual void BonusDataRetrieval()
     {
-        var reply = SlotWebSocketConnection.Instance?.spinResponseBonus;
+        var reply = Connection?.spinResponseBonus;
         if (reply == null) return;
         if (reply.data is not { success: true })
         {
@@ -333,7 +336,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     public void StopAtOnce() => stopAtOnce = true;
 
-    public void DisplayJackPot() => SlotWebSocketConnection.Instance?.SetJackpotWin();
+    public void DisplayJackPot() => Connection?.SetJackpotWin();
 
     /// <summary>The anticipation effect: one spin in 24 outside a bonus, starting at reel 1 to 4.</summary>
     public void CheckSparkle()

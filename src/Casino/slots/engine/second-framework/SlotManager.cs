@@ -88,7 +88,8 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     bool _wired;
 
-    protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Existing;
+    /// <summary>The scene's connection, from the parts.</summary>
+    protected internal SlotWebSocketConnection? Connection { get; internal set; }
 
     /// <summary>The spin reply's detail, or null.</summary>
     public SpinDetail? Detail => dataCollected?.data?.spinDetails;
@@ -96,6 +97,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     /// <summary>Takes the scene's references from the framework's parts; the binder calls it once, before the scene starts.</summary>
     public virtual void Bind(SecondFrameworkParts parts)
     {
+        Connection = parts.Connection;
         playerInActive = parts.Watchdog;
         // A feature, and its take, is time at the table: the idle watchdog holds while the bonus says so.
         var bonus = parts.Bonus;
@@ -227,9 +229,9 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
 
     public virtual void ResetDuringSpin() { }
 
-    public virtual void FetchSpinData()
+    public virtual void FetchSpinData(SlotSpinReply spin)
     {
-        var reply = Connection?.spinResponse;
+        var reply = spin.As<SlotAPIResponse>();
         if (!SpinInFlight || ReplyLost)
         {
             // A reply after its time-out: the reels have stopped already, so only the settled balance is shown.

@@ -99,13 +99,15 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public IEnumerable<StandAloneDisplayItem> AllCells =>
         gridRow.Take(rowCount).SelectMany(r => r.column.Take(columnCount));
 
-    protected SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    /// <summary>The scene's connection, from the parts.</summary>
+    protected internal SlotWebSocketConnection? Connection { get; internal set; }
 
     protected override void OnCreate() => TakeInstance();
 
     /// <summary>Takes the scene's references from the pattern's parts; the binder calls it once, before the scene starts.</summary>
     public virtual void Bind(StandAloneParts parts)
     {
+        Connection = parts.Connection;
         reels = [.. parts.Reels];
         uiManager = parts.Panel;
         spinControl = parts.Spin;
@@ -131,7 +133,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         };
         _connectionEvents.Subscribe();
         Symbols.Build(gameItemSprites);
-        SlotWebSocketConnection.Instance?.StartConnection(values.Slug);
+        Connection?.StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
     }
 
@@ -237,9 +239,9 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         foreach (var o in lineBallsGo) o.SetActive(false);
     }
 
-    public virtual void SpinDataRetrieval()
+    public virtual void SpinDataRetrieval(SlotSpinReply spin)
     {
-        var reply = Connection?.spinResponse;
+        var reply = spin.As<SlotAPIResponse>();
         if (reply == null) return;
         if (!_awaitingReply)
         {

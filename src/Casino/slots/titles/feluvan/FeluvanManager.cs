@@ -114,9 +114,9 @@ public class FeluvanManager : SlotManager
         feluvanFreeManager?.waysText?.SceneObject.SetActive(false);
     }
 
-    public override void FetchSpinData()
+    public override void FetchSpinData(SlotSpinReply spin)
     {
-        base.FetchSpinData();
+        base.FetchSpinData(spin);
         if (!dataReceived || ReplyLost || Detail?.slotBoard.board is not { } board) return;
         for (var r = 0; r < feluvanReels3X5.Count; r++)
         {

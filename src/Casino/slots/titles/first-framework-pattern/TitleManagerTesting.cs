@@ -31,7 +31,6 @@ public class TitleManagerTesting : SlotManagerTesting
     protected TitleSpinTesting? Spinner => slotSpinTesting as TitleSpinTesting;
     protected TitleBonusTesting? Bonus => slotBonusTesting as TitleBonusTesting;
     protected TitleUIManagerTesting? Panel => slotUIManagerTesting as TitleUIManagerTesting;
-    protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
     protected bool InAutoSpin => slotSpinTesting is { autoSpinStatus: true };
     /// <summary>How long a win line stays lit, outside and during free spins.</summary>
     protected WaitInstruction LineLit => _displayWaitTime;

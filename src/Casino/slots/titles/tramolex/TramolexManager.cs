@@ -62,10 +62,10 @@ public class TramolexManager : TitleManagerTesting
 
     // ---- spin ----
 
-    public override void SpinDataRetrieval()
+    public override void SpinDataRetrieval(SlotSpinReply spin)
     {
-        base.SpinDataRetrieval();
-        if (lastSpinRefused || SlotWebSocketConnection.Instance?.spinResponse is not { data.success: true }) return;
+        base.SpinDataRetrieval(spin);
+        if (lastSpinRefused || spin.As<SlotAPIResponse>() is not { data.success: true }) return;
         StartRoutine(CheckBonusOrb());
     }
 

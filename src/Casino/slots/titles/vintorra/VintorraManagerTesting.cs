@@ -65,9 +65,9 @@ public class VintorraManagerTesting : TitleManagerTesting
         ShowScore(v.userBalance);
     }
 
-    public override void SpinDataRetrieval()
+    public override void SpinDataRetrieval(SlotSpinReply spin)
     {
-        var reply = Connection?.spinResponseVintorra;
+        var reply = spin.As<SlotAPIResponseVintorra>();
         if (reply == null || !TakeReply(reply.data is { success: true })) return;
         if (!lastSpinRefused) dataCollectedVintorra = reply;
         slotSpinTesting?.StoppingConditionAPI();

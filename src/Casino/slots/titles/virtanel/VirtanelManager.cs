@@ -69,9 +69,9 @@ public partial class VirtanelManager : TitleManagerTesting
         base.InitialDataRetrieval();
     }
 
-    public override void SpinDataRetrieval()
+    public override void SpinDataRetrieval(SlotSpinReply spin)
     {
-        var reply = Connection?.spinResponseVirtanel;
+        var reply = spin.As<SlotAPIResponseVirtanel>();
         if (reply == null) return;
         if (reply.data is not { success: true })
         {

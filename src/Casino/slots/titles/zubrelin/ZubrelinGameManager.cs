@@ -93,11 +93,11 @@ public partial class ZubrelinGameManager : TitleManagerTesting
     // No spin sound: each cell sounds as it lands.
     protected override void PlaySpinSound() { }
 
-    public override void SpinDataRetrieval()
+    public override void SpinDataRetrieval(SlotSpinReply spin)
     {
         var shown = dataCollected;
         var refused = lastSpinRefused;
-        base.SpinDataRetrieval();
+        base.SpinDataRetrieval(spin);
         if (lastSpinRefused && !refused)
         {
             // Nothing to show: the cells land on the symbols they had.
