@@ -259,7 +259,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
             {
                 // Lines are drawn by the window with a scissor that a cut would change: whole or not at all.
                 if (!LooseBounds(in c, out var reach)) continue;
-                Cut(ref c, reach, pieces: c.Op != Op.Line);
+                Cut(ref c, reach, pieces: c.Op != Op.Line && !Retained);
                 if (c.PieceCount == 0) hidden++;
                 else if (c.PieceCount > 0) cut++;
                 continue;
@@ -271,7 +271,9 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
                 hidden++;
                 continue;
             }
-            if (_covers.Count > 0) Cut(ref c, bounds, pieces: true);
+            // A picture cut to pieces is sampled a hair differently along each piece's edges, and its pieces follow
+            // the covers over it: kept from frame to frame, it would change where its own damage does not reach.
+            if (_covers.Count > 0) Cut(ref c, bounds, pieces: c.Op != Op.Quad || !Retained);
             if (c.PieceCount == 0) { hidden++; continue; }
             if (c.PieceCount > 0) cut++;
             // Too small to hide anything worth keeping.

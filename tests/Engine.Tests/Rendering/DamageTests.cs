@@ -199,6 +199,81 @@ public class DamageTests
 
     static readonly Texture Backdrop = PictureMapTests.Picture("opaque", 8, 8, (_, _) => 255);
 
+    /// <summary>
+    /// Before the reference rasteriser, the cuts each quad of one picture is sent under (the window cuts a picture's
+    /// corners to them, and samples it a hair differently for each: a picture sent otherwise changes its pixels).
+    /// </summary>
+    sealed class CutsOfPicture(SoftwareBackend inner, Texture picture) : IRenderBackend
+    {
+        readonly Stack<Rect?> _cuts = new();
+        public bool Recording;
+        public readonly List<Rect?> Sent = new();
+        public int Width => inner.Width;
+        public int Height => inner.Height;
+
+        public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint)
+        {
+            if (Recording && texture == picture) Sent.Add(_cuts.Count > 0 ? _cuts.Peek() : null);
+            inner.DrawQuad(texture, source, corners, tint);
+        }
+
+        public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color) => inner.DrawPolygon(corners, color);
+        public void DrawRoundedRect(Rect screenRect, float roundness, Color color) => inner.DrawRoundedRect(screenRect, roundness, color);
+        public void DrawLine(Vector2 a, Vector2 b, float width, Color color) => inner.DrawLine(a, b, width, color);
+        public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0) =>
+            inner.DrawText(text, position, fontSize, color, rotationDegrees);
+        public Vector2 MeasureText(string text, float fontSize) => inner.MeasureText(text, fontSize);
+        public void Clear(Color color) => inner.Clear(color);
+        public void PushClip(Rect screenRect) => inner.PushClip(screenRect);
+        public void PopClip() => inner.PopClip();
+
+        public void PushCut(Rect screenRect)
+        {
+            _cuts.Push(screenRect);
+            inner.PushClip(screenRect);
+        }
+
+        public void PopCut()
+        {
+            _cuts.Pop();
+            inner.PopClip();
+        }
+
+        // The damage's scissor is no cut of the picture: it leaves its corners as they are.
+        public void PushScissor(Rect screenRect) => inner.PushClip(screenRect);
+        public void PopScissor() => inner.PopClip();
+    }
+
+    [Fact]
+    public void A_kept_picture_under_a_moving_cover_is_sent_as_before_wherever_the_damage_does_not_reach()
+    {
+        var cuts = new CutsOfPicture(new SoftwareBackend(W, H), Backdrop);
+        var occlusion = new OcclusionBackend(cuts) { Retained = true };
+        // The whole frame of a frame drawn in part, as the window's check draws it, is the one recorded.
+        occlusion.CheckWhole = whole => cuts.Recording = !whole;
+        List<Rect?>? before = null;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            occlusion.Clear(Color.Black);
+            occlusion.DrawQuad(Backdrop, new Rect(0, 0, 8, 8), Box(0, 0, W, H), Color.White);
+            occlusion.DrawPolygon(Box(100 + frame * 3, 60 + frame * 2, 60, 40), new Color(0.8f, 0.2f, 0.2f));
+            var change = occlusion.FindChanges();
+            cuts.Sent.Clear();
+            cuts.Recording = change == FrameChange.Everything;
+            occlusion.Flush();
+            cuts.Recording = false;
+            if (before != null)
+            {
+                Assert.Equal(FrameChange.Part, change);
+                var damage = occlusion.LastDamage;
+                bool Within(Rect? r) => r is { } cut && damage.Any(d => d.XMin <= cut.XMin && d.YMin <= cut.YMin && d.XMax >= cut.XMax && d.YMax >= cut.YMax);
+                foreach (var cut in cuts.Sent.Where(c => !before.Contains(c)).Concat(before.Where(c => !cuts.Sent.Contains(c))))
+                    Assert.True(Within(cut), $"frame {frame}: the picture sent under {cut?.ToString() ?? "no cut"} as against the last frame, past the damage {string.Join(", ", damage)}");
+            }
+            before = [.. cuts.Sent];
+        }
+    }
+
     [Fact]
     public void Damaged_tiles_come_back_as_disjoint_rectangles_holding_every_area()
     {

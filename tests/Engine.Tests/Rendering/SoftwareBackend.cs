@@ -22,8 +22,12 @@ sealed class SoftwareBackend(int width, int height) : IRenderBackend
         var (o, ax, ay) = (c[0], c[1] - c[0], c[3] - c[0]);
         var det = ax.X * ay.Y - ax.Y * ay.X;
         if (MathF.Abs(det) < 1e-9f) return;
+        var corners = c.ToArray();
         Fill(c, p =>
         {
+            // Only the quad's own pixels, as a window draws it: its mapping is the first three corners' parallelogram,
+            // which for a quad that is not one reaches past the fourth.
+            if (!Inside(corners, p)) return null;
             var d = p - o;
             var s = (d.X * ay.Y - d.Y * ay.X) / det;
             var t = (ax.X * d.Y - ax.Y * d.X) / det;
