@@ -70,7 +70,7 @@ public partial class SlotWebSocketConnection
     }
 
     /// <summary>The jackpot tiers the backend pays, the pots of the lobby's "/jackpot" connection.</summary>
-    public static readonly IReadOnlyList<string> JackpotTiers = ["grand", "major", "minor", "mini"];
+    public static readonly IReadOnlyList<string> JackpotTiers = Casino.Lobby.JackpotPanel.Pots;
 
     /// <summary>The name of a tier's picture in a slot bundle: "JackpotGrand" for "grand".</summary>
     public static string TierPictureName(string tier) =>

@@ -12,7 +12,7 @@ public static class FeluvanValues
     public static readonly IReadOnlyList<string> Symbols = ["Wild", "Scatter", "Drum", "Skull", "Goblet", "Candle", "Spider", "A", "K", "Q", "J"];
 
     /// <summary>The jackpots of the pot blast, as the server names them, highest first; their pictures are named alike.</summary>
-    public static readonly IReadOnlyList<string> Jackpots = ["grand", "major", "minor", "mini"];
+    public static readonly IReadOnlyList<string> Jackpots = Casino.Lobby.JackpotPanel.Pots;
 
     /// <summary>The free boards' rows and announced free spins, by board index.</summary>
     public static readonly IReadOnlyList<int> BoardRows = [3, 4, 5, 6];
