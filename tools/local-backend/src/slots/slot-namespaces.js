@@ -24,9 +24,8 @@ const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
 const { pack } = require('./pack');
 const { replyShapeFor } = require('./reply-shapes');
-const { roundCoins, coinUnits, UNITS } = require('../store');
-
 const { spinShape } = require('./spin-requests');
+const { roundCoins, coinUnits, UNITS } = require('../store');
 
 // What a slot's messages must look like; a spin's is its rule set's form (`rules.request`), with its stake fields.
 const BONUS = declareShape({ type: 'object' }, { message: 'Malformed bonus request: expected a JSON object' });
