@@ -102,6 +102,20 @@ public sealed class HourlyWheelTests : IDisposable
         Assert.True(wheel.spinButton!.Interactable);
     }
 
+    [Theory]
+    [InlineData("""{"type":"zenthar","value":3}""", "3")]
+    [InlineData("""{"type":"gift","value":0,"gift":{"type":"zenthar","name":"Zenthars","value":5}}""", "5")]
+    public void A_points_prize_shows_its_points_on_the_ball(string details, string shown)
+    {
+        _web.Reply("GET", ApiUrls.hourlySpinUrl, 200, """{"status":"ok","result":{"isWin":true,"winIndex":1,"winDetails":""" + details + ""","doUpdateBalance":false,"updatedBalance":0,"dailySpinRemainingTime":3600}}""");
+        var wheel = Wheel();
+        wheel.goldenBallLabel = new SceneObject("ball").Add<Text>();
+        wheel.Spin();
+        Assert.True(_host.RunUntil(() => !wheel.IsSpinning, 20));
+        _host.Step(3f);
+        Assert.Equal(shown, wheel.goldenBallLabel.Value);
+    }
+
     public static TheoryData<string, int, string> Failures => new()
     {
         { "refused", 429, """{"status":"error","message":"wait"}""" },

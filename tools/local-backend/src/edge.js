@@ -12,8 +12,9 @@ const ajv = new Ajv({ allErrors: false, strict: true, strictTypes: false, allowU
  * @typedef {object} Refusal what a message that does not fit its shape hears
  * @property {number} [status] the HTTP status (422)
  * @property {string} [message] the text (a short account of the misfit when absent)
- * @property {Record<string, string | ((value: any) => string) | { status: number, message: string }>} [fields] a
- *   text of its own for a misfit in one top-level field (or one made from the whole value, or a status and a text)
+ * @property {Record<string, string | ((value: any, error: import('ajv').ErrorObject) => string) | { status: number, message: string }>} [fields]
+ *   a text of its own for a misfit in one top-level field (or one made from the whole value and ajv's account of
+ *   the misfit, or a status and a text); "" is the whole message's, and a rule over several fields (an `anyOf`)
  * @property {(message: string) => unknown} [reply] an HTTP route's refusal body (the game host's envelope when absent)
  */
 
@@ -58,11 +59,12 @@ function shape(schema, refusal = {}) {
     if (validate(value)) return null;
     const misfit = validate.errors?.[0];
     const wrongField = misfit && fieldOf(misfit) !== '' ? fields.find((f) => !f(value)) : undefined;
-    const error = wrongField?.errors?.[0] ?? misfit;
+    // No one field at fault: a rule over several (an `anyOf` of request forms), told by its own keyword, the last.
+    const error = wrongField?.errors?.[0] ?? validate.errors?.at(-1);
     if (!error) return { status, message: refusal.message ?? 'Invalid request' };
     const field = fieldOf(error);
     const own = refusal.fields?.[field];
-    if (typeof own === 'function') return { status, message: own(value) };
+    if (typeof own === 'function') return { status, message: own(value, error) };
     if (typeof own === 'object') return own;
     return { status, message: own ?? refusal.message ?? `${field || 'request'} ${error.message}` };
   };

@@ -233,12 +233,12 @@ public class DailySpinManager : Component
 
     void SetWinText(string text) { if (winAmountText != null) winAmountText.Value = text; }
 
-    void AddPoints(float value)
+    void AddPoints(decimal value)
     {
         if (goldenBallLabel != null) goldenBallLabel.Value = value.ToString(CultureInfo.InvariantCulture);
         // The backend added the same points to its own record.
         if (MissionManager.Existing is not { } missions) return;
-        missions.rewardPoints += (int)value;
+        missions.rewardPoints += (int)Math.Clamp(value, int.MinValue, int.MaxValue);
         missions.UpdatePointsText();
     }
 
@@ -262,14 +262,14 @@ public class DailySpinManager : Component
                 Win(lotteryObject);
                 yield return Wait.Seconds(0.2f);
                 giftObject?.SetActive(false);
-                details.value = gift.value;
+                details.value = CoinAmount.FromWire(gift.value, "A gift's value");
                 GiveTicket(gift.name ?? "");
                 break;
             case "zenthar":
                 Win(goldenBallObject);
                 yield return Wait.Seconds(0.2f);
                 giftObject?.SetActive(false);
-                AddPoints(gift.value);
+                AddPoints(CoinAmount.FromWire(gift.value, "A gift's value"));
                 Schedule(CloseDailySpin, 5f);
                 break;
             default:
@@ -312,6 +312,6 @@ public class DailySpinManager : Component
         gameCategoryController?.SetCategory(2);
         categorySelect?.SetCategoryActive(2);
         categorySelect?.DisableButtonPress();
-        lotteryVariantButtonBehavior?.SetLottery(Math.Abs(value - 2) < 1e-6f * Math.Max(Math.Abs(value), 2) ? 0 : 1);
+        lotteryVariantButtonBehavior?.SetLottery(Math.Abs(value - 2) < 0.000001m * Math.Max(Math.Abs(value), 2) ? 0 : 1);
     }
 }

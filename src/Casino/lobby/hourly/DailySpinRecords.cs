@@ -25,7 +25,8 @@ public class WinDetails
     public string? type;
     public string? name;
     public Gift? gift;
-    public float value;
+    /// <summary>The coins won when the balance was credited; otherwise points, or the ticket's tab.</summary>
+    public decimal value;
 }
 
 public class Gift

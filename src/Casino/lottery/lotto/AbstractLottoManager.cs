@@ -136,7 +136,6 @@ public abstract class AbstractLottoManager : Component
 
     protected static void Sound(string name) => AudioManager.Existing?.Play(name);
 
-    protected static string Money(float amount) => CoinText.Format(amount);
     protected static string Money(decimal amount) => CoinText.Format(amount);
 
     public void SetInternetConnected()

@@ -95,7 +95,6 @@ public class LotterySetup : Component
     static LotteryWebSocketConnection? Connection => LotteryWebSocketConnection.Instance;
     static decimal AppCoins => APICommunicationManager.Existing?.GetCoinCount() ?? 0m;
     static string Coins(decimal v) => CoinText.Format(v);
-    static string Coins(float v) => CoinText.Format(v);
 
     // ---- start and end ----
 

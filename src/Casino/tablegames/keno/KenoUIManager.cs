@@ -242,7 +242,7 @@ public class KenoUIManager : Component
 
     public void ResetWinText()
     {
-        if (winText != null) winText.Value = CoinText.Format(0f);
+        if (winText != null) winText.Value = CoinText.Format(0m);
     }
 
     public void UpdatePlayerActive() => playerInActive?.UpdateTime();

@@ -3,6 +3,7 @@
 const records = require('./records');
 const { buildStrip } = require('./line-rules');
 const { roundCoins, cents } = require('../store');
+const { forms } = require('./spin-requests');
 
 const EPS = 1e-6;
 
@@ -35,11 +36,9 @@ function createFeluvanRules(def) {
     return board;
   }
 
-  // The whole stake of a spin, one of the amounts offered.
+  // The whole stake of a spin (`forms.totalBet`), one of the amounts offered.
   function stake(request) {
-    const betAmount = request.betAmount;
-    if (typeof betAmount !== 'number' || !Number.isFinite(betAmount))
-      return { error: 'Bad bet: betAmount must be a number' };
+    const { betAmount } = request;
     if (!def.betAmounts.amounts.some((a) => Math.abs(a - betAmount) <= EPS * Math.max(1, a)))
       return { error: 'Bad bet: amount not offered' };
     return { stake: betAmount };
@@ -227,6 +226,7 @@ function createFeluvanRules(def) {
   return {
     name: def.name,
     def,
+    request: forms.totalBet,
     stake,
     spin,
     freeSpinPick,

@@ -3,16 +3,12 @@
 const records = require('./records');
 const { createRng, hashString } = require('../rng');
 const { roundCoins, cents } = require('../store');
+const { forms } = require('./spin-requests');
 
 const EPS = 1e-6;
 
 function isIn(list, value) {
   return Array.isArray(list) && list.some((v) => Math.abs(v - value) <= EPS * Math.max(1, Math.abs(v)));
-}
-
-function num(v) {
-  if (v === undefined || v === null) return 0;
-  return typeof v === 'number' && Number.isFinite(v) ? v : NaN;
 }
 
 // A plain line slot: weighted reel strips, paylines paying left to right with a substituting
@@ -43,18 +39,11 @@ function createLineRules(def) {
     return board;
   }
 
-  // The stake as the request states it: a total bet, a line bet times lines, or level times coin value.
+  // The stake as the request states it (in the form `forms.lines` checks where it comes in): a total bet, a line
+  // bet times lines, or level times coin value.
   function stake(request) {
-    const betAmount = num(request.betAmount);
-    const lineBetAmt = num(request.lineBetAmt);
-    const betLevel = num(request.betLevel);
-    const coinValue = num(request.coinValue !== undefined ? request.coinValue : request.coinValues);
-    const selectedLines = request.selectedLines === undefined ? 0 : request.selectedLines;
-    if ([betAmount, lineBetAmt, betLevel, coinValue].some(Number.isNaN) || !Number.isInteger(selectedLines)) {
-      return { error: 'Bad bet: amounts must be numbers and selectedLines an integer' };
-    }
-    if ([betAmount, lineBetAmt, betLevel, coinValue, selectedLines].some((v) => v < 0))
-      return { error: 'Bad bet: negative amount' };
+    const { betAmount = 0, lineBetAmt = 0, betLevel = 0, selectedLines = 0 } = request;
+    const coinValue = request.coinValue ?? request.coinValues ?? 0;
     const allLines = def.paylines.length;
     if (selectedLines > allLines) return { error: `Bad bet: at most ${allLines} lines` };
     if (betAmount > 0) {
@@ -74,19 +63,15 @@ function createLineRules(def) {
     }
     if (lineBetAmt > 0) {
       if (!isIn(def.betAmounts.amounts, lineBetAmt)) return { error: 'Bad bet: line bet not offered' };
-      if (selectedLines <= 0) return { error: 'Bad bet: selectedLines required with lineBetAmt' };
       if (def.betAmounts.lines && !def.betAmounts.lines.includes(selectedLines))
         return { error: 'Bad bet: line count not offered' };
       return { stake: roundCoins(lineBetAmt * selectedLines), linesPlayed: selectedLines, lineBet: lineBetAmt };
     }
-    if (betLevel > 0 && coinValue > 0) {
-      if (!isIn(def.betLevels.levels, betLevel) || !isIn(def.coinValues.values, coinValue)) {
-        return { error: 'Bad bet: level or coin value not offered' };
-      }
-      const s = roundCoins(betLevel * coinValue);
-      return { stake: s, linesPlayed: allLines, lineBet: s / allLines };
+    if (!isIn(def.betLevels.levels, betLevel) || !isIn(def.coinValues.values, coinValue)) {
+      return { error: 'Bad bet: level or coin value not offered' };
     }
-    return { error: 'Bad bet: no stake given' };
+    const s = roundCoins(betLevel * coinValue);
+    return { stake: s, linesPlayed: allLines, lineBet: s / allLines };
   }
 
   // `multiples` maps "row:column" of a wild to its multiple; a line pays by the largest of its wilds'.
@@ -487,6 +472,7 @@ function createLineRules(def) {
   return {
     name: def.name,
     def,
+    request: forms.lines,
     stake,
     spin,
     chosenSeries,

@@ -24,25 +24,10 @@ const { createQuarnelRules } = require('./quarnel-rules');
 const records = require('./records');
 const { pack } = require('./pack');
 const { replyShapeFor } = require('./reply-shapes');
+const { spinShape } = require('./spin-requests');
 const { roundCoins, coinUnits, UNITS } = require('../store');
 
-const MAX_REQUEST_ID_LENGTH = 128;
-
-// What a slot's messages must look like; the stake fields each title reads are its rule set's own (its stake()).
-const SPIN = declareShape(
-  {
-    type: 'object',
-    properties: {
-      requestId: {
-        anyOf: [
-          { type: 'string', minLength: 1 },
-          { type: 'integer', minimum: Number.MIN_SAFE_INTEGER, maximum: Number.MAX_SAFE_INTEGER },
-        ],
-      },
-    },
-  },
-  { fields: { '': 'Malformed spin request: expected a JSON object', requestId: 'Malformed requestId' } },
-);
+// What a slot's messages must look like; a spin's is its rule set's form (`rules.request`), with its stake fields.
 const BONUS = declareShape({ type: 'object' }, { message: 'Malformed bonus request: expected a JSON object' });
 const ACK = declareShape({ type: 'object', properties: { ack: { const: true } }, required: ['ack'] });
 
@@ -86,6 +71,8 @@ function registerSlotNamespaces(ctx, slugs) {
   const titles = JSON.parse(fs.readFileSync(path.join(ctx.dataDir, 'slot-titles.json'), 'utf8'));
   const ruleSets = loadRuleSets(ctx.dataDir);
   const rulesBySlug = new Map();
+  /** @type {Map<any, import('../edge').Shape>} */
+  const spinShapes = new Map();
   // The features a spin opened and the player has not finished, by slug and player, kept in the store with the
   // money they go with (so they outlive a restart):
   // - `acknowledge`: a feature (free spins, a pick bonus) played out on the client and not yet acknowledged; its
@@ -124,6 +111,8 @@ function registerSlotNamespaces(ctx, slugs) {
     const rules = ruleSets.get(ruleName);
     if (!rules) throw new Error(`No slot rule set "${ruleName}" for ${slug}`);
     rulesBySlug.set(slug, rules);
+    if (!rules.request) throw new Error(`Slot rule set "${ruleName}" names no spin request form`);
+    if (!spinShapes.has(rules)) spinShapes.set(rules, spinShape(rules.request));
     openFeatures.set(slug, new OpenRounds(ctx.store, `slot:${slug}`));
     const nsp = ctx.namespace(`/${slug}`);
     nsp.use(socketAuth(ctx));
@@ -140,7 +129,7 @@ function registerSlotNamespaces(ctx, slugs) {
       socket,
       'spin',
       {
-        shape: SPIN,
+        shape: /** @type {import('../edge').Shape} */ (spinShapes.get(rules)),
         ack: true,
         text: true,
         refuse: (message) => refuse(shape, message),
@@ -328,9 +317,6 @@ function registerSlotNamespaces(ctx, slugs) {
   function handleSpin(socket, slug, rules, shape, request, pushes) {
     const { userId } = socket.data;
     const requestId = request.requestId;
-    // A kept reply's key is bounded.
-    if (typeof requestId === 'string' && requestId.length > MAX_REQUEST_ID_LENGTH)
-      return refuse(shape, 'Malformed requestId');
     // A repeated request id of the same player on the same slug gets the reply it got, and is charged once. Only
     // the last spin's is kept: a client sends no other again.
     const requestKey = requestId === undefined ? null : String(requestId);

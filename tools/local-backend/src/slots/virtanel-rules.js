@@ -3,6 +3,7 @@
 const records = require('./records');
 const { buildStrip } = require('./line-rules');
 const { roundCoins, cents } = require('../store');
+const { forms } = require('./spin-requests');
 
 const EPS = 1e-6;
 const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v) <= EPS * Math.max(1, Math.abs(x)));
@@ -22,12 +23,9 @@ function createVirtanelRules(def) {
     return strip[rng.int(strip.length)];
   }
 
+  // A bet on a level (`forms.betOnLevel`), both from the title's lists.
   function stake(request) {
-    const bet = request.betAmount;
-    const level = request.betLevel;
-    if (typeof bet !== 'number' || typeof level !== 'number' || !Number.isFinite(bet) || !Number.isFinite(level)) {
-      return { error: 'Bad bet: betAmount and betLevel must be numbers' };
-    }
+    const { betAmount: bet, betLevel: level } = request;
     if (!isIn(def.betAmounts.amounts, bet)) return { error: 'Bad bet: amount not offered' };
     if (!def.betLevels.levels.includes(level)) return { error: 'Bad bet: level not offered' };
     return { stake: roundCoins(bet * level), bet, level, linesPlayed: 1, lineBet: bet };
@@ -123,6 +121,7 @@ function createVirtanelRules(def) {
   return {
     name: def.name,
     def,
+    request: forms.betOnLevel,
     stake,
     spin,
     initRecord,

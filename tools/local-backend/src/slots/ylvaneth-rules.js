@@ -3,6 +3,7 @@
 const records = require('./records');
 const { createLineRules } = require('./line-rules');
 const { roundCoins, cents } = require('../store');
+const { forms } = require('./spin-requests');
 
 const EPS = 1e-6;
 const isIn = (list, v) => Array.isArray(list) && list.some((x) => Math.abs(x - v) <= EPS * Math.max(1, Math.abs(x)));
@@ -17,13 +18,10 @@ function createYlvanethRules(def) {
   const pays = (/** @type {string} */ symbol, /** @type {number} */ length) =>
     def.linePays[symbol]?.[String(length)] || 0;
 
+  // A level and a coin value (`forms.levelAndCoin`), both from the title's lists.
   /** @param {any} request */
   function stake(request) {
-    const level = request.betLevel;
-    const coin = request.coinValue;
-    if (typeof level !== 'number' || typeof coin !== 'number' || !Number.isFinite(level) || !Number.isFinite(coin)) {
-      return { error: 'Bad bet: betLevel and coinValue must be numbers' };
-    }
+    const { betLevel: level, coinValue: coin } = request;
     if (!isIn(def.betLevels.levels, level) || !isIn(def.coinValues.values, coin))
       return { error: 'Bad bet: level or coin value not offered' };
     const lineBet = roundCoins(level * coin);
@@ -130,7 +128,7 @@ function createYlvanethRules(def) {
     return { detail, totalWin: total };
   }
 
-  return { ...lines, stake, spin };
+  return { ...lines, request: forms.levelAndCoin, stake, spin };
 }
 
 module.exports = { createYlvanethRules };
