@@ -145,7 +145,7 @@ public class PlayerShootBehavior : NetworkedComponent
         pc.PlayGunAnimation(betPos, posId);
     }
 
-    bool AcceptShot(PlayerController pc, int posId, int betPos, out float bet, out string why)
+    bool AcceptShot(PlayerController pc, int posId, int betPos, out decimal bet, out string why)
     {
         bet = 0;
         if (posId != pc.GetPositionId()) { why = $"seat {posId} is not the sender's"; return false; }
