@@ -25,7 +25,7 @@ static class FishServerBench
     static readonly bool Verbose = Environment.GetEnvironmentVariable("BENCH_VERBOSE") == "1";
     const string Room = "holliskVorquill";
     const int Players = 4, WarmSeconds = 8;
-    // Enough for the run; a seat's coins are single precision, which holds cents up to about 100,000.
+    // Enough for the run.
     const double Coins = 10_000;
     static readonly (string User, string Password)[] Accounts = [("player1", "secret1"), ("player2", "secret2"), ("broke", "secret3"), ("highroller", "secret4")];
 

@@ -159,6 +159,41 @@ public sealed class FishShootingTests : FishRoomFixture
     }
 
     [Fact]
+    public void The_server_flies_its_bullet_copies_again_while_a_client_builds_and_destroys_its_own_for_every_shot()
+    {
+        var host = StartHost();
+        var client = Join();
+        var fish = PlaceFish(host, kind: 1, new Vector2(0f, 2f), health: 1000);
+        AimAt(client, new Vector2(0f, 2f));
+        client.Do(() => client.Own!.totalCoins.Value = 50m);
+        var clientId = client.In(() => client.Net.LocalClientId);
+        host.Do(() => host.Net.GetPlayerObject(clientId)!.GetComponent<PlayerController>()!.SetReportedBalance(50m));
+        Step(5);
+        var template = host.In(() => host.Own!.shootBehavior!.bulletPrefab!);
+        var pool = host.In(() => NetworkObjectPool.Instance!);
+
+        (BulletController Server, BulletController Client) Shot()
+        {
+            client.Do(() => client.Own!.shootBehavior!.Fire());
+            StepUntil(() => client.In(() => Component.FindAll<BulletController>().Length) == 1, "the client sees the bullet");
+            var seen = client.In(() => Component.FindAll<BulletController>().Single());
+            var flown = host.In(() => Component.FindAll<BulletController>().Single(b => b.OwnerClientId == seen.OwnerClientId));
+            StepUntil(() => !client.In(() => seen.IsAlive), "the bullet hits and goes on the client");
+            return (flown, seen);
+        }
+
+        var first = Shot();
+        Assert.Equal(1, host.In(() => pool.IdleCount(template)));
+        Assert.True(host.In(() => first.Server.IsAlive && !first.Server.IsSpawned));
+        var second = Shot();
+        Assert.Same(first.Server, second.Server);
+        Assert.NotSame(first.Client, second.Client);
+        Assert.Equal(2, host.In(() => 1000 - fish.Health));
+        Assert.Empty(host.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
+        Assert.Empty(client.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
+    }
+
+    [Fact]
     public void The_server_refuses_an_unfunded_shot_a_shot_over_the_rate_and_a_foreign_seat_or_bet_step()
     {
         var host = StartHost();

@@ -75,6 +75,14 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     protected override void OnNetworkSpawn()
     {
         hitBox ??= GetComponent<Collider2D>();
+        // A server's bullet comes back from its pool: nothing of its last flight stays.
+        CancelAllScheduled();
+        hasDespawned = _hasHit = false;
+        _move = true;
+        _fish = null;
+        if (hitBox != null) hitBox.Enabled = true;
+        if (deathEffect != null) deathEffect.SceneObject.SetActive(false);
+        foreach (var e in hitEffect) e.SetActive(false);
         _currentTime = Time.Now;
         // A dedicated server draws nothing.
         if (animator != null && !Manager!.IsClient) animator.Enabled = false;
