@@ -46,7 +46,7 @@ sealed class FishRoomBench : FishRoomFixture
         host.Do(() =>
         {
             foreach (var id in host.Net.ConnectedClientIds)
-                host.Net.GetPlayerObject(id)?.GetComponent<PlayerController>()?.SetReportedBalance(1000f);
+                host.Net.GetPlayerObject(id)?.GetComponent<PlayerController>()?.SetReportedBalance(1000m);
         });
         // Bullets pass the fish here, so the hundred of them stay in flight, bouncing off the walls.
         foreach (var p in _peers) p.Do(() => Physics.IgnoreLayerCollision(FishRoomTemplates.FishLayer, FishRoomTemplates.BulletLayer));

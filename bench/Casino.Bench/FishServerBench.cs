@@ -25,7 +25,7 @@ static class FishServerBench
     static readonly bool Verbose = Environment.GetEnvironmentVariable("BENCH_VERBOSE") == "1";
     const string Room = "holliskVorquill";
     const int Players = 4, WarmSeconds = 8;
-    // Enough for the run; a seat's coins are single precision, which holds cents up to about 100,000.
+    // Enough for the run.
     const double Coins = 10_000;
     static readonly (string User, string Password)[] Accounts = [("player1", "secret1"), ("player2", "secret2"), ("broke", "secret3"), ("highroller", "secret4")];
 
@@ -73,7 +73,8 @@ static class FishServerBench
             players.RunFor(4, fire: false);
             var seats = players.SeatCoins().ToList();
             var held = Accounts.Select(a => backend.Balance(a.User)).ToList();
-            var match = seats.Zip(held).All(x => Math.Abs(x.First - x.Second) < 0.01);
+            // Exact: the seats and the backend both keep coins to the backend's unit.
+            var match = seats.Zip(held).All(x => x.First is { } seat && seat == Engine.Net.WireDecimal.FromDouble(x.Second));
             Console.WriteLine($"  {backend.Count("killed by seat")} catches; spent by the four players {string.Join(", ", held.Select(h => (Coins - h).ToString("0.00", CultureInfo.InvariantCulture)))};"
                 + $" the seats' coins {(match ? "match" : "DO NOT match")} the backend's balances");
             return match ? 0 : 1;
@@ -252,7 +253,7 @@ static class FishServerBench
 
         IEnumerable<int> Seats() => Enumerable.Range(0, _hosts.Count).Select(i => Own(i)?.GetPositionId() ?? -1);
 
-        public IEnumerable<double> SeatCoins() => Enumerable.Range(0, _hosts.Count).Select(i => In(i, () => (double)(Own(i)?.totalCoins.Value ?? float.NaN)));
+        public IEnumerable<decimal?> SeatCoins() => Enumerable.Range(0, _hosts.Count).Select(i => In(i, () => Own(i)?.totalCoins.Value));
 
         void Until(Func<bool> done, double seconds, string what)
         {

@@ -118,7 +118,7 @@ public sealed class AutoPlayRunner : Component
     bool _entered;
     int _done;
     bool _spinning;
-    float _lastWin;
+    decimal _lastWin;
     float _pressAt;
     float _stepStarted;
     float _quitAt = -1;

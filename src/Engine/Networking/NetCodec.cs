@@ -7,7 +7,7 @@ namespace Engine.Networking;
 static class NetCodec
 {
     public static bool IsSupported(Type t) =>
-        t == typeof(bool) || t == typeof(int) || t == typeof(uint) || t == typeof(float) || t == typeof(long) ||
+        t == typeof(bool) || t == typeof(int) || t == typeof(uint) || t == typeof(float) || t == typeof(decimal) || t == typeof(long) ||
         t == typeof(ulong) || t == typeof(Color) || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(FixedText128) ||
         (t.IsEnum && Type.GetTypeCode(Enum.GetUnderlyingType(t)) is TypeCode.Int32 or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.SByte or TypeCode.UInt32);
 
@@ -19,6 +19,7 @@ static class NetCodec
             case int i: w.Int(i); return;
             case uint u: w.UInt(u); return;
             case float f: w.Float(f); return;
+            case decimal m: w.Decimal(m); return;
             case long l: w.Long(l); return;
             case ulong ul: w.ULong(ul); return;
             case Color c: w.Float(c.R); w.Float(c.G); w.Float(c.B); w.Float(c.A); return;
@@ -37,6 +38,7 @@ static class NetCodec
         else if (typeof(T) == typeof(int)) w.Int(Unsafe.As<T, int>(ref value));
         else if (typeof(T) == typeof(uint)) w.UInt(Unsafe.As<T, uint>(ref value));
         else if (typeof(T) == typeof(float)) w.Float(Unsafe.As<T, float>(ref value));
+        else if (typeof(T) == typeof(decimal)) w.Decimal(Unsafe.As<T, decimal>(ref value));
         else if (typeof(T) == typeof(long)) w.Long(Unsafe.As<T, long>(ref value));
         else if (typeof(T) == typeof(ulong)) w.ULong(Unsafe.As<T, ulong>(ref value));
         else if (typeof(T) == typeof(Vector2)) w.Vector2(Unsafe.As<T, Vector2>(ref value));
@@ -51,6 +53,7 @@ static class NetCodec
         if (typeof(T) == typeof(int)) { var v = r.Int(); return Unsafe.As<int, T>(ref v); }
         if (typeof(T) == typeof(uint)) { var v = r.UInt(); return Unsafe.As<uint, T>(ref v); }
         if (typeof(T) == typeof(float)) { var v = r.Float(); return Unsafe.As<float, T>(ref v); }
+        if (typeof(T) == typeof(decimal)) { var v = r.Decimal(); return Unsafe.As<decimal, T>(ref v); }
         if (typeof(T) == typeof(long)) { var v = r.Long(); return Unsafe.As<long, T>(ref v); }
         if (typeof(T) == typeof(ulong)) { var v = r.ULong(); return Unsafe.As<ulong, T>(ref v); }
         if (typeof(T) == typeof(Vector2)) { var v = r.Vector2(); return Unsafe.As<Vector2, T>(ref v); }
@@ -64,6 +67,7 @@ static class NetCodec
         if (t == typeof(int)) return r.Int();
         if (t == typeof(uint)) return r.UInt();
         if (t == typeof(float)) return r.Float();
+        if (t == typeof(decimal)) return r.Decimal();
         if (t == typeof(long)) return r.Long();
         if (t == typeof(ulong)) return r.ULong();
         if (t == typeof(Color)) return new Color(r.Float(), r.Float(), r.Float(), r.Float());

@@ -47,6 +47,14 @@ public ref struct NetReader
     public Vector2 Vector2() => new(Float(), Float());
     public Vector3 Vector3() => new(Float(), Float(), Float());
 
+    /// <summary>What <see cref="NetWriter.Decimal"/> wrote; parts that make no decimal are refused.</summary>
+    public decimal Decimal()
+    {
+        Span<int> bits = [Int(), Int(), Int(), Int()];
+        try { return new decimal(bits); }
+        catch (ArgumentException) { throw new NetFormatException("bad amount"); }
+    }
+
     public ulong VarULong()
     {
         ulong v = 0;

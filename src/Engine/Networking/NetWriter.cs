@@ -34,6 +34,14 @@ public sealed class NetWriter
     public void Vector2(Vector2 v) { Float(v.X); Float(v.Y); }
     public void Vector3(Vector3 v) { Float(v.X); Float(v.Y); Float(v.Z); }
 
+    /// <summary>An exact amount: the decimal's four 32-bit parts, so no digit is lost on the way.</summary>
+    public void Decimal(decimal v)
+    {
+        Span<int> bits = stackalloc int[4];
+        decimal.GetBits(v, bits);
+        foreach (var b in bits) Int(b);
+    }
+
     public void VarULong(ulong v)
     {
         while (v >= 0x80)

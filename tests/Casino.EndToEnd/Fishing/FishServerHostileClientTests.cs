@@ -79,7 +79,7 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         var broke = Seat("broke", "secret3", lobbyCoins: 0.5f);
         var rich = Seat("player1", "secret1", lobbyCoins: 1000);
         _rig.Until(() => broke.In(() => ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true), "broke's balance read-back is up");
-        Assert.Equal(0.5f, _server.In(() => ServerSeat(broke).ServerBalance));
+        Assert.Equal(0.5m, _server.In(() => ServerSeat(broke).ServerBalance));
         _rig.Until(() => _server.In(() => _server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishTakeDamage>() is { IsSpawned: true, hasBonus: false })) >= 2,
             "fish swim");
 
@@ -95,8 +95,8 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.Equal(0, _backend.BalanceOf("broke"));
         Assert.DoesNotContain("broke won", _backend.Output, StringComparison.Ordinal);
         Assert.True(LinesWith(_server, "refused: the balance does not cover the bet") >= 12, _rig.Report());
-        Assert.Equal(0f, _server.In(() => ServerSeat(broke).ServerBalance));
-        _rig.Until(() => broke.In(() => broke.Own!.totalCoins.Value) == 0f, "broke's seat shows the backend's balance");
+        Assert.Equal(0m, _server.In(() => ServerSeat(broke).ServerBalance));
+        _rig.Until(() => broke.In(() => broke.Own!.totalCoins.Value) == 0m, "broke's seat shows the backend's balance");
 
         // The same kill with a charge the backend accepts is paid once its answer is in.
         var fish = PayingFish();
@@ -239,19 +239,19 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         var id = hostile.In(() => hostile.Net.LocalClientId);
         PlayerController Watched() => watcher.In(() => watcher.Net.SpawnedObjects.Values.Where(o => o.OwnerClientId == id)
             .Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single());
-        _rig.Until(() => watcher.In(() => Watched().totalCoins.Value) == 1000f, "the watcher sees the hostile seat");
+        _rig.Until(() => watcher.In(() => Watched().totalCoins.Value) == 1000m, "the watcher sees the hostile seat");
         var pc = hostile.Own!;
         hostile.Do(() =>
         {
-            pc.betAmount.Value = -1f;
+            pc.betAmount.Value = -1m;
             pc.betPosition.Value = -1;
-            pc.totalCoins.Value = -5f;
+            pc.totalCoins.Value = -5m;
         });
         _rig.Until(() => LinesWith(_server, "out of range") >= 3, "each write is refused with a log line");
-        _rig.Until(() => hostile.In(() => (pc.betAmount.Value, pc.betPosition.Value, pc.totalCoins.Value)) == (0.1f, 5, 1000f), "the owner's copy is put right");
-        Assert.Equal((0.1f, 5, 1000f), _server.In(() => (ServerSeat(hostile).betAmount.Value, ServerSeat(hostile).betPosition.Value, ServerSeat(hostile).totalCoins.Value)));
+        _rig.Until(() => hostile.In(() => (pc.betAmount.Value, pc.betPosition.Value, pc.totalCoins.Value)) == (0.1m, 5, 1000m), "the owner's copy is put right");
+        Assert.Equal((0.1m, 5, 1000m), _server.In(() => (ServerSeat(hostile).betAmount.Value, ServerSeat(hostile).betPosition.Value, ServerSeat(hostile).totalCoins.Value)));
         var seen = Watched();
-        Assert.Equal((0.1f, 5, 1000f), watcher.In(() => (seen.betAmount.Value, seen.betPosition.Value, seen.totalCoins.Value)));
+        Assert.Equal((0.1m, 5, 1000m), watcher.In(() => (seen.betAmount.Value, seen.betPosition.Value, seen.totalCoins.Value)));
     }
 
     public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };

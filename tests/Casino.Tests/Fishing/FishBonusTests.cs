@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Core;
 using Casino.Fishing;
 using Engine;
 using Xunit;
@@ -25,26 +26,26 @@ public sealed class FishBonusTests : HostedRoomFixture
 
         // Any tile shows the prize the server drew; the win shown is bet x prize x 100.
         a.Do(() => pickEm.Pick(3));
-        Assert.Equal($"x{due / 0.1f:0}", a.In(() => pickEm.winningsText[3].Value));
+        Assert.Equal($"x{due / 0.1m:0}", a.In(() => pickEm.winningsText[3].Value));
         Step(130);
-        Assert.Equal((due * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture), a.In(() => pickEm.winAmount!.Value));
+        Assert.Equal(CoinText.Whole(due!.Value * 100), a.In(() => pickEm.winAmount!.Value));
         Step(130);
         StepUntil(() => !a.In(() => a.Own!.GetIsBonus()) && !host.In(onServer.GetIsBonus), "the bonus ends on both sides");
-        Assert.Equal(due, a.In(() => a.Own!.GetTotalWin()), 4);
+        Assert.Equal(due, a.In(() => a.Own!.GetTotalWin()));
 
         // A claim when nothing is due, and a claim of another amount while a board runs, are both refused.
-        a.Do(() => a.Own!.ResetAfterBonus(500f));
+        a.Do(() => a.Own!.ResetAfterBonus(500m));
         Step(5);
         Assert.Contains(host.Log.Lines, l => l.Message.Contains("refused: no bonus win is due", StringComparison.Ordinal));
         var second = Place(host, BonusFish(FishBonusType.PickEm), new Vector2(-2, 1));
         Kill(host, second, onServer);
         var due2 = host.In(() => onServer.playerBonus!.DueWin);
         Step(5);
-        a.Do(() => a.Own!.ResetAfterBonus(500f));
+        a.Do(() => a.Own!.ResetAfterBonus(500m));
         Step(5);
         Assert.Contains(host.Log.Lines, l => l.Message.Contains("claimed by seat 1 refused; the drawn win", StringComparison.Ordinal));
-        Assert.Equal(due + due2, a.In(() => a.Own!.GetTotalWin()), 4);
-        Assert.True(float.IsNaN(host.In(() => onServer.playerBonus!.DueWin)));
+        Assert.Equal(due + due2, a.In(() => a.Own!.GetTotalWin()));
+        Assert.Null(host.In(() => onServer.playerBonus!.DueWin));
 
         // Leaving in the middle of a board does not lose its win.
         Kill(host, Place(host, BonusFish(FishBonusType.PickEm), new Vector2(0, -1)), onServer);
@@ -78,7 +79,7 @@ public sealed class FishBonusTests : HostedRoomFixture
         var pc = host.Own!;
         var coins = host.In(pc.GetTotalCoins);
         var fish = Place(host, BonusFish(FishBonusType.Wheel), new Vector2(1, 1));
-        Kill(host, fish, pc, bet: 0.2f);
+        Kill(host, fish, pc, bet: 0.2m);
         var due = host.In(() => pc.playerBonus!.DueWin);
         var wheel = host.In(() => pc.playerBonus!.wheelBonus!);
         StepUntil(() => host.In(() => wheel.SceneObject.ActiveSelf), "the wheel shows");
@@ -90,11 +91,11 @@ public sealed class FishBonusTests : HostedRoomFixture
         for (var i = 0; i < 600 && !host.In(() => wheel.secondSpinCompleteObject!.ActiveSelf); i++) Step(1, 1 / 20f);
         var outer = host.In(() => wheel.itemToStopOn);
         Assert.Equal(WheelBonus.StopAngle(outer, 8), host.In(() => wheel.outerWheel!.LocalRotation), 3);
-        Assert.Equal(0.2f * (PlayerObjectBuilder.InnerRing[inner] + PlayerObjectBuilder.OuterRing[outer]), due, 4);
+        Assert.Equal(0.2m * (PlayerObjectBuilder.InnerRing[inner] + PlayerObjectBuilder.OuterRing[outer]), due);
         Step(150);
-        Assert.Equal((due * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture), host.In(() => wheel.winAmountText!.Value));
+        Assert.Equal(CoinText.Whole(due!.Value * 100), host.In(() => wheel.winAmountText!.Value));
         StepUntil(() => !host.In(pc.GetIsBonus), "the wheel hands the win over");
-        Assert.Equal(coins + due, host.In(pc.GetTotalCoins), 3);
+        Assert.Equal(coins + due, host.In(pc.GetTotalCoins));
         Assert.Equal(7, WheelBonus.StopAngle(1, 51));
         Assert.Equal(306, WheelBonus.StopAngle(6, 7));
     }
@@ -248,7 +249,7 @@ public sealed class FishBonusTests : HostedRoomFixture
     {
         var host = Host();
         var queue = host.In(() => host.Own!.fishDeathQueue!);
-        for (var i = 0; i < 5; i++) host.Do(() => host.Own!.SetQueue(0, 1234.6f));
+        for (var i = 0; i < 5; i++) host.Do(() => host.Own!.SetQueue(0, 1234.6m));
         Step(3);
         Assert.Equal(2, host.In(() => queue.queueFish.Count));
         Assert.Equal("1235", host.In(() => queue.fishDeathBubbles[0].multiplierText!.Value));

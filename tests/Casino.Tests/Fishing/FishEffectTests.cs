@@ -42,7 +42,7 @@ public sealed class FishEffectTests : HostedRoomFixture
         var pc = host.Own!;
         var fish = Place(host, RoomFish(host, 1), new Vector2(2, 0));
         var copy = Effect(host, a, fish);
-        void Hit() => host.Do(() => fish.Hit(1, pc.OwnerClientId, pc, 0.1f));
+        void Hit() => host.Do(() => fish.Hit(1, pc.OwnerClientId, pc, 0.1m));
         Color Tint() => a.In(() => copy.fishSprite!.Color);
 
         Hit();
@@ -148,11 +148,11 @@ public sealed class FishEffectTests : HostedRoomFixture
         {
             burst.ResetController();
             burst.SetCoin(new Vector3(-4, -4, 0));
-            burst.SetMultiplier(0.5f * 20 * 100, 20);
+            burst.SetMultiplier(0.5m * 20 * 100, 20);
         });
         Step(5);
         Assert.Equal(shown, Label(a, copy));
-        host.Do(() => burst.SetMultiplier(5f, 1));
+        host.Do(() => burst.SetMultiplier(5m, 1));
         Step(5);
         Assert.Equal(shown, Label(a, copy));
         Step(166);
@@ -164,7 +164,7 @@ public sealed class FishEffectTests : HostedRoomFixture
         host.Do(() =>
         {
             burst.ResetController();
-            burst.SetMultiplier(100f, 2);
+            burst.SetMultiplier(100m, 2);
         });
         Step(3);
         Assert.True(Shown(a, copy));
@@ -229,7 +229,7 @@ public sealed class FishEffectTests : HostedRoomFixture
         {
             boss.destroyByDivision = true;
             boss.divisibleHealth = 4;
-            boss.Hit(4, pc.OwnerClientId, pc, 0.1f);
+            boss.Hit(4, pc.OwnerClientId, pc, 0.1m);
         });
         Step(3);
         Assert.False(host.In(() => boss.IsKilled));

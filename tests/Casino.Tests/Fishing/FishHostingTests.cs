@@ -49,9 +49,9 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Assert.True(done(), what);
     }
 
-    FishPeer Player(string map, string ticket, int room = 0)
+    FishPeer Player(string map, string ticket, int room = 0, Engine.Net.ISocketConnectionFactory? sockets = null)
     {
-        var p = new FishPeer(_network, room: room);
+        var p = new FishPeer(_network, room: room, sockets: sockets);
         _peers.Add(p);
         p.Do(() =>
         {
@@ -131,15 +131,15 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         var p = Player(Room, Ticket("player1"));
         StepUntilBoth(() => Seated(p), "seated");
         var reports = _server.In(() => UpdateBalanceWebSocketConnection.Existing!);
-        void Report(float amount) => _server.Do(() => reports.UpdateBalance(new PlayerUpdateBalance { username = "player1", amount = amount }));
+        void Report(decimal amount) => _server.Do(() => reports.UpdateBalance(new PlayerUpdateBalance { username = "player1", amount = amount }));
 
-        Report(-0.5f);
+        Report(-0.5m);
         StepServer(2);
         Assert.Single(_server.Applied);
 
         // The answer is lost: the report goes again, with its id, and counts once.
         _server.HoldReports = true;
-        Report(10f);
+        Report(10m);
         StepServer(2);
         _server.Do(_server.Reports.TimeOutPending);
         _server.HoldReports = false;
@@ -153,7 +153,7 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         _server.Do(() => _server.Reports.Drop());
         StepServer(2);
         Assert.False(_server.In(() => reports.IsSocketConnected()));
-        Report(-0.5f);
+        Report(-0.5m);
         StepServer(2);
         Assert.Equal(1, _server.In(() => reports.PendingReports));
         Assert.False(p.In(() => p.Own!.GetHasSocketConnection()));
@@ -170,7 +170,7 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
 
         // The last leave ends the server only once every report is acknowledged.
         _server.HoldReports = true;
-        Report(-0.5f);
+        Report(-0.5m);
         p.Do(() => p.Own!.Disconnect());
         StepServer(90);
         Assert.False(_server.Host.Loop.QuitRequested);
@@ -179,6 +179,40 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         Assert.Equal(0, _server.Setup.ExitCode);
         Assert.Equal(0, _server.Updates[^1].Count);
         Assert.False(_server.In(() => _server.Net.IsListening));
+    }
+
+    [Fact]
+    public void Millions_and_cents_stay_exact_in_a_shared_room_from_the_confirmed_balance_through_the_reports_to_the_seat()
+    {
+        _server.ConfirmedBalance = 2_500_000.07m;
+        var sockets = new FakeSocketConnectionFactory();
+        var p = Player(Room, Ticket("player1"), sockets: sockets);
+        StepUntilBoth(() => Seated(p), "seated");
+        var seat = _server.In(() => _server.Net.SpawnedObjects.Values.Select(o => o.GetComponent<PlayerController>()).OfType<PlayerController>().Single(c => c.OwnerClientId == p.In(() => p.Net.LocalClientId)));
+        p.Do(() =>
+        {
+            var pc = p.Own!;
+            pc.betPosition.Value = 2;
+            pc.betAmount.Value = pc.betList[2]; // 0.03
+        });
+        StepServer(2);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            p.Do(() => p.Own!.shootBehavior!.Fire());
+            StepServer(10);
+        }
+        _server.Do(() => seat.UpdateFishKill(7, 0.03m, seat.OwnerClientId));
+        StepUntilBoth(() => _server.Applied.Count == 3 && _server.In(() => UpdateBalanceWebSocketConnection.Existing!.PendingReports) == 0, "the shots and the win are applied");
+
+        Assert.Equal([-0.03m, -0.03m, 0.21m], _server.Applied.Values.Select(a => a.Amount).Order());
+        Assert.Equal(2_500_000.22m, _server.In(() => seat.ServerBalance));
+
+        // The balance service pushes what it holds; the seat shows it to the cent.
+        var readBack = p.In(() => sockets.Find(ReadBalanceWebSocketConnection.Namespace)!);
+        p.Do(() => readBack.Push("balance-updated", new { success = true, message = "ok", updatedBalance = 2_500_000.22m }));
+        StepServer(2);
+        Assert.Equal(2_500_000.22m, p.In(() => p.Own!.GetTotalCoins()));
+        Assert.Equal("250000022", p.In(() => p.Own!.canvasController!.playerCoinText!.Value));
     }
 
     [Fact]
@@ -198,16 +232,16 @@ public sealed class FishHostingTests : FishRoomFixture, IDisposable
         StepServer(30 * 4);
         Assert.Equal(1, _server.In(() => reports.PendingReports));
         Assert.True(_server.Reports.SentOf("update-balance").Count() >= 2);
-        Assert.True(_server.In(() => seat.MayCharge(0.1f, out _)));
+        Assert.True(_server.In(() => seat.MayCharge(0.1m, out _)));
 
         // Refused for good, with no balance: the seat holds its fire and asks until the service tells it.
         answer = new { ok = false, message = "Player not admitted by this server" };
         StepServer(30 * 4);
         Assert.Equal(0, _server.In(() => reports.PendingReports));
-        Assert.False(_server.In(() => seat.MayCharge(0.1f, out _)));
-        StepUntilBoth(() => _server.In(() => seat.MayCharge(0.1f, out _)), "the seat fires again once the service told its balance", frames: 30 * 10);
+        Assert.False(_server.In(() => seat.MayCharge(0.1m, out _)));
+        StepUntilBoth(() => _server.In(() => seat.MayCharge(0.1m, out _)), "the seat fires again once the service told its balance", frames: 30 * 10);
         Assert.Equal(2, asked);
-        Assert.Equal(321f, _server.In(() => seat.ServerBalance));
+        Assert.Equal(321m, _server.In(() => seat.ServerBalance));
     }
 
     /// <summary>A player's selection room with its registry connection scripted: what "get" answers, and allocation and tickets as given.</summary>

@@ -158,6 +158,6 @@ public abstract class HostedRoomFixture : FishRoomFixture
 
     protected static NetworkTemplate RoomFish(FishPeer host, int kind) => host.In(() => FishingSpawnManager.Instance!.gameFishes[kind].fishPrefabList[0]);
 
-    protected static void Kill(FishPeer server, FishTakeDamage fish, PlayerController shooter, float bet = 0.1f) =>
+    protected static void Kill(FishPeer server, FishTakeDamage fish, PlayerController shooter, decimal bet = 0.1m) =>
         server.Do(() => fish.Hit(20, shooter.OwnerClientId, shooter, bet));
 }

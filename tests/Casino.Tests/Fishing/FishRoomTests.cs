@@ -281,7 +281,7 @@ public sealed class FishRoomTests : FishRoomFixture
         var host = StartHost();
         var pc = host.Own!;
         string HudBet(FishPeer p, int seat) => p.In(() => p.Seats[seat].betAmountText!.Value);
-        Assert.Equal((5, 0.1f), host.In(() => (pc.GetBetPosition(), pc.GetBetAmount())));
+        Assert.Equal((5, 0.1m), host.In(() => (pc.GetBetPosition(), pc.GetBetAmount())));
         Assert.Equal("10", HudBet(host, 0));
 
         host.Do(pc.AddBet);

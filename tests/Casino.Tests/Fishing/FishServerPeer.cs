@@ -20,7 +20,9 @@ public sealed class FishServerPeer : IDisposable
     /// <summary>The tickets the backend would confirm, each once: ticket -> (room, user name).</summary>
     public readonly Dictionary<string, (string Map, string User)> Tickets = new();
     /// <summary>Every report the balance service applied, by id (a resend is counted once).</summary>
-    public readonly Dictionary<string, (string User, float Amount)> Applied = new();
+    public readonly Dictionary<string, (string User, decimal Amount)> Applied = new();
+    /// <summary>The balance a confirmed ticket's player has.</summary>
+    public decimal ConfirmedBalance = 500m;
     public readonly List<ServerData> Records = new();
     /// <summary>Hold ticket confirmations until <see cref="Confirm"/> answers them.</summary>
     public bool HoldConfirmations;
@@ -68,13 +70,13 @@ public sealed class FishServerPeer : IDisposable
         var ticket = ask.GetProperty("ticket").GetString()!;
         // Single use: gone once asked about.
         if (!Tickets.Remove(ticket, out var t) || t.Map != ask.GetProperty("map").GetString()) return new { ok = false, message = "Unknown or expired ticket" };
-        return new { ok = true, username = t.User, balance = 500f };
+        return new { ok = true, username = t.User, balance = ConfirmedBalance };
     }
 
     public void Apply(SocketArgs args)
     {
         var r = args.GetJson(0)!.Value;
-        Applied.TryAdd(r.GetProperty("id").GetString()!, (r.GetProperty("username").GetString()!, r.GetProperty("amount").GetSingle()));
+        Applied.TryAdd(r.GetProperty("id").GetString()!, (r.GetProperty("username").GetString()!, r.GetProperty("amount").GetDecimal()));
     }
 
     /// <summary>Answers every held ticket confirmation.</summary>

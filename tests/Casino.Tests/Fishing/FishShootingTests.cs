@@ -90,7 +90,7 @@ public sealed class FishShootingTests : FishRoomFixture
     [Fact]
     public void A_scripted_sequence_with_a_fixed_seed_gives_the_same_kills_and_payouts_on_every_run()
     {
-        (float Coins, float Win, int Kills) Run()
+        (decimal Coins, decimal Win, int Kills) Run()
         {
             foreach (var p in _peers) p.Dispose();
             _peers.Clear();
@@ -129,12 +129,68 @@ public sealed class FishShootingTests : FishRoomFixture
         StepUntil(() => host.In(() => fish.IsKilled), "two hits kill the fish");
         Step(30);
         var pc = host.Own!;
-        Assert.Equal(1000f - 0.02f + 0.01f, host.In(pc.GetTotalCoins), 4);
-        Assert.Equal(0.01f, host.In(pc.GetTotalWin), 5);
-        Assert.Equal(0.02f, host.In(() => fish.m_FishCurrentAccumulation.Value), 5);
-        Assert.Equal(PlayerController.Hundredths(1000f - 0.01f), host.In(() => pc.canvasController!.playerCoinText!.Value));
+        Assert.Equal(1000m - 0.02m + 0.01m, host.In(pc.GetTotalCoins), 4);
+        Assert.Equal(0.01m, host.In(pc.GetTotalWin), 5);
+        Assert.Equal(0.02m, host.In(() => fish.m_FishCurrentAccumulation.Value), 5);
+        Assert.Equal(PlayerController.Hundredths(1000m - 0.01m), host.In(() => pc.canvasController!.playerCoinText!.Value));
         // The seat's banner shows the win as the seats show money.
         Assert.Equal("1", host.In(() => pc.canvasController!.winText!.Value));
+    }
+
+    [Fact]
+    public void Millions_and_cents_stay_exact_on_the_seat_through_shots_and_a_payout()
+    {
+        var host = StartHost();
+        var pc = host.Own!;
+        host.Do(() => pc.totalCoins.Value = 2_500_000.07m);
+        var fish = PlaceFish(host, kind: 1, new Vector2(-4.5f, 3.5f), multiplier: 1, health: 2);
+        AimAt(host, new Vector2(-4.5f, 3.5f));
+        Step(2);
+        SetBet(host, 2); // 0.03
+        Fire(host);
+        Step(12);
+        Fire(host);
+        StepUntil(() => host.In(() => fish.IsKilled), "two hits kill the fish");
+        Step(30);
+        Assert.Equal(2_500_000.04m, host.In(pc.GetTotalCoins));
+        Assert.Equal(0.03m, host.In(pc.GetTotalWin));
+        Assert.Equal("250000004", host.In(() => pc.canvasController!.playerCoinText!.Value));
+        Assert.Equal("3", host.In(() => pc.canvasController!.betAmountText!.Value));
+    }
+
+    [Fact]
+    public void The_server_flies_its_bullet_copies_again_while_a_client_builds_and_destroys_its_own_for_every_shot()
+    {
+        var host = StartHost();
+        var client = Join();
+        var fish = PlaceFish(host, kind: 1, new Vector2(0f, 2f), health: 1000);
+        AimAt(client, new Vector2(0f, 2f));
+        client.Do(() => client.Own!.totalCoins.Value = 50m);
+        var clientId = client.In(() => client.Net.LocalClientId);
+        host.Do(() => host.Net.GetPlayerObject(clientId)!.GetComponent<PlayerController>()!.SetReportedBalance(50m));
+        Step(5);
+        var template = host.In(() => host.Own!.shootBehavior!.bulletPrefab!);
+        var pool = host.In(() => NetworkObjectPool.Instance!);
+
+        (BulletController Server, BulletController Client) Shot()
+        {
+            client.Do(() => client.Own!.shootBehavior!.Fire());
+            StepUntil(() => client.In(() => Component.FindAll<BulletController>().Length) == 1, "the client sees the bullet");
+            var seen = client.In(() => Component.FindAll<BulletController>().Single());
+            var flown = host.In(() => Component.FindAll<BulletController>().Single(b => b.OwnerClientId == seen.OwnerClientId));
+            StepUntil(() => !client.In(() => seen.IsAlive), "the bullet hits and goes on the client");
+            return (flown, seen);
+        }
+
+        var first = Shot();
+        Assert.Equal(1, host.In(() => pool.IdleCount(template)));
+        Assert.True(host.In(() => first.Server.IsAlive && !first.Server.IsSpawned));
+        var second = Shot();
+        Assert.Same(first.Server, second.Server);
+        Assert.NotSame(first.Client, second.Client);
+        Assert.Equal(2, host.In(() => 1000 - fish.Health));
+        Assert.Empty(host.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
+        Assert.Empty(client.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
     }
 
     [Fact]
@@ -150,7 +206,7 @@ public sealed class FishShootingTests : FishRoomFixture
         for (var i = 0; i < 5; i++) Fire(host);
         Assert.Equal(3, host.In(() => shoot.ServerBullets));
         Assert.Equal(3, host.In(() => shoot.bulletCount.Value));
-        Assert.Equal(1000f - 3 * 0.1f, host.In(pc.GetTotalCoins), 3);
+        Assert.Equal(1000m - 3 * 0.1m, host.In(pc.GetTotalCoins), 3);
 
         // Seat and bet step are the sender's own and in the list.
         host.Do(() => shoot.CallServer("FireBulletServerRpc", 0UL, true, 2, 5));
@@ -159,10 +215,10 @@ public sealed class FishShootingTests : FishRoomFixture
 
         // Coins below the bet: the server does not take the shot.
         Step(60);
-        host.Do(() => pc.totalCoins.Value = 0.05f);
+        host.Do(() => pc.totalCoins.Value = 0.05m);
         var inFlight = host.In(() => shoot.bulletCount.Value);
         Fire(host);
-        Assert.Equal(0.05f, host.In(pc.GetTotalCoins));
+        Assert.Equal(0.05m, host.In(pc.GetTotalCoins));
         Assert.Equal(3, host.In(() => shoot.ServerBullets));
         Assert.Equal(inFlight, host.In(() => shoot.bulletCount.Value));
         Assert.Contains(host.Log.Lines, l => l.Message.Contains("balance does not cover the bet", StringComparison.Ordinal));
@@ -219,14 +275,14 @@ public sealed class FishShootingTests : FishRoomFixture
         var pc = host.Own!;
         var fish = PlaceFish(host, kind: 2, new Vector2(0, 0), multiplier: 25, health: 3);
         host.Do(() => MultiplayerManager.IsSinglePlayer = single);
-        for (var hit = 1; hit < hitsToKill; hit++) host.Do(() => fish.Hit(1, 0, pc, 0.5f));
+        for (var hit = 1; hit < hitsToKill; hit++) host.Do(() => fish.Hit(1, 0, pc, 0.5m));
         Assert.False(host.In(() => fish.IsKilled));
         Assert.Equal(0, host.In(() => fish.Health));
-        host.Do(() => fish.Hit(1, 0, pc, 0.5f));
+        host.Do(() => fish.Hit(1, 0, pc, 0.5m));
         Assert.True(host.In(() => fish.IsKilled));
         // A bet that is not in the bet list counts for nothing.
         var other = PlaceFish(host, kind: 2, new Vector2(2, 0), multiplier: 25, health: 3);
-        host.Do(() => other.Hit(5, 0, pc, 0.33f));
+        host.Do(() => other.Hit(5, 0, pc, 0.33m));
         Assert.Equal(3, host.In(() => other.Health));
     }
 
@@ -238,11 +294,11 @@ public sealed class FishShootingTests : FishRoomFixture
         var fish = PlaceFish(host, kind: 2, new Vector2(0, 0), multiplier: 200, health: 30);
         host.Do(() => { fish.destroyByDivision = true; fish.divisibleHealth = 10; });
         var before = host.In(pc.GetTotalCoins);
-        for (var hit = 0; hit < 35; hit++) host.Do(() => fish.Hit(1, 0, pc, 0.5f));
+        for (var hit = 0; hit < 35; hit++) host.Do(() => fish.Hit(1, 0, pc, 0.5m));
         Assert.Equal(0, host.In(() => fish.Health));
         Assert.False(host.In(() => fish.IsKilled));
         // Health 20 and 10 pay; 0 does not.
-        Assert.Equal(before + 2 * 30 * 0.5f, host.In(pc.GetTotalCoins), 3);
+        Assert.Equal(before + 2 * 30 * 0.5m, host.In(pc.GetTotalCoins), 3);
     }
 
     [Fact]
@@ -251,7 +307,7 @@ public sealed class FishShootingTests : FishRoomFixture
         var host = StartHost();
         var pc = host.Own!;
         var fish = PlaceFish(host, kind: 0, new Vector2(0, 0), multiplier: 3);
-        for (var i = 0; i < 2; i++) host.Do(() => fish.Hit(1, 0, pc, 0.1f));
+        for (var i = 0; i < 2; i++) host.Do(() => fish.Hit(1, 0, pc, 0.1m));
         Assert.Equal(1, host.In(() => fish.Health));
         host.Do(() => fish.GetComponent<FishSetupOnSpawn>()!.DeSpawnFish(false));
         Step(2);
@@ -259,7 +315,7 @@ public sealed class FishShootingTests : FishRoomFixture
         var again = PlaceFish(host, kind: 0, new Vector2(0, 0));
         for (var i = 0; i < FishingScenes.PrewarmPerFish && again != fish; i++) again = PlaceFish(host, kind: 0, new Vector2(0, 0));
         Assert.Same(fish, again);
-        Assert.Equal((3, 0f, 0f, 0f, false), host.In(() => (again.Health, again.m_FishCurrentAccumulation.Value, again.m_FishTargetAccumulation.Value, again._maxBet, again._checkForNewBetMax)));
+        Assert.Equal((3, 0m, 0m, 0m, false), host.In(() => (again.Health, again.m_FishCurrentAccumulation.Value, again.m_FishTargetAccumulation.Value, again._maxBet, again._checkForNewBetMax)));
     }
 
     [Fact]
@@ -290,7 +346,7 @@ public sealed class FishShootingTests : FishRoomFixture
         var sockets = new FakeSocketConnectionFactory { OnCreate = s => s.AcceptAtOnce = false };
         var client = Join(sockets);
         var pc = client.Own!;
-        client.Do(() => pc.totalCoins.Value = 5f);
+        client.Do(() => pc.totalCoins.Value = 5m);
         Assert.False(client.In(pc.AllowBulletFire), "no shot before the read-back is up");
 
         var socket = client.In(() => sockets.Find(ReadBalanceWebSocketConnection.Namespace)!);
@@ -311,6 +367,6 @@ public sealed class FishShootingTests : FishRoomFixture
 
         // A shared room's server has no balance for the player until the balance service gives one: it takes no shot.
         var serverCopy = host.In(() => host.Net.GetPlayerObject(client.In(() => client.Net.LocalClientId))!.GetComponent<PlayerController>()!);
-        Assert.True(float.IsNaN(host.In(() => serverCopy.ServerBalance)));
+        Assert.Null(host.In(() => serverCopy.ServerBalance));
     }
 }

@@ -190,7 +190,7 @@ public sealed class FishVisualTests : FishRoomFixture
     {
         var host = Host(0);
         var a = Join(0);
-        host.Do(() => Copy(host, a).SetReportedBalance(1000f));
+        host.Do(() => Copy(host, a).SetReportedBalance(1000m));
         HeldFish(host, new Vector2(4.5f, -1f));
         a.Do(() => a.Own!.shootBehavior!.aimAt = new Vector2(4.5f, -1f));
         Step(3);

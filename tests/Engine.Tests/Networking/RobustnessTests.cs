@@ -128,6 +128,24 @@ public class RobustnessTests
     }
 
     [Fact]
+    public void Amounts_cross_the_wire_to_the_last_digit_and_parts_that_make_no_amount_are_refused()
+    {
+        foreach (var amount in new[] { 2_500_000.07m, -0.0001m, 79_228_162_514_264_337_593_543_950_335m, 0.21000m })
+        {
+            var w = new NetWriter();
+            NetCodec.Write(w, amount);
+            var r = new NetReader(w.Span);
+            var back = NetCodec.Read<decimal>(ref r);
+            Assert.Equal(amount, back);
+            Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), back.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        // A scale beyond 28 is no decimal.
+        var bad = new NetWriter();
+        foreach (var part in new[] { 1, 0, 0, 29 << 16 }) bad.Int(part);
+        Assert.Throws<NetFormatException>(() => { var r = new NetReader(bad.Span); return NetCodec.Read<decimal>(ref r); });
+    }
+
+    [Fact]
     public void A_remote_call_with_an_enum_value_out_of_range_is_dropped()
     {
         using var rig = new NetRig();

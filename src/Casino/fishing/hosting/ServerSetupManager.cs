@@ -7,7 +7,7 @@ using Engine.Networking;
 namespace Casino.Fishing.Hosting;
 
 /// <summary>A player the backend confirmed at approval: whose balance the reports change, and what it was then.</summary>
-public sealed record ConfirmedPlayer(string Username, float Balance)
+public sealed record ConfirmedPlayer(string Username, decimal Balance)
 {
     /// <summary>The backend user bound to a client's connection: a confirmed player, or a plain name.</summary>
     public static string? NameOf(NetworkManager? net, ulong clientId) => net?.GetConnectionData(clientId) switch
@@ -149,7 +149,7 @@ public class ServerSetupManager : Component
             if (first && !await LoadRoom(map)) { Refuse(response, "The room could not be loaded."); return; }
             if (response.Abandoned) return;
             fishingGameWebSocket?.UpdateServer(serverData);
-            response.ConnectionData = new ConfirmedPlayer(confirmed.username, (float)confirmed.balance);
+            response.ConnectionData = new ConfirmedPlayer(confirmed.username, confirmed.balance);
             response.CreatePlayerObject = true;
             response.Position = System.Numerics.Vector3.Zero;
             response.Rotation = 0;

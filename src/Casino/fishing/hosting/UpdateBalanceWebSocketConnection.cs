@@ -5,7 +5,7 @@ using Engine.Net;
 namespace Casino.Fishing.Hosting;
 
 /// <summary>The balance service's answer to one report: taken or refused, and the balance it holds when it says.</summary>
-public readonly record struct BalanceAnswer(bool Taken, float? Balance);
+public readonly record struct BalanceAnswer(bool Taken, decimal? Balance);
 
 /// <summary>
 /// A dedicated room server's balance reports on "/update-balance": one "update-balance" per shot, kill and bonus
@@ -126,7 +126,7 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
     /// Asks the backend for the balance of a player this server seats; <paramref name="answered"/> hears it, or null
     /// when the backend could not tell (down, refused, no answer).
     /// </summary>
-    public void AskBalance(string username, Action<float?> answered)
+    public void AskBalance(string username, Action<decimal?> answered)
     {
         if (socket is not { Connected: true } s || !_isReady) { answered(null); return; }
         s.EmitWithAck("player-balance", [new { username }], emit =>
@@ -142,8 +142,8 @@ public class UpdateBalanceWebSocketConnection : HostingSocketConnection
     {
         if (reply is not { ValueKind: System.Text.Json.JsonValueKind.Object } r) return new BalanceAnswer(true, null);
         var taken = !(r.TryGetProperty("ok", out var ok) && ok.ValueKind == System.Text.Json.JsonValueKind.False);
-        float? balance = r.TryGetProperty("balance", out var b) && b.ValueKind == System.Text.Json.JsonValueKind.Number
-            && b.TryGetSingle(out var v) && float.IsFinite(v) ? v : null;
+        decimal? balance = r.TryGetProperty("balance", out var b) && b.ValueKind == System.Text.Json.JsonValueKind.Number
+            && b.TryGetDecimal(out var v) ? WireDecimal.Keep(v) : null;
         return new BalanceAnswer(taken, balance);
     }
 

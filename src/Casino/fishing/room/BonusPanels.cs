@@ -89,7 +89,7 @@ public static class BonusPanels
     }
 
     /// <summary>A ring whose value i sits under the pointer when the ring is turned by i steps.</summary>
-    static Transform Ring(SceneObject parent, string name, Sprite? picture, float size, List<float> values, float radius, int order)
+    static Transform Ring(SceneObject parent, string name, Sprite? picture, float size, List<decimal> values, float radius, int order)
     {
         var ring = parent.CreateChild(name);
         ring.Add<SpriteRenderer>(r => { r.Sprite = picture; r.DrawSize = new Vector2(size, size); r.SortingOrder = order; });

@@ -47,11 +47,11 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     public NetworkTemplate? webPrefab;
     public Collider2D? hitBox;
     PlayerShootBehavior? _shooter;
-    float _bet;
+    decimal _bet;
     ShotCharge? _charge;
     bool _hasHit;
 
-    public float Bet => _bet;
+    public decimal Bet => _bet;
     public bool HasHit => _hasHit;
 
     /// <summary>The rotation, in degrees, whose up axis points along <paramref name="d"/>.</summary>
@@ -75,6 +75,14 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     protected override void OnNetworkSpawn()
     {
         hitBox ??= GetComponent<Collider2D>();
+        // A server's bullet comes back from its pool: nothing of its last flight stays.
+        CancelAllScheduled();
+        hasDespawned = _hasHit = false;
+        _move = true;
+        _fish = null;
+        if (hitBox != null) hitBox.Enabled = true;
+        if (deathEffect != null) deathEffect.SceneObject.SetActive(false);
+        foreach (var e in hitEffect) e.SetActive(false);
         _currentTime = Time.Now;
         // A dedicated server draws nothing.
         if (animator != null && !Manager!.IsClient) animator.Enabled = false;
@@ -106,7 +114,7 @@ public class BulletController : NetworkedComponent, ITriggerHandler, ICollisionH
     }
 
     /// <summary>Server: who fired it, at which bet and charge, and the fish it homes on (0 for none).</summary>
-    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, float bet, ShotCharge? charge = null)
+    public void SetReference(PlayerController shooter, PlayerShootBehavior gun, ulong fishId, decimal bet, ShotCharge? charge = null)
     {
         pC = shooter;
         _shooter = gun;

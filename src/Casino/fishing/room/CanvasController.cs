@@ -76,12 +76,12 @@ public class CanvasController : NetworkedComponent
         if (playerNameText != null && playerController != null) playerNameText.Value = playerController.GetPlayerName();
     }
 
-    public void SetTotalCoins(float coins)
+    public void SetTotalCoins(decimal coins)
     {
         if (playerCoinText != null) playerCoinText.Value = PlayerController.Hundredths(coins);
     }
 
-    public void SetBetAmount(float bet)
+    public void SetBetAmount(decimal bet)
     {
         if (betAmountText != null) betAmountText.Value = PlayerController.Hundredths(bet);
     }

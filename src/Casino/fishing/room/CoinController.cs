@@ -113,7 +113,7 @@ public class CoinController : NetworkedComponent
     void SetRotationClientRpc(float rot) => Transform.Rotation = rot;
 
     /// <summary>Server: the win label, once per burst.</summary>
-    public void SetMultiplier(float amt, int mulAmt)
+    public void SetMultiplier(decimal amt, int mulAmt)
     {
         if (!IsServer || _isMultiplierUpdated) return;
         _isMultiplierUpdated = true;
@@ -121,7 +121,7 @@ public class CoinController : NetworkedComponent
     }
 
     [ClientCall]
-    void SetMultiplierClientRpc(float amt, int mulAmt)
+    void SetMultiplierClientRpc(decimal amt, int mulAmt)
     {
         if (despawnAutomatically)
         {
@@ -132,11 +132,11 @@ public class CoinController : NetworkedComponent
         if (changeToImage && changeNumberToImage != null)
         {
             changeNumberToImage.SceneObject.SetActive(true);
-            changeNumberToImage.SetNumberFishGame(float.IsFinite(amt) ? (int)amt : 0);
+            changeNumberToImage.SetNumberFishGame(amt is >= int.MinValue and <= int.MaxValue ? (int)amt : 0);
             return;
         }
         if (multiplier == null) return;
-        multiplier.Value = showTextMultiplier ? "x" + mulAmt.ToString(CultureInfo.InvariantCulture) : amt.ToString("0", CultureInfo.InvariantCulture);
+        multiplier.Value = showTextMultiplier ? "x" + mulAmt.ToString(CultureInfo.InvariantCulture) : CoinText.Whole(amt);
         multiplierObject?.SetActive(true);
     }
 

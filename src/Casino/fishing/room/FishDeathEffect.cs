@@ -78,7 +78,7 @@ public class FishDeathEffect : NetworkedComponent
 
     // ---- death ----
 
-    public void StartDeathEffect(PlayerController player, int multiplier, float winAmount)
+    public void StartDeathEffect(PlayerController player, int multiplier, decimal winAmount)
     {
         if (hasSpawnBeforePlayerEffect) player.SetWinEffect(multiplier, winAmount);
         if (hasDeathEffect) CallClients(nameof(EnableDeathAnimationClientRpc));
@@ -143,7 +143,7 @@ public class FishDeathEffect : NetworkedComponent
 
     // ---- coin bursts ----
 
-    public void SetDeathWinPopUp(PlayerController player, float winAmount, int multiplier)
+    public void SetDeathWinPopUp(PlayerController player, decimal winAmount, int multiplier)
     {
         var at = spawnInFrontOfPlayer ? player.GetPositionInFrontOfPlayer() : Transform.Position;
         if (hasDifferentSpawnEffect && spawnInFrontOfPlayer && spawnBeforePlayerEffectCoinController != null)
@@ -154,19 +154,19 @@ public class FishDeathEffect : NetworkedComponent
         if (hasCoinController && coinController != null) StartBurst(coinController, at, player, winAmount, multiplier);
     }
 
-    public void SetDivisionKill(PlayerController player, float winAmount, int multiplier)
+    public void SetDivisionKill(PlayerController player, decimal winAmount, int multiplier)
     {
         if (hasCoinController && coinController != null) StartBurst(coinController, Transform.Position, player, winAmount, multiplier);
     }
 
-    void StartBurst(CoinController burst, System.Numerics.Vector3 at, PlayerController player, float winAmount, int multiplier)
+    void StartBurst(CoinController burst, System.Numerics.Vector3 at, PlayerController player, decimal winAmount, int multiplier)
     {
         burst.Transform.Position = at;
         burst.ResetController();
         SetCoinController(burst, player, winAmount, multiplier);
     }
 
-    void SetCoinController(CoinController burst, PlayerController player, float winAmount, int multiplier)
+    void SetCoinController(CoinController burst, PlayerController player, decimal winAmount, int multiplier)
     {
         if (hasScreenShakeOnDeath && IsServer) FishingSpawnManager.Instance?.StartShakeOnDeath();
         if (!hasCoinController) return;
@@ -177,7 +177,7 @@ public class FishDeathEffect : NetworkedComponent
     // ---- bomb ----
 
     /// <summary>Server: the fish's blast goes off where it died, for <paramref name="player"/>, and ends after <see cref="bombEffectWaitTime"/>.</summary>
-    public void SetupBombEffect(PlayerController player, float bet)
+    public void SetupBombEffect(PlayerController player, decimal bet)
     {
         if (!IsServer || !hasBombEffect || bombEffect == null) return;
         bombEffect.Transform.Position = Transform.Position;

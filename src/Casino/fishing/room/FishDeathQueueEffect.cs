@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using Casino.Core;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -21,7 +21,7 @@ public class FishDeathQueueEffect : Component
     public readonly List<Sprite?> fishDeathBubbleSprites = new();
     public int activeEffectCount;
     public readonly List<int> queueFish = new();
-    public readonly List<float> multiplierQueueList = new();
+    public readonly List<decimal> multiplierQueueList = new();
     public readonly List<int> availableSlots = new();
     public readonly List<bool> isPositionActive = new();
 
@@ -31,7 +31,7 @@ public class FishDeathQueueEffect : Component
         while (isPositionActive.Count < targetPositions.Count) isPositionActive.Add(false);
     }
 
-    public void AddToQueue(int id, float multiplier)
+    public void AddToQueue(int id, decimal multiplier)
     {
         queueFish.Add(id);
         multiplierQueueList.Add(multiplier);
@@ -97,11 +97,11 @@ public class MoveToTarget : Component
     public Text? multiplierText;
     public float speed = 2f;
 
-    public void SetMultiplier(float amount, bool show)
+    public void SetMultiplier(decimal amount, bool show)
     {
         if (multiplierText == null) return;
         multiplierText.SceneObject.SetActive(show);
-        multiplierText.Value = amount.ToString("0", CultureInfo.InvariantCulture);
+        multiplierText.Value = CoinText.Whole(amount);
     }
 
     public void SetSprite(Sprite? picture)

@@ -13,7 +13,7 @@ public interface IDamagable
 {
     /// <param name="bet">the bet the shot was charged with when it was fired</param>
     /// <param name="charge">the shot's charge, whose answer its wins wait for; none for a hit already paid for</param>
-    void Hit(int damage, ulong clientId, PlayerController pC, float bet, ShotCharge? charge = null);
+    void Hit(int damage, ulong clientId, PlayerController pC, decimal bet, ShotCharge? charge = null);
 }
 
 /// <summary>What can be removed without payout (the bonus wave's eraser).</summary>
@@ -32,8 +32,8 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public const int DivisionMultiplier = 30;
 
     public readonly SharedVariable<int> m_EnemyHealthPoints = new(3, SharedWrite.Server);
-    public readonly SharedVariable<float> m_FishTargetAccumulation = new(0f, SharedWrite.Server);
-    public readonly SharedVariable<float> m_FishCurrentAccumulation = new(0f, SharedWrite.Server);
+    public readonly SharedVariable<decimal> m_FishTargetAccumulation = new(0m, SharedWrite.Server);
+    public readonly SharedVariable<decimal> m_FishCurrentAccumulation = new(0m, SharedWrite.Server);
     public readonly SharedVariable<int> m_SortingOrder = new(0, SharedWrite.Server);
 
     public SpriteRenderer? fishSprite;
@@ -53,7 +53,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public bool shouldWin;
     public float winPercentage = 50f;
     public bool _isKilled;
-    public float _maxBet;
+    public decimal _maxBet;
     public int _possibleTargetChangeCount;
     public bool _checkForNewBetMax;
     bool _multiplierDrawn;
@@ -108,7 +108,7 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
     public void EnableSprites() => fishDeathEffect?.EnableSprites();
     public void DisableSprites() => fishDeathEffect?.DisableSprites();
 
-    public void Hit(int damage, ulong clientId, PlayerController pC, float bet, ShotCharge? charge = null)
+    public void Hit(int damage, ulong clientId, PlayerController pC, decimal bet, ShotCharge? charge = null)
     {
         // A shot the balance service refused to charge does not count.
         if (!IsServer || !pC.IsAllowedBet(bet) || charge?.IsRefused == true) return;
@@ -157,11 +157,11 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
         }
     }
 
-    void SetKill(ulong clientId, PlayerController pC, float bet, ShotCharge? charge)
+    void SetKill(ulong clientId, PlayerController pC, decimal bet, ShotCharge? charge)
     {
         _isKilled = true;
         var m = multiplier;
-        var shown = bet * m * 100f;
+        var shown = bet * m * 100;
         Log.Info($"Fish {NetworkObjectId} killed by seat {pC.GetPositionId()}: x{m} at bet {bet.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
         // A bonus fish pays nothing itself: its bonus does, for the player who killed it.
         // What the kill wins waits until the balance service has taken the shot's charge.
@@ -186,10 +186,10 @@ public class FishTakeDamage : NetworkedComponent, IDamagable, IDestroyable
         if (!hasBonus || allowWinningsDisplay) fishDeathEffect?.SetDeathWinPopUp(pC, shown, m);
     }
 
-    void SetDivisionKill(ulong clientId, PlayerController pC, float bet, ShotCharge? charge)
+    void SetDivisionKill(ulong clientId, PlayerController pC, decimal bet, ShotCharge? charge)
     {
         ShotCharge.Pay(charge, () => pC.UpdateFishKill(DivisionMultiplier, bet, clientId));
-        fishDeathEffect?.SetDivisionKill(pC, bet * DivisionMultiplier * 100f, multiplier);
+        fishDeathEffect?.SetDivisionKill(pC, bet * DivisionMultiplier * 100, multiplier);
     }
 
     /// <summary>Server: removed without payout.</summary>

@@ -44,6 +44,22 @@ public class NetworkObjectPool : NetworkedComponent
 
     public void AddPrefab(NetworkTemplate prefab, int prewarmCount) => RegisterPrefabInternal(prefab, prewarmCount);
 
+    /// <summary>
+    /// Server: a ready instance of a template the server spawns and despawns all the time (bullets, webs), placed and
+    /// active, for the caller to spawn. Its despawn hands the server's copy back here; clients build and destroy theirs
+    /// as they always did, since only the server's layer knows of this pool.
+    /// </summary>
+    public NetworkObject GetServerInstance(NetworkTemplate prefab, Vector3 position, float rotation)
+    {
+        if (!pooledObjects.ContainsKey(prefab))
+        {
+            prefabs.Add(prefab);
+            pooledObjects[prefab] = new Queue<NetworkObject>();
+            (_registeredWith ?? Manager)?.AddInstanceHandler(prefab.Id, new DummyPrefabInstanceHandler(prefab, this));
+        }
+        return GetNetworkObjectInternal(prefab, position, rotation);
+    }
+
     void RegisterPrefabInternal(NetworkTemplate prefab, int prewarmCount)
     {
         prefabs.Add(prefab);
@@ -68,7 +84,9 @@ public class NetworkObjectPool : NetworkedComponent
     {
         if (!pooledObjects.TryGetValue(prefab, out var queue))
             throw new InvalidOperationException($"The fish pool does not serve template '{prefab.Name}'.");
-        var instance = queue.Count == 0 ? CreateInstance(prefab) : queue.Dequeue();
+        NetworkObject? instance = null;
+        while (queue.Count > 0 && instance is not { IsAlive: true }) instance = queue.Dequeue();
+        if (instance is not { IsAlive: true }) instance = CreateInstance(prefab);
         var o = instance.SceneObject;
         o.Transform.SetParent(null);
         o.SetActive(true);

@@ -22,7 +22,7 @@ public class PickEmBonus : Component
     public PlayerBonus? playerBonus;
     public SceneObject? pickObject, pickHeader, congratsHeader;
     public Text? winAmount;
-    public float multiplier;
+    public decimal multiplier;
     bool _picked;
 
     /// <summary>
@@ -59,7 +59,7 @@ public class PickEmBonus : Component
     }
 
     /// <summary>Shows a fresh board for the bet of the killing shot with the server's shuffled multipliers.</summary>
-    public void Show(float bet, IReadOnlyList<int> board)
+    public void Show(decimal bet, IReadOnlyList<int> board)
     {
         multiplier = bet;
         winnings.Clear();
@@ -79,7 +79,7 @@ public class PickEmBonus : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void SetMultiplier(float mul) => multiplier = mul;
+    public void SetMultiplier(decimal mul) => multiplier = mul;
 
     public void Pick(int id)
     {
@@ -103,7 +103,7 @@ public class PickEmBonus : Component
     void DisableAnimations()
     {
         pickObject?.SetActive(false);
-        if (winAmount != null) winAmount.Value = (multiplier * 100f * winningMultiplier).ToString("0", CultureInfo.InvariantCulture);
+        if (winAmount != null) winAmount.Value = CoinText.Whole(multiplier * 100 * winningMultiplier);
         pickHeader?.SetActive(false);
         congratsHeader?.SetActive(true);
         AudioManager.Existing?.Play("Win");

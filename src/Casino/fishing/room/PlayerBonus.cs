@@ -26,19 +26,19 @@ public class PlayerBonus : NetworkedComponent
     public bool hasWheelBonus = true;
     /// <summary>The board's multipliers and the wheel's rings: every copy carries them, the server draws from them.</summary>
     public readonly List<int> pickEmWinnings = new();
-    public readonly List<float> innerWinAmount = new(), outerWinAmount = new();
+    public readonly List<decimal> innerWinAmount = new(), outerWinAmount = new();
     public PickEmBonus? pickEm;
     public WheelBonus? wheelBonus;
     /// <summary>Owner: makes the board and the wheel in the room scene when the owner's object starts.</summary>
     public Func<PlayerBonus, (PickEmBonus, WheelBonus)>? panelsPrefab;
 
     // server
-    float _laserBet;
-    float _dueWin = float.NaN;
+    decimal _laserBet;
+    decimal? _dueWin;
 
-    /// <summary>Server: the win of the pick-em or wheel now running, not yet paid; NaN when none is due.</summary>
-    public float DueWin => _dueWin;
-    public float LaserBet => _laserBet;
+    /// <summary>Server: the win of the pick-em or wheel now running, not yet paid; null when none is due.</summary>
+    public decimal? DueWin => _dueWin;
+    public decimal LaserBet => _laserBet;
 
     protected override void OnNetworkSpawn()
     {
@@ -58,7 +58,7 @@ public class PlayerBonus : NetworkedComponent
     }
 
     /// <summary>Server: a bonus fish of this player died. False when this player object has no such bonus.</summary>
-    public bool StartBonus(FishBonusType bonus, bool isAuto, float betAmount) => bonus switch
+    public bool StartBonus(FishBonusType bonus, bool isAuto, decimal betAmount) => bonus switch
     {
         FishBonusType.Laser => SetupLaser(isAuto, betAmount),
         FishBonusType.PickEm => SetupPickEmBonus(betAmount),
@@ -68,7 +68,7 @@ public class PlayerBonus : NetworkedComponent
 
     // ---- super laser ----
 
-    bool SetupLaser(bool isAuto, float bet)
+    bool SetupLaser(bool isAuto, decimal bet)
     {
         if (!hasSuperLaser || laserObject == null) return false;
         if (_superLaserActive) return true;
@@ -129,7 +129,7 @@ public class PlayerBonus : NetworkedComponent
 
     // ---- pick-em ----
 
-    bool SetupPickEmBonus(float bet)
+    bool SetupPickEmBonus(decimal bet)
     {
         if (!hasPickEmBonus || pickEmWinnings.Count == 0) return false;
         var (board, prize) = PickEmBonus.Draw(pickEmWinnings);
@@ -140,21 +140,21 @@ public class PlayerBonus : NetworkedComponent
     }
 
     [ClientCall]
-    void SetupPickEmBonusClientRpc(float bet, FixedText128 board)
+    void SetupPickEmBonusClientRpc(decimal bet, FixedText128 board)
     {
         if (!IsOwner) return;
         var values = PickEmBonus.ParseBoard(board.ToString());
         if (pickEm == null || values == null)
         {
             Log.Error($"Pick-em of seat {playerController?.GetPositionId()} cannot be shown (board \"{board}\"); the bonus ends.");
-            playerController?.ResetAfterBonus(0f);
+            playerController?.ResetAfterBonus(0m);
             return;
         }
         StopRoomSounds();
         pickEm.Show(bet, values);
     }
 
-    public void ResetPickEmBonus(float winAmount)
+    public void ResetPickEmBonus(decimal winAmount)
     {
         pickEm?.Hide();
         playerController?.ResetAfterBonus(winAmount);
@@ -163,7 +163,7 @@ public class PlayerBonus : NetworkedComponent
 
     // ---- wheel ----
 
-    bool SetupWheelBonus(float bet)
+    bool SetupWheelBonus(decimal bet)
     {
         if (!hasWheelBonus || innerWinAmount.Count == 0 || outerWinAmount.Count == 0) return false;
         var inner = FishRoomRandom.Range(0, innerWinAmount.Count);
@@ -174,20 +174,20 @@ public class PlayerBonus : NetworkedComponent
     }
 
     [ClientCall]
-    void SetupWheelBonusClientRpc(float betAmount, int inner, int outer)
+    void SetupWheelBonusClientRpc(decimal betAmount, int inner, int outer)
     {
         if (!IsOwner) return;
         if (wheelBonus == null || inner < 0 || inner >= innerWinAmount.Count || outer < 0 || outer >= outerWinAmount.Count)
         {
             Log.Error($"Wheel of seat {playerController?.GetPositionId()} cannot be shown (stops {inner}, {outer}); the bonus ends.");
-            playerController?.ResetAfterBonus(0f);
+            playerController?.ResetAfterBonus(0m);
             return;
         }
         StopRoomSounds();
         wheelBonus.SetupWheel(betAmount, inner, outer);
     }
 
-    public void ResetWheelBonus(float winAmount)
+    public void ResetWheelBonus(decimal winAmount)
     {
         wheelBonus?.Hide();
         playerController?.ResetAfterBonus(winAmount);
@@ -200,11 +200,11 @@ public class PlayerBonus : NetworkedComponent
         AudioManager.Existing?.Stop("Background");
     }
 
-    /// <summary>Server: the drawn win of the running pick-em or wheel, once; NaN when none is due.</summary>
-    public float TakeDueWin()
+    /// <summary>Server: the drawn win of the running pick-em or wheel, once; null when none is due.</summary>
+    public decimal? TakeDueWin()
     {
         var win = _dueWin;
-        _dueWin = float.NaN;
+        _dueWin = null;
         return win;
     }
 }
@@ -247,10 +247,10 @@ public class BombEffect : NetworkedComponent, ITriggerHandler
     public Collider2D? boxCollider;
     public SpriteRenderer? sprite;
     public ulong _clientId;
-    float _bet;
+    decimal _bet;
 
     /// <summary>Server: the blast goes off for <paramref name="player"/>, charged at the killing shot's bet; the bomb fish ends it.</summary>
-    public void SetReference(PlayerController player, float bet)
+    public void SetReference(PlayerController player, decimal bet)
     {
         pC = player;
         _clientId = player.OwnerClientId;

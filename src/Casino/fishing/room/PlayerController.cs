@@ -25,8 +25,8 @@ public partial class PlayerController : NetworkedComponent
     public const float RecordPeriod = 15f;
 
     // ---- template values ----
-    public readonly List<float> betList = new();
-    public float startBetAmount = 0.1f;
+    public readonly List<decimal> betList = new();
+    public decimal startBetAmount = 0.1m;
     public CanvasController? canvasController;
     public FishingGamePlayerInActive? setPlayerActive;
     public SceneObject? noInternetPopUp;
@@ -48,9 +48,9 @@ public partial class PlayerController : NetworkedComponent
     public const float BalanceAskPeriod = 3f;
 
     // ---- shared ----
-    public readonly SharedVariable<float> betAmount = new(0.1f, SharedWrite.Owner);
+    public readonly SharedVariable<decimal> betAmount = new(0.1m, SharedWrite.Owner);
     public readonly SharedVariable<float> holdingPercentage = new(50f, SharedWrite.Server);
-    public readonly SharedVariable<float> totalCoins = new(0f, SharedWrite.Owner);
+    public readonly SharedVariable<decimal> totalCoins = new(0m, SharedWrite.Owner);
     public readonly SharedVariable<FixedText128> playerName = new(new FixedText128("Player"), SharedWrite.Owner);
     public readonly SharedVariable<int> betPosition = new(StartBetPosition, SharedWrite.Owner);
     public readonly SharedVariable<bool> isLock = new(false, SharedWrite.Owner);
@@ -69,12 +69,12 @@ public partial class PlayerController : NetworkedComponent
     public bool _hasUpdateBalanceSocketConnection = true;
     public bool _hasBalanceSocketConnection = true;
     public bool _isSocketLoggedIn = true;
-    public float _balanceBefore, _totalPlayed, _totalWin;
+    public decimal _balanceBefore, _totalPlayed, _totalWin;
     /// <summary>Server, shared room: the player's balance as the balance service last gave it, less what is on its way; unknown until then.</summary>
-    float _reportedBalance = float.NaN;
+    decimal? _reportedBalance;
     // Server, shared room: reports not yet answered and their sum; a refused charge holds the seat's firing until all are.
     int _unanswered;
-    float _unansweredSum;
+    decimal _unansweredSum;
     bool _chargeRefused, _askingBalance;
     string? _reportName;
     readonly PlayerUpdateBalance _playerUpdateBalance = new();
@@ -101,7 +101,7 @@ public partial class PlayerController : NetworkedComponent
     {
         if (IsOwner)
         {
-            totalCoins.Value = (float)(MultiplayerManager.Existing?.GetPlayerCoins() ?? 0m);
+            totalCoins.Value = MultiplayerManager.Existing?.GetPlayerCoins() ?? 0m;
             playerName.Value = new FixedText128(AuthenticationManager.Existing?.GetUsername() is { Length: > 0 } n ? n : "Player");
             betAmount.Value = startBetAmount;
             // The start step must lie inside the room's bet list, however short it is.
@@ -123,7 +123,7 @@ public partial class PlayerController : NetworkedComponent
             _serverEvents = true;
         }
         betAmount.ValueChanged += OnMoneyChanged;
-        holdingPercentage.ValueChanged += OnMoneyChanged;
+        holdingPercentage.ValueChanged += OnHoldingChanged;
         totalCoins.ValueChanged += OnMoneyChanged;
         playerName.ValueChanged += OnNameChanged;
         _subscribed = true;
@@ -132,7 +132,7 @@ public partial class PlayerController : NetworkedComponent
     protected override void OnNetworkDespawn()
     {
         // A player who leaves during pick-em or wheel keeps the win the server drew for it.
-        if (Manager is { IsServer: true } && playerBonus?.TakeDueWin() is { } due && !float.IsNaN(due))
+        if (Manager is { IsServer: true } && playerBonus?.TakeDueWin() is { } due)
         {
             Log.Info($"Seat {_posId} left during its bonus; the drawn win {due.ToString(CultureInfo.InvariantCulture)} is paid.");
             if (!HostsOwnCoins) Report(due);
@@ -140,7 +140,7 @@ public partial class PlayerController : NetworkedComponent
         if (_subscribed)
         {
             betAmount.ValueChanged -= OnMoneyChanged;
-            holdingPercentage.ValueChanged -= OnMoneyChanged;
+            holdingPercentage.ValueChanged -= OnHoldingChanged;
             totalCoins.ValueChanged -= OnMoneyChanged;
             playerName.ValueChanged -= OnNameChanged;
             _subscribed = false;
@@ -222,9 +222,18 @@ public partial class PlayerController : NetworkedComponent
         CallClient(OwnerClientId, nameof(SetUpdateBalanceDisconnectClientRpc), up);
     }
 
-    void OnMoneyChanged(float old, float now)
+    void OnMoneyChanged(decimal old, decimal now)
     {
-        if (old == now) return;
+        if (old != now) ShowMoney();
+    }
+
+    void OnHoldingChanged(float old, float now)
+    {
+        if (old != now) ShowMoney();
+    }
+
+    void ShowMoney()
+    {
         UpdateCoins();
         canvasController?.SetBetAmount(betAmount.Value);
     }
@@ -232,14 +241,14 @@ public partial class PlayerController : NetworkedComponent
     void OnNameChanged(FixedText128 old, FixedText128 now) => canvasController?.SetPlayerName();
 
     // ---- reads ----
-    public float GetBetAmount() => betAmount.Value;
+    public decimal GetBetAmount() => betAmount.Value;
     public int GetBetPosition() => betPosition.Value;
     public float GetHolding() => holdingPercentage.Value;
-    public float GetTotalCoins() => totalCoins.Value;
+    public decimal GetTotalCoins() => totalCoins.Value;
     public string GetPlayerName() => playerName.Value.ToString();
-    public float GetBalanceBefore() => _balanceBefore;
-    public float GetTotalPlayed() => _totalPlayed;
-    public float GetTotalWin() => _totalWin;
+    public decimal GetBalanceBefore() => _balanceBefore;
+    public decimal GetTotalPlayed() => _totalPlayed;
+    public decimal GetTotalWin() => _totalWin;
     public ulong GetClientId() => OwnerClientId;
     public float GetRotationAngle() => currentRotateAngle.Value;
     public void SetPositionId(int id) => _posId = id;
@@ -357,7 +366,7 @@ public partial class PlayerController : NetworkedComponent
     // ---- bonus games ----
 
     /// <summary>Server: a bonus fish this player killed starts its bonus, charged at the killing shot's bet.</summary>
-    public void StartBonus(FishBonusType bonus, float bet)
+    public void StartBonus(FishBonusType bonus, decimal bet)
     {
         if (!IsServer || bonus is FishBonusType.Bomb or FishBonusType.Zibbolt) return;
         if (_isBonus) { Log.Info($"Seat {_posId} is already in a bonus; the {bonus} bonus is not started."); return; }
@@ -397,7 +406,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Owner, after pick-em or wheel: the bonus ends and the server is told; it pays what it drew.</summary>
-    public void ResetAfterBonus(float win)
+    public void ResetAfterBonus(decimal win)
     {
         if (!IsOwner) return;
         SetBonusState(false, false);
@@ -405,26 +414,25 @@ public partial class PlayerController : NetworkedComponent
     }
 
     [ServerCall]
-    void UpdateBonusWinServerRpc(float claimed)
+    void UpdateBonusWinServerRpc(decimal claimed)
     {
-        var due = playerBonus?.TakeDueWin() ?? float.NaN;
-        if (float.IsNaN(due))
+        if (playerBonus?.TakeDueWin() is not { } due)
         {
             Manager!.RefuseFromClient(OwnerClientId, $"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused: no bonus win is due.");
             return;
         }
-        if (MathF.Abs(due - claimed) > 1e-4f)
+        if (due != claimed)
             Log.Warning($"Bonus win {claimed.ToString(CultureInfo.InvariantCulture)} claimed by seat {_posId} refused; the drawn win {due.ToString(CultureInfo.InvariantCulture)} is paid.");
         PayBonusWin(due);
         EndBonusOnServer();
     }
 
-    void PayBonusWin(float amount)
+    void PayBonusWin(decimal amount)
     {
         if (HostsOwnCoins) totalCoins.Value += amount;
         else Report(amount);
         CallClient(OwnerClientId, nameof(UpdateFishKillClientRpc), amount);
-        CallClients(nameof(DisplayWinEffectClientRpc), (int)MathF.Round(amount * 100f), 0f);
+        CallClients(nameof(DisplayWinEffectClientRpc), (int)Math.Round(amount * 100, MidpointRounding.AwayFromZero), 0f);
     }
 
     // ---- connection flags ----
@@ -467,7 +475,7 @@ public partial class PlayerController : NetworkedComponent
     {
         if (ReadBalanceWebSocketConnection.Existing?.GetPlayerBalance() is not { } push) return;
         APICommunicationManager.Existing?.SetCoins(push.updatedBalance);
-        totalCoins.Value = (float)push.updatedBalance;
+        totalCoins.Value = push.updatedBalance;
         UpdateCoins();
         if (!push.success) setPlayerActive?.SetInsufficientCoin();
     }
@@ -475,19 +483,19 @@ public partial class PlayerController : NetworkedComponent
     // ---- shots and payouts ----
 
     /// <summary>A bet the server accepts: the start bet or a step of the bet list.</summary>
-    public bool IsAllowedBet(float bet) => bet > 0 && (bet == startBetAmount || betList.Contains(bet));
+    public bool IsAllowedBet(decimal bet) => bet > 0 && (bet == startBetAmount || betList.Contains(bet));
 
     /// <summary>Server: what the player can pay; alone it is the host's own coins, in a room what the balance service said.</summary>
-    public float ServerBalance => HostsOwnCoins ? totalCoins.Value : _reportedBalance;
+    public decimal? ServerBalance => HostsOwnCoins ? totalCoins.Value : _reportedBalance;
 
     /// <summary>Alone on a local host the seat's coins are the host's own; nobody else's coins are ever trusted.</summary>
     bool HostsOwnCoins => MultiplayerManager.IsSinglePlayer && IsOwner;
 
     /// <summary>Server, shared room: the balance the balance service holds for this player.</summary>
-    public void SetReportedBalance(float balance) => _reportedBalance = balance;
+    public void SetReportedBalance(decimal balance) => _reportedBalance = balance;
 
     /// <summary>Server: whether the seat's next shot may be charged <paramref name="bet"/>.</summary>
-    public bool MayCharge(float bet, out string why)
+    public bool MayCharge(decimal bet, out string why)
     {
         why = _chargeRefused ? "the balance service refused a charge; the seat waits for its balance"
             : !(ServerBalance >= bet) ? "the balance does not cover the bet" : "";
@@ -515,7 +523,7 @@ public partial class PlayerController : NetworkedComponent
         MissionManager.Existing?.EmitMissionEvent(new MissionEventRequest
         {
             eventId = "playGame", gameCategory = "fishing-games", gameSlug = SceneManager.GetActiveScene()?.Key ?? "",
-            amount = single ? (int)(bet * 100f) : 0, gameMode = single ? "experience" : "VIP",
+            amount = single ? (int)(bet * 100) : 0, gameMode = single ? "experience" : "VIP",
         });
         _totalPlayed += bet;
         setPlayerActive?.UpdateTime();
@@ -537,7 +545,7 @@ public partial class PlayerController : NetworkedComponent
     /// Server: an accepted shot is paid: alone from the host's coins, in a room by a report of minus the bet, which the
     /// balance service takes or refuses. What the shot wins waits for that answer.
     /// </summary>
-    public ShotCharge UpdateBulletFireServer(float bet)
+    public ShotCharge UpdateBulletFireServer(decimal bet)
     {
         var charge = new ShotCharge();
         if (HostsOwnCoins)
@@ -550,7 +558,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Server: a kill pays the bet the shot was fired with times the multiplier; the owner is told the amount.</summary>
-    public void UpdateFishKill(int multiplier, float bet, ulong clientId)
+    public void UpdateFishKill(int multiplier, decimal bet, ulong clientId)
     {
         var amount = bet * multiplier;
         if (HostsOwnCoins) totalCoins.Value += amount;
@@ -560,7 +568,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     [ClientCall]
-    void UpdateFishKillClientRpc(float amount)
+    void UpdateFishKillClientRpc(decimal amount)
     {
         if (!IsOwner) return;
         _totalWin += amount;
@@ -568,7 +576,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Server, shared room: reports a change of the player's balance; <paramref name="taken"/> hears whether the balance service took it.</summary>
-    void Report(float amount, Action<bool>? taken = null)
+    void Report(decimal amount, Action<bool>? taken = null)
     {
         if (MultiplayerManager.IsSinglePlayer) { taken?.Invoke(true); return; }
         // Kept: a win that falls due as the player leaves is reported after the connection is gone.
@@ -593,7 +601,7 @@ public partial class PlayerController : NetworkedComponent
     /// Server: the balance service's answer corrects the seat's balance; a refused charge holds its firing until every
     /// report is answered with a balance, or the balance service, asked, has told it.
     /// </summary>
-    void Answered(float amount, BalanceAnswer answer, Action<bool>? taken)
+    void Answered(decimal amount, BalanceAnswer answer, Action<bool>? taken)
     {
         _unanswered--;
         _unansweredSum = _unanswered == 0 ? 0 : _unansweredSum - amount;
@@ -634,7 +642,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Server: the seat's win banner for a kill shown as <paramref name="shown"/> (bet x multiplier x 100).</summary>
-    public void SetWinEffect(int multiplier, float shown)
+    public void SetWinEffect(int multiplier, decimal shown)
     {
         var amount = (int)shown;
         CallClients(nameof(DisplayWinEffectClientRpc), amount, 0f);
@@ -644,7 +652,7 @@ public partial class PlayerController : NetworkedComponent
     void DisplayWinEffectClientRpc(int amount, float wait) => canvasController?.DisplayWinEffect(amount);
 
     /// <summary>Server: a big catch joins the seat's bubble queue on every copy.</summary>
-    public void SetQueue(int id, float shown)
+    public void SetQueue(int id, decimal shown)
     {
         if (!IsServer) return;
         fishDeathQueue?.AddToQueue(id, shown);
@@ -652,7 +660,7 @@ public partial class PlayerController : NetworkedComponent
     }
 
     [ClientCall]
-    void SetQueueClientRpc(int id, float shown)
+    void SetQueueClientRpc(int id, decimal shown)
     {
         if (!IsServer) fishDeathQueue?.AddToQueue(id, shown);
     }
@@ -665,7 +673,7 @@ public partial class PlayerController : NetworkedComponent
         while (true)
         {
             yield return Wait.Seconds(RecordPeriod);
-            AuthenticationManager.Existing?.SetGameRecord(CoinAmount.FromWire(_balanceBefore), CoinAmount.FromWire(_totalPlayed), CoinAmount.FromWire(_totalWin), CoinAmount.FromWire(totalCoins.Value), "in_game");
+            AuthenticationManager.Existing?.SetGameRecord(_balanceBefore, _totalPlayed, _totalWin, totalCoins.Value, "in_game");
             _balanceBefore = totalCoins.Value;
             _totalPlayed = 0;
             _totalWin = 0;
@@ -693,5 +701,5 @@ public partial class PlayerController : NetworkedComponent
     }
 
     /// <summary>Seat money as the HUD shows it: coins times 100, whole, rounded.</summary>
-    public static string Hundredths(float coins) => CoinText.Whole(CoinAmount.FromWire(coins, "Fish-room coins") * 100);
+    public static string Hundredths(decimal coins) => CoinText.Whole(coins * 100);
 }

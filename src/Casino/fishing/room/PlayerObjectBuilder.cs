@@ -22,7 +22,7 @@ public sealed record GunStyle(AimLineKind Line, bool AutoLockSprite, bool LockSp
 public static class PlayerObjectBuilder
 {
     /// <summary>Bet steps in coins; step 5 is the start bet.</summary>
-    public static readonly float[] BetSteps = [0.01f, 0.02f, 0.03f, 0.05f, 0.08f, 0.1f, 0.2f, 0.5f];
+    public static readonly decimal[] BetSteps = [0.01m, 0.02m, 0.03m, 0.05m, 0.08m, 0.1m, 0.2m, 0.5m];
     /// <summary>The bet steps where the gun model changes (and its flash plays).</summary>
     public static readonly int[] GunChangePositions = [0, 3, 6];
 
@@ -268,8 +268,8 @@ public static class PlayerObjectBuilder
 
     /// <summary>Pick-em multipliers and the wheel's two rings of every room.</summary>
     public static readonly int[] PickEmBoard = [10, 20, 30, 50, 100];
-    public static readonly float[] InnerRing = [5, 10, 15, 20, 25, 30, 40, 50];
-    public static readonly float[] OuterRing = [2, 4, 6, 8, 10, 12, 15, 20];
+    public static readonly decimal[] InnerRing = [5, 10, 15, 20, 25, 30, 40, 50];
+    public static readonly decimal[] OuterRing = [2, 4, 6, 8, 10, 12, 15, 20];
 
     static void BuildBonus(SceneObject player, PlayerController pc, SceneObject gun, SpriteRenderer gunPicture)
     {

@@ -132,10 +132,11 @@ public class PlayerShootBehavior : NetworkedComponent
         var gun = pc.playerController;
         if (gun != null && !pc.GetIsLock()) PointGun(gun.Transform, _mousePosX.Value, _mousePosY.Value);
         if (bulletPrefab == null) { UpdateBullet(sender.ClientId); return; }
-        var o = bulletPrefab.Instantiate();
-        o.Transform.Position = (bulletSpawnPosition ?? Transform).Position;
-        o.Transform.Rotation = gun?.Transform.Rotation ?? Transform.Rotation;
-        var net = o.GetComponent<NetworkObject>()!;
+        // A bullet a shot: the server reuses its copies rather than building each from the template.
+        var at = (bulletSpawnPosition ?? Transform).Position;
+        var turn = gun?.Transform.Rotation ?? Transform.Rotation;
+        var net = NetworkObjectPool.Instance is { } pool ? pool.GetServerInstance(bulletPrefab, at, turn) : NewBullet(bulletPrefab, at, turn);
+        var o = net.SceneObject;
         net.SpawnWithOwnership(OwnerClientId);
         if (!net.IsSpawned) { SceneObject.Destroy(o); UpdateBullet(sender.ClientId); return; }
         _serverBullets++;
@@ -145,7 +146,15 @@ public class PlayerShootBehavior : NetworkedComponent
         pc.PlayGunAnimation(betPos, posId);
     }
 
-    bool AcceptShot(PlayerController pc, int posId, int betPos, out float bet, out string why)
+    static NetworkObject NewBullet(NetworkTemplate template, System.Numerics.Vector3 at, float turn)
+    {
+        var o = template.Instantiate();
+        o.Transform.Position = at;
+        o.Transform.Rotation = turn;
+        return o.GetComponent<NetworkObject>()!;
+    }
+
+    bool AcceptShot(PlayerController pc, int posId, int betPos, out decimal bet, out string why)
     {
         bet = 0;
         if (posId != pc.GetPositionId()) { why = $"seat {posId} is not the sender's"; return false; }

@@ -17,7 +17,7 @@ public sealed class ReadPlayerBalance
 public sealed class PlayerUpdateBalance
 {
     public string username { get; set; } = "";
-    public float amount { get; set; }
+    public decimal amount { get; set; }
     /// <summary>Unique per report of one server run: the backend applies a resent report once.</summary>
     public string id { get; set; } = "";
 }

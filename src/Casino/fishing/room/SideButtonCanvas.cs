@@ -43,7 +43,7 @@ public class SideButtonCanvas : Component
             if (mm.isExperience)
             {
                 if (!wasSingle && player != null)
-                    AuthenticationManager.Existing?.SetGameRecord(CoinAmount.FromWire(player.GetBalanceBefore()), CoinAmount.FromWire(player.GetTotalPlayed()), CoinAmount.FromWire(player.GetTotalWin()), CoinAmount.FromWire(player.GetTotalCoins()), "exit");
+                    AuthenticationManager.Existing?.SetGameRecord(player.GetBalanceBefore(), player.GetTotalPlayed(), player.GetTotalWin(), player.GetTotalCoins(), "exit");
                 mm.isExperience = false;
             }
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Casino.Core;
 using Engine;
 using Engine.UI;
@@ -21,8 +20,8 @@ public class WheelBonus : Component
     public SceneObject? wheelObject, winPopUp, firstSpinCompleteObject, secondSpinCompleteObject;
     public Text? winAmountText;
     public float maxSpeed = 3f;
-    public float totalWinMultiplier;
-    public float betAmount;
+    public decimal totalWinMultiplier;
+    public decimal betAmount;
     public int itemToStopOn;
 
     enum Phase { Idle, SpeedUp, FullSpeed, SlowDown, Stopping }
@@ -34,8 +33,8 @@ public class WheelBonus : Component
     int _id;
     int _innerStop, _outerStop;
 
-    IReadOnlyList<float> Inner => playerBonus?.innerWinAmount ?? [];
-    IReadOnlyList<float> Outer => playerBonus?.outerWinAmount ?? [];
+    IReadOnlyList<decimal> Inner => playerBonus?.innerWinAmount ?? [];
+    IReadOnlyList<decimal> Outer => playerBonus?.outerWinAmount ?? [];
 
     public bool IsTurning => _phase != Phase.Idle;
 
@@ -43,7 +42,7 @@ public class WheelBonus : Component
     public static float StopAngle(int index, int count) => count <= 0 ? 0 : index * (360 / count);
 
     /// <summary>Shows the wheel for the bet of the killing shot; it will stop on the server's values.</summary>
-    public void SetupWheel(float bet, int innerStop, int outerStop)
+    public void SetupWheel(decimal bet, int innerStop, int outerStop)
     {
         betAmount = bet;
         _innerStop = innerStop;
@@ -70,7 +69,7 @@ public class WheelBonus : Component
         SpinWheel(innerWheel, Inner, _innerStop);
     }
 
-    void SpinWheel(Transform ring, IReadOnlyList<float> values, int stop)
+    void SpinWheel(Transform ring, IReadOnlyList<decimal> values, int stop)
     {
         _wheel = ring;
         if (spinButton != null) spinButton.Interactable = false;
@@ -149,7 +148,7 @@ public class WheelBonus : Component
         wheelObject?.SetActive(false);
         winPopUp?.SetActive(true);
         AudioManager.Existing?.Play("Win");
-        if (winAmountText != null) winAmountText.Value = (totalWinMultiplier * (betAmount * 100f)).ToString("0", CultureInfo.InvariantCulture);
+        if (winAmountText != null) winAmountText.Value = CoinText.Whole(totalWinMultiplier * betAmount * 100);
         Schedule(DisableBonus, WinTime);
     }
 
