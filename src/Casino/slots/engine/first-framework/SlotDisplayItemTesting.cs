@@ -25,27 +25,20 @@ public class SlotDisplayItemTesting : Component
     Vector3 _restPosition;
     Routine? _randomSymbol;
 
-    protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    protected static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotDisplayItemTesting));
 
     protected override void OnStart()
     {
         _restPosition = Transform.LocalPosition;
-        SlotSpinTesting.SetStop += Stop;
-        SlotSpinTesting.SetSpin += ResetAnimation;
-        if (canvas != null) SlotSpinTesting.SetSpin += ResetOverrideSorting;
-        SlotManagerTesting.initialDataSet += ChangeSpriteAtStart;
-        SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
-        SlotSpinTesting.SetSpin += StartRandomSymbol;
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotSpinTesting.SetStop -= Stop;
-        SlotSpinTesting.SetSpin -= ResetAnimation;
-        SlotSpinTesting.SetSpin -= ResetOverrideSorting;
-        SlotManagerTesting.initialDataSet -= ChangeSpriteAtStart;
-        SlotWebSocketConnection.APIError -= ChangeSpriteRandomly;
-        SlotSpinTesting.SetSpin -= StartRandomSymbol;
+        Listen(() =>
+        {
+            SlotSpinTesting.SetStop += Stop;
+            SlotSpinTesting.SetSpin += ResetAnimation;
+            if (canvas != null) SlotSpinTesting.SetSpin += ResetOverrideSorting;
+            SlotManagerTesting.initialDataSet += ChangeSpriteAtStart;
+            SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
+            SlotSpinTesting.SetSpin += StartRandomSymbol;
+        });
     }
 
     void StartRandomSymbol()

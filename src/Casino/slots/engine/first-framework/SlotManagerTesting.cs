@@ -327,7 +327,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     protected virtual void ShowBalance(decimal amount)
     {
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
-        APICommunicationManager.Instance?.SetCoins(amount);
+        Require<APICommunicationManager>().SetCoins(amount);
     }
 
     // ---- small operations ----

@@ -22,7 +22,7 @@ public class SlotReelTesting : Component
     public float sparkleReelSpeed = 25f;
     public SceneObject? sparkleEffect;
 
-    static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotReelTesting));
 
     /// <summary>The last reel has stopped on the spin's result: the manager's win check may run.</summary>
     public static event Action? StoppedOnResult { add => StoppedOnResultEvent.Add(value); remove => StoppedOnResultEvent.Remove(value); }
@@ -33,16 +33,12 @@ public class SlotReelTesting : Component
 
     protected override void OnStart()
     {
-        SlotSpinTesting.SetSpin += SetToSpin;
-        SlotSpinTesting.SetStop += SetToStop;
-        SlotWebSocketConnection.APIError += StopOneByOne;
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotSpinTesting.SetSpin -= SetToSpin;
-        SlotSpinTesting.SetStop -= SetToStop;
-        SlotWebSocketConnection.APIError -= StopOneByOne;
+        Listen(() =>
+        {
+            SlotSpinTesting.SetSpin += SetToSpin;
+            SlotSpinTesting.SetStop += SetToStop;
+            SlotWebSocketConnection.APIError += StopOneByOne;
+        });
     }
 
     public virtual void SetToSpin()

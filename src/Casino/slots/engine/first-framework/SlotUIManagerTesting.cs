@@ -42,11 +42,15 @@ public class SlotUIManagerTesting : Component
     // The spin-error panel was shown for a refused spin (not a missing reply): the next spin hides it.
     bool _spinErrorForRefusal;
 
-    protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    protected static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotUIManagerTesting));
+
+    /// <summary>The scene's connection, from the parts.</summary>
+    private protected SlotWebSocketConnection? SceneConnection { get; private set; }
 
     /// <summary>Takes the scene's references from the framework's parts: the collaborators, the bet bar, the header and the error notices.</summary>
     public virtual void Bind(FirstFrameworkParts parts)
     {
+        SceneConnection = parts.Connection;
         playerInActiveScript = parts.Watchdog;
         slotBonusTesting = parts.Bonus;
         slotSpinTesting = parts.Spin;
@@ -67,25 +71,17 @@ public class SlotUIManagerTesting : Component
 
     protected override void OnStart()
     {
-        SlotSpinTesting.SetSpin += Spin;
-        SlotManagerTesting.initialDataSet += SetBetList;
-        SlotManagerTesting.initialDataSet += SetDefaultBetAmount;
-        SlotWebSocketConnection.APIError += ShowErrorPanel;
-        SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
-        SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
-        SlotManagerTesting.spinRefused += ShowRefusedSpinError;
+        Listen(() =>
+        {
+            SlotSpinTesting.SetSpin += Spin;
+            SlotManagerTesting.initialDataSet += SetBetList;
+            SlotManagerTesting.initialDataSet += SetDefaultBetAmount;
+            SlotWebSocketConnection.APIError += ShowErrorPanel;
+            SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
+            SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
+            SlotManagerTesting.spinRefused += ShowRefusedSpinError;
+        });
         if (playerInActiveScript != null) playerInActiveScript.holdWhile = () => slotBonusTesting is { WaitsOnPlayer: true };
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotSpinTesting.SetSpin -= Spin;
-        SlotManagerTesting.initialDataSet -= SetBetList;
-        SlotManagerTesting.initialDataSet -= SetDefaultBetAmount;
-        SlotWebSocketConnection.APIError -= ShowErrorPanel;
-        SlotWebSocketConnection.OnSpinAPIError -= ShowSpinError;
-        SlotWebSocketConnection.ConnectionEstablished -= HideSpinError;
-        SlotManagerTesting.spinRefused -= ShowRefusedSpinError;
     }
 
     /// <summary>Whether a spin ends the panel's running routines (a pending settlement, a count-up).</summary>
@@ -200,7 +196,7 @@ public class SlotUIManagerTesting : Component
     public virtual IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = SceneConnection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;
         yield return Wait.Seconds(big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : PlainSettleDelay);

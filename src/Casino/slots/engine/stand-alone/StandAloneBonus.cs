@@ -35,6 +35,7 @@ public class StandAloneBonus : SlotBonusTesting
 
     public virtual void Bind(StandAloneParts parts)
     {
+        SceneConnection = parts.Connection;
         spinControl = parts.Spin;
         uiManager = parts.Panel;
         takeButton = parts.Banners.TakeScatter;
@@ -188,7 +189,7 @@ public class StandAloneBonus : SlotBonusTesting
         uiManager?.scatterWin?.SetActive(false);
         uiManager?.coinParticle?.SetActive(false);
         DelayBalanceUpdate();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
+        SceneConnection?.ResetBigWin();
         if (spinControl is { } s && (s.isLimitedSpinContinued || s.isInfiniteSpinContinued)) Schedule(DelayCheckForAutoSpin, ResumeAfterTake);
         else spinControl?.AllowSpinAfter(SpinAllowedAfterTake);
         TakeSounds();

@@ -120,7 +120,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public virtual void StopAutoSpinFreeGame()
     {
         EndFreeSpins();
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = SceneConnection;
         var big = connection != null && connection.HasBigWin();
         var jackpot = connection is { isJackpotWon: true };
         var autoTake = AutoTakeAfter(big, jackpot);
@@ -155,11 +155,11 @@ public class TitleBonusTesting : SlotBonusTesting
         slotSpinTesting?.StopAutoSpin();
     }
 
-    protected virtual void ShowBigWinAtEnd() => SlotWebSocketConnection.Instance?.SetBigWin();
+    protected virtual void ShowBigWinAtEnd() => SceneConnection?.SetBigWin();
 
     protected virtual void ShowJackpotAtEnd()
     {
-        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        SceneConnection?.SetJackpotWin();
         _jackpotShownAtEnd = true;
     }
 
@@ -204,12 +204,12 @@ public class TitleBonusTesting : SlotBonusTesting
     {
         HideTakeButtons();
         RestoreAfterFreeGame();
-        if (!_jackpotShownAtEnd && SlotWebSocketConnection.Instance is { isJackpotWon: true })
+        if (!_jackpotShownAtEnd && SceneConnection is { isJackpotWon: true })
             yield return JackpotAtTake();
         AcknowledgeFreeGame();
         if (values.TakeSettlesAtOnce)
         {
-            SlotWebSocketConnection.Instance?.ResetBigWin();
+            SceneConnection?.ResetBigWin();
             ShowRoundWin();
             SlotManagerTesting.Instance?.UserBalanceUpdate();
         }
@@ -238,7 +238,7 @@ public class TitleBonusTesting : SlotBonusTesting
 
     protected virtual IEnumerator JackpotAtTake()
     {
-        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        SceneConnection?.SetJackpotWin();
         yield return Wait.Seconds(values.TakeJackpotWait);
     }
 

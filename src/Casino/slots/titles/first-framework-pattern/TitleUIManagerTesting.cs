@@ -123,14 +123,14 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = slotBonusTesting is { isBonusActive: true };
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var big = SceneConnection?.HasBigWin() == true;
         var frames = !InBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
         if (!active) countToDisplay = 0;
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
         OnCountUpDone();
         // A free spin's count-up may end after its free game did: the game's end shows the jackpot and the take the balance.
         if (active) yield break;
-        if (!InBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!InBonus && !big) SceneConnection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
