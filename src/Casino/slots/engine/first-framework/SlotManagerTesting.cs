@@ -76,7 +76,6 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     /// <summary>True while the last reply was refused, until the next spin.</summary>
     public bool lastSpinRefused;
 
-    SlotGameSubscription? _connection;
     bool _awaitingReply;
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
@@ -101,30 +100,22 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     protected override void OnStart()
     {
-        SlotSpinTesting.SetSpin += SetToSpin;
-        SlotSpinTesting.SetStop += SetToStop;
-        SlotReelTesting.StoppedOnResult += GrantCheck;
-        _connection = new SlotGameSubscription
+        var connectionEvents = new SlotGameSubscription
         {
             InitialData = InitialDataRetrieval, BalanceData = BalanceDataRetrieval, SpinData = SpinDataRetrieval, BonusData = BonusDataRetrieval,
             JackpotShown = JackpotBalanceUpdate, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
         };
-        _connection.Subscribe();
+        Listen(() =>
+        {
+            SlotSpinTesting.SetSpin += SetToSpin;
+            SlotSpinTesting.SetStop += SetToStop;
+            SlotReelTesting.StoppedOnResult += GrantCheck;
+            connectionEvents.Subscribe();
+        });
         BuildSpriteMap();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_connection != null)
-        {
-            SlotSpinTesting.SetSpin -= SetToSpin;
-            SlotSpinTesting.SetStop -= SetToStop;
-            SlotReelTesting.StoppedOnResult -= GrantCheck;
-            _connection.Unsubscribe();
-            _connection = null;
-        }
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     SymbolLookup? _symbols;
     SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, gameItemDictionary);

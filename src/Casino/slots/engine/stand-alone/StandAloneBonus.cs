@@ -31,7 +31,7 @@ public class StandAloneBonus : SlotBonusTesting
 
     public override bool HoldsControls => base.HoldsControls || TakePending || StartPending;
 
-    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    protected static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneBonus));
 
     public virtual void Bind(StandAloneParts parts)
     {

@@ -86,7 +86,6 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     /// <summary>The spin's reply was refused or never came: the reels stop on the board shown and nothing is presented.</summary>
     public bool lastSpinRefused;
     bool _awaitingReply;
-    SlotGameSubscription? _connectionEvents;
 
     public bool BonusActive => bonus is { isBonusActive: true };
     public bool BonusTriggered => bonus is { bonusTriggered: true };
@@ -125,32 +124,24 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     protected override void OnStart()
     {
-        StandAloneSpin.SetSpin += SetToSpin;
-        StandAloneSpin.SetStop += SetToStop;
-        StandAloneReel.StoppedOnResult += GrantCheck;
-        _connectionEvents = new SlotGameSubscription
+        var connectionEvents = new SlotGameSubscription
         {
             InitialData = InitialDataRetrieval, SpinData = SpinDataRetrieval, BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
             SetUpFailed = ErrorPanel, SpinTimedOut = SpinTimedOut, SessionBalance = UpdateBalanceInGame,
         };
-        _connectionEvents.Subscribe();
+        Listen(() =>
+        {
+            StandAloneSpin.SetSpin += SetToSpin;
+            StandAloneSpin.SetStop += SetToStop;
+            StandAloneReel.StoppedOnResult += GrantCheck;
+            connectionEvents.Subscribe();
+        });
         Symbols.Build(gameItemSprites);
         Connection?.StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_connectionEvents != null)
-        {
-            StandAloneSpin.SetSpin -= SetToSpin;
-            StandAloneSpin.SetStop -= SetToStop;
-            StandAloneReel.StoppedOnResult -= GrantCheck;
-            _connectionEvents.Unsubscribe();
-            _connectionEvents = null;
-        }
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     void GrantCheck() => checkingGranted = true;
 
@@ -581,7 +572,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     {
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
         if (!publish) return;
-        APICommunicationManager.Existing?.SetCoins(amount);
+        Require<APICommunicationManager>().SetCoins(amount);
     }
 
     public void ErrorPanel()

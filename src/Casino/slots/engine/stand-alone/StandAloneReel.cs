@@ -34,18 +34,16 @@ public class StandAloneReel : Component
     Routine? _column;
     float _restY;
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneReel));
 
     protected bool IsLastReel => reelId == values.Reels - 1;
 
     protected override void OnStart()
     {
-        StandAloneSpin.SetSpin += SetToSpin;
+        Listen(() => StandAloneSpin.SetSpin += SetToSpin);
         defaultDuration = duration;
         _restY = RectTransform.AnchoredPosition.Y;
     }
-
-    protected override void OnDestroy() => StandAloneSpin.SetSpin -= SetToSpin;
 
     public virtual void SetToSpin()
     {
@@ -197,9 +195,7 @@ public class StandAloneNonDisplayItem : Component
     public int reelId;
     public Image? itemImage;
 
-    protected override void OnStart() => StandAloneSpin.SetStop += Stop;
-
-    protected override void OnDestroy() => StandAloneSpin.SetStop -= Stop;
+    protected override void OnStart() => Listen(() => StandAloneSpin.SetStop += Stop);
 
     public void Stop()
     {

@@ -51,11 +51,12 @@ public class StandAloneUI : Component
     public decimal lineBetAmount;
     public int selectedLines;
 
-    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    protected static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneUI));
 
     /// <summary>Takes the collaborators, the bet bar, the header and the win notices from the pattern's parts.</summary>
     public virtual void Bind(StandAloneParts parts)
     {
+        Connection = parts.Connection;
         spinControl = parts.Spin;
         bonus = parts.Bonus;
         winAmountText = parts.BetBar.WinAmount;
@@ -76,24 +77,20 @@ public class StandAloneUI : Component
         betIncreaseButton = parts.BetBar.BetUp;
         betDecreaseButton = parts.BetBar.BetDown;
     }
-    protected static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    /// <summary>The scene's connection, from the parts.</summary>
+    protected SlotWebSocketConnection? Connection { get; private set; }
     protected bool BonusActive => bonus is { isBonusActive: true };
     protected bool BonusTriggered => bonus is { bonusTriggered: true };
 
     protected override void OnStart()
     {
-        StandAloneSpin.SetSpin += Spin;
-        StandAloneGameManager.initialDataSet += SetDefaults;
-        SlotWebSocketConnection.OnSpinAPIError += SpinDataError;
-        SlotWebSocketConnection.ConnectionEstablished += Connected;
-    }
-
-    protected override void OnDestroy()
-    {
-        StandAloneSpin.SetSpin -= Spin;
-        StandAloneGameManager.initialDataSet -= SetDefaults;
-        SlotWebSocketConnection.OnSpinAPIError -= SpinDataError;
-        SlotWebSocketConnection.ConnectionEstablished -= Connected;
+        Listen(() =>
+        {
+            StandAloneSpin.SetSpin += Spin;
+            StandAloneGameManager.initialDataSet += SetDefaults;
+            SlotWebSocketConnection.OnSpinAPIError += SpinDataError;
+            SlotWebSocketConnection.ConnectionEstablished += Connected;
+        });
     }
 
     /// <summary>The bet panel's set-up when the init data has been stored.</summary>
