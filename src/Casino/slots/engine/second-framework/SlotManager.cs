@@ -161,7 +161,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     protected void ShowAndSendBalance(decimal value)
     {
         ShowBalance(value);
-        APICommunicationManager.Existing?.SetCoins(value);
+        Require<APICommunicationManager>().SetCoins(value);
     }
 
     public virtual void UpdateBalanceInGame()

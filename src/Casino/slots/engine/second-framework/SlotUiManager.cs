@@ -23,7 +23,7 @@ public abstract class SlotUiManager : FrameworkListener
     public SceneObject? menuOpenButton;
     public SceneObject? menuCloseButton;
 
-    protected static SlotManager? Manager => SlotManager.Existing;
+    protected static SlotManager? Manager => Require<SlotManager>(nameof(SlotUiManager));
 
     public virtual void Bind(SecondFrameworkParts parts)
     {

@@ -50,7 +50,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public override bool AwaitsTake => _takePending;
 
     /// <summary>Keeps the reply whose free game is being set up; its free spins are the ones the loop plays.</summary>
-    protected void CaptureFeature() => _feature = SlotManagerTesting.Instance?.dataCollected;
+    protected void CaptureFeature() => _feature = Require<SlotManagerTesting>().dataCollected;
 
     /// <summary>The free game is set up and waits for its start button; no paid spin may go before it.</summary>
     protected void AwaitStart() => _startPending = true;
@@ -211,7 +211,7 @@ public class TitleBonusTesting : SlotBonusTesting
         {
             SceneConnection?.ResetBigWin();
             ShowRoundWin();
-            SlotManagerTesting.Instance?.UserBalanceUpdate();
+            Require<SlotManagerTesting>().UserBalanceUpdate();
         }
         if (values.ResumeAutoSpinAfterTake is { } resume) Schedule(ResumeAutoSpin, resume);
     }
