@@ -51,12 +51,16 @@ public class SlotBonusTesting : Component
     /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
     public virtual bool WaitsOnPlayer => InBonus;
 
+    /// <summary>The scene's connection, from the parts.</summary>
+    private protected SlotWebSocketConnection? SceneConnection { get; set; }
+
     // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
     object? _acknowledged;
 
     /// <summary>Takes the scene's references from the framework's parts: the collaborators, the scatter-win panel and the take.</summary>
     public virtual void Bind(FirstFrameworkParts parts)
     {
+        SceneConnection = parts.Connection;
         slotSpinTesting = parts.Spin;
         slotUIManagerTesting = parts.Panel;
         scatterWin = parts.Banners.ScatterWin.Object;
@@ -84,12 +88,12 @@ public class SlotBonusTesting : Component
     }
 
     /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of the current spin reply.</summary>
-    public void DelayBalanceUpdate() => AcknowledgeOnce(SlotWebSocketConnection.Instance?.GetSpinData());
+    public void DelayBalanceUpdate() => AcknowledgeOnce(SceneConnection?.GetSpinData());
 
     /// <summary>Sends "free-spin-ack" {ack: true}, once for the free game of <paramref name="feature"/> (a title's own reply).</summary>
     protected void AcknowledgeOnce(object? feature)
     {
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = SceneConnection;
         if (connection == null) return;
         if (feature != null && ReferenceEquals(feature, _acknowledged))
         {

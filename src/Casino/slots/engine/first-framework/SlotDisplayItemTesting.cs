@@ -25,27 +25,20 @@ public class SlotDisplayItemTesting : Component
     Vector3 _restPosition;
     Routine? _randomSymbol;
 
-    protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    protected static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotDisplayItemTesting));
 
     protected override void OnStart()
     {
         _restPosition = Transform.LocalPosition;
-        SlotSpinTesting.SetStop += Stop;
-        SlotSpinTesting.SetSpin += ResetAnimation;
-        if (canvas != null) SlotSpinTesting.SetSpin += ResetOverrideSorting;
-        SlotManagerTesting.initialDataSet += ChangeSpriteAtStart;
-        SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
-        SlotSpinTesting.SetSpin += StartRandomSymbol;
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotSpinTesting.SetStop -= Stop;
-        SlotSpinTesting.SetSpin -= ResetAnimation;
-        SlotSpinTesting.SetSpin -= ResetOverrideSorting;
-        SlotManagerTesting.initialDataSet -= ChangeSpriteAtStart;
-        SlotWebSocketConnection.APIError -= ChangeSpriteRandomly;
-        SlotSpinTesting.SetSpin -= StartRandomSymbol;
+        Listen(() =>
+        {
+            SlotSpinTesting.SetStop += Stop;
+            SlotSpinTesting.SetSpin += ResetAnimation;
+            if (canvas != null) SlotSpinTesting.SetSpin += ResetOverrideSorting;
+            SlotManagerTesting.initialDataSet += ChangeSpriteAtStart;
+            SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
+            SlotSpinTesting.SetSpin += StartRandomSymbol;
+        });
     }
 
     void StartRandomSymbol()
@@ -104,12 +97,12 @@ public class SlotDisplayItemTesting : Component
     }
 
     public virtual void WinBorderAnimation(bool value) { }
-    public virtual void SetPrize(float prize) { }
+    public virtual void SetPrize(decimal prize) { }
     public virtual void EnableDouble() { }
     public virtual void BonusOrb(bool status) { }
-    public virtual void SetPrizeBonus(float prize) { }
+    public virtual void SetPrizeBonus(decimal prize) { }
     public virtual void BorderImage(bool status, global::Engine.Rendering.Sprite? img) { }
-    public virtual void LineWinText(bool status, float value) { }
+    public virtual void LineWinText(bool status, decimal value) { }
 
     public void OverrideSortingStatus(bool status)
     {

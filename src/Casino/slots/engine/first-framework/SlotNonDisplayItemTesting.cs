@@ -11,11 +11,9 @@ public class SlotNonDisplayItemTesting : Component
 
     protected override void OnStart()
     {
-        SlotSpinTesting.SetStop += StopItem;
+        Listen(() => SlotSpinTesting.SetStop += StopItem);
         ChangeSpriteRandomly();
     }
-
-    protected override void OnDestroy() => SlotSpinTesting.SetStop -= StopItem;
 
     void StopItem() => Schedule(ChangeSpriteRandomly, reelId * SlotReelTesting.StopStagger);
 

@@ -72,13 +72,16 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
 
     bool BonusActive => slotBonusTesting != null && slotBonusTesting.isBonusActive;
 
-    static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotSpinTesting));
+
+    SlotWebSocketConnection? _connection;
 
     protected override void OnCreate() => ClaimInstanceIfFree();
 
     /// <summary>Takes the scene's references from the framework's parts: the collaborators, the spin cluster and the notices.</summary>
     public virtual void Bind(FirstFrameworkParts parts)
     {
+        _connection = parts.Connection;
         var buttons = parts.SpinButtons;
         slotHoldTimeTesting = parts.Hold;
         slotBonusTesting = parts.Bonus;
@@ -98,28 +101,23 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
 
     protected override void OnStart()
     {
-        NetworkChecker.OnNetworkConnected += NetworkConnected;
-        NetworkChecker.OnNetworkDisconnected += NetworkDisconnected;
-        SlotWebSocketConnection.ConnectionEstablished += SocketConnected;
-        SlotWebSocketConnection.ConnectionLost += SocketLost;
-        SlotManagerTesting.spinRefused += SpinWasRefused;
+        Listen(() =>
+        {
+            NetworkChecker.OnNetworkConnected += NetworkConnected;
+            NetworkChecker.OnNetworkDisconnected += NetworkDisconnected;
+            SlotWebSocketConnection.ConnectionEstablished += SocketConnected;
+            SlotWebSocketConnection.ConnectionLost += SocketLost;
+            SlotManagerTesting.spinRefused += SpinWasRefused;
+        });
     }
 
-    protected override void OnDestroy()
-    {
-        NetworkChecker.OnNetworkConnected -= NetworkConnected;
-        NetworkChecker.OnNetworkDisconnected -= NetworkDisconnected;
-        SlotWebSocketConnection.ConnectionEstablished -= SocketConnected;
-        SlotWebSocketConnection.ConnectionLost -= SocketLost;
-        SlotManagerTesting.spinRefused -= SpinWasRefused;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     void NetworkConnected()
     {
         hasInternet = true;
         noInternetPopUp?.SetActive(false);
-        SlotWebSocketConnection.Instance?.RetryConnection();
+        _connection?.RetryConnection();
     }
 
     void NetworkDisconnected()
@@ -152,11 +150,11 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         if (!spinTimer) return;
         if (!hasInternet || !hasSocketConnection)
         {
-            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            _connection?.TellSpinNotSent();
             return;
         }
         // Before the game's "init" there is no bet table and no balance: nothing may turn.
-        if (SlotWebSocketConnection.Existing is not { initialResponseReceived: true }) return;
+        if (_connection is not { initialResponseReceived: true }) return;
         var manager = Manager;
         if (!BonusActive && slotBonusTesting is { HoldsPaidSpins: true }) return;
         if (!BonusActive && ShortOfFunds(manager)) return;
@@ -175,7 +173,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         stopTimer = false;
         spinButtonDisabled?.SetActive(true);
         if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = false;
-        if (SlotWebSocketConnection.Instance is { } connection) connection.bonusTriggered = false;
+        if (_connection is { } connection) connection.bonusTriggered = false;
         OnSpinAccepted();
     }
 

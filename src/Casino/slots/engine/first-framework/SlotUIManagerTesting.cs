@@ -20,7 +20,7 @@ public class SlotUIManagerTesting : Component
     [Part] public SlotSpinTesting? slotSpinTesting;
 
     public int numberOfLines;
-    public List<float> betList = new();
+    public List<decimal> betList = new();
     public int betPosition;
     [Part] public Button? betIncreaseButton;
     [Part] public Button? betDecreaseButton;
@@ -37,16 +37,20 @@ public class SlotUIManagerTesting : Component
     public SceneObject? menuPanel;
     public SceneObject? menuPanelCloseButton;
     public SceneObject? menuOPenButton;
-    public float countToDisplay;
+    public decimal countToDisplay;
 
     // The spin-error panel was shown for a refused spin (not a missing reply): the next spin hides it.
     bool _spinErrorForRefusal;
 
-    protected static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
+    protected static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotUIManagerTesting));
+
+    /// <summary>The scene's connection, from the parts.</summary>
+    private protected SlotWebSocketConnection? SceneConnection { get; private set; }
 
     /// <summary>Takes the scene's references from the framework's parts: the collaborators, the bet bar, the header and the error notices.</summary>
     public virtual void Bind(FirstFrameworkParts parts)
     {
+        SceneConnection = parts.Connection;
         playerInActiveScript = parts.Watchdog;
         slotBonusTesting = parts.Bonus;
         slotSpinTesting = parts.Spin;
@@ -67,25 +71,17 @@ public class SlotUIManagerTesting : Component
 
     protected override void OnStart()
     {
-        SlotSpinTesting.SetSpin += Spin;
-        SlotManagerTesting.initialDataSet += SetBetList;
-        SlotManagerTesting.initialDataSet += SetDefaultBetAmount;
-        SlotWebSocketConnection.APIError += ShowErrorPanel;
-        SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
-        SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
-        SlotManagerTesting.spinRefused += ShowRefusedSpinError;
+        Listen(() =>
+        {
+            SlotSpinTesting.SetSpin += Spin;
+            SlotManagerTesting.initialDataSet += SetBetList;
+            SlotManagerTesting.initialDataSet += SetDefaultBetAmount;
+            SlotWebSocketConnection.APIError += ShowErrorPanel;
+            SlotWebSocketConnection.OnSpinAPIError += ShowSpinError;
+            SlotWebSocketConnection.ConnectionEstablished += HideSpinError;
+            SlotManagerTesting.spinRefused += ShowRefusedSpinError;
+        });
         if (playerInActiveScript != null) playerInActiveScript.holdWhile = () => slotBonusTesting is { WaitsOnPlayer: true };
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotSpinTesting.SetSpin -= Spin;
-        SlotManagerTesting.initialDataSet -= SetBetList;
-        SlotManagerTesting.initialDataSet -= SetDefaultBetAmount;
-        SlotWebSocketConnection.APIError -= ShowErrorPanel;
-        SlotWebSocketConnection.OnSpinAPIError -= ShowSpinError;
-        SlotWebSocketConnection.ConnectionEstablished -= HideSpinError;
-        SlotManagerTesting.spinRefused -= ShowRefusedSpinError;
     }
 
     /// <summary>Whether a spin ends the panel's running routines (a pending settlement, a count-up).</summary>
@@ -166,14 +162,14 @@ public class SlotUIManagerTesting : Component
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = CoinText.Format((double)(bet / numberOfLines));
+        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = CoinText.Format(bet / numberOfLines);
         ShowTotalBet();
     }
 
     void ShowTotalBet()
     {
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -181,17 +177,17 @@ public class SlotUIManagerTesting : Component
 
     public virtual void WinAmountReset()
     {
-        if (winAmountText != null) winAmountText.Value = CoinText.Format(0d);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(0m);
     }
 
-    public virtual void WinAmountUpdate(float winAmount, float cumulativeWinAmount) { }
+    public virtual void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount) { }
 
-    public virtual IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public virtual IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         yield return null;
     }
 
-    public virtual void BonusAmountUpdate(float winAmount) { }
+    public virtual void BonusAmountUpdate(decimal winAmount) { }
 
     /// <summary>Seconds before the settled balance is shown when neither a big win nor a jackpot was announced.</summary>
     protected virtual float PlainSettleDelay => 1f;
@@ -200,7 +196,7 @@ public class SlotUIManagerTesting : Component
     public virtual IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = SceneConnection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;
         yield return Wait.Seconds(big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : PlainSettleDelay);

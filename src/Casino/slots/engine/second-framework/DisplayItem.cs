@@ -22,7 +22,7 @@ public abstract class DisplayItem : FrameworkListener
     public Image? ItemImage;
     public SlotItem? ItemScript;
 
-    protected static SlotManager? Manager => SlotManager.Existing;
+    protected static SlotManager? Manager => Require<SlotManager>(nameof(DisplayItem));
 
     protected override bool ListensWhileEnabled => true;
 

@@ -47,7 +47,7 @@ public abstract class SlotReel : FrameworkListener
     public bool Spin;
 
 
-    protected static SlotManager? Manager => SlotManager.Existing;
+    protected static SlotManager? Manager => Require<SlotManager>(nameof(SlotReel));
 
     protected override bool ListensWhileEnabled => true;
 

@@ -34,11 +34,14 @@ public abstract class SlotSpin : FrameworkListener
     public bool infiniteSpin;
     public int AutoIndex;
 
-    protected static SlotManager? Manager => SlotManager.Existing;
+    protected static SlotManager? Manager => Require<SlotManager>(nameof(SlotSpin));
+
+    SlotWebSocketConnection? _connection;
 
     /// <summary>Takes the spin buttons, the hold detector and the notices from the framework's parts.</summary>
     public virtual void Bind(SecondFrameworkParts parts)
     {
+        _connection = parts.Connection;
         slotHoldTime = parts.Hold;
         spinButton = parts.SpinButton;
         stopButton = parts.StopButton;
@@ -105,7 +108,7 @@ public abstract class SlotSpin : FrameworkListener
         MarkActive();
         if (!HasInternet || !HasSocketConnection)
         {
-            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            _connection?.TellSpinNotSent();
             return false;
         }
         var m = Manager;
@@ -212,7 +215,7 @@ public abstract class SlotSpin : FrameworkListener
     {
         HasInternet = true;
         noInternetPopUp?.SetActive(false);
-        SlotWebSocketConnection.Existing?.RetryConnection();
+        _connection?.RetryConnection();
     }
 
     public void SetInternetDisConnected()

@@ -31,10 +31,11 @@ public class StandAloneBonus : SlotBonusTesting
 
     public override bool HoldsControls => base.HoldsControls || TakePending || StartPending;
 
-    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    protected static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneBonus));
 
     public virtual void Bind(StandAloneParts parts)
     {
+        SceneConnection = parts.Connection;
         spinControl = parts.Spin;
         uiManager = parts.Panel;
         takeButton = parts.Banners.TakeScatter;
@@ -188,7 +189,7 @@ public class StandAloneBonus : SlotBonusTesting
         uiManager?.scatterWin?.SetActive(false);
         uiManager?.coinParticle?.SetActive(false);
         DelayBalanceUpdate();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
+        SceneConnection?.ResetBigWin();
         if (spinControl is { } s && (s.isLimitedSpinContinued || s.isInfiniteSpinContinued)) Schedule(DelayCheckForAutoSpin, ResumeAfterTake);
         else spinControl?.AllowSpinAfter(SpinAllowedAfterTake);
         TakeSounds();
@@ -196,7 +197,7 @@ public class StandAloneBonus : SlotBonusTesting
     }
 
     /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
-    protected virtual double RoundWin => Manager?.Detail?.win?.total ?? 0;
+    protected virtual decimal RoundWin => Manager?.Detail?.win?.total ?? 0;
 
     /// <summary>After the take (or a feature's end without one) the win field shows what the round paid, whatever its spins' running total counted.</summary>
     public void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);

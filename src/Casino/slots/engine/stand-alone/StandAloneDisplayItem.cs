@@ -42,7 +42,7 @@ public class StandAloneDisplayItem : Component
 
     Routine? _brightness;
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneDisplayItem));
 
     protected override void OnStart()
     {
@@ -51,18 +51,13 @@ public class StandAloneDisplayItem : Component
             glow = SceneObject.Panel("Glow", new Color(1, 1, 0.9f, 0));
             glow.RaycastTarget = false;
         }
-        StandAloneGameManager.initialDataSet += ChangeSpriteAtStart;
-        StandAloneSpin.SetStop += Stop;
-        StandAloneSpin.SetSpin += OnSpin;
-        SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
-    }
-
-    protected override void OnDestroy()
-    {
-        StandAloneGameManager.initialDataSet -= ChangeSpriteAtStart;
-        StandAloneSpin.SetStop -= Stop;
-        StandAloneSpin.SetSpin -= OnSpin;
-        SlotWebSocketConnection.APIError -= ChangeSpriteRandomly;
+        Listen(() =>
+        {
+            StandAloneGameManager.initialDataSet += ChangeSpriteAtStart;
+            StandAloneSpin.SetStop += Stop;
+            StandAloneSpin.SetSpin += OnSpin;
+            SlotWebSocketConnection.APIError += ChangeSpriteRandomly;
+        });
     }
 
     void OnSpin()

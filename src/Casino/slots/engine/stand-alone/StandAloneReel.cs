@@ -34,18 +34,16 @@ public class StandAloneReel : Component
     Routine? _column;
     float _restY;
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneReel));
 
     protected bool IsLastReel => reelId == values.Reels - 1;
 
     protected override void OnStart()
     {
-        StandAloneSpin.SetSpin += SetToSpin;
+        Listen(() => StandAloneSpin.SetSpin += SetToSpin);
         defaultDuration = duration;
         _restY = RectTransform.AnchoredPosition.Y;
     }
-
-    protected override void OnDestroy() => StandAloneSpin.SetSpin -= SetToSpin;
 
     public virtual void SetToSpin()
     {
@@ -117,8 +115,15 @@ public class StandAloneReel : Component
     protected virtual void LastReelStopped()
     {
         if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Stop(values.ReelSpinSound);
-        if (Manager is { } m) m.checkingGranted = true;
+        ReportStoppedOnResult();
     }
+
+    /// <summary>The last reel has stopped on the spin's result: the manager's win check may run.</summary>
+    public static event Action? StoppedOnResult { add => StoppedOnResultEvent.Add(value); remove => StoppedOnResultEvent.Remove(value); }
+    static readonly LoopEvent<Action> StoppedOnResultEvent = new();
+
+    /// <summary>Tells the manager the reels rest on the result (a title whose own column ends the spin calls it).</summary>
+    protected static void ReportStoppedOnResult() => StoppedOnResultEvent.Handlers?.Invoke();
 
     public void SpinReel()
     {
@@ -190,9 +195,7 @@ public class StandAloneNonDisplayItem : Component
     public int reelId;
     public Image? itemImage;
 
-    protected override void OnStart() => StandAloneSpin.SetStop += Stop;
-
-    protected override void OnDestroy() => StandAloneSpin.SetStop -= Stop;
+    protected override void OnStart() => Listen(() => StandAloneSpin.SetStop += Stop);
 
     public void Stop()
     {

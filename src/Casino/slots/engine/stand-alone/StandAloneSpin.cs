@@ -72,6 +72,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
     /// <summary>Takes the collaborators, the spin cluster and the notices from the pattern's parts.</summary>
     public virtual void Bind(StandAloneParts parts)
     {
+        _connection = parts.Connection;
         var buttons = parts.SpinButtons;
         uiManager = parts.Panel;
         bonus = parts.Bonus;
@@ -91,32 +92,30 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
 
     protected bool BonusActive => bonus is { isBonusActive: true };
     protected bool BonusTriggered => bonus is { bonusTriggered: true };
-    protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    protected static StandAloneGameManager? Manager => Require<StandAloneGameManager>(nameof(StandAloneSpin));
+
+    SlotWebSocketConnection? _connection;
 
     protected override void OnCreate() => ClaimInstanceIfFree();
 
     protected override void OnStart()
     {
-        NetworkChecker.OnNetworkConnected += SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
-        SlotWebSocketConnection.ConnectionEstablished += SetSocketConnected;
-        SlotWebSocketConnection.ConnectionLost += SetSocketDisConnected;
+        Listen(() =>
+        {
+            NetworkChecker.OnNetworkConnected += SetInternetConnected;
+            NetworkChecker.OnNetworkDisconnected += SetInternetDisConnected;
+            SlotWebSocketConnection.ConnectionEstablished += SetSocketConnected;
+            SlotWebSocketConnection.ConnectionLost += SetSocketDisConnected;
+        });
     }
 
-    protected override void OnDestroy()
-    {
-        NetworkChecker.OnNetworkConnected -= SetInternetConnected;
-        NetworkChecker.OnNetworkDisconnected -= SetInternetDisConnected;
-        SlotWebSocketConnection.ConnectionEstablished -= SetSocketConnected;
-        SlotWebSocketConnection.ConnectionLost -= SetSocketDisConnected;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     public virtual void SetInternetConnected()
     {
         _hasInternet = true;
         noInternetPopUp?.SetActive(false);
-        SlotWebSocketConnection.Instance?.RetryConnection();
+        _connection?.RetryConnection();
     }
 
     public void SetInternetDisConnected()
@@ -146,7 +145,7 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
         if (!canSpin) return SpinOutcome.NotAllowed;
         if (!_hasInternet || !_hasSocketConnection)
         {
-            SlotWebSocketConnection.Existing?.TellSpinNotSent();
+            _connection?.TellSpinNotSent();
             return SpinOutcome.NotAllowed;
         }
         if (!BonusActive && Manager is { } m && m.HasInsufficientFund())

@@ -17,9 +17,7 @@ public class PayLinePictures : Component
     /// <summary>One hidden picture per pay line, by pay-line index.</summary>
     public List<SceneObject> lines = new();
 
-    protected override void OnStart() => SlotManagerTesting.initialDataSet += Build;
-
-    protected override void OnDestroy() => SlotManagerTesting.initialDataSet -= Build;
+    protected override void OnStart() => Listen(() => SlotManagerTesting.initialDataSet += Build);
 
     /// <summary>The colour of pay line <paramref name="p"/>, spread around the colour wheel.</summary>
     public static Color Colour(int p) => PaylineDrawing.Colour(p);
@@ -27,7 +25,7 @@ public class PayLinePictures : Component
     void Build()
     {
         if (lines.Count > 0) return;
-        IReadOnlyList<List<int>?> paylines = SlotManagerTesting.Instance?.initialData.paylines ?? [];
+        IReadOnlyList<List<int>?> paylines = Require<SlotManagerTesting>().initialData.paylines ?? [];
         if (rowStep != 1) paylines = [.. paylines.Select(l => l?.Select(r => r * rowStep).ToList())];
         lines.AddRange(Draw(SceneObject, paylines, values.Reels, values.Rows, shape, values.LitCellSortingOrder + 1));
     }

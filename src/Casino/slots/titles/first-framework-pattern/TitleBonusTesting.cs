@@ -50,7 +50,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public override bool AwaitsTake => _takePending;
 
     /// <summary>Keeps the reply whose free game is being set up; its free spins are the ones the loop plays.</summary>
-    protected void CaptureFeature() => _feature = SlotManagerTesting.Instance?.dataCollected;
+    protected void CaptureFeature() => _feature = Require<SlotManagerTesting>().dataCollected;
 
     /// <summary>The free game is set up and waits for its start button; no paid spin may go before it.</summary>
     protected void AwaitStart() => _startPending = true;
@@ -120,7 +120,7 @@ public class TitleBonusTesting : SlotBonusTesting
     public virtual void StopAutoSpinFreeGame()
     {
         EndFreeSpins();
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = SceneConnection;
         var big = connection != null && connection.HasBigWin();
         var jackpot = connection is { isJackpotWon: true };
         var autoTake = AutoTakeAfter(big, jackpot);
@@ -155,18 +155,18 @@ public class TitleBonusTesting : SlotBonusTesting
         slotSpinTesting?.StopAutoSpin();
     }
 
-    protected virtual void ShowBigWinAtEnd() => SlotWebSocketConnection.Instance?.SetBigWin();
+    protected virtual void ShowBigWinAtEnd() => SceneConnection?.SetBigWin();
 
     protected virtual void ShowJackpotAtEnd()
     {
-        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        SceneConnection?.SetJackpotWin();
         _jackpotShownAtEnd = true;
     }
 
     /// <summary>The triggering spin's whole win on the scatter-win panel, with its own take button.</summary>
     protected virtual void ShowFreeGameTotal()
     {
-        if (scatterText != null) scatterText.Value = CoinText.Format((double)(FeatureDetail?.win?.total ?? 0));
+        if (scatterText != null) scatterText.Value = CoinText.Format(FeatureDetail?.win?.total ?? 0);
         scatterWin?.SetActive(true);
         takeScatterButton?.SceneObject.SetActive(true);
         TitleSounds.Play(values.ScatterCoinSound);
@@ -195,7 +195,7 @@ public class TitleBonusTesting : SlotBonusTesting
     }
 
     /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
-    protected virtual float RoundWin => FeatureDetail?.win?.total ?? 0;
+    protected virtual decimal RoundWin => FeatureDetail?.win?.total ?? 0;
 
     /// <summary>After the take the win field shows what the round paid, whatever the free spins' running total counted.</summary>
     protected void ShowRoundWin() => Panel?.ShowRoundWin(RoundWin);
@@ -204,14 +204,14 @@ public class TitleBonusTesting : SlotBonusTesting
     {
         HideTakeButtons();
         RestoreAfterFreeGame();
-        if (!_jackpotShownAtEnd && SlotWebSocketConnection.Instance is { isJackpotWon: true })
+        if (!_jackpotShownAtEnd && SceneConnection is { isJackpotWon: true })
             yield return JackpotAtTake();
         AcknowledgeFreeGame();
         if (values.TakeSettlesAtOnce)
         {
-            SlotWebSocketConnection.Instance?.ResetBigWin();
+            SceneConnection?.ResetBigWin();
             ShowRoundWin();
-            SlotManagerTesting.Instance?.UserBalanceUpdate();
+            Require<SlotManagerTesting>().UserBalanceUpdate();
         }
         if (values.ResumeAutoSpinAfterTake is { } resume) Schedule(ResumeAutoSpin, resume);
     }
@@ -238,7 +238,7 @@ public class TitleBonusTesting : SlotBonusTesting
 
     protected virtual IEnumerator JackpotAtTake()
     {
-        SlotWebSocketConnection.Instance?.SetJackpotWin();
+        SceneConnection?.SetJackpotWin();
         yield return Wait.Seconds(values.TakeJackpotWait);
     }
 

@@ -52,6 +52,6 @@ public class TitleSpinTesting : SlotSpinTesting
     void EnableButton() => stopButtonDisabled?.SetActive(false);
 
     public override bool CheckBonusTriggered() =>
-        SlotManagerTesting.Instance?.Detail?.freeSpins is { Count: > 0 }
+        Require<SlotManagerTesting>().Detail?.freeSpins is { Count: > 0 }
         || base.CheckBonusTriggered();
 }

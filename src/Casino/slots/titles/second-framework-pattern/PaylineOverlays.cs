@@ -14,9 +14,7 @@ public class PaylineOverlays : Component
     /// <summary>The list the overlays go into, by payline (the manager's).</summary>
     public List<SceneObject> lines = new();
 
-    protected override void OnStart() => SlotManager.SetInitialData += Build;
-
-    protected override void OnDestroy() => SlotManager.SetInitialData -= Build;
+    protected override void OnStart() => Listen(() => SlotManager.SetInitialData += Build);
 
     void Build()
     {

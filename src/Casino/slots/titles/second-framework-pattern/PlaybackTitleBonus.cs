@@ -97,5 +97,5 @@ public abstract class PlaybackTitleBonus : SecondTitleBonus
     protected abstract void Take();
 
     protected static void Acknowledge() =>
-        SlotWebSocketConnection.Existing?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        Manager?.Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
 }

@@ -27,7 +27,7 @@ public abstract class SecondTitleBonus : SlotBonus
     /// <summary>From the trigger to the end of the free game's last panel.</summary>
     public bool InFreeGame { get; protected set; }
 
-    protected static SlotManager? Manager => SlotManager.Existing;
+    protected static SlotManager? Manager => Require<SlotManager>(nameof(SecondTitleBonus));
     protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
     protected static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
 

@@ -176,7 +176,7 @@ public abstract class TwinTitleBonus : SecondTitleBonus
     public virtual void BonusGameComplete()
     {
         holdUpdateBalance = true;
-        SlotWebSocketConnection.Existing?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        Manager?.Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         if (Manager != null) Manager.bonusGame = false;
         if (totalWinAmountText != null) totalWinAmountText.Value = CoinText.Format(Trigger?.win.total ?? 0);
         freeSpinEndObject?.SetActive(true);

@@ -223,9 +223,7 @@ public class PayLineObjects : Component
     /// <summary>Filled with a second marker of each line, beside the last reel, for a title that shows both; none has none.</summary>
     public List<SceneObject>? rightBalls;
 
-    protected override void OnStart() => StandAloneGameManager.initialDataSet += Build;
-
-    protected override void OnDestroy() => StandAloneGameManager.initialDataSet -= Build;
+    protected override void OnStart() => Listen(() => StandAloneGameManager.initialDataSet += Build);
 
     void Build()
     {
