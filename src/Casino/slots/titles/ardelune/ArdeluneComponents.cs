@@ -121,6 +121,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     /// <summary>A second start over the spin button, so a press or hold there cannot start a paid spin or auto-spin instead.</summary>
     public Button? startOverSpinButton;
 
+    [Part] SlotWebSocketConnection? _connection;
     List<float> _values = [];
     int _picked;
     bool _pickRunning;
@@ -130,6 +131,12 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public bool PickRunning => _pickRunning;
 
     public override bool HoldsPaidSpins => base.HoldsPaidSpins || _pickRunning;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        _connection = parts.Connection;
+    }
 
     // ---- bell pick ----
 
@@ -190,7 +197,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public void DelayWinScreen()
     {
         freeSpinCompleted = true;
-        if (SlotWebSocketConnection.Instance is { } c && c.HasBigWin())
+        if (_connection is { } c && c.HasBigWin())
         {
             c.SetBigWin();
             CancelScheduled(BonusCompleted);
@@ -222,7 +229,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     IEnumerator BonusCompletedCoRoutine()
     {
-        if (SlotWebSocketConnection.Instance is { isJackpotWon: true } c)
+        if (_connection is { isJackpotWon: true } c)
         {
             c.SetJackpotWin();
             yield return Wait.Seconds(JackpotWait);

@@ -53,18 +53,21 @@ public class BremmothBonusTesting : TitleBonusTesting
     /// <summary>The gems take taps: from the field's opening to the end of the pick.</summary>
     public bool GemFieldOpen => _gemFieldOpen;
 
-    static BremmothManagerTesting? Manager => SlotManagerTesting.Existing as BremmothManagerTesting;
+    [Part] public BremmothManagerTesting? bremmothManagerTesting;
+    [Part] SlotWebSocketConnection? _connection;
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothUIManagerTesting = parts.Panel as BremmothUIManagerTesting;
+        bremmothManagerTesting = parts.Manager as BremmothManagerTesting;
+        _connection = parts.Connection;
         winAmountText = parts.BetBar.WinAmount;
     }
 
-    public override bool HoldsPaidSpins => base.HoldsPaidSpins || isBallpickBonus || Manager is { PickMeRunning: true };
+    public override bool HoldsPaidSpins => base.HoldsPaidSpins || isBallpickBonus || bremmothManagerTesting is { PickMeRunning: true };
 
-    public override bool WaitsOnPlayer => base.WaitsOnPlayer || isBallpickBonus || Manager is { ReSpinPending: true } or { PickMeRunning: true };
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || isBallpickBonus || bremmothManagerTesting is { ReSpinPending: true } or { PickMeRunning: true };
 
     // ---- free spins ----
 
@@ -153,7 +156,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         foreach (var g in gem) g.SetActive(true);
         foreach (var t in multiplierText) t.Value = "x2";
         foreach (var b in gemButton) b.Interactable = true;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = _connection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else displayWinObject?.SetActive(true);
@@ -163,7 +166,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         esmivaneBonusSelectionOver = false;
     }
 
-    static float FeatureWin => SlotManagerTesting.Instance?.Detail?.win?.total ?? 0;
+    float FeatureWin => bremmothManagerTesting?.Detail?.win?.total ?? 0;
 
     /// <summary>The gem pick's win counted up from 0, one step of it a frame, in the bonus win and the title's win.</summary>
     public IEnumerator WinAmountRoutine(float value)

@@ -29,12 +29,15 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     /// <summary>The free spins left, shown during the free game.</summary>
     public SceneObject? freeSpinsLeftPanel;
 
+    [Part] SlotWebSocketConnection? _connection;
+
     bool Active => slotBonusTesting is { isBonusActive: true };
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothBonusTesting = parts.Bonus as BremmothBonusTesting;
+        _connection = parts.Connection;
     }
 
     public override void Spin()
@@ -60,12 +63,12 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
     {
         var active = Active;
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var big = _connection?.HasBigWin() == true;
         var inBonus = slotBonusTesting is { InBonus: true };
         var frames = !inBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
         if (!active) countToDisplay = 0;
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
-        if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!inBonus && !big) _connection?.SetJackpotWin();
         yield return Wait.Seconds(SettleAfterCount);
         if (!active && !BonusSettles) Manager?.UserBalanceUpdate();
         DisplayParticleEffect();
@@ -90,7 +93,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     {
         TitleSounds.Play("WinCoins");
         yield return Wait.Seconds(PickMeWinAfter);
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = _connection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else

@@ -33,7 +33,7 @@ public class OskelvarReelTesting : TitleReelTesting
 
     public override void SetToStop()
     {
-        if (SlotManagerTesting.Instance is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
+        if (Require<SlotManagerTesting>() is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
         {
             var slows = reelId * StopStagger + (reelId - m.reelNumberForSparkleEffect) * AnticipationStep;
             Schedule(PlayMysterySpin, slows);

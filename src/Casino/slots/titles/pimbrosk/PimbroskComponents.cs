@@ -30,7 +30,7 @@ public class PimbroskReelTesting : TitleReelTesting
 
     public override void SetToStop()
     {
-        if (SlotManagerTesting.Instance is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
+        if (Require<SlotManagerTesting>() is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
         {
             TitleSounds.PlayOnce(MysterySound);
             var slowed = reelId * StopStagger + (reelId - m.reelNumberForSparkleEffect) * AnticipationStep + AnticipationStep + AnticipationEffectAfterStop;
