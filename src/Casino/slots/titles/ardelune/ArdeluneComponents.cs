@@ -100,7 +100,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public ArdeluneUIManagerTesting? ardeluneUIManagerTesting;
     public SceneObject? topPanel;
     public SceneObject? buttomPanel;
-    public float bellGameWin;
+    public decimal bellGameWin;
     public Text? bellGameWinTotalText;
     public int remainingSelections;
     public Text? remainingSelectionText;
@@ -169,7 +169,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         bellList[bellId].Interactable = false;
         remainingSelections--;
         ShowRemaining();
-        var value = _picked < _values.Count ? _values[_picked] : 0f;
+        var value = _picked < _values.Count ? CoinAmount.FromWire(_values[_picked], "A bell's value") : 0m;
         _picked++;
         bellGameWin += value;
         ShowTotal();
@@ -190,7 +190,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     void ShowTotal()
     {
-        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
+        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(bellGameWin);
     }
 
     /// <summary>The result: the big-win pop-up that closes by itself, or the result screen the player closes.</summary>
@@ -208,7 +208,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         bellGameWinScreen?.SetActive(true);
         bonus?.SetActive(false);
         TitleSounds.PlayOnce("Congrat");
-        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
+        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(bellGameWin);
     }
 
     /// <summary>Bound to the result screen (and run by itself after a big win): the game comes back and the pick is acknowledged.</summary>

@@ -106,7 +106,7 @@ public class BremmothBonusTesting : TitleBonusTesting
     protected override void ShowFreeGameTotal()
     {
         base.ShowFreeGameTotal();
-        if (winAmountText != null) winAmountText.Value = CoinText.Format((double)(FeatureDetail?.win?.total ?? 0));
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(FeatureDetail?.win?.total ?? 0);
     }
 
     protected override void RestoreAfterFreeGame()
@@ -162,29 +162,29 @@ public class BremmothBonusTesting : TitleBonusTesting
         else displayWinObject?.SetActive(true);
         if (bonusWinText != null) bonusWinText.Value = CoinText.Format(0d);
         TitleSounds.Play("Win");
-        _winCount = StartRoutine(WinAmountRoutine((float)FeatureWin));
+        _winCount = StartRoutine(WinAmountRoutine(FeatureWin));
         esmivaneBonusSelectionOver = false;
     }
 
     decimal FeatureWin => bremmothManagerTesting?.Detail?.win?.total ?? 0;
 
     /// <summary>The gem pick's win counted up from 0, one step of it a frame, in the bonus win and the title's win.</summary>
-    public IEnumerator WinAmountRoutine(float value)
+    public IEnumerator WinAmountRoutine(decimal value)
     {
         var step = value / WinCountFrames;
-        var count = 0f;
-        while (step > 0 && float.IsFinite(step) && count < value)
+        var count = 0m;
+        while (step > 0 && count < value)
         {
             count += step;
             ShowBonusWin(Math.Min(count, value));
             yield return null;
         }
-        ShowBonusWin((float)FeatureWin);
+        ShowBonusWin(FeatureWin);
     }
 
-    void ShowBonusWin(float amount)
+    void ShowBonusWin(decimal amount)
     {
-        var text = CoinText.Format((double)amount);
+        var text = CoinText.Format(amount);
         if (bonusWinText != null) bonusWinText.Value = text;
         if (winAmountText != null) winAmountText.Value = text;
     }
@@ -201,7 +201,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         // A take before the count has ended ends it on what the pick paid.
         StopRoutine(_winCount);
         _winCount = null;
-        ShowBonusWin((float)FeatureWin);
+        ShowBonusWin(FeatureWin);
         esmivaneTakeButton?.SceneObject.SetActive(false);
         displayWinObject?.SetActive(false);
         BallGaleBonusSetup?.SetBool(FieldClosing, false);

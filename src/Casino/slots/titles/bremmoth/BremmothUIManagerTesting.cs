@@ -55,7 +55,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.Play(values.AmountUpdateSound);
-        if (winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(winAmount);
         winEffectAnimator?.SetTrigger("Win");
         StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
     }
@@ -83,13 +83,13 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
 
     // ---- pick-me bonus ----
 
-    public void DisplayWinOnMorvessa(float value)
+    public void DisplayWinOnMorvessa(decimal value)
     {
         if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(0d);
         StartRoutine(DisplayWinAmountRoutine(value));
     }
 
-    public IEnumerator DisplayWinAmountRoutine(float amount)
+    public IEnumerator DisplayWinAmountRoutine(decimal amount)
     {
         TitleSounds.Play("WinCoins");
         yield return Wait.Seconds(PickMeWinAfter);
@@ -101,8 +101,8 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
             winDisplayMorvessa?.SetActive(true);
             yield return Wait.Seconds(PickMeWinAfter);
             var step = amount / PickMeCountFrames;
-            var count = 0f;
-            while (step > 0 && float.IsFinite(step) && count < amount)
+            var count = 0m;
+            while (step > 0 && count < amount)
             {
                 count += step;
                 ShowPickMeWin(Math.Min(count, amount));
@@ -115,9 +115,9 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         EndPickMe();
     }
 
-    void ShowPickMeWin(float amount)
+    void ShowPickMeWin(decimal amount)
     {
-        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format((double)amount);
+        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(amount);
     }
 
     /// <summary>The settled balance, the buttons back, the next spin half a second later and the interrupted auto-spin a second later.</summary>

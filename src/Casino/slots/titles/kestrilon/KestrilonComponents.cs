@@ -141,7 +141,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
 
     public override void BonusAmountUpdate(decimal winAmount)
     {
-        if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format((double)winAmount);
+        if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format(winAmount);
         if (!BigWin) ShowWinDisplay();
     }
 

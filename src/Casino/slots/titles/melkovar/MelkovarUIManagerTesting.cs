@@ -35,8 +35,8 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
     {
         if (slotBonusTesting is { isBonusActive: true })
         {
-            if (winAmountText != null) winAmountText.Value = CoinText.Format((double)cumulativeWinAmount);
-            if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format((double)winAmount);
+            if (winAmountText != null) winAmountText.Value = CoinText.Format(cumulativeWinAmount);
+            if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format(winAmount);
             return;
         }
         ShowWin(winAmount);

@@ -211,7 +211,7 @@ public class Ostravel777BonusTesting : TitleBonusTesting
     protected override void ShowFreeGameTotal()
     {
         var total = FeatureDetail?.win?.total ?? 0;
-        if (scatterText != null) scatterText.Value = CoinText.Format((double)total);
+        if (scatterText != null) scatterText.Value = CoinText.Format(total);
         scatterWin?.SetActive(true);
         if (total > 0) TitleSounds.PlayOnce(values.ScatterCoinSound);
     }

@@ -46,7 +46,7 @@ public class PesquanelManagerTesting : ScatterTitleManagerTesting
             yield break;
         }
         goodLuck?.SetActive(false);
-        if (creditText != null) creditText.Value = CoinText.Format((double)(Detail?.win?.lines ?? 0));
+        if (creditText != null) creditText.Value = CoinText.Format(Detail?.win?.lines ?? 0);
         creditGameObject?.SetActive(true);
     }
 
