@@ -183,7 +183,7 @@ public class KestrilonTests
             Map(("win", Win(6, 6, 6)), ("slotBoard", Map(("board", Board("Egg")))), ("winLines", new object[] { Path(0, 3, 6, (1, 0), (1, 1), (1, 2)) })),
         }))))))));
         Assert.True(rig.Host.RunUntil(() => bonus.isBonusActive && rig.Manager.checkingGranted && Lit(rig, 1, 1), 10));
-        Assert.Equal(6f, bonus.totalWin);
+        Assert.Equal(6m, bonus.totalWin);
         Assert.True(rig.Host.RunUntil(() => bonus.TakePending, 10));
         Assert.True(bonus.scatterWin!.ActiveSelf);
         rig.Host.Step(5.1f);
@@ -192,6 +192,6 @@ public class KestrilonTests
         bonus.TakeMethod();
         rig.Host.StepFrame();
         Assert.Equal(1, rig.Acks);
-        Assert.Equal(0f, bonus.totalWin);
+        Assert.Equal(0m, bonus.totalWin);
     }
 }

@@ -100,7 +100,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public ArdeluneUIManagerTesting? ardeluneUIManagerTesting;
     public SceneObject? topPanel;
     public SceneObject? buttomPanel;
-    public float bellGameWin;
+    public decimal bellGameWin;
     public Text? bellGameWinTotalText;
     public int remainingSelections;
     public Text? remainingSelectionText;
@@ -121,6 +121,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     /// <summary>A second start over the spin button, so a press or hold there cannot start a paid spin or auto-spin instead.</summary>
     public Button? startOverSpinButton;
 
+    [Part] SlotWebSocketConnection? _connection;
     List<float> _values = [];
     int _picked;
     bool _pickRunning;
@@ -130,6 +131,12 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public bool PickRunning => _pickRunning;
 
     public override bool HoldsPaidSpins => base.HoldsPaidSpins || _pickRunning;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        _connection = parts.Connection;
+    }
 
     // ---- bell pick ----
 
@@ -162,7 +169,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         bellList[bellId].Interactable = false;
         remainingSelections--;
         ShowRemaining();
-        var value = _picked < _values.Count ? _values[_picked] : 0f;
+        var value = _picked < _values.Count ? CoinAmount.FromWire(_values[_picked], "A bell's value") : 0m;
         _picked++;
         bellGameWin += value;
         ShowTotal();
@@ -183,14 +190,14 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     void ShowTotal()
     {
-        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
+        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(bellGameWin);
     }
 
     /// <summary>The result: the big-win pop-up that closes by itself, or the result screen the player closes.</summary>
     public void DelayWinScreen()
     {
         freeSpinCompleted = true;
-        if (SlotWebSocketConnection.Instance is { } c && c.HasBigWin())
+        if (_connection is { } c && c.HasBigWin())
         {
             c.SetBigWin();
             CancelScheduled(BonusCompleted);
@@ -201,7 +208,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         bellGameWinScreen?.SetActive(true);
         bonus?.SetActive(false);
         TitleSounds.PlayOnce("Congrat");
-        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
+        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(bellGameWin);
     }
 
     /// <summary>Bound to the result screen (and run by itself after a big win): the game comes back and the pick is acknowledged.</summary>
@@ -222,7 +229,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     IEnumerator BonusCompletedCoRoutine()
     {
-        if (SlotWebSocketConnection.Instance is { isJackpotWon: true } c)
+        if (_connection is { isJackpotWon: true } c)
         {
             c.SetJackpotWin();
             yield return Wait.Seconds(JackpotWait);

@@ -53,18 +53,21 @@ public class BremmothBonusTesting : TitleBonusTesting
     /// <summary>The gems take taps: from the field's opening to the end of the pick.</summary>
     public bool GemFieldOpen => _gemFieldOpen;
 
-    static BremmothManagerTesting? Manager => SlotManagerTesting.Existing as BremmothManagerTesting;
+    [Part] public BremmothManagerTesting? bremmothManagerTesting;
+    [Part] SlotWebSocketConnection? _connection;
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothUIManagerTesting = parts.Panel as BremmothUIManagerTesting;
+        bremmothManagerTesting = parts.Manager as BremmothManagerTesting;
+        _connection = parts.Connection;
         winAmountText = parts.BetBar.WinAmount;
     }
 
-    public override bool HoldsPaidSpins => base.HoldsPaidSpins || isBallpickBonus || Manager is { PickMeRunning: true };
+    public override bool HoldsPaidSpins => base.HoldsPaidSpins || isBallpickBonus || bremmothManagerTesting is { PickMeRunning: true };
 
-    public override bool WaitsOnPlayer => base.WaitsOnPlayer || isBallpickBonus || Manager is { ReSpinPending: true } or { PickMeRunning: true };
+    public override bool WaitsOnPlayer => base.WaitsOnPlayer || isBallpickBonus || bremmothManagerTesting is { ReSpinPending: true } or { PickMeRunning: true };
 
     // ---- free spins ----
 
@@ -103,7 +106,7 @@ public class BremmothBonusTesting : TitleBonusTesting
     protected override void ShowFreeGameTotal()
     {
         base.ShowFreeGameTotal();
-        if (winAmountText != null) winAmountText.Value = CoinText.Format((double)(FeatureDetail?.win?.total ?? 0));
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(FeatureDetail?.win?.total ?? 0);
     }
 
     protected override void RestoreAfterFreeGame()
@@ -153,35 +156,35 @@ public class BremmothBonusTesting : TitleBonusTesting
         foreach (var g in gem) g.SetActive(true);
         foreach (var t in multiplierText) t.Value = "x2";
         foreach (var b in gemButton) b.Interactable = true;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = _connection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else displayWinObject?.SetActive(true);
         if (bonusWinText != null) bonusWinText.Value = CoinText.Format(0d);
         TitleSounds.Play("Win");
-        _winCount = StartRoutine(WinAmountRoutine((float)FeatureWin));
+        _winCount = StartRoutine(WinAmountRoutine(FeatureWin));
         esmivaneBonusSelectionOver = false;
     }
 
-    static decimal FeatureWin => SlotManagerTesting.Instance?.Detail?.win?.total ?? 0;
+    decimal FeatureWin => bremmothManagerTesting?.Detail?.win?.total ?? 0;
 
     /// <summary>The gem pick's win counted up from 0, one step of it a frame, in the bonus win and the title's win.</summary>
-    public IEnumerator WinAmountRoutine(float value)
+    public IEnumerator WinAmountRoutine(decimal value)
     {
         var step = value / WinCountFrames;
-        var count = 0f;
-        while (step > 0 && float.IsFinite(step) && count < value)
+        var count = 0m;
+        while (step > 0 && count < value)
         {
             count += step;
             ShowBonusWin(Math.Min(count, value));
             yield return null;
         }
-        ShowBonusWin((float)FeatureWin);
+        ShowBonusWin(FeatureWin);
     }
 
-    void ShowBonusWin(float amount)
+    void ShowBonusWin(decimal amount)
     {
-        var text = CoinText.Format((double)amount);
+        var text = CoinText.Format(amount);
         if (bonusWinText != null) bonusWinText.Value = text;
         if (winAmountText != null) winAmountText.Value = text;
     }
@@ -198,7 +201,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         // A take before the count has ended ends it on what the pick paid.
         StopRoutine(_winCount);
         _winCount = null;
-        ShowBonusWin((float)FeatureWin);
+        ShowBonusWin(FeatureWin);
         esmivaneTakeButton?.SceneObject.SetActive(false);
         displayWinObject?.SetActive(false);
         BallGaleBonusSetup?.SetBool(FieldClosing, false);

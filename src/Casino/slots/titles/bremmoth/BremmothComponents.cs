@@ -9,7 +9,7 @@ public class BremmothSpinTesting : TitleSpinTesting
 {
     public override bool CheckBonusTriggered() =>
         base.CheckBonusTriggered()
-        || SlotManagerTesting.Instance?.Detail is { isMorvessaBonus: true } or { isBallPickBonus: true } or { triggerReSpin: true } or { triggerFreeSpin: true };
+        || Require<SlotManagerTesting>().Detail is { isMorvessaBonus: true } or { isBallPickBonus: true } or { triggerReSpin: true } or { triggerFreeSpin: true };
 }
 
 /// <summary>A Bremmoth reel: the framework's stop, without a sound of its own, and the re-spin that turns it alone again.</summary>

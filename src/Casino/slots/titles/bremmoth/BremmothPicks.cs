@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
@@ -42,13 +41,14 @@ public class EsmivaneBonusMultiplier : Component
         var bonus = bremmothBonusTesting;
         if (bonus == null || bonus.esmivaneBonusSelectionOver || !bonus.GemFieldOpen || gemButton is { Interactable: false }) return;
         bonus.slotUIManagerTesting?.UpdatePlayerActive();
-        var list = SlotManagerTesting.Instance?.Detail?.selectiveBonuses;
+        var manager = bonus.bremmothManagerTesting;
+        var list = manager?.Detail?.selectiveBonuses;
         if (list is { Count: > 0 })
         {
             var value = list[0];
             list.RemoveAt(0);
             Uncover(BremmothValues.Multiple(value));
-            SlotManagerTesting.Instance?.AddMultiplier(value);
+            manager?.AddMultiplier(value);
             // A list longer than the field: with no gem left to tap the pick could never end, so it ends here.
             if (!bonus.AnyGemLeft())
             {
@@ -81,10 +81,10 @@ public class EsmivaneBonusMultiplier : Component
         StartRoutine(Complete());
     }
 
-    static IEnumerator Complete()
+    IEnumerator Complete()
     {
         yield return Wait.Seconds(CompleteAfter);
-        SlotManagerTesting.Instance?.BonusGameComplete();
+        bremmothBonusTesting?.bremmothManagerTesting?.BonusGameComplete();
     }
 }
 
@@ -109,7 +109,7 @@ public class MorvessaPickMeButton : Component
         // The decoy is drawn once and kept while the scene lives.
         if (!_decoyDrawn && nonSelectedMultiplier != null)
         {
-            var random = SlotManagerTesting.Instance?.random ?? Random.Shared;
+            var random = bremmothManagerTesting?.random ?? Random.Shared;
             nonSelectedMultiplier.Value = "x" + random.Next(2, 7).ToString(CultureInfo.InvariantCulture);
             _decoyDrawn = true;
         }

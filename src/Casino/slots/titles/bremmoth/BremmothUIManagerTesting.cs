@@ -29,12 +29,15 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     /// <summary>The free spins left, shown during the free game.</summary>
     public SceneObject? freeSpinsLeftPanel;
 
+    [Part] SlotWebSocketConnection? _connection;
+
     bool Active => slotBonusTesting is { isBonusActive: true };
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothBonusTesting = parts.Bonus as BremmothBonusTesting;
+        _connection = parts.Connection;
     }
 
     public override void Spin()
@@ -52,7 +55,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.Play(values.AmountUpdateSound);
-        if (winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(winAmount);
         winEffectAnimator?.SetTrigger("Win");
         StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
     }
@@ -60,12 +63,12 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = Active;
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var big = _connection?.HasBigWin() == true;
         var inBonus = slotBonusTesting is { InBonus: true };
         var frames = !inBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
         if (!active) countToDisplay = 0;
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
-        if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!inBonus && !big) _connection?.SetJackpotWin();
         yield return Wait.Seconds(SettleAfterCount);
         if (!active && !BonusSettles) Manager?.UserBalanceUpdate();
         DisplayParticleEffect();
@@ -80,17 +83,17 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
 
     // ---- pick-me bonus ----
 
-    public void DisplayWinOnMorvessa(float value)
+    public void DisplayWinOnMorvessa(decimal value)
     {
         if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(0d);
         StartRoutine(DisplayWinAmountRoutine(value));
     }
 
-    public IEnumerator DisplayWinAmountRoutine(float amount)
+    public IEnumerator DisplayWinAmountRoutine(decimal amount)
     {
         TitleSounds.Play("WinCoins");
         yield return Wait.Seconds(PickMeWinAfter);
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = _connection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else
@@ -98,8 +101,8 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
             winDisplayMorvessa?.SetActive(true);
             yield return Wait.Seconds(PickMeWinAfter);
             var step = amount / PickMeCountFrames;
-            var count = 0f;
-            while (step > 0 && float.IsFinite(step) && count < amount)
+            var count = 0m;
+            while (step > 0 && count < amount)
             {
                 count += step;
                 ShowPickMeWin(Math.Min(count, amount));
@@ -112,9 +115,9 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         EndPickMe();
     }
 
-    void ShowPickMeWin(float amount)
+    void ShowPickMeWin(decimal amount)
     {
-        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format((double)amount);
+        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(amount);
     }
 
     /// <summary>The settled balance, the buttons back, the next spin half a second later and the interrupted auto-spin a second later.</summary>

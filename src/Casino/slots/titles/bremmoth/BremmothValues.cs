@@ -14,7 +14,7 @@ public static class BremmothValues
     /// <summary>The symbol whose cells carry the pick-me buttons.</summary>
     public const string PickMeSymbol = "Morvessa";
     /// <summary>The bet level of the funds rule: the bet alone must be covered.</summary>
-    public const float BetLevel = 1;
+    public const decimal BetLevel = 1;
 
     public static readonly TitleValues Values = new()
     {

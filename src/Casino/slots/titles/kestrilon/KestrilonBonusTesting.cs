@@ -31,10 +31,10 @@ public class KestrilonBonusTesting : TitleBonusTesting
     public List<int> lastIndexList = new();
     public List<int> spinLeftIndex = new();
     /// <summary>The running total of the whole game: the paid spin's pay and every free spin's shown so far.</summary>
-    public float totalWin;
+    public decimal totalWin;
 
     // What the game paid, as its end panel showed it; the take clears the running total.
-    float _paid;
+    decimal _paid;
 
     bool _offerOpen;
     bool _awaitingSeries;
@@ -64,7 +64,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
             Stack.Clear();
             lastIndexList.Clear();
             spinLeftIndex.Clear();
-            totalWin = (float)(FeatureDetail?.win?.total ?? 0);
+            totalWin = FeatureDetail?.win?.total ?? 0;
         }
         StartRoutine(FreeSpinSetUpCo());
     }
@@ -194,7 +194,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
         base.EndFreeSpins();
     }
 
-    protected override decimal RoundWin => (decimal)_paid;
+    protected override decimal RoundWin => _paid;
 
     protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
     {
@@ -209,22 +209,22 @@ public class KestrilonBonusTesting : TitleBonusTesting
     }
 
     /// <summary>The game's total counted up from 0 over <paramref name="duration"/> seconds.</summary>
-    public IEnumerator CountToTotalCumulative(float target, float duration)
+    public IEnumerator CountToTotalCumulative(decimal target, float duration)
     {
         Show(target);
         var t = 0f;
         while (t < duration)
         {
             t += Time.DeltaTime;
-            Show(target * Math.Min(1f, t / duration));
+            Show(target * (decimal)Math.Min(1f, t / duration));
             yield return null;
         }
         Show(target);
     }
 
-    void Show(float amount)
+    void Show(decimal amount)
     {
-        if (scatterWinAmountFinalText != null) scatterWinAmountFinalText.Value = CoinText.Format((double)amount);
+        if (scatterWinAmountFinalText != null) scatterWinAmountFinalText.Value = CoinText.Format(amount);
     }
 
     protected override void RestoreAfterFreeGame()

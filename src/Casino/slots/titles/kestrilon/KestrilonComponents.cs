@@ -26,7 +26,7 @@ public class KestrilonSpinTesting : TitleSpinTesting
 
     public override void AutoSpinInfinite()
     {
-        if (slotBonusTesting is not { isBonusActive: true } && SlotManagerTesting.Instance is { } m && m.HasInsufficientFund())
+        if (slotBonusTesting is not { isBonusActive: true } && Require<SlotManagerTesting>().HasInsufficientFund())
         {
             InsufficientFund();
             return;
@@ -44,7 +44,7 @@ public class KestrilonReelTesting : TitleReelTesting
 
     public override void SetToStop()
     {
-        if (SlotManagerTesting.Instance is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
+        if (Require<SlotManagerTesting>() is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
         {
             TitleSounds.Play("SparkleReel");
             var ends = reelId * StopStagger + (reelId - m.reelNumberForSparkleEffect + 1) * AnticipationStep + AnticipationEffectAfterStop;
@@ -59,7 +59,7 @@ public class KestrilonReelTesting : TitleReelTesting
     public override void StopOneByOne()
     {
         base.StopOneByOne();
-        if (reelId == values.LastReelId && SlotSpinTesting.Instance is { autoSpinStatus: false } && AutoSpinButton != null)
+        if (reelId == values.LastReelId && Require<SlotSpinTesting>() is { autoSpinStatus: false } && AutoSpinButton != null)
             AutoSpinButton.Interactable = true;
     }
 }
@@ -79,8 +79,16 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public List<SceneObject> uiGameObjects = new();
     public KestrilonBonusTesting? kestrilonBonus;
 
-    static bool BigWin => SlotWebSocketConnection.Instance?.HasBigWin() == true;
+    [Part] SlotWebSocketConnection? _connection;
+
+    bool BigWin => _connection?.HasBigWin() == true;
     bool Active => slotBonusTesting is { isBonusActive: true };
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        _connection = parts.Connection;
+    }
 
     public override void Spin()
     {
@@ -128,12 +136,12 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public void DisableWinDisplayAnimation()
     {
         winDisplayAnimation?.SetActive(false);
-        if (!(slotBonusTesting is { InBonus: true }) && !BigWin) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!(slotBonusTesting is { InBonus: true }) && !BigWin) _connection?.SetJackpotWin();
     }
 
     public override void BonusAmountUpdate(decimal winAmount)
     {
-        if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format((double)winAmount);
+        if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format(winAmount);
         if (!BigWin) ShowWinDisplay();
     }
 

@@ -20,6 +20,7 @@ public class KrendalySpin : TitleSpinTesting
     public Button? autoSpinStopButton;
     [Part] public Button? autoSpin;
     public KrendalyUIManager? krendalyUIManager;
+    [Part] SlotWebSocketConnection? _connection;
 
     bool BonusActive => slotBonusTesting is { isBonusActive: true };
 
@@ -29,6 +30,7 @@ public class KrendalySpin : TitleSpinTesting
         autoSpinPanel = parts.AutoSpin.List;
         autoSpinStopButton = parts.SpinButtons.StopAutoSpin;
         krendalyUIManager = parts.Panel as KrendalyUIManager;
+        _connection = parts.Connection;
     }
 
     public override void Spin()
@@ -61,7 +63,7 @@ public class KrendalySpin : TitleSpinTesting
 
     public override void AutoSpinX(int x)
     {
-        if (!BonusActive && SlotManagerTesting.Instance is { } m && m.HasInsufficientFund())
+        if (!BonusActive && Require<SlotManagerTesting>().HasInsufficientFund())
         {
             InsufficientFund();
             return;
@@ -95,7 +97,7 @@ public class KrendalySpin : TitleSpinTesting
             }
             ShowSpinsLeft(i);
             yield return Wait.Until(() => spinTimer);
-            if (slotBonusTesting is { bonusTriggered: true } && SlotWebSocketConnection.Instance is { bonusTriggered: true } && autoSpinStatus)
+            if (slotBonusTesting is { bonusTriggered: true } && _connection is { bonusTriggered: true } && autoSpinStatus)
             {
                 isLimitedSpinContinued = true;
                 limitedSpinLeft = i;

@@ -132,8 +132,8 @@ public class KrendalyUIManager : TitleUIManagerTesting
         if (linesText != null) linesText.Value = numberOfLines.ToString(CultureInfo.InvariantCulture);
         if (betList.Count == 0) return;
         var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)bet);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)bet * numberOfLines);
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(bet * numberOfLines);
     }
 
     // ---- menu ----

@@ -11,6 +11,14 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
 {
     public const float SettleAfter = 2f;
 
+    [Part] SlotWebSocketConnection? _connection;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        _connection = parts.Connection;
+    }
+
     public override void AddBet()
     {
         TitleSounds.PlayOnce("Add");
@@ -27,8 +35,8 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
     {
         if (slotBonusTesting is { isBonusActive: true })
         {
-            if (winAmountText != null) winAmountText.Value = CoinText.Format((double)cumulativeWinAmount);
-            if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format((double)winAmount);
+            if (winAmountText != null) winAmountText.Value = CoinText.Format(cumulativeWinAmount);
+            if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format(winAmount);
             return;
         }
         ShowWin(winAmount);
@@ -41,7 +49,7 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
         DisplayCoinEffect();
         // A win that brought free spins is the free game's to settle, at its take.
         if (!BonusSettles) Manager?.UserBalanceUpdate();
-        if (slotBonusTesting is not { bonusTriggered: true } && SlotWebSocketConnection.Instance is { } c && !c.HasBigWin()) c.SetJackpotWin();
+        if (slotBonusTesting is not { bonusTriggered: true } && _connection is { } c && !c.HasBigWin()) c.SetJackpotWin();
     }
 
     public override void WinAmountReset()

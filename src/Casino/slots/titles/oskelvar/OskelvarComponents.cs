@@ -33,7 +33,7 @@ public class OskelvarReelTesting : TitleReelTesting
 
     public override void SetToStop()
     {
-        if (SlotManagerTesting.Instance is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
+        if (Require<SlotManagerTesting>() is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
         {
             var slows = reelId * StopStagger + (reelId - m.reelNumberForSparkleEffect) * AnticipationStep;
             Schedule(PlayMysterySpin, slows);
@@ -174,7 +174,7 @@ public class OskelvarBonusTesting : PlainTitleBonusTesting
     public void DisplayFreeGameWonPanel()
     {
         TitleSounds.Play("addMoney");
-        if (totalWinAmount != null) totalWinAmount.Value = CoinText.Format((double)(oskelvarManagerTesting?.ReturnTotalWinAmount() ?? 0));
+        if (totalWinAmount != null) totalWinAmount.Value = CoinText.Format(oskelvarManagerTesting?.ReturnTotalWinAmount() ?? 0);
         freeGameWonPanel?.SetActive(true);
         CancelScheduled(DisablePanel);
         Schedule(DisablePanel, WonPanelSeconds);
@@ -278,8 +278,8 @@ public class OskelvarUIManagerTesting : TitleUIManagerTesting
         numberOfLines = Math.Clamp(numberOfLines, 1, Math.Max(1, maxLines));
         var bet = Bet;
         if (numberOfLinesText != null) numberOfLinesText.Value = numberOfLines.ToString(CultureInfo.InvariantCulture);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)((decimal)bet * numberOfLines));
-        if (betAmountOnEachLineText != null) betAmountOnEachLineText.Value = CoinText.Format((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(bet * numberOfLines);
+        if (betAmountOnEachLineText != null) betAmountOnEachLineText.Value = CoinText.Format(bet);
         Manager?.ChangeBetAndLine(bet, numberOfLines);
     }
 

@@ -109,7 +109,7 @@ public class OskelvarManagerTesting : ScatterTitleManagerTesting
         {
             StartRoutine(BlinkWinLine(line.payline));
             if (lineNumber != null) lineNumber.Value = (line.payline + 1).ToString(CultureInfo.InvariantCulture);
-            if (lineAmount != null) lineAmount.Value = CoinText.Format((double)line.amount);
+            if (lineAmount != null) lineAmount.Value = CoinText.Format(line.amount);
         }
         winText?.SetActive(true);
         yield return lit;

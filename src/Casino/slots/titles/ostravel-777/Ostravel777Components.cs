@@ -146,7 +146,7 @@ public class Ostravel777SpinTesting : TitleSpinTesting
 /// <summary>A reel that sounds the anticipation while its sparkle runs.</summary>
 public class Ostravel777ReelTesting : TitleReelTesting
 {
-    bool Sparkles => SlotManagerTesting.Instance is { sparkleEffect: true, stopAtOnce: false } m && reelId >= m.reelNumberForSparkleEffect;
+    bool Sparkles => Require<SlotManagerTesting>() is { sparkleEffect: true, stopAtOnce: false } m && reelId >= m.reelNumberForSparkleEffect;
 
     public override void SetToStop()
     {
@@ -211,7 +211,7 @@ public class Ostravel777BonusTesting : TitleBonusTesting
     protected override void ShowFreeGameTotal()
     {
         var total = FeatureDetail?.win?.total ?? 0;
-        if (scatterText != null) scatterText.Value = CoinText.Format((double)total);
+        if (scatterText != null) scatterText.Value = CoinText.Format(total);
         scatterWin?.SetActive(true);
         if (total > 0) TitleSounds.PlayOnce(values.ScatterCoinSound);
     }

@@ -36,9 +36,9 @@ public class Ostravel777UIManagerTesting : TitleUIManagerTesting
     /// <summary>Each pay-table amount is the bet times its row's multiple.</summary>
     public void SetDisplayWinList()
     {
-        var bet = (decimal)(Manager?.betAmount ?? 0);
+        var bet = Manager?.betAmount ?? 0;
         for (var i = 0; i < displayBetItem.Count; i++)
-            displayBetItem[i].Value = CoinText.Format((double)(bet * (i < multiplierList.Count ? multiplierList[i] : 0)));
+            displayBetItem[i].Value = CoinText.Format(bet * (i < multiplierList.Count ? multiplierList[i] : 0));
     }
 
     public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)

@@ -46,7 +46,7 @@ public class PesquanelManagerTesting : ScatterTitleManagerTesting
             yield break;
         }
         goodLuck?.SetActive(false);
-        if (creditText != null) creditText.Value = CoinText.Format((double)(Detail?.win?.lines ?? 0));
+        if (creditText != null) creditText.Value = CoinText.Format(Detail?.win?.lines ?? 0);
         creditGameObject?.SetActive(true);
     }
 
@@ -160,6 +160,13 @@ public class PesquanelBonusTesting : TitleBonusTesting
     /// <summary>Locked from the free game's end until the exit transition is over.</summary>
     public Button? autoSpin;
     public Button? spinButton;
+    [Part] SlotWebSocketConnection? _connection;
+
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        _connection = parts.Connection;
+    }
 
     public override void FreeSpinSetUp()
     {
@@ -213,9 +220,9 @@ public class PesquanelBonusTesting : TitleBonusTesting
         HideTakeButtons();
         scatterAwarded?.SetActive(false);
         Panel?.WinAmountReset();
-        SlotManagerTesting.Instance?.UserBalanceUpdate();
+        Require<SlotManagerTesting>().UserBalanceUpdate();
         AcknowledgeFreeGame();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
+        _connection?.ResetBigWin();
         transitionObject?.SetActive(true);
         CancelScheduled(DisableTransitionObject);
         Schedule(DisableTransitionObject, ExitTransitionSeconds);

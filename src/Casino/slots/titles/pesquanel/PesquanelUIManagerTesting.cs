@@ -21,14 +21,8 @@ public class PesquanelUIManagerTesting : TitleUIManagerTesting
     {
         base.OnStart();
         _feed = SetUpJackpotFeed.Find();
-        if (_feed != null) _feed.Changed += ChangeJackpot;
+        if (_feed is { } feed) Listen(() => feed.Changed += ChangeJackpot, () => feed.Changed -= ChangeJackpot);
         Schedule(SetJackpotAmounts, FirstJackpotsAfter);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_feed != null) _feed.Changed -= ChangeJackpot;
-        base.OnDestroy();
     }
 
     /// <summary>The pots as the feed started with them.</summary>

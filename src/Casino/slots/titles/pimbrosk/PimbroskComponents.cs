@@ -30,7 +30,7 @@ public class PimbroskReelTesting : TitleReelTesting
 
     public override void SetToStop()
     {
-        if (SlotManagerTesting.Instance is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
+        if (Require<SlotManagerTesting>() is { stopAtOnce: false, sparkleEffect: true } m && reelId >= m.reelNumberForSparkleEffect)
         {
             TitleSounds.PlayOnce(MysterySound);
             var slowed = reelId * StopStagger + (reelId - m.reelNumberForSparkleEffect) * AnticipationStep + AnticipationStep + AnticipationEffectAfterStop;
@@ -103,7 +103,7 @@ public class PimbroskBonusTesting : PlainTitleBonusTesting
     {
         base.EndFreeSpins();
         foreach (var o in numberOfPlayBonus) o.SetActive(false);
-        (Panel as PimbroskUIManagerTesting)?.ShowRoundTotal((float)RoundWin);
+        (Panel as PimbroskUIManagerTesting)?.ShowRoundTotal(RoundWin);
     }
 
     protected override void RestoreAfterFreeGame()
@@ -150,13 +150,13 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
     {
         var series = FreeSpinsOn;
         StartCountUp(CountToWinAmount(winAmount, series ? cumulativeWinAmount : 0));
-        if (series) _runningCount = StartRoutine(CountToWinAmount2((float)winAmount, (float)cumulativeWinAmount));
+        if (series) _runningCount = StartRoutine(CountToWinAmount2(winAmount, cumulativeWinAmount));
     }
 
     Routine? _runningCount;
 
     /// <summary>The free game is over: its total box, like the win field, says what the round paid.</summary>
-    public void ShowRoundTotal(float amount)
+    public void ShowRoundTotal(decimal amount)
     {
         StopRoutine(_runningCount);
         _runningCount = null;
@@ -166,26 +166,26 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
     public override void ShowRoundWin(decimal amount)
     {
         base.ShowRoundWin(amount);
-        ShowRoundTotal((float)amount);
+        ShowRoundTotal(amount);
     }
 
     /// <summary>The series' running total counted up on its own text; it shares the count of the win field.</summary>
-    public IEnumerator CountToWinAmount2(float winAmount, float cumulativeWinAmount)
+    public IEnumerator CountToWinAmount2(decimal winAmount, decimal cumulativeWinAmount)
     {
         var step = winAmount / values.CountUpFrames;
         // A step of nothing would never reach the total: it shows at once.
-        while (step > 0 && countToDisplay < (decimal)cumulativeWinAmount)
+        while (step > 0 && countToDisplay < cumulativeWinAmount)
         {
-            countToDisplay += (decimal)step;
-            ShowRunningTotal((float)countToDisplay);
+            countToDisplay += step;
+            ShowRunningTotal(countToDisplay);
             yield return null;
         }
         ShowRunningTotal(cumulativeWinAmount);
     }
 
-    void ShowRunningTotal(float amount)
+    void ShowRunningTotal(decimal amount)
     {
-        if (winTextDuringBonus != null) winTextDuringBonus.Value = CoinText.Format((double)amount);
+        if (winTextDuringBonus != null) winTextDuringBonus.Value = CoinText.Format(amount);
     }
 
     /// <summary>Offered to the scene: a shower of coins with its sound, not during auto-spin.</summary>

@@ -16,7 +16,7 @@ public class QuivmereFortuneUIManagerTesting : TitleUIManagerTesting
 
     public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
-        if (slotBonusTesting is not { isBonusActive: true } && winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
+        if (slotBonusTesting is not { isBonusActive: true } && winAmountText != null) winAmountText.Value = CoinText.Format(winAmount);
         winEffectAnimator?.SetTrigger("Win");
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);
     }
@@ -57,8 +57,8 @@ public class QuivmereFortuneUIManagerTesting : TitleUIManagerTesting
     void ShowLineBet()
     {
         if (betList.Count == 0) return;
-        var bet = (decimal)betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)bet);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)(bet * numberOfLines));
+        var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(bet * numberOfLines);
     }
 }

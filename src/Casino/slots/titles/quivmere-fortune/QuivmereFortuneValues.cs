@@ -8,7 +8,7 @@ public static class QuivmereFortuneValues
     public const string Slug = "quivmere-fortune";
     public const int Lines = 10;
     /// <summary>The bet level the fund check multiplies the bet by: the ten lines the bet is staked on.</summary>
-    public const float BetLevel = Lines;
+    public const decimal BetLevel = Lines;
     /// <summary>The roulette's place that lands on the chosen symbol.</summary>
     public const int ChosenPlace = 6;
     public const int RoulettePlaces = 9;
