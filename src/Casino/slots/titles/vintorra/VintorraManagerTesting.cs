@@ -87,7 +87,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(shown);
         ShowScore(shown);
-        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire(balance.newBalance));
+        Require<APICommunicationManager>().SetCoins(CoinAmount.FromWire(balance.newBalance));
     }
 
     public void ShowScore(double coins)
