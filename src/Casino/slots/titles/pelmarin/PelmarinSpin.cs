@@ -173,9 +173,9 @@ public class PelmarinBigWinManager : Component
     public IEnumerator CountToWinAmount(Text text)
     {
         Play("BigWin");
-        double amount = SlotWebSocketConnection.Instance?.GetBigWinAmount() ?? 0;
+        decimal amount = SlotWebSocketConnection.Instance?.GetBigWinAmount() ?? 0;
         var step = timer > 0 ? amount / timer : 0;
-        double shown = 0;
+        decimal shown = 0;
         // A count without a step (no amount, no frames) ends at once on its total.
         while (step > 0 && shown < amount)
         {

@@ -57,7 +57,7 @@ public class TessomirBonusTesting : TitleBonusTesting
     bool _ended;
     float _unblockAt;
 
-    float TotalBet => FeatureDetail?.totalBet ?? 0;
+    decimal TotalBet => FeatureDetail?.totalBet ?? 0;
 
     /// <summary>From the bonus's opening to its end no paid spin may start.</summary>
     public override bool HoldsPaidSpins => _on || base.HoldsPaidSpins;
