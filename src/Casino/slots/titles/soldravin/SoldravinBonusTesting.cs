@@ -146,7 +146,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         TitleSounds.Stop("TotalWin");
         ShowRoundWin();
         DelayBalanceUpdate();
-        SlotManagerTesting.Instance?.UserBalanceUpdate();
+        Require<SlotManagerTesting>().UserBalanceUpdate();
         slotSpinTesting?.AllowSpin();
         StopAutoSpinFreeGame();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
@@ -341,7 +341,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
     {
         DelayBalanceUpdate();
         // The spin's reply already holds the settled balance; the acknowledgement has none to bring for an orb bonus.
-        SlotManagerTesting.Instance?.UserBalanceUpdate();
+        Require<SlotManagerTesting>().UserBalanceUpdate();
         slotSpinTesting?.AllowSpin();
         TitleSounds.Stop("bonusGameBgSound");
         TitleSounds.Stop("freeGameBgSound");

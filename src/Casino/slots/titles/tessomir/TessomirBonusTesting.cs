@@ -57,7 +57,6 @@ public class TessomirBonusTesting : TitleBonusTesting
     bool _ended;
     float _unblockAt;
 
-    static TitleManagerTesting? Manager => SlotManagerTesting.Instance as TitleManagerTesting;
     decimal TotalBet => FeatureDetail?.totalBet ?? 0;
 
     /// <summary>From the bonus's opening to its end no paid spin may start.</summary>
@@ -292,7 +291,7 @@ public class TessomirBonusTesting : TitleBonusTesting
         Schedule(ResumeAutoSpin, ResumeAutoSpinAfter);
     }
 
-    void SettleBalance() => Manager?.UserBalanceUpdate();
+    void SettleBalance() => Require<SlotManagerTesting>().UserBalanceUpdate();
 
     void ResumeAutoSpin() => slotSpinTesting?.CheckAutoSpinStatusBeforeBonus();
 

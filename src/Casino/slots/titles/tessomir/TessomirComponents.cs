@@ -192,7 +192,7 @@ public class TessomirSpinTesting : ScatterTitleSpinTesting
     }
 
     public override bool CheckBonusTriggered() =>
-        SlotManagerTesting.Instance?.Detail?.bonusGame is { Count: > 0 } || slotBonusTesting is { InBonus: true };
+        Require<SlotManagerTesting>().Detail?.bonusGame is { Count: > 0 } || slotBonusTesting is { InBonus: true };
 }
 
 /// <summary>A reel whose stop sounds each wild listed for it, up to the first wild of another reel.</summary>
@@ -201,7 +201,7 @@ public class TessomirReelTesting : TitleReelTesting
     public override void StopOneByOne()
     {
         base.StopOneByOne();
-        foreach (var w in SlotManagerTesting.Instance?.Detail?.slotBoard?.wilds ?? [])
+        foreach (var w in Require<SlotManagerTesting>().Detail?.slotBoard?.wilds ?? [])
         {
             if (w == null || w.column != reelId) break;
             TitleSounds.PlayOnce("giraffeEle");

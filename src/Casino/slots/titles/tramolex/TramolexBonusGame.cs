@@ -82,24 +82,28 @@ public class TramolexBonusGame : TitleBonusTesting
 
     public bool CardsPickable => _picking && !_awaitingPick;
 
-    static TramolexManager? Manager => SlotManagerTesting.Instance as TramolexManager;
-    static SpinDetail? Trigger => SlotManagerTesting.Instance?.Detail;
+    [Part] public TramolexManager? tramolexManager;
+
+    TramolexManager Manager => tramolexManager ?? throw new MissingCollaboratorException(typeof(TramolexManager), $"{GetType().Name} on '{Name}'");
+    SpinDetail? Trigger => Manager.Detail;
 
     public override bool HoldsPaidSpins => featureTriggered || _picking || _endPanel || base.HoldsPaidSpins;
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || featureTriggered || _picking;
 
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        tramolexManager = parts.Manager as TramolexManager;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
-        SlotManagerTesting.spinRefused += PickRefused;
-        SlotWebSocketConnection.OnSpinAPIError += PickUnanswered;
-    }
-
-    protected override void OnDestroy()
-    {
-        SlotManagerTesting.spinRefused -= PickRefused;
-        SlotWebSocketConnection.OnSpinAPIError -= PickUnanswered;
-        base.OnDestroy();
+        Listen(() =>
+        {
+            SlotManagerTesting.spinRefused += PickRefused;
+            SlotWebSocketConnection.OnSpinAPIError += PickUnanswered;
+        });
     }
 
     // ---- orb feature ----
@@ -331,9 +335,9 @@ public class TramolexBonusGame : TitleBonusTesting
         slotBaseGame?.SetActive(true);
         titleTop?.SetActive(true);
         featuredGamePanel?.SetActive(false);
-        Manager?.skipWinInFreeSpin?.SetActive(false);
+        Manager.skipWinInFreeSpin?.SetActive(false);
         ResetFeatureBoard();
-        SlotManagerTesting.Instance?.UserBalanceUpdate();
+        Manager.UserBalanceUpdate();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.AllowSpin();
         TitleSounds.Play("Background");
@@ -410,11 +414,11 @@ public class TramolexBonusGame : TitleBonusTesting
         var spin = slotSpinTesting!;
         isBonusActive = true;
         yield return Wait.Until(() => _freeSpinCardPickAnim);
-        var count = SlotManagerTesting.Instance?.dataCollectedBonus?.data?.spinDetails?.spinResponses?.Count ?? 0;
+        var count = Manager.dataCollectedBonus?.data?.spinDetails?.spinResponses?.Count ?? 0;
         if (totalFreeSpins != null) totalFreeSpins.Value = count.ToString(CultureInfo.InvariantCulture);
         spinLeft = count;
         // A winning free spin cycles its lines until it is skipped: the skip shows (usable once a win cycles), as the orb feature shows it.
-        Manager?.skipWinInFreeSpin?.SetActive(true);
+        Manager.skipWinInFreeSpin?.SetActive(true);
         spin.AllowSpin();
         for (var index = 0; index < count; index++)
         {
@@ -440,7 +444,7 @@ public class TramolexBonusGame : TitleBonusTesting
 
     void FreeSpinCompleted()
     {
-        Manager?.skipWinInFreeSpin?.SetActive(false);
+        Manager.skipWinInFreeSpin?.SetActive(false);
         SlotWebSocketConnection.Instance?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         StartRoutine(WinPanelBehaviour());
     }
@@ -455,7 +459,7 @@ public class TramolexBonusGame : TitleBonusTesting
         yield return Wait.Seconds(3f);
         winPanel?.SetActive(false);
         EndPick();
-        SlotManagerTesting.Instance?.UserBalanceUpdate();
+        Manager.UserBalanceUpdate();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         TitleSounds.Stop("FreeSpinBg");
         TitleSounds.Play("Background");

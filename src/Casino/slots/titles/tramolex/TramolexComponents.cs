@@ -85,8 +85,6 @@ public class TramolexReel : TitleReelTesting
     public int columnId;
     public bool isFeaturedReel;
 
-    bool _featureWired;
-
     /// <summary>The cell whose stop ends a feature spin.</summary>
     public bool IsLastFeatureCell => isFeaturedReel && reelId == 0 && columnId == TramolexValues.FeatureColumns - 1;
 
@@ -97,20 +95,11 @@ public class TramolexReel : TitleReelTesting
             base.OnStart();
             return;
         }
-        TramolexBonusGame.SetBonusSpin += FeatureSpin;
-        SlotWebSocketConnection.APIError += FeatureStop;
-        _featureWired = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_featureWired)
+        Listen(() =>
         {
-            base.OnDestroy();
-            return;
-        }
-        TramolexBonusGame.SetBonusSpin -= FeatureSpin;
-        SlotWebSocketConnection.APIError -= FeatureStop;
+            TramolexBonusGame.SetBonusSpin += FeatureSpin;
+            SlotWebSocketConnection.APIError += FeatureStop;
+        });
     }
 
     /// <summary>The delay after the feature's event before this cell spins.</summary>

@@ -22,7 +22,7 @@ public class TramolexSpin : TitleSpinTesting
     /// <summary>The stakes of the current run, added up after each spin.</summary>
     public float totalBetAmt;
 
-    SlotManagerTesting? GameManager => _slotManager ?? SlotManagerTesting.Instance;
+    SlotManagerTesting GameManager => _slotManager ??= Require<SlotManagerTesting>();
 
     /// <summary>The stop button: only while stopping is allowed.</summary>
     public override void Stop()
@@ -42,7 +42,7 @@ public class TramolexSpin : TitleSpinTesting
         _spinNum = panel?.GetNumOfSpin() ?? 0;
         _stopWhen = panel?.GetStopWhen() ?? 0;
         _stopOn = panel?.GetStopOn() ?? 0;
-        if (slotBonusTesting is not { isBonusActive: true } && GameManager?.HasInsufficientFund() == true)
+        if (slotBonusTesting is not { isBonusActive: true } && GameManager.HasInsufficientFund())
         {
             InsufficientFund();
             return;
@@ -116,7 +116,7 @@ public class TramolexSpin : TitleSpinTesting
     {
         StopAutoSpinAfterFeature();
         stopButton?.SetActive(false);
-        var detail = GameManager?.Detail;
+        var detail = GameManager.Detail;
         if (detail is { triggerBonusSpin: true } || detail is { triggerFreeSpin: true }) return;
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
     }

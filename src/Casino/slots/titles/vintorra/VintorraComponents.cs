@@ -32,7 +32,7 @@ public class VintorraReelTesting : TitleReelTesting
 {
     public const float BubbleAfter = 0.2f;
 
-    public VintorraManagerTesting? vintorraManagerTesting;
+    [Part] public VintorraManagerTesting? vintorraManagerTesting;
     public SlotBonusTesting? slotBonusTesting;
     /// <summary>The five reels' bubbles and their digit displays, by reel.</summary>
     public List<SceneObject> bubbleEffect = new();
@@ -67,7 +67,7 @@ public class VintorraReelTesting : TitleReelTesting
     public IEnumerator ItemEffect()
     {
         var shown = vintorraManagerTesting?.Shown;
-        if (shown == null || SlotManagerTesting.Instance is { lastSpinRefused: true }) yield break;
+        if (shown == null || vintorraManagerTesting is { lastSpinRefused: true }) yield break;
         foreach (var win in shown.win ?? [])
         {
             if (win?.position != reelId) continue;

@@ -85,7 +85,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(shown);
         ShowScore((double)shown);
-        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire((double)balance.newBalance));
+        Require<APICommunicationManager>().SetCoins(balance.newBalance);
     }
 
     public void ShowScore(double coins)

@@ -30,7 +30,7 @@ public class ItemSpinDetect : Component
 
     RectTransform? ItemRect => Item?.Transform as RectTransform;
     Image? ItemImage => Item?.GetComponent<Image>();
-    static VirtanelManager? Game => SlotManagerTesting.Instance as VirtanelManager;
+    VirtanelManager Game => (VirtanelManager)Require<SlotManagerTesting>();
 
     protected override void OnCreate() => ZeroId = VirtanelReel.NoZeroId;
 
@@ -60,7 +60,7 @@ public class ItemSpinDetect : Component
         }
         zerospin = false;
         ZeroId = VirtanelReel.NoZeroId;
-        shouldSpin = VirtanelValues.ReelInPlay(Game?.BetLevelChosen ?? 10, reelId) ?? true;
+        shouldSpin = VirtanelValues.ReelInPlay(Game.BetLevelChosen, reelId) ?? true;
         // A reel out of play for the level stands still, and so does its item.
         if (shouldSpin) _scroll = StartRoutine(Spin());
     }

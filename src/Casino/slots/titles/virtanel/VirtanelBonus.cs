@@ -27,9 +27,9 @@ public class VirtanelBonus : TitleBonusTesting
 
     public override bool HoldsPaidSpins => _reSpinRunning;
 
-    VirtanelManager? Game => virtanelManager ?? SlotManagerTesting.Instance as VirtanelManager;
+    VirtanelManager Game => virtanelManager ??= (VirtanelManager)Require<SlotManagerTesting>();
     bool InAutoSpin => slotSpinTesting is { autoSpinStatus: true };
-    int Level => Game?.BetLevelChosen ?? 10;
+    int Level => Game.BetLevelChosen;
 
     IEnumerable<VirtaneldisplayItem> Cells => gridRow2.SelectMany(r => r.column);
 
@@ -57,7 +57,7 @@ public class VirtanelBonus : TitleBonusTesting
     public bool CheckRedReSpinOnReel(int id)
     {
         if (id == 2 && Level == 5) return false;
-        return !(Game?.DetailVirtanel?.PayingPosition ?? []).Any(p => p != null && p.column == id);
+        return !(Game.DetailVirtanel?.PayingPosition ?? []).Any(p => p != null && p.column == id);
     }
 
     IEnumerator BonusRoutine()
@@ -72,7 +72,7 @@ public class VirtanelBonus : TitleBonusTesting
 
     IEnumerator DisplayWinRedSpinRoutine()
     {
-        Game?.TitleChangeDuringBonus();
+        Game.TitleChangeDuringBonus();
         yield return ShowResult(red: true);
     }
 
@@ -92,7 +92,7 @@ public class VirtanelBonus : TitleBonusTesting
 
     IEnumerator ZeroSpinEnd()
     {
-        Game?.ResetGreen();
+        Game.ResetGreen();
         yield return ShowResult(red: false);
     }
 
@@ -172,7 +172,7 @@ public class VirtanelBonus : TitleBonusTesting
             budget += FirstReelBudget;
         }
         yield return Wait.Seconds(StopGap);
-        var random = Game?.random ?? new Random();
+        var random = Game.random;
         if (Level == 10) TitleSounds.Play(random.Next(2) == 0 ? (red ? "Anticipation" : "ReSpinAnticipation") : "ReSpinRevUp");
         else TitleSounds.Stop("Spin");
         for (var k = 0; k < reels.Count; k++)

@@ -28,7 +28,7 @@ public class VirtanelNonDisplayItem : SlotNonDisplayItem
 {
     public override void ChangeSprite()
     {
-        if (sprite != null && SlotManagerTesting.Instance?.GetRandomItemSprite() is { } s) sprite.Sprite = s;
+        if (sprite != null && Require<SlotManagerTesting>().GetRandomItemSprite() is { } s) sprite.Sprite = s;
     }
 }
 

@@ -29,8 +29,7 @@ public class VirtanelReel : TitleReelTesting
     Vector2 _rest;
     Routine? _scroll;
 
-    static VirtanelManager? Game => SlotEngineManager as VirtanelManager;
-    static Casino.Slots.SlotEngine.SlotManagerTesting? SlotEngineManager => Casino.Slots.SlotEngine.SlotManagerTesting.Instance;
+    VirtanelManager Game => (VirtanelManager)Require<Casino.Slots.SlotEngine.SlotManagerTesting>();
 
     Image? ReelImage => Reel?.GetComponent<Image>();
     RectTransform? ReelRect => Reel?.Transform as RectTransform;
@@ -52,7 +51,7 @@ public class VirtanelReel : TitleReelTesting
 
     public void SpinCondition()
     {
-        ZeroSpinConditionCheck(Game?.BetLevelChosen ?? 10);
+        ZeroSpinConditionCheck(Game.BetLevelChosen);
         spinItem?.spinDetect();
         if (!shouldSpin) return;
         StopRoutine(_scroll);
@@ -74,7 +73,7 @@ public class VirtanelReel : TitleReelTesting
 
     public void RespinOnZeroSpin()
     {
-        zerospin = Game?.ZeroSpin == true;
+        zerospin = Game.ZeroSpin;
         SpinCondition();
     }
 

@@ -25,7 +25,7 @@ public class VirtanelSpinning : TitleSpinTesting
     bool _replyArrived;
     Routine? _series;
 
-    VirtanelManager? Game => _virtanelManager ?? SlotManagerTesting.Instance as VirtanelManager;
+    VirtanelManager Game => _virtanelManager ??= (VirtanelManager)Require<SlotManagerTesting>();
     VirtanelUIContrtoller? UI => _VirtanelUI ?? slotUIManagerTesting as VirtanelUIContrtoller;
     bool BonusActive => slotBonusTesting is { isBonusActive: true };
 

@@ -28,13 +28,7 @@ public class VirtaneldisplayItem : TitleDisplayItemTesting
     protected override void OnStart()
     {
         base.OnStart();
-        Casino.Slots.SlotEngine.SlotSpinTesting.SetSpin += DelayChangeSpriteRandomly;
-    }
-
-    protected override void OnDestroy()
-    {
-        Casino.Slots.SlotEngine.SlotSpinTesting.SetSpin -= DelayChangeSpriteRandomly;
-        base.OnDestroy();
+        Listen(() => Casino.Slots.SlotEngine.SlotSpinTesting.SetSpin += DelayChangeSpriteRandomly);
     }
 
     void UpdateShouldChange()

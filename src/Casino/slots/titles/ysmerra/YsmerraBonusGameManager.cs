@@ -39,7 +39,7 @@ public class YsmerraBonusGameManager : TitleBonusTesting
     public override bool HoldsPaidSpins => FreeGameRunning;
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || _offered;
 
-    YsmerraGameManager? Game => ysmerraManager ?? SlotManagerTesting.Instance as YsmerraGameManager;
+    YsmerraGameManager Game => ysmerraManager ??= (YsmerraGameManager)Require<SlotManagerTesting>();
 
     public override void FreeSpinSetUp()
     {
@@ -56,7 +56,7 @@ public class YsmerraBonusGameManager : TitleBonusTesting
         _offered = false;
         _running = true;
         TitleSounds.Stop("bg");
-        Game?.ScatterAnimation(false);
+        Game.ScatterAnimation(false);
         bonusStartButton?.SceneObject.SetActive(false);
         bonusStartText?.SetActive(false);
         normalButtonUI?.SetActive(false);
@@ -150,13 +150,13 @@ public class YsmerraBonusGameManager : TitleBonusTesting
         congratulationText?.SetActive(true);
         if (congratulationWinAmount != null)
         {
-            congratulationWinAmount.Value = Casino.Core.CoinText.Format((double)(Game?.GetWinAmount() ?? 0));
+            congratulationWinAmount.Value = Casino.Core.CoinText.Format((double)Game.GetWinAmount());
             congratulationWinAmount.SceneObject.SetActive(true);
         }
         yield return Wait.Seconds(0.5f);
         TitleSounds.Play("Fire");
         Doors("transition", "transition");
-        Game?.ResetItemImageAfterBonus();
+        Game.ResetItemImageAfterBonus();
         yield return Wait.Seconds(1f);
         yield return Wait.Seconds(0.1f);
         congratulationText?.SetActive(false);
@@ -167,7 +167,7 @@ public class YsmerraBonusGameManager : TitleBonusTesting
         bonusBackground?.SceneObject.SetActive(false);
         yield return Wait.Seconds(0.5f);
         _running = false;
-        Game?.DisplayEndBonus();
+        Game.DisplayEndBonus();
         TitleSounds.Play("bg");
         _ysmerraSpin?.SpinBtn?.SetActive(true);
     }

@@ -13,7 +13,7 @@ public class YsmerraReel : TitleReelTesting
 
     public SlotBonusTesting? slotBonusTesting;
 
-    static SlotManagerTesting? Game => SlotManagerTesting.Instance;
+    SlotManagerTesting Game => Require<SlotManagerTesting>();
 
     public override void SetToSpin()
     {
@@ -23,14 +23,14 @@ public class YsmerraReel : TitleReelTesting
             return;
         }
         animator.Speed = speed;
-        var trigger = (Game?.random ?? Random.Shared).Next(100) < 50 ? "Spin" : TitleAnimations.SpinReverse;
+        var trigger = Game.random.Next(100) < 50 ? "Spin" : TitleAnimations.SpinReverse;
         // A reel whose animation has no backward run turns forwards rather than standing still.
         animator.SetTrigger(animator.HasParameter(trigger) ? trigger : "Spin");
     }
 
     public override void SetToStop()
     {
-        if (Game is { stopAtOnce: true }) StopOneByOne();
+        if (Game.stopAtOnce) StopOneByOne();
         else Schedule(StopOneByOne, reelId * Stagger);
     }
 }

@@ -27,12 +27,12 @@ public class YsmerraSpin : TitleSpinTesting
     /// <summary>The spin button's object.</summary>
     public SceneObject? SpinBtn => spinButton;
 
-    static SlotManagerTesting? Game => SlotManagerTesting.Instance;
+    YsmerraGameManager Game => (YsmerraGameManager)Require<SlotManagerTesting>();
     bool BonusActive => slotBonusTesting is { isBonusActive: true };
 
     public override void Spin()
     {
-        if (spinTimer && hasInternet && hasSocketConnection && !BonusActive && Game is { } g && !g.HasInsufficientFund() && !g.CheckCurrentBetAndLine())
+        if (spinTimer && hasInternet && hasSocketConnection && !BonusActive && !Game.HasInsufficientFund() && !Game.CheckCurrentBetAndLine())
         {
             TellNotOffered();
             return;
@@ -96,12 +96,12 @@ public class YsmerraSpin : TitleSpinTesting
     public override void AutoSpinX(int x)
     {
         var game = Game;
-        if (!BonusActive && game != null && game.HasInsufficientFund())
+        if (!BonusActive && game.HasInsufficientFund())
         {
             InsufficientFund();
             return;
         }
-        if (game != null && !game.CheckCurrentBetAndLine())
+        if (!game.CheckCurrentBetAndLine())
         {
             TellNotOffered();
             return;
@@ -160,7 +160,7 @@ public class YsmerraSpin : TitleSpinTesting
     public void StopAutoNormally()
     {
         StopAutoOnButton();
-        (Game as YsmerraGameManager)?.EnableSpin();
+        Game.EnableSpin();
     }
 
     public void StopAutoOnButton()
@@ -191,7 +191,7 @@ public class YsmerraSpin : TitleSpinTesting
     IEnumerator StopAutoSpinAssetCo()
     {
         if (ysmerraUIManager is { balanceUpdated: false }) yield return Wait.Until(() => spinTimer);
-        else (Game as YsmerraGameManager)?.EnableSpin();
+        else Game.EnableSpin();
         startAutoDisabled?.SetActive(false);
     }
 }

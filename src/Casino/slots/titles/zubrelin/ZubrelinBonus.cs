@@ -100,7 +100,7 @@ public class ZubrelinBonus : TitleBonusTesting
             }
             manager.nextFreeSpin = false;
             manager.ConsecutiveSpinCount = 0;
-            ZubrelinfreeplayEnable.Instance?.DisableImage();
+            manager.freePlay?.DisableImage();
             yield return Wait.Until(() => manager.nextFreeSpin);
             yield return Wait.Until(() => manager.updatedReels);
             yield return Wait.Until(() => spin.spinTimer);
@@ -181,7 +181,7 @@ public class ZubrelinFreeSpin : Component
         Swap(UIBASE, UIFreeSpin);
         foreach (var o in NormalControls) o?.SetActive(false);
         if (HomeBtn != null) HomeBtn.Interactable = false;
-        ZubrelinUI.Instance?.WinAmountReset();
+        (zubrelinBonus?.slotUIManagerTesting as ZubrelinUI)?.WinAmountReset();
         CancelScheduled(SetBonusOn);
         Schedule(SetBonusOn, BonusOnAfter);
     }

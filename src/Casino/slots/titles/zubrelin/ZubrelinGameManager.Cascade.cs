@@ -96,7 +96,7 @@ public partial class ZubrelinGameManager
 
         affectedItems.Clear();
         unaffectedItems.Clear();
-        ZubrelinfreeplayEnable.Instance?.EnableImage();
+        freePlay?.EnableImage();
         ProcessCascadePositions();
         ProcessUnaffectedItems();
 

@@ -36,6 +36,8 @@ public partial class ZubrelinGameManager : TitleManagerTesting
     public SceneObject? coinParticleObject;
     public SceneObject? particleEffect;
     public List<RowForBonusGameZubrelins> rowForBonusGameZubrelins = new();
+    /// <summary>The free-play stars beside the reels.</summary>
+    public ZubrelinfreeplayEnable? freePlay;
 
     WaitInstruction _displayWaitTimeBonus = Wait.Seconds(0.5f);
     WaitInstruction _displayWaitTimeNormal = Wait.Seconds(1f);
@@ -109,7 +111,7 @@ public partial class ZubrelinGameManager : TitleManagerTesting
         DataReceived = true;
         LoadCascades(Detail?.cascadeSpins, Detail?.slotBoard?.cascadedPosition);
         ConsecutiveSpinCount = 0;
-        ZubrelinfreeplayEnable.Instance?.DisableImage();
+        freePlay?.DisableImage();
     }
 
     // A spin with no reply stops on the board shown: the cells waiting above the window come back with their symbols.

@@ -86,6 +86,7 @@ public static class ZubrelinScene
             f.FreePlayImage = [s.Picture("PlayLow", 90, 90), s.Picture("PlayHigh", 90, 90)];
             f.ResetFreePlayImage = [s.Picture("PlayLowOff", 90, 90), s.Picture("PlayHighOff", 90, 90)];
         });
+        manager.freePlay = freePlay;
         for (var n = 0; n < 7; n++)
             freePlay.FreePlayIcons.Add(stars.Ui($"Star {n}").Anchor(UiAnchor.Bottom).Size(80, 80).At(0, 10 + n * 86)
                 .With<Image>(i => { i.Sprite = freePlay.ResetFreePlayImage[n < 3 ? 0 : 1]; i.PreserveAspect = true; i.RaycastTarget = false; }).Get<Image>());

@@ -36,7 +36,8 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
     public static new ZubrelinsSpinTesting? Instance => SlotSpinTesting.Instance as ZubrelinsSpinTesting;
 
     bool BonusOn => slotBonusTesting is { isBonusActive: true };
-    static ZubrelinUI? Ui => ZubrelinUI.Instance;
+    ZubrelinUI? Ui => slotUIManagerTesting as ZubrelinUI;
+    ZubrelinGameManager Manager => zubrelinManager ??= (ZubrelinGameManager)Require<SlotManagerTesting>();
 
     public override void Bind(FirstFrameworkParts parts)
     {
@@ -63,7 +64,6 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
         if (!spinTimer || !hasInternet || !hasSocketConnection) return;
         // Before the game's "init" there is no bet table and no balance: nothing may turn.
         if (SlotWebSocketConnection.Existing is not { initialResponseReceived: true }) return;
-        var manager = SlotManagerTesting.Instance;
         if (BonusOn)
         {
             // During free spins only the free game plays a spin.
@@ -72,7 +72,7 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
         else
         {
             if (slotBonusTesting is { HoldsPaidSpins: true }) return;
-            if (manager != null && manager.HasInsufficientFund())
+            if (Manager.HasInsufficientFund())
             {
                 InsufficientFund();
                 return;
@@ -140,7 +140,7 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
 
     public override void AutoSpinX(int x)
     {
-        if (!BonusOn && SlotManagerTesting.Instance is { } m && m.HasInsufficientFund())
+        if (!BonusOn && Manager.HasInsufficientFund())
         {
             InsufficientFund();
             return;
