@@ -199,7 +199,7 @@ public class PelmarinUIManager : StandAloneUI
     protected override IEnumerator BalanceWait()
     {
         AudioManager.Existing?.Stop("MoneyLoop");
-        var c = SlotWebSocketConnection.Instance;
+        var c = Connection;
         if (InFreeGame || c?.HasBigWin() == true || c?.isJackpotWon == true) yield break;
         yield return Wait.Seconds(1);
         Manager?.UserBalanceUpdate();

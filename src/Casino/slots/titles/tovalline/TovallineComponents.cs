@@ -150,6 +150,6 @@ public class TovallineBetPanel : StandAloneUI
     protected override void CountUpEnded(double amount)
     {
         AudioManager.Existing?.Stop("AmountUpdate");
-        StandAloneGameManager.Instance?.UserBalanceUpdate();
+        Manager?.UserBalanceUpdate();
     }
 }

@@ -348,9 +348,7 @@ public class ylvanethWinSorting : Component
     public Canvas? canvas;
     public Animator? displayItemAnimator;
 
-    protected override void OnStart() => StandAloneSpin.SetSpin += DisableOverrideSort;
-
-    protected override void OnDestroy() => StandAloneSpin.SetSpin -= DisableOverrideSort;
+    protected override void OnStart() => Listen(() => StandAloneSpin.SetSpin += DisableOverrideSort);
 
     public void DisableOverrideSort()
     {
