@@ -97,14 +97,8 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     protected override void OnStart()
     {
         base.OnStart();
-        StandAloneSpin.SetSpin += DelayChangeSpriteRandomly;
+        Listen(() => StandAloneSpin.SetSpin += DelayChangeSpriteRandomly);
         if (multiplierImage != null) mulInitTransform = multiplierImage.RectTransform.AnchoredPosition;
-    }
-
-    protected override void OnDestroy()
-    {
-        StandAloneSpin.SetSpin -= DelayChangeSpriteRandomly;
-        base.OnDestroy();
     }
 
     bool InFreeGame => pelmarinManager is { BonusActive: true };
