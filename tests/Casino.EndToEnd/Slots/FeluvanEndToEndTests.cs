@@ -59,7 +59,7 @@ public sealed class FeluvanEndToEndTests(BackendFixture backend) : IClassFixture
         Assert.True(coins.isOver, "the backend's pot board holds a triple");
         Assert.True(host.RunUntil(() => coins.CollectOffered, 5), _app.Report);
         Assert.Equal("Major", coins.jackPotWonImage!.Sprite!.Name);
-        Assert.Equal(Coins(50 * manager.BetAmount / 0.5f), coins.jackpotWonText!.Value);
+        Assert.Equal(Coins((double)(50 * manager.BetAmount / 0.5m)), coins.jackpotWonText!.Value);
         coins.ColelctBtn();
         Settles("pot blast");
 

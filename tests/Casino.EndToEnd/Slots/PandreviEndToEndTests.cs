@@ -55,7 +55,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IClassFixtur
 
         // While the win is presented the balance before it stays shown: nothing tells the win early.
         var settled = backend.BalanceOf("player1");
-        Assert.Equal((settled - manager.Detail.win.total).ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
+        Assert.Equal((settled - (double)manager.Detail.win.total).ToString("0.00", CultureInfo.InvariantCulture), manager.userBalance.Value);
 
         // The win counts up, then the balance settles to what the backend holds.
         var winText = Component.Find<PandreviUIManagerTesting>()!.winAmountText!;

@@ -43,7 +43,7 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         ApiUrls.UseSingleBase(backend.BaseUrl);
         SlotTitleScenes.RegisterAll();
         SlotWebSocketConnection.OnSpinData += _ => _spinData++;
-        SlotWebSocketConnection.OnBalanceData += () => _balanceData++;
+        SlotWebSocketConnection.OnBalanceData += _ => _balanceData++;
         SlotWebSocketConnection.InitialAPIData += () => _initData++;
 
         var session = new SceneObject("session");
@@ -99,22 +99,22 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
         var detail = c.spinResponse!.data!.spinDetails;
         Assert.True(c.spinResponse.data.success);
         Assert.Equal(LineWin[1], detail.slotBoard.board[1]);
-        Assert.Equal(10f, detail.totalBet);
+        Assert.Equal(10m, detail.totalBet);
         var seven = Assert.Single(detail.winLines);
         Assert.Equal(("Deer", 3, 0), (seven.symbol, seven.length, seven.payline));
         Assert.Equal(990, c.balanceResponse.oldBalance);
         Assert.Equal(990 + detail.win.total, c.balanceResponse.newBalance, 3);
-        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), (double)c.balanceResponse.newBalance, 3);
         Assert.Same(c.spinResponse, manager.dataCollected);
         Assert.False(c.HasSpinRequest);
 
         // A refused bet comes back as success false and changes nothing.
         _spin.PressSpin();
-        c.Spin(0.3f, 20, 0, false, 0);
+        c.Spin(0.3m, 20, 0, false, 0);
         Assert.True(_host.RunUntil(() => _spinData == 2, 10), backend.Output);
         Assert.False(c.spinResponse!.data!.success);
         Assert.True(manager.lastSpinRefused);
-        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), (double)c.balanceResponse.newBalance, 3);
     }
 
     [Theory]
@@ -148,6 +148,6 @@ public sealed class SlotConnectionEndToEndTests(BackendFixture backend) : IClass
             Assert.True(reply.data!.success);
             Assert.NotNull(reply.data.spinDetails.Win);
         }
-        Assert.Equal(backend.BalanceOf("player1"), c.balanceResponse.newBalance, 3);
+        Assert.Equal(backend.BalanceOf("player1"), (double)c.balanceResponse.newBalance, 3);
     }
 }

@@ -242,7 +242,7 @@ public sealed class MissionManagerTests : IDisposable
     public void The_slot_and_the_launcher_report_to_the_mission_service()
     {
         Connect(SetJson(0, TaskJson("p", validation: """{"amount":{}}"""), TaskJson("x", eventId: "exploreGames")));
-        SlotGameHooks.ReportMission(new SlotMissionEvent("playGame", "pandrevi", "slots", 12.5f, "normal"));
+        SlotGameHooks.ReportMission(new SlotMissionEvent("playGame", "pandrevi", "slots", 12.5m, "normal"));
         MissionEvents.ExploreGame("tessomir");
         var sent = Socket.SentOf("mission-events").Select(e => e.Args.GetJson(0)!.Value).ToList();
         Assert.Equal(2, sent.Count);

@@ -32,7 +32,7 @@ public sealed class CarvessaTests
         // One stake: fifteen line bets shown, charged and checked.
         Assert.Equal("0.05", rig.Panel.lineBetAmountText!.Value);
         Assert.Equal("0.75", rig.Panel.totalBetAmountText!.Value);
-        Assert.Equal(0.75, rig.Manager.Stake, 6);
+        Assert.Equal(0.75m, rig.Manager.Stake);
 
         rig.PressSpin();
         Assert.Equal(0.05, rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetProperty("betAmount").GetDouble(), 4);

@@ -91,7 +91,7 @@ public sealed class FeluvanTests : IDisposable
     [InlineData(12, 30f, "12 ways = 30")]
     [InlineData(0, 5f, "0 ways = 5")]
     public void The_ways_line_counts_the_servers_ways(int ways, float amount, string text) =>
-        Assert.Equal(text, WaysWin.Describe(new System.Text.StringBuilder("old"), ways, amount));
+        Assert.Equal(text, WaysWin.Describe(new System.Text.StringBuilder("old"), ways, (decimal)amount));
 
     [Fact]
     public void A_spin_without_wilds_or_a_win_hands_back_at_once_and_one_without_a_win_still_shows_a_pending_jackpot()

@@ -67,9 +67,9 @@ public sealed class HalvoricTests
     {
         using var rig = NewRig();
         rig.Bonus.isBonusActive = inBonus;
-        rig.Panel._countToDisplay = shown;
+        rig.Panel._countToDisplay = (decimal)shown;
         var seen = new List<double>();
-        rig.Panel.WinAmountUpdate(win, cumulative);
+        rig.Panel.WinAmountUpdate((decimal)win, (decimal)cumulative);
         for (var f = 0; f < 200 && rig.WinText != end; f++)
         {
             seen.Add(double.Parse(rig.WinText, CultureInfo.InvariantCulture));

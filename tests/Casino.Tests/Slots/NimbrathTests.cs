@@ -28,10 +28,10 @@ public sealed class NimbrathTests : IDisposable
         Assert.Equal(5, Manager.SelectedLines);
         Assert.False(Manager.winLinesBorder[5].Interactable);
 
-        Manager.balanceCollected.newBalance = 0.2;
+        Manager.balanceCollected.newBalance = 0.2m;
         _rig.PressSpin();
         Assert.Equal(0, _rig.SpinsSent);
-        Manager.balanceCollected.newBalance = 0.25;
+        Manager.balanceCollected.newBalance = 0.25m;
         _rig.PressSpin();
         var body = _rig.LastSpinBody;
         Assert.Equal(5, body.GetProperty("selectedLines").GetInt32());

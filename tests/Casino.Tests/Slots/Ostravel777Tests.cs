@@ -26,7 +26,7 @@ public class Ostravel777Tests
         Assert.Equal(("10.00", "0.50"), (Row(0), Row(10)));
         panel.RemoveBet();                                                  // from the first bet round to the last
         Assert.Equal("100.00", Row(0));
-        Assert.Equal(5f, rig.Manager.betAmount);
+        Assert.Equal(5m, rig.Manager.betAmount);
         panel.AddBet();
         Assert.Equal("10.00", Row(0));
     }

@@ -120,9 +120,8 @@ public class PandreviSpinRoadTests
     [InlineData(0.625f, 0.63f)]
     [InlineData(0.375f, 0.38f)]
     [InlineData(2.5f, 2.5f)]
-    [InlineData(float.NaN, 0f)]
     public void Line_wins_are_rounded_to_cents_as_the_balance_is(float win, float shown) =>
-        Assert.Equal(shown, TitleManagerTesting.RoundToCents(win));
+        Assert.Equal((decimal)shown, TitleManagerTesting.RoundToCents((decimal)win));
 
     [Fact]
     public void Counted_auto_spin_of_ten_ends_after_ten_paid_spins()
@@ -233,7 +232,7 @@ public class PandreviSpinRoadTests
         using var rig = new PandreviRig();
         var panel = rig.Panel;
         Assert.Equal(2, panel.betPosition);
-        Assert.Equal(1f, rig.Manager.betAmount);
+        Assert.Equal(1m, rig.Manager.betAmount);
         rig.Click("Bet Up");
         rig.Click("Bet Up");
         rig.Click("Bet Up");
@@ -241,7 +240,7 @@ public class PandreviSpinRoadTests
         Assert.Equal("0.25", panel.totalBetAmountText!.Value);
         rig.Click("Bet Down");
         Assert.Equal(4, panel.betPosition);
-        Assert.Equal(5f, rig.Manager.betAmount);
+        Assert.Equal(5m, rig.Manager.betAmount);
         rig.Click("Max Bet");
         Assert.Equal(4, panel.betPosition);
 

@@ -81,7 +81,7 @@ public sealed class PelmarinTests
             panel.AddCoinsPerLine();
         }
         rig.PressSpin();
-        Assert.Equal(rig.Manager.betAmount, Sent(rig), 4);
+        Assert.Equal((double)rig.Manager.betAmount, Sent(rig), 4);
         Assert.Equal(double.Parse(panel.totalBetAmountText.Value, CultureInfo.InvariantCulture), Sent(rig), 4);
 
         // The totals wrap at both ends.

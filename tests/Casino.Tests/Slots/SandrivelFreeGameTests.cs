@@ -87,13 +87,13 @@ public sealed class SandrivelFreeGameTests : IDisposable
         PlayUntilStartPending();
         _rig.Bonus.StartBonus();
         Assert.True(_rig.RunUntilSpinnable(40));
-        Assert.Equal(2f, _rig.Manager.StartValueForBonus);
+        Assert.Equal(2m, _rig.Manager.StartValueForBonus);
 
         // A second free game whose first spin wins nothing leaves no count-up to set the start: it still starts from 0.
         _rig.PressSpin();
         _rig.Answer(TriggerReply([Free(0, 0), Free(1, 1)], 1, granted: 2), 997, 998);
         PlayUntilStartPending();
-        Assert.Equal(0f, _rig.Manager.StartValueForBonus);
+        Assert.Equal(0m, _rig.Manager.StartValueForBonus);
         _rig.Bonus.StartBonus();
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.freeSpinIndex == 2 && _rig.Manager.winTextMain!.Value == "1.00", 30));
     }

@@ -53,7 +53,7 @@ public sealed class SandrivelTests : IDisposable
         Assert.Equal(3, panel.BetPosition);
         Assert.False(panel.maxBetButton!.Interactable);
         Assert.Equal("5.00", panel.totalBetText!.Value);
-        Assert.Equal(0.5f, _rig.Manager.BetAmount);
+        Assert.Equal(0.5m, _rig.Manager.BetAmount);
         panel.AddBet();
         Assert.Equal(0, panel.BetPosition);
         Assert.True(panel.maxBetButton.Interactable);
@@ -119,7 +119,7 @@ public sealed class SandrivelTests : IDisposable
         _rig.PressSpin();
         Assert.Equal(0, _rig.SpinsSent);
         Assert.True(_rig.Spin.inSufficientFund!.ActiveSelf);
-        _rig.Manager.balanceCollected.newBalance = 2.5;
+        _rig.Manager.balanceCollected.newBalance = 2.5m;
         _rig.PressSpin();
         Assert.Equal(1, _rig.SpinsSent);
     }

@@ -192,7 +192,7 @@ public class SlotManagerTestingTests
         Assert.Equal("1200.00", t.Balance.Value);
         t.Manager.betAmount = 1200;
         Assert.False(t.Manager.HasInsufficientFund());
-        t.Manager.betAmount = 1200.01f;
+        t.Manager.betAmount = 1200.01m;
         Assert.True(t.Manager.HasInsufficientFund());
     }
 

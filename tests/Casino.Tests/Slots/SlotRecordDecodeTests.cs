@@ -51,7 +51,7 @@ public class SlotRecordDecodeTests
     {
         var init = Decode<SlotAPIInit>(Fixtures.Bytes("init"));
         Assert.Equal(1000, init.userBalance);
-        Assert.Equal(0.2f, init.betAmounts.amounts![0]);
+        Assert.Equal(0.2m, init.betAmounts.amounts![0]);
         Assert.Equal(5000m, init.betAmounts.jackpotTier.GRAND);
         Assert.Equal(20, init.paylines.Count);
         Assert.Equal(3, init.board.Count);
@@ -86,7 +86,7 @@ public class SlotRecordDecodeTests
         Assert.Empty(d.cascadeSpins);
         Assert.Empty(d.bonusOrbs);
         Assert.Empty(d.bonusGame);
-        Assert.Equal(0f, d.win.total);
+        Assert.Equal(0m, d.win.total);
         Assert.Null(d.sparkleReels);
         Assert.Null(d.potBlastDetail);
         Assert.Null(d.slotBoard.cascadedPosition);
@@ -123,7 +123,7 @@ public class SlotRecordDecodeTests
                              ("list", new object[] { new object[] { 1 }, Map(("y", 2)) }),
                              ("totalBet", 2.5), ("spinMode", "normal")));
         var d = Decode<SpinDetail>(bytes);
-        Assert.Equal(2.5f, d.totalBet);
+        Assert.Equal(2.5m, d.totalBet);
         Assert.Equal("normal", d.spinMode);
     }
 
@@ -158,22 +158,22 @@ public class SlotRecordDecodeTests
     public void Float_fields_take_any_number()
     {
         var w = Decode<Win>(Pack(Map(("total", 3), ("lines", 1.25), ("scatterWin", (byte)200))));
-        Assert.Equal(3f, w.total);
-        Assert.Equal(1.25f, w.lines);
-        Assert.Equal(200d, w.scatterWin);
+        Assert.Equal(3m, w.total);
+        Assert.Equal(1.25m, w.lines);
+        Assert.Equal(200m, w.scatterWin);
     }
 
     [Fact]
     public void Spin_requests_leave_out_zero_amounts_but_always_send_the_lines()
     {
-        Assert.Equal("""{"selectedLines":20,"lineBetAmt":0.5}""", Json.Serialize(new SlotAPIRequest { selectedLines = 20, lineBetAmt = 0.5f }));
+        Assert.Equal("""{"selectedLines":20,"lineBetAmt":0.5}""", Json.Serialize(new SlotAPIRequest { selectedLines = 20, lineBetAmt = 0.5m }));
         Assert.Equal("""{"betAmount":2,"selectedLines":0}""", Json.Serialize(new SlotAPIRequest { betAmount = 2 }));
         Assert.Equal("""{"betAmount":1,"selectedLines":10,"betLevel":3}""",
                      Json.Serialize(new SlotAPIRequest { betAmount = 1, selectedLines = 10, betLevel = 3 }));
         // Other requests write every field.
         Assert.Equal("""{"betAmount":0,"betLevel":2}""", Json.Serialize(new VirtanelSlotAPIRequest { betLevel = 2 }));
         Assert.Equal("""{"betLevel":1,"coinValue":0}""", Json.Serialize(new SlotAPIYlvanethRequest { betLevel = 1 }));
-        Assert.Equal("""{"betAmount":1,"gameRound":"pick","win":2.5}""", Json.Serialize(new SlotBonusAPIRequest { betAmount = 1, gameRound = "pick", win = 2.5f }));
+        Assert.Equal("""{"betAmount":1,"gameRound":"pick","win":2.5}""", Json.Serialize(new SlotBonusAPIRequest { betAmount = 1, gameRound = "pick", win = 2.5m }));
         Assert.Equal("""{"bonus":2}""", Json.Serialize(new TramolexFreeSpinRequest { bonus = 2 }));
         Assert.Equal("""{"freeSpinsOptionSelected":1}""", Json.Serialize(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = 1 }));
         Assert.Equal("""{"ack":true}""", Json.Serialize(new SlotResponseAcknowledgement()));
@@ -183,9 +183,9 @@ public class SlotRecordDecodeTests
     public void Pushes_read_from_json()
     {
         var jackpot = Json.Deserialize<JackpotWon>("""{"JackpotType":"MAJOR","Username":"p","WinAmount":250.5,"Time":"t","Message":"m","CurrentBalance":1200}""").Value!;
-        Assert.Equal(("MAJOR", 250.5f, 1200f), (jackpot.JackpotType, jackpot.WinAmount, jackpot.CurrentBalance));
+        Assert.Equal(("MAJOR", 250.5m, 1200m), (jackpot.JackpotType, jackpot.WinAmount, jackpot.CurrentBalance));
         var balance = Json.Deserialize<BalanceDetail>("""{"oldBalance":980,"newBalance":1010.25}""").Value!;
-        Assert.Equal((980d, 1010.25d), (balance.oldBalance, balance.newBalance));
+        Assert.Equal((980m, 1010.25m), (balance.oldBalance, balance.newBalance));
         Assert.Equal("BIGWIN", Json.Deserialize<BigWin>("""{"winType":"BIGWIN","winAmount":200}""").Value!.winType);
     }
 

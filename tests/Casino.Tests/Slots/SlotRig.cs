@@ -36,7 +36,7 @@ public sealed class SlotRig : IDisposable
         SlotGameHooks.MissionEvent = Missions.Add;
         Count("InitialAPIData", h => SlotWebSocketConnection.InitialAPIData += h);
         Count("OnSpinData", h => SlotWebSocketConnection.OnSpinData += r => { LastSpinReply = r; h(); });
-        Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += h);
+        Count("OnBalanceData", h => SlotWebSocketConnection.OnBalanceData += _ => h());
         Count("OnBonusData", h => SlotWebSocketConnection.OnBonusData += h);
         Count("APIError", h => SlotWebSocketConnection.APIError += h);
         Count("OnSpinAPIError", h => SlotWebSocketConnection.OnSpinAPIError += h);

@@ -26,9 +26,9 @@ public class SlotRolesTests
         Assert.Equal(2, BetLadder.Default(2, 3));
         Assert.Equal(0, BetLadder.Default(3, 3));
         Assert.Equal(0, BetLadder.Default(-1, 3));
-        var list = new List<float> { 9 };
-        BetLadder.Fill(list, [0.5f, 0, -1, float.NaN, 2]);
-        Assert.Equal([0.5f, 2f], list);
+        var list = new List<decimal> { 9 };
+        BetLadder.Fill(list, [0.5m, 0, -1, 2]);
+        Assert.Equal([0.5m, 2m], list);
     }
 
     [Fact]

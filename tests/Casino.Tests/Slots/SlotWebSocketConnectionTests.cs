@@ -173,7 +173,7 @@ public class SlotWebSocketConnectionTests
     {
         using var rig = new SlotRig();
         var s = rig.ConnectAndInit();
-        rig.Connection.Spin(0, 20, 0, false, 0.5f);
+        rig.Connection.Spin(0, 20, 0, false, 0.5m);
         rig.Host.StepFrame();
         var first = Assert.Single(s.SentOf("spin"));
         rig.Reconnect(s);
@@ -249,13 +249,13 @@ public class SlotWebSocketConnectionTests
         s.Push("jackpot", new { JackpotType = "MAJOR", WinAmount = 500f, CurrentBalance = 1500f });
         rig.Host.StepFrames(2);
         Assert.Equal(1, rig.Times("OnBalanceData"));
-        Assert.Equal(1010.5, rig.Connection.balanceResponse.newBalance);
+        Assert.Equal(1010.5m, rig.Connection.balanceResponse.newBalance);
         Assert.True(rig.Connection.IsBigWin());
         Assert.False(rig.Connection.IsMegaWin());
         Assert.True(rig.Connection.HasJackpotWin());
-        Assert.Equal(1500f, rig.Connection.ReturnJackpotWon());
+        Assert.Equal(1500m, rig.Connection.ReturnJackpotWon());
         rig.Connection.SetIsScoreX100();
-        Assert.Equal(25000f, rig.Connection.GetBigWinAmount());
+        Assert.Equal(25000m, rig.Connection.GetBigWinAmount());
         s.Push("big-win", new { winType = "MEGA", winAmount = 1f });
         rig.Host.StepFrames(2);
         Assert.True(rig.Connection.IsMegaWin());
@@ -368,7 +368,7 @@ public class SlotWebSocketConnectionTests
         Assert.Single(s.SentOf("spin-ack"));
         // The title acknowledges its free spins once they have been shown.
         Assert.Empty(s.SentOf("free-spin-ack"));
-        Assert.Equal(0f, rig.Missions.Single().amount);
+        Assert.Equal(0m, rig.Missions.Single().amount);
     }
 
     static string RemoveId(JsonElement body) =>

@@ -291,7 +291,7 @@ public class SoldravinTests
         Assert.Equal("50", Bet());
         Assert.True(panel.betIncreaseDisabled!.ActiveSelf);
         panel.AddBet2();
-        Assert.Equal(("50", 0.5f), (Bet(), rig.Manager.betAmount));
+        Assert.Equal(("50", 0.5m), (Bet(), rig.Manager.betAmount));
         panel.RemoveBet2();
         Assert.Equal("20", Bet());
         Assert.False(panel.betIncreaseDisabled.ActiveSelf);

@@ -115,7 +115,7 @@ public sealed class TarquellTests : IDisposable
         Assert.True(_rig.Host.RunUntil(() => Manager.normalWinObject!.ActiveSelf, 10));
         Assert.False(Manager.bigWinObject!.ActiveSelf);
         Assert.True(_rig.Host.RunUntil(() => Manager.infoText!.Value == "2 Free Spins Awarded", 10));
-        Assert.Equal(0.2f, Manager.StartValueForBonus);
+        Assert.Equal(0.2m, Manager.StartValueForBonus);
         Assert.Equal("999.00", Manager.userBalance!.Value);
         PlayUntilStartPending();
         Assert.Equal(2, Bonus.maxFreeSpin);
@@ -154,14 +154,14 @@ public sealed class TarquellTests : IDisposable
         PlayUntilStartPending();
         Bonus.StartBonus();
         Assert.True(_rig.RunUntilSpinnable(30));
-        Assert.Equal(0.6f, Manager.StartValueForBonus);
+        Assert.Equal(0.6m, Manager.StartValueForBonus);
         Assert.Equal("Good Luck", Manager.infoText!.Value);                 // the free game's "Spins Played" goes with it
 
         _rig.PressSpin();
         _rig.Answer(Reply(Scatters, total: 0.4f, scatters: ThreeScatters, freeSpins: [Free(0, 0), Free(0.4f, 0.4f)],
             extra: [("triggerFreeSpin", true), ("freeSpinCount", 2)]), 998.6, 999);
         PlayUntilStartPending();
-        Assert.Equal(0f, Manager.StartValueForBonus);
+        Assert.Equal(0m, Manager.StartValueForBonus);
         Bonus.StartBonus();
         Assert.True(_rig.Host.RunUntil(() => Bonus.freeSpinIndex == 2 && Manager.winTextMain!.Value is not ("" or "0.00"), 20));
         var firstShown = float.Parse(Manager.winTextMain!.Value, System.Globalization.CultureInfo.InvariantCulture);

@@ -43,7 +43,7 @@ public class TessomirTests
         Assert.Equal(("10", "500"), (Shown(panel.lineAmountNumberToSprite), Shown(panel.betAmountNumberToSprite)));
         Assert.False(panel.betIncreaseButton!.Interactable);
         panel.AddBet2();
-        Assert.Equal(0.1f, rig.Manager.betAmount);
+        Assert.Equal(0.1m, rig.Manager.betAmount);
         for (var i = 0; i < 4; i++) panel.RemoveBet2();
         // 0.01 is not cut to 0 by its float form.
         Assert.Equal(("1", "50"), (Shown(panel.lineAmountNumberToSprite), Shown(panel.betAmountNumberToSprite)));

@@ -22,6 +22,7 @@ public sealed class TitleRig : IDisposable
     readonly string _slug;
     public HeadlessHost Host => _world.Host;
     public FakeSocketConnectionFactory Sockets => _world.Sockets;
+    public Casino.Core.APICommunicationManager Api => _world.Api;
 
     public TitleManagerTesting Manager => Component.Find<TitleManagerTesting>()!;
     public TitleSpinTesting Spin => Component.Find<TitleSpinTesting>()!;

@@ -99,7 +99,7 @@ public class VirtanelTests
         Assert.False(panel.reelShine2.ActiveSelf);
         panel.AddBet2();
         panel.AddBet2();                                                    // stays on the last bet
-        Assert.Equal(("2", 2f), (panel.totalBetAmountText.Value, rig.Manager.betAmount));
+        Assert.Equal(("2", 2m), (panel.totalBetAmountText.Value, rig.Manager.betAmount));
         panel.RemoveBet2();
         panel.RemoveBet2();
         panel.RemoveBet2();                                                 // stays on the first

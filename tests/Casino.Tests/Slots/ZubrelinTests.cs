@@ -281,7 +281,7 @@ public class ZubrelinTests
         var panel = rig.Get<ZubrelinUI>();
         rig.Bonus.isBonusActive = true;
         panel.countToDisplay = 1;
-        panel.WinAmountUpdate(0, 2.5f);
+        panel.WinAmountUpdate(0, 2.5m);
         rig.Host.StepFrames(1);
         Assert.Equal("2.50", rig.WinText);
     }

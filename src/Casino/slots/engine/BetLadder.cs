@@ -39,13 +39,13 @@ public static class BetLadder
     }
 
     /// <summary>Refills <paramref name="list"/> with the set-up's amounts; an amount that is no positive number is logged and left out.</summary>
-    public static void Fill(List<float> list, IEnumerable<float>? amounts)
+    public static void Fill(List<decimal> list, IEnumerable<decimal>? amounts)
     {
         list.Clear();
         if (amounts == null) return;
         foreach (var a in amounts)
         {
-            if (float.IsFinite(a) && a > 0) list.Add(a);
+            if (a > 0) list.Add(a);
             else Log.Error($"The set-up offered a bet of {a}; it is left out.");
         }
     }

@@ -25,18 +25,18 @@ public class CountToWinAmount : Component
 
     IEnumerator Count()
     {
-        Show(CoinText.Format(0f));
+        Show(CoinText.Format(0m));
         var connection = SlotWebSocketConnection.Instance;
         if (connection == null) yield break;
         var amount = isJackpotAmount ? connection.GetJackpotWinAmount() : connection.GetBigWinAmount();
         var whole = connection.isScoreX100 && !isJackpotAmount;
-        if (!float.IsFinite(amount) || amount <= 0 || timer <= 0)
+        if (amount <= 0 || timer <= 0)
         {
-            Show(Format(float.IsFinite(amount) ? amount : 0, whole));
+            Show(Format(Math.Max(amount, 0), whole));
             yield break;
         }
         var step = amount / timer;
-        var v = 0f;
+        var v = 0m;
         while (true)
         {
             yield return Wait.NextFrame;
@@ -48,7 +48,7 @@ public class CountToWinAmount : Component
         Show(Format(amount, whole));
     }
 
-    static string Format(float value, bool whole) => whole ? CoinText.Whole(value) : CoinText.Format(value);
+    static string Format(decimal value, bool whole) => whole ? CoinText.Whole(value) : CoinText.Format(value);
 
     void Show(string text)
     {

@@ -36,10 +36,10 @@ public static class SlotGameHooks
         if (MissionEvent is { } send) send(e);
         else MissionManager.Existing?.EmitMissionEvent(new MissionEventRequest
         {
-            eventId = e.eventId, gameSlug = e.gameSlug, gameCategory = e.gameCategory, amount = CoinAmount.FromWire(e.amount), mood = e.mood,
+            eventId = e.eventId, gameSlug = e.gameSlug, gameCategory = e.gameCategory, amount = e.amount, mood = e.mood,
         });
     }
 }
 
 /// <summary>The fields of a mission event that a slot scene fills.</summary>
-public sealed record SlotMissionEvent(string eventId, string gameSlug, string gameCategory, float amount, string? mood);
+public sealed record SlotMissionEvent(string eventId, string gameSlug, string gameCategory, decimal amount, string? mood);

@@ -13,7 +13,8 @@ public sealed class SlotGameSubscription
     public required Action InitialData { get; init; }
     /// <summary>A spin reply, handed with the event (<see cref="SlotWebSocketConnection.OnSpinData"/>).</summary>
     public required Action<SlotSpinReply> SpinData { get; init; }
-    public required Action BalanceData { get; init; }
+    /// <summary>A balance push, handed with the event (<see cref="SlotWebSocketConnection.OnBalanceData"/>).</summary>
+    public required Action<BalanceDetail> BalanceData { get; init; }
     public required Action SpinTimedOut { get; init; }
     /// <summary>The jackpot pop-up has been shown (<see cref="SlotWebSocketConnection.JackpotBalanceUpdate"/>).</summary>
     public required Action JackpotShown { get; init; }
@@ -68,7 +69,7 @@ public static class SlotBalance
     /// (<paramref name="settled"/>), so the next spin starts from it, and <paramref name="show"/> shows it; then
     /// <paramref name="then"/>.
     /// </summary>
-    public static IEnumerator AfterJackpot(BalanceDetail settled, Action<double> show, Action? then = null)
+    public static IEnumerator AfterJackpot(BalanceDetail settled, Action<decimal> show, Action? then = null)
     {
         yield return Wait.Seconds(JackpotBalanceDelay);
         if (SlotWebSocketConnection.Existing is { } c)

@@ -6,7 +6,7 @@ namespace Casino.Slots.SlotEngine;
 
 public class SlotAPIInit
 {
-    [NonNegative] public double userBalance;
+    [NonNegative] public decimal userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public BetLevels betLevels = new();
@@ -17,7 +17,7 @@ public class SlotAPIInit
 
 public class BetAmounts
 {
-    [NonNegative] public List<float>? amounts;
+    [NonNegative] public List<decimal>? amounts;
     [WireKey("JackpotTier")] public JackpotTier jackpotTier = new();
     [NonNegative] public List<int>? lines;
     [NonNegative] public int defaultIndex;
@@ -38,12 +38,12 @@ public class JackpotTier
 
 public class BetLevels
 {
-    [NonNegative] public List<float>? levels;
+    [NonNegative] public List<decimal>? levels;
     [NonNegative] public int defaultIndex;
 }
 
 public class CoinValues
 {
-    [NonNegative] public List<float>? values;
+    [NonNegative] public List<decimal>? values;
     [NonNegative] public int defaultIndex;
 }

@@ -81,7 +81,7 @@ public abstract class SlotSpinShape
     internal abstract void ClearKept(SlotWebSocketConnection connection);
 
     /// <summary>Decodes and keeps the reply; null when it cannot be read, else the reply, whether it was accepted and its mission win.</summary>
-    internal abstract (object Reply, bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection);
+    internal abstract (object Reply, bool Accepted, decimal MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection);
 
     /// <summary>After the reply's event: whether its free spins are acknowledged a frame later.</summary>
     internal abstract bool AcknowledgesFreeSpins(SlotWebSocketConnection connection);
@@ -93,7 +93,7 @@ public sealed class SlotSpinShape<TReply> : SlotSpinShape where TReply : class, 
     public required Func<TReply, bool> Accepted { get; init; }
 
     /// <summary>The win an accepted reply reports to the mission service; none reports 0.</summary>
-    public Func<TReply, float>? MissionAmount { get; init; }
+    public Func<TReply, decimal>? MissionAmount { get; init; }
 
     /// <summary>The kept reply asks for "free-spin-ack" a frame after its event; none never does.</summary>
     public Func<TReply, bool>? AcknowledgeFreeSpinsWhen { get; init; }
@@ -102,12 +102,12 @@ public sealed class SlotSpinShape<TReply> : SlotSpinShape where TReply : class, 
 
     internal override void ClearKept(SlotWebSocketConnection connection) => connection.Keep<TReply>(null);
 
-    internal override (object Reply, bool Accepted, float MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection)
+    internal override (object Reply, bool Accepted, decimal MissionAmount)? DecodeInto(byte[] bytes, SlotWebSocketConnection connection)
     {
         var r = MsgPack.Decode<TReply>(bytes, "spin reply");
         if (!r.Ok) return null;
         connection.Keep(r.Value);
-        return (r.Value!, Accepted(r.Value!), MissionAmount?.Invoke(r.Value!) ?? 0f);
+        return (r.Value!, Accepted(r.Value!), MissionAmount?.Invoke(r.Value!) ?? 0m);
     }
 
     internal override bool AcknowledgesFreeSpins(SlotWebSocketConnection connection) =>

@@ -19,7 +19,7 @@ public class Data
 public class SpinDetail
 {
     public Win win = new();
-    [NonNegative] public float totalBet;
+    [NonNegative] public decimal totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();
@@ -52,18 +52,18 @@ public class SpinDetail
 
 public class Win
 {
-    [NonNegative] public float freeSpins;
-    [NonNegative] public float cummulativeTotal;
-    [NonNegative] public float bonusSymbolWins;
-    [NonNegative] public float lines;
-    [NonNegative] public float total;
-    [NonNegative] public float bonus;
-    [NonNegative] public float reSpins;
-    [NonNegative] public float moneySymbolCollection;
-    [NonNegative] public double scatterWin;
-    [NonNegative] public float every4thWildMltWinAmt;
-    [NonNegative] public float mysteryWin;
-    [NonNegative] public float oww;
+    [NonNegative] public decimal freeSpins;
+    [NonNegative] public decimal cummulativeTotal;
+    [NonNegative] public decimal bonusSymbolWins;
+    [NonNegative] public decimal lines;
+    [NonNegative] public decimal total;
+    [NonNegative] public decimal bonus;
+    [NonNegative] public decimal reSpins;
+    [NonNegative] public decimal moneySymbolCollection;
+    [NonNegative] public decimal scatterWin;
+    [NonNegative] public decimal every4thWildMltWinAmt;
+    [NonNegative] public decimal mysteryWin;
+    [NonNegative] public decimal oww;
 }
 
 public class SlotBoard
@@ -112,7 +112,7 @@ public class Orbs : Cell { [NonNegative] public int pay; }
 
 public class WinLines
 {
-    [NonNegative] public float amount;
+    [NonNegative] public decimal amount;
     public string? symbol;
     [NonNegative] public int length;
     public bool usedWild;
@@ -123,13 +123,13 @@ public class WinLines
     public List<Paths>? paths;
     public string? direction;
     public int multiplier;
-    [NonNegative] public double beforeMultipliedAmt;
+    [NonNegative] public decimal beforeMultipliedAmt;
 }
 
 public class FreeSpins
 {
     public Win win = new();
-    [NonNegative] public float totalBet;
+    [NonNegative] public decimal totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<CascadeSpins>? cascadeSpins;
@@ -150,7 +150,7 @@ public class FreeSpins
 public class CascadeSpins
 {
     public Win? win;
-    [NonNegative] public float totalBet;
+    [NonNegative] public decimal totalBet;
     public SlotBoard? slotBoard;
     public string? spinMode;
     public List<WinLines>? winLines;
@@ -161,7 +161,7 @@ public class CascadeSpins
 public class Fish
 {
     public Position? position;
-    [NonNegative] public float amt;
+    [NonNegative] public decimal amt;
 }
 
 public class BonusOrbs
@@ -205,14 +205,14 @@ public class DataBonus
 public class SpinDetailBonus
 {
     public List<SpinResponseBonus>? spinResponses;
-    [NonNegative] public float totalWin;
+    [NonNegative] public decimal totalWin;
     public NewBoard? newBoard;
 }
 
 public class SpinResponseBonus
 {
     public Win win = new();
-    [NonNegative] public float totalBet;
+    [NonNegative] public decimal totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();

@@ -7,11 +7,11 @@ namespace Casino.Slots.SlotEngine;
 /// <summary>"spin" of most titles; zero amounts are left out, "selectedLines" is always written.</summary>
 public class SlotAPIRequest
 {
-    [OmitWhenDefault] public float betAmount;
+    [OmitWhenDefault] public decimal betAmount;
     public int selectedLines;
-    [OmitWhenDefault] public float betLevel;
-    [OmitWhenDefault] public float coinValues;
-    [OmitWhenDefault] public float lineBetAmt;
+    [OmitWhenDefault] public decimal betLevel;
+    [OmitWhenDefault] public decimal coinValues;
+    [OmitWhenDefault] public decimal lineBetAmt;
     /// <summary>Lets the server answer a re-sent spin with its first result instead of charging twice.</summary>
     [OmitWhenDefault] public string? requestId;
 }
@@ -19,9 +19,9 @@ public class SlotAPIRequest
 /// <summary>"free-spin" with the bet, the chosen round and the kept spin's win.</summary>
 public class SlotBonusAPIRequest
 {
-    public float betAmount;
+    public decimal betAmount;
     public string? gameRound;
-    public float win;
+    public decimal win;
 }
 
 /// <summary>"spin-ack", "free-spin-ack", "pot-blast-ack".</summary>
@@ -35,15 +35,15 @@ public class SlotResponseAcknowledgement
 /// <summary>"user-balance".</summary>
 public class BalanceDetail
 {
-    [NonNegative] public double oldBalance;
-    [NonNegative] public double newBalance;
+    [NonNegative] public decimal oldBalance;
+    [NonNegative] public decimal newBalance;
 }
 
 /// <summary>"big-win": "BIGWIN" is a big win, anything else a mega win.</summary>
 public class BigWin
 {
     public string? winType;
-    [NonNegative] public float winAmount;
+    [NonNegative] public decimal winAmount;
 }
 
 /// <summary>"jackpot".</summary>
@@ -51,8 +51,8 @@ public class JackpotWon
 {
     public string? JackpotType;
     public string? Username;
-    [NonNegative] public float WinAmount;
+    [NonNegative] public decimal WinAmount;
     public string? Time;
     public string? Message;
-    [NonNegative] public float CurrentBalance;
+    [NonNegative] public decimal CurrentBalance;
 }

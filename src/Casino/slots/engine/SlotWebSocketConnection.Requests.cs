@@ -24,7 +24,7 @@ public partial class SlotWebSocketConnection
 
     // ---- spin requests ----
 
-    public void Spin(float betAmount, int selectedLines, float betLevel, bool bl, float lineBetValue) =>
+    public void Spin(decimal betAmount, int selectedLines, decimal betLevel, bool bl, decimal lineBetValue) =>
         SendSpin(SlotSpinShape.Plain, new SlotAPIRequest
         {
             betAmount = betAmount, selectedLines = selectedLines, betLevel = betLevel, lineBetAmt = lineBetValue, requestId = NewRequestId(),
@@ -139,7 +139,7 @@ public partial class SlotWebSocketConnection
 
     // ---- bonus requests ----
 
-    public void FreeSpin(float betAmount, string item) =>
+    public void FreeSpin(decimal betAmount, string item) =>
         SendBonus(new SlotBonusAPIRequest { betAmount = betAmount, gameRound = item, win = spinResponse?.data?.spinDetails?.win?.total ?? 0 },
                   () => spinResponse?.data?.spinDetails?.freeSpins is { Count: > 0 });
 

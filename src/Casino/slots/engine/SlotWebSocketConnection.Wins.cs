@@ -1,3 +1,4 @@
+using Casino.Core;
 using Engine;
 using Engine.Services;
 
@@ -41,21 +42,21 @@ public partial class SlotWebSocketConnection
         isMegaWin = false;
     }
 
-    public float GetBigWinAmount() => isScoreX100 ? bigWinInfo.winAmount * 100f : bigWinInfo.winAmount;
+    public decimal GetBigWinAmount() => isScoreX100 ? bigWinInfo.winAmount * 100 : bigWinInfo.winAmount;
 
     public bool HasJackpotWin() => isJackpotWon;
-    public float GetJackpotWinAmount() => jackpotWon.WinAmount;
-    public float ReturnJackpotWon() => jackpotWon.CurrentBalance;
+    public decimal GetJackpotWinAmount() => jackpotWon.WinAmount;
+    public decimal ReturnJackpotWon() => jackpotWon.CurrentBalance;
 
     // A balance push after the jackpot's that starts from the jackpot's balance: a spin the backend took after
     // crediting the jackpot, so its settled balance is the newer one.
     bool _spinAfterJackpot;
 
     /// <summary>The balance to show once a jackpot has been shown: the jackpot's, or the settled balance of a spin taken after it.</summary>
-    public double BalanceAfterJackpot() => _spinAfterJackpot ? balanceResponse.newBalance : jackpotWon.CurrentBalance;
+    public decimal BalanceAfterJackpot() => _spinAfterJackpot ? balanceResponse.newBalance : jackpotWon.CurrentBalance;
 
     void NoteBalanceAfterJackpot(BalanceDetail balance) =>
-        _spinAfterJackpot = isJackpotWon && Math.Round(balance.oldBalance * 100) == Math.Round(jackpotWon.CurrentBalance * 100.0);
+        _spinAfterJackpot = isJackpotWon && CoinAmount.ToCents(balance.oldBalance) == CoinAmount.ToCents(jackpotWon.CurrentBalance);
 
     // The pending jackpot's pop-up has been shown: only then does the next spin's reset clear it.
     bool _jackpotShown;

@@ -62,8 +62,9 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
     /// <summary>A spin reply has been decoded (accepted or refused); it comes with the event.</summary>
     public static event Action<SlotSpinReply>? OnSpinData { add => OnSpinDataEvent.Add(value); remove => OnSpinDataEvent.Remove(value); }
     static readonly LoopEvent<Action<SlotSpinReply>> OnSpinDataEvent = new();
-    public static event Action? OnBalanceData { add => OnBalanceDataEvent.Add(value); remove => OnBalanceDataEvent.Remove(value); }
-    static readonly LoopEvent<Action> OnBalanceDataEvent = new();
+    /// <summary>A balance push has been read; it comes with the event (the balance after the spin it settles).</summary>
+    public static event Action<BalanceDetail>? OnBalanceData { add => OnBalanceDataEvent.Add(value); remove => OnBalanceDataEvent.Remove(value); }
+    static readonly LoopEvent<Action<BalanceDetail>> OnBalanceDataEvent = new();
     public static event Action? OnBonusData { add => OnBonusDataEvent.Add(value); remove => OnBonusDataEvent.Remove(value); }
     static readonly LoopEvent<Action> OnBonusDataEvent = new();
     public static event Action? APIError { add => APIErrorEvent.Add(value); remove => APIErrorEvent.Remove(value); }
@@ -249,14 +250,9 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         if (args.IsEmpty) return;
         var r = args.Get<BalanceDetail>(0);
         if (!r.Ok) return;
-        if (!double.IsFinite(r.Value!.oldBalance) || !double.IsFinite(r.Value.newBalance))
-        {
-            Log.Error($"/{_gameSlug} \"user-balance\" carried a balance that is not a number; ignored.");
-            return;
-        }
-        balanceResponse = r.Value;
-        NoteBalanceAfterJackpot(r.Value);
-        OnBalanceDataEvent.Handlers?.Invoke();
+        balanceResponse = r.Value!;
+        NoteBalanceAfterJackpot(r.Value!);
+        OnBalanceDataEvent.Handlers?.Invoke(r.Value!);
     }
 
     void HandleBigWin(SocketArgs args)

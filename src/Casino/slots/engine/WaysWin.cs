@@ -11,9 +11,9 @@ namespace Casino.Slots.SlotEngine;
 public static class WaysWin
 {
     /// <summary>The ways line in <paramref name="text"/> (kept by the title, so no text is allocated but the result).</summary>
-    public static string Describe(StringBuilder text, int ways, float amount) =>
+    public static string Describe(StringBuilder text, int ways, decimal amount) =>
         text.Clear().Append(ways.ToString(CultureInfo.InvariantCulture)).Append(ways == 1 ? " way = " : " ways = ")
-            .Append(amount.ToString(CultureInfo.InvariantCulture)).ToString();
+            .Append(amount.ToString("0.####", CultureInfo.InvariantCulture)).ToString();
 
     /// <summary>
     /// Calls <paramref name="pathCell"/> (row, reel) for every cell of every way in the list's order, a cell on several

@@ -104,12 +104,12 @@ public class SlotDisplayItemTesting : Component
     }
 
     public virtual void WinBorderAnimation(bool value) { }
-    public virtual void SetPrize(float prize) { }
+    public virtual void SetPrize(decimal prize) { }
     public virtual void EnableDouble() { }
     public virtual void BonusOrb(bool status) { }
-    public virtual void SetPrizeBonus(float prize) { }
+    public virtual void SetPrizeBonus(decimal prize) { }
     public virtual void BorderImage(bool status, global::Engine.Rendering.Sprite? img) { }
-    public virtual void LineWinText(bool status, float value) { }
+    public virtual void LineWinText(bool status, decimal value) { }
 
     public void OverrideSortingStatus(bool status)
     {

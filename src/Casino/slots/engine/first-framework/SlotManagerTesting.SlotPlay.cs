@@ -28,12 +28,12 @@ public abstract partial class SlotManagerTesting : ISlotPlay
         && !IsPresenting
         && slotBonusTesting is not { HoldsBalanceSettle: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-        && shown == CoinAmount.FromWire(balanceCollected.newBalance);
+        && shown == balanceCollected.newBalance;
 
     /// <summary>The title still presents the last spin although spinning is allowed (a chain of cascades, say).</summary>
     protected virtual bool IsPresenting => false;
 
-    decimal ISlotPlay.SettledBalance => CoinAmount.FromWire(balanceCollected.newBalance);
+    decimal ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
     int ISlotPlay.Progress => slotSpinTesting?.SpinCount ?? 0;
 

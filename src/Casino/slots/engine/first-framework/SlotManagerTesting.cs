@@ -54,12 +54,13 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public Dictionary<string, Sprite> gameItemDictionary = new(StringComparer.Ordinal);
 
     [Part] public Text? userBalance;
-    public float betAmount;
-    public float betLevel;
+    public decimal betAmount;
+    public decimal betLevel;
     public bool stopAtOnce;
     public bool sparkleEffect;
     public int reelNumberForSparkleEffect;
-    public bool checkingGranted;
+    /// <summary>The last reel has stopped on the result (<see cref="SlotReelTesting.StoppedOnResult"/>): the win check may run.</summary>
+    public bool checkingGranted { get; private set; }
 
     // Held for titles; the base does not read them.
     public bool ZeroSpin;
@@ -102,6 +103,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     {
         SlotSpinTesting.SetSpin += SetToSpin;
         SlotSpinTesting.SetStop += SetToStop;
+        SlotReelTesting.StoppedOnResult += GrantCheck;
         _connection = new SlotGameSubscription
         {
             InitialData = InitialDataRetrieval, BalanceData = BalanceDataRetrieval, SpinData = SpinDataRetrieval, BonusData = BonusDataRetrieval,
@@ -117,6 +119,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
         {
             SlotSpinTesting.SetSpin -= SetToSpin;
             SlotSpinTesting.SetStop -= SetToStop;
+            SlotReelTesting.StoppedOnResult -= GrantCheck;
             _connection.Unsubscribe();
             _connection = null;
         }
@@ -127,6 +130,8 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     SymbolLookup Symbols => _symbols ??= new SymbolLookup(GetType().Name, gameItemDictionary);
 
     void BuildSpriteMap() => Symbols.Build(gameItemSprites);
+
+    void GrantCheck() => checkingGranted = true;
 
     void JackpotBalanceUpdate() => StartRoutine(JackpotBalanceUpdateCoroutine());
 
@@ -238,10 +243,8 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
         slotSpinTesting.Stop();
     }
 
-    public virtual void BalanceDataRetrieval()
+    public virtual void BalanceDataRetrieval(BalanceDetail balance)
     {
-        var balance = SlotWebSocketConnection.Instance?.balanceResponse;
-        if (balance == null) return;
         balanceCollected = balance;
         // During a spin's win presentation the balance before the win stays shown; UserBalanceUpdate settles it.
         ShowBalance(slotBonusTesting != null && slotBonusTesting.freeSpinCompleted ? balance.newBalance : balance.oldBalance);
@@ -294,10 +297,10 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
 
     // ---- bet and balance ----
 
-    public virtual void ChangeBet(float betAmt) => betAmount = betAmt;
-    public virtual void ChangeLevel(float level) => betLevel = level;
+    public virtual void ChangeBet(decimal betAmt) => betAmount = betAmt;
+    public virtual void ChangeLevel(decimal level) => betLevel = level;
 
-    public void ChangeBetAndLine(float betAmt, int lines)
+    public void ChangeBetAndLine(decimal betAmt, int lines)
     {
         betAmount = betAmt;
         numberOfLines = lines;
@@ -316,20 +319,15 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void UpdateBalanceInGame()
     {
         if (SlotBalance.SessionCoins is not { } value) return;
-        if (userBalance != null) userBalance.Value = CoinText.Format((double)value);
-        balanceCollected.newBalance = (double)value;
+        if (userBalance != null) userBalance.Value = CoinText.Format(value);
+        balanceCollected.newBalance = value;
     }
 
     /// <summary>Shows an amount in the game's balance text and hands it to the lobby's coin display.</summary>
-    protected virtual void ShowBalance(double amount)
+    protected virtual void ShowBalance(decimal amount)
     {
-        if (!double.IsFinite(amount))
-        {
-            Log.Error($"{GetType().Name}: a balance that is not a number was not shown.");
-            return;
-        }
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
-        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire(amount));
+        APICommunicationManager.Instance?.SetCoins(amount);
     }
 
     // ---- small operations ----

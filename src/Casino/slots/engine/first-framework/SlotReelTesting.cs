@@ -24,6 +24,13 @@ public class SlotReelTesting : Component
 
     static SlotManagerTesting? Manager => SlotManagerTesting.Instance;
 
+    /// <summary>The last reel has stopped on the spin's result: the manager's win check may run.</summary>
+    public static event Action? StoppedOnResult { add => StoppedOnResultEvent.Add(value); remove => StoppedOnResultEvent.Remove(value); }
+    static readonly LoopEvent<Action> StoppedOnResultEvent = new();
+
+    /// <summary>Tells the manager the reels rest on the result (a title whose own reel ends the spin calls it).</summary>
+    protected static void ReportStoppedOnResult() => StoppedOnResultEvent.Handlers?.Invoke();
+
     protected override void OnStart()
     {
         SlotSpinTesting.SetSpin += SetToSpin;
@@ -84,7 +91,7 @@ public class SlotReelTesting : Component
         }
         if (reelId != LastReel) return;
         OnLastReelStopped();
-        if (Manager is { } manager) manager.checkingGranted = true;
+        ReportStoppedOnResult();
     }
 
     /// <summary>Runs when the last reel stops, just before the win check is let run.</summary>

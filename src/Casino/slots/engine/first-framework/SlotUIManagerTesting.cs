@@ -20,7 +20,7 @@ public class SlotUIManagerTesting : Component
     [Part] public SlotSpinTesting? slotSpinTesting;
 
     public int numberOfLines;
-    public List<float> betList = new();
+    public List<decimal> betList = new();
     public int betPosition;
     [Part] public Button? betIncreaseButton;
     [Part] public Button? betDecreaseButton;
@@ -37,7 +37,7 @@ public class SlotUIManagerTesting : Component
     public SceneObject? menuPanel;
     public SceneObject? menuPanelCloseButton;
     public SceneObject? menuOPenButton;
-    public float countToDisplay;
+    public decimal countToDisplay;
 
     // The spin-error panel was shown for a refused spin (not a missing reply): the next spin hides it.
     bool _spinErrorForRefusal;
@@ -166,14 +166,14 @@ public class SlotUIManagerTesting : Component
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = CoinText.Format((double)(bet / numberOfLines));
+        if (lineBetAmountText != null && numberOfLines > 0) lineBetAmountText.Value = CoinText.Format(bet / numberOfLines);
         ShowTotalBet();
     }
 
     void ShowTotalBet()
     {
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -181,17 +181,17 @@ public class SlotUIManagerTesting : Component
 
     public virtual void WinAmountReset()
     {
-        if (winAmountText != null) winAmountText.Value = CoinText.Format(0d);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(0m);
     }
 
-    public virtual void WinAmountUpdate(float winAmount, float cumulativeWinAmount) { }
+    public virtual void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount) { }
 
-    public virtual IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public virtual IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         yield return null;
     }
 
-    public virtual void BonusAmountUpdate(float winAmount) { }
+    public virtual void BonusAmountUpdate(decimal winAmount) { }
 
     /// <summary>Seconds before the settled balance is shown when neither a big win nor a jackpot was announced.</summary>
     protected virtual float PlainSettleDelay => 1f;

@@ -57,7 +57,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     public int totalLines;
     public int rowCount;
     public int columnCount;
-    public float BetAmount;
+    public decimal BetAmount;
     public int SelectedLines;
     public List<GridRowForWinLines> gridRow = new();
     public List<Sprite> itemSprites = new();
@@ -151,24 +151,24 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         _connectionEvents?.Unsubscribe();
     }
 
-    public static string Coins(double value) => CoinText.Format(value);
+    public static string Coins(decimal value) => CoinText.Format(value);
 
-    protected void ShowBalance(double value)
+    protected void ShowBalance(decimal value)
     {
         if (userBalance != null) userBalance.Value = Coins(value);
     }
 
-    protected void ShowAndSendBalance(double value)
+    protected void ShowAndSendBalance(decimal value)
     {
         ShowBalance(value);
-        APICommunicationManager.Existing?.SetCoins(CoinAmount.FromWire(value));
+        APICommunicationManager.Existing?.SetCoins(value);
     }
 
     public virtual void UpdateBalanceInGame()
     {
         var coins = SlotBalance.SessionCoins ?? 0;
-        ShowBalance((double)coins);
-        balanceCollected.newBalance = (double)coins;
+        ShowBalance(coins);
+        balanceCollected.newBalance = coins;
     }
 
     public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, ShowAndSendBalance, EnableSpin));
@@ -186,11 +186,10 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         stopAtOnce = true;
     }
 
-    public virtual void BalanceDataRetrieval()
+    public virtual void BalanceDataRetrieval(BalanceDetail balance)
     {
-        if (Connection is not { } c) return;
-        balanceCollected = c.balanceResponse;
-        if (balanceCollected != null) ShowAndSendBalance(balanceCollected.oldBalance);
+        balanceCollected = balance;
+        ShowAndSendBalance(balance.oldBalance);
     }
 
     public virtual void BonusDataRetrieval()
@@ -343,7 +342,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
     /// <summary>The skip button: cuts the win presentation short where the title has one to cut.</summary>
     public virtual void SkipWinLines() { }
 
-    public void ChangeBet(float value) => BetAmount = value;
+    public void ChangeBet(decimal value) => BetAmount = value;
 
     public void ChangeSelectedLines(int value) => SelectedLines = value;
 

@@ -10,9 +10,9 @@ namespace Casino.Slots.SlotEngine.SecondFramework;
 /// </summary>
 public abstract class SlotUiManager : FrameworkListener
 {
-    public List<float> betList = new();
+    public List<decimal> betList = new();
     public int BetPosition;
-    public float CurrentLineBetValue;
+    public decimal CurrentLineBetValue;
     public Text? lineBetText;
     public List<int> lineList = new();
     public int LinePosition;
@@ -99,7 +99,7 @@ public abstract class SlotUiManager : FrameworkListener
     public abstract void TotalBetCalculation();
 
     /// <summary>The bet at the current position, 0 while the list is empty.</summary>
-    protected float CurrentBet => BetPosition >= 0 && BetPosition < betList.Count ? betList[BetPosition] : 0;
+    protected decimal CurrentBet => BetPosition >= 0 && BetPosition < betList.Count ? betList[BetPosition] : 0;
 
     /// <summary>The line count at the current position, 0 while the list is empty.</summary>
     protected int CurrentLines => LinePosition >= 0 && LinePosition < lineList.Count ? lineList[LinePosition] : 0;

@@ -196,7 +196,7 @@ public class StandAloneBonus : SlotBonusTesting
     }
 
     /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
-    protected virtual double RoundWin => Manager?.Detail?.win?.total ?? 0;
+    protected virtual decimal RoundWin => Manager?.Detail?.win?.total ?? 0;
 
     /// <summary>After the take (or a feature's end without one) the win field shows what the round paid, whatever its spins' running total counted.</summary>
     public void ShowRoundWin() => uiManager?.ShowRoundWin(RoundWin);

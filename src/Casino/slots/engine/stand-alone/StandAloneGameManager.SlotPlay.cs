@@ -32,9 +32,9 @@ public abstract partial class StandAloneGameManager : ISlotPlay
         && checkingGranted
         && bonus is not { bonusTriggered: true } and not { isBonusActive: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-        && shown == CoinAmount.FromWire(balanceCollected.newBalance);
+        && shown == balanceCollected.newBalance;
 
-    decimal ISlotPlay.SettledBalance => CoinAmount.FromWire(balanceCollected.newBalance);
+    decimal ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
     int ISlotPlay.Progress => spinControl?.SpinCount ?? 0;
 

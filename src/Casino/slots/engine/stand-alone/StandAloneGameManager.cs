@@ -68,9 +68,10 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     /// <summary>Raised on a big or mega win.</summary>
     public event Action? onBigWin;
 
-    public bool checkingGranted;
-    public float betAmount;
-    public float coinAmount;
+    /// <summary>The last reel has stopped on the result (<see cref="StandAloneReel.StoppedOnResult"/>): the win check may run.</summary>
+    public bool checkingGranted { get; private set; }
+    public decimal betAmount;
+    public decimal coinAmount;
     [Part] public Text? userBalance;
     [Part] public SceneObject? errorPanel;
     public bool stopAtOnce;
@@ -126,6 +127,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     {
         StandAloneSpin.SetSpin += SetToSpin;
         StandAloneSpin.SetStop += SetToStop;
+        StandAloneReel.StoppedOnResult += GrantCheck;
         _connectionEvents = new SlotGameSubscription
         {
             InitialData = InitialDataRetrieval, SpinData = SpinDataRetrieval, BalanceData = BalanceDataRetrieval, JackpotShown = JackpotBalanceUpdate,
@@ -143,11 +145,14 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         {
             StandAloneSpin.SetSpin -= SetToSpin;
             StandAloneSpin.SetStop -= SetToStop;
+            StandAloneReel.StoppedOnResult -= GrantCheck;
             _connectionEvents.Unsubscribe();
             _connectionEvents = null;
         }
         ReleaseInstance();
     }
+
+    void GrantCheck() => checkingGranted = true;
 
     protected static void Play(string name) => AudioManager.Existing?.Play(name);
     protected static void StopSound(string name) => AudioManager.Existing?.Stop(name);
@@ -160,26 +165,24 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
 
     // ---- bet and stake ----
 
-    public virtual void ChangeBet(float bet) => betAmount = bet;
+    public virtual void ChangeBet(decimal bet) => betAmount = bet;
 
-    public virtual void ChangeBet(float level, float coin)
+    public virtual void ChangeBet(decimal level, decimal coin)
     {
         betAmount = level;
         coinAmount = coin;
     }
 
     /// <summary>The stake of the next spin as the server will charge it.</summary>
-    public double Stake => values.Stake switch
+    public decimal Stake => values.Stake switch
     {
-        StakeRule.LineBetTimesLines => (double)betAmount * numberOfLines,
-        StakeRule.LevelTimesCoinTimes10 => (double)betAmount * coinAmount * 10,
-        StakeRule.CoinTimesSelectedLines => (double)(uiManager?.lineBetAmount ?? 0) * (uiManager?.selectedLines ?? 0),
+        StakeRule.LineBetTimesLines => betAmount * numberOfLines,
+        StakeRule.LevelTimesCoinTimes10 => betAmount * coinAmount * 10,
+        StakeRule.CoinTimesSelectedLines => (uiManager?.lineBetAmount ?? 0) * (uiManager?.selectedLines ?? 0),
         _ => betAmount,
     };
 
-    // Compared in cents, so a balance that covers the stake exactly is never refused over float drift.
-    public virtual bool HasInsufficientFund() =>
-        Math.Round(balanceCollected.newBalance * 100) < Math.Round(Stake * 100);
+    public virtual bool HasInsufficientFund() => balanceCollected.newBalance < Stake;
 
     public void UpdatePlayerActive() => playerInActiveScript?.UpdateTime();
 
@@ -315,14 +318,14 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public const float SpinAllowedAfterJackpot = 4f;
 
     WinSteps? _winSteps;
-    double _win;
+    decimal _win;
     bool _hasWin;
 
     /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
 
     /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
-    protected virtual double WinOf(SpinDetail detail) => detail.win.lines;
+    protected virtual decimal WinOf(SpinDetail detail) => detail.win.lines;
 
     /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
     protected bool HasWin => _hasWin;
@@ -395,8 +398,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     /// <summary>The title's win-line display of a free spin.</summary>
     protected abstract IEnumerator DisplayWinLinesDuringBonus();
 
-    /// <summary>The win amount rounded to cents, halves to even, as the count-up takes it.</summary>
-    protected static double Cents(double amount) => Math.Round(amount, 2, MidpointRounding.ToEven);
+    /// <summary>The win amount rounded to cents, as the count-up takes it.</summary>
+    protected static decimal Cents(decimal amount) => CoinAmount.ToCents(amount);
 
     protected bool Triggered => Detail is { } d && (d.triggerFreeSpin || d.triggerMiniFreeSpin);
 
@@ -549,10 +552,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         if (coinBarEffect != null) coinBarEffect.Enabled = on;
     }
 
-    public virtual void BalanceDataRetrieval()
+    public virtual void BalanceDataRetrieval(BalanceDetail balance)
     {
-        var balance = Connection?.balanceResponse;
-        if (balance == null) return;
         balanceCollected = balance;
         ShowBalance(bonus is { freeSpinCompleted: true } ? balance.newBalance : balance.oldBalance, publish: true);
     }
@@ -560,8 +561,8 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
     public void UpdateBalanceInGame()
     {
         if (SlotBalance.SessionCoins is not { } coins) return;
-        ShowBalance((double)coins, publish: false);
-        balanceCollected.newBalance = (double)coins;
+        ShowBalance(coins, publish: false);
+        balanceCollected.newBalance = coins;
     }
 
     public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, amount => ShowBalance(amount, publish: true)));
@@ -576,16 +577,11 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         connection.balanceResponse.newBalance = initialData.userBalance;
     }
 
-    protected void ShowBalance(double amount, bool publish)
+    protected void ShowBalance(decimal amount, bool publish)
     {
-        if (!double.IsFinite(amount))
-        {
-            Log.Error($"{GetType().Name}: a balance that is not a number was not shown.");
-            return;
-        }
         if (userBalance != null) userBalance.Value = CoinText.Format(amount);
         if (!publish) return;
-        APICommunicationManager.Existing?.SetCoins(CoinAmount.FromWire(amount));
+        APICommunicationManager.Existing?.SetCoins(amount);
     }
 
     public void ErrorPanel()

@@ -117,8 +117,15 @@ public class StandAloneReel : Component
     protected virtual void LastReelStopped()
     {
         if (values.ReelSpinSound.Length > 0) AudioManager.Existing?.Stop(values.ReelSpinSound);
-        if (Manager is { } m) m.checkingGranted = true;
+        ReportStoppedOnResult();
     }
+
+    /// <summary>The last reel has stopped on the spin's result: the manager's win check may run.</summary>
+    public static event Action? StoppedOnResult { add => StoppedOnResultEvent.Add(value); remove => StoppedOnResultEvent.Remove(value); }
+    static readonly LoopEvent<Action> StoppedOnResultEvent = new();
+
+    /// <summary>Tells the manager the reels rest on the result (a title whose own column ends the spin calls it).</summary>
+    protected static void ReportStoppedOnResult() => StoppedOnResultEvent.Handlers?.Invoke();
 
     public void SpinReel()
     {

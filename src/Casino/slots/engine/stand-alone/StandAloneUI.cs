@@ -16,7 +16,7 @@ public class StandAloneUI : Component
     public const string GoodLuck = "Good Luck";
 
     public StandAloneValues values = new();
-    public double _countToDisplay;
+    public decimal _countToDisplay;
     [Part] public Text? winAmountText;
     /// <summary>The small-win banner's amount, which says what the win field counts.</summary>
     public Text? winAmountPopUp;
@@ -36,7 +36,7 @@ public class StandAloneUI : Component
     [Part] public StandAloneSpin? spinControl;
     [Part] public StandAloneBonus? bonus;
 
-    public List<float> betList = new();
+    public List<decimal> betList = new();
     public int betPosition;
     [Part] public Button? betIncreaseButton;
     [Part] public Button? betDecreaseButton;
@@ -48,7 +48,7 @@ public class StandAloneUI : Component
     public Engine.Animation.Animator? menuAnimator;
     public const string MenuVisible = "menuVisible";
     // Held for the titles that bet a coin value on selected lines.
-    public float lineBetAmount;
+    public decimal lineBetAmount;
     public int selectedLines;
 
     protected static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
@@ -137,15 +137,15 @@ public class StandAloneUI : Component
     }
 
     /// <summary>How the bet of <see cref="betList"/> is shown.</summary>
-    protected virtual string BetText(float bet) => CoinText.Format(bet);
+    protected virtual string BetText(decimal bet) => CoinText.Format(bet);
 
     /// <summary>Hands the chosen bet to the manager.</summary>
-    protected virtual void HandBet(float bet) => Manager?.ChangeBet(bet);
+    protected virtual void HandBet(decimal bet) => Manager?.ChangeBet(bet);
 
     protected static void UpdatePlayerActive() => Manager?.UpdatePlayerActive();
 
     /// <summary>A title's step after a bet is shown.</summary>
-    protected virtual void BetShown(float bet) { }
+    protected virtual void BetShown(decimal bet) { }
 
     protected static void Play(string name) => AudioManager.Existing?.Play(name);
 
@@ -216,10 +216,10 @@ public class StandAloneUI : Component
 
     // ---- win count-up ----
 
-    public virtual void WinAmountUpdate(double winAmount, float cumulativeWinAmount) =>
+    public virtual void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount) =>
         StartRoutine(CountToWinAmount(winAmount, BonusActive ? cumulativeWinAmount : 0));
 
-    IEnumerator CountToWinAmount(double win, double cumulative)
+    IEnumerator CountToWinAmount(decimal win, decimal cumulative)
     {
         var bigWin = Connection?.HasBigWin() == true && !BonusActive && !BonusTriggered;
         var frames = bigWin ? values.BigWinCountUpFrames : values.CountUpFrames;
@@ -242,16 +242,16 @@ public class StandAloneUI : Component
     }
 
     /// <summary>A title's step when a win count-up has reached its target.</summary>
-    protected virtual void CountUpEnded(double amount) { }
+    protected virtual void CountUpEnded(decimal amount) { }
 
     /// <summary>What a round paid, as its summary says, in the win field once its feature is taken.</summary>
-    public virtual void ShowRoundWin(double amount)
+    public virtual void ShowRoundWin(decimal amount)
     {
         _countToDisplay = amount;
         WriteWin(amount);
     }
 
-    protected void WriteWin(double amount)
+    protected void WriteWin(decimal amount)
     {
         if (winAmountText != null) winAmountText.Value = CoinText.Format(amount);
         if (winAmountPopUp != null) winAmountPopUp.Value = CoinText.Format(amount);
@@ -293,7 +293,7 @@ public class StandAloneUI : Component
     /// <summary>The texts the free game's total counts up in: the scatter-win panel's, unless the title has a take panel of its own.</summary>
     protected virtual IEnumerable<Text?> BonusTotalTexts => [scatterWinText];
 
-    void WriteBonusTotal(double amount)
+    void WriteBonusTotal(decimal amount)
     {
         foreach (var text in BonusTotalTexts)
             if (text != null) text.Value = CoinText.Format(amount);
@@ -301,7 +301,7 @@ public class StandAloneUI : Component
 
     IEnumerator CountToBonusTotal()
     {
-        double total = Manager?.Detail?.win?.total ?? 0;
+        var total = Manager?.Detail?.win?.total ?? 0;
         var step = total / Math.Max(1, values.BonusTotalCountUpFrames);
         _countToDisplay = 0;
         while (step > 0 && _countToDisplay < total)
@@ -357,8 +357,5 @@ public class StandAloneUI : Component
     /// An amount of the reply in a message line, as the win field beside it shows amounts (0.20, not 0.2): the player
     /// reads one form of money on the screen.
     /// </summary>
-    public static string Plain(double amount) => CoinText.Format(amount);
-
-    /// <inheritdoc cref="Plain(double)"/>
-    public static string Plain(float amount) => CoinText.Format(amount);
+    public static string Plain(decimal amount) => CoinText.Format(amount);
 }

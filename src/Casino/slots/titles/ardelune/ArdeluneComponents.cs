@@ -183,7 +183,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     void ShowTotal()
     {
-        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(TitleManagerTesting.RoundToCents(bellGameWin));
+        if (bellGameWinTotalText != null) bellGameWinTotalText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
     }
 
     /// <summary>The result: the big-win pop-up that closes by itself, or the result screen the player closes.</summary>
@@ -201,7 +201,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
         bellGameWinScreen?.SetActive(true);
         bonus?.SetActive(false);
         TitleSounds.PlayOnce("Congrat");
-        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(TitleManagerTesting.RoundToCents(bellGameWin));
+        if (bellGameWinScreenText != null) bellGameWinScreenText.Value = CoinText.Format(TitleManagerTesting.RoundToCents((decimal)bellGameWin));
     }
 
     /// <summary>Bound to the result screen (and run by itself after a big win): the game comes back and the pick is acknowledged.</summary>

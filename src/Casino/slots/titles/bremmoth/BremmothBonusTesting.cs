@@ -159,11 +159,11 @@ public class BremmothBonusTesting : TitleBonusTesting
         else displayWinObject?.SetActive(true);
         if (bonusWinText != null) bonusWinText.Value = CoinText.Format(0d);
         TitleSounds.Play("Win");
-        _winCount = StartRoutine(WinAmountRoutine(FeatureWin));
+        _winCount = StartRoutine(WinAmountRoutine((float)FeatureWin));
         esmivaneBonusSelectionOver = false;
     }
 
-    static float FeatureWin => SlotManagerTesting.Instance?.Detail?.win?.total ?? 0;
+    static decimal FeatureWin => SlotManagerTesting.Instance?.Detail?.win?.total ?? 0;
 
     /// <summary>The gem pick's win counted up from 0, one step of it a frame, in the bonus win and the title's win.</summary>
     public IEnumerator WinAmountRoutine(float value)
@@ -176,7 +176,7 @@ public class BremmothBonusTesting : TitleBonusTesting
             ShowBonusWin(Math.Min(count, value));
             yield return null;
         }
-        ShowBonusWin(FeatureWin);
+        ShowBonusWin((float)FeatureWin);
     }
 
     void ShowBonusWin(float amount)
@@ -198,7 +198,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         // A take before the count has ended ends it on what the pick paid.
         StopRoutine(_winCount);
         _winCount = null;
-        ShowBonusWin(FeatureWin);
+        ShowBonusWin((float)FeatureWin);
         esmivaneTakeButton?.SceneObject.SetActive(false);
         displayWinObject?.SetActive(false);
         BallGaleBonusSetup?.SetBool(FieldClosing, false);

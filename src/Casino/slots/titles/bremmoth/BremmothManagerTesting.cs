@@ -354,7 +354,7 @@ public class BremmothManagerTesting : TitleManagerTesting
             b.ManageSelectedButton();
         }
         slotBonusTesting?.DelayBalanceUpdate();
-        bremmothUIManagerTesting?.DisplayWinOnMorvessa(Detail?.win?.total ?? 0);
+        bremmothUIManagerTesting?.DisplayWinOnMorvessa((float)(Detail?.win?.total ?? 0));
     }
 
     /// <summary>The pick-me win has been shown: the game goes back to its base.</summary>

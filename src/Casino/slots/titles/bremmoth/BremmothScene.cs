@@ -38,7 +38,7 @@ public static class BremmothScene
         var panel = s.Panel;
         var theme = s.Layout.Theme;
         s.BundleLook();
-        manager.betLevel = BremmothValues.BetLevel;
+        manager.betLevel = (decimal)BremmothValues.BetLevel;
 
         // The win display: a shade over the reels under the lit cells, and the red line above them.
         var dark = s.OverReels("Win Dark Effect", new Color(0.01f, 0.04f, 0.1f, 0.55f));

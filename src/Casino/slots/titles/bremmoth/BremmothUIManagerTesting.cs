@@ -49,7 +49,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         ShowWin(0);
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.Play(values.AmountUpdateSound);
         if (winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
@@ -57,7 +57,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = Active;
         var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;

@@ -187,19 +187,19 @@ public class CarvessaUIManager : StandAloneUI
 
     void HideMaxEffect() => betMaxEffect?.SetActive(false);
 
-    protected override void BetShown(float bet)
+    protected override void BetShown(decimal bet)
     {
         foreach (var t in displayBetBall) t.Value = CoinText.Format(bet);
     }
 
-    public override void WinAmountUpdate(double winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         Play("AmountUpdate");
         Play("CoinThrow");
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);
     }
 
-    protected override void CountUpEnded(double amount)
+    protected override void CountUpEnded(decimal amount)
     {
         if (creditWonText != null) creditWonText.Value = CoinText.Format(amount) + " Credits Won";
         AudioManager.Existing?.Stop("AmountUpdate");

@@ -235,7 +235,7 @@ public class FeluvanUIManager : TitleUiManager
         }
         multiplierText?.SceneObject.SetActive(true);
         var lowest = betList.Count > 0 ? betList[0] : 0;
-        multiplier = lowest > 0 ? CurrentBet / lowest : 1;
+        multiplier = (float)(lowest > 0 ? CurrentBet / lowest : 1);
         if (multiplierText != null) multiplierText.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
     }
 

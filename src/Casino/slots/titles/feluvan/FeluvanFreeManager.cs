@@ -275,7 +275,7 @@ public class FeluvanFreeManager : SlotBonus
         holdUpdateBalance = true;
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
-        _roundPaid = last;
+        _roundPaid = (float)last;
         if (freeSpinTotalText != null) freeSpinTotalText.Value = CoinText.Format(last);
         Schedule(ShowTake, TakeAfter);
     }

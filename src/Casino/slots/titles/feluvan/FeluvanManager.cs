@@ -136,12 +136,11 @@ public class FeluvanManager : SlotManager
     protected override string? SymbolOnSpin(int row, int column) =>
         bonusGame && CurrentFreeSpin is { } fs ? Cell(fs.slotBoard.board, row, column) : base.SymbolOnSpin(row, column);
 
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        if (Connection is not { } c) return;
-        balanceCollected = c.balanceResponse;
-        if (feluvanFreeManager is { holdUpdateBalance: true } || balanceCollected == null) return;
-        ShowAndSendBalance(balanceCollected.oldBalance);
+        balanceCollected = balance;
+        if (feluvanFreeManager is { holdUpdateBalance: true }) return;
+        ShowAndSendBalance(balance.oldBalance);
     }
 
     /// <summary>A free game only starts from a reply that holds its spins; any other answer leaves the pick open.</summary>
@@ -184,7 +183,7 @@ public class FeluvanManager : SlotManager
     /// <summary>The presentation when the last reel has stopped, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
 
-    float Lines => Detail?.win.lines ?? 0;
+    decimal Lines => Detail?.win.lines ?? 0;
 
     /// <summary>
     /// The bats of the wilds, then a free spin's result, or the base spin's road: the free game (its line win first),
@@ -265,22 +264,22 @@ public class FeluvanManager : SlotManager
         if (!big && !mega)
         {
             NormalWinGoDisplay();
-            StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, f));
-            StartRoutine(UpdateWinAmount(winDisplayText, f, 0, false));
+            StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, (float)f));
+            StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, false));
             yield break;
         }
         c!.ResetWin();
         Play("BigWin");
         (big ? bigWinObj : megaWinObj)?.SetActive(true);
         bigMegaCoinParticle?.SetActive(true);
-        StartRoutine(UpdateWinAmount(winDisplayText, f, 0, true));
-        StartRoutine(UpdateWinAmount(big ? bigWinText : megaWinText, f, 0, false));
+        StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, true));
+        StartRoutine(UpdateWinAmount(big ? bigWinText : megaWinText, (float)f, 0, false));
     }
 
     void ShowWays(Text? text, List<WinLines> ways, float amount)
     {
         if (text == null) return;
-        text.Value = WaysWin.Describe(_winInfoString, ways.Count, amount);
+        text.Value = WaysWin.Describe(_winInfoString, ways.Count, (decimal)amount);
         text.SceneObject.SetActive(true);
     }
 
@@ -289,7 +288,7 @@ public class FeluvanManager : SlotManager
         yield return null;
         Play("WinLine");
         var d = Detail!;
-        ShowWays(winInfoText, d.winLines, d.win.lines);
+        ShowWays(winInfoText, d.winLines, (float)d.win.lines);
         WaysWin.Light(d.winLines, (r, c) => OnBase(r, c)?.PlayAnimationOnItem(), (r, c) => OnBase(r, c)?.PlayWildAnimation(true));
     }
 
@@ -379,8 +378,8 @@ public class FeluvanManager : SlotManager
         Play("BigWin");
         panel.SetActive(true);
         bigMegaCoinParticle?.SetActive(true);
-        StartRoutine(UpdateWinAmount(winDisplayText, f, 0, true));
-        StartRoutine(UpdateWinAmount(text, f, 0, false));
+        StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, true));
+        StartRoutine(UpdateWinAmount(text, (float)f, 0, false));
     }
 
     // ---- the free game ----
@@ -395,7 +394,7 @@ public class FeluvanManager : SlotManager
         ResetTheItems();
         foreach (var s in scatters ?? []) OnShow(s.row, s.column)?.PlayAnimationOnItem();
         if (bonusWin) return;
-        Show(winDisplayText, Lines);
+        Show(winDisplayText, (float)Lines);
         Schedule(FreeGameSetup, PickerAfterScatters);
     }
 
@@ -429,14 +428,14 @@ public class FeluvanManager : SlotManager
         var start = FreeSpinAt(Math.Max(i - 2, 0))!.win.cummulativeTotal;
         _timeToUpdate = NormalCountSeconds;
         NormalWinGoDisplay();
-        StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, r.win.lines));
-        StartRoutine(UpdateWinAmount(feluvanFreeManager!.freeSpinWonText, r.win.cummulativeTotal, start, false));
+        StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, (float)r.win.lines));
+        StartRoutine(UpdateWinAmount(feluvanFreeManager!.freeSpinWonText, (float)r.win.cummulativeTotal, (float)start, false));
         StartRoutine(FreeWinDisplay(r));
     }
 
     IEnumerator FreeWinDisplay(SpinResponseBonus r)
     {
-        ShowWays(feluvanFreeManager?.waysText, r.winLines, r.win.lines);
+        ShowWays(feluvanFreeManager?.waysText, r.winLines, (float)r.win.lines);
         Play("WinLine");
         WaysWin.Light(r.winLines, (row, c) => OnShow(row, c)?.PlayAnimationOnItem(), (row, c) => OnShow(row, c)?.PlayWildAnimation(true));
         yield return Wait.Seconds(_timeToUpdate + 2.5f);

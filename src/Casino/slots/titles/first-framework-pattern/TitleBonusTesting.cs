@@ -166,7 +166,7 @@ public class TitleBonusTesting : SlotBonusTesting
     /// <summary>The triggering spin's whole win on the scatter-win panel, with its own take button.</summary>
     protected virtual void ShowFreeGameTotal()
     {
-        if (scatterText != null) scatterText.Value = CoinText.Format((double)(FeatureDetail?.win?.total ?? 0));
+        if (scatterText != null) scatterText.Value = CoinText.Format(FeatureDetail?.win?.total ?? 0);
         scatterWin?.SetActive(true);
         takeScatterButton?.SceneObject.SetActive(true);
         TitleSounds.Play(values.ScatterCoinSound);
@@ -195,7 +195,7 @@ public class TitleBonusTesting : SlotBonusTesting
     }
 
     /// <summary>What the round paid, as its summary says: the triggering reply's whole win, its own pay and its free spins'.</summary>
-    protected virtual float RoundWin => FeatureDetail?.win?.total ?? 0;
+    protected virtual decimal RoundWin => FeatureDetail?.win?.total ?? 0;
 
     /// <summary>After the take the win field shows what the round paid, whatever the free spins' running total counted.</summary>
     protected void ShowRoundWin() => Panel?.ShowRoundWin(RoundWin);

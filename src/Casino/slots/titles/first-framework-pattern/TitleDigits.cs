@@ -11,6 +11,6 @@ public static class TitleDigits
     public static int Digits(this TitleValues values, float amount) =>
         float.IsFinite(amount) ? Digits(values, (decimal)Math.Clamp(amount, -1e9f, 1e9f)) : 0;
 
-    static int Digits(TitleValues values, decimal amount) =>
+    public static int Digits(this TitleValues values, decimal amount) =>
         (int)Math.Clamp(decimal.Truncate(amount * (values.ScoresTimes100 ? 100 : 1)), int.MinValue, int.MaxValue);
 }

@@ -93,10 +93,10 @@ public class TitleManagerTesting : SlotManagerTesting
         foreach (var sound in values.BackgroundSounds) TitleSounds.Play(sound);
     }
 
-    protected override void ShowBalance(double amount)
+    protected override void ShowBalance(decimal amount)
     {
         base.ShowBalance(amount);
-        if (double.IsFinite(amount)) userBalanceDigits?.SetNumberFishGame(values.Digits(amount));
+        userBalanceDigits?.SetNumberFishGame(values.Digits(amount));
     }
 
     public override bool HasInsufficientFund()
@@ -106,8 +106,8 @@ public class TitleManagerTesting : SlotManagerTesting
         if (values.BetIsPerLine && Panel is { } panel) return balance < panel.Stake;
         return values.FundRule switch
         {
-            FundRule.BetTimesLines => balance < (double)betAmount * numberOfLines,
-            FundRule.BetTimesLevel => balance < (double)betAmount * betLevel,
+            FundRule.BetTimesLines => balance < betAmount * numberOfLines,
+            FundRule.BetTimesLevel => balance < betAmount * betLevel,
             _ => base.HasInsufficientFund(),
         };
     }
@@ -163,13 +163,13 @@ public class TitleManagerTesting : SlotManagerTesting
     // ---- paid spin ----
 
     WinSteps? _winSteps;
-    float _win;
+    decimal _win;
 
     /// <summary>The presentation after a paid spin's last reel, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
 
     /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
-    protected virtual float WinOf(SpinDetail detail) => detail.win?.lines ?? 0;
+    protected virtual decimal WinOf(SpinDetail detail) => detail.win?.lines ?? 0;
 
     /// <summary>Whether the spin being presented won (by <see cref="WinOf"/>).</summary>
     protected bool HasWin => _win != 0;
@@ -260,7 +260,7 @@ public class TitleManagerTesting : SlotManagerTesting
         AllowSpinIn(InAutoSpin ? values.AutoSpinAllowedAfterNoWin : values.SpinAllowedAfterNoWin);
 
     /// <summary>A win as shown, by the one rounding rule (0.625 is 0.63, as the balance shows it).</summary>
-    public static float RoundToCents(float amount) => (float)CoinAmount.ToCents(CoinAmount.FromWire(amount, "A win"));
+    public static decimal RoundToCents(decimal amount) => CoinAmount.ToCents(amount);
 
     public override IEnumerator DisplayWinLines()
     {

@@ -43,8 +43,8 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     }
 
     /// <summary>The stake of one spin for the bet selected: the bet, or the line bet times the lines.</summary>
-    public float Stake => betList.Count == 0 ? 0
-        : values.BetIsPerLine ? (float)((decimal)betList[Math.Clamp(betPosition, 0, betList.Count - 1)] * numberOfLines)
+    public decimal Stake => betList.Count == 0 ? 0
+        : values.BetIsPerLine ? betList[Math.Clamp(betPosition, 0, betList.Count - 1)] * numberOfLines
         : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
 
     // A line bet is played on every pay line of the set-up: the stake shown is the one the funds are checked against.
@@ -68,8 +68,8 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)bet);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)Stake);
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(Stake);
         Manager?.ChangeBet(bet);
     }
 
@@ -87,7 +87,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         ShowWin(0);
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.Play(values.AmountUpdateSound);
         var active = slotBonusTesting is { isBonusActive: true };
@@ -95,7 +95,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     }
 
     Routine? _countUp;
-    float? _countTarget;
+    decimal? _countTarget;
 
     /// <summary>Starts a win's count-up as the one <see cref="EndCountUp"/> ends.</summary>
     protected void StartCountUp(IEnumerator countUp)
@@ -120,7 +120,7 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
         OnCountUpDone();
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = slotBonusTesting is { isBonusActive: true };
         var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
@@ -135,12 +135,12 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     }
 
     /// <summary>The shown win counted from where it stands up to <paramref name="target"/>, one step of the win over <paramref name="frames"/> a frame; it ends showing the target.</summary>
-    protected IEnumerator CountUp(float winAmount, float target, int frames)
+    protected IEnumerator CountUp(decimal winAmount, decimal target, int frames)
     {
         _countTarget = target;
         var step = winAmount / Math.Max(1, frames);
         // A step of nothing (a free spin that won by scatters only) would never reach the target.
-        if (step > 0 && float.IsFinite(step))
+        if (step > 0)
         {
             while (countToDisplay < target)
             {
@@ -161,15 +161,15 @@ public class TitleUIManagerTesting : SlotUIManagerTesting
     }
 
     /// <summary>What a round paid, as its summary says, in the win field once its feature is taken.</summary>
-    public virtual void ShowRoundWin(float amount)
+    public virtual void ShowRoundWin(decimal amount)
     {
         countToDisplay = amount;
         ShowWin(amount);
     }
 
-    protected void ShowWin(float amount)
+    protected void ShowWin(decimal amount)
     {
-        var text = CoinText.Format((double)amount);
+        var text = CoinText.Format(amount);
         if (winAmountText != null) winAmountText.Value = text;
         if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = text;
         var digits = values.Digits(amount);

@@ -117,7 +117,7 @@ public class HalvoricGameManager : StandAloneGameManager
         foreach (var line in lines)
         {
             if (winSound) Play("WinSound");
-            Credit("You won <color=green>" + line.amount.ToString(CultureInfo.InvariantCulture) + "</color> on line " +
+            Credit("You won <color=green>" + line.amount.ToString("0.####", CultureInfo.InvariantCulture) + "</color> on line " +
                 (line.payline + 1).ToString(CultureInfo.InvariantCulture));
             var cells = LineCells(line);
             foreach (var cell in cells)

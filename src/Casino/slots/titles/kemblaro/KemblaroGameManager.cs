@@ -126,7 +126,7 @@ public class KemblaroGameManager : PlaybackTitleManager
         else ScatterItemAnim(false);
     }
 
-    protected override void BigOrMegaWin(bool mega, float amount)
+    protected override void BigOrMegaWin(bool mega, decimal amount)
     {
         Connection?.ResetWin();
         Play(mega ? "MegaWin" : "BigWin");
@@ -138,7 +138,7 @@ public class KemblaroGameManager : PlaybackTitleManager
         CountUp(winTextMain, 0, amount, true);
     }
 
-    protected override void OrdinaryWin(float amount)
+    protected override void OrdinaryWin(decimal amount)
     {
         StartRoutine(DisplayWin(false));
         _timeToUpdate = 0.8f;

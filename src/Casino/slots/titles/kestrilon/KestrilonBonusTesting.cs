@@ -64,7 +64,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
             Stack.Clear();
             lastIndexList.Clear();
             spinLeftIndex.Clear();
-            totalWin = FeatureDetail?.win?.total ?? 0;
+            totalWin = (float)(FeatureDetail?.win?.total ?? 0);
         }
         StartRoutine(FreeSpinSetUpCo());
     }
@@ -194,7 +194,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
         base.EndFreeSpins();
     }
 
-    protected override float RoundWin => _paid;
+    protected override decimal RoundWin => (decimal)_paid;
 
     protected override void PresentFreeGameEnd(bool bigWin, bool jackpot, float? autoTake)
     {

@@ -100,7 +100,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
         ShowWin(0);
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (!BigWin) ShowWinDisplay();
         StartCountUp(CountToWinAmount(winAmount, Active ? cumulativeWinAmount : 0));
@@ -113,7 +113,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
         Schedule(DisableWinDisplayAnimation, WinDisplaySeconds);
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var frames = !(slotBonusTesting is { InBonus: true }) && BigWin ? values.BigWinCountUpFrames : values.CountUpFrames;
         if (!Active) countToDisplay = 0;
@@ -131,7 +131,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
         if (!(slotBonusTesting is { InBonus: true }) && !BigWin) SlotWebSocketConnection.Instance?.SetJackpotWin();
     }
 
-    public override void BonusAmountUpdate(float winAmount)
+    public override void BonusAmountUpdate(decimal winAmount)
     {
         if (winAmountNormalPopUp != null) winAmountNormalPopUp.Value = CoinText.Format((double)winAmount);
         if (!BigWin) ShowWinDisplay();

@@ -204,13 +204,13 @@ public class KestrilonManagerTesting : TitleManagerTesting
         // The game's total adds each free spin's own pay as it is shown: a nested series' running totals were counted
         // on from the whole of the series it interrupted, so they say nothing of the order the spins are played in.
         var bonus = KestrilonBonus;
-        if (bonus != null) bonus.totalWin = TitleManagerTesting.RoundToCents(bonus.totalWin + (w?.total ?? 0));
+        if (bonus != null) bonus.totalWin = (float)TitleManagerTesting.RoundToCents((decimal)bonus.totalWin + (w?.total ?? 0));
         if (w == null || w.lines == 0)
         {
             slotSpinTesting?.AllowSpinAfter(values.NextFreeSpinAfter);
             return;
         }
-        Panel?.WinAmountUpdate(w.lines, bonus?.totalWin ?? w.cummulativeTotal);
+        Panel?.WinAmountUpdate(w.lines, (decimal?)bonus?.totalWin ?? w.cummulativeTotal);
         Panel?.BonusAmountUpdate(w.total);
         StartRoutine(DisplayWinLinesDuringBonus());
     }

@@ -23,7 +23,7 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
         base.RemoveBet();
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (slotBonusTesting is { isBonusActive: true })
         {

@@ -74,7 +74,7 @@ public class NimbrathManager : TwinTitleManager
         if (!bonusGame) normalGameInfo?.SetActive(true);
     }
 
-    public override void LineWinAmountDisplay(int winLine, string symbol, float lineWinAmount)
+    public override void LineWinAmountDisplay(int winLine, string symbol, decimal lineWinAmount)
     {
         base.LineWinAmountDisplay(winLine, symbol, lineWinAmount);
         normalGameInfo?.SetActive(false);
@@ -98,7 +98,7 @@ public class NimbrathManager : TwinTitleManager
 
     void WinBool(string name, bool on) => winAnimator?.SetBool(name, on);
 
-    protected override void WildLineWin(float v)
+    protected override void WildLineWin(decimal v)
     {
         if (Connection is { } c && c.HasBigWin())
         {
@@ -116,9 +116,9 @@ public class NimbrathManager : TwinTitleManager
         WinBool(WildWinBool, true);
     }
 
-    protected override void OtherLineWin(List<WinLines> lines, float v)
+    protected override void OtherLineWin(List<WinLines> lines, decimal v)
     {
-        if (WolfLineWin(lines, 0, v)) return;
+        if (WolfLineWin(lines, 0, (float)v)) return;
         DefaultWin();
         CountUp(winTextMain, 0, v, false);
         CountUp(normalWinText, 0, v, true);
@@ -129,7 +129,7 @@ public class NimbrathManager : TwinTitleManager
     {
         if (!CheckForWolfWin(lines)) return false;
         WolfWin();
-        CountUp(winTextMain, from, to, false);
+        CountUp(winTextMain, (decimal)from, (decimal)to, false);
         return true;
     }
 
@@ -138,7 +138,7 @@ public class NimbrathManager : TwinTitleManager
     {
         if (!CheckForWildWin(lines)) return WolfLineWin(lines, from, to);
         WildWin();
-        CountUp(winTextMain, from, to, false);
+        CountUp(winTextMain, (decimal)from, (decimal)to, false);
         return true;
     }
 
@@ -176,9 +176,9 @@ public class NimbrathManager : TwinTitleManager
         coinParticle?.SetActive(true);
     }
 
-    protected override void TriggerLineWin(List<WinLines> lines, float v)
+    protected override void TriggerLineWin(List<WinLines> lines, decimal v)
     {
-        if (!WildOrWolfLineWin(lines, 0, v)) base.TriggerLineWin(lines, v);
+        if (!WildOrWolfLineWin(lines, 0, (float)v)) base.TriggerLineWin(lines, v);
     }
 
     public override void FreeSpinTrigger()
@@ -233,12 +233,12 @@ public class NimbrathManager : TwinTitleManager
 
     public void EnableSpinOnNoWin() => base.NoWinCase();
 
-    protected override void FreeLineWin(FreeSpins fs, float s, float c)
+    protected override void FreeLineWin(FreeSpins fs, decimal s, decimal c)
     {
-        if (!WildOrWolfLineWin(fs.winLines, s, c)) base.FreeLineWin(fs, s, c);
+        if (!WildOrWolfLineWin(fs.winLines, (float)s, (float)c)) base.FreeLineWin(fs, s, c);
     }
 
-    protected override void LargeFreeGameTotal(float t)
+    protected override void LargeFreeGameTotal(decimal t)
     {
         Play("AmountUpdate");
         Play("WildWin");

@@ -241,7 +241,7 @@ public class OskelvarUIManagerTesting : TitleUIManagerTesting
     /// <summary>One object per line, shown over the lines not played.</summary>
     public List<SceneObject> lineGameObjectList = new();
 
-    float Bet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+    decimal Bet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
 
     public override void Spin()
     {

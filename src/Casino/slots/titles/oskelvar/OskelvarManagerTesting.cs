@@ -81,7 +81,7 @@ public class OskelvarManagerTesting : ScatterTitleManagerTesting
     /// <summary>Bound in the scene: the big-win particles for their time.</summary>
     public void BigWinStartParticle() => StartRoutine(BigWinParticle());
 
-    public float ReturnTotalWinAmount() => Detail?.win?.total ?? 0;
+    public decimal ReturnTotalWinAmount() => Detail?.win?.total ?? 0;
 
     protected override IEnumerator OpenCycle(bool duringFreeSpins)
     {

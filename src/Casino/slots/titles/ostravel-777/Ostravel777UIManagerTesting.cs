@@ -41,7 +41,7 @@ public class Ostravel777UIManagerTesting : TitleUIManagerTesting
             displayBetItem[i].Value = CoinText.Format((double)(bet * (i < multiplierList.Count ? multiplierList[i] : 0)));
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         winAmountAnimator?.SetTrigger("Win");
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);

@@ -95,7 +95,7 @@ public class PelmarinFishMoneyManager : Component
             if (!IsAlive) return;
             image.SceneObject.SetActive(false);
             card.SetInitPosition();
-            card.SetHolderMoney(multiplied);
+            card.SetHolderMoney((float)multiplied);
             card.PulseHolder();
         });
     }

@@ -226,7 +226,7 @@ public partial class PelmarinGameManager : StandAloneGameManager
 
     /// <summary>"You won 1.5 on line 4": the amount in its shortest form, the line counted from 1.</summary>
     public static string WinLineText(WinLines line) =>
-        "You won " + line.amount.ToString(CultureInfo.InvariantCulture) + " on line " + (line.payline + 1).ToString(CultureInfo.InvariantCulture);
+        "You won " + line.amount.ToString("0.####", CultureInfo.InvariantCulture) + " on line " + (line.payline + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The cells of a winning line: on reel k the row its pay line gives, over the line's length.</summary>
     List<StandAloneDisplayItem> LineCells(WinLines line)
@@ -312,5 +312,5 @@ public partial class PelmarinGameManager : StandAloneGameManager
     }
 
     // Plain accessors of the title.
-    public float ReturnBetAmount() => betAmount;
+    public decimal ReturnBetAmount() => betAmount;
 }

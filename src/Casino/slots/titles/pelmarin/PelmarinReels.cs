@@ -140,7 +140,7 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     {
         if (_decorated || InFreeGame || !IsFish() || pelmarinManager is not { } m) return;
         _decorated = true;
-        ShowMoney(m.betAmount * DecorativeMultiples[m.random.Next(DecorativeMultiples.Length)]);
+        ShowMoney((float)m.betAmount * DecorativeMultiples[m.random.Next(DecorativeMultiples.Length)]);
     }
 
     /// <summary>The fish's money of the current free spin, shown once the cell's reel has stopped.</summary>

@@ -166,9 +166,9 @@ public class PelmarinBigWinManager : Component
     public IEnumerator CountToWinAmount(Text text)
     {
         Play("BigWin");
-        double amount = manager?.Connection?.GetBigWinAmount() ?? 0;
+        decimal amount = manager?.Connection?.GetBigWinAmount() ?? 0;
         var step = timer > 0 ? amount / timer : 0;
-        double shown = 0;
+        decimal shown = 0;
         // A count without a step (no amount, no frames) ends at once on its total.
         while (step > 0 && shown < amount)
         {

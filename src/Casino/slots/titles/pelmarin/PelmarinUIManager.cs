@@ -39,7 +39,7 @@ public class PelmarinUIManager : StandAloneUI
     {
         var amounts = Manager?.initialData.betAmounts;
         totalBets.Clear();
-        totalBets.AddRange(amounts?.amounts ?? []);
+        totalBets.AddRange((amounts?.amounts ?? []).Select(a => (float)a));
         if (totalBets.Count == 0) return;
         betPosition = amounts!.defaultBetIndex;
         if (betPosition < 0 || betPosition >= totalBets.Count)
@@ -90,7 +90,7 @@ public class PelmarinUIManager : StandAloneUI
     // The stake the spin sends and the total shown are one number.
     void ShowStake(float total)
     {
-        Manager?.ChangeBet(total);
+        Manager?.ChangeBet((decimal)total);
         if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(total);
     }
 
@@ -187,13 +187,13 @@ public class PelmarinUIManager : StandAloneUI
 
     // ---- the win ----
 
-    public override void WinAmountUpdate(double winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (bonus is { isBonusActive: true }) Play("MoneyLoop");
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);
     }
 
-    protected override void CountUpEnded(double amount) => AudioManager.Existing?.Stop("MoneyLoop");
+    protected override void CountUpEnded(decimal amount) => AudioManager.Existing?.Stop("MoneyLoop");
 
     // A plain win settles a second after its count; a free game, a big win and a jackpot settle on their own roads.
     protected override IEnumerator BalanceWait()

@@ -103,7 +103,7 @@ public class PimbroskBonusTesting : PlainTitleBonusTesting
     {
         base.EndFreeSpins();
         foreach (var o in numberOfPlayBonus) o.SetActive(false);
-        (Panel as PimbroskUIManagerTesting)?.ShowRoundTotal(RoundWin);
+        (Panel as PimbroskUIManagerTesting)?.ShowRoundTotal((float)RoundWin);
     }
 
     protected override void RestoreAfterFreeGame()
@@ -146,11 +146,11 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
         ShowWin(0);
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         var series = FreeSpinsOn;
         StartCountUp(CountToWinAmount(winAmount, series ? cumulativeWinAmount : 0));
-        if (series) _runningCount = StartRoutine(CountToWinAmount2(winAmount, cumulativeWinAmount));
+        if (series) _runningCount = StartRoutine(CountToWinAmount2((float)winAmount, (float)cumulativeWinAmount));
     }
 
     Routine? _runningCount;
@@ -163,10 +163,10 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
         ShowRunningTotal(amount);
     }
 
-    public override void ShowRoundWin(float amount)
+    public override void ShowRoundWin(decimal amount)
     {
         base.ShowRoundWin(amount);
-        ShowRoundTotal(amount);
+        ShowRoundTotal((float)amount);
     }
 
     /// <summary>The series' running total counted up on its own text; it shares the count of the win field.</summary>
@@ -174,10 +174,10 @@ public class PimbroskUIManagerTesting : TitleUIManagerTesting
     {
         var step = winAmount / values.CountUpFrames;
         // A step of nothing would never reach the total: it shows at once.
-        while (step > 0 && float.IsFinite(step) && countToDisplay < cumulativeWinAmount)
+        while (step > 0 && countToDisplay < (decimal)cumulativeWinAmount)
         {
-            countToDisplay += step;
-            ShowRunningTotal(countToDisplay);
+            countToDisplay += (decimal)step;
+            ShowRunningTotal((float)countToDisplay);
             yield return null;
         }
         ShowRunningTotal(cumulativeWinAmount);

@@ -83,7 +83,7 @@ public class QuarnelBonusManager : StandAloneBonus
         if (spinControl != null) spinControl.canSpin = false;
         var m = quarnelManager;
         m?.questionMarkObj?.SetActive(false);
-        double total = Manager?.Detail?.win?.total ?? 0;
+        decimal total = Manager?.Detail?.win?.total ?? 0;
         if (totalWin != null) totalWin.Value = CoinText.Format(total);
         if (total != 0)
         {

@@ -125,7 +125,7 @@ public class QuarnelUIManager : StandAloneUI
         if (betList.Count > 0) Play("maxBet");
     }
 
-    protected override void BetShown(float bet)
+    protected override void BetShown(decimal bet)
     {
         if (maxBetButton != null) maxBetButton.Interactable = !AtLast;
     }
@@ -138,7 +138,7 @@ public class QuarnelUIManager : StandAloneUI
         if (maxBetButton != null && !(status && AtLast)) maxBetButton.Interactable = status;
     }
 
-    public override void WinAmountUpdate(double winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         winBarAnim?.SetActive(true);
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);

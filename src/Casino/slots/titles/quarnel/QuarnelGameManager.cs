@@ -282,10 +282,8 @@ public class QuarnelGameManager : StandAloneGameManager
     // ---- balance ----
 
     /// <summary>A balance record is shown as the balance before the spin, unless a round has just ended and its take settles it.</summary>
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        var balance = Connection?.balanceResponse;
-        if (balance == null) return;
         balanceCollected = balance;
         if (bonus is not { freeSpinCompleted: true }) ShowBalance(balance.oldBalance, publish: true);
     }
@@ -300,7 +298,7 @@ public class QuarnelGameManager : StandAloneGameManager
         }
         var total = Detail?.win?.total ?? 0;
         if (!(total > 0)) return;
-        StartRoutine(BalanceFly(total));
+        StartRoutine(BalanceFly((double)total));
     }
 
     IEnumerator BalanceFly(double total)

@@ -43,7 +43,7 @@ public static class QuivmereFortuneScene
         panel.lineBetAmountText = UiTheme.Display(s.BetBar.Bar.Text("Line Bet", "0.00", 52)).Anchor(UiAnchor.Left).Size(200, 70).At(580, -10);
         panel.numberOfLines = QuivmereFortuneValues.Lines;
         manager.numberOfLines = QuivmereFortuneValues.Lines;
-        manager.betLevel = QuivmereFortuneValues.BetLevel;
+        manager.betLevel = (decimal)QuivmereFortuneValues.BetLevel;
 
         // Holding the spin button opens the auto-spin choices rather than spinning without end.
         Component.Destroy(s.Hold);

@@ -14,7 +14,7 @@ public class QuivmereFortuneUIManagerTesting : TitleUIManagerTesting
     /// <summary>The win on the bonus board; the count-up writes it beside the win field.</summary>
     public Text? winAmountPoUp;
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (slotBonusTesting is not { isBonusActive: true } && winAmountText != null) winAmountText.Value = CoinText.Format((double)winAmount);
         winEffectAnimator?.SetTrigger("Win");

@@ -67,8 +67,8 @@ public class SandrivelUI : TitleUiManager
         var bet = CurrentBet;
         if (lineBetText != null) lineBetText.Value = F2(bet);
         CurrentLineBetValue = bet;
-        betAmount = bet;
-        if (totalBetText != null) totalBetText.Value = F2(TotalBet);
+        betAmount = (float)bet;
+        if (totalBetText != null) totalBetText.Value = F2((decimal)TotalBet);
         if (Manager is { } m) m.BetAmount = bet;
     }
 

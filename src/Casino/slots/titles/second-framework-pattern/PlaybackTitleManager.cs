@@ -183,12 +183,12 @@ public abstract class PlaybackTitleManager : SecondTitleManager
     }
 
     /// <summary>The big or mega win panel of <paramref name="amount"/>, with its counts and line display.</summary>
-    protected abstract void BigOrMegaWin(bool mega, float amount);
+    protected abstract void BigOrMegaWin(bool mega, decimal amount);
 
     /// <summary>An ordinary line win of <paramref name="amount"/>, with its count and line display.</summary>
-    protected abstract void OrdinaryWin(float amount);
+    protected abstract void OrdinaryWin(decimal amount);
 
-    protected void CountUp(Text? text, float from, float to, bool onlyUpdateValue) =>
+    protected void CountUp(Text? text, decimal from, decimal to, bool onlyUpdateValue) =>
         StartRoutine(UpdateWinAmount(text, to, from, onlyUpdateValue));
 
     /// <summary>
@@ -196,13 +196,13 @@ public abstract class PlaybackTitleManager : SecondTitleManager
     /// <see cref="_timeToUpdate"/>, read every frame (0 ends it at once). A full count then settles the balance
     /// outside the free game, closes the win panels half a second later and hands the spin back.
     /// </summary>
-    public IEnumerator UpdateWinAmount(Text? text, float finalValue, float startValue, bool onlyUpdateValue)
+    public IEnumerator UpdateWinAmount(Text? text, decimal finalValue, decimal startValue, bool onlyUpdateValue)
     {
         OnCountStart();
         var elapsed = 0f;
         while (elapsed < _timeToUpdate)
         {
-            if (text != null) text.Value = F2(startValue + Math.Clamp(elapsed / _timeToUpdate, 0, 1) * (finalValue - startValue));
+            if (text != null) text.Value = F2(startValue + (decimal)Math.Clamp(elapsed / _timeToUpdate, 0, 1) * (finalValue - startValue));
             elapsed += Time.DeltaTime;
             yield return null;
         }
@@ -278,8 +278,8 @@ public abstract class PlaybackTitleManager : SecondTitleManager
     public abstract void BonusEnd();
 
     /// <summary>Half the trigger spin's line win, where the free game's final count starts.</summary>
-    protected float HalfTriggerLines => (Detail?.win.lines ?? 0) / 2;
+    protected decimal HalfTriggerLines => (Detail?.win.lines ?? 0) / 2;
 
     /// <summary>The free game's total: the trigger reply's.</summary>
-    protected float FreeGameTotal => Detail?.win.total ?? 0;
+    protected decimal FreeGameTotal => Detail?.win.total ?? 0;
 }

@@ -32,9 +32,9 @@ public class SecondFrameworkPlay : Component, ISlotPlay
         && bonus is not { InFeature: true }
         && spin?.spinButton is { Interactable: true } b && b.SceneObject.ActiveInHierarchy
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
-        && shown == CoinAmount.FromWire(manager.balanceCollected.newBalance);
+        && shown == manager.balanceCollected.newBalance;
 
-    public decimal SettledBalance => CoinAmount.FromWire(manager?.balanceCollected.newBalance ?? 0);
+    public decimal SettledBalance => manager?.balanceCollected.newBalance ?? 0;
 
     public int Progress => spin?.SpinCount ?? 0;
 

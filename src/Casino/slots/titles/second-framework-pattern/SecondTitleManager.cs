@@ -14,7 +14,7 @@ public abstract class SecondTitleManager : SlotManager
 
     protected static void Play(string clip) => AudioManager.Existing?.Play(clip);
     protected static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
-    protected static string F2(float v) => CoinText.Format(v);
+    protected static string F2(decimal v) => CoinText.Format(v);
 
     /// <summary>The spin is over: the next spin of a running auto series, or the spin button.</summary>
     protected void HandBack()

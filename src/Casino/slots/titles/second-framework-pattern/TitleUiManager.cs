@@ -16,10 +16,10 @@ public abstract class TitleUiManager : SlotUiManager
 
     public int InfoIndex => _infoIndex;
 
-    protected static string F2(float value) => CoinText.Format(value);
+    protected static string F2(decimal value) => CoinText.Format(value);
 
     /// <summary>Shows the line bet, the lines and their product; writes both into the manager.</summary>
-    protected void ShowLineBetAndLines(float bet, int lines)
+    protected void ShowLineBetAndLines(decimal bet, int lines)
     {
         if (lineBetText != null) lineBetText.Value = F2(bet);
         if (selectedLinesText != null) selectedLinesText.Value = lines.ToString(CultureInfo.InvariantCulture);

@@ -39,7 +39,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     protected bool _lineWinWithFreeGame;
     protected bool _updateFreeGameBalance;
     protected int _spinAudioIndex;
-    protected float _startValueForBonus;
+    protected decimal _startValueForBonus;
     protected bool _lineSkip;
     /// <summary>The enabling step after this spin's presentation has run.</summary>
     public bool flag;
@@ -67,7 +67,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     protected abstract int SpinClipCount { get; }
 
     public float TimeToUpdate => _timeToUpdate;
-    public float StartValueForBonus => _startValueForBonus;
+    public decimal StartValueForBonus => _startValueForBonus;
 
     public override void AddListener()
     {
@@ -162,13 +162,13 @@ public abstract class TwinTitleManager : SecondTitleManager
     // ---- routing ----
 
     WinSteps? _winSteps;
-    float _win;
+    decimal _win;
 
     /// <summary>The presentation when the last reel has stopped, built once from <see cref="AddWinSteps"/>.</summary>
     protected WinSteps WinPresentation => _winSteps ??= AddWinSteps(new WinSteps());
 
     /// <summary>The reply's win that decides the road (the line win; a title may take another amount).</summary>
-    protected virtual float WinOf(SpinDetail detail) => detail.win.lines;
+    protected virtual decimal WinOf(SpinDetail detail) => detail.win.lines;
 
     /// <summary>Whether the base spin being presented has a line win (by <see cref="WinOf"/>).</summary>
     protected bool HasWin => _win > 0;
@@ -235,7 +235,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     public virtual void NoWinCase() => JackpotOrHandBack();
 
     /// <summary>A base spin's line win without the free game: the wild, big, mega or plain banner with its count-ups.</summary>
-    protected virtual void LineWinBanner(List<WinLines> lines, float v)
+    protected virtual void LineWinBanner(List<WinLines> lines, decimal v)
     {
         if (CheckForWildWin(lines)) WildLineWin(v);
         else if (Connection is { isBigWin: true })
@@ -254,7 +254,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     }
 
     /// <summary>A line win with a wild in it: the wild loop or the big-win loop, over 6 s.</summary>
-    protected virtual void WildLineWin(float v)
+    protected virtual void WildLineWin(decimal v)
     {
         if (Connection is { } c && c.HasBigWin())
         {
@@ -269,7 +269,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     }
 
     /// <summary>A line win that is neither wild, big nor mega.</summary>
-    protected virtual void OtherLineWin(List<WinLines> lines, float v)
+    protected virtual void OtherLineWin(List<WinLines> lines, decimal v)
     {
         DefaultWin();
         CountUp(winTextMain, 0, v, false);
@@ -311,11 +311,11 @@ public abstract class TwinTitleManager : SecondTitleManager
     // ---- free-game trigger ----
 
     /// <summary>What the base spin won before the first free spin: the first entry's running total less its own lines.</summary>
-    protected float WonBeforeFreeGame =>
+    protected decimal WonBeforeFreeGame =>
         Detail?.freeSpins is { Count: > 0 } fs ? fs[0].win.cummulativeTotal - fs[0].win.lines : Detail?.win.lines ?? 0;
 
     /// <summary>The line win of the spin that brought the free game.</summary>
-    protected virtual void TriggerLineWin(List<WinLines> lines, float v)
+    protected virtual void TriggerLineWin(List<WinLines> lines, decimal v)
     {
         if (CheckForWildWin(lines)) WildWin();
         else DefaultWin();
@@ -352,19 +352,19 @@ public abstract class TwinTitleManager : SecondTitleManager
 
     // ---- count-up and payline cycle ----
 
-    protected void CountUp(Text? text, float from, float to, bool onlyUpdateValue) =>
+    protected void CountUp(Text? text, decimal from, decimal to, bool onlyUpdateValue) =>
         StartRoutine(UpdateAmountCoroutine(text, from, to, onlyUpdateValue));
 
-    public void UpdateWinAmount(Text? text, float startValue, float finalValue, bool onlyUpdateValue) =>
+    public void UpdateWinAmount(Text? text, decimal startValue, decimal finalValue, bool onlyUpdateValue) =>
         CountUp(text, startValue, finalValue, onlyUpdateValue);
 
-    protected IEnumerator UpdateAmountCoroutine(Text? text, float startValue, float finalValue, bool onlyUpdateValue)
+    protected IEnumerator UpdateAmountCoroutine(Text? text, decimal startValue, decimal finalValue, bool onlyUpdateValue)
     {
         if (text != null && !text.SceneObject.ActiveInHierarchy) text.SceneObject.SetActive(true);
         var elapsed = 0f;
         while (elapsed < _timeToUpdate)
         {
-            if (text != null) text.Value = F2(startValue + Math.Clamp(elapsed / _timeToUpdate, 0, 1) * (finalValue - startValue));
+            if (text != null) text.Value = F2(startValue + (decimal)Math.Clamp(elapsed / _timeToUpdate, 0, 1) * (finalValue - startValue));
             elapsed += Time.DeltaTime;
             yield return null;
         }
@@ -445,11 +445,11 @@ public abstract class TwinTitleManager : SecondTitleManager
         return cells;
     }
 
-    public virtual void LineWinAmountDisplay(int winLine, string symbol, float lineWinAmount)
+    public virtual void LineWinAmountDisplay(int winLine, string symbol, decimal lineWinAmount)
     {
         bonusGameInfo?.SetActive(false);
         _lineWinTextStringBuilder.Clear().Append("Winning Line ").Append(winLine.ToString(CultureInfo.InvariantCulture)).Append(" : ")
-            .Append(symbol).Append(" Symbol Pays ").Append(lineWinAmount.ToString(CultureInfo.InvariantCulture));
+            .Append(symbol).Append(" Symbol Pays ").Append(lineWinAmount.ToString("0.####", CultureInfo.InvariantCulture));
         if (lineWinText != null) lineWinText.Value = _lineWinTextStringBuilder.ToString();
     }
 
@@ -543,12 +543,11 @@ public abstract class TwinTitleManager : SecondTitleManager
 
     // ---- balance ----
 
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        if (Connection is not { } c) return;
-        balanceCollected = c.balanceResponse;
-        if (Bonus is { holdUpdateBalance: true } || balanceCollected == null) return;
-        ShowAndSendBalance(balanceCollected.oldBalance);
+        balanceCollected = balance;
+        if (Bonus is { holdUpdateBalance: true }) return;
+        ShowAndSendBalance(balance.oldBalance);
     }
 
     public void FreeGameBalanceUpdate()
@@ -583,7 +582,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     }
 
     /// <summary>A free spin's line win, counted on from <paramref name="s"/> to the free game's running total <paramref name="c"/>.</summary>
-    protected virtual void FreeLineWin(FreeSpins fs, float s, float c)
+    protected virtual void FreeLineWin(FreeSpins fs, decimal s, decimal c)
     {
         if (CheckForWildWin(fs.winLines))
         {
@@ -647,7 +646,7 @@ public abstract class TwinTitleManager : SecondTitleManager
     }
 
     /// <summary>A free-game total above three line bets.</summary>
-    protected virtual void LargeFreeGameTotal(float t)
+    protected virtual void LargeFreeGameTotal(decimal t)
     {
         normalWinObject?.SetActive(true);
         Play("AmountUpdate");

@@ -162,7 +162,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
         base.ChangeSpriteRandomly();
     }
 
-    public override void SetPrize(float prize)
+    public override void SetPrize(decimal prize)
     {
         cashPrize?.SetActive(true);
         if (animator != null)
@@ -170,7 +170,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
             animator.Enabled = true;
             animator.Play(OrbState);
         }
-        numberToSprite?.SetNumberFishGame(Whole(prize));
+        numberToSprite?.SetNumberFishGame(Whole((float)prize));
     }
 
     public override void EnableDouble() => wildDouble?.SetActive(true);
@@ -183,7 +183,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
         if (!status) cashPrize?.SetActive(false);
     }
 
-    public override void SetPrizeBonus(float prize) => bonusNumberToSprite?.SetNumberFishGame(Whole(prize));
+    public override void SetPrizeBonus(decimal prize) => bonusNumberToSprite?.SetNumberFishGame(Whole((float)prize));
 
     public void PlayBonusAnimation()
     {

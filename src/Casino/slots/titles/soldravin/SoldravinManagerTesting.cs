@@ -316,25 +316,25 @@ public class SoldravinManagerTesting : TitleManagerTesting
     public override void InitialDataRetrieval()
     {
         base.InitialDataRetrieval();
-        ShowScore(SoldravinValues.Score(initialData.userBalance));
+        ShowScore(SoldravinValues.Score((double)initialData.userBalance));
     }
 
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        base.BalanceDataRetrieval();
+        base.BalanceDataRetrieval(balance);
         var shown = slotBonusTesting is { freeSpinCompleted: true } ? balanceCollected.newBalance : balanceCollected.oldBalance;
-        ShowScore(SoldravinValues.Score(shown));
+        ShowScore(SoldravinValues.Score((double)shown));
     }
 
     public override void UserBalanceUpdate()
     {
         base.UserBalanceUpdate();
-        ShowScore(SoldravinValues.ScoreGeneral(balanceCollected.newBalance));
+        ShowScore(SoldravinValues.ScoreGeneral((double)balanceCollected.newBalance));
     }
 
     // Each bonus spin would show the settled balance before the bonus has counted its prizes: the balance waits for
     // the bonus's end, when its acknowledgement brings it.
-    protected override void ShowBalance(double amount)
+    protected override void ShowBalance(decimal amount)
     {
         if (OrbBonus) return;
         base.ShowBalance(amount);

@@ -105,7 +105,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
     {
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score(bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score((double)bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -120,14 +120,14 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         winAmountText?.SceneObject.SetActive(false);
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         winAmountText?.SceneObject.SetActive(true);
         var active = slotBonusTesting is { isBonusActive: true };
         StartRoutine(CountToWinAmount(winAmount, active ? cumulativeWinAmount : 0));
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = slotBonusTesting is { isBonusActive: true };
         var target = active ? cumulativeWinAmount : winAmount;
@@ -135,28 +135,28 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
         var step = target / (big && !FeatureOn ? BigWinFrames : Frames);
         var spinAtStart = slotSpinTesting?.SpinCount;
-        if (step > 0 && float.IsFinite(step))
+        if (step > 0)
         {
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                ShowScoreWin(SoldravinValues.Score(countToDisplay));
+                ShowScoreWin(SoldravinValues.Score((double)countToDisplay));
                 yield return null;
             }
         }
         countToDisplay = target;
-        ShowScoreWin(SoldravinValues.Score(target));
+        ShowScoreWin(SoldravinValues.Score((double)target));
         // A newer spin has started meanwhile: its reels are still turning, its balance is not this count-up's to show.
         if (slotSpinTesting?.SpinCount != spinAtStart) yield break;
         if (slotBonusTesting is not { InBonus: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
-    public override void ShowRoundWin(float amount)
+    public override void ShowRoundWin(decimal amount)
     {
         countToDisplay = amount;
         winAmountText?.SceneObject.SetActive(true);
-        ShowScoreWin(SoldravinValues.Score(amount));
+        ShowScoreWin(SoldravinValues.Score((double)amount));
     }
 
     void ShowScoreWin(string score)

@@ -34,7 +34,7 @@ public class Sorvique777Manager : StandAloneGameManager
     }
 
     /// <summary>The coin value is the panel's line bet; the lines are the panel's own.</summary>
-    public override void ChangeBet(float bet)
+    public override void ChangeBet(decimal bet)
     {
         if (uiManager != null) uiManager.lineBetAmount = bet;
     }
@@ -69,7 +69,7 @@ public class Sorvique777Manager : StandAloneGameManager
             : SpriteOf([[.. Enumerable.Repeat(Sorvique777Values.Blank, columnCount)]], 0, reel, "set-up strip");
     }
 
-    protected override double WinOf(SpinDetail detail) => detail.win.total;
+    protected override decimal WinOf(SpinDetail detail) => detail.win.total;
 
     // The other-way win alone, or a trigger alone, is presented as a win too.
     protected override bool CountsAsWin(SpinDetail detail) => detail.win.oww != 0 || detail.win.lines != 0 || detail.triggerFreeSpin;
@@ -88,14 +88,14 @@ public class Sorvique777Manager : StandAloneGameManager
         {
             if (!HasWin || BonusTriggered || Detail is not { } d) return;
             uiManager?.WinAmountUpdate(Cents(d.win.total), 0);
-            ShowWinBox(d.win.total);
+            ShowWinBox((float)d.win.total);
         })
         .Remove("big win"), noWinByAutoMode: true);
 
     void ShowWinBox(float total)
     {
         winBox?.SetActive(true);
-        if (winBoxAmount != null) winBoxAmount.Value = StandAloneUI.Plain(total);
+        if (winBoxAmount != null) winBoxAmount.Value = StandAloneUI.Plain((decimal)total);
         Schedule(winInfo, WinBoxSeconds);
     }
 
@@ -117,7 +117,7 @@ public class Sorvique777Manager : StandAloneGameManager
             return;
         }
         uiManager?.WinAmountUpdate(w.total, w.cummulativeTotal);
-        ShowWinBox(w.total);
+        ShowWinBox((float)w.total);
         StartRoutine(DisplayWinLinesDuringBonus());
     }
 
@@ -137,7 +137,7 @@ public class Sorvique777Manager : StandAloneGameManager
             foreach (var line in lines)
             {
                 shown = true;
-                yield return ShowLine(line, line.amount, wildsPulseFirst: false);
+                yield return ShowLine(line, (float)line.amount, wildsPulseFirst: false);
             }
             var wilds = WildCells(d.slotBoard?.wilds);
             if (lines.Count == 0 && d.win.oww > 0)
@@ -172,7 +172,7 @@ public class Sorvique777Manager : StandAloneGameManager
             foreach (var line in lines)
             {
                 shown = true;
-                yield return ShowLine(line, e.win.total, wildsPulseFirst: true);
+                yield return ShowLine(line, (float)e.win.total, wildsPulseFirst: true);
             }
             var wilds = WildCells(e.slotBoard?.wilds);
             for (var k = 0; k < wilds.Count; k++)
@@ -202,7 +202,7 @@ public class Sorvique777Manager : StandAloneGameManager
     IEnumerator ShowLine(WinLines line, float amount, bool wildsPulseFirst)
     {
         PlaySymbolWin();
-        WriteCredit(StandAloneGameManager.YouWon + StandAloneUI.Plain(amount) + "</color> in Line " +
+        WriteCredit(StandAloneGameManager.YouWon + StandAloneUI.Plain((decimal)amount) + "</color> in Line " +
             (line.payline + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var cells = PaylineCells(line, line.length).OfType<Sorvique777DisplayItem>().ToList();
         foreach (var cell in cells) cell.PlayWinAnimation();

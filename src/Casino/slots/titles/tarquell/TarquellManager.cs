@@ -95,7 +95,7 @@ public class TarquellManager : TwinTitleManager
     public void UpdateBetInfo()
     {
         _infoTextStringBuilder.Clear().Append(SelectedLines.ToString(CultureInfo.InvariantCulture)).Append(" Lines X ")
-            .Append(BetAmount.ToString(CultureInfo.InvariantCulture)).Append(" Per Line = ").Append(F2(BetAmount * SelectedLines)).Append(" Total Bet");
+            .Append(BetAmount.ToString("0.####", CultureInfo.InvariantCulture)).Append(" Per Line = ").Append(F2(BetAmount * SelectedLines)).Append(" Total Bet");
         SetInfo(_infoTextStringBuilder.ToString());
     }
 
@@ -185,7 +185,7 @@ public class TarquellManager : TwinTitleManager
 
     public void EnableSpinOnNoWin() => NoWinCase();
 
-    protected override void LineWinBanner(List<WinLines> lines, float v)
+    protected override void LineWinBanner(List<WinLines> lines, decimal v)
     {
         if (Connection is { isBigWin: true }) BigWin();
         else if (Connection is { isMegaWin: true }) MegaWin();
@@ -195,7 +195,7 @@ public class TarquellManager : TwinTitleManager
     }
 
     // The ordinary pop-up even when a big win is flagged; the flag waits for the free game's final count.
-    protected override void TriggerLineWin(List<WinLines> lines, float v)
+    protected override void TriggerLineWin(List<WinLines> lines, decimal v)
     {
         DefaultWin();
         var won = Detail?.win.lines ?? 0;
@@ -262,7 +262,7 @@ public class TarquellManager : TwinTitleManager
             foreach (var w in winLines)
             {
                 Play("WinLine");
-                SetInfo("Line " + (w.payline + 1).ToString(CultureInfo.InvariantCulture) + " Pays " + w.amount.ToString(CultureInfo.InvariantCulture));
+                SetInfo("Line " + (w.payline + 1).ToString(CultureInfo.InvariantCulture) + " Pays " + w.amount.ToString("0.####", CultureInfo.InvariantCulture));
                 LineLook(w.payline, second: false);
                 SetLine(w.payline, true);
                 var cells = LineCells(paylines, w.payline).Take(w.length).ToList();
@@ -356,7 +356,7 @@ public class TarquellManager : TwinTitleManager
         RaiseBonusGameStart();
     }
 
-    protected override void FreeLineWin(FreeSpins fs, float s, float c)
+    protected override void FreeLineWin(FreeSpins fs, decimal s, decimal c)
     {
         ShakeEffect();
         TarquellWinAnimation();

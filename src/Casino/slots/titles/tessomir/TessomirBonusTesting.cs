@@ -58,7 +58,7 @@ public class TessomirBonusTesting : TitleBonusTesting
     float _unblockAt;
 
     static TitleManagerTesting? Manager => SlotManagerTesting.Instance as TitleManagerTesting;
-    float TotalBet => FeatureDetail?.totalBet ?? 0;
+    decimal TotalBet => FeatureDetail?.totalBet ?? 0;
 
     /// <summary>From the bonus's opening to its end no paid spin may start.</summary>
     public override bool HoldsPaidSpins => _on || base.HoldsPaidSpins;

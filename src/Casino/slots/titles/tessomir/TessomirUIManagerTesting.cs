@@ -14,7 +14,7 @@ public class TessomirUIManagerTesting : TitleUIManagerTesting
     public Animator? menuAnimator;
     public bool _menuStatus;
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.PlayOnce("addScore");
         base.WinAmountUpdate(winAmount, cumulativeWinAmount);
@@ -25,7 +25,7 @@ public class TessomirUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountReset() => ShowWin(0);
 
     /// <summary>A win paid outside the count-up (the pick bonus's) on the win field.</summary>
-    public void ShowSpinWin(float amount) => ShowWin(amount);
+    public void ShowSpinWin(decimal amount) => ShowWin(amount);
 
     public override void ButtonStatusDuringSpin(bool status)
     {

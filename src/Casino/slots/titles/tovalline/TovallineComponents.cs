@@ -102,7 +102,7 @@ public class TovallineReelNew : StandAloneReel
 
     void GrantCheck()
     {
-        if (StandAloneGameManager.Instance is { } m) m.checkingGranted = true;
+        if (StandAloneGameManager.Instance is not null) ReportStoppedOnResult();
     }
 }
 
@@ -134,7 +134,7 @@ public class TovallineBetPanel : StandAloneUI
 {
     bool InRound => bonus is { isBonusActive: true } or { bonusTriggered: true };
 
-    public override void WinAmountUpdate(double winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         Play("AmountUpdate");
         if (!InRound)
@@ -147,7 +147,7 @@ public class TovallineBetPanel : StandAloneUI
     }
 
     // The settled balance shows as the count-up ends.
-    protected override void CountUpEnded(double amount)
+    protected override void CountUpEnded(decimal amount)
     {
         AudioManager.Existing?.Stop("AmountUpdate");
         Manager?.UserBalanceUpdate();

@@ -290,7 +290,7 @@ public class TramolexBonusGame : TitleBonusTesting
             }
         }
         FeatureCollected = true;
-        _tramolexUIManager?.WinAmountUpdate(totalWin, 0);
+        _tramolexUIManager?.WinAmountUpdate((decimal)totalWin, 0);
         winPanel?.SetActive(true);
         if (winAmount != null) winAmount.Value = string.Format(CultureInfo.InvariantCulture, "You Won ${0}", totalWin);
         Schedule(FeatureTransitionStart, 5f);

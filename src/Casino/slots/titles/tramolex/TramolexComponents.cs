@@ -53,7 +53,7 @@ public class TramolexItemDisplay : TitleDisplayItemTesting
         bonusAnimator.Play("Orb");
     }
 
-    public override void SetPrizeBonus(float prize)
+    public override void SetPrizeBonus(decimal prize)
     {
         if (orbPay != null) orbPay.Value = "$ " + ((int)prize).ToString(CultureInfo.InvariantCulture);
     }

@@ -78,14 +78,14 @@ public class TramolexManager : TitleManagerTesting
     }
 
     // The card pick's balance pushes come while its free spins play: the settled balance waits for their end panel.
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        if (slotBonusTesting is { isBonusActive: true } && SlotWebSocketConnection.Instance?.balanceResponse is { } balance)
+        if (slotBonusTesting is { isBonusActive: true })
         {
             balanceCollected = balance;
             return;
         }
-        base.BalanceDataRetrieval();
+        base.BalanceDataRetrieval(balance);
     }
 
     public override Sprite GetSpriteOnStopDisplayItems(int i, int j)

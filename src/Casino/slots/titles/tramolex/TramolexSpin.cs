@@ -86,7 +86,7 @@ public class TramolexSpin : TitleSpinTesting
             }
             SetLeft(i);
             yield return Wait.Until(() => spinTimer);
-            totalBetAmt += _tramolexUIManager?.GetBetAmount() ?? 0;
+            totalBetAmt += (float)(_tramolexUIManager?.GetBetAmount() ?? 0);
             if (_stopOn != 0 && (_tramolexUIManager?.GetWinAmount() ?? 0) > _stopOn)
             {
                 StopAutoSpin();

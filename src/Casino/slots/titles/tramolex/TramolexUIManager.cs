@@ -82,30 +82,30 @@ public class TramolexUIManager : TitleUIManagerTesting
 
     // ---- win count-up ----
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         TitleSounds.Play("WinAmount");
         var active = slotBonusTesting is { isBonusActive: true };
         StartRoutine(CountToWinAmount(winAmount, active ? cumulativeWinAmount : 0));
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = slotBonusTesting is { isBonusActive: true };
         var step = winAmount / CountUpSteps;
         var target = active ? cumulativeWinAmount : winAmount;
         if (!active) countToDisplay = 0;
-        if (step > 0 && float.IsFinite(step))
+        if (step > 0)
         {
             while (countToDisplay < target)
             {
                 countToDisplay = Math.Min(countToDisplay + step, target);
-                ShowWinAmount(countToDisplay);
+                ShowWinAmount((float)countToDisplay);
                 yield return null;
             }
         }
         countToDisplay = target;
-        ShowWinAmount(target);
+        ShowWinAmount((float)target);
         TitleSounds.Stop("WinAmount");
         var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
         if (slotBonusTesting is not { bonusTriggered: true } and not { isBonusActive: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
@@ -138,7 +138,7 @@ public class TramolexUIManager : TitleUIManagerTesting
     }
 
     /// <summary>The selected bet.</summary>
-    public float GetBetAmount() => Manager?.betAmount ?? 0;
+    public decimal GetBetAmount() => Manager?.betAmount ?? 0;
 
     /// <summary>The win the win field shows.</summary>
     public float GetWinAmount() => _shownWin;

@@ -60,7 +60,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         initialDataInitVintorra = connection.slotInitializationVintorra;
         var v = initialDataInitVintorra;
         // The framework's bet panel, cells and play hook read the common set-up record: it carries Vintorra's.
-        connection.slotInitialization = new SlotAPIInit { userBalance = v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, board = v.board };
+        connection.slotInitialization = new SlotAPIInit { userBalance = (decimal)v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, board = v.board };
         base.InitialDataRetrieval();
         ShowScore(v.userBalance);
     }
@@ -74,10 +74,8 @@ public class VintorraManagerTesting : TitleManagerTesting
     }
 
     // The balance text shows the balance before the win, which the win's count-up then carries up; the lobby has the settled one.
-    public override void BalanceDataRetrieval()
+    public override void BalanceDataRetrieval(BalanceDetail balance)
     {
-        var balance = Connection?.balanceResponse;
-        if (balance == null) return;
         balanceCollected = balance;
         var shown = balance.oldBalance;
         if (slotBonusTesting is { freeSpinCompleted: true })
@@ -86,8 +84,8 @@ public class VintorraManagerTesting : TitleManagerTesting
             slotBonusTesting.freeSpinCompleted = false;
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(shown);
-        ShowScore(shown);
-        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire(balance.newBalance));
+        ShowScore((double)shown);
+        APICommunicationManager.Instance?.SetCoins(CoinAmount.FromWire((double)balance.newBalance));
     }
 
     public void ShowScore(double coins)
@@ -95,7 +93,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         if (userScore != null && double.IsFinite(coins)) userScore.Value = VintorraValues.Score(coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    protected override void SendSpin() => Connection?.SpinVintorra(betAmount, false);
+    protected override void SendSpin() => Connection?.SpinVintorra((float)betAmount, false);
 
     protected override void ClearPresentation() => normalWin?.SetActive(false);
 
@@ -126,7 +124,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         if (detail?.win is { Count: > 0 })
         {
             if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-            Panel?.WinAmountUpdate((float)RoundToCents(detail.normalWin), 0);
+            Panel?.WinAmountUpdate((decimal)(RoundToCents(detail.normalWin)), 0);
             if (Triggered || Connection?.HasBigWin() != true)
             {
                 TitleSounds.Play("Coin");
@@ -219,7 +217,7 @@ public class VintorraManagerTesting : TitleManagerTesting
             slotSpinTesting?.AllowSpinAfter(VintorraBonusTesting.NextAfterNoWin);
             return;
         }
-        Panel?.WinAmountUpdate((float)RoundToCents(entry.normalWin), (float)RoundToCents(entry.cummulativeTotal));
+        Panel?.WinAmountUpdate((decimal)(RoundToCents(entry.normalWin)), (decimal)(RoundToCents(entry.cummulativeTotal)));
         StartRoutine(DisplayWinLinesDuringBonus());
     }
 

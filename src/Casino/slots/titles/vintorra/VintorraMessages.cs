@@ -22,7 +22,7 @@ public static class VintorraMessages
         public SlotAPIResponseVintorra? spinResponseVintorra => c.Kept<SlotAPIResponseVintorra>();
 
         public void SpinVintorra(float betAmount, bool bl) =>
-            c.SendSpin(SpinForm, new SlotAPIRequest { betAmount = betAmount, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
+            c.SendSpin(SpinForm, new SlotAPIRequest { betAmount = (decimal)betAmount, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
 
         public SlotAPIResponseVintorra? GetSpinDataVintorra() => c.spinResponseVintorra;
         public SlotAPIInitVintorra GetInitialDataVintorra() => c.slotInitializationVintorra;

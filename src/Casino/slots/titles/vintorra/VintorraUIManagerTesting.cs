@@ -125,22 +125,22 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     void ShowScoreBet()
     {
         var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
-        if (totalBetAmountText != null) totalBetAmountText.Value = VintorraValues.Score(bet).ToString(CultureInfo.InvariantCulture);
+        if (totalBetAmountText != null) totalBetAmountText.Value = VintorraValues.Score((double)bet).ToString(CultureInfo.InvariantCulture);
         Manager?.ChangeBet(bet);
     }
 
     // ---- the win and the balance counted up ----
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         var old = vintorraManagerTesting?.balanceCollected.oldBalance ?? 0;
         StartRoutine(CountToWinAmount(winAmount, BonusActive ? cumulativeWinAmount : 0));
         StopRoutine(_balanceCount);
-        _balanceCount = StartRoutine(BonusActive ? CountToBalanceAmountBonus(winAmount, cumulativeWinAmount, old) : CountToBalanceAmount(winAmount, old));
-        if (winDetailText != null) winDetailText.Value = WonPrefix + VintorraValues.ScoreText(winAmount);
+        _balanceCount = StartRoutine(BonusActive ? CountToBalanceAmountBonus((float)winAmount, (float)cumulativeWinAmount, (double)old) : CountToBalanceAmount((float)winAmount, (double)old));
+        if (winDetailText != null) winDetailText.Value = WonPrefix + VintorraValues.ScoreText((double)winAmount);
     }
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = BonusActive;
         var frames = BigWin && !(slotBonusTesting is { InBonus: true }) ? BigWinFrames : Frames;
@@ -158,7 +158,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
                 yield return null;
             }
         }
-        countToDisplay = (float)target;
+        countToDisplay = target;
         numberToSpriteWinAmount?.SetNumberFishGame((int)Math.Round(target, MidpointRounding.ToEven));
         if (winAmountPopUp != null) winAmountPopUp.Value = target.ToString("00", CultureInfo.InvariantCulture);
         if (slotBonusTesting is not { InBonus: true } && !BigWin) SlotWebSocketConnection.Instance?.SetJackpotWin();
@@ -208,9 +208,9 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     {
         var old = vintorraManagerTesting?.balanceCollected.oldBalance ?? 0;
         StopRoutine(_balanceCount);
-        if (countToDisplayBalance >= old) return;
-        countToDisplayBalance = old;
-        countToDisplayScore = VintorraValues.Score(old);
-        ShowBalance(old, countToDisplayScore);
+        if (countToDisplayBalance >= (double)old) return;
+        countToDisplayBalance = (double)old;
+        countToDisplayScore = VintorraValues.Score((double)old);
+        ShowBalance((double)old, countToDisplayScore);
     }
 }

@@ -134,7 +134,7 @@ public class VirtanelReel : TitleReelTesting
         TitleSounds.Stop("Spin");
         TitleSounds.Stop("Anticipation");
         var game = Game;
-        if (game != null) game.checkingGranted = true;
+        if (game != null) ReportStoppedOnResult();
         if (game is { redSpin: true } || game is { ZeroSpin: true }) return;
         if (spinButton != null) spinButton.Interactable = true;
         if (autoSpinButton != null) autoSpinButton.Interactable = true;

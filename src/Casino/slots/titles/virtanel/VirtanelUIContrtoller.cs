@@ -65,7 +65,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         betLevelList.Clear();
         foreach (var l in Game?.initialDataInitVirtanel.betLevels?.levels ?? [])
         {
-            if (float.IsFinite(l) && l >= 1) betLevelList.Add(l);
+            if (l >= 1) betLevelList.Add((float)l);
             else Log.Error($"virtanel: the set-up offered a bet level of {l}; it is left out.");
         }
     }
@@ -162,7 +162,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         base.Spin();
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (slotBonusTesting is { isBonusActive: true })
         {
@@ -170,7 +170,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
             return;
         }
         StartCountUp(CountToWinAmount(winAmount, 0));
-        if (winDetailText != null) winDetailText.Value = WonPrefix + winAmount.ToString(CultureInfo.InvariantCulture);
+        if (winDetailText != null) winDetailText.Value = WonPrefix + winAmount.ToString("0.####", CultureInfo.InvariantCulture);
     }
 
     public override IEnumerator UpdateUserBalanceCoroutine()

@@ -96,7 +96,7 @@ public class WildOstravelBonusManager : PlaybackTitleBonus
     }
 
     /// <summary>The free game's total for its end panel: the last free spin's running total, the reply's total without one.</summary>
-    public static float EndTotal(SpinDetail? d) => d?.freeSpins is { Count: > 0 } list ? list[^1].win.cummulativeTotal : d?.win.total ?? 0;
+    public static decimal EndTotal(SpinDetail? d) => d?.freeSpins is { Count: > 0 } list ? list[^1].win.cummulativeTotal : d?.win.total ?? 0;
 
     protected override void FreeGameOver()
     {

@@ -233,7 +233,7 @@ public class WildOstravelManager : PlaybackTitleManager
 
     public void CheckTotalFreeSpinCount() => totalFreeSpinCount = TriggerCount(Detail?.slotBoard?.scatters?.Count ?? 0);
 
-    protected override void BigOrMegaWin(bool mega, float amount)
+    protected override void BigOrMegaWin(bool mega, decimal amount)
     {
         Connection?.ResetWin();
         Play("BigWin");
@@ -245,7 +245,7 @@ public class WildOstravelManager : PlaybackTitleManager
         CountUp(mega ? megaWinText : bigWinText, 0, amount, false);
     }
 
-    protected override void OrdinaryWin(float amount)
+    protected override void OrdinaryWin(decimal amount)
     {
         _timeToUpdate = 0.6f;
         _mainWinTextUpdate = 1.2f;

@@ -240,17 +240,17 @@ public class YlvanethUI : StandAloneUI
     public override void SetDefaultBetAmount()
     {
         var coins = Manager?.initialData.coinValues;
-        coinValueList = [.. coins?.values ?? []];
+        coinValueList = [.. (coins?.values ?? []).Select(v => (float)v)];
         coinPosition = BetLadder.Clamp(coins?.defaultIndex ?? 0, coinValueList.Count);
         base.SetDefaultBetAmount();
     }
 
-    protected override string BetText(float bet) => bet.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    protected override string BetText(decimal bet) => bet.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
-    protected override void HandBet(float bet)
+    protected override void HandBet(decimal bet)
     {
         if (coinAmountText != null) coinAmountText.Value = CoinText.Format(Coin);
-        Manager?.ChangeBet(bet, Coin);
+        Manager?.ChangeBet(bet, (decimal)Coin);
     }
 
     protected override string? SpinStartCredit => null;

@@ -51,7 +51,7 @@ public class YlvanethGameManager : StandAloneGameManager
         foreach (var o in winLinesStreakObjectsLeft) o.SetActive(false);
     }
 
-    protected override void SendSpin() => Connection?.SpinYlvaneth(betAmount, coinAmount, false);
+    protected override void SendSpin() => Connection?.SpinYlvaneth((float)betAmount, (float)coinAmount, false);
 
     public override void SetToSpin()
     {
@@ -274,7 +274,7 @@ public class YlvanethGameManager : StandAloneGameManager
     {
         if (uiManager?.creditWonText is not { } text) return;
         text.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, lineTextCentreY + YlvanethValues.LineTextY(line.payline));
-        text.Value = line.amount == MathF.Floor(line.amount)
+        text.Value = line.amount == decimal.Floor(line.amount)
             ? line.amount.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
             : CoinText.Format(line.amount);
     }

@@ -40,7 +40,7 @@ public class YsmerraGameManager : TitleManagerTesting
     public override bool CheckCurrentBetAndLine()
     {
         var offer = initialData.betAmounts;
-        var betOffered = offer?.amounts?.Any(a => Math.Abs(a - betAmount) <= 1e-6f * Math.Max(1, a)) == true;
+        var betOffered = offer?.amounts?.Any(a => a == betAmount) == true;
         var linesOffered = offer?.lines?.Contains(numberOfLines) == true;
         return betOffered && linesOffered;
     }
@@ -73,7 +73,7 @@ public class YsmerraGameManager : TitleManagerTesting
 
     // The road is decided by the total; the count-up shows it when two scatters paid, else the line win; a big win has
     // no banner; outside auto-spin the next spin is allowed before the lines start, and a spin without win releases late.
-    protected override float WinOf(SpinDetail detail) => detail.win?.total ?? 0;
+    protected override decimal WinOf(SpinDetail detail) => detail.win?.total ?? 0;
 
     protected override WinSteps AddWinSteps(WinSteps steps) => base.AddWinSteps(steps)
         .InsertBefore("no spin", "reel sounds", StopReelAudio)
@@ -114,7 +114,7 @@ public class YsmerraGameManager : TitleManagerTesting
             yield return AllLinesThenEach(lines, _displayWaitTimeNormal);
             if (ScatterCount(detail) == 2)
             {
-                ScatterAnimationAfterBonusEnd(true, (detail.totalBet) * 2);
+                ScatterAnimationAfterBonusEnd(true, (float)((detail.totalBet) * 2));
                 yield return _displayWaitTimeBonus;
                 yield return _displayWaitTimeBonus;
                 ScatterAnimationAfterBonusEnd(false, 0);
@@ -175,7 +175,7 @@ public class YsmerraGameManager : TitleManagerTesting
             var last = i == scatters.Count - 1;
             if (cell is YsmerraDisplayItem y) y.FrameColour = Frame(last ? winBorderEndObject : winBorderObject, YsmerraValues.ScatterFrame);
             cell.BorderImage(on, null);
-            if (last) cell.LineWinText(on, amount);
+            if (last) cell.LineWinText(on, (decimal)amount);
         }
     }
 
@@ -247,7 +247,7 @@ public class YsmerraGameManager : TitleManagerTesting
         yield return AllLinesThenEach(Bonus?.CurrentFreeSpin?.winLines ?? [], _displayWaitTimeBonus);
         if (Detail is { } d && ScatterCount(d) == 2)
         {
-            ScatterAnimationAfterBonusEnd(true, d.totalBet * 2);
+            ScatterAnimationAfterBonusEnd(true, (float)(d.totalBet * 2));
             yield return _displayWaitTimeBonus;
             yield return _displayWaitTimeBonus;
             ScatterAnimationAfterBonusEnd(false, 0);
@@ -259,7 +259,7 @@ public class YsmerraGameManager : TitleManagerTesting
     public float GetWinAmount()
     {
         var free = Free;
-        return free?.FeatureDetail?.FreeSpinAt(free.freeSpinIndex)?.win?.cummulativeTotal ?? 0;
+        return (float)(free?.FeatureDetail?.FreeSpinAt(free.freeSpinIndex)?.win?.cummulativeTotal ?? 0);
     }
 
     /// <summary>Every visible cell back on the triggering spin's own board.</summary>

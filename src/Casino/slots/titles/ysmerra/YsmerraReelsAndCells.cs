@@ -110,7 +110,7 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
         winBorder.SceneObject.SetActive(status);
     }
 
-    public override void LineWinText(bool status, float value)
+    public override void LineWinText(bool status, decimal value)
     {
         if (lineTextAmount == null) return;
         if (status) lineTextAmount.Value = Casino.Core.CoinText.Format((double)value);

@@ -37,7 +37,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
     YsmerraGameManager? Game => ysmerraManager ?? Manager as YsmerraGameManager;
     bool FreeSpinsRun => slotBonusTesting is { isBonusActive: true };
 
-    float Bet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+    decimal Bet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
 
     // ---- bets ----
 
@@ -195,10 +195,10 @@ public class YsmerraUIManager : TitleUIManagerTesting
         }
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount) =>
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount) =>
         StartRoutine(CountToWinAmount(winAmount, FreeSpinsRun ? cumulativeWinAmount : 0));
 
-    public override IEnumerator CountToWinAmount(float winAmount, float cumulativeWinAmount)
+    public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var free = FreeSpinsRun;
         var inBonus = slotBonusTesting is { InBonus: true };
@@ -209,17 +209,17 @@ public class YsmerraUIManager : TitleUIManagerTesting
         if (!free) countToDisplay = 0;
         winAmountText?.SceneObject.SetActive(true);
         bonusWinAmount?.SceneObject.SetActive(true);
-        if (step > 0 && float.IsFinite(step))
+        if (step > 0)
         {
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                Show(countToDisplay);
+                Show((float)countToDisplay);
                 yield return null;
             }
         }
         countToDisplay = target;
-        Show(target);
+        Show((float)target);
         if (free) yield break;
         if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
@@ -227,7 +227,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
 
     void Show(float amount)
     {
-        ShowWin(amount);
+        ShowWin((decimal)amount);
         if (bonusWinAmount != null) bonusWinAmount.Value = CoinText.Format((double)amount);
     }
 

@@ -226,7 +226,7 @@ public class Zubrelinrreel : TitleReelTesting
         IDT.PlayNextReelStop();
         Reel.AnchoredPosition = rest;
         allreelStop = true;
-        if (reelId == values.LastReelId && _ZubrelinGameManager != null) _ZubrelinGameManager.checkingGranted = true;
+        if (reelId == values.LastReelId && _ZubrelinGameManager != null) ReportStoppedOnResult();
     }
 
     void SetImage(bool on)

@@ -74,7 +74,7 @@ public class ZubrelinUI : TitleUIManagerTesting
         ShowBets();
     }
 
-    public override void WinAmountUpdate(float winAmount, float cumulativeWinAmount)
+    public override void WinAmountUpdate(decimal winAmount, decimal cumulativeWinAmount)
     {
         if (BonusOn)
         {
@@ -82,7 +82,7 @@ public class ZubrelinUI : TitleUIManagerTesting
             return;
         }
         StartCountUp(CountToWinAmount(winAmount, 0));
-        if (winAmountText != null) winAmountText.Value = winAmount.ToString(CultureInfo.InvariantCulture);
+        if (winAmountText != null) winAmountText.Value = winAmount.ToString("0.####", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The info button.</summary>
@@ -90,7 +90,7 @@ public class ZubrelinUI : TitleUIManagerTesting
 
     public void ToggleMenuPanel() => MenuPanel?.SetActive(!MenuPanel.ActiveSelf);
 
-    public float LineBet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
+    public decimal LineBet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
 
     /// <summary>The stake in coins, as the total bet shows it.</summary>
     public string StakeText => CoinText.Format((double)Stake);
