@@ -275,7 +275,7 @@ public class FeluvanFreeManager : SlotBonus
         holdUpdateBalance = true;
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
-        _roundPaid = (float)last;
+        _roundPaid = last;
         if (freeSpinTotalText != null) freeSpinTotalText.Value = CoinText.Format(last);
         Schedule(ShowTake, TakeAfter);
     }
@@ -309,7 +309,7 @@ public class FeluvanFreeManager : SlotBonus
     }
 
     // What the free game's summary said the round paid: the win field shows it after the take.
-    float _roundPaid;
+    decimal _roundPaid;
 
     void ShowTake()
     {
