@@ -93,10 +93,10 @@ public sealed class PelmarinTests
         Assert.Equal("10.00", panel.totalBetAmountText.Value);
 
         // Of two pairs making 2.00 the last coins per line is taken; 25 coins show as 2.00.
-        (panel.coinsPerLine, panel.coinValues, panel.betPosition) = ([10, 20], [0.1f, 0.2f, 0.5f], 5);
+        (panel.coinsPerLine, panel.coinValues, panel.betPosition) = ([10, 20], [0.1m, 0.2m, 0.5m], 5);
         panel.UpdateBetValues();
         Assert.Equal(("2.00", "0.10"), (panel.coinsPerLineAmountText.Value, panel.coinValueAmountText.Value));
-        (panel.coinsPerLine, panel.coinValues) = ([25], [0.08f]);
+        (panel.coinsPerLine, panel.coinValues) = ([25], [0.08m]);
         panel.UpdateBetValues();
         Assert.Equal("2.00", panel.coinsPerLineAmountText.Value);
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
 using Engine.UI;
@@ -73,7 +72,7 @@ public class CarvessaBonus : StandAloneBonus
             takeButton.Interactable = false;
         }
         TakePending = true;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         if (connection?.isJackpotWon == true) connection.SetJackpotWin();
         if (connection?.HasBigWin() == true)
         {

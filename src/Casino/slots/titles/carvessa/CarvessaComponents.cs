@@ -82,15 +82,11 @@ public class CarvessaReel : StandAloneReel
     protected override void OnStart()
     {
         base.OnStart();
-        StandAloneSpin.SetStop += SetToStop;
-        SlotWebSocketConnection.APIError += StopOneByOne;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StandAloneSpin.SetStop -= SetToStop;
-        SlotWebSocketConnection.APIError -= StopOneByOne;
+        Listen(() =>
+        {
+            StandAloneSpin.SetStop += SetToStop;
+            SlotWebSocketConnection.APIError += StopOneByOne;
+        });
     }
 
     public void SetToStop()

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Casino.Core;
 using Casino.Slots.SlotEngine;
-using Casino.Slots.SlotEngine.SecondFramework;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
@@ -50,27 +49,23 @@ public class FeluvanCoinManager : SceneSingleton<FeluvanCoinManager>
     /// <summary>The jackpot panel waits for Collect.</summary>
     public bool CollectOffered => jackpotGo is { ActiveSelf: true };
 
-    static SpinDetail? Spin => SlotManager.Existing?.Detail;
+    SpinDetail? Spin => feluvanManager?.Detail;
     static void Play(string clip) => AudioManager.Existing?.Play(clip);
 
     protected override void OnCreate() => TakeInstance();
 
     protected override void OnStart()
     {
-        OnPotBonusEnabled += SetupPotBonus;
+        Listen(() => OnPotBonusEnabled += SetupPotBonus, () => OnPotBonusEnabled -= SetupPotBonus);
         foreach (var c in coinsAnimators) _coinsAnimatorDictionary.TryAdd(c.Name.ToLowerInvariant(), c);
         foreach (var s in jackpotWinSprites) _jackpotWinSpriteDictionary.TryAdd(s.Name.ToLowerInvariant(), s);
     }
 
-    protected override void OnDestroy()
-    {
-        OnPotBonusEnabled -= SetupPotBonus;
-        ReleaseInstance();
-    }
+    protected override void OnDestroy() => ReleaseInstance();
 
     public void RaisePotBonusEnabled() => OnPotBonusEnabled?.Invoke();
 
-    static string? NameAt(int row, int column) =>
+    string? NameAt(int row, int column) =>
         Spin?.potBlastDetail?.board is { } b && row >= 0 && row < b.Count && column >= 0 && column < b[row].Count ? b[row][column] : null;
 
     public AnimatorController? GetCoinAnimatorOnBonus(int i, int j) =>
@@ -138,7 +133,7 @@ public class FeluvanCoinManager : SceneSingleton<FeluvanCoinManager>
     public void PotBonusOver()
     {
         if (feluvanManager != null) feluvanManager.isPotBonus = false;
-        SlotWebSocketConnection.Existing?.SendPotBonusAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        feluvanManager?.Connection?.SendPotBonusAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         DelayDisplayJackpotWin();
     }
 
@@ -179,11 +174,11 @@ public class FeluvanCoinManager : SceneSingleton<FeluvanCoinManager>
         feluvanManager?.UpdatePlayerActive();
         jackpotGo?.SetActive(false);
         bonusGameScreen?.SetActive(false);
-        SlotManager.Existing?.UpdateBalance();
+        feluvanManager?.UpdateBalance();
         feluvanManager?.DrumStatus(false);
         Play("BgMain");
         foreach (var c in feluvanBonusCoins) c.ShowDefault();
-        var connection = SlotWebSocketConnection.Existing;
+        var connection = feluvanManager?.Connection;
         if (connection != null && connection.HasBigWin()) feluvanManager?.ShowBigWinsAfterBonus();
         else if (connection is { isJackpotWon: true }) connection.DisplayJackpotWon();
         else feluvanManager?.EnableSpin();

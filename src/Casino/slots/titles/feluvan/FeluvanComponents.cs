@@ -181,7 +181,7 @@ public class FeluvanSpin : TitleSpin
 public class FeluvanUIManager : TitleUiManager
 {
     public Text? multiplierText;
-    public float multiplier = 1;
+    public decimal multiplier = 1;
     public decimal Grand, Major, Minor, Mini;
     /// <summary>Grand, major, minor and mini, in this order.</summary>
     [Part] public Text?[]? jackpotTexts;
@@ -235,15 +235,15 @@ public class FeluvanUIManager : TitleUiManager
         }
         multiplierText?.SceneObject.SetActive(true);
         var lowest = betList.Count > 0 ? betList[0] : 0;
-        multiplier = (float)(lowest > 0 ? CurrentBet / lowest : 1);
-        if (multiplierText != null) multiplierText.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        multiplier = lowest > 0 ? CurrentBet / lowest : 1;
+        if (multiplierText != null) multiplierText.Value = "x" + multiplier.ToString("0.##", CultureInfo.InvariantCulture);
     }
 
     public void SetTextInJackpot()
     {
         decimal[] tiers = [Grand, Major, Minor, Mini];
         for (var i = 0; i < Math.Min(tiers.Length, jackpotTexts?.Length ?? 0); i++)
-            if (jackpotTexts![i] is { } t) t.Value = CoinText.Format(tiers[i] * CoinAmount.FromWire(multiplier));
+            if (jackpotTexts![i] is { } t) t.Value = CoinText.Format(tiers[i] * multiplier);
     }
 
     /// <summary>Bound to the auto button.</summary>

@@ -83,7 +83,7 @@ public class FeluvanFreeManager : SlotBonus
     // The pot blast's coins and its collect wait on the player as the free game does.
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || feluvanManager is { isPotBonus: true } or { feluvanCoinManager.bonusGameScreen.ActiveSelf: true };
 
-    static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Existing;
+    SlotWebSocketConnection? Connection => feluvanManager?.Connection;
     static void Play(string clip) => AudioManager.Existing?.Play(clip);
     static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
 
@@ -269,13 +269,13 @@ public class FeluvanFreeManager : SlotBonus
             yield break;
         }
         var last = Spins.Count > 0 ? Spins[^1].win.cummulativeTotal : 0;
-        if (SlotManager.Existing is { } m) m.bonusGame = false;
+        if (feluvanManager is { } m) m.bonusGame = false;
         StopClip("FreeBg");
         Play("FreeOver");
         holdUpdateBalance = true;
         Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         Schedule(DisplayCongratsPanel, CongratsAfter);
-        _roundPaid = (float)last;
+        _roundPaid = last;
         if (freeSpinTotalText != null) freeSpinTotalText.Value = CoinText.Format(last);
         Schedule(ShowTake, TakeAfter);
     }
@@ -309,7 +309,7 @@ public class FeluvanFreeManager : SlotBonus
     }
 
     // What the free game's summary said the round paid: the win field shows it after the take.
-    float _roundPaid;
+    decimal _roundPaid;
 
     void ShowTake()
     {
@@ -328,7 +328,7 @@ public class FeluvanFreeManager : SlotBonus
         congratsPanel?.SetActive(false);
         if (feluvanManager != null) feluvanManager.gridType = GridType.X3x5;
         holdUpdateBalance = false;
-        if (SlotManager.Existing is { } m) m.bonusGame = false;
+        if (feluvanManager is { } m) m.bonusGame = false;
         Play("BgMain");
         takeBtn?.SetActive(false);
         foreach (var board in freeBoards) ShowBoard(board, false);

@@ -77,7 +77,7 @@ public class FeluvanManager : SlotManager
 
     static void Play(string clip) => AudioManager.Existing?.Play(clip);
     static void StopClip(string clip) => AudioManager.Existing?.Stop(clip);
-    static void Show(Text? text, float value)
+    static void Show(Text? text, decimal value)
     {
         if (text != null) text.Value = CoinText.Format(value);
     }
@@ -264,22 +264,22 @@ public class FeluvanManager : SlotManager
         if (!big && !mega)
         {
             NormalWinGoDisplay();
-            StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, (float)f));
-            StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, false));
+            StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, f));
+            StartRoutine(UpdateWinAmount(winDisplayText, f, 0, false));
             yield break;
         }
         c!.ResetWin();
         Play("BigWin");
         (big ? bigWinObj : megaWinObj)?.SetActive(true);
         bigMegaCoinParticle?.SetActive(true);
-        StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, true));
-        StartRoutine(UpdateWinAmount(big ? bigWinText : megaWinText, (float)f, 0, false));
+        StartRoutine(UpdateWinAmount(winDisplayText, f, 0, true));
+        StartRoutine(UpdateWinAmount(big ? bigWinText : megaWinText, f, 0, false));
     }
 
-    void ShowWays(Text? text, List<WinLines> ways, float amount)
+    void ShowWays(Text? text, List<WinLines> ways, decimal amount)
     {
         if (text == null) return;
-        text.Value = WaysWin.Describe(_winInfoString, ways.Count, (decimal)amount);
+        text.Value = WaysWin.Describe(_winInfoString, ways.Count, amount);
         text.SceneObject.SetActive(true);
     }
 
@@ -288,28 +288,28 @@ public class FeluvanManager : SlotManager
         yield return null;
         Play("WinLine");
         var d = Detail!;
-        ShowWays(winInfoText, d.winLines, (float)d.win.lines);
+        ShowWays(winInfoText, d.winLines, d.win.lines);
         WaysWin.Light(d.winLines, (r, c) => OnBase(r, c)?.PlayAnimationOnItem(), (r, c) => OnBase(r, c)?.PlayWildAnimation(true));
     }
 
     float Progress(float elapsed) => _timeToUpdate > 0 ? Math.Clamp(elapsed / _timeToUpdate, 0, 1) : 1;
 
-    IEnumerator UpdateNormalBoxAmount(Text? text, float finalValue)
+    IEnumerator UpdateNormalBoxAmount(Text? text, decimal finalValue)
     {
         for (var e = 0f; e <= _timeToUpdate; e += Time.DeltaTime)
         {
-            Show(text, finalValue * Progress(e));
+            Show(text, finalValue * (decimal)Progress(e));
             yield return null;
         }
         Show(text, finalValue);
     }
 
     /// <summary>Counts <paramref name="text"/> up; unless <paramref name="onlyUpdateValue"/>, closes the spin's presentation 2 s after.</summary>
-    IEnumerator UpdateWinAmount(Text? text, float finalValue, float startValue, bool onlyUpdateValue)
+    IEnumerator UpdateWinAmount(Text? text, decimal finalValue, decimal startValue, bool onlyUpdateValue)
     {
         for (var e = 0f; e <= _timeToUpdate; e += Time.DeltaTime)
         {
-            Show(text, startValue + (finalValue - startValue) * Progress(e));
+            Show(text, startValue + (finalValue - startValue) * (decimal)Progress(e));
             yield return null;
         }
         Show(text, finalValue);
@@ -378,8 +378,8 @@ public class FeluvanManager : SlotManager
         Play("BigWin");
         panel.SetActive(true);
         bigMegaCoinParticle?.SetActive(true);
-        StartRoutine(UpdateWinAmount(winDisplayText, (float)f, 0, true));
-        StartRoutine(UpdateWinAmount(text, (float)f, 0, false));
+        StartRoutine(UpdateWinAmount(winDisplayText, f, 0, true));
+        StartRoutine(UpdateWinAmount(text, f, 0, false));
     }
 
     // ---- the free game ----
@@ -394,7 +394,7 @@ public class FeluvanManager : SlotManager
         ResetTheItems();
         foreach (var s in scatters ?? []) OnShow(s.row, s.column)?.PlayAnimationOnItem();
         if (bonusWin) return;
-        Show(winDisplayText, (float)Lines);
+        Show(winDisplayText, Lines);
         Schedule(FreeGameSetup, PickerAfterScatters);
     }
 
@@ -428,14 +428,14 @@ public class FeluvanManager : SlotManager
         var start = FreeSpinAt(Math.Max(i - 2, 0))!.win.cummulativeTotal;
         _timeToUpdate = NormalCountSeconds;
         NormalWinGoDisplay();
-        StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, (float)r.win.lines));
-        StartRoutine(UpdateWinAmount(feluvanFreeManager!.freeSpinWonText, (float)r.win.cummulativeTotal, (float)start, false));
+        StartRoutine(UpdateNormalBoxAmount(normalWinDisplayText, r.win.lines));
+        StartRoutine(UpdateWinAmount(feluvanFreeManager!.freeSpinWonText, r.win.cummulativeTotal, start, false));
         StartRoutine(FreeWinDisplay(r));
     }
 
     IEnumerator FreeWinDisplay(SpinResponseBonus r)
     {
-        ShowWays(feluvanFreeManager?.waysText, r.winLines, (float)r.win.lines);
+        ShowWays(feluvanFreeManager?.waysText, r.winLines, r.win.lines);
         Play("WinLine");
         WaysWin.Light(r.winLines, (row, c) => OnShow(row, c)?.PlayAnimationOnItem(), (row, c) => OnShow(row, c)?.PlayWildAnimation(true));
         yield return Wait.Seconds(_timeToUpdate + 2.5f);

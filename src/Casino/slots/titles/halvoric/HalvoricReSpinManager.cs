@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Casino.Core;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
 using Engine.Tweening;
@@ -19,6 +20,7 @@ public class HalvoricReSpinManager : Component
     public const float FlightGap = 1f;
     public const float AfterFlights = 0.55f;
 
+    [Part] public StandAloneGameManager? halvoricManager;
     public HalvoricBonusManager? halvoricBonus;
     public StandAloneSpin? halvoricSpin;
     public HalvoricWinScatterMove? halvoricWinScatterMove;
@@ -32,7 +34,7 @@ public class HalvoricReSpinManager : Component
     /// <summary>The re-spins are being played (from the first re-spin to the closing).</summary>
     public bool Running { get; private set; }
 
-    static StandAloneGameManager? Manager => StandAloneGameManager.Instance;
+    StandAloneGameManager? Manager => halvoricManager;
 
     public void ReSpinSetup() => StartRoutine(ReSpinFeature());
 

@@ -84,6 +84,7 @@ public static class HalvoricScene
 
         var reSpins = s.Canvas.Add<HalvoricReSpinManager>(r =>
         {
+            r.halvoricManager = manager;
             r.halvoricBonus = bonus;
             r.halvoricSpin = spin;
             r.halvoricWinScatterMove = move;

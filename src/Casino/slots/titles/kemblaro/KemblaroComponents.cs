@@ -105,10 +105,10 @@ public class KemblaroUiManager : TitleUiManager
     /// <summary>One payline picture per line choice.</summary>
     public List<SceneObject> linesGameObjList = new();
 
-    protected override void OnStart()
+    public override void Bind(SecondFrameworkParts parts)
     {
-        base.OnStart();
-        _slotManager = SlotManager.Existing;
+        base.Bind(parts);
+        _slotManager = parts.Manager;
     }
 
     // Kemblaro's set-up names its defaults as the bet table does.

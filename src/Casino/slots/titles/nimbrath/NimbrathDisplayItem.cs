@@ -1,5 +1,4 @@
 using System.Collections;
-using Casino.Slots.SlotEngine.SecondFramework;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Engine;
 
@@ -16,7 +15,7 @@ public class NimbrathDisplayItem : TwinTitleCell
 
     public const float GreyAfter = 0.5f;
 
-    static bool InFreeGame => SlotManager.Existing is { bonusGame: true };
+    static bool InFreeGame => Manager is { bonusGame: true };
 
     protected override string? StateOf(string symbol) =>
         States.TryGetValue(symbol, out var s) ? (InFreeGame ? s.Free : s.Base) : null;

@@ -118,27 +118,27 @@ public class NimbrathManager : TwinTitleManager
 
     protected override void OtherLineWin(List<WinLines> lines, decimal v)
     {
-        if (WolfLineWin(lines, 0, (float)v)) return;
+        if (WolfLineWin(lines, 0, v)) return;
         DefaultWin();
         CountUp(winTextMain, 0, v, false);
         CountUp(normalWinText, 0, v, true);
     }
 
     // A wolf win counts the main text alone.
-    bool WolfLineWin(List<WinLines> lines, float from, float to)
+    bool WolfLineWin(List<WinLines> lines, decimal from, decimal to)
     {
         if (!CheckForWolfWin(lines)) return false;
         WolfWin();
-        CountUp(winTextMain, (decimal)from, (decimal)to, false);
+        CountUp(winTextMain, from, to, false);
         return true;
     }
 
     // A wild or a wolf win counts the main text alone.
-    bool WildOrWolfLineWin(List<WinLines> lines, float from, float to)
+    bool WildOrWolfLineWin(List<WinLines> lines, decimal from, decimal to)
     {
         if (!CheckForWildWin(lines)) return WolfLineWin(lines, from, to);
         WildWin();
-        CountUp(winTextMain, (decimal)from, (decimal)to, false);
+        CountUp(winTextMain, from, to, false);
         return true;
     }
 
@@ -178,7 +178,7 @@ public class NimbrathManager : TwinTitleManager
 
     protected override void TriggerLineWin(List<WinLines> lines, decimal v)
     {
-        if (!WildOrWolfLineWin(lines, 0, (float)v)) base.TriggerLineWin(lines, v);
+        if (!WildOrWolfLineWin(lines, 0, v)) base.TriggerLineWin(lines, v);
     }
 
     public override void FreeSpinTrigger()
@@ -235,7 +235,7 @@ public class NimbrathManager : TwinTitleManager
 
     protected override void FreeLineWin(FreeSpins fs, decimal s, decimal c)
     {
-        if (!WildOrWolfLineWin(fs.winLines, (float)s, (float)c)) base.FreeLineWin(fs, s, c);
+        if (!WildOrWolfLineWin(fs.winLines, s, c)) base.FreeLineWin(fs, s, c);
     }
 
     protected override void LargeFreeGameTotal(decimal t)

@@ -160,7 +160,7 @@ public class PelmarinBonusManager : StandAloneBonus
         OfferTake();
         commonFreeSpinIndex = 0;
         Play("coinWin");
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         if (connection?.isJackpotWon == true) connection.SetJackpotWin();
         // A big win's overlay shows the total and makes the take usable when it ends.
         if (connection?.HasBigWin() == true) bigWinManager?.DisplayBigWin();

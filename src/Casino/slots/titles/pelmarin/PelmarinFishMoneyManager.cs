@@ -78,7 +78,7 @@ public class PelmarinFishMoneyManager : Component
         foreach (var card in wildCards) card.ResetHolderMoney();
     }
 
-    public static void AddFishMoneyToWildCards(float fishMoney, PelmarinDisplayItem card)
+    public static void AddFishMoneyToWildCards(decimal fishMoney, PelmarinDisplayItem card)
     {
         card.SetHolderMoney(card.holderMoney + fishMoney);
         card.PulseHolder();
@@ -95,7 +95,7 @@ public class PelmarinFishMoneyManager : Component
             if (!IsAlive) return;
             image.SceneObject.SetActive(false);
             card.SetInitPosition();
-            card.SetHolderMoney((float)multiplied);
+            card.SetHolderMoney(multiplied);
             card.PulseHolder();
         });
     }

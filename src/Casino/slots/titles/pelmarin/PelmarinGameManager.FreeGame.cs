@@ -113,7 +113,7 @@ public partial class PelmarinGameManager
     {
         if (!BonusActive) yield break;
         foreach (var fish in CurrentFreeSpin?.fishes ?? [])
-            if (fish.position is { } p && PelmarinCellAt(p.row, p.column) is { } cell) cell.SetActualMoneyOnFishes((float)fish.amt);
+            if (fish.position is { } p && PelmarinCellAt(p.row, p.column) is { } cell) cell.SetActualMoneyOnFishes(fish.amt);
     }
 
     /// <summary>The stage's multiplier picture on every wild of the current free spin.</summary>

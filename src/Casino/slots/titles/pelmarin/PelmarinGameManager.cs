@@ -54,14 +54,8 @@ public partial class PelmarinGameManager : StandAloneGameManager
     {
         _gameItemAnimationDictionary.Clear();
         foreach (var c in gameItemAnimations) _gameItemAnimationDictionary.TryAdd(c.Name.ToLowerInvariant(), c);
-        PelmarinBigWinManager.OnWinsEnded += UserBalanceUpdate;
+        Listen(() => PelmarinBigWinManager.OnWinsEnded += UserBalanceUpdate);
         base.OnStart();
-    }
-
-    protected override void OnDestroy()
-    {
-        PelmarinBigWinManager.OnWinsEnded -= UserBalanceUpdate;
-        base.OnDestroy();
     }
 
     bool BigOrMegaWin => Connection?.HasBigWin() == true;

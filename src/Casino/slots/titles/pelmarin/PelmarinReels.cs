@@ -74,7 +74,7 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
 {
     public const int LiftedMoneyOrder = StandAloneBinder.LitCellSortingOrder + 4;
     /// <summary>The multiples of the total bet a fish shows outside the free game; nothing is paid for them.</summary>
-    public static readonly float[] DecorativeMultiples = [2, 5, 10, 15, 20, 50];
+    public static readonly int[] DecorativeMultiples = [2, 5, 10, 15, 20, 50];
 
     public SceneObject? moneyObject;
     public Text? moneyText;
@@ -86,9 +86,9 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     public Image? multiplierImage;
     public Vector2 mulInitTransform;
     /// <summary>The money of the fish this cell shows in the current free spin.</summary>
-    public float fishMoney;
+    public decimal fishMoney;
     /// <summary>What the wild's holder shows.</summary>
-    public float holderMoney;
+    public decimal holderMoney;
     [Part] public PelmarinGameManager? pelmarinManager;
 
     bool _moneyPending;
@@ -97,14 +97,8 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     protected override void OnStart()
     {
         base.OnStart();
-        StandAloneSpin.SetSpin += DelayChangeSpriteRandomly;
+        Listen(() => StandAloneSpin.SetSpin += DelayChangeSpriteRandomly);
         if (multiplierImage != null) mulInitTransform = multiplierImage.RectTransform.AnchoredPosition;
-    }
-
-    protected override void OnDestroy()
-    {
-        StandAloneSpin.SetSpin -= DelayChangeSpriteRandomly;
-        base.OnDestroy();
     }
 
     bool InFreeGame => pelmarinManager is { BonusActive: true };
@@ -146,11 +140,11 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
     {
         if (_decorated || InFreeGame || !IsFish() || pelmarinManager is not { } m) return;
         _decorated = true;
-        ShowMoney((float)m.betAmount * DecorativeMultiples[m.random.Next(DecorativeMultiples.Length)]);
+        ShowMoney(m.betAmount * DecorativeMultiples[m.random.Next(DecorativeMultiples.Length)]);
     }
 
     /// <summary>The fish's money of the current free spin, shown once the cell's reel has stopped.</summary>
-    public void SetActualMoneyOnFishes(float money)
+    public void SetActualMoneyOnFishes(decimal money)
     {
         fishMoney = money;
         if (moneyText != null) moneyText.Value = CoinText.Format(money);
@@ -158,7 +152,7 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
         else moneyObject?.SetActive(true);
     }
 
-    void ShowMoney(float amount)
+    void ShowMoney(decimal amount)
     {
         if (moneyText != null) moneyText.Value = CoinText.Format(amount);
         moneyObject?.SetActive(true);
@@ -202,7 +196,7 @@ public class PelmarinDisplayItem : StandAloneDisplayItem
         if (holderText != null) holderText.Value = "0";
     }
 
-    public void SetHolderMoney(float amount)
+    public void SetHolderMoney(decimal amount)
     {
         holderMoney = amount;
         if (holderText != null) holderText.Value = CoinText.Format(amount);

@@ -97,7 +97,7 @@ public static class PelmarinScene
         coins.Get<Image>().Color = new Color(0, 0, 0, 0);
         Coins(s, coins, 10, 1000, 360);
 
-        var bigWin = BigWinOverlay(s, bonus);
+        var bigWin = BigWinOverlay(s, bonus, manager);
         manager.bigWinManager = bigWin;
         manager.onBigWin += bigWin.DisplayBigWin;
         bonus.bigWinManager = bigWin;
@@ -195,7 +195,7 @@ public static class PelmarinScene
         return meter;
     }
 
-    static PelmarinBigWinManager BigWinOverlay(StandAloneScene s, PelmarinBonusManager bonus)
+    static PelmarinBigWinManager BigWinOverlay(StandAloneScene s, PelmarinBonusManager bonus, PelmarinGameManager manager)
     {
         var overlay = s.Banners.Overlay;
         var big = BannerLayer.AddBanner(overlay, "Pelmarin Big Win", "BIG WIN", Theme);
@@ -213,6 +213,7 @@ public static class PelmarinScene
             b.bigWinCoinParticles = bigCoins;
             b.megaWinCoinParticles = megaCoins;
             b.bonus = bonus;
+            b.manager = manager;
         });
     }
 

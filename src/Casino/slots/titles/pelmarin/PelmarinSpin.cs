@@ -24,13 +24,7 @@ public class PelmarinSpin : StandAloneSpin
     protected override void OnStart()
     {
         base.OnStart();
-        PelmarinBigWinManager.OnWinsEnded += AllowSpin;
-    }
-
-    protected override void OnDestroy()
-    {
-        PelmarinBigWinManager.OnWinsEnded -= AllowSpin;
-        base.OnDestroy();
+        Listen(() => PelmarinBigWinManager.OnWinsEnded += AllowSpin);
     }
 
     // The connection keeps itself up; a returning network only takes the notice away.
@@ -137,20 +131,19 @@ public class PelmarinBigWinManager : Component
     /// <summary>The count-up's length in frames.</summary>
     public int timer = PelmarinValues.BigWinFrames;
     [Part] public PelmarinBonusManager? bonus;
+    [Part] public PelmarinGameManager? manager;
 
     /// <summary>The overlay is up (until its end outside the free game, until the take in it).</summary>
     public bool IsShown => bigWinPanel is { ActiveSelf: true } || megaWinPanel is { ActiveSelf: true };
 
-    protected override void OnStart() => OnWinsEnded += DisableParticles;
-
-    protected override void OnDestroy() => OnWinsEnded -= DisableParticles;
+    protected override void OnStart() => Listen(() => OnWinsEnded += DisableParticles);
 
     static void Play(string name) => AudioManager.Existing?.Play(name);
     static void StopSound(string name) => AudioManager.Existing?.Stop(name);
 
     public void DisplayBigWin()
     {
-        var c = SlotWebSocketConnection.Instance;
+        var c = manager?.Connection;
         if (c?.isBigWin == true) BigWinDisplay();
         else if (c?.isMegaWin == true) MegaWinDisplay();
     }
@@ -173,7 +166,7 @@ public class PelmarinBigWinManager : Component
     public IEnumerator CountToWinAmount(Text text)
     {
         Play("BigWin");
-        decimal amount = SlotWebSocketConnection.Instance?.GetBigWinAmount() ?? 0;
+        decimal amount = manager?.Connection?.GetBigWinAmount() ?? 0;
         var step = timer > 0 ? amount / timer : 0;
         decimal shown = 0;
         // A count without a step (no amount, no frames) ends at once on its total.

@@ -14,15 +14,15 @@ namespace Casino.Slots.Titles.Pelmarin;
 /// </summary>
 public class PelmarinUIManager : StandAloneUI
 {
-    public const float Tolerance = 0.01f;
+    public const decimal Tolerance = 0.01m;
     public const float TakeAfterTotal = 2f;
 
     public List<int> coinsPerLine = [.. PelmarinValues.CoinsPerLine];
-    public List<float> coinValues = [.. PelmarinValues.CoinValues];
-    public List<float> totalBets = new();
+    public List<decimal> coinValues = [.. PelmarinValues.CoinValues];
+    public List<decimal> totalBets = new();
     public int coinsPerLineIndex = -1;
     public int coinValueIndex = -1;
-    public float tolerance = Tolerance;
+    public decimal tolerance = Tolerance;
     [Part] public Button? coinsPerLineIncreaseButton;
     [Part] public Button? coinsPerLineDecreaseButton;
     [Part] public Button? coinValueIncreaseButton;
@@ -39,7 +39,7 @@ public class PelmarinUIManager : StandAloneUI
     {
         var amounts = Manager?.initialData.betAmounts;
         totalBets.Clear();
-        totalBets.AddRange((amounts?.amounts ?? []).Select(a => (float)a));
+        totalBets.AddRange(amounts?.amounts ?? []);
         if (totalBets.Count == 0) return;
         betPosition = amounts!.defaultBetIndex;
         if (betPosition < 0 || betPosition >= totalBets.Count)
@@ -49,10 +49,6 @@ public class PelmarinUIManager : StandAloneUI
         }
         UpdateBetValues();
     }
-
-    /// <summary>A float equality that allows for the last bits of a product.</summary>
-    public static bool Approximately(float a, float b) =>
-        Math.Abs(a - b) < Math.Max(0.000001f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8);
 
     /// <summary>
     /// The factors of the selected total: the last coins-per-line value with a coin value whose product is the total,
@@ -66,7 +62,7 @@ public class PelmarinUIManager : StandAloneUI
         var (c, v) = (-1, -1);
         for (var i = 0; i < coinsPerLine.Count; i++)
             for (var j = 0; j < coinValues.Count; j++)
-                if (Approximately(coinValues[j] * coinsPerLine[i], total))
+                if (coinValues[j] * coinsPerLine[i] == total)
                 {
                     (c, v) = (i, j);
                     break;
@@ -88,9 +84,9 @@ public class PelmarinUIManager : StandAloneUI
     }
 
     // The stake the spin sends and the total shown are one number.
-    void ShowStake(float total)
+    void ShowStake(decimal total)
     {
-        Manager?.ChangeBet((decimal)total);
+        Manager?.ChangeBet(total);
         if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(total);
     }
 
@@ -199,7 +195,7 @@ public class PelmarinUIManager : StandAloneUI
     protected override IEnumerator BalanceWait()
     {
         AudioManager.Existing?.Stop("MoneyLoop");
-        var c = SlotWebSocketConnection.Instance;
+        var c = Connection;
         if (InFreeGame || c?.HasBigWin() == true || c?.isJackpotWon == true) yield break;
         yield return Wait.Seconds(1);
         Manager?.UserBalanceUpdate();

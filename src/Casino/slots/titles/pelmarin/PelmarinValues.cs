@@ -15,7 +15,7 @@ public static class PelmarinValues
 
     /// <summary>The coins per line the bet panel offers (shown as tenths) and the coin values; their products are the server's totals.</summary>
     public static readonly int[] CoinsPerLine = [10, 20, 50, 100];
-    public static readonly float[] CoinValues = [0.01f, 0.02f, 0.05f, 0.1f];
+    public static readonly decimal[] CoinValues = [0.01m, 0.02m, 0.05m, 0.1m];
 
     /// <summary>The multiplier pictures of stages 2, 3 and 4, in that order.</summary>
     public static readonly string[] MultiplierPictures = ["Multiplier2", "Multiplier3", "Multiplier10"];

@@ -123,7 +123,7 @@ public class QuarnelBonusManager : StandAloneBonus
     {
         // A resumed series spins as soon as it resumes; otherwise spinning is allowed a second after the settle's wait.
         if (spinControl is { } control && control.ReturnLoopStatus()) control.AllowSpin();
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         if (connection?.isJackpotWon == true)
         {
             connection.SetJackpotWin();

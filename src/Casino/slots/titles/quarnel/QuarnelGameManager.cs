@@ -298,10 +298,10 @@ public class QuarnelGameManager : StandAloneGameManager
         }
         var total = Detail?.win?.total ?? 0;
         if (!(total > 0)) return;
-        StartRoutine(BalanceFly((double)total));
+        StartRoutine(BalanceFly(total));
     }
 
-    IEnumerator BalanceFly(double total)
+    IEnumerator BalanceFly(decimal total)
     {
         if (flyingWin == null)
         {

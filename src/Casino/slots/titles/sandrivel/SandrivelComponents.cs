@@ -42,10 +42,10 @@ public class SandrivelUI : TitleUiManager
     public int lineCount;
     public Button? maxBetButton;
     /// <summary>The current line bet, which the spin request carries.</summary>
-    public float betAmount;
+    public decimal betAmount;
 
     /// <summary>The stake of one spin: the line bet on every payline, as shown and as the server charges it.</summary>
-    public float TotalBet => betAmount * lineCount;
+    public decimal TotalBet => betAmount * lineCount;
 
     public override void SetDefaultData()
     {
@@ -67,8 +67,8 @@ public class SandrivelUI : TitleUiManager
         var bet = CurrentBet;
         if (lineBetText != null) lineBetText.Value = F2(bet);
         CurrentLineBetValue = bet;
-        betAmount = (float)bet;
-        if (totalBetText != null) totalBetText.Value = F2((decimal)TotalBet);
+        betAmount = bet;
+        if (totalBetText != null) totalBetText.Value = F2(TotalBet);
         if (Manager is { } m) m.BetAmount = bet;
     }
 

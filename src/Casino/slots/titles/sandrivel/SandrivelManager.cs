@@ -30,13 +30,13 @@ public class SandrivelManager : TwinTitleManager
     protected override int SuspenseThreshold => 1;
     protected override int SpinClipCount => 2;
 
-    decimal LineBet => (decimal?)_sandrivelUI?.betAmount ?? BetAmount;
+    decimal LineBet => _sandrivelUI?.betAmount ?? BetAmount;
 
     // The line bet alone; the server plays it on each of its paylines.
     protected override void SendSpin() => Connection?.Spin(LineBet, 0, 0, false, 0);
 
     // The stake the panel shows as the total bet is the stake the server charges.
-    public override bool HasInsufficientFund() => balanceCollected.newBalance < ((decimal?)_sandrivelUI?.TotalBet ?? BetAmount);
+    public override bool HasInsufficientFund() => balanceCollected.newBalance < (_sandrivelUI?.TotalBet ?? BetAmount);
 
     protected override void ResetTitleDuringSpin()
     {

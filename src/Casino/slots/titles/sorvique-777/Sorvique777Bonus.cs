@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.StandAlonePattern;
 using Engine;
 using Engine.Animation;
@@ -129,7 +128,7 @@ public class Sorvique777Bonus : StandAloneBonus
     /// <summary>The big-win and jackpot pop-ups before the take, which follows them.</summary>
     public void ShowBigWin()
     {
-        var c = SlotWebSocketConnection.Instance;
+        var c = Manager?.Connection;
         var big = c?.HasBigWin() == true;
         var jackpot = c?.isJackpotWon == true;
         if (big) c!.SetBigWin();

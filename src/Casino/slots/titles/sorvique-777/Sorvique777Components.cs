@@ -114,14 +114,8 @@ public class Sorvique777DisplayItem : StandAloneDisplayItem
     {
         effect = AddShine();
         if (animator != null) animator.Controller = Animations([.. Sorvique777Values.WinStates.Values, Sorvique777Values.BonusDisplayState]);
-        StandAloneSpin.SetSpin += ResetItems;
+        Listen(() => StandAloneSpin.SetSpin += ResetItems);
         base.OnStart();
-    }
-
-    protected override void OnDestroy()
-    {
-        StandAloneSpin.SetSpin -= ResetItems;
-        base.OnDestroy();
     }
 
     public override void ChangeSpriteAtStart()

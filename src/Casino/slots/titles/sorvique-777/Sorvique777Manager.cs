@@ -88,14 +88,14 @@ public class Sorvique777Manager : StandAloneGameManager
         {
             if (!HasWin || BonusTriggered || Detail is not { } d) return;
             uiManager?.WinAmountUpdate(Cents(d.win.total), 0);
-            ShowWinBox((float)d.win.total);
+            ShowWinBox(d.win.total);
         })
         .Remove("big win"), noWinByAutoMode: true);
 
-    void ShowWinBox(float total)
+    void ShowWinBox(decimal total)
     {
         winBox?.SetActive(true);
-        if (winBoxAmount != null) winBoxAmount.Value = StandAloneUI.Plain((decimal)total);
+        if (winBoxAmount != null) winBoxAmount.Value = StandAloneUI.Plain(total);
         Schedule(winInfo, WinBoxSeconds);
     }
 
@@ -117,7 +117,7 @@ public class Sorvique777Manager : StandAloneGameManager
             return;
         }
         uiManager?.WinAmountUpdate(w.total, w.cummulativeTotal);
-        ShowWinBox((float)w.total);
+        ShowWinBox(w.total);
         StartRoutine(DisplayWinLinesDuringBonus());
     }
 
@@ -137,7 +137,7 @@ public class Sorvique777Manager : StandAloneGameManager
             foreach (var line in lines)
             {
                 shown = true;
-                yield return ShowLine(line, (float)line.amount, wildsPulseFirst: false);
+                yield return ShowLine(line, line.amount, wildsPulseFirst: false);
             }
             var wilds = WildCells(d.slotBoard?.wilds);
             if (lines.Count == 0 && d.win.oww > 0)
@@ -172,7 +172,7 @@ public class Sorvique777Manager : StandAloneGameManager
             foreach (var line in lines)
             {
                 shown = true;
-                yield return ShowLine(line, (float)e.win.total, wildsPulseFirst: true);
+                yield return ShowLine(line, e.win.total, wildsPulseFirst: true);
             }
             var wilds = WildCells(e.slotBoard?.wilds);
             for (var k = 0; k < wilds.Count; k++)
@@ -199,10 +199,10 @@ public class Sorvique777Manager : StandAloneGameManager
         foreach (var line in lines) SetLineShown(line.payline, false);
     }
 
-    IEnumerator ShowLine(WinLines line, float amount, bool wildsPulseFirst)
+    IEnumerator ShowLine(WinLines line, decimal amount, bool wildsPulseFirst)
     {
         PlaySymbolWin();
-        WriteCredit(StandAloneGameManager.YouWon + StandAloneUI.Plain((decimal)amount) + "</color> in Line " +
+        WriteCredit(StandAloneGameManager.YouWon + StandAloneUI.Plain(amount) + "</color> in Line " +
             (line.payline + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var cells = PaylineCells(line, line.length).OfType<Sorvique777DisplayItem>().ToList();
         foreach (var cell in cells) cell.PlayWinAnimation();

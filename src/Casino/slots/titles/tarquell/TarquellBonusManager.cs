@@ -231,7 +231,7 @@ public class TarquellBonusManager : SecondTitleBonus
     public void BonusGameComplete()
     {
         holdUpdateBalance = true;
-        SlotWebSocketConnection.Existing?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        Manager?.Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         if (Manager != null) Manager.bonusGame = false;
         if (winAmountText != null) winAmountText.Value = CoinText.Format(Manager?.Detail?.win.total ?? 0);
         StopClip("BonusBg");

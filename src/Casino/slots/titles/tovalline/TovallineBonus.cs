@@ -132,7 +132,7 @@ public class TovallineBonus : StandAloneBonus
         TakePending = true;
         freeSpinDisplay?.SetActive(false);
         if (_mirrored) reelBackground?.SetTrigger("ReverseRotate");
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         if (connection?.isJackpotWon == true) connection.SetJackpotWin();
         if (connection?.HasBigWin() == true) connection.SetBigWin();
         else
@@ -156,8 +156,8 @@ public class TovallineBonus : StandAloneBonus
         if ((Manager?.Detail?.win?.total ?? 0) > 0) uiManager?.coinParticle?.SetActive(true);
         Manager?.UserBalanceUpdate();
         DelayBalanceUpdate();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
-        SlotWebSocketConnection.Instance?.DisableWinPopUp();
+        Manager?.Connection?.ResetBigWin();
+        Manager?.Connection?.DisableWinPopUp();
         takeButton?.SceneObject.SetActive(false);
         Play("ButtonClick");
         freeSpinWinPopup?.SetActive(false);

@@ -100,10 +100,7 @@ public class TovallineReelNew : StandAloneReel
     // The settlement follows the last column to rest, whichever it is.
     protected override void LastReelStopped() { }
 
-    void GrantCheck()
-    {
-        if (StandAloneGameManager.Instance is not null) ReportStoppedOnResult();
-    }
+    static void GrantCheck() => ReportStoppedOnResult();
 }
 
 /// <summary>A visible Tovalline cell: its win animation with the win frame, or the scatter's without it.</summary>
@@ -150,6 +147,6 @@ public class TovallineBetPanel : StandAloneUI
     protected override void CountUpEnded(decimal amount)
     {
         AudioManager.Existing?.Stop("AmountUpdate");
-        StandAloneGameManager.Instance?.UserBalanceUpdate();
+        Manager?.UserBalanceUpdate();
     }
 }

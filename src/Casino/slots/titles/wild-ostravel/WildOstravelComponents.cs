@@ -93,10 +93,10 @@ public class WildOstravelUIManager : TitleUiManager
     public SceneObject? loopDestination;
     public SceneObject? loopDefault;
 
-    protected override void OnStart()
+    public override void Bind(SecondFrameworkParts parts)
     {
-        base.OnStart();
-        _slotManager = SlotManager.Existing;
+        base.Bind(parts);
+        _slotManager = parts.Manager;
     }
 
     public override void SetDefaultData()

@@ -222,13 +222,13 @@ public class YlvanethDisplayItem : StandAloneDisplayItem
 /// <summary>Ylvaneth's bet panel: bet levels and coin values, the total of level x 10 x coin, "HighBet" at the last choice.</summary>
 public class YlvanethUI : StandAloneUI
 {
-    public List<float> coinValueList = new();
+    public List<decimal> coinValueList = new();
     public int coinPosition;
     public Text? coinAmountText;
     public Button? coinIncreaseButton;
     public Button? coinDecreaseButton;
 
-    float Coin => coinValueList.Count > 0 ? coinValueList[coinPosition] : 0;
+    decimal Coin => coinValueList.Count > 0 ? coinValueList[coinPosition] : 0;
 
     // The bet list is the levels; the coin values are the panel's own.
     public override void SetBetList()
@@ -240,7 +240,7 @@ public class YlvanethUI : StandAloneUI
     public override void SetDefaultBetAmount()
     {
         var coins = Manager?.initialData.coinValues;
-        coinValueList = [.. (coins?.values ?? []).Select(v => (float)v)];
+        coinValueList = [.. coins?.values ?? []];
         coinPosition = BetLadder.Clamp(coins?.defaultIndex ?? 0, coinValueList.Count);
         base.SetDefaultBetAmount();
     }
@@ -250,7 +250,7 @@ public class YlvanethUI : StandAloneUI
     protected override void HandBet(decimal bet)
     {
         if (coinAmountText != null) coinAmountText.Value = CoinText.Format(Coin);
-        Manager?.ChangeBet(bet, (decimal)Coin);
+        Manager?.ChangeBet(bet, Coin);
     }
 
     protected override string? SpinStartCredit => null;
@@ -348,9 +348,7 @@ public class ylvanethWinSorting : Component
     public Canvas? canvas;
     public Animator? displayItemAnimator;
 
-    protected override void OnStart() => StandAloneSpin.SetSpin += DisableOverrideSort;
-
-    protected override void OnDestroy() => StandAloneSpin.SetSpin -= DisableOverrideSort;
+    protected override void OnStart() => Listen(() => StandAloneSpin.SetSpin += DisableOverrideSort);
 
     public void DisableOverrideSort()
     {

@@ -51,7 +51,7 @@ public class YlvanethGameManager : StandAloneGameManager
         foreach (var o in winLinesStreakObjectsLeft) o.SetActive(false);
     }
 
-    protected override void SendSpin() => Connection?.SpinYlvaneth((float)betAmount, (float)coinAmount, false);
+    protected override void SendSpin() => Connection?.SpinYlvaneth(betAmount, coinAmount, false);
 
     public override void SetToSpin()
     {

@@ -19,15 +19,15 @@ public static class YlvanethMessages
     {
         public SlotAPIYlvanethRequest spinYlvanethRequest => c.LastRequest<SlotAPIYlvanethRequest>() ?? new SlotAPIYlvanethRequest();
 
-        public void SpinYlvaneth(float betLevels, float coinValues, bool bl) =>
+        public void SpinYlvaneth(decimal betLevels, decimal coinValues, bool bl) =>
             c.SendSpin(SpinForm, new SlotAPIYlvanethRequest { betLevel = betLevels, coinValue = coinValues, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
     }
 }
 
 public class SlotAPIYlvanethRequest
 {
-    public float betLevel;
-    public float coinValue;
+    public decimal betLevel;
+    public decimal coinValue;
     [OmitWhenDefault] public string? requestId;
 }
 

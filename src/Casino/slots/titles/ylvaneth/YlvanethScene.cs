@@ -138,9 +138,7 @@ public class YlvanethStreakMarkers : Component
     public ReelGridShape shape = ReelGridShape.Default;
     public Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
-    protected override void OnStart() => StandAloneGameManager.initialDataSet += Build;
-
-    protected override void OnDestroy() => StandAloneGameManager.initialDataSet -= Build;
+    protected override void OnStart() => Listen(() => StandAloneGameManager.initialDataSet += Build);
 
     void Build()
     {
