@@ -33,6 +33,7 @@ public abstract class Component
         {
             if (_enabled == value || IsDestroyed) return;
             _enabled = value;
+            SceneObject.Loop.TreeChanged();
             SceneObject.Loop.Components.EnabledChanged(this);
         }
     }

@@ -83,6 +83,7 @@ internal sealed class ComponentRegistry(EngineLoop loop)
         if (c.IsDestroyed) return;
         Disable(c);
         c.IsDestroyed = true;
+        loop.TreeChanged();
         loop.Routines.StopAll(c);
         loop.DelayedCalls.CancelAll(c);
         if (c.Created) Call(c, static c => c.OnDestroy(), "OnDestroy");

@@ -23,6 +23,15 @@ public sealed partial class EngineLoop
     double _lastClock;
     double _fixedAccumulator;
 
+    /// <summary>
+    /// Changes whenever what a frame walks may have changed: an object added, removed, moved in the hierarchy,
+    /// shown, hidden or put on another layer, a component added, removed, enabled or disabled. The renderer keeps
+    /// its list of drawables while it stays the same.
+    /// </summary>
+    internal int TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
+
     public EngineLoop(IClock clock, Platform? platform = null)
     {
         Clock = clock;

@@ -23,12 +23,23 @@ public sealed class Scene
     public string? BuildError { get; internal set; }
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
-    internal void AddRoot(SceneObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void AddRoot(SceneObject o)
+    {
+        o.Loop.TreeChanged();
+        if (!_roots.Contains(o)) _roots.Add(o);
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        o.Loop.TreeChanged();
+        _roots.Remove(o);
+    }
+
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
     internal void MoveRoot(SceneObject o, int index)
     {
         if (!_roots.Remove(o)) return;
+        o.Loop.TreeChanged();
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
     }
 

@@ -8,6 +8,7 @@ public sealed class SceneObject
 {
     readonly List<Component> _components = new();
     bool _activeSelf = true;
+    int _layer;
 
     public SceneObject(string name, Transform? parent = null, bool? ui = null)
     {
@@ -31,7 +32,16 @@ public sealed class SceneObject
     internal EngineLoop Loop { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Loop.TreeChanged();
+        }
+    }
     public Transform Transform { get; }
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not a UI object.");
@@ -58,6 +68,7 @@ public sealed class SceneObject
         if (_activeSelf == value || IsDestroyed) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        Loop.TreeChanged();
         HierarchyActivationChanged(was);
     }
 
@@ -84,6 +95,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         c.Attach(this);
         _components.Add(c);
+        Loop.TreeChanged();
         configure?.Invoke();
         Loop.Components.Added(c);
     }
@@ -211,9 +223,14 @@ public sealed class SceneObject
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyNow();
         foreach (var c in _components.ToArray()) Loop.Components.Destroy(c);
         IsDestroyed = true;
+        Loop.TreeChanged();
         if (Transform.Parent != null) Transform.Parent.RemoveChildInternal(Transform);
         else Scene?.RemoveRoot(this);
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        Loop.TreeChanged();
+        _components.Remove(c);
+    }
 }

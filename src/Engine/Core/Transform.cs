@@ -109,6 +109,7 @@ public class Transform
         {
             if (Parent != null)
             {
+                SceneObject.Loop.TreeChanged();
                 Parent._children.Remove(this);
                 Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
             }
@@ -127,6 +128,7 @@ public class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
         var world = Position;
         var wasActive = SceneObject.ActiveInHierarchy;
+        SceneObject.Loop.TreeChanged();
         if (Parent != null) Parent._children.Remove(this);
         else SceneObject.Scene?.RemoveRoot(SceneObject);
         Parent = parent;
@@ -168,7 +170,11 @@ public class Transform
 
     protected virtual void OnParentChanged() { }
 
-    internal void RemoveChildInternal(Transform child) => _children.Remove(child);
+    internal void RemoveChildInternal(Transform child)
+    {
+        SceneObject.Loop.TreeChanged();
+        _children.Remove(child);
+    }
 
     internal void MarkDirty()
     {

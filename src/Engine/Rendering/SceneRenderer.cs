@@ -9,17 +9,24 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer
 {
-    readonly struct WorldEntry(IWorldDrawable drawable, int layer, int index)
+    readonly struct WorldEntry(IWorldDrawable drawable, IWorldBounds? bounds, int layer, int index)
     {
         public readonly IWorldDrawable Drawable = drawable;
-        public readonly IWorldBounds? Bounds = drawable as IWorldBounds;
+        public readonly IWorldBounds? Bounds = bounds;
+        // The sorting layer and order as they are now: read each frame, as they may change without the tree changing.
         public readonly int Layer = layer, SortLayer = drawable.SortingLayer, Order = drawable.SortingOrder, Index = index;
+
+        public WorldEntry(IWorldDrawable drawable, int layer, int index) : this(drawable, drawable as IWorldBounds, layer, index) { }
+
+        public WorldEntry Now() => new(Drawable, Bounds, Layer, Index);
     }
 
     readonly struct ScreenEntry(IScreenLayer layer, int index)
     {
         public readonly IScreenLayer Layer = layer;
         public readonly int Order = layer.SortingOrder, Index = index;
+
+        public ScreenEntry Now() => new(Layer, Index);
     }
 
     static readonly Comparison<WorldEntry> WorldOrder = (a, b) =>
@@ -30,7 +37,12 @@ public sealed class SceneRenderer : IFrameRenderer
     static readonly Comparison<ScreenEntry> ScreenOrder = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
 
+    // What the walk of the tree found, in hierarchy order: kept while the tree stays the same.
     readonly List<WorldEntry> _world = new();
+    readonly List<ScreenEntry> _screenFound = new();
+    EngineLoop? _walked;
+    int _walkedVersion;
+    readonly List<Scene> _walkedScenes = new();
     readonly List<WorldEntry> _visible = new();
     readonly List<ScreenEntry> _screen = new();
     readonly List<Camera> _cameras = new();
@@ -142,7 +154,7 @@ public sealed class SceneRenderer : IFrameRenderer
                 LastWorldCulled++;
                 continue;
             }
-            _visible.Add(e);
+            _visible.Add(e.Now());
         }
         SortVisible();
         var visible = CollectionsMarshal.AsSpan(_visible);
@@ -208,16 +220,37 @@ public sealed class SceneRenderer : IFrameRenderer
         Backend.DrawPolygon(c, color);
     }
 
-    /// <summary>Walks the loaded scenes in hierarchy order, skipping hidden objects and disabled components.</summary>
+    /// <summary>
+    /// Walks the loaded scenes in hierarchy order, skipping hidden objects and disabled components; while nothing in
+    /// the tree changed since the last walk, what it found then holds.
+    /// </summary>
     void Collect(EngineLoop loop)
     {
-        _world.Clear();
-        _screen.Clear();
-        _index = 0;
         var scenes = loop.LoadedScenes;
-        for (var s = 0; s < scenes.Count; s++) CollectScene(scenes[s]);
-        CollectScene(loop.SessionScene);
+        if (!Walked(loop))
+        {
+            _world.Clear();
+            _screenFound.Clear();
+            _index = 0;
+            for (var s = 0; s < scenes.Count; s++) CollectScene(scenes[s]);
+            CollectScene(loop.SessionScene);
+            (_walked, _walkedVersion) = (loop, loop.TreeVersion);
+            _walkedScenes.Clear();
+            _walkedScenes.AddRange(scenes);
+        }
+        _screen.Clear();
+        foreach (var e in _screenFound) _screen.Add(e.Now());
         CollectionsMarshal.AsSpan(_screen).Sort(ScreenOrder);
+    }
+
+    bool Walked(EngineLoop loop)
+    {
+        if (_walked != loop || _walkedVersion != loop.TreeVersion) return false;
+        var scenes = loop.LoadedScenes;
+        if (scenes.Count != _walkedScenes.Count) return false;
+        for (var i = 0; i < scenes.Count; i++)
+            if (scenes[i] != _walkedScenes[i]) return false;
+        return true;
     }
 
     void CollectScene(Scene scene)
@@ -235,7 +268,7 @@ public sealed class SceneRenderer : IFrameRenderer
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is IWorldDrawable w) _world.Add(new WorldEntry(w, o.Layer, _index++));
-            if (c is IScreenLayer l) _screen.Add(new ScreenEntry(l, _index++));
+            if (c is IScreenLayer l) _screenFound.Add(new ScreenEntry(l, _index++));
         }
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++) CollectObject(children[i].SceneObject);

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine.Rendering;
+using Xunit;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>
+/// The renderer keeps the drawables it found from frame to frame: after each kind of change, a frame drawn by the one
+/// renderer kept all along must be the frame a renderer walking the whole tree anew draws.
+/// </summary>
+public class KeptDrawListTests
+{
+    /// <summary>Draws each frame twice: with the renderer kept all along, then with a new one.</summary>
+    sealed class BothWays : IFrameRenderer
+    {
+        public readonly RecordingBackend Kept = new(), Fresh = new();
+        readonly SceneRenderer _kept;
+
+        public BothWays() => _kept = new SceneRenderer(Kept);
+
+        public void RenderFrame(EngineLoop loop)
+        {
+            foreach (var b in new[] { Kept, Fresh }) { b.Ops.Clear(); b.Corners.Clear(); b.Colors.Clear(); }
+            _kept.RenderFrame(loop);
+            new SceneRenderer(Fresh).RenderFrame(loop);
+        }
+    }
+
+    static readonly Texture Red = TextureLoader.Solid("red", Color.Red, 10, 10), Blue = TextureLoader.Solid("blue", Color.Blue, 10, 10);
+
+    static SpriteRenderer Sprite(string name, Transform? parent = null, int order = 0, float x = 0) =>
+        new SceneObject(name, parent) { Transform = { LocalPosition = new Vector3(x, 0, 0) } }
+            .Add<SpriteRenderer>(r => { r.Sprite = new Sprite(name, Red, pixelsPerUnit: 10); r.SortingOrder = order; });
+
+    public static TheoryData<string> Changes =>
+    [
+        "moved", "parent moved", "turned", "sorting order", "sorting layer", "sibling order", "root order", "hidden",
+        "shown", "disabled", "enabled", "re-parented", "to the root", "re-textured", "re-coloured", "destroyed",
+        "destroyed parent", "component destroyed", "added", "added child", "component added", "other layer",
+        "out of view", "second camera", "scene loaded",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_shows_the_same_frame_as_a_whole_walk_draws(string change)
+    {
+        var host = new HeadlessHost();
+        var both = new BothWays();
+        host.Loop.Renderer = both;
+        new SceneObject("cam").Add<Camera>(c => { c.OrthographicSize = 5; c.CullingMask = 1; });
+        var group = new SceneObject("group");
+        var a = Sprite("a", group.Transform, order: 1, x: -2);
+        var b = Sprite("b", group.Transform, order: 1, x: 2);
+        var c = Sprite("c", order: 0);
+        var d = Sprite("d", order: 1, x: 1);
+        var hidden = Sprite("hidden", order: 2);
+        hidden.SceneObject.SetActive(false);
+        var off = Sprite("off", order: 2);
+        off.Enabled = false;
+        host.StepFrame();
+        Assert.Equal(both.Fresh.Ops, both.Kept.Ops);
+        var before = Frame(both.Kept);
+
+        switch (change)
+        {
+            case "moved": a.Transform.LocalPosition = new Vector3(-1, 1, 0); break;
+            case "parent moved": group.Transform.LocalPosition = new Vector3(0, -1, 0); break;
+            case "turned": b.Transform.LocalRotation = 30; break;
+            case "sorting order": a.SortingOrder = 5; break;
+            case "sorting layer": c.SortingLayer = 1; break;
+            case "sibling order": b.Transform.SiblingIndex = 0; break;
+            case "root order": d.Transform.SiblingIndex = 0; break;
+            case "hidden": group.SetActive(false); break;
+            case "shown": hidden.SceneObject.SetActive(true); break;
+            case "disabled": d.Enabled = false; break;
+            case "enabled": off.Enabled = true; break;
+            case "re-parented": d.Transform.SetParent(a.Transform); break;
+            case "to the root": a.Transform.SetParent(null); break;
+            case "re-textured": c.Sprite = new Sprite("c2", Blue, pixelsPerUnit: 10); break;
+            case "re-coloured": d.Color = Color.Green; break;
+            case "destroyed": SceneObject.Destroy(b.SceneObject); break;
+            case "destroyed parent": SceneObject.Destroy(group); break;
+            case "component destroyed": Component.Destroy(c); break;
+            case "added": Sprite("new", order: 1); break;
+            case "added child": Sprite("new child", group.Transform, order: 0); break;
+            case "component added": c.SceneObject.Add<SpriteRenderer>(r => r.Sprite = new Sprite("late", Blue, pixelsPerUnit: 10)); break;
+            case "other layer": a.SceneObject.Layer = 3; break;
+            case "out of view": d.Transform.LocalPosition = new Vector3(100, 0, 0); break;
+            case "second camera": new SceneObject("cam2").Add<Camera>(k => { k.Depth = 1; k.ClearBackground = false; }); break;
+            case "scene loaded":
+                SceneRegistry.Register("Other", _ => Sprite("other", order: 3));
+                SceneManager.LoadScene("Other", LoadSceneMode.Additive);
+                break;
+        }
+        host.StepFrame();
+
+        Assert.Equal(both.Fresh.Ops, both.Kept.Ops);
+        Assert.Equal(both.Fresh.Corners, both.Kept.Corners);
+        Assert.Equal(both.Fresh.Colors, both.Kept.Colors);
+        // Each change shows in the frame drawn right after it (a draw moved, added, left out, re-ordered or re-coloured).
+        Assert.NotEqual(before, Frame(both.Kept));
+    }
+
+    static string Frame(RecordingBackend b) =>
+        string.Join("; ", b.Ops.Select((op, i) => $"{op} {string.Join(" ", b.Corners[i])} {b.Colors[i]}"));
+}
