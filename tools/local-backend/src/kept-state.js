@@ -95,27 +95,42 @@ class SpinReplies {
   constructor(store) {
     const db = store.db;
     this.sql = {
-      recall: db.prepare('SELECT reply FROM spin_replies WHERE user_id = ? AND slug = ? AND request = ?').pluck(),
+      last: db.prepare('SELECT request, reply FROM spin_replies WHERE user_id = ? AND slug = ?'),
       remember: db.prepare(
         'INSERT OR REPLACE INTO spin_replies (user_id, slug, request, reply, at) VALUES (?, ?, ?, ?, ?)',
       ),
       forget: db.prepare('DELETE FROM spin_replies WHERE at < ?'),
     };
+    // The request each player's kept reply of each slug answers (null: none is kept), as the store holds it once
+    // read or written: a spin with another request is no resend and costs no read. A rollback may have undone a
+    // write, so then the store is read again.
+    /** @type {Map<string, string | null>} */
+    this.kept = new Map();
+    store.on('rollback', () => this.kept.clear());
   }
 
   /** @returns {Buffer | null} */
   recall(userId, slug, request) {
-    const reply = /** @type {Buffer | undefined} */ (this.sql.recall.get(userId, slug, String(request)));
-    return reply === undefined ? null : reply;
+    const id = `${userId}\u0000${slug}`;
+    const key = String(request);
+    const known = this.kept.get(id);
+    if (known !== undefined && known !== key) return null;
+    const row = /** @type {{ request: string, reply: Buffer } | undefined} */ (this.sql.last.get(userId, slug));
+    this.kept.set(id, row ? row.request : null);
+    return row && row.request === key ? row.reply : null;
   }
 
   /** Keeps the reply in place of the one before; call it in the transaction that settles the spin. @param {Buffer} reply */
   remember(userId, slug, request, reply) {
-    this.sql.remember.run(userId, slug, String(request), reply, Date.now());
+    const key = String(request);
+    this.sql.remember.run(userId, slug, key, reply, Date.now());
+    this.kept.set(`${userId}\u0000${slug}`, key);
   }
 
   forgetBefore(ms) {
-    return this.sql.forget.run(ms).changes;
+    const { changes } = this.sql.forget.run(ms);
+    if (changes > 0) this.kept.clear();
+    return changes;
   }
 }
 
