@@ -71,25 +71,34 @@ public sealed class ExitWhenLobbyShown : Component
     public string press = "";
     int _left = -1;
 
+    /// <summary>The gap between two lobby presses: a panel that the first opens has popped in before the next.</summary>
+    public const float PressGapSeconds = 1f;
+    float _nextPressAt;
+    bool _shown;
+
     protected override void OnUpdate()
     {
-        if (_left < 0)
+        if (!_shown)
         {
             if (Find<ButtonSetupManager>() is not { IsBuilt: true } lobby) return;
+            _shown = true;
             _left = framesAfterBuild;
             var categories = lobby.MenuData.result.categories.Length;
             var tiles = FindAll<GameButton>().Length;
             Log.Info($"Lobby shown: {categories} categories, {tiles} tiles.");
-            press = PressButtons(press, "AutoLogin:PressInLobby");
-            return;
         }
-        // The lobby just shown holds presses off a moment: the rest are pressed once it takes them.
+        // One name at a time, each once the lobby takes presses and the last press's panel has settled.
         if (press.Length > 0)
         {
-            press = PressButtons(press, "AutoLogin:PressInLobby");
+            if (Time.RealtimeSinceStartup < _nextPressAt) return;
+            var names = press.Split(',', 2, StringSplitOptions.TrimEntries);
+            if (PressButtons(names[0], "AutoLogin:PressInLobby").Length > 0) return;
+            press = names.Length > 1 ? names[1] : "";
+            _nextPressAt = Time.RealtimeSinceStartup + PressGapSeconds;
             return;
         }
-        if (--_left <= 0 && quit) EngineLoop.Current.RequestQuit();
+        if (_left > 0) _left--;
+        if (_left == 0 && quit) EngineLoop.Current.RequestQuit();
     }
 
     /// <summary>
