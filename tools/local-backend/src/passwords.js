@@ -6,7 +6,11 @@ const { fork } = require('node:child_process');
 
 const KEY_LENGTH = 32;
 
-/** @type {{ child: import('node:child_process').ChildProcess, waiting: Map<number, { resolve: (key: Buffer) => void, reject: (err: Error) => void }> } | null} */
+/**
+ * @typedef {{ child: import('node:child_process').ChildProcess, waiting: Map<number, { resolve: (key: Buffer) => void,
+ *   reject: (err: Error) => void }>, idleTimer?: NodeJS.Timeout }} Hasher
+ */
+/** @type {Hasher | null} */
 let hasher = null;
 let nextJob = 1;
 
@@ -23,6 +27,7 @@ function hasherProcess() {
   });
   /** @type {Map<number, { resolve: (key: Buffer) => void, reject: (err: Error) => void }>} */
   const waiting = new Map();
+  /** @type {Hasher} */
   const own = { child, waiting };
   hasher = own;
   child.on('message', (/** @type {{ id: number, key?: string, error?: string }} */ reply) => {
@@ -45,18 +50,31 @@ function hasherProcess() {
   return own;
 }
 
-// Between jobs the hasher keeps no one waiting for it: a process with nothing else to do may end.
+// Between jobs the hasher keeps no one waiting for it: a process with nothing else to do may end. Logins come in
+// bursts, and the process holds some 40 MB while it waits for the next: one idle for `hashing.idleMs` is told to
+// end (its channel closes), and the next hash starts another.
 function idle(child) {
   child.unref();
   /** @type {any} */ (child).channel?.unref();
+  const own = hasher;
+  if (!own || own.child !== child) return;
+  clearTimeout(own.idleTimer);
+  own.idleTimer = setTimeout(() => {
+    if (hasher !== own || own.waiting.size > 0) return;
+    hasher = null;
+    if (child.connected) child.disconnect();
+  }, hashing.idleMs);
+  own.idleTimer.unref();
 }
 
 /** @param {string} password @param {Buffer} salt @param {number} length @returns {Promise<Buffer>} */
 function hashInChild(password, salt, length) {
-  const { child, waiting } = hasherProcess();
+  const own = hasherProcess();
+  const { child, waiting } = own;
   return new Promise((resolve, reject) => {
     const id = nextJob++;
     waiting.set(id, { resolve, reject });
+    clearTimeout(own.idleTimer);
     child.ref();
     /** @type {any} */ (child).channel?.ref();
     child.send({ id, password, salt: salt.toString('hex'), length }, (err) => {
@@ -68,8 +86,8 @@ function hashInChild(password, salt, length) {
   });
 }
 
-// Called through this object, so a test can watch the hashing.
-const hashing = { scrypt: hashInChild };
+// Called through this object, so a test can watch the hashing (and shorten the idle time).
+const hashing = { scrypt: hashInChild, idleMs: 5000 };
 
 /** The hashing process's id, while it runs (for a look at its memory). */
 function hasherPid() {

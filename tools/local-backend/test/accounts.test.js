@@ -50,6 +50,42 @@ describe('login, logout, password change', () => {
     assert.notEqual(hasherPid(), pid);
   });
 
+  test('a hashing process idle for a while ends, and the next login starts another', async () => {
+    const idleMs = hashing.idleMs;
+    hashing.idleMs = 50;
+    try {
+      assert.equal(
+        (await b.request('POST', '/api/v2/login', { form: { username: 'player1', password: 'secret1' } })).status,
+        200,
+      );
+      const pid = hasherPid();
+      assert.ok(pid);
+      while (hasherPid() === pid) await new Promise((resolve) => setTimeout(resolve, 10));
+      assert.equal(hasherPid(), null);
+      const ended = await new Promise((resolve) => {
+        const poll = setInterval(() => {
+          try {
+            process.kill(pid, 0);
+          } catch {
+            clearInterval(poll);
+            resolve(true);
+          }
+        }, 10);
+      });
+      assert.ok(ended, 'the idle process has ended');
+      assert.equal(
+        (await b.request('POST', '/api/v2/login', { form: { username: 'player1', password: 'secret1' } })).status,
+        200,
+      );
+      assert.equal(
+        (await b.request('POST', '/api/v2/login', { form: { username: 'player1', password: 'nope' } })).status,
+        401,
+      );
+    } finally {
+      hashing.idleMs = idleMs;
+    }
+  });
+
   test('each login failure has its status and message', async () => {
     const cases = [
       { form: { username: 'player1', password: 'wrong' }, status: 401, message: 'Invalid username or password' },
