@@ -252,6 +252,12 @@ public sealed class FishServerHostileClientTests : IClassFixture<FishServerBacke
         Assert.Equal((0.1m, 5, 1000m), _server.In(() => (ServerSeat(hostile).betAmount.Value, ServerSeat(hostile).betPosition.Value, ServerSeat(hostile).totalCoins.Value)));
         var seen = Watched();
         Assert.Equal((0.1m, 5, 1000m), watcher.In(() => (seen.betAmount.Value, seen.betPosition.Value, seen.totalCoins.Value)));
+
+        // Coins beyond any balance (a hundred times them is past what an amount holds) are refused as well.
+        hostile.Do(() => pc.totalCoins.Value = decimal.MaxValue);
+        _rig.Until(() => LinesWith(_server, "out of range") >= 4, "the write is refused with a log line");
+        _rig.Until(() => hostile.In(() => pc.totalCoins.Value) == 1000m, "the owner's copy is put right again");
+        Assert.Equal(1000m, watcher.In(() => seen.totalCoins.Value));
     }
 
     public static TheoryData<string> BadRoomNames => new() { "invalid UTF-8", "lone surrogate" };

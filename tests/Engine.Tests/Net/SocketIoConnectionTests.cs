@@ -112,6 +112,34 @@ public class SocketIoConnectionTests : IClassFixture<SocketIoTestServer>, IDispo
     }
 
     [Fact]
+    public void Messages_of_every_frame_length_cross_the_plain_websocket_both_ways()
+    {
+        var (socket, _) = Open();
+        socket.Connect();
+        Pump.Until(() => socket.Connected);
+        // Lengths in the short, 16-bit and 64-bit frame sizes.
+        foreach (var length in new[] { 3, 200, 70_000 })
+        {
+            var text = new string('x', length - 1) + "é";
+            var bytes = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+            var echo = Ask(socket, "echo", text, bytes);
+            Assert.Equal(SocketEmitStatus.Acknowledged, echo.Status);
+            Assert.Equal(text, echo.Reply.GetText(0));
+            Assert.Equal(bytes, echo.Reply.GetBytes(1));
+        }
+    }
+
+    [Fact]
+    public void The_handshake_digest_is_the_protocols()
+    {
+        // The protocol's own example key and accept value.
+        var accept = Convert.ToBase64String(Sha1.Hash(System.Text.Encoding.ASCII.GetBytes("dGhlIHNhbXBsZSBub25jZQ==" + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
+        Assert.Equal("s3pPLMBiTxaQ9kYGzzhZRbK+xOo=", accept);
+        Assert.Equal("2fd4e1c67a2d28fced849ee1bb76e7391b93eb12", Convert.ToHexStringLower(Sha1.Hash("The quick brown fox jumps over the lazy dog"u8)));
+        Assert.Equal("da39a3ee5e6b4b0d3255bfef95601890afd80709", Convert.ToHexStringLower(Sha1.Hash([])));
+    }
+
+    [Fact]
     public void An_unanswered_emit_times_out_once_and_a_late_answer_is_ignored()
     {
         var (socket, _) = Open();

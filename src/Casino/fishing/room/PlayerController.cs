@@ -89,12 +89,15 @@ public partial class PlayerController : NetworkedComponent
         KeepOwnerValuesInRange();
     }
 
-    /// <summary>Server: the owner's bet is one the room takes, its step one of the list, its coins never below 0.</summary>
+    /// <summary>More coins than any seat holds; every copy can show a hundred times it.</summary>
+    public const decimal MaxSeatCoins = 1_000_000_000_000m;
+
+    /// <summary>Server: the owner's bet is one the room takes, its step one of the list, its coins never below 0 nor beyond any balance.</summary>
     void KeepOwnerValuesInRange()
     {
         betAmount.AcceptsFromOwner = IsAllowedBet;
         betPosition.AcceptsFromOwner = step => step >= 0 && step < betList.Count;
-        totalCoins.AcceptsFromOwner = coins => coins >= 0;
+        totalCoins.AcceptsFromOwner = coins => coins is >= 0 and <= MaxSeatCoins;
     }
 
     protected override void OnNetworkSpawn()
