@@ -171,7 +171,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, ShowAndSendBalance, EnableSpin));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(Connection, balanceCollected, ShowAndSendBalance, EnableSpin));
 
     public abstract bool HasInsufficientFund();
 
