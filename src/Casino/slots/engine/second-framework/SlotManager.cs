@@ -120,7 +120,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         AddListener();
         _wired = true;
         CreateDictionary();
-        Connection?.StartConnection(slotSocketNameSpace);
+        (Connection ??= Require<SlotWebSocketConnection>()).StartConnection(slotSocketNameSpace);
     }
 
     protected override void OnDestroy()

@@ -137,7 +137,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             connectionEvents.Subscribe();
         });
         Symbols.Build(gameItemSprites);
-        Connection?.StartConnection(values.Slug);
+        (Connection ??= Require<SlotWebSocketConnection>()).StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
     }
 
