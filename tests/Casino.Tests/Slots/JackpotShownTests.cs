@@ -59,20 +59,21 @@ public class JackpotShownTests
         JackpotShown(rig, connection, play, "after a spin");
     }
 
-    static object Jackpot(double balance) =>
-        new { JackpotType = "MAJOR", Username = "player1", WinAmount = 50f, Time = "", Message = "player1 won the MAJOR jackpot", CurrentBalance = (float)balance };
+    static object Jackpot(double balance, double amount = 50) =>
+        new { JackpotType = "MAJOR", Username = "player1", WinAmount = amount, Time = "", Message = "player1 won the MAJOR jackpot", CurrentBalance = balance };
 
-    // The backend pays a jackpot of 50 now: its pop-up shows at once and its balance 3.5 s later.
+    // The backend pays a jackpot of millions with cents now: its pop-up shows at once and its balance, to the cent, 3.5 s later.
     static double JackpotShown(GameSceneRig rig, SlotWebSocketConnection connection, ISlotPlay play, string when)
     {
+        const double Pot = 2_500_000.07;
         var slug = connection.SceneObject.Scene!.Key;
-        var after = (double)play.SettledBalance + 50;
-        rig.Sockets.Find("/" + slug)!.Push("jackpot", Jackpot(after));
+        var after = (double)play.SettledBalance + Pot;
+        rig.Sockets.Find("/" + slug)!.Push("jackpot", Jackpot(after, Pot));
         rig.Host.StepFrames(2);
         Assert.True(connection.popUp is { ActiveInHierarchy: true }, $"{slug}: no jackpot pop-up {when}");
         Assert.True(rig.Host.RunUntil(() => rig.Api.GetCoinCount() == (decimal)after, SlotBalance.JackpotBalanceDelay + 2),
             $"{slug}: the jackpot's balance was not shown {when} (coins {rig.Api.GetCoinCount()})");
-        Assert.Equal((decimal)after, play.SettledBalance, 2);
+        Assert.Equal((decimal)after, play.SettledBalance);
         return after;
     }
 }

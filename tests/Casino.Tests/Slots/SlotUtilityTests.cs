@@ -194,7 +194,7 @@ public class SlotUtilityTests
         var popUp = rig.Scene.CreateChild("bigwin", ui: true);
         popUp.SetActive(false);
         var text = popUp.CreateChild("amount", ui: true).Add<Text>();
-        popUp.Add<CountToWinAmount>(c => { c.winAmountText = text; c.timer = 50; });
+        popUp.Add<CountToWinAmount>(c => { c.winAmountText = text; c.timer = 50; c.connection = rig.Connection; });
         popUp.SetActive(true);
         var seen = new List<string>();
         for (var i = 0; i < 60; i++) { rig.Host.StepFrame(); seen.Add(text.Value); }

@@ -14,6 +14,8 @@ public class CountToWinAmount : Component
     /// <summary>Frames the count takes.</summary>
     public int timer = 50;
     public AudioSource? audioSource;
+    /// <summary>The scene's connection, whose big-win or jackpot push the count shows.</summary>
+    public SlotWebSocketConnection? connection;
 
     Routine? _count;
 
@@ -26,7 +28,6 @@ public class CountToWinAmount : Component
     IEnumerator Count()
     {
         Show(CoinText.Format(0m));
-        var connection = SlotWebSocketConnection.Instance;
         if (connection == null) yield break;
         var amount = isJackpotAmount ? connection.GetJackpotWinAmount() : connection.GetBigWinAmount();
         var whole = connection.isScoreX100 && !isJackpotAmount;

@@ -31,9 +31,7 @@ public sealed class SetUpJackpotFeed : Component, IJackpotFeed
     public static IJackpotFeed? Find() =>
         JackpotWebSocketConnection.Existing is { } live ? new SessionJackpotFeed(live) : Component.Find<SetUpJackpotFeed>();
 
-    protected override void OnStart() => SlotManagerTesting.initialDataSet += OnSetUp;
-
-    protected override void OnDestroy() => SlotManagerTesting.initialDataSet -= OnSetUp;
+    protected override void OnStart() => Listen(() => SlotManagerTesting.initialDataSet += OnSetUp);
 
     void OnSetUp()
     {

@@ -17,7 +17,7 @@ public static class SlotGameHooks
     sealed class Hooks { public Action<SlotMissionEvent>? Mission; }
 
     /// <summary>Leaves the game scene for the lobby: the one exit road of every slot scene.</summary>
-    public static void Leave() => SceneManagerGame.Instance?.UnloadAdditiveScene();
+    public static void Leave() => Component.Require<SceneManagerGame>(nameof(SlotGameHooks) + ".Leave").UnloadAdditiveScene();
 
     /// <summary>Leaves as the game's exit button does: the button when it can be pressed, else straight to the lobby at normal speed.</summary>
     public static void LeaveBy(Button? exit)

@@ -69,10 +69,10 @@ public static class SlotBalance
     /// (<paramref name="settled"/>), so the next spin starts from it, and <paramref name="show"/> shows it; then
     /// <paramref name="then"/>.
     /// </summary>
-    public static IEnumerator AfterJackpot(BalanceDetail settled, Action<decimal> show, Action? then = null)
+    public static IEnumerator AfterJackpot(SlotWebSocketConnection? connection, BalanceDetail settled, Action<decimal> show, Action? then = null)
     {
         yield return Wait.Seconds(JackpotBalanceDelay);
-        if (SlotWebSocketConnection.Existing is { } c)
+        if (connection is { } c)
         {
             var balance = c.BalanceAfterJackpot();
             settled.newBalance = balance;
@@ -80,6 +80,10 @@ public static class SlotBalance
         }
         then?.Invoke();
     }
+
+    /// <inheritdoc cref="AfterJackpot(SlotWebSocketConnection?, BalanceDetail, Action{decimal}, Action?)"/>
+    public static IEnumerator AfterJackpot(BalanceDetail settled, Action<decimal> show, Action? then = null) =>
+        AfterJackpot(SlotWebSocketConnection.Existing, settled, show, then);
 }
 
 /// <summary>

@@ -304,7 +304,7 @@ public abstract partial class SlotManagerTesting : SceneSingleton<SlotManagerTes
     public virtual void BonusGameComplete() { }
     public virtual void AddMultiplier(float value) { }
 
-    public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(balanceCollected, ShowBalance);
+    public virtual IEnumerator JackpotBalanceUpdateCoroutine() => SlotBalance.AfterJackpot(Connection, balanceCollected, ShowBalance);
 
     /// <summary>The session's balance push: the lobby's coin count becomes the game's balance.</summary>
     public virtual void UpdateBalanceInGame()

@@ -44,6 +44,8 @@ public static class SlotSceneBasics
         connection.bigWinPopUp = banners.BigWin;
         connection.megaWinPopUp = banners.MegaWin;
         connection.popUp = banners.Jackpot;
+        foreach (var count in new[] { banners.BigWin, banners.MegaWin, banners.Jackpot }.Select(b => b.GetComponent<CountToWinAmount>()))
+            if (count != null) count.connection = connection;
         connection.popUpImage = banners.JackpotTier;
         connection.socketReconnect = banners.Reconnecting;
         connection.socketReconnectText = banners.ReconnectingText;

@@ -120,7 +120,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         AddListener();
         _wired = true;
         CreateDictionary();
-        Connection?.StartConnection(slotSocketNameSpace);
+        (Connection ??= Require<SlotWebSocketConnection>()).StartConnection(slotSocketNameSpace);
     }
 
     protected override void OnDestroy()
@@ -171,7 +171,7 @@ public abstract class SlotManager : SceneSingleton<SlotManager>
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, ShowAndSendBalance, EnableSpin));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(Connection, balanceCollected, ShowAndSendBalance, EnableSpin));
 
     public abstract bool HasInsufficientFund();
 

@@ -137,7 +137,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
             connectionEvents.Subscribe();
         });
         Symbols.Build(gameItemSprites);
-        Connection?.StartConnection(values.Slug);
+        (Connection ??= Require<SlotWebSocketConnection>()).StartConnection(values.Slug);
         Schedule(DelayGameOpenSound, 0.2f);
     }
 
@@ -556,7 +556,7 @@ public abstract partial class StandAloneGameManager : SceneSingleton<StandAloneG
         balanceCollected.newBalance = coins;
     }
 
-    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(balanceCollected, amount => ShowBalance(amount, publish: true)));
+    public virtual void JackpotBalanceUpdate() => StartRoutine(SlotBalance.AfterJackpot(Connection, balanceCollected, amount => ShowBalance(amount, publish: true)));
 
     public virtual void InitialDataRetrieval()
     {

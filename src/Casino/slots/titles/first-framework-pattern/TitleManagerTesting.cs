@@ -57,7 +57,7 @@ public class TitleManagerTesting : SlotManagerTesting
 
     protected override void OnStart()
     {
-        Connection?.StartConnection(values.Slug);
+        (Connection ??= Require<SlotWebSocketConnection>()).StartConnection(values.Slug);
         base.OnStart();
         if (values.ScoresTimes100) Connection?.SetIsScoreX100();
         if (values.BackgroundSoundOnLoadingComplete)
