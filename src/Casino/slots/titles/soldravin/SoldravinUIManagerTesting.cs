@@ -132,7 +132,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         var active = slotBonusTesting is { isBonusActive: true };
         var target = active ? cumulativeWinAmount : winAmount;
         if (!active) countToDisplay = 0;
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var big = Manager?.Connection?.HasBigWin() == true;
         var step = target / (big && !FeatureOn ? BigWinFrames : Frames);
         var spinAtStart = slotSpinTesting?.SpinCount;
         if (step > 0)
@@ -148,7 +148,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         ShowScoreWin(SoldravinValues.Score((double)target));
         // A newer spin has started meanwhile: its reels are still turning, its balance is not this count-up's to show.
         if (slotSpinTesting?.SpinCount != spinAtStart) yield break;
-        if (slotBonusTesting is not { InBonus: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (slotBonusTesting is not { InBonus: true } && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 

@@ -373,7 +373,7 @@ public class TramolexBonusGame : TitleBonusTesting
         if (cardImg != null && cardIndex >= 0 && cardIndex < cardSprites.Count) cardImg.Sprite = cardSprites[cardIndex];
         foreach (var card in cardPickers) card.Interactable = false;
         _awaitingPick = true;
-        SlotWebSocketConnection.Instance?.FreeSpinTramolex(bonus);
+        Manager.Connection?.FreeSpinTramolex(bonus);
     }
 
     /// <summary>The picked card's flips are done.</summary>
@@ -445,7 +445,7 @@ public class TramolexBonusGame : TitleBonusTesting
     void FreeSpinCompleted()
     {
         Manager.skipWinInFreeSpin?.SetActive(false);
-        SlotWebSocketConnection.Instance?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        Manager.Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         StartRoutine(WinPanelBehaviour());
     }
 
@@ -501,7 +501,7 @@ public class TramolexBonusGame : TitleBonusTesting
         EndPick();
         isBonusActive = false;
         bonusTriggered = false;
-        if (SlotWebSocketConnection.Instance is { } c) c.bonusTriggered = false;
+        if (Manager.Connection is { } c) c.bonusTriggered = false;
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.AllowSpin();
         TitleSounds.Stop("Selection");

@@ -92,7 +92,7 @@ public class TramolexSpin : TitleSpinTesting
                 StopAutoSpin();
                 yield break;
             }
-            if (slotBonusTesting is { bonusTriggered: true } && SlotWebSocketConnection.Instance is { bonusTriggered: true } && autoSpinStatus)
+            if (slotBonusTesting is { bonusTriggered: true } && GameManager.Connection is { bonusTriggered: true } && autoSpinStatus)
             {
                 StopAutoSpin();
                 yield break;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
@@ -107,8 +106,8 @@ public class TramolexUIManager : TitleUIManagerTesting
         countToDisplay = target;
         ShowWinAmount((float)target);
         TitleSounds.Stop("WinAmount");
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
-        if (slotBonusTesting is not { bonusTriggered: true } and not { isBonusActive: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        var big = Manager?.Connection?.HasBigWin() == true;
+        if (slotBonusTesting is not { bonusTriggered: true } and not { isBonusActive: true } && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 

@@ -35,7 +35,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     protected override bool SpinStopsRoutines => false;
 
     bool BonusActive => slotBonusTesting is { isBonusActive: true };
-    static bool BigWin => SlotWebSocketConnection.Instance?.HasBigWin() == true;
+    static bool BigWin => Manager?.Connection?.HasBigWin() == true;
 
     public override void Bind(FirstFrameworkParts parts)
     {
@@ -161,7 +161,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
         countToDisplay = target;
         numberToSpriteWinAmount?.SetNumberFishGame((int)Math.Round(target, MidpointRounding.ToEven));
         if (winAmountPopUp != null) winAmountPopUp.Value = target.ToString("00", CultureInfo.InvariantCulture);
-        if (slotBonusTesting is not { InBonus: true } && !BigWin) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (slotBonusTesting is not { InBonus: true } && !BigWin) Manager?.Connection?.SetJackpotWin();
     }
 
     /// <summary>The balance and its score counted from <paramref name="balance"/> up to <paramref name="balance"/> plus the win.</summary>

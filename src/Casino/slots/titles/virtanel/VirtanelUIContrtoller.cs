@@ -176,7 +176,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         var announced = connection?.HasBigWin() == true || connection?.isJackpotWon == true;
         yield return Wait.Seconds(announced ? 1f : 0.1f);
         Manager?.UserBalanceUpdate();

@@ -1,6 +1,5 @@
 using System.Collections;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.Rendering;
@@ -202,7 +201,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
     {
         var free = FreeSpinsRun;
         var inBonus = slotBonusTesting is { InBonus: true };
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true && !inBonus;
+        var big = Manager?.Connection?.HasBigWin() == true && !inBonus;
         var step = winAmount / (big ? values.BigWinCountUpFrames : values.CountUpFrames);
         if (!big) TitleSounds.Play(values.AmountUpdateSound);
         var target = free ? cumulativeWinAmount : winAmount;
@@ -221,7 +220,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
         countToDisplay = target;
         Show((float)target);
         if (free) yield break;
-        if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!inBonus && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
@@ -234,7 +233,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;
         var wait = big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : 0f;
