@@ -127,7 +127,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         TitleSounds.Stop("freeGameBgSound");
         TitleSounds.Play("TotalWin");
         scatterWinGameObject?.SetActive(true);
-        if (totalScoreText != null) totalScoreText.Value = SoldravinValues.ScoreGeneral((double)(FeatureDetail?.win?.total ?? 0));
+        if (totalScoreText != null) totalScoreText.Value = SoldravinValues.ScoreGeneral(FeatureDetail?.win?.total ?? 0);
         StartRoutine(EndOfFreeSpins());
     }
 

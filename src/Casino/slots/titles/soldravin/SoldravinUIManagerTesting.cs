@@ -105,7 +105,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
     {
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score(bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -140,12 +140,12 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                ShowScoreWin(SoldravinValues.Score((double)countToDisplay));
+                ShowScoreWin(SoldravinValues.Score(countToDisplay));
                 yield return null;
             }
         }
         countToDisplay = target;
-        ShowScoreWin(SoldravinValues.Score((double)target));
+        ShowScoreWin(SoldravinValues.Score(target));
         // A newer spin has started meanwhile: its reels are still turning, its balance is not this count-up's to show.
         if (slotSpinTesting?.SpinCount != spinAtStart) yield break;
         if (slotBonusTesting is not { InBonus: true } && !big) Manager?.Connection?.SetJackpotWin();
@@ -156,7 +156,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
     {
         countToDisplay = amount;
         winAmountText?.SceneObject.SetActive(true);
-        ShowScoreWin(SoldravinValues.Score((double)amount));
+        ShowScoreWin(SoldravinValues.Score(amount));
     }
 
     void ShowScoreWin(string score)

@@ -144,7 +144,7 @@ public class TessomirBonusTesting : TitleBonusTesting
     static bool IsCamera(string? animal) => animal is "cameraadd" or "camerasub";
 
     /// <summary>The bonus win on digits: the total bet × 100 × the running total, the fraction cut.</summary>
-    public int BonusWinDigits(int cumulative) => values.Digits((double)((decimal)TotalBet * cumulative));
+    public int BonusWinDigits(int cumulative) => values.Digits(TotalBet * cumulative);
 
     void Block(float seconds)
     {

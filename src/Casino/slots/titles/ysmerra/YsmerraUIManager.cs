@@ -89,8 +89,8 @@ public class YsmerraUIManager : TitleUIManagerTesting
     public void BetAmountCalculation()
     {
         if (numberOfLinesDisplay != null) numberOfLinesDisplay.Value = numberOfLines.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)Bet * numberOfLines);
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)Bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(Bet * numberOfLines);
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(Bet);
         Game?.ChangeBetAndLine(Bet, numberOfLines);
     }
 
@@ -213,21 +213,21 @@ public class YsmerraUIManager : TitleUIManagerTesting
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                Show((float)countToDisplay);
+                Show(countToDisplay);
                 yield return null;
             }
         }
         countToDisplay = target;
-        Show((float)target);
+        Show(target);
         if (free) yield break;
         if (!inBonus && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
-    void Show(float amount)
+    void Show(decimal amount)
     {
-        ShowWin((decimal)amount);
-        if (bonusWinAmount != null) bonusWinAmount.Value = CoinText.Format((double)amount);
+        ShowWin(amount);
+        if (bonusWinAmount != null) bonusWinAmount.Value = CoinText.Format(amount);
     }
 
     public override IEnumerator UpdateUserBalanceCoroutine()
