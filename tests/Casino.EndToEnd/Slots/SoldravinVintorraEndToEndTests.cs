@@ -77,7 +77,7 @@ public sealed class SoldravinVintorraEndToEndTests(BackendFixture backend) : ICl
                 Assert.True(host.RunUntil(() => soldravin.secondBonus, 15), _app.Report);
                 Assert.True(host.RunUntil(() => !soldravin.secondBonus, 180), _app.Report);
                 // The bonus's count-up ends on the spin's whole win, as a score.
-                Assert.True(host.RunUntil(() => title.slotUIManagerTesting!.winAmountText!.Value == SoldravinValues.Score((double)manager.Detail!.win.total), 5),
+                Assert.True(host.RunUntil(() => title.slotUIManagerTesting!.winAmountText!.Value == SoldravinValues.Score(manager.Detail!.win.total), 5),
                     _app.Report);
             }
         }

@@ -58,7 +58,7 @@ public sealed class TramolexEndToEndTests(BackendFixture backend) : IClassFixtur
             Assert.True(host.RunUntil(() => manager.featureTriggerScreen!.ActiveSelf && bonus.featuredGamePanel!.ActiveSelf, 15), _app.Report);
             bonus.BonusSpinStart();
             Assert.True(host.RunUntil(() => bonus.winPanel!.ActiveSelf, 180), _app.Report);
-            Assert.Equal((float)manager.Detail!.win.bonus, bonus.totalWin);
+            Assert.Equal(manager.Detail!.win.bonus, bonus.totalWin);
         }
         else
         {

@@ -58,7 +58,7 @@ public class FreeGameWinTests
         [KrendalyValues.Slug] = new(KrendalyValues.Values, ["Cherry", "Lemon", "Melon", "Bell", "Bar", KrendalyValues.Blank], "Scatter", 3),
         [PimbroskValues.Slug] = new(PimbroskValues.Values, ["Juice", "Swimwear", "Wakesurfing", "Snorkel", "Unicorn", "Watergun"], "Bonus", 3),
         // Its wins are scores, the coins times 100.
-        [SoldravinValues.Slug] = new(SoldravinValues.Values, ["Apple", "Cherry", "Lemon", "Grapes", "Pear", "Bell"], "Star", 3, Shown: SoldravinValues.Score),
+        [SoldravinValues.Slug] = new(SoldravinValues.Values, ["Apple", "Cherry", "Lemon", "Grapes", "Pear", "Bell"], "Star", 3, Shown: p => SoldravinValues.Score((decimal)p)),
         // Its bet is a bet on a chosen count of its twenty lines.
         [YsmerraValues.Slug] = new(YsmerraValues.Values, ["A", "K", "Q", "J", "10", "Eye"], "Pyramid", 20,
             Init: [("betAmounts", Map(("amounts", new[] { 1f, 2f }), ("lines", new[] { 1, 5, 9, 15, 20 }), ("defaultIndex", 1)))]),

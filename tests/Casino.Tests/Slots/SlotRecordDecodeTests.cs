@@ -112,7 +112,7 @@ public class SlotRecordDecodeTests
 
         var virtanel = Decode<SpinDetailVirtanel>(Pack(Map(("Win", Map(("lines", 1))), ("TotalBet", 5))));
         Assert.Null(virtanel.Win);
-        Assert.Equal(0f, virtanel.TotalBet);
+        Assert.Equal(0m, virtanel.TotalBet);
     }
 
     [Fact]

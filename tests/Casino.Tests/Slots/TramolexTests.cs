@@ -230,7 +230,7 @@ public class TramolexTests
         Assert.Equal(("5", "$5.00", "Never"), (panel.numberOfSpinsTxt!.Value, panel.stopWhenTxt!.Value, panel.stopOnTxt!.Value));
         Assert.False(panel.spinBtn!.Interactable);
         panel.StopOnSubtract();
-        Assert.Equal(("$20.00", 20f), (panel.stopOnTxt.Value, panel.GetStopOn()));
+        Assert.Equal(("$20.00", 20m), (panel.stopOnTxt.Value, panel.GetStopOn()));
         panel.StopOnAdd();
         panel.AutoSpinNumberAdd();                                      // 25 spins, stakes above 5 end the run, no win limit
 

@@ -18,7 +18,7 @@ public class VirtanelTests
     static object[] Paying(params int[] reels) => reels.Select(r => (object)Map(("row", 0), ("column", r))).ToArray();
 
     /// <summary>A Virtanel spin reply; a re-spin result when <paramref name="reSpin"/> is given.</summary>
-    static byte[] VReply(string[] board, float lines = 0, int[]? paying = null, string? trigger = null,
+    static byte[] VReply(string[] board, double lines = 0, int[]? paying = null, string? trigger = null,
         string[]? reSpin = null, float reSpinTotal = 0, int[]? reSpinPaying = null)
     {
         var reSpins = reSpin == null ? Array.Empty<object>() : [Map(
@@ -114,6 +114,14 @@ public class VirtanelTests
         Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 10));
         rig.Host.StepFrames(2);
         Assert.Equal(("Ten", "Zero", "Dot"), (Shown(rig, 0), Shown(rig, 1), Shown(rig, 2)));   // reels out of play keep theirs
+    }
+
+    [Fact]
+    public void A_win_of_thousands_of_coins_is_shown_to_the_ten_thousandth_coin()
+    {
+        using var rig = Open();
+        rig.SpinAndStop(VReply(["Five", "Zero", "Dot"], lines: 2345.6789, paying: [0, 1]), 990, 3335.6789);
+        Assert.Equal("You won a total of 2345.6789", rig.Get<VirtanelUIContrtoller>().winDetailText!.Value);
     }
 
     [Fact]

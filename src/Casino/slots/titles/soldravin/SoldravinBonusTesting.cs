@@ -106,7 +106,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         }
         // No spin until the total has been taken.
         spin.spinTimer = false;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Require<SlotManagerTesting>().Connection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection is { isJackpotWon: true };
         if (big) connection!.SetBigWin();
@@ -127,7 +127,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         TitleSounds.Stop("freeGameBgSound");
         TitleSounds.Play("TotalWin");
         scatterWinGameObject?.SetActive(true);
-        if (totalScoreText != null) totalScoreText.Value = SoldravinValues.ScoreGeneral((double)(FeatureDetail?.win?.total ?? 0));
+        if (totalScoreText != null) totalScoreText.Value = SoldravinValues.ScoreGeneral(FeatureDetail?.win?.total ?? 0);
         StartRoutine(EndOfFreeSpins());
     }
 
@@ -310,7 +310,7 @@ public class SoldravinBonusTesting : TitleBonusTesting
         isBonusActive = false;
         foreach (var row in gridRow2)
             foreach (var cell in row.column) cell.BonusOrb(false);
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Require<SlotManagerTesting>().Connection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection is { isJackpotWon: true };
         if (big)

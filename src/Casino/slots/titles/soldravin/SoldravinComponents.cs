@@ -170,7 +170,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
             animator.Enabled = true;
             animator.Play(OrbState);
         }
-        numberToSprite?.SetNumberFishGame(Whole((float)prize));
+        numberToSprite?.SetNumberFishGame(Whole(prize));
     }
 
     public override void EnableDouble() => wildDouble?.SetActive(true);
@@ -183,7 +183,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
         if (!status) cashPrize?.SetActive(false);
     }
 
-    public override void SetPrizeBonus(decimal prize) => bonusNumberToSprite?.SetNumberFishGame(Whole((float)prize));
+    public override void SetPrizeBonus(decimal prize) => bonusNumberToSprite?.SetNumberFishGame(Whole(prize));
 
     public void PlayBonusAnimation()
     {
@@ -193,7 +193,7 @@ public class SoldravinDisplayItemTesting : TitleDisplayItemTesting
 
     public void DisableBonusAnimation() => bonusGameAnimation?.SetActive(false);
 
-    static int Whole(float prize) => float.IsFinite(prize) ? (int)Math.Clamp(Math.Round(prize), 0, int.MaxValue) : 0;
+    static int Whole(decimal prize) => (int)Math.Clamp(Math.Round(prize, MidpointRounding.ToEven), 0, int.MaxValue);
 }
 
 /// <summary>One row of the orb bonus's cells, by reel: the manager's grid row, typed as Soldravin's cells.</summary>

@@ -316,20 +316,20 @@ public class SoldravinManagerTesting : TitleManagerTesting
     public override void InitialDataRetrieval()
     {
         base.InitialDataRetrieval();
-        ShowScore(SoldravinValues.Score((double)initialData.userBalance));
+        ShowScore(SoldravinValues.Score(initialData.userBalance));
     }
 
     public override void BalanceDataRetrieval(BalanceDetail balance)
     {
         base.BalanceDataRetrieval(balance);
         var shown = slotBonusTesting is { freeSpinCompleted: true } ? balanceCollected.newBalance : balanceCollected.oldBalance;
-        ShowScore(SoldravinValues.Score((double)shown));
+        ShowScore(SoldravinValues.Score(shown));
     }
 
     public override void UserBalanceUpdate()
     {
         base.UserBalanceUpdate();
-        ShowScore(SoldravinValues.ScoreGeneral((double)balanceCollected.newBalance));
+        ShowScore(SoldravinValues.ScoreGeneral(balanceCollected.newBalance));
     }
 
     // Each bonus spin would show the settled balance before the bonus has counted its prizes: the balance waits for

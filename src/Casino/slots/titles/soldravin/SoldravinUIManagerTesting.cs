@@ -105,7 +105,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
     {
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score((double)bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = SoldravinValues.Score(bet);
         Manager?.ChangeBet(bet);
     }
 
@@ -132,7 +132,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
         var active = slotBonusTesting is { isBonusActive: true };
         var target = active ? cumulativeWinAmount : winAmount;
         if (!active) countToDisplay = 0;
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
+        var big = Manager?.Connection?.HasBigWin() == true;
         var step = target / (big && !FeatureOn ? BigWinFrames : Frames);
         var spinAtStart = slotSpinTesting?.SpinCount;
         if (step > 0)
@@ -140,15 +140,15 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                ShowScoreWin(SoldravinValues.Score((double)countToDisplay));
+                ShowScoreWin(SoldravinValues.Score(countToDisplay));
                 yield return null;
             }
         }
         countToDisplay = target;
-        ShowScoreWin(SoldravinValues.Score((double)target));
+        ShowScoreWin(SoldravinValues.Score(target));
         // A newer spin has started meanwhile: its reels are still turning, its balance is not this count-up's to show.
         if (slotSpinTesting?.SpinCount != spinAtStart) yield break;
-        if (slotBonusTesting is not { InBonus: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (slotBonusTesting is not { InBonus: true } && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
@@ -156,7 +156,7 @@ public class SoldravinUIManagerTesting : TitleUIManagerTesting
     {
         countToDisplay = amount;
         winAmountText?.SceneObject.SetActive(true);
-        ShowScoreWin(SoldravinValues.Score((double)amount));
+        ShowScoreWin(SoldravinValues.Score(amount));
     }
 
     void ShowScoreWin(string score)

@@ -49,19 +49,12 @@ public static class SoldravinValues
     };
 
     /// <summary>A coin amount as a score: × 100, rounded, at least two digits ("00").</summary>
-    public static string Score(double coins) => ScoreOf(coins).ToString("00", CultureInfo.InvariantCulture);
+    public static string Score(decimal coins) => ScoreOf(coins).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>A coin amount as a score with decimals only as needed.</summary>
-    public static string ScoreGeneral(double coins) => ScoreOf(coins).ToString("0.##########", CultureInfo.InvariantCulture);
+    public static string ScoreGeneral(decimal coins) => ScoreOf(coins).ToString("0.##########", CultureInfo.InvariantCulture);
 
-    public static string Score(float coins) => ScoreOf(coins).ToString("00", CultureInfo.InvariantCulture);
-
-    public static string ScoreGeneral(float coins) => ScoreOf(coins).ToString("0.##########", CultureInfo.InvariantCulture);
-
-    // Through decimal, so 0.1 coins is 10, not 10.000000000000002 (a float through its own seven digits).
-    static decimal ScoreOf(double coins) => double.IsFinite(coins) ? (decimal)Math.Clamp(coins, -1e12, 1e12) * 100 : 0;
-
-    static decimal ScoreOf(float coins) => float.IsFinite(coins) ? (decimal)Math.Clamp(coins, -1e12f, 1e12f) * 100 : 0;
+    static decimal ScoreOf(decimal coins) => Math.Clamp(coins, -1e12m, 1e12m) * 100;
 
     public static readonly ScatterSpinRules SpinRules = new() { SpinLocksAutoSpinButton = true, AllowSpinLocksOnTrigger = true };
 }

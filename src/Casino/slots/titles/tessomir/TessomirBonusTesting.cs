@@ -144,7 +144,7 @@ public class TessomirBonusTesting : TitleBonusTesting
     static bool IsCamera(string? animal) => animal is "cameraadd" or "camerasub";
 
     /// <summary>The bonus win on digits: the total bet × 100 × the running total, the fraction cut.</summary>
-    public int BonusWinDigits(int cumulative) => values.Digits((double)((decimal)TotalBet * cumulative));
+    public int BonusWinDigits(int cumulative) => values.Digits(TotalBet * cumulative);
 
     void Block(float seconds)
     {
@@ -237,7 +237,7 @@ public class TessomirBonusTesting : TitleBonusTesting
     IEnumerator Completed()
     {
         yield return null;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Require<SlotManagerTesting>().Connection;
         var big = connection != null && connection.HasBigWin();
         var jackpot = connection is { isJackpotWon: true };
         float seconds;
@@ -287,7 +287,7 @@ public class TessomirBonusTesting : TitleBonusTesting
         Panel?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.AllowSpin();
         BonusReset();
-        SlotWebSocketConnection.Instance?.ResetBigWin();
+        Require<SlotManagerTesting>().Connection?.ResetBigWin();
         Schedule(ResumeAutoSpin, ResumeAutoSpinAfter);
     }
 

@@ -62,7 +62,7 @@ public class TessomirUIManagerTesting : TitleUIManagerTesting
     {
         if (betList.Count == 0) return;
         var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
-        var digits = rounded ? (int)Math.Round((decimal)bet * 100, MidpointRounding.ToEven) : values.Digits(bet);
+        var digits = rounded ? (int)Math.Round(bet * 100, MidpointRounding.ToEven) : values.Digits(bet);
         lineAmountNumberToSprite?.SetNumberFishGame(digits);
         betAmountNumberToSprite?.SetNumberFishGame(digits * TessomirValues.Lines);
     }

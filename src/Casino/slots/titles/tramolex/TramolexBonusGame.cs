@@ -65,13 +65,13 @@ public class TramolexBonusGame : TitleBonusTesting
     public bool _unlockedRowsAnimFinished;
     public int rowOrb = -1;
     public int colOrb = -1;
-    public float pay;
-    public float totalWin;
+    public decimal pay;
+    public decimal totalWin;
     public bool _freeSpinCardPickAnim;
     public int unlockedRows = TramolexValues.OpenRows;
 
     // The prize each shown orb cell carries, as a number: the total adds these, not the labels.
-    readonly Dictionary<(int Row, int Column), float> _orbPrizes = new();
+    readonly Dictionary<(int Row, int Column), decimal> _orbPrizes = new();
     bool _picking;
     bool _awaitingPick;
     bool _endPanel;
@@ -205,7 +205,7 @@ public class TramolexBonusGame : TitleBonusTesting
         ShowOrb(row, col, pay);
     }
 
-    void ShowOrb(int row, int col, float prize)
+    void ShowOrb(int row, int col, decimal prize)
     {
         if (CellAt(gridCell, row, col) is not { } cell) return;
         cell.SetActive(true);
@@ -214,7 +214,7 @@ public class TramolexBonusGame : TitleBonusTesting
         _orbPrizes[(row, col)] = prize;
     }
 
-    static string Prize(float amount) => "$" + CoinText.Format(amount);
+    static string Prize(decimal amount) => "$" + CoinText.Format(amount);
 
     static SceneObject? CellAt(List<GridForFeatureGame> rows, int row, int col) =>
         row >= 0 && row < rows.Count && col >= 0 && col < rows[row].column.Count ? rows[row].column[col] : null;
@@ -289,12 +289,12 @@ public class TramolexBonusGame : TitleBonusTesting
                 TitleSounds.Play("FireTopSound");
                 yield return Wait.Seconds(0.35f);
                 TitleSounds.Stop("FireTopSound");
-                totalWin = (float)Math.Round((decimal)totalWin + (decimal)_orbPrizes.GetValueOrDefault((row, col)), 2);
+                totalWin = Math.Round(totalWin + _orbPrizes.GetValueOrDefault((row, col)), 2);
                 if (featuredTotalWinTxt != null) featuredTotalWinTxt.Value = Prize(totalWin);
             }
         }
         FeatureCollected = true;
-        _tramolexUIManager?.WinAmountUpdate((decimal)totalWin, 0);
+        _tramolexUIManager?.WinAmountUpdate(totalWin, 0);
         winPanel?.SetActive(true);
         if (winAmount != null) winAmount.Value = string.Format(CultureInfo.InvariantCulture, "You Won ${0}", totalWin);
         Schedule(FeatureTransitionStart, 5f);
@@ -373,7 +373,7 @@ public class TramolexBonusGame : TitleBonusTesting
         if (cardImg != null && cardIndex >= 0 && cardIndex < cardSprites.Count) cardImg.Sprite = cardSprites[cardIndex];
         foreach (var card in cardPickers) card.Interactable = false;
         _awaitingPick = true;
-        SlotWebSocketConnection.Instance?.FreeSpinTramolex(bonus);
+        Manager.Connection?.FreeSpinTramolex(bonus);
     }
 
     /// <summary>The picked card's flips are done.</summary>
@@ -445,7 +445,7 @@ public class TramolexBonusGame : TitleBonusTesting
     void FreeSpinCompleted()
     {
         Manager.skipWinInFreeSpin?.SetActive(false);
-        SlotWebSocketConnection.Instance?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
+        Manager.Connection?.SendFreeSpinAcknowledgement(new SlotResponseAcknowledgement { ack = true });
         StartRoutine(WinPanelBehaviour());
     }
 
@@ -501,7 +501,7 @@ public class TramolexBonusGame : TitleBonusTesting
         EndPick();
         isBonusActive = false;
         bonusTriggered = false;
-        if (SlotWebSocketConnection.Instance is { } c) c.bonusTriggered = false;
+        if (Manager.Connection is { } c) c.bonusTriggered = false;
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.AllowSpin();
         TitleSounds.Stop("Selection");

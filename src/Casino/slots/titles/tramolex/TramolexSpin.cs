@@ -14,13 +14,13 @@ namespace Casino.Slots.Titles.Tramolex;
 public class TramolexSpin : TitleSpinTesting
 {
     public int _spinNum;
-    public float _stopWhen;
-    public float _stopOn;
+    public decimal _stopWhen;
+    public decimal _stopOn;
     public TramolexUIManager? _tramolexUIManager;
     public SlotManagerTesting? _slotManager;
     public Text? autoSpinLeftTxt;
     /// <summary>The stakes of the current run, added up after each spin.</summary>
-    public float totalBetAmt;
+    public decimal totalBetAmt;
 
     SlotManagerTesting GameManager => _slotManager ??= Require<SlotManagerTesting>();
 
@@ -86,13 +86,13 @@ public class TramolexSpin : TitleSpinTesting
             }
             SetLeft(i);
             yield return Wait.Until(() => spinTimer);
-            totalBetAmt += (float)(_tramolexUIManager?.GetBetAmount() ?? 0);
+            totalBetAmt += _tramolexUIManager?.GetBetAmount() ?? 0;
             if (_stopOn != 0 && (_tramolexUIManager?.GetWinAmount() ?? 0) > _stopOn)
             {
                 StopAutoSpin();
                 yield break;
             }
-            if (slotBonusTesting is { bonusTriggered: true } && SlotWebSocketConnection.Instance is { bonusTriggered: true } && autoSpinStatus)
+            if (slotBonusTesting is { bonusTriggered: true } && GameManager.Connection is { bonusTriggered: true } && autoSpinStatus)
             {
                 StopAutoSpin();
                 yield break;

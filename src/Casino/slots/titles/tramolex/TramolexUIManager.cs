@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.UI;
@@ -35,8 +34,8 @@ public class TramolexUIManager : TitleUIManagerTesting
     public JackpotInit? jackpotAccumulated;
     public Text? winAmountPopUp;
     public int _numOfSpins = 5;
-    public float _stopWhen = 5;
-    public float _stopOn;
+    public decimal _stopWhen = 5;
+    public decimal _stopOn;
     public int[] numberOfSpin = [5, 25, 50, 100];
     public int[] stopWhenList = [5, 25, 50, 100];
     public int[] stopOnList = [0, 5, 10, 20];
@@ -45,7 +44,7 @@ public class TramolexUIManager : TitleUIManagerTesting
     public int stopOnPosition;
 
     // The win as a number, as it stands in the win field.
-    float _shownWin;
+    decimal _shownWin;
 
     TramolexBonusGame? TramolexBonus => slotBonusTesting as TramolexBonusGame;
 
@@ -100,15 +99,15 @@ public class TramolexUIManager : TitleUIManagerTesting
             while (countToDisplay < target)
             {
                 countToDisplay = Math.Min(countToDisplay + step, target);
-                ShowWinAmount((float)countToDisplay);
+                ShowWinAmount(countToDisplay);
                 yield return null;
             }
         }
         countToDisplay = target;
-        ShowWinAmount((float)target);
+        ShowWinAmount(target);
         TitleSounds.Stop("WinAmount");
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true;
-        if (slotBonusTesting is not { bonusTriggered: true } and not { isBonusActive: true } && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        var big = Manager?.Connection?.HasBigWin() == true;
+        if (slotBonusTesting is not { bonusTriggered: true } and not { isBonusActive: true } && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
@@ -119,7 +118,7 @@ public class TramolexUIManager : TitleUIManagerTesting
         yield return base.UpdateUserBalanceCoroutine();
     }
 
-    void ShowWinAmount(float amount)
+    void ShowWinAmount(decimal amount)
     {
         _shownWin = amount;
         var text = CoinText.Format(amount);
@@ -141,7 +140,7 @@ public class TramolexUIManager : TitleUIManagerTesting
     public decimal GetBetAmount() => Manager?.betAmount ?? 0;
 
     /// <summary>The win the win field shows.</summary>
-    public float GetWinAmount() => _shownWin;
+    public decimal GetWinAmount() => _shownWin;
 
     // ---- bet, settings and buttons ----
 
@@ -246,6 +245,6 @@ public class TramolexUIManager : TitleUIManagerTesting
     }
 
     public int GetNumOfSpin() => _numOfSpins;
-    public float GetStopWhen() => _stopWhen;
-    public float GetStopOn() => _stopOn;
+    public decimal GetStopWhen() => _stopWhen;
+    public decimal GetStopOn() => _stopOn;
 }

@@ -109,7 +109,7 @@ public class VintorraBonusTesting : TitleBonusTesting
             yield return Wait.Until(() => spin.spinTimer);
             if (!spin.autoSpinStatus) break;
         }
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Require<SlotManagerTesting>().Connection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection is { isJackpotWon: true };
         if (big)

@@ -60,7 +60,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         initialDataInitVintorra = connection.slotInitializationVintorra;
         var v = initialDataInitVintorra;
         // The framework's bet panel, cells and play hook read the common set-up record: it carries Vintorra's.
-        connection.slotInitialization = new SlotAPIInit { userBalance = (decimal)v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, board = v.board };
+        connection.slotInitialization = new SlotAPIInit { userBalance = v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, board = v.board };
         base.InitialDataRetrieval();
         ShowScore(v.userBalance);
     }
@@ -84,16 +84,16 @@ public class VintorraManagerTesting : TitleManagerTesting
             slotBonusTesting.freeSpinCompleted = false;
         }
         if (userBalance != null) userBalance.Value = CoinText.Format(shown);
-        ShowScore((double)shown);
+        ShowScore(shown);
         Require<APICommunicationManager>().SetCoins(balance.newBalance);
     }
 
-    public void ShowScore(double coins)
+    public void ShowScore(decimal coins)
     {
-        if (userScore != null && double.IsFinite(coins)) userScore.Value = VintorraValues.Score(coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (userScore != null) userScore.Value = VintorraValues.Score(coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    protected override void SendSpin() => Connection?.SpinVintorra((float)betAmount, false);
+    protected override void SendSpin() => Connection?.SpinVintorra(betAmount, false);
 
     protected override void ClearPresentation() => normalWin?.SetActive(false);
 
@@ -124,7 +124,7 @@ public class VintorraManagerTesting : TitleManagerTesting
         if (detail?.win is { Count: > 0 })
         {
             if (detail.freeSpins is { Count: > 0 } && slotBonusTesting != null) slotBonusTesting.bonusTriggered = true;
-            Panel?.WinAmountUpdate((decimal)(RoundToCents(detail.normalWin)), 0);
+            Panel?.WinAmountUpdate(RoundToCents(detail.normalWin), 0);
             if (Triggered || Connection?.HasBigWin() != true)
             {
                 TitleSounds.Play("Coin");
@@ -150,9 +150,6 @@ public class VintorraManagerTesting : TitleManagerTesting
         else slotSpinTesting?.AllowSpin();
         Panel?.ButtonStatusDuringSpin(true);
     }
-
-    /// <summary>A win as shown, by the one rounding rule.</summary>
-    public static double RoundToCents(double amount) => (double)CoinAmount.ToCents(CoinAmount.FromWire(amount, "A win"));
 
     public void DisableNormalWin() => normalWin?.SetActive(false);
 
@@ -217,7 +214,7 @@ public class VintorraManagerTesting : TitleManagerTesting
             slotSpinTesting?.AllowSpinAfter(VintorraBonusTesting.NextAfterNoWin);
             return;
         }
-        Panel?.WinAmountUpdate((decimal)(RoundToCents(entry.normalWin)), (decimal)(RoundToCents(entry.cummulativeTotal)));
+        Panel?.WinAmountUpdate(RoundToCents(entry.normalWin), RoundToCents(entry.cummulativeTotal));
         StartRoutine(DisplayWinLinesDuringBonus());
     }
 

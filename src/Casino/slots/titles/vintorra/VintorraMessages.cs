@@ -21,8 +21,8 @@ public static class VintorraMessages
         public SlotAPIInitVintorra slotInitializationVintorra => c.Kept<SlotAPIInitVintorra>()!;
         public SlotAPIResponseVintorra? spinResponseVintorra => c.Kept<SlotAPIResponseVintorra>();
 
-        public void SpinVintorra(float betAmount, bool bl) =>
-            c.SendSpin(SpinForm, new SlotAPIRequest { betAmount = (decimal)betAmount, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
+        public void SpinVintorra(decimal betAmount, bool bl) =>
+            c.SendSpin(SpinForm, new SlotAPIRequest { betAmount = betAmount, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
 
         public SlotAPIResponseVintorra? GetSpinDataVintorra() => c.spinResponseVintorra;
         public SlotAPIInitVintorra GetInitialDataVintorra() => c.slotInitializationVintorra;
@@ -31,7 +31,7 @@ public static class VintorraMessages
 
 public class SlotAPIInitVintorra
 {
-    [NonNegative] public double userBalance;
+    [NonNegative] public decimal userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public List<List<string?>> board = new();
@@ -51,25 +51,25 @@ public class DataVintorra
 public class SpinDetailVintorra
 {
     public List<WinVintorra> win = new();
-    [NonNegative] public double normalWin;
-    [NonNegative] public double totalBet;
+    [NonNegative] public decimal normalWin;
+    [NonNegative] public decimal totalBet;
     public SlotBoardVintorra slotBoard = new();
     public string? spinMode;
-    [NonNegative] public double freeSpinWin;
-    [NonNegative] public double totalWin;
+    [NonNegative] public decimal freeSpinWin;
+    [NonNegative] public decimal totalWin;
     public List<FreeSpinsVintorra> freeSpins = new();
     public int multiplier;
 }
 
 public class FreeSpinsVintorra : SpinDetailVintorra
 {
-    [NonNegative] public double cummulativeTotal;
+    [NonNegative] public decimal cummulativeTotal;
 }
 
 public class WinVintorra
 {
     public string? symbol;
-    [NonNegative] public double amount;
+    [NonNegative] public decimal amount;
     [NonNegative] public int position;
 }
 

@@ -26,8 +26,8 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     [Part] public NumberToSprite? numberToSpriteWinAmount;
     [Part] public Text? winDetailText;
     [Part] public Text? winAmountPopUp;
-    public double countToDisplayBalance;
-    public double countToDisplayScore;
+    public decimal countToDisplayBalance;
+    public decimal countToDisplayScore;
 
     Routine? _balanceCount;
 
@@ -35,7 +35,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     protected override bool SpinStopsRoutines => false;
 
     bool BonusActive => slotBonusTesting is { isBonusActive: true };
-    static bool BigWin => SlotWebSocketConnection.Instance?.HasBigWin() == true;
+    static bool BigWin => Manager?.Connection?.HasBigWin() == true;
 
     public override void Bind(FirstFrameworkParts parts)
     {
@@ -125,7 +125,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     void ShowScoreBet()
     {
         var bet = betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
-        if (totalBetAmountText != null) totalBetAmountText.Value = VintorraValues.Score((double)bet).ToString(CultureInfo.InvariantCulture);
+        if (totalBetAmountText != null) totalBetAmountText.Value = VintorraValues.Score(bet).ToString(CultureInfo.InvariantCulture);
         Manager?.ChangeBet(bet);
     }
 
@@ -136,18 +136,18 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
         var old = vintorraManagerTesting?.balanceCollected.oldBalance ?? 0;
         StartRoutine(CountToWinAmount(winAmount, BonusActive ? cumulativeWinAmount : 0));
         StopRoutine(_balanceCount);
-        _balanceCount = StartRoutine(BonusActive ? CountToBalanceAmountBonus((float)winAmount, (float)cumulativeWinAmount, (double)old) : CountToBalanceAmount((float)winAmount, (double)old));
-        if (winDetailText != null) winDetailText.Value = WonPrefix + VintorraValues.ScoreText((double)winAmount);
+        _balanceCount = StartRoutine(BonusActive ? CountToBalanceAmountBonus(winAmount, cumulativeWinAmount, old) : CountToBalanceAmount(winAmount, old));
+        if (winDetailText != null) winDetailText.Value = WonPrefix + VintorraValues.ScoreText(winAmount);
     }
 
     public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = BonusActive;
         var frames = BigWin && !(slotBonusTesting is { InBonus: true }) ? BigWinFrames : Frames;
-        var step = (decimal)winAmount * 100 / frames;
-        var target = (decimal)(active ? cumulativeWinAmount : winAmount) * 100;
+        var step = winAmount * 100 / frames;
+        var target = (active ? cumulativeWinAmount : winAmount) * 100;
         if (!active) countToDisplay = 0;
-        var count = (decimal)countToDisplay;
+        var count = countToDisplay;
         if (step > 0)
         {
             while (count < target)
@@ -161,25 +161,25 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
         countToDisplay = target;
         numberToSpriteWinAmount?.SetNumberFishGame((int)Math.Round(target, MidpointRounding.ToEven));
         if (winAmountPopUp != null) winAmountPopUp.Value = target.ToString("00", CultureInfo.InvariantCulture);
-        if (slotBonusTesting is not { InBonus: true } && !BigWin) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (slotBonusTesting is not { InBonus: true } && !BigWin) Manager?.Connection?.SetJackpotWin();
     }
 
     /// <summary>The balance and its score counted from <paramref name="balance"/> up to <paramref name="balance"/> plus the win.</summary>
-    public IEnumerator CountToBalanceAmount(float winAmount, double balance)
+    public IEnumerator CountToBalanceAmount(decimal winAmount, decimal balance)
     {
-        var step = (double)winAmount / (BigWin && !(slotBonusTesting is { InBonus: true }) ? BigWinFrames : Frames);
+        var step = winAmount / (BigWin && !(slotBonusTesting is { InBonus: true }) ? BigWinFrames : Frames);
         countToDisplayBalance = balance;
         countToDisplayScore = VintorraValues.Score(balance);
         yield return CountBalance(balance + winAmount, step);
     }
 
     /// <summary>During the series: from the balance and score shown up to the balance before the series plus its running total.</summary>
-    public IEnumerator CountToBalanceAmountBonus(float winAmount, float cumulativeWinAmount, double balance) =>
-        CountBalance(balance + cumulativeWinAmount, (double)winAmount / Frames);
+    public IEnumerator CountToBalanceAmountBonus(decimal winAmount, decimal cumulativeWinAmount, decimal balance) =>
+        CountBalance(balance + cumulativeWinAmount, winAmount / Frames);
 
-    IEnumerator CountBalance(double target, double step)
+    IEnumerator CountBalance(decimal target, decimal step)
     {
-        if (step > 0 && double.IsFinite(step))
+        if (step > 0)
         {
             while (countToDisplayBalance < target)
             {
@@ -194,7 +194,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
         ShowBalance(target, countToDisplayScore);
     }
 
-    void ShowBalance(double balance, double score)
+    void ShowBalance(decimal balance, decimal score)
     {
         if (vintorraManagerTesting?.userBalance is { } text) text.Value = CoinText.Format(balance);
         if (userScore != null) userScore.Value = Math.Round(score).ToString("0", CultureInfo.InvariantCulture);
@@ -208,9 +208,9 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     {
         var old = vintorraManagerTesting?.balanceCollected.oldBalance ?? 0;
         StopRoutine(_balanceCount);
-        if (countToDisplayBalance >= (double)old) return;
-        countToDisplayBalance = (double)old;
-        countToDisplayScore = VintorraValues.Score((double)old);
-        ShowBalance((double)old, countToDisplayScore);
+        if (countToDisplayBalance >= old) return;
+        countToDisplayBalance = old;
+        countToDisplayScore = VintorraValues.Score(old);
+        ShowBalance(old, countToDisplayScore);
     }
 }

@@ -46,10 +46,10 @@ public static class VintorraValues
     };
 
     /// <summary>A coin amount as a whole score: × 100, a midpoint to the even number.</summary>
-    public static int Score(double coins) =>
-        double.IsFinite(coins) ? (int)Math.Clamp(Math.Round((decimal)Math.Clamp(coins, -1e7, 1e7) * 100, MidpointRounding.ToEven), int.MinValue, int.MaxValue) : 0;
+    public static int Score(decimal coins) =>
+        (int)Math.Round(Math.Clamp(coins, -1e7m, 1e7m) * 100, MidpointRounding.ToEven);
 
     /// <summary>A score as text in the general number format.</summary>
-    public static string ScoreText(double coins) =>
-        double.IsFinite(coins) ? ((decimal)Math.Clamp(coins, -1e7, 1e7) * 100).ToString("0.##########", CultureInfo.InvariantCulture) : "0";
+    public static string ScoreText(decimal coins) =>
+        (Math.Clamp(coins, -1e7m, 1e7m) * 100).ToString("0.##########", CultureInfo.InvariantCulture);
 }

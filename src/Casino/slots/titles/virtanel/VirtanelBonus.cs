@@ -192,7 +192,7 @@ public class VirtanelBonus : TitleBonusTesting
         if (reels.Count > 1) yield return Wait.Seconds(ResultAfterLastStop);
     }
 
-    static SlotWebSocketConnection? Connection => SlotWebSocketConnection.Instance;
+    SlotWebSocketConnection? Connection => Game.Connection;
 
     void Release()
     {

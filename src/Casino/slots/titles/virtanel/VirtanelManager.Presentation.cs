@@ -24,7 +24,7 @@ public partial class VirtanelManager
         if (w != 0)
         {
             StartRoutine(DisplayWinLines());
-            UI?.WinAmountUpdate((decimal)w, 0);
+            UI?.WinAmountUpdate(w, 0);
             if (connection?.HasBigWin() == true) BigWinShower();
             return;
         }

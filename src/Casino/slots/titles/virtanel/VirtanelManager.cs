@@ -64,7 +64,7 @@ public partial class VirtanelManager : TitleManagerTesting
         // The framework's bet panel and cells read the common set-up record: it carries Virtanel's.
         connection.slotInitialization = new SlotAPIInit
         {
-            userBalance = (decimal)v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, betLevels = v.betLevels, board = v.board,
+            userBalance = v.userBalance, symbols = v.symbols, betAmounts = v.betAmounts, betLevels = v.betLevels, board = v.board,
         };
         base.InitialDataRetrieval();
     }
@@ -107,7 +107,7 @@ public partial class VirtanelManager : TitleManagerTesting
         if (SpinButton != null) SpinButton.Interactable = UI is { autospinStart: true };
         if (BetLevelButton != null) BetLevelButton.Interactable = false;
         if (UI?.winDetailText is { } message) message.Value = VirtanelUIContrtoller.GoodLuck;
-        Connection?.SpinVirtanel((float)betAmount, BetLevelChosen, false);
+        Connection?.SpinVirtanel(betAmount, BetLevelChosen, false);
     }
 
     public override void SetToStop()

@@ -18,7 +18,7 @@ public static class VirtanelMessages
         public VirtanelSlotInit slotInitializationVirtanel => c.Kept<VirtanelSlotInit>()!;
         public SlotAPIResponseVirtanel? spinResponseVirtanel => c.Kept<SlotAPIResponseVirtanel>();
 
-        public void SpinVirtanel(float betAmount, float betLevel, bool bl) =>
+        public void SpinVirtanel(decimal betAmount, decimal betLevel, bool bl) =>
             c.SendSpin(SpinForm, new VirtanelSlotAPIRequest { betAmount = betAmount, betLevel = betLevel, requestId = SlotWebSocketConnection.NewRequestId() }, bl);
 
         public VirtanelSlotInit GetInitialVirtanelData() => c.slotInitializationVirtanel;
@@ -28,14 +28,14 @@ public static class VirtanelMessages
 
 public class VirtanelSlotAPIRequest
 {
-    public float betAmount;
-    public float betLevel;
+    public decimal betAmount;
+    public decimal betLevel;
     [OmitWhenDefault] public string? requestId;
 }
 
 public class VirtanelSlotInit
 {
-    [NonNegative] public double userBalance;
+    [NonNegative] public decimal userBalance;
     public List<string?> symbols = new();
     public BetAmounts betAmounts = new();
     public BetLevels betLevels = new();
@@ -56,7 +56,7 @@ public class DataVirtanel
 public class SpinDetailVirtanel
 {
     [WireKey("win")] public WinDetails? Win;
-    [NonNegative, WireKey("totalBet")] public float TotalBet;
+    [NonNegative, WireKey("totalBet")] public decimal TotalBet;
     [WireKey("slotBoard")] public SlotBoardDetails? SlotBoard;
     [WireKey("spinMode")] public string? SpinMode;
     [WireKey("payingPosition")] public List<Paths>? PayingPosition;
@@ -68,8 +68,8 @@ public class SpinDetailVirtanel
 
 public class WinDetails
 {
-    [NonNegative, WireKey("lines")] public float Lines;
-    [NonNegative, WireKey("total")] public float Total;
+    [NonNegative, WireKey("lines")] public decimal Lines;
+    [NonNegative, WireKey("total")] public decimal Total;
 }
 
 public class SlotBoardDetails
@@ -82,7 +82,7 @@ public class SlotBoardDetails
 public class ReSpin
 {
     public Win win = new();
-    [NonNegative] public float totalBet;
+    [NonNegative] public decimal totalBet;
     public SlotBoard slotBoard = new();
     public string? spinMode;
     public List<WinLines> winLines = new();

@@ -23,7 +23,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
 
     public VirtanelManager? _virtanelManager;
     public int betLevel = 10;
-    public List<float> betLevelList = new();
+    public List<decimal> betLevelList = new();
     public int betLevelPosition;
     public Image? Reel2, Reel3;
     public SceneObject? reelShine2, reelShine3;
@@ -65,7 +65,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         betLevelList.Clear();
         foreach (var l in Game?.initialDataInitVirtanel.betLevels?.levels ?? [])
         {
-            if (l >= 1) betLevelList.Add((float)l);
+            if (l >= 1) betLevelList.Add(l);
             else Log.Error($"virtanel: the set-up offered a bet level of {l}; it is left out.");
         }
     }
@@ -102,7 +102,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
         if (betList.Count == 0) return;
         betPosition = Math.Clamp(betPosition, 0, betList.Count - 1);
         var bet = betList[betPosition];
-        if (totalBetAmountText != null) totalBetAmountText.Value = ((double)bet * betLevel).ToString(CultureInfo.InvariantCulture);
+        if (totalBetAmountText != null) totalBetAmountText.Value = (bet * betLevel).ToString("0.####", CultureInfo.InvariantCulture);
         Game?.ChangeBet(bet);
     }
 
@@ -176,7 +176,7 @@ public class VirtanelUIContrtoller : TitleUIManagerTesting
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         var announced = connection?.HasBigWin() == true || connection?.isJackpotWon == true;
         yield return Wait.Seconds(announced ? 1f : 0.1f);
         Manager?.UserBalanceUpdate();

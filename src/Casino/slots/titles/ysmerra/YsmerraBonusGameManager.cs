@@ -150,7 +150,7 @@ public class YsmerraBonusGameManager : TitleBonusTesting
         congratulationText?.SetActive(true);
         if (congratulationWinAmount != null)
         {
-            congratulationWinAmount.Value = Casino.Core.CoinText.Format((double)Game.GetWinAmount());
+            congratulationWinAmount.Value = Casino.Core.CoinText.Format(Game.GetWinAmount());
             congratulationWinAmount.SceneObject.SetActive(true);
         }
         yield return Wait.Seconds(0.5f);

@@ -114,7 +114,7 @@ public class YsmerraGameManager : TitleManagerTesting
             yield return AllLinesThenEach(lines, _displayWaitTimeNormal);
             if (ScatterCount(detail) == 2)
             {
-                ScatterAnimationAfterBonusEnd(true, (float)((detail.totalBet) * 2));
+                ScatterAnimationAfterBonusEnd(true, detail.totalBet * 2);
                 yield return _displayWaitTimeBonus;
                 yield return _displayWaitTimeBonus;
                 ScatterAnimationAfterBonusEnd(false, 0);
@@ -163,7 +163,7 @@ public class YsmerraGameManager : TitleManagerTesting
     static Color Frame(List<Color> frames, int p) => p >= 0 && p < frames.Count ? frames[p] : PayLinePictures.Colour(p);
 
     /// <summary>The scatters framed with the scatter frame, the last one with <paramref name="amount"/>.</summary>
-    public void ScatterAnimationAfterBonusEnd(bool on, float amount)
+    public void ScatterAnimationAfterBonusEnd(bool on, decimal amount)
     {
         darkEffect?.SetActive(on);
         var scatters = Detail?.slotBoard?.scatters ?? [];
@@ -175,7 +175,7 @@ public class YsmerraGameManager : TitleManagerTesting
             var last = i == scatters.Count - 1;
             if (cell is YsmerraDisplayItem y) y.FrameColour = Frame(last ? winBorderEndObject : winBorderObject, YsmerraValues.ScatterFrame);
             cell.BorderImage(on, null);
-            if (last) cell.LineWinText(on, (decimal)amount);
+            if (last) cell.LineWinText(on, amount);
         }
     }
 
@@ -247,7 +247,7 @@ public class YsmerraGameManager : TitleManagerTesting
         yield return AllLinesThenEach(Bonus?.CurrentFreeSpin?.winLines ?? [], _displayWaitTimeBonus);
         if (Detail is { } d && ScatterCount(d) == 2)
         {
-            ScatterAnimationAfterBonusEnd(true, (float)(d.totalBet * 2));
+            ScatterAnimationAfterBonusEnd(true, d.totalBet * 2);
             yield return _displayWaitTimeBonus;
             yield return _displayWaitTimeBonus;
             ScatterAnimationAfterBonusEnd(false, 0);
@@ -256,10 +256,10 @@ public class YsmerraGameManager : TitleManagerTesting
     }
 
     /// <summary>The free game's total: the last played free spin's running total.</summary>
-    public float GetWinAmount()
+    public decimal GetWinAmount()
     {
         var free = Free;
-        return (float)(free?.FeatureDetail?.FreeSpinAt(free.freeSpinIndex)?.win?.cummulativeTotal ?? 0);
+        return free?.FeatureDetail?.FreeSpinAt(free.freeSpinIndex)?.win?.cummulativeTotal ?? 0;
     }
 
     /// <summary>Every visible cell back on the triggering spin's own board.</summary>

@@ -113,7 +113,7 @@ public class YsmerraDisplayItem : TitleDisplayItemTesting
     public override void LineWinText(bool status, decimal value)
     {
         if (lineTextAmount == null) return;
-        if (status) lineTextAmount.Value = Casino.Core.CoinText.Format((double)value);
+        if (status) lineTextAmount.Value = Casino.Core.CoinText.Format(value);
         lineTextAmount.SceneObject.SetActive(status);
     }
 }

@@ -66,7 +66,7 @@ public class YsmerraSpin : TitleSpinTesting
     IEnumerator DelayButtonState()
     {
         if (BonusActive) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Game.Connection;
         yield return Wait.Until(() => connection == null || connection.spinResponse != null || !connection.HasSpinRequest);
         var accepted = connection?.spinResponse?.data?.success == true;
         stopAnimation?.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 using Engine.Rendering;
@@ -90,8 +89,8 @@ public class YsmerraUIManager : TitleUIManagerTesting
     public void BetAmountCalculation()
     {
         if (numberOfLinesDisplay != null) numberOfLinesDisplay.Value = numberOfLines.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format((double)Bet * numberOfLines);
-        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format((double)Bet);
+        if (totalBetAmountText != null) totalBetAmountText.Value = CoinText.Format(Bet * numberOfLines);
+        if (lineBetAmountText != null) lineBetAmountText.Value = CoinText.Format(Bet);
         Game?.ChangeBetAndLine(Bet, numberOfLines);
     }
 
@@ -202,7 +201,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
     {
         var free = FreeSpinsRun;
         var inBonus = slotBonusTesting is { InBonus: true };
-        var big = SlotWebSocketConnection.Instance?.HasBigWin() == true && !inBonus;
+        var big = Manager?.Connection?.HasBigWin() == true && !inBonus;
         var step = winAmount / (big ? values.BigWinCountUpFrames : values.CountUpFrames);
         if (!big) TitleSounds.Play(values.AmountUpdateSound);
         var target = free ? cumulativeWinAmount : winAmount;
@@ -214,27 +213,27 @@ public class YsmerraUIManager : TitleUIManagerTesting
             while (countToDisplay < target)
             {
                 countToDisplay += step;
-                Show((float)countToDisplay);
+                Show(countToDisplay);
                 yield return null;
             }
         }
         countToDisplay = target;
-        Show((float)target);
+        Show(target);
         if (free) yield break;
-        if (!inBonus && !big) SlotWebSocketConnection.Instance?.SetJackpotWin();
+        if (!inBonus && !big) Manager?.Connection?.SetJackpotWin();
         yield return UpdateUserBalanceCoroutine();
     }
 
-    void Show(float amount)
+    void Show(decimal amount)
     {
-        ShowWin((decimal)amount);
-        if (bonusWinAmount != null) bonusWinAmount.Value = CoinText.Format((double)amount);
+        ShowWin(amount);
+        if (bonusWinAmount != null) bonusWinAmount.Value = CoinText.Format(amount);
     }
 
     public override IEnumerator UpdateUserBalanceCoroutine()
     {
         if (BonusSettles) yield break;
-        var connection = SlotWebSocketConnection.Instance;
+        var connection = Manager?.Connection;
         var big = connection?.HasBigWin() == true;
         var jackpot = connection?.isJackpotWon == true;
         var wait = big && jackpot ? 5f : big ? 1.5f : jackpot ? 3.5f : 0f;

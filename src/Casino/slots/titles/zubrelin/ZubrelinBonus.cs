@@ -120,7 +120,7 @@ public class ZubrelinBonus : TitleBonusTesting
         (slotSpinTesting as ZubrelinsSpinTesting)?.StopAutoSpin();
         ZubrelinFreeSpin?.ResetToNormal();
         ShowRoundWin();
-        if (SlotWebSocketConnection.Instance is { isJackpotWon: true } connection) connection.SetJackpotWin();
+        if (zubrelinManager?.Connection is { isJackpotWon: true } connection) connection.SetJackpotWin();
     }
 
     /// <summary>Bound to a scene control: the win panel away, the buttons back and the settled balance.</summary>
@@ -128,7 +128,7 @@ public class ZubrelinBonus : TitleBonusTesting
     {
         Panel?.EndCountUp();
         if ((FeatureDetail?.win?.total ?? 0) > 0) scatterWin?.SetActive(false);
-        SlotWebSocketConnection.Instance?.ResetBigWin();
+        zubrelinManager?.Connection?.ResetBigWin();
         slotUIManagerTesting?.ButtonStatusDuringSpin(true);
         slotSpinTesting?.CheckAutoSpinStatusBeforeBonus();
         ShowRoundWin();

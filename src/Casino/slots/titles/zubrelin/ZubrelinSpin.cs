@@ -63,7 +63,7 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
     {
         if (!spinTimer || !hasInternet || !hasSocketConnection) return;
         // Before the game's "init" there is no bet table and no balance: nothing may turn.
-        if (SlotWebSocketConnection.Existing is not { initialResponseReceived: true }) return;
+        if (Manager.Connection is not { initialResponseReceived: true }) return;
         if (BonusOn)
         {
             // During free spins only the free game plays a spin.
@@ -90,7 +90,7 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
         stopTimer = false;
         stopButton?.SetActive(false);
         if (slotBonusTesting != null) slotBonusTesting.bonusTriggered = false;
-        if (SlotWebSocketConnection.Instance is { } connection) connection.bonusTriggered = false;
+        if (Manager.Connection is { } connection) connection.bonusTriggered = false;
         if (autoSpinStatus) StopAutospin?.SetActive(true);
         if (AutospinBtn != null) AutospinBtn.Interactable = false;
     }
@@ -159,7 +159,7 @@ public class ZubrelinsSpinTesting : TitleSpinTesting
         {
             limitedSpinLeft = i;
             yield return Wait.Until(() => hasInternet && hasSocketConnection);
-            var connection = SlotWebSocketConnection.Instance;
+            var connection = Manager.Connection;
             if (connection is { isJackpotWon: true }) yield return Wait.Seconds(AfterJackpot);
             else if (connection != null && connection.HasBigWin()) yield return Wait.Seconds(AfterBigWin);
             var before = SpinCount;

@@ -93,5 +93,5 @@ public class ZubrelinUI : TitleUIManagerTesting
     public decimal LineBet => betList.Count == 0 ? 0 : betList[Math.Clamp(betPosition, 0, betList.Count - 1)];
 
     /// <summary>The stake in coins, as the total bet shows it.</summary>
-    public string StakeText => CoinText.Format((double)Stake);
+    public string StakeText => CoinText.Format(Stake);
 }
