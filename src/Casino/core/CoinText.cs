@@ -12,13 +12,6 @@ public static class CoinText
 
     public static string Format(decimal amount) => CoinAmount.ToCents(amount).ToString(Pattern, CultureInfo.InvariantCulture);
 
-    public static string Format(double amount) => Format(CoinAmount.FromWire(amount, "A shown amount"));
-
-    public static string Format(float amount) => Format(CoinAmount.FromWire(amount, "A shown amount"));
-
     /// <summary>An amount shown without decimals: the score titles' coins times 100.</summary>
     public static string Whole(decimal amount) => Math.Round(amount, 0, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
-
-    /// <inheritdoc cref="Whole(decimal)"/>
-    public static string Whole(float amount) => Whole(CoinAmount.FromWire(amount, "A shown amount"));
 }

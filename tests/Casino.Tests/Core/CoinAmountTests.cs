@@ -37,12 +37,12 @@ public class CoinAmountTests
         Assert.Equal(shown, CoinText.Format(decimal.Parse(amount, CultureInfo.InvariantCulture)));
 
     [Fact]
-    public void A_float_or_double_still_shown_goes_through_the_same_rule_at_its_own_digits()
+    public void A_wire_float_or_double_goes_through_the_same_rule_at_its_own_digits()
     {
         // 0.625 at a line bet of 0.125: WIN and CREDIT now agree.
-        Assert.Equal("0.63", CoinText.Format(0.625f));
-        Assert.Equal("0.63", CoinText.Format(0.625));
-        Assert.Equal("2.68", CoinText.Format(2.675));   // the double just below 2.675 still stands for 2.675
-        Assert.Equal("0.00", CoinText.Format(double.NaN));
+        Assert.Equal("0.63", CoinText.Format(CoinAmount.FromWire(0.625f)));
+        Assert.Equal("0.63", CoinText.Format(CoinAmount.FromWire(0.625)));
+        Assert.Equal("2.68", CoinText.Format(CoinAmount.FromWire(2.675)));   // the double just below 2.675 still stands for 2.675
+        Assert.Equal("0.00", CoinText.Format(CoinAmount.FromWire(double.NaN)));
     }
 }

@@ -172,5 +172,5 @@ public class FreeGameTakeBalanceTests
         Assert.Equal("1004.00", rig.Balance);
     }
 
-    static string CoinText(double amount) => Casino.Core.CoinText.Format(amount);
+    static string CoinText(double amount) => Casino.Core.CoinText.Format((decimal)amount);
 }

@@ -264,5 +264,5 @@ public class FreeGameWinTests
         Assert.Equal((decimal)settled, play.SettledBalance);
     }
 
-    static string CoinText(double amount) => Casino.Core.CoinText.Format(amount);
+    static string CoinText(double amount) => Casino.Core.CoinText.Format((decimal)amount);
 }

@@ -168,7 +168,7 @@ public class TitleValuesTests
     [InlineData(false, 12.7f, 12)]
     [InlineData(true, float.NaN, 0)]
     public void Digit_displays_show_the_amount_times_100_with_the_fraction_cut(bool times100, float amount, int shown) =>
-        Assert.Equal(shown, (Pandrevi with { ScoresTimes100 = times100 }).Digits(amount));
+        Assert.Equal(shown, (Pandrevi with { ScoresTimes100 = times100 }).Digits(Casino.Core.CoinAmount.FromWire(amount)));
 }
 
 /// <summary>A digit display of six places whose pictures are named by their digit.</summary>

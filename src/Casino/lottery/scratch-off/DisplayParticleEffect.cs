@@ -1,5 +1,4 @@
 using System.Numerics;
-using Casino.Core;
 using Engine;
 using Engine.UI;
 
@@ -23,7 +22,7 @@ public class DisplayParticleEffect : Component
 
     protected override void OnStart() => particleEffect?.SetActive(false);
 
-    static string TwoDecimals(float v) => CoinText.Format(v);
+    static string TwoDecimals(float v) => v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnUpdate()
     {

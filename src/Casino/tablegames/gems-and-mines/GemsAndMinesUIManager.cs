@@ -46,7 +46,7 @@ public sealed class GemsAndMinesUIManager : Component
     }
 
     static string Coins(decimal v) => CoinText.Format(v);
-    static string Coins(double multiplier) => CoinText.Format(multiplier);
+    static string Coins(double multiplier) => CoinText.Format(CoinAmount.FromWire(multiplier, "A multiplier"));
 
     void ShowBalance(decimal value, bool toLobby)
     {

@@ -160,7 +160,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else displayWinObject?.SetActive(true);
-        if (bonusWinText != null) bonusWinText.Value = CoinText.Format(0d);
+        if (bonusWinText != null) bonusWinText.Value = CoinText.Format(0m);
         TitleSounds.Play("Win");
         _winCount = StartRoutine(WinAmountRoutine(FeatureWin));
         esmivaneBonusSelectionOver = false;

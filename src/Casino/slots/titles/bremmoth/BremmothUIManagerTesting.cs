@@ -85,7 +85,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
 
     public void DisplayWinOnMorvessa(decimal value)
     {
-        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(0d);
+        if (morvessaWinAmount != null) morvessaWinAmount.Value = CoinText.Format(0m);
         StartRoutine(DisplayWinAmountRoutine(value));
     }
 

@@ -4,13 +4,6 @@ namespace Casino.Slots.Titles.FirstFrameworkPattern;
 public static class TitleDigits
 {
     /// <summary>The whole number a digit display shows for an amount: × 100 when scores are so shown, the fraction cut.</summary>
-    public static int Digits(this TitleValues values, double amount) =>
-        double.IsFinite(amount) ? Digits(values, (decimal)Math.Clamp(amount, -1e9, 1e9)) : 0;
-
-    // A float amount goes through its own decimal form, so 1.15f shows 115, not 114.
-    public static int Digits(this TitleValues values, float amount) =>
-        float.IsFinite(amount) ? Digits(values, (decimal)Math.Clamp(amount, -1e9f, 1e9f)) : 0;
-
     public static int Digits(this TitleValues values, decimal amount) =>
         (int)Math.Clamp(decimal.Truncate(amount * (values.ScoresTimes100 ? 100 : 1)), int.MinValue, int.MaxValue);
 }

@@ -132,7 +132,7 @@ public class TramolexUIManager : TitleUIManagerTesting
         if (slotBonusTesting is { isBonusActive: true }) return;
         _shownWin = 0;
         countToDisplay = 0;
-        if (winAmountText != null) winAmountText.Value = CoinText.Format(0d);
+        if (winAmountText != null) winAmountText.Value = CoinText.Format(0m);
         if (winAmountPopUp != null) winAmountPopUp.Value = "0.00";
     }
 

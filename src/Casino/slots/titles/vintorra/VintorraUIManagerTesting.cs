@@ -72,7 +72,7 @@ public class VintorraUIManagerTesting : TitleUIManagerTesting
     public override void WinAmountReset()
     {
         if (!BonusActive) numberToSpriteWinAmount?.SetNumberFishGame(0);
-        if (winAmountPopUp != null) winAmountPopUp.Value = CoinText.Format(0d);
+        if (winAmountPopUp != null) winAmountPopUp.Value = CoinText.Format(0m);
     }
 
     public override void ButtonStatusDuringSpin(bool status)

@@ -189,7 +189,7 @@ public class YsmerraUIManager : TitleUIManagerTesting
         winAmountText?.SceneObject.SetActive(false);
         if (bonusWinAmount != null)
         {
-            bonusWinAmount.Value = CoinText.Format(0d);
+            bonusWinAmount.Value = CoinText.Format(0m);
             bonusWinAmount.SceneObject.SetActive(false);
         }
     }
