@@ -51,6 +51,7 @@ static class FishServerBench
             bare = new BareRelay(rates);
             players.RunFor(3);
             var rows = new List<(Side Project, Side Bare)>();
+            var datagrams = new List<(double ProjectIn, double ProjectOut, double BareIn, double BareOut)>();
             Console.WriteLine($"  {"",5} {"project: CPU",14} {"RSS",7} {"packets/s",10}   {"bare: CPU",10} {"RSS",7} {"packets/s",10}   {"ratio: CPU",10} {"RSS",6} {"packets",8}");
             for (var r = 1; r <= rounds; r++)
             {
@@ -64,9 +65,11 @@ static class FishServerBench
                 var b = bare.Traffic - bare0;
                 var bareSide = new Side((ProcStat.CpuSeconds(bare.Pid) - cpu0.B) / span * 100, ProcStat.ResidentMb(bare.Pid), (b.PacketsSent + b.PacketsReceived) / span);
                 rows.Add((project, bareSide));
+                datagrams.Add((rates.ToServer / rates.Seconds, (rates.Packets - rates.ToServer) / rates.Seconds, b.PacketsSent / span, b.PacketsReceived / span));
                 Print($"{r}", project, bareSide);
             }
             Print("median", Median(rows.Select(x => x.Project)), Median(rows.Select(x => x.Bare)));
+            Console.WriteLine($"  datagrams a second into / out of the server: project {datagrams.Average(d => d.ProjectIn):0} / {datagrams.Average(d => d.ProjectOut):0}, bare {datagrams.Average(d => d.BareIn):0} / {datagrams.Average(d => d.BareOut):0}");
             Console.WriteLine($"  each player a second: {rates.ReliableIn / Players / rates.Seconds:0} reliable ({rates.ReliableInSize:0} B) and {rates.SequencedIn / Players / rates.Seconds:0} sequenced ({rates.SequencedInSize:0} B) messages from the server, {rates.Out / Players / rates.Seconds:0} ({rates.OutSize:0} B) to it");
             // Every charge and win the server decided is on the backend's ledger: once the players stop firing and the
             // last reports are answered, each seat's coins are the backend's balance.
@@ -147,13 +150,13 @@ static class FishServerBench
     }
 
     /// <summary>What the players counted over a span: messages from the server by delivery, to it, and datagrams both ways.</summary>
-    sealed record Rates(double Seconds, double ReliableIn, double ReliableInSize, double SequencedIn, double SequencedInSize, double Out, double OutSize, double Packets)
+    sealed record Rates(double Seconds, double ReliableIn, double ReliableInSize, double SequencedIn, double SequencedInSize, double Out, double OutSize, double Packets, double ToServer)
     {
         public static Rates Of(NetTraffic t, double seconds) => new(seconds,
             t.ReliableReceived, t.ReliableReceivedBytes / (double)Math.Max(1, t.ReliableReceived),
             t.SequencedReceived, t.SequencedReceivedBytes / (double)Math.Max(1, t.SequencedReceived),
             t.ReliableSent + t.SequencedSent, (t.ReliableSentBytes + t.SequencedSentBytes) / (double)Math.Max(1, t.ReliableSent + t.SequencedSent),
-            t.PacketsSent + t.PacketsReceived);
+            t.PacketsSent + t.PacketsReceived, t.PacketsSent);
     }
 
     // ---- the project's side ----
