@@ -148,6 +148,43 @@ public class TramolexTests
         Assert.Equal("You Won $9", bonus.winAmount!.Value);
     }
 
+    [Fact]
+    public void A_long_orb_feature_plays_itself_to_the_end_without_unattended_play_taking_it_for_stuck()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<TramolexBonusGame>();
+        var play = (Casino.Catalog.ISlotPlay)rig.Get<TramolexManager>();
+        // Fourteen orbs land, each bringing back the three spins, then three spins land nothing: over two minutes of
+        // feature spins and collection, with no spin of the spin controller and no button to press after the start.
+        (int Row, int Col)[] lands = [(3, 0), (3, 1), (3, 2), (3, 3), (3, 4), (2, 1), (2, 2), (2, 4), (1, 1), (1, 3), (1, 4), (0, 2), (0, 3), (0, 4)];
+        object[] feature =
+        [
+            .. lands.Select((c, i) => (object)Entry(c.Row, c.Col, true, 3, 1, 7 + i)),
+            Entry(8, 0, false, 2, 0, 20), Entry(8, 0, false, 1, 0, 20), Entry(8, 0, false, 0, 0, 20),
+        ];
+        var orbs = Orbs((0, 0, 1), (0, 1, 1), (1, 0, 1), (1, 2, 1), (2, 0, 1), (2, 3, 1));
+        rig.SpinAndStop(OrbReply(SixOrbs, orbs, feature, total: 20), 999, 1019);
+
+        // The unattended run's reading: a step offered, or the game's progress moving, shows it is not stuck.
+        var scene = Engine.SceneManager.GetSceneByName(TramolexValues.Slug)!;
+        var driver = new Casino.Catalog.FeatureDriver();
+        var pressed = new List<string>();
+        var (progress, movedAt, longest, started) = (play.Progress, Engine.Time.RealtimeSinceStartup, 0f, Engine.Time.RealtimeSinceStartup);
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            var now = Engine.Time.RealtimeSinceStartup;
+            if (driver.Step(scene, now) is { } step) pressed.Add(step);
+            if (play.Progress != progress || driver.Holding) (progress, movedAt) = (play.Progress, now);
+            longest = Math.Max(longest, now - movedAt);
+            return pressed.Count > 0 && !bonus.featureTriggered && play.IsSettled;
+        }, 300), $"pressed [{string.Join(", ", pressed)}]; waiting on {driver.WaitingOn(scene)}");
+        Assert.Equal(["orb feature start"], pressed);
+        Assert.True(Engine.Time.RealtimeSinceStartup - started > 120, "the feature is a long one");
+        Assert.True(longest < 10, $"{longest:0.0} s without a sign of the feature going on");
+        Assert.Equal("1019.00", rig.Balance);
+        Assert.Equal("You Won $20", bonus.winAmount!.Value);
+    }
+
     static Dictionary<string, object?> BonusSpin(float lines, float cumulative, params Dictionary<string, object?>[] winLines) =>
         Map(("win", Win(lines, lines, cumulative)), ("slotBoard", Map(("board", Board("Wild")))), ("winLines", winLines));
 

@@ -51,6 +51,10 @@ public class SlotBonusTesting : Component
     /// <summary>The game waits on the player to go on with a feature; the idle watchdog holds meanwhile.</summary>
     public virtual bool WaitsOnPlayer => InBonus;
 
+    /// <summary>Counts the steps a feature plays by itself, without a spin of the spin controller (its own spins, its
+    /// collections): with the spins, what an unattended run sees as the game going on.</summary>
+    public virtual int FeatureSteps => 0;
+
     /// <summary>The scene's connection, from the parts.</summary>
     private protected SlotWebSocketConnection? SceneConnection { get; set; }
 

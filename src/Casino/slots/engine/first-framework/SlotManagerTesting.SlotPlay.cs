@@ -35,7 +35,8 @@ public abstract partial class SlotManagerTesting : ISlotPlay
 
     decimal ISlotPlay.SettledBalance => balanceCollected.newBalance;
 
-    int ISlotPlay.Progress => slotSpinTesting?.SpinCount ?? 0;
+    // A feature that plays its own spins (a long one outlasts an unattended run's patience) counts as well.
+    int ISlotPlay.Progress => (slotSpinTesting?.SpinCount ?? 0) + (slotBonusTesting?.FeatureSteps ?? 0);
 
     void ISlotPlay.Exit() => SlotGameHooks.LeaveBy(slotUIManagerTesting?.exit);
 }

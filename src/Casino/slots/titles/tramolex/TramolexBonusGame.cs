@@ -90,6 +90,10 @@ public class TramolexBonusGame : TitleBonusTesting
     public override bool HoldsPaidSpins => featureTriggered || _picking || _endPanel || base.HoldsPaidSpins;
     public override bool WaitsOnPlayer => base.WaitsOnPlayer || featureTriggered || _picking;
 
+    // Each feature spin, each orb collected and the end panel: the orb feature plays them by itself.
+    int _featureSteps;
+    public override int FeatureSteps => _featureSteps;
+
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
@@ -177,6 +181,7 @@ public class TramolexBonusGame : TitleBonusTesting
             colOrb = entry.column;
             if (entry.exists) pay = entry.pay;
             bonusSpinStop = false;
+            _featureSteps++;
             SetBonusSpinEvent.Handlers?.Invoke();
             yield return Wait.Until(() => bonusSpinStop);
             TitleSounds.Play("SpinLeft");
@@ -289,11 +294,13 @@ public class TramolexBonusGame : TitleBonusTesting
                 TitleSounds.Play("FireTopSound");
                 yield return Wait.Seconds(0.35f);
                 TitleSounds.Stop("FireTopSound");
+                _featureSteps++;
                 totalWin = Math.Round(totalWin + _orbPrizes.GetValueOrDefault((row, col)), 2);
                 if (featuredTotalWinTxt != null) featuredTotalWinTxt.Value = Prize(totalWin);
             }
         }
         FeatureCollected = true;
+        _featureSteps++;
         _tramolexUIManager?.WinAmountUpdate(totalWin, 0);
         winPanel?.SetActive(true);
         if (winAmount != null) winAmount.Value = string.Format(CultureInfo.InvariantCulture, "You Won ${0}", totalWin);
