@@ -131,6 +131,29 @@ public class TramolexTests
     }
 
     [Fact]
+    public void The_starting_orbs_show_their_prizes_on_the_feature_board_even_when_start_is_pressed_as_its_screen_appears()
+    {
+        using var rig = Open();
+        var manager = rig.Get<TramolexManager>();
+        var bonus = rig.Get<TramolexBonusGame>();
+        (int Row, int Column, int Pay)[] orbs = [(0, 0, 1), (0, 1, 2), (1, 0, 3), (1, 2, 5), (2, 0, 1), (2, 3, 2)];
+        rig.SpinAndStop(OrbReply(SixOrbs, Orbs(orbs), [Entry(8, 0, false, 0, 0, 6)], total: 14), 999, 1013);
+        Assert.True(rig.Host.RunUntil(() => manager.featureTriggerScreen!.ActiveSelf, 8));
+        var start = manager.featureTriggerScreen!.GetComponentInChildren<Engine.UI.Button>()!;
+        start.Press();                                                  // before the board behind the screen is set up
+        rig.Host.Step(1.1f);
+        start.Press();
+        Assert.False(manager.featureTriggerScreen.ActiveSelf);
+        Assert.True(bonus.featuredGamePanel!.ActiveInHierarchy);
+        foreach (var (row, col, pay) in orbs)
+        {
+            var cell = bonus.gridCell[row].column[col];
+            Assert.True(cell.ActiveInHierarchy);
+            Assert.Equal($"${pay}.00", cell.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        }
+    }
+
+    [Fact]
     public void Nine_orbs_start_with_row_5_open_and_the_feature_ends_even_when_the_socket_is_down_at_a_cells_start()
     {
         using var rig = Open();

@@ -126,12 +126,17 @@ public class TramolexBonusGame : TitleBonusTesting
         titleTop?.SetActive(false);
         featuredGamePanel?.SetActive(true);
         fireBall?.SetActive(false);
+        // The start screen shows a second before the board behind it is set up: its start waits for the board.
+        if (FeatureStartButton is { } start) start.Interactable = true;
     }
+
+    Button? FeatureStartButton => featureTriggerScreen?.GetComponentInChildren<Button>(includeInactive: true);
 
     /// <summary>The start button of the feature's start screen.</summary>
     public void BonusSpinStart()
     {
-        if (!featureTriggered || featureTriggerScreen is { ActiveSelf: false }) return;
+        if (!featureTriggered || featureTriggerScreen is { ActiveSelf: false } || featuredGamePanel is { ActiveSelf: false }) return;
+        if (FeatureStartButton is { } start) start.Interactable = false;
         TitleSounds.Stop("BonusStart");
         TitleSounds.Play("BonusGame");
         var orbs = Trigger?.slotBoard?.orbs ?? [];
@@ -214,7 +219,7 @@ public class TramolexBonusGame : TitleBonusTesting
     {
         if (CellAt(gridCell, row, col) is not { } cell) return;
         cell.SetActive(true);
-        if (cell.GetComponentInChildren<Text>() is { } text) text.Value = Prize(prize);
+        if (cell.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = Prize(prize);
         CellAt(gridCellAnim, row, col)?.SetActive(false);
         _orbPrizes[(row, col)] = prize;
     }

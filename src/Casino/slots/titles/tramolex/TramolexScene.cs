@@ -89,7 +89,8 @@ public static class TramolexScene
         UiTheme.Display(startScreen.Text("Heading", "ORB FEATURE", 110, color: theme.Accent), 5).Anchor(UiAnchor.Center).Size(1400, 160).At(0, 160);
         startScreen.Text("Rules", "Every orb that lands brings back three spins.\nEight, twelve, sixteen and eighteen orbs open the locked rows.", 36)
             .Anchor(UiAnchor.Center).Size(1400, 120).At(0, 20);
-        startScreen.Button("Start", "START", bonus.BonusSpinStart, width: 300, height: 110).Anchor(UiAnchor.Center).At(0, -160).AsPlayerStep("orb feature start");
+        var start = startScreen.Button("Start", "START", bonus.BonusSpinStart, width: 300, height: 110).Anchor(UiAnchor.Center).At(0, -160).AsPlayerStep("orb feature start");
+        start.Interactable = false;
         manager.featureTriggerScreen = startScreen;
         bonus.featureTriggerScreen = startScreen;
         bonus.featureTransition = Curtain(s, "Feature Transition", "");
