@@ -487,6 +487,41 @@ function createLineRules(def) {
 
 // Symbols repeated by weight, then shuffled with a generator fixed by the strip's name, so
 // strips stay the same across runs and seeds.
+/**
+ * The run from a line's last reel (wilds standing in), as the line rules count one from the first; null when it
+ * pays nothing or spans the whole line, which the left side has paid already.
+ * @param {{ paylines: number[][] }} def
+ * @param {string[][]} board @param {number} p @param {number} lineBet
+ * @param {{ isWild: (c: string) => boolean, target: (cells: string[]) => string | null, pays: (symbol: string, length: number) => number }} rule
+ */
+function rightLineWin(def, board, p, lineBet, rule) {
+  const line = def.paylines[p];
+  const cells = line.map((row, reel) => board[row][reel]).reverse();
+  const target = rule.target(cells);
+  if (target == null) return null;
+  let length = 0;
+  let usedWild = false;
+  while (length < cells.length && (cells[length] === target || rule.isWild(cells[length]))) {
+    if (rule.isWild(cells[length])) usedWild = true;
+    length++;
+  }
+  const amount = cents(rule.pays(target, length) * lineBet);
+  if (amount <= 0 || length >= cells.length) return null;
+  const last = line.length - 1;
+  const paths = Array.from({ length }, (_, i) => ({ row: line[last - i], column: last - i }));
+  return records.winLine({
+    amount,
+    symbol: target,
+    length,
+    usedWild,
+    payline: p,
+    paths,
+    direction: 'right',
+    multiplier: 1,
+    beforeMultipliedAmt: amount,
+  });
+}
+
 function buildStrip(weights, name) {
   const strip = [];
   for (const [symbol, weight] of Object.entries(weights)) for (let i = 0; i < weight; i++) strip.push(symbol);
@@ -498,4 +533,4 @@ function buildStrip(weights, name) {
   return strip;
 }
 
-module.exports = { createLineRules, buildStrip };
+module.exports = { createLineRules, buildStrip, rightLineWin };

@@ -1,8 +1,7 @@
 // @ts-check
 'use strict';
-const records = require('./records');
-const { createLineRules } = require('./line-rules');
-const { roundCoins, cents } = require('../store');
+const { createLineRules, rightLineWin } = require('./line-rules');
+const { roundCoins } = require('../store');
 
 // Pimbrosk: a line slot whose lines pay from either side. The left-to-right wins are the line rules' own
 // ("direction" "left"); a run counted from the last reel pays too ("right"), unless it spans the whole line, which
@@ -14,33 +13,15 @@ function createPimbroskRules(def) {
   const pays = (symbol, length) => def.linePays[symbol]?.[String(length)] || 0;
 
   // The run from the last reel of one symbol (wilds standing in), as the line rules count one from the first.
-  function rightWin(board, p, lineBet) {
-    const line = def.paylines[p];
-    const cells = line.map((row, reel) => board[row][reel]).reverse();
-    const target = cells.find((c) => !isWild(c)) ?? def.wild;
-    if (target === def.scatter) return null;
-    let length = 0;
-    let usedWild = false;
-    while (length < cells.length && (cells[length] === target || isWild(cells[length]))) {
-      if (isWild(cells[length])) usedWild = true;
-      length++;
-    }
-    const amount = cents(pays(target, length) * lineBet);
-    if (amount <= 0 || length >= cells.length) return null;
-    const reels = line.length;
-    const paths = Array.from({ length }, (_, i) => ({ row: line[reels - 1 - i], column: reels - 1 - i }));
-    return records.winLine({
-      amount,
-      symbol: target,
-      length,
-      usedWild,
-      payline: p,
-      paths,
-      direction: 'right',
-      multiplier: 1,
-      beforeMultipliedAmt: amount,
-    });
-  }
+  const rightRule = {
+    isWild,
+    pays,
+    target: (/** @type {string[]} */ cells) => {
+      const t = cells.find((c) => !isWild(c)) ?? def.wild;
+      return t === def.scatter ? null : t;
+    },
+  };
+  const rightWin = (board, p, lineBet) => rightLineWin(def, board, p, lineBet, rightRule);
 
   // Both sides of every line played; the win of the lines.
   function bothWays(board, winLines, stakeInfo) {

@@ -1,8 +1,8 @@
 // @ts-check
 'use strict';
 const records = require('./records');
-const { createLineRules } = require('./line-rules');
-const { roundCoins, cents } = require('../store');
+const { createLineRules, rightLineWin } = require('./line-rules');
+const { roundCoins } = require('../store');
 const { forms } = require('./spin-requests');
 
 const EPS = 1e-6;
@@ -43,35 +43,14 @@ function createYlvanethRules(def) {
   const expand = (board, stars) =>
     board.map((row) => row.map((s, c) => (stars.some((x) => x.column === c) ? star : s)));
 
-  // The run from the last reel, wilds standing in; a run over the whole line is the left side's.
+  // The run from the last reel, stars standing in; a run over the whole line is the left side's.
+  const rightRule = {
+    isWild: (/** @type {string} */ c) => c === star,
+    pays,
+    target: (/** @type {string[]} */ cells) => cells.find((c) => c !== star) ?? null,
+  };
   /** @param {string[][]} board @param {number} p @param {number} lineBet */
-  function rightWin(board, p, lineBet) {
-    const line = def.paylines[p];
-    const cells = line.map((row, reel) => board[row][reel]).reverse();
-    const target = cells.find((c) => c !== star);
-    if (target === undefined) return null;
-    let length = 0;
-    let usedWild = false;
-    while (length < cells.length && (cells[length] === target || cells[length] === star)) {
-      if (cells[length] === star) usedWild = true;
-      length++;
-    }
-    const amount = cents(pays(target, length) * lineBet);
-    if (amount <= 0 || length >= cells.length) return null;
-    const last = line.length - 1;
-    const paths = Array.from({ length }, (_, i) => ({ row: line[last - i], column: last - i }));
-    return records.winLine({
-      amount,
-      symbol: target,
-      length,
-      usedWild,
-      payline: p,
-      paths,
-      direction: 'right',
-      multiplier: 1,
-      beforeMultipliedAmt: amount,
-    });
-  }
+  const rightWin = (board, p, lineBet) => rightLineWin(def, board, p, lineBet, rightRule);
 
   /** @param {string[][]} board @param {{ lineBet: number, linesPlayed: number, stake: number }} stakeInfo */
   function bothWays(board, stakeInfo) {
