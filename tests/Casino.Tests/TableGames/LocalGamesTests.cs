@@ -77,6 +77,16 @@ public sealed class LocalGamesTests : IDisposable
     }
 
     [Fact]
+    public void Trobbick_hearts_lie_clear_of_the_back_button_and_the_score_bar()
+    {
+        var game = Open<GameManager>(TrobbickScenes.GameName);
+        var back = game.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Back").SceneObject;
+        var bar = game.SceneObject.Transform.Find("Score Bar")!.SceneObject;
+        foreach (var heart in new[] { game.healthLeft!, game.healthRight! })
+            ScreenRects.CoversNone(heart.SceneObject, [back, bar]);
+    }
+
+    [Fact]
     public void Trobbick_an_equal_roll_empties_a_heart_and_offers_only_a_re_roll_and_a_second_one_loses_the_sitting()
     {
         var game = Open<GameManager>(TrobbickScenes.GameName);
