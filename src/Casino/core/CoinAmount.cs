@@ -27,6 +27,9 @@ public static class CoinAmount
     /// <summary>Kept to the backend's 1/10,000 coin.</summary>
     public static decimal Keep(decimal value) => WireDecimal.Keep(value);
 
+    /// <summary>A win as the backend pays it: down to the whole cent (a 0.10 stake at x1.07 pays 0.10, not 0.107).</summary>
+    public static decimal SettledWin(decimal value) => Math.Floor(value * 100) / 100;
+
     /// <summary>The one rounding rule for what is shown: to the cent, half away from zero (0.625 shows 0.63, -0.625 -0.63).</summary>
     public static decimal ToCents(decimal value) => Math.Round(value, 2, MidpointRounding.AwayFromZero);
 }

@@ -154,6 +154,30 @@ public class TramolexTests
     }
 
     [Fact]
+    public void The_feature_boards_spins_left_total_and_flame_sit_inside_the_reel_frame_beside_the_grid_and_cover_no_control()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<TramolexBonusGame>();
+        rig.SpinAndStop(OrbReply(SixOrbs, Orbs((0, 0, 1), (0, 1, 2), (1, 0, 3), (1, 2, 5), (2, 0, 1), (2, 3, 2)), [Entry(8, 0, false, 0, 0, 6)], total: 14), 999, 1013);
+        Assert.True(rig.Host.RunUntil(() => bonus.featuredGamePanel!.ActiveSelf, 8));
+        var board = bonus.featuredGamePanel!;
+        var opening = Casino.Tests.TableGames.ScreenRects.Of(bonus.slotBaseGame!);
+        var grid = board.Transform.Find("Feature Grid")!.SceneObject;
+        string[] names = ["Feature Spins", "Feature Total", "Flame"];
+        var pieces = names.Select(n => board.Transform.Find(n)!.SceneObject).ToArray();
+        var controls = Casino.Tests.TableGames.ScreenRects.Buttons(Engine.Component.Find<Engine.UI.Canvas>()!.SceneObject)
+            .Where(b => b.ActiveInHierarchy).ToArray();
+        Assert.NotEmpty(controls);
+        foreach (var piece in pieces)
+        {
+            var at = Casino.Tests.TableGames.ScreenRects.Of(piece);
+            Assert.True(at.XMin >= opening.XMin && at.XMax <= opening.XMax && at.YMin >= opening.YMin && at.YMax <= opening.YMax,
+                $"{piece.Name} leaves the frame's opening");
+            Casino.Tests.TableGames.ScreenRects.CoversNone(piece, [grid, .. pieces.Where(p => p != piece), .. controls]);
+        }
+    }
+
+    [Fact]
     public void Nine_orbs_start_with_row_5_open_and_the_feature_ends_even_when_the_socket_is_down_at_a_cells_start()
     {
         using var rig = Open();

@@ -307,6 +307,8 @@ public class BlackJackTests
         rig.Host.Step(1.6f);
         Assert.Equal("975.00", rig.Screen.balanceText!.Value);
         Assert.Equal(25m, rig.Screen.TotalBet);
+        var chip = rig.Screen.chipPosition!.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.SceneObject.Name == "Chip");
+        Assert.Same(rig.Screen.chipValue.Single(c => c.Value == 25).chipColor, chip.Sprite);   // the 25 chip's colour
         Assert.Equal("10", rig.Manager.playerCardValueText!.Value);
         Assert.False(rig.Screen.playButton!.SceneObject.ActiveSelf);
         Assert.True(rig.Shown(rig.Screen.hitButton));

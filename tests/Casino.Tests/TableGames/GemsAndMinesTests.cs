@@ -192,6 +192,25 @@ public class GemsAndMinesTests
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.1, 1, "$ 0.1")]                         // 0.103 is paid as 0.10
+    [InlineData(0.5, 1, "$ 0.51")]                        // 0.515
+    [InlineData(1, 2, "$ 1.08")]
+    public void The_payout_offered_is_the_win_the_backend_pays_in_whole_cents(double stake, int gems, string shown)
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        while ((double)rig.Game._betAmount != stake) rig.Screen.AddBet();
+        rig.Game.StartGameEvent();
+        rig.Reply(rig.Manual, "start:game", new { success = true });
+        for (var tile = 1; tile <= gems; tile++)
+        {
+            rig.Game.SelectTiles(tile);
+            rig.Reply(rig.Manual, "place:bet", new { success = true, data = new { status = true } });
+        }
+        Assert.Equal((shown, shown), (rig.Screen.payOutTxt!.Value, rig.Screen.winAmount!.Value));
+    }
+
     [Fact]
     public void The_risk_of_the_first_pick_shows_before_it_and_the_ladder_moves_up_as_gems_are_found()
     {

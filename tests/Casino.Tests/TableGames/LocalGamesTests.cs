@@ -77,6 +77,16 @@ public sealed class LocalGamesTests : IDisposable
     }
 
     [Fact]
+    public void Trobbick_hearts_lie_clear_of_the_back_button_and_the_score_bar()
+    {
+        var game = Open<GameManager>(TrobbickScenes.GameName);
+        var back = game.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Back").SceneObject;
+        var bar = game.SceneObject.Transform.Find("Score Bar")!.SceneObject;
+        foreach (var heart in new[] { game.healthLeft!, game.healthRight! })
+            ScreenRects.CoversNone(heart.SceneObject, [back, bar]);
+    }
+
+    [Fact]
     public void Trobbick_an_equal_roll_empties_a_heart_and_offers_only_a_re_roll_and_a_second_one_loses_the_sitting()
     {
         var game = Open<GameManager>(TrobbickScenes.GameName);
@@ -211,7 +221,7 @@ public sealed class LocalGamesTests : IDisposable
         var basket = manager.player!;
         // The spawner stands right above the basket: the first ball falls into it.
         spawner.moveSpeed = 0;
-        spawner.Transform.Position = basket.Transform.Position with { Y = 3.6f };
+        spawner.Transform.Position = basket.Transform.Position with { Y = BasketCatchScene.SpawnerHeight };
         _host.Step(spawner.spawnInterval + 0.05f);
         Assert.Equal(new System.Numerics.Vector3(0.2f, 0.2f, 0), spawner.mouth!.Transform.LocalScale);
         _host.Step(0.1f);
@@ -243,6 +253,28 @@ public sealed class LocalGamesTests : IDisposable
         Assert.Equal((0, 0, "0"), (manager.scoreCount, manager.deathCount, manager.scoreText.Value));
         Assert.Equal(BasketGameManager.BasketStart, basket.Transform.Position);
         Assert.True(manager.Spawner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Basket_spawner_flies_below_the_score_and_the_top_buttons_along_its_whole_path()
+    {
+        var manager = Open<BasketGameManager>(BasketCatchScene.Name);
+        var spawner = Component.Find<BallSpawner>()!;
+        var camera = Engine.Rendering.Camera.Main!;
+        var size = spawner.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.DrawSize!.Value;
+        var canvas = manager.scoreText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
+        var top = canvas.GetComponentsInChildren<Button>().Where(b => b.Name is "Back" or "Mute").Select(b => b.SceneObject)
+            .Append(manager.scoreText.Transform.Parent!.SceneObject).ToArray();
+        Assert.Equal(3, top.Length);
+        for (var t = 0f; t <= 1; t += 0.125f)
+        {
+            var at = System.Numerics.Vector3.Lerp(spawner.pointA, spawner.pointB, t);
+            // The sprite, and below it the mouth wide open at a drop.
+            var a = camera.WorldToScreen(new System.Numerics.Vector2(at.X - size.X / 2, at.Y + size.Y / 2));
+            var b = camera.WorldToScreen(new System.Numerics.Vector2(at.X + size.X / 2, at.Y - 0.95f));
+            var path = Rect.FromMinMax(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+            foreach (var o in top) Assert.False(path.Overlaps(ScreenRects.Of(o)), $"the spawner at x {at.X} covers {o.Name}");
+        }
     }
 
     [Fact]

@@ -60,6 +60,8 @@ public static class MissionPanel
             // The bar ends before the claim button at the row's right.
             var slider = row.Slider("Progress", 0, 1, 0, width: 550, height: 28).Anchor(UiAnchor.BottomLeft).At(110, 30);
             slider.Interactable = false;
+            // Only a bar: a handle at its full end would sit under "Completed".
+            slider.HandleRect?.SceneObject.SetActive(false);
             ui.progressSliders.Add(slider);
             ui.progressText.Add(row.Text("Progress Text", "", 30, TextAnchor.MiddleRight, theme.Label).Anchor(UiAnchor.BottomRight).Size(200, 50).At(-260, 18));
             var ball = row.Ui("Ball").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0).With<Image>(i => { i.Enabled = false; i.PreserveAspect = true; }).With<Button>();

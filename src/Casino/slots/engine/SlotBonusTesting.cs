@@ -56,7 +56,7 @@ public class SlotBonusTesting : Component
     public virtual int FeatureSteps => 0;
 
     /// <summary>The scene's connection, from the parts.</summary>
-    private protected SlotWebSocketConnection? SceneConnection { get; set; }
+    [field: Part] private protected SlotWebSocketConnection? SceneConnection { get; set; }
 
     // The reply whose free game was acknowledged last: one "free-spin-ack" per feature.
     object? _acknowledged;

@@ -15,6 +15,8 @@ public static class BasketCatchScene
 {
     public const string Name = "BasketCatch";
     static readonly Color Backdrop = new(0.1f, 0.16f, 0.32f);
+    /// <summary>The height of the spawner's path, in world units.</summary>
+    public const float SpawnerHeight = 2.3f;
     static readonly string[] Balls = ["ball-soccer", "ball-basket", "ball-tennis", "ball-volley"];
 
     public static BasketCatchTable Create()
@@ -25,9 +27,9 @@ public static class BasketCatchScene
         var root = new SceneObject("Basket Catch");
         var manager = root.CreateChild("Game Manager").Add<BasketGameManager>();
 
-        // The spawner goes to and fro along the top; its mouth opens at each drop.
+        // The spawner goes to and fro below the score and the top buttons; its mouth opens at each drop.
         var spawner = root.CreateChild("Spawner");
-        spawner.Transform.Position = new Vector3(-7, 3.6f, 0);
+        spawner.Transform.Position = new Vector3(-7, SpawnerHeight, 0);
         art.Show(spawner.Add<SpriteRenderer>(s => { s.DrawSize = new Vector2(2.2f, 1.6f); s.SortingOrder = 1; }), "spawner");
         var mouth = spawner.CreateChild("Mouth");
         mouth.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
@@ -35,8 +37,8 @@ public static class BasketCatchScene
         art.Show(mouth.Add<SpriteRenderer>(s => { s.DrawSize = new Vector2(4, 4); s.SortingOrder = 3; }), "mouth");
         var drops = spawner.Add<BallSpawner>(b =>
         {
-            b.pointA = new Vector3(-7, 3.6f, 0);
-            b.pointB = new Vector3(7, 3.6f, 0);
+            b.pointA = new Vector3(-7, SpawnerHeight, 0);
+            b.pointB = new Vector3(7, SpawnerHeight, 0);
             b.mouth = mouth;
             b.ballParent = root;
             b.art = art;

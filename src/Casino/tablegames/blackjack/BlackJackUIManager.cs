@@ -528,7 +528,9 @@ public sealed class BlackJackUIManager : Component
         DisableButton();
         ReturnChips(_spawnedChips);
         _totalBet = state.playerHands[0].bet;
-        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, chipValue.FirstOrDefault()?.chipColor, chipSpawnPosition));
+        // The restored bet wears the colour of the largest chip it holds, so a 25 does not come back on a 1's colour.
+        var look = chipValue.Where(c => c.Value > 0 && c.Value <= _totalBet).MaxBy(c => c.Value) ?? chipValue.FirstOrDefault();
+        _spawnedChips.Add(MakeChip(chipPosition!, 0, _totalBet, look?.chipColor, chipSpawnPosition));
         if (totalChipValueText != null) totalChipValueText.Value = Dollars(_totalBet);
         totalChipValueBg?.SetActive(true);
         if (state.playerHands.Count > 1)

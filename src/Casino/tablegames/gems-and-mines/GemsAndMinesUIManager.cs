@@ -154,8 +154,8 @@ public sealed class GemsAndMinesUIManager : Component
         if (Ladder is not { } ladder || index >= ladder.Count) return;
         ShowLadder(index);
         var multiplier = ladder[index];
-        // Kept to 1/10,000 as the backend keeps coins.
-        var payout = CoinAmount.Keep((decimal)multiplier * Game._betAmount);
+        // What a cash out here pays: the backend settles the win in whole cents.
+        var payout = CoinAmount.SettledWin((decimal)multiplier * Game._betAmount);
         payOutTxt?.SceneObject.SetActive(true);
         var text = "$ " + payout.ToString(CultureInfo.InvariantCulture);
         if (payOutTxt != null) payOutTxt.Value = text;

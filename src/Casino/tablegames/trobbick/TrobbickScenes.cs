@@ -43,8 +43,9 @@ public static class TrobbickScenes
         game.currentScoreFill.CornerRadius = UiTheme.PanelRadius;
         bar.Text("Goal", $"BANK {Target}", 32).Stretch(4);
         Label(canvas, "Rolls", "ROLLS", 700, -70, out game.scoreText);
-        game.healthLeft = canvas.Picture(art, "Heart Left", "heart-full", 90, -560, -70, UiAnchor.Top);
-        game.healthRight = canvas.Picture(art, "Heart Right", "heart-full", 90, -450, -70, UiAnchor.Top);
+        // The hearts sit between the back button and the score bar, clear of both.
+        game.healthLeft = canvas.Picture(art, "Heart Left", "heart-full", 90, -520, -70, UiAnchor.Top);
+        game.healthRight = canvas.Picture(art, "Heart Right", "heart-full", 90, -410, -70, UiAnchor.Top);
 
         game.diceOneImage = canvas.Picture(art, "Die One", "die-ruby-1", 280, -200, 110);
         game.diceTwoImage = canvas.Picture(art, "Die Two", "die-ivory-1", 280, 200, 110);

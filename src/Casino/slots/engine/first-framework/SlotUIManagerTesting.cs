@@ -45,7 +45,7 @@ public class SlotUIManagerTesting : Component
     protected static SlotManagerTesting? Manager => Require<SlotManagerTesting>(nameof(SlotUIManagerTesting));
 
     /// <summary>The scene's connection, from the parts.</summary>
-    private protected SlotWebSocketConnection? SceneConnection { get; private set; }
+    [field: Part] private protected SlotWebSocketConnection? SceneConnection { get; private set; }
 
     /// <summary>Takes the scene's references from the framework's parts: the collaborators, the bet bar, the header and the error notices.</summary>
     public virtual void Bind(FirstFrameworkParts parts)

@@ -121,7 +121,6 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     /// <summary>A second start over the spin button, so a press or hold there cannot start a paid spin or auto-spin instead.</summary>
     public Button? startOverSpinButton;
 
-    [Part] SlotWebSocketConnection? _connection;
     List<float> _values = [];
     int _picked;
     bool _pickRunning;
@@ -131,12 +130,6 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public bool PickRunning => _pickRunning;
 
     public override bool HoldsPaidSpins => base.HoldsPaidSpins || _pickRunning;
-
-    public override void Bind(FirstFrameworkParts parts)
-    {
-        base.Bind(parts);
-        _connection = parts.Connection;
-    }
 
     // ---- bell pick ----
 
@@ -197,7 +190,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
     public void DelayWinScreen()
     {
         freeSpinCompleted = true;
-        if (_connection is { } c && c.HasBigWin())
+        if (SceneConnection is { } c && c.HasBigWin())
         {
             c.SetBigWin();
             CancelScheduled(BonusCompleted);
@@ -229,7 +222,7 @@ public class ArdeluneBonusTesting : TitleBonusTesting
 
     IEnumerator BonusCompletedCoRoutine()
     {
-        if (_connection is { isJackpotWon: true } c)
+        if (SceneConnection is { isJackpotWon: true } c)
         {
             c.SetJackpotWin();
             yield return Wait.Seconds(JackpotWait);

@@ -54,14 +54,12 @@ public class BremmothBonusTesting : TitleBonusTesting
     public bool GemFieldOpen => _gemFieldOpen;
 
     [Part] public BremmothManagerTesting? bremmothManagerTesting;
-    [Part] SlotWebSocketConnection? _connection;
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothUIManagerTesting = parts.Panel as BremmothUIManagerTesting;
         bremmothManagerTesting = parts.Manager as BremmothManagerTesting;
-        _connection = parts.Connection;
         winAmountText = parts.BetBar.WinAmount;
     }
 
@@ -156,7 +154,7 @@ public class BremmothBonusTesting : TitleBonusTesting
         foreach (var g in gem) g.SetActive(true);
         foreach (var t in multiplierText) t.Value = "x2";
         foreach (var b in gemButton) b.Interactable = true;
-        var connection = _connection;
+        var connection = SceneConnection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else displayWinObject?.SetActive(true);

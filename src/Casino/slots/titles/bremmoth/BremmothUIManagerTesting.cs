@@ -29,15 +29,12 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     /// <summary>The free spins left, shown during the free game.</summary>
     public SceneObject? freeSpinsLeftPanel;
 
-    [Part] SlotWebSocketConnection? _connection;
-
     bool Active => slotBonusTesting is { isBonusActive: true };
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         bremmothBonusTesting = parts.Bonus as BremmothBonusTesting;
-        _connection = parts.Connection;
     }
 
     public override void Spin()
@@ -63,12 +60,12 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     public override IEnumerator CountToWinAmount(decimal winAmount, decimal cumulativeWinAmount)
     {
         var active = Active;
-        var big = _connection?.HasBigWin() == true;
+        var big = SceneConnection?.HasBigWin() == true;
         var inBonus = slotBonusTesting is { InBonus: true };
         var frames = !inBonus && big ? values.BigWinCountUpFrames : values.CountUpFrames;
         if (!active) countToDisplay = 0;
         yield return CountUp(winAmount, active ? cumulativeWinAmount : winAmount, frames);
-        if (!inBonus && !big) _connection?.SetJackpotWin();
+        if (!inBonus && !big) SceneConnection?.SetJackpotWin();
         yield return Wait.Seconds(SettleAfterCount);
         if (!active && !BonusSettles) Manager?.UserBalanceUpdate();
         DisplayParticleEffect();
@@ -93,7 +90,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
     {
         TitleSounds.Play("WinCoins");
         yield return Wait.Seconds(PickMeWinAfter);
-        var connection = _connection;
+        var connection = SceneConnection;
         connection?.SetJackpotWin();
         if (connection != null && connection.HasBigWin()) connection.SetBigWin();
         else

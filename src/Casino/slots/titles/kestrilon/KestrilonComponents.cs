@@ -79,16 +79,8 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public List<SceneObject> uiGameObjects = new();
     public KestrilonBonusTesting? kestrilonBonus;
 
-    [Part] SlotWebSocketConnection? _connection;
-
-    bool BigWin => _connection?.HasBigWin() == true;
+    bool BigWin => SceneConnection?.HasBigWin() == true;
     bool Active => slotBonusTesting is { isBonusActive: true };
-
-    public override void Bind(FirstFrameworkParts parts)
-    {
-        base.Bind(parts);
-        _connection = parts.Connection;
-    }
 
     public override void Spin()
     {
@@ -136,7 +128,7 @@ public class KestrilonUIManagerTesting : TitleUIManagerTesting
     public void DisableWinDisplayAnimation()
     {
         winDisplayAnimation?.SetActive(false);
-        if (!(slotBonusTesting is { InBonus: true }) && !BigWin) _connection?.SetJackpotWin();
+        if (!(slotBonusTesting is { InBonus: true }) && !BigWin) SceneConnection?.SetJackpotWin();
     }
 
     public override void BonusAmountUpdate(decimal winAmount)

@@ -23,14 +23,12 @@ public class KrendalyBonus : TitleBonusTesting
     [Part] public Button? autoSpin;
     [Part] public Button? freeSpinBtn;
     public KrendalyManager? krendalyManager;
-    [Part] SlotWebSocketConnection? _connection;
 
     public override void Bind(FirstFrameworkParts parts)
     {
         base.Bind(parts);
         krendalyUIManager = parts.Panel as KrendalyUIManager;
         krendalyManager = parts.Manager as KrendalyManager;
-        _connection = parts.Connection;
     }
 
     public override void FreeSpinSetUp()
@@ -60,7 +58,7 @@ public class KrendalyBonus : TitleBonusTesting
     protected override void EndFreeSpins()
     {
         base.EndFreeSpins();
-        if (_connection is { } connection) connection.bonusTriggered = false;
+        if (SceneConnection is { } connection) connection.bonusTriggered = false;
         if (autoSpin == null) return;
         autoSpin.SceneObject.SetActive(true);
         autoSpin.Interactable = true;
@@ -81,7 +79,7 @@ public class KrendalyBonus : TitleBonusTesting
         RestoreAfterFreeGame();
         Panel?.WinAmountReset();
         TitleSounds.Stop(values.ScatterCoinSound);
-        if (_connection is { isJackpotWon: true } connection)
+        if (SceneConnection is { isJackpotWon: true } connection)
         {
             connection.SetJackpotWin();
             yield return Wait.Seconds(TakeJackpotSeconds);

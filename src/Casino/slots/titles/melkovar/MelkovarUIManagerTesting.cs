@@ -1,6 +1,5 @@
 using System.Collections;
 using Casino.Core;
-using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Engine;
 
@@ -10,14 +9,6 @@ namespace Casino.Slots.Titles.Melkovar;
 public class MelkovarUIManagerTesting : TitleUIManagerTesting
 {
     public const float SettleAfter = 2f;
-
-    [Part] SlotWebSocketConnection? _connection;
-
-    public override void Bind(FirstFrameworkParts parts)
-    {
-        base.Bind(parts);
-        _connection = parts.Connection;
-    }
 
     public override void AddBet()
     {
@@ -49,7 +40,7 @@ public class MelkovarUIManagerTesting : TitleUIManagerTesting
         DisplayCoinEffect();
         // A win that brought free spins is the free game's to settle, at its take.
         if (!BonusSettles) Manager?.UserBalanceUpdate();
-        if (slotBonusTesting is not { bonusTriggered: true } && _connection is { } c && !c.HasBigWin()) c.SetJackpotWin();
+        if (slotBonusTesting is not { bonusTriggered: true } && SceneConnection is { } c && !c.HasBigWin()) c.SetJackpotWin();
     }
 
     public override void WinAmountReset()

@@ -160,13 +160,6 @@ public class PesquanelBonusTesting : TitleBonusTesting
     /// <summary>Locked from the free game's end until the exit transition is over.</summary>
     public Button? autoSpin;
     public Button? spinButton;
-    [Part] SlotWebSocketConnection? _connection;
-
-    public override void Bind(FirstFrameworkParts parts)
-    {
-        base.Bind(parts);
-        _connection = parts.Connection;
-    }
 
     public override void FreeSpinSetUp()
     {
@@ -222,7 +215,7 @@ public class PesquanelBonusTesting : TitleBonusTesting
         Panel?.WinAmountReset();
         Require<SlotManagerTesting>().UserBalanceUpdate();
         AcknowledgeFreeGame();
-        _connection?.ResetBigWin();
+        SceneConnection?.ResetBigWin();
         transitionObject?.SetActive(true);
         CancelScheduled(DisableTransitionObject);
         Schedule(DisableTransitionObject, ExitTransitionSeconds);

@@ -17,7 +17,7 @@ namespace Casino.Slots.Titles.Tramolex;
 public static class TramolexScene
 {
     public const string Key = TramolexValues.Slug;
-    public const float FeatureCellWidth = 120, FeatureGap = 6;
+    public const float FeatureCellWidth = 120, FeatureGap = 6, FeatureColumnMargin = 14;
 
     public static readonly TitleLayout Layout = TitleLayout.Default with
     {
@@ -172,18 +172,21 @@ public static class TramolexScene
             bonus.lockedRowsAnim.Add(cover.Add<Animator>(a => a.Controller = UnlockAnimation()));
         }
 
-        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 180).At(width / 2 + 220, 60);
-        UiTheme.Display(left.Text("Label", "SPINS LEFT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
-        bonus.featureSpinsLeft = UiTheme.Display(left.Text("Count", "3", 90), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
+        // The spins left beside the grid on the left, the flame and the running total on the right, both inside the
+        // frame's opening: the frame stays round the board and the side buttons stay beside it.
+        var column = (window.SizeDelta.X / 2 + width / 2 + 8) / 2;
+        var columnWidth = window.SizeDelta.X / 2 - width / 2 - 8 - 2 * FeatureColumnMargin;
+        var left = UiTheme.Box(board.Panel("Feature Spins", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(columnWidth, 180).At(-column, 0);
+        UiTheme.Display(left.Text("Label", "SPINS LEFT", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(columnWidth - 20, 40).At(0, -10);
+        bonus.featureSpinsLeft = UiTheme.Display(left.Text("Count", "3", 90), 3).Anchor(UiAnchor.Bottom).Size(columnWidth - 20, 120).At(0, 10);
         bonus.featureSpinAnim = bonus.featureSpinsLeft.SceneObject.Add<Animator>(a => a.Controller = Pulse("Spins Left", "Pulse", 1.25f));
         bonus.featureSpinAnim.Enabled = false;
 
-        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(300, 180).At(width / 2 + 220, -140);
-        UiTheme.Display(right.Text("Label", "TOTAL WIN", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(280, 40).At(0, -10);
-        bonus.featuredTotalWinTxt = UiTheme.Display(right.Text("Amount", "", 56), 3).Anchor(UiAnchor.Bottom).Size(280, 120).At(0, 10);
-        var flame = s.PictureImage(board, "Flame", "Flame", 170, 170).Anchor(UiAnchor.Center).At(width / 2 + 220, 260);
-        bonus.fireAnimation = flame.Add<Animator>(a => a.Controller = Pulse("Flame", "fireAnim", 1.3f));
-        bonus.fireAnimation.Enabled = false;
+        var right = UiTheme.Box(board.Panel("Feature Total", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(columnWidth, 180).At(column, -80);
+        UiTheme.Display(right.Text("Label", "TOTAL WIN", 30, color: theme.Accent), 0).Anchor(UiAnchor.Top).Size(columnWidth - 20, 40).At(0, -10);
+        bonus.featuredTotalWinTxt = UiTheme.Display(right.Text("Amount", "", 56), 3).Anchor(UiAnchor.Bottom).Size(columnWidth - 20, 120).At(0, 10);
+        bonus.featuredTotalWinTxt.BestFit = true;
+        var flame = s.PictureImage(board, "Flame", "Flame", 170, 170).Anchor(UiAnchor.Center).At(column, 150);
         bonus.fireBall = s.PictureImage(board, "Fire Ball", "FireBall", 90, 90).Anchor(UiAnchor.Center).Active(false);
         bonus.fireBallAmount = UiTheme.Display(bonus.fireBall.Text("Amount", "", 28, color: Color.White), 3).Anchor(UiAnchor.Bottom).Size(160, 36).At(0, -30);
 

@@ -131,7 +131,7 @@ public class VirtanelBonus : TitleBonusTesting
             }
         }
         Panel?.WinAmountUpdate(total, 0);
-        if (Connection?.HasBigWin() == true) game?.BigWinShower();
+        if (SceneConnection?.HasBigWin() == true) game?.BigWinShower();
         if (!red && game != null) game.ZeroSpin = false;
         if (!InAutoSpin) Release();
         else if (red) game?.ResumeAutoAfterRedSpin();
@@ -191,8 +191,6 @@ public class VirtanelBonus : TitleBonusTesting
         // The result shows once the last re-spin reel has stopped.
         if (reels.Count > 1) yield return Wait.Seconds(ResultAfterLastStop);
     }
-
-    SlotWebSocketConnection? Connection => Game.Connection;
 
     void Release()
     {
