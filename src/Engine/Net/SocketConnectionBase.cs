@@ -78,10 +78,9 @@ public abstract class SocketConnectionBase : ISocketConnection
     {
         var cts = new CancellationTokenSource();
         emit.TimeoutCancel = cts;
-        _ = Task.Delay(emit.AckTimeout, cts.Token).ContinueWith(t =>
-        {
-            if (!t.IsCanceled) MainThread.Post(() => TimeOut(emit));
-        }, TaskScheduler.Default);
+        // Only a time-out runs on: the cancel of an answered emit queues nothing on the thread pool.
+        _ = Task.Delay(emit.AckTimeout, cts.Token).ContinueWith(_ => MainThread.Post(() => TimeOut(emit)), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Main thread: the acknowledgement did not come in time.</summary>

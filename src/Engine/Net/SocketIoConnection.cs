@@ -62,8 +62,11 @@ public sealed class SocketIoConnection : SocketConnectionBase
         }
     }
 
-    readonly Channel<(SocketEmit Emit, Session Session)> _queue =
-        Channel.CreateUnbounded<(SocketEmit, Session)>(new UnboundedChannelOptions { SingleReader = true });
+    // Emits that wait for one before them: each after the one sent directly before it was queued, if any.
+    readonly Channel<(SocketEmit Emit, Session Session, Task After)> _queue =
+        Channel.CreateUnbounded<(SocketEmit, Session, Task)>(new UnboundedChannelOptions { SingleReader = true });
+    int _queued;
+    Task _lastDirect = Task.CompletedTask;
     readonly Timer _watchdog;
     readonly Random _jitter = new();
     State _state = State.Idle;
@@ -305,47 +308,70 @@ public sealed class SocketIoConnection : SocketConnectionBase
     protected override void Send(SocketEmit emit)
     {
         var s = _session!;
-        if (!_queue.Writer.TryWrite((emit, s)))
+        // Nothing queued or on its way: sent from here, which spares a pool thread's wake-up per emit (a dedicated
+        // server reports every shot). A send the socket cannot take at once finishes on a pool thread, and what
+        // comes after it queues behind it.
+        if (Volatile.Read(ref _queued) == 0 && _lastDirect.IsCompleted && s.Live)
+        {
+            var context = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            try { _lastDirect = EmitAsync(emit, s); }
+            finally { SynchronizationContext.SetSynchronizationContext(context); }
+            return;
+        }
+        Interlocked.Increment(ref _queued);
+        if (!_queue.Writer.TryWrite((emit, s, _lastDirect)))
+        {
+            Interlocked.Decrement(ref _queued);
             Fail(emit, SocketEmitStatus.NotConnected, $"Socket {Namespace}: closed, \"{emit.EventName}\" not sent");
+        }
     }
 
     async Task PumpAsync()
     {
-        await foreach (var (emit, session) in _queue.Reader.ReadAllAsync().ConfigureAwait(false))
+        await foreach (var (emit, session, after) in _queue.Reader.ReadAllAsync().ConfigureAwait(false))
         {
-            if (!session.Live)
+            // Its own failure is told by that emit.
+            try { await after.ConfigureAwait(false); } catch { }
+            await EmitAsync(emit, session).ConfigureAwait(false);
+            Interlocked.Decrement(ref _queued);
+        }
+    }
+
+    async Task EmitAsync(SocketEmit emit, Session session)
+    {
+        if (!session.Live)
+        {
+            MainThread.Post(() => Fail(emit, SocketEmitStatus.Disconnected, $"Socket {Namespace}: disconnected before \"{emit.EventName}\" was sent"));
+            return;
+        }
+        try
+        {
+            var data = emit.Args.WireValues;
+            if (emit.WantsAck)
             {
-                MainThread.Post(() => Fail(emit, SocketEmitStatus.Disconnected, $"Socket {Namespace}: disconnected before \"{emit.EventName}\" was sent"));
-                continue;
-            }
-            try
-            {
-                var data = emit.Args.WireValues;
-                if (emit.WantsAck)
+                await session.Io.EmitAsync(emit.EventName, data, message =>
                 {
-                    await session.Io.EmitAsync(emit.EventName, data, message =>
+                    Heard(session);
+                    if (WireSerializer.IsDropped(message.RawText))
                     {
-                        Heard(session);
-                        if (WireSerializer.IsDropped(message.RawText))
-                        {
-                            Post(session, () => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: the acknowledgement of \"{emit.EventName}\" could not be read"));
-                            return Task.CompletedTask;
-                        }
-                        var reply = ReadAck(message);
-                        Post(session, () => Acknowledge(emit, reply));
+                        Post(session, () => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: the acknowledgement of \"{emit.EventName}\" could not be read"));
                         return Task.CompletedTask;
-                    }).ConfigureAwait(false);
-                }
-                else
-                {
-                    await session.Io.EmitAsync(emit.EventName, data).ConfigureAwait(false);
-                    MainThread.Post(() => MarkSent(emit));
-                }
+                    }
+                    var reply = ReadAck(message);
+                    Post(session, () => Acknowledge(emit, reply));
+                    return Task.CompletedTask;
+                }).ConfigureAwait(false);
             }
-            catch (Exception e)
+            else
             {
-                MainThread.Post(() => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: \"{emit.EventName}\" could not be sent: {e.Message}"));
+                await session.Io.EmitAsync(emit.EventName, data).ConfigureAwait(false);
+                MainThread.Post(() => MarkSent(emit));
             }
+        }
+        catch (Exception e)
+        {
+            MainThread.Post(() => Fail(emit, SocketEmitStatus.Failed, $"Socket {Namespace}: \"{emit.EventName}\" could not be sent: {e.Message}"));
         }
     }
 

@@ -24,7 +24,8 @@ public sealed class PhysicsSystem2D : EngineSystem
     readonly Stack<Contact> _spare = new();
     readonly uint[] _ignoreLayers = new uint[32];
     Collider2D[] _sorted = [];
-    bool _bindDirty;
+    // Bodies enabled or disabled since the last step: only the colliders below them can change body.
+    readonly List<Body2D> _bindChanged = new();
     int _stepCount;
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
@@ -97,13 +98,23 @@ public sealed class PhysicsSystem2D : EngineSystem
     internal void Register(Body2D b)
     {
         if (!_bodies.Contains(b)) _bodies.Add(b);
-        _bindDirty = true;
+        if (!_bindChanged.Contains(b)) _bindChanged.Add(b);
     }
 
     internal void Unregister(Body2D b)
     {
         _bodies.Remove(b);
-        _bindDirty = true;
+        if (!_bindChanged.Contains(b)) _bindChanged.Add(b);
+    }
+
+    /// <summary>Whether a body that came or went since the last step may be the collider's own: the one it had, or one above it.</summary>
+    bool MayRebind(Collider2D c)
+    {
+        if (c.AttachedBody is { } had && _bindChanged.Contains(had)) return true;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            foreach (var b in _bindChanged)
+                if (b.SceneObject == t.SceneObject) return true;
+        return false;
     }
 
     // ---- the step ----
@@ -114,11 +125,11 @@ public sealed class PhysicsSystem2D : EngineSystem
     public void Step(float dt)
     {
         _stepCount++;
-        if (_bindDirty)
+        if (_bindChanged.Count > 0)
         {
-            _bindDirty = false;
             foreach (var c in _colliders)
-                c.AttachedBody = c.GetComponentInParent<Body2D>() is { IsActiveAndEnabled: true } b ? b : null;
+                if (MayRebind(c)) c.AttachedBody = c.GetComponentInParent<Body2D>() is { IsActiveAndEnabled: true } b ? b : null;
+            _bindChanged.Clear();
         }
 
         _bodyBuffer.Clear();
@@ -396,6 +407,7 @@ public sealed class PhysicsSystem2D : EngineSystem
         _contacts.Clear();
         _pendingExits.Clear();
         _spare.Clear();
+        _bindChanged.Clear();
     }
 
     // A span sort with a stored delegate: sorting with an IComparer makes a new delegate every call.

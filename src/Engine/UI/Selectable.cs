@@ -29,7 +29,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
-    protected internal override void OnLateUpdate() => ApplyTint();
+    // Every frame, for a canvas group above that changed; a loop without pointer events (a dedicated server) draws
+    // nothing, and its own state changes still tint at once.
+    protected internal override void OnLateUpdate()
+    {
+        if (SceneObject.Loop.FindSystem<UiEventSystem>() is not { Enabled: false }) ApplyTint();
+    }
 
     /// <summary>Sets the target's tint for the current state (also done every frame).</summary>
     public void ApplyTint()

@@ -205,4 +205,32 @@ public class PhysicsTests
         Assert.True(tally.Entered > 10 && tally.Hits > 10, $"{tally.Entered} fish entered, {tally.Hits} walls hit");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_collider_takes_the_body_that_comes_above_it_and_lets_it_go_when_it_goes()
+    {
+        var host = NewHost();
+        var ship = new SceneObject("ship");
+        var hull = Box("hull", Vector2.Zero, Vector2.One);
+        hull.Transform.SetParent(ship.Transform);
+        var bystander = Ball("bystander", new Vector2(5, 0), 0.5f);
+        var own = bystander.Add<Body2D>(b => b.Kind = BodyKind.Kinematic);
+        var collider = hull.GetComponent<BoxCollider2D>()!;
+        host.StepFrames(2);
+        Assert.Null(collider.AttachedBody);
+
+        var body = ship.Add<Body2D>(b => b.Kind = BodyKind.Kinematic);
+        host.StepFrames(2);
+        Assert.Same(body, collider.AttachedBody);
+
+        // A body elsewhere coming and going leaves it be.
+        own.Enabled = false;
+        own.Enabled = true;
+        host.StepFrames(2);
+        Assert.Same(body, collider.AttachedBody);
+
+        body.Enabled = false;
+        host.StepFrames(2);
+        Assert.Null(collider.AttachedBody);
+    }
 }
