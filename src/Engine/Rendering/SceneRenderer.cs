@@ -283,6 +283,7 @@ public sealed class SceneRenderer : IFrameRenderer
     void Collect(EngineLoop loop)
     {
         var scenes = loop.LoadedScenes;
+        // Both asked each frame: the claim on the loop's sprites is renewed by drawing.
         if (!Walked(loop) | Claim(loop))
         {
             _world.Clear();

@@ -53,16 +53,24 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IWorldBounds, IC
     SceneRenderer? _keptBy;
     int _keptAt;
     Action? _moved;
+    Transform? _watched;
 
     internal void KeepIn(SceneRenderer renderer, int at)
     {
         (_keptBy, _keptAt) = (renderer, at);
         if (_moved != null) return;
-        _moved = Changed;
-        Transform.WorldChanged += _moved;
+        (_moved, _watched) = (Changed, Transform);
+        _watched.WorldChanged += _moved;
     }
 
     void Changed() => _keptBy?.SpriteChanged(_keptAt, this);
+
+    // The object may live on without this component: it is told of no more changes.
+    protected internal override void OnDestroy()
+    {
+        if (_watched != null) _watched.WorldChanged -= _moved;
+        (_moved, _watched, _keptBy) = (null, null, null);
+    }
 }
 
 /// <summary>Bounding boxes of transformed rectangles.</summary>

@@ -162,6 +162,20 @@ public class KeptDrawListTests
         }
     }
 
+    [Fact]
+    public void A_sprite_destroyed_on_an_object_that_lives_on_is_told_of_no_more_moves()
+    {
+        var host = new HeadlessHost();
+        host.Loop.Renderer = new BothWays();
+        new SceneObject("cam").Add<Camera>(c => c.OrthographicSize = 5);
+        var s = Sprite("s");
+        host.StepFrame();
+        Assert.NotNull(s.Transform.WorldChanged);
+        Component.Destroy(s);
+        host.StepFrame();
+        Assert.Null(s.SceneObject.Transform.WorldChanged);
+    }
+
     static string Frame(RecordingBackend b) =>
         string.Join("; ", b.Ops.Select((op, i) => $"{op} {string.Join(" ", b.Corners[i])} {b.Colors[i]}"));
 }
