@@ -26,16 +26,24 @@ public sealed class SceneRenderer : IFrameRenderer
     }
 
     /// <summary>
-    /// What a sprite draws, kept while the sprite tells of no change: its world bounds, picture, tint and sorting, and
-    /// its corners on the screen once worked out under the kept matrix to the screen (<see cref="Epoch"/>).
+    /// What a sprite draws, kept while the sprite tells of no change, in two parts, each read by one pass over the
+    /// sprites: its world bounds and sorting, for culling; the sprite, its picture and tint, and its corners on the
+    /// screen once worked out under the kept matrix to the screen (<see cref="KeptDraw.Epoch"/>), for drawing.
     /// </summary>
-    struct KeptSprite
+    struct KeptPlace
     {
         public Rect Bounds;
+        public int SortLayer, Order;
+    }
+
+    struct KeptDraw
+    {
+        public SpriteRenderer? Sprite;
+        /// <summary>Null for a drawable that is no sprite, or a sprite without a picture (drawn the long way).</summary>
         public Texture? Texture;
         public Rect Region;
         public Color Color;
-        public int SortLayer, Order, Epoch;
+        public int Epoch;
         public Vector2 C0, C1, C2, C3;
     }
 
@@ -64,7 +72,8 @@ public sealed class SceneRenderer : IFrameRenderer
     readonly List<Visible> _visible = new();
     // The sprites' kept draws, by their place in _world, while this renderer is the loop's sprite keeper; which
     // have told of a change since the last frame; the matrix to the screen kept corners are worked out under.
-    KeptSprite[] _kept = [];
+    KeptPlace[] _places = [];
+    KeptDraw[] _draws = [];
     bool[] _stale = [];
     readonly List<int> _staleList = new();
     bool _keeping;
@@ -184,7 +193,7 @@ public sealed class SceneRenderer : IFrameRenderer
             if (!cam.SeesLayer(e.Layer)) continue;
             if (_keeping && e.Sprite != null)
             {
-                ref readonly var k = ref _kept[i];
+                ref readonly var k = ref _places[i];
                 if (CullOutOfView && !k.Bounds.Overlaps(view)) { LastWorldCulled++; continue; }
                 _visible.Add(new Visible(i, k.SortLayer, k.Order, e.Index));
                 continue;
@@ -201,25 +210,25 @@ public sealed class SceneRenderer : IFrameRenderer
         for (var i = 0; i < visible.Length; i++)
         {
             ref readonly var v = ref visible[(int)_keys[i]];
-            ref readonly var e = ref world[v.Slot];
             Context.Alpha = 1f;
             try
             {
-                if (keptCorners && e.Sprite != null && _kept[v.Slot].Texture != null) DrawKept(e.Sprite, ref _kept[v.Slot]);
-                else e.Drawable.Draw(Context);
+                // A sprite kept here is drawn from what is kept, without reading the sprite.
+                if (keptCorners && _draws[v.Slot].Texture != null) DrawKept(ref _draws[v.Slot]);
+                else world[v.Slot].Drawable.Draw(Context);
             }
-            catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
+            catch (Exception ex) { Log.Error($"Drawing {world[v.Slot].Drawable.GetType().Name} failed: {ex.Message}"); }
             LastWorldDrawn++;
         }
         if (clipped) Backend.PopClip();
     }
 
     /// <summary>A sprite's kept draw: its corners worked out only when they may have changed.</summary>
-    void DrawKept(SpriteRenderer sprite, ref KeptSprite k)
+    void DrawKept(ref KeptDraw k)
     {
         if (k.Epoch != _epoch)
         {
-            sprite.ScreenCorners(Context.ToScreen, out k.C0, out k.C1, out k.C2, out k.C3);
+            k.Sprite!.ScreenCorners(Context.ToScreen, out k.C0, out k.C1, out k.C2, out k.C3);
             k.Epoch = _epoch;
         }
         Context.DrawPicture(k.Texture!, k.Region, k.Color, k.C0, k.C1, k.C2, k.C3);
@@ -327,11 +336,19 @@ public sealed class SceneRenderer : IFrameRenderer
     void KeepAll()
     {
         var n = _world.Count;
-        if (_kept.Length < n) (_kept, _stale) = (new KeptSprite[Math.Max(n, _kept.Length * 2)], new bool[Math.Max(n, _kept.Length * 2)]);
+        if (_draws.Length < n)
+        {
+            var size = Math.Max(n, _draws.Length * 2);
+            (_places, _draws, _stale) = (new KeptPlace[size], new KeptDraw[size], new bool[size]);
+        }
         Array.Clear(_stale, 0, n);
         for (var i = 0; i < n; i++)
         {
-            if (_world[i].Sprite is not { } sprite) continue;
+            if (_world[i].Sprite is not { } sprite)
+            {
+                _draws[i] = default;
+                continue;
+            }
             sprite.KeepIn(this, i);
             Keep(i);
         }
@@ -341,12 +358,13 @@ public sealed class SceneRenderer : IFrameRenderer
     void Keep(int i)
     {
         var sprite = _world[i].Sprite!;
-        ref var k = ref _kept[i];
+        ref var place = ref _places[i];
         // Reading the world matrix here also means its next change is told.
-        sprite.TryGetWorldBounds(out k.Bounds);
+        sprite.TryGetWorldBounds(out place.Bounds);
+        (place.SortLayer, place.Order) = (sprite.SortingLayer, sprite.SortingOrder);
+        ref var draw = ref _draws[i];
         var picture = sprite.Sprite;
-        (k.Texture, k.Region, k.Color) = (picture?.Texture, picture?.Region ?? default, sprite.Color);
-        (k.SortLayer, k.Order, k.Epoch) = (sprite.SortingLayer, sprite.SortingOrder, 0);
+        (draw.Sprite, draw.Texture, draw.Region, draw.Color, draw.Epoch) = (sprite, picture?.Texture, picture?.Region ?? default, sprite.Color, 0);
     }
 
     /// <summary>A sprite kept here changed: its draw is worked out again at the next frame.</summary>
