@@ -15,6 +15,7 @@ if (what is "all" or "socket") await SocketRoundTrip();
 var textures = Array.IndexOf(args, "--textures");
 if (textures >= 0 && textures + 1 < args.Length && int.TryParse(args[textures + 1], out var n) && n > 0) SceneBench.Textures = n;
 if (what is "all" or "scene" or "scene-headless") SceneBench.Headless();
+if (what is "all" or "scene" or "scene-headless") SceneBench.HeadlessOccluded();
 if (what is "all" or "scene" or "scene-window") SceneBench.Window();
 if (what is "all" or "physics") PhysicsBench.Run();
 if (what is "all" or "network") NetworkBench.Run();

@@ -78,12 +78,46 @@ static class SceneBench
         }
     }
 
-    public static void Headless()
+    /// <summary>Takes every draw and does nothing with it: what is left is the engine's own cost.</summary>
+    sealed class Sink : IRenderBackend
+    {
+        public int Width => 1280;
+        public int Height => 720;
+        public int Calls;
+        public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint) => Calls++;
+        public void DrawPolygon(ReadOnlySpan<Vector2> corners, Color color) => Calls++;
+        public void DrawRoundedRect(Rect screenRect, float roundness, Color color) => Calls++;
+        public void DrawLine(Vector2 a, Vector2 b, float width, Color color) => Calls++;
+        public void DrawText(string text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0) => Calls++;
+        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+        public void PushClip(Rect screenRect) { }
+        public void PopClip() { }
+    }
+
+    sealed class Flushed(IFrameRenderer inner, OcclusionBackend occlusion) : IFrameRenderer
+    {
+        public void RenderFrame(EngineLoop loop)
+        {
+            occlusion.Clear(Color.Black);
+            inner.RenderFrame(loop);
+            occlusion.FindChanges();
+            occlusion.Flush();
+        }
+    }
+
+    public static void Headless() => Headless(false);
+
+    /// <summary>As in the window, every frame drawn whole: through the backend that keeps a frame's draws and sends
+    /// them on cut to what shows, to one that takes them and does nothing.</summary>
+    public static void HeadlessOccluded() => Headless(true);
+
+    static void Headless(bool occlusion)
     {
         var host = new HeadlessHost();
-        var backend = new NullRenderBackend();
-        var scene = new SceneRenderer(backend);
-        var timed = new TimedRenderer(scene);
+        IRenderBackend backend = new NullRenderBackend();
+        OcclusionBackend? front = occlusion ? new OcclusionBackend(new Sink()) : null;
+        var scene = new SceneRenderer(front ?? backend);
+        var timed = new TimedRenderer(front == null ? scene : new Flushed(scene, front));
         host.Loop.Renderer = timed;
         Build();
         var update = new List<double>();
@@ -101,7 +135,7 @@ static class SceneBench
             update.Add(total - timed.Seconds);
             submit.Add(timed.Seconds);
         }
-        Report("headless (null backend)", update, submit, null, scene);
+        Report(occlusion ? "headless (through the window's occlusion, to a backend that does nothing)" : "headless (null backend)", update, submit, null, scene);
         Console.WriteLine($"  allocated: {allocated / Measured} bytes a frame, {drawAllocated / Measured} of them in drawing");
     }
 

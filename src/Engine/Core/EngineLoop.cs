@@ -32,6 +32,10 @@ public sealed partial class EngineLoop
 
     internal void TreeChanged() => TreeVersion++;
 
+    /// <summary>The one renderer that keeps this loop's sprite draws from frame to frame (a scene renderer): the
+    /// sprites tell it of their changes.</summary>
+    internal object? SpriteKeeper { get; set; }
+
     public EngineLoop(IClock clock, Platform? platform = null)
     {
         Clock = clock;

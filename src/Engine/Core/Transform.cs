@@ -176,11 +176,18 @@ public class Transform
         _children.Remove(child);
     }
 
+    /// <summary>
+    /// Called each time the world matrix goes stale (it was read since it last did): what keeps something worked out
+    /// from it (a sprite's kept draw) works it out again.
+    /// </summary>
+    internal Action? WorldChanged;
+
     internal void MarkDirty()
     {
         // A dirty transform always has dirty descendants: a child is cleaned only through its parent.
         if (_worldDirty) return;
         _worldDirty = true;
+        WorldChanged?.Invoke();
         foreach (var c in _children) c.MarkDirty();
     }
 

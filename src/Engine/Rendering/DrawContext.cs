@@ -26,19 +26,42 @@ public sealed class DrawContext
     /// <summary>Draws a sprite over a local rectangle under a local-to-world matrix.</summary>
     public void DrawSprite(Sprite? sprite, Rect localRect, Matrix3x2 localToWorld, Color tint, bool flipX = false, bool flipY = false)
     {
-        var m = localToWorld * ToScreen;
-        Span<Vector2> c = stackalloc Vector2[4];
+        Corners(localRect, localToWorld * ToScreen, flipX, flipY, out var c0, out var c1, out var c2, out var c3);
+        DrawSprite(sprite, tint, c0, c1, c2, c3);
+    }
+
+    /// <summary>The screen corners of a local rectangle under a local-to-screen matrix: top-left, top-right,
+    /// bottom-right, bottom-left of the picture.</summary>
+    internal static void Corners(Rect localRect, Matrix3x2 m, bool flipX, bool flipY, out Vector2 c0, out Vector2 c1, out Vector2 c2, out Vector2 c3)
+    {
         float x0 = localRect.XMin, x1 = localRect.XMax, y0 = localRect.YMin, y1 = localRect.YMax;
         if (flipX) (x0, x1) = (x1, x0);
         if (flipY) (y0, y1) = (y1, y0);
-        c[0] = Vector2.Transform(new Vector2(x0, y1), m);
-        c[1] = Vector2.Transform(new Vector2(x1, y1), m);
-        c[2] = Vector2.Transform(new Vector2(x1, y0), m);
-        c[3] = Vector2.Transform(new Vector2(x0, y0), m);
-        var color = tint with { A = tint.A * Alpha };
+        c0 = Vector2.Transform(new Vector2(x0, y1), m);
+        c1 = Vector2.Transform(new Vector2(x1, y1), m);
+        c2 = Vector2.Transform(new Vector2(x1, y0), m);
+        c3 = Vector2.Transform(new Vector2(x0, y0), m);
+    }
+
+    /// <summary>Draws a sprite over its corners on the screen.</summary>
+    internal void DrawSprite(Sprite? sprite, Color tint, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3)
+    {
+        if (sprite?.Texture is { } tex)
+        {
+            DrawPicture(tex, sprite.Region, tint, c0, c1, c2, c3);
+            return;
+        }
+        Span<Vector2> c = [c0, c1, c2, c3];
         DrawCalls++;
-        if (sprite?.Texture is { } tex) Backend.DrawQuad(tex, sprite.Region, c, color);
-        else DrawPlaceholder(sprite?.Name ?? "", c, color);
+        DrawPlaceholder(sprite?.Name ?? "", c, tint with { A = tint.A * Alpha });
+    }
+
+    /// <summary>Draws a region of a picture over its corners on the screen.</summary>
+    internal void DrawPicture(Texture texture, Rect region, Color tint, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3)
+    {
+        Span<Vector2> c = [c0, c1, c2, c3];
+        DrawCalls++;
+        Backend.DrawQuad(texture, region, c, tint with { A = tint.A * Alpha });
     }
 
     // Placeholder labels by name: their colour and their size at a font size of one. Text grows in proportion to

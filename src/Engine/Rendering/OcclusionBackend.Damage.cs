@@ -28,6 +28,7 @@ public sealed partial class OcclusionBackend
     /// <summary>How many of <see cref="_commands"/> hold a draw of an earlier frame.</summary>
     int _written;
     Vector2[] _lastPoints = new Vector2[1024];
+    Scope[] _lastScopes = new Scope[16];
     int _lastCount;
     Rect _lastScreen;
     bool _lastValid;
@@ -97,8 +98,8 @@ public sealed partial class OcclusionBackend
     bool Changed(int now, int before)
     {
         if (++_changed > MaxChanged) return false;
-        if (now >= 0) _damage.Add(BoxOf(ref _commands[now], _points));
-        if (before >= 0) _damage.Add(BoxOf(ref _last[before], _lastPoints));
+        if (now >= 0) _damage.Add(BoxOf(ref _commands[now], _points, _scopes));
+        if (before >= 0) _damage.Add(BoxOf(ref _last[before], _lastPoints, _lastScopes));
         return true;
     }
 
@@ -115,7 +116,7 @@ public sealed partial class OcclusionBackend
         for (var j = oldEnd - 1; j >= first; j--)
         {
             if (IsClipOp(_last[j].Op)) continue;
-            var h = Hash(in _last[j], _lastPoints);
+            var h = Hash(in _last[j], _lastPoints, _lastScopes);
             _chain[j - first] = _heads.TryGetValue(h, out var next) ? next : -1;
             _heads[h] = j;
         }
@@ -123,7 +124,7 @@ public sealed partial class OcclusionBackend
         for (var k = first; k < newEnd; k++)
         {
             if (IsClipOp(_commands[k].Op)) continue;
-            var h = Hash(in _commands[k], _points);
+            var h = Hash(in _commands[k], _points, _scopes);
             if (!_heads.TryGetValue(h, out var j)) continue;
             while (j >= 0 && (_taken[j - first] || !Same(k, j))) j = _chain[j - first];
             if (j < 0) continue;
@@ -185,9 +186,11 @@ public sealed partial class OcclusionBackend
         ref var o = ref _last[before];
         if (c.Op != o.Op || c.Count != o.Count || c.Rect != o.Rect || c.A != o.A || c.B != o.B
             || c.Color.R != o.Color.R || c.Color.G != o.Color.G || c.Color.B != o.Color.B || c.Color.A != o.Color.A
-            || c.Kinds != o.Kinds || c.Bold != o.Bold || !ReferenceEquals(c.Texture, o.Texture) || c.TextureVersion != o.TextureVersion)
+            || c.Bold != o.Bold || !ReferenceEquals(c.Texture, o.Texture) || c.TextureVersion != o.TextureVersion)
             return false;
-        if (c.Kinds != 0 && (c.ClipOnly != o.ClipOnly || c.CutOnly != o.CutOnly)) return false;
+        ref readonly var cs = ref _scopes[c.Scope];
+        ref readonly var os = ref _lastScopes[o.Scope];
+        if (cs.Kinds != os.Kinds || (cs.Kinds != 0 && (cs.ClipOnly != os.ClipOnly || cs.CutOnly != os.CutOnly))) return false;
         if (!ReferenceEquals(c.Text, o.Text) && !string.Equals(c.Text, o.Text, StringComparison.Ordinal)) return false;
         if (!ReferenceEquals(c.Font, o.Font) && !string.Equals(c.Font, o.Font, StringComparison.Ordinal)) return false;
         var a = _points.AsSpan(c.First, c.Count);
@@ -198,8 +201,9 @@ public sealed partial class OcclusionBackend
         return true;
     }
 
-    static int Hash(in Command c, Vector2[] points)
+    static int Hash(in Command c, Vector2[] points, Scope[] scopes)
     {
+        ref readonly var scope = ref scopes[c.Scope];
         var h = new HashCode();
         h.Add(c.Op);
         h.Add(c.Rect);
@@ -209,8 +213,8 @@ public sealed partial class OcclusionBackend
         h.Add(c.Color.A);
         h.Add(c.A);
         h.Add(c.B);
-        h.Add(c.ClipOnly);
-        h.Add(c.CutOnly);
+        h.Add(scope.ClipOnly);
+        h.Add(scope.CutOnly);
         h.Add(c.Texture == null ? 0 : RuntimeHelpers.GetHashCode(c.Texture));
         h.Add(c.Text);
         foreach (var p in points.AsSpan(c.First, c.Count)) h.Add(p);
@@ -218,7 +222,7 @@ public sealed partial class OcclusionBackend
     }
 
     /// <summary>The whole pixels a draw may touch (with a pixel to spare), within its clip and the screen.</summary>
-    Rect BoxOf(ref Command c, Vector2[] points)
+    Rect BoxOf(ref Command c, Vector2[] points, Scope[] scopes)
     {
         if (c.HasBox) return c.Box;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -233,7 +237,7 @@ public sealed partial class OcclusionBackend
                 if (!Reach(in c, points, out min, out max)) min = max;
                 break;
         }
-        var box = max.X > min.X && max.Y > min.Y ? OnScreen(Outward(min - Vector2.One, max + Vector2.One), in c) : default;
+        var box = max.X > min.X && max.Y > min.Y ? OnScreen(Outward(min - Vector2.One, max + Vector2.One), in c, scopes) : default;
         (c.Box, c.HasBox) = (box, true);
         return box;
     }
@@ -245,6 +249,8 @@ public sealed partial class OcclusionBackend
         _clips.Clear();
         _clipOnly.Clear();
         _cutOnly.Clear();
+        _scopesUnder.Clear();
+        (_scopeCount, _scope) = (1, 0);
         _change = FrameChange.Everything;
         // Draws are written over by the next frame's; only what no later frame wrote over is let go here, so that
         // nothing holds on to a texture or a text for long.
@@ -253,6 +259,7 @@ public sealed partial class OcclusionBackend
         {
             (_commands, _last) = (_last, _commands);
             (_points, _lastPoints) = (_lastPoints, _points);
+            (_scopes, _lastScopes) = (_lastScopes, _scopes);
             (_written, _lastCount, _lastScreen) = (_lastCount, _count, _screen);
         }
         else

@@ -41,13 +41,8 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         public int First, Count;
         public string? Text, Font;
         public bool Bold;
-        /// <summary>The clip in force, as given: the clips and cuts round the draw, together.</summary>
-        public Rect Clip;
-        public bool Clipped;
-        /// <summary>The clips round the draw and the cuts, apart (the window widens one and not the other).</summary>
-        public Rect ClipOnly, CutOnly;
-        /// <summary>1: a clip is in force; 2: a cut is.</summary>
-        public byte Kinds;
+        /// <summary>The clips and cuts round the draw, in the frame's <see cref="_scopes"/>; 0: none.</summary>
+        public int Scope;
         public int TextureVersion;
         /// <summary>The whole pixels the draw may touch, once <see cref="HasBox"/>.</summary>
         public Rect Box;
@@ -57,6 +52,25 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         /// <summary>The pieces it is drawn in, in <see cref="_pieces"/>; -1: whole, 0: hidden.</summary>
         public int PieceFirst, PieceCount;
     }
+
+    /// <summary>
+    /// The clips and cuts in force round some draws: kept apart from the draws, as most of them share one (and a draw
+    /// is the smaller for it).
+    /// </summary>
+    struct Scope
+    {
+        /// <summary>The clip in force, as given: the clips and cuts round the draw, together.</summary>
+        public Rect Clip;
+        /// <summary>The clips round the draw and the cuts, apart (the window widens one and not the other).</summary>
+        public Rect ClipOnly, CutOnly;
+        /// <summary>1: a clip is in force; 2: a cut is.</summary>
+        public byte Kinds;
+    }
+
+    // The frame's scopes (the first is none), the one in force and those under it.
+    Scope[] _scopes = new Scope[16];
+    int _scopeCount = 1, _scope;
+    readonly Stack<int> _scopesUnder = new();
 
     /// <summary>A part of a picture's quad: its source and corners.</summary>
     struct Part
@@ -155,6 +169,14 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         _clips.Push(_clips.Count > 0 ? PictureMap.Intersect(screenRect, _clips.Peek()) : screenRect);
         var apart = op == Op.PushClip ? _clipOnly : _cutOnly;
         apart.Push(apart.Count > 0 ? PictureMap.Intersect(screenRect, apart.Peek()) : screenRect);
+        if (_scopeCount == _scopes.Length) Array.Resize(ref _scopes, _scopeCount * 2);
+        ref var s = ref _scopes[_scopeCount];
+        s = default;
+        s.Clip = _clips.Peek();
+        if (_clipOnly.Count > 0) (s.ClipOnly, s.Kinds) = (_clipOnly.Peek(), 1);
+        if (_cutOnly.Count > 0) (s.CutOnly, s.Kinds) = (_cutOnly.Peek(), (byte)(s.Kinds | 2));
+        _scopesUnder.Push(_scope);
+        _scope = _scopeCount++;
     }
 
     void Pop(Op op)
@@ -164,6 +186,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         Add(op, []);
         _clips.Pop();
         apart.Pop();
+        _scope = _scopesUnder.Pop();
     }
     public void Prepare(Texture texture) => Inner.Prepare(texture);
 
@@ -178,13 +201,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         c.First = _pointCount;
         c.Count = points.Length;
         _pointCount += points.Length;
-        if (_clips.Count > 0)
-        {
-            c.Clip = _clips.Peek();
-            c.Clipped = true;
-            if (_clipOnly.Count > 0) (c.ClipOnly, c.Kinds) = (_clipOnly.Peek(), 1);
-            if (_cutOnly.Count > 0) (c.CutOnly, c.Kinds) = (_cutOnly.Peek(), (byte)(c.Kinds | 2));
-        }
+        c.Scope = _scope;
         return ref c;
     }
 
@@ -302,7 +319,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         {
             ref var c = ref _commands[i];
             if (c.PieceCount == 0) continue;
-            if (area is { } a && !IsClipOp(c.Op) && !BoxOf(ref c, _points).Overlaps(a)) continue;
+            if (area is { } a && !IsClipOp(c.Op) && !BoxOf(ref c, _points, _scopes).Overlaps(a)) continue;
             if (c.PieceCount < 0)
             {
                 Send(in c);
@@ -412,15 +429,17 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
         {
             foreach (var p in _points.AsSpan(c.First, c.Count)) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
         }
-        bounds = OnScreen(Outward(min, max), in c);
+        bounds = OnScreen(Outward(min, max), in c, _scopes);
         return bounds.Width > 0;
     }
 
     /// <summary>A draw's pixels within its clip and the screen (a draw with none is not drawn at all).</summary>
-    Rect OnScreen(Rect bounds, in Command c)
+    Rect OnScreen(Rect bounds, in Command c, Scope[] scopes)
     {
         bounds = PictureMap.Intersect(bounds, _screen);
-        return c.Clipped ? PictureMap.Intersect(bounds, Outward(c.Clip.Min, c.Clip.Max)) : bounds;
+        if (c.Scope == 0) return bounds;
+        var clip = scopes[c.Scope].Clip;
+        return PictureMap.Intersect(bounds, Outward(clip.Min, clip.Max));
     }
 
     /// <summary>
@@ -441,7 +460,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
             if (!Near(Rect.FromMinMax(p - new Vector2(far), p + new Vector2(far)))) return false;
         }
         if (!Reach(in c, _points, out var min, out var max)) return false;
-        bounds = OnScreen(Outward(min, max), in c);
+        bounds = OnScreen(Outward(min, max), in c, _scopes);
         return bounds.Width > 0 && Near(bounds);
     }
 
@@ -544,7 +563,7 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
     void Covers(in Command c)
     {
         if (_covers.Count >= MaxCovers) return;
-        var clip = c.Clipped ? PictureMap.Intersect(Inward(c.Clip), _screen) : _screen;
+        var clip = c.Scope != 0 ? PictureMap.Intersect(Inward(_scopes[c.Scope].Clip), _screen) : _screen;
         switch (c.Op)
         {
             case Op.Polygon when c.Count == 4 && c.Color.A >= 1f:

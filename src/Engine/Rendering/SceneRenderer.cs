@@ -9,16 +9,42 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer
 {
-    readonly struct WorldEntry(IWorldDrawable drawable, IWorldBounds? bounds, int layer, int index)
+    readonly struct WorldEntry(IWorldDrawable drawable, int layer, int index)
     {
         public readonly IWorldDrawable Drawable = drawable;
-        public readonly IWorldBounds? Bounds = bounds;
-        // The sorting layer and order as they are now: read each frame, as they may change without the tree changing.
-        public readonly int Layer = layer, SortLayer = drawable.SortingLayer, Order = drawable.SortingOrder, Index = index;
+        public readonly IWorldBounds? Bounds = drawable as IWorldBounds;
+        /// <summary>The drawable when it is a sprite: what it draws is kept from frame to frame.</summary>
+        public readonly SpriteRenderer? Sprite = drawable as SpriteRenderer;
+        public readonly int Layer = layer, Index = index;
+    }
 
-        public WorldEntry(IWorldDrawable drawable, int layer, int index) : this(drawable, drawable as IWorldBounds, layer, index) { }
+    /// <summary>A world drawable a camera draws: where it is in the walk's list, and its sorting layer and order as
+    /// they are now (they may change without the tree changing).</summary>
+    readonly struct Visible(int slot, int sortLayer, int order, int index)
+    {
+        public readonly int Slot = slot, SortLayer = sortLayer, Order = order, Index = index;
+    }
 
-        public WorldEntry Now() => new(Drawable, Bounds, Layer, Index);
+    /// <summary>
+    /// What a sprite draws, kept while the sprite tells of no change, in two parts, each read by one pass over the
+    /// sprites: its world bounds and sorting, for culling; the sprite, its picture and tint, and its corners on the
+    /// screen once worked out under the kept matrix to the screen (<see cref="KeptDraw.Epoch"/>), for drawing.
+    /// </summary>
+    struct KeptPlace
+    {
+        public Rect Bounds;
+        public int SortLayer, Order;
+    }
+
+    struct KeptDraw
+    {
+        public SpriteRenderer? Sprite;
+        /// <summary>Null for a drawable that is no sprite, or a sprite without a picture (drawn the long way).</summary>
+        public Texture? Texture;
+        public Rect Region;
+        public Color Color;
+        public int Epoch;
+        public Vector2 C0, C1, C2, C3;
     }
 
     readonly struct ScreenEntry(IScreenLayer layer, int index)
@@ -29,7 +55,7 @@ public sealed class SceneRenderer : IFrameRenderer
         public ScreenEntry Now() => new(Layer, Index);
     }
 
-    static readonly Comparison<WorldEntry> WorldOrder = (a, b) =>
+    static readonly Comparison<Visible> WorldOrder = (a, b) =>
         a.SortLayer != b.SortLayer ? a.SortLayer.CompareTo(b.SortLayer)
         : a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Index.CompareTo(b.Index);
@@ -43,7 +69,17 @@ public sealed class SceneRenderer : IFrameRenderer
     EngineLoop? _walked;
     int _walkedVersion;
     readonly List<Scene> _walkedScenes = new();
-    readonly List<WorldEntry> _visible = new();
+    readonly List<Visible> _visible = new();
+    // The sprites' kept draws, by their place in _world, while this renderer is the loop's sprite keeper; which
+    // have told of a change since the last frame; the matrix to the screen kept corners are worked out under.
+    KeptPlace[] _places = [];
+    KeptDraw[] _draws = [];
+    bool[] _stale = [];
+    readonly List<int> _staleList = new();
+    bool _keeping;
+    int _renderedFrame = int.MinValue;
+    Matrix3x2 _keptToScreen;
+    int _epoch = 1;
     readonly List<ScreenEntry> _screen = new();
     readonly List<Camera> _cameras = new();
     long[] _keys = [];
@@ -142,31 +178,60 @@ public sealed class SceneRenderer : IFrameRenderer
             else ClearRect(px, cam.BackgroundColor);
         }
         var view = cam.ViewBounds;
-        Context.ToScreen = cam.WorldToScreenMatrix;
+        var toScreen = cam.WorldToScreenMatrix;
+        Context.ToScreen = toScreen;
         Context.Camera = cam;
+        // Kept corners are for one matrix to the screen: the first camera's. When it changes they are worked out anew.
+        if (first && _keeping && toScreen != _keptToScreen) (_keptToScreen, _epoch) = (toScreen, _epoch + 1);
+        var keptCorners = _keeping && toScreen == _keptToScreen;
         // Culled first, so only what this camera draws is sorted.
         _visible.Clear();
-        foreach (var e in _world)
+        var world = CollectionsMarshal.AsSpan(_world);
+        for (var i = 0; i < world.Length; i++)
         {
+            ref readonly var e = ref world[i];
             if (!cam.SeesLayer(e.Layer)) continue;
+            if (_keeping && e.Sprite != null)
+            {
+                ref readonly var k = ref _places[i];
+                if (CullOutOfView && !k.Bounds.Overlaps(view)) { LastWorldCulled++; continue; }
+                _visible.Add(new Visible(i, k.SortLayer, k.Order, e.Index));
+                continue;
+            }
             if (CullOutOfView && e.Bounds != null && e.Bounds.TryGetWorldBounds(out var b) && !b.Overlaps(view))
             {
                 LastWorldCulled++;
                 continue;
             }
-            _visible.Add(e.Now());
+            _visible.Add(new Visible(i, e.Drawable.SortingLayer, e.Drawable.SortingOrder, e.Index));
         }
         SortVisible();
         var visible = CollectionsMarshal.AsSpan(_visible);
         for (var i = 0; i < visible.Length; i++)
         {
-            ref readonly var e = ref visible[(int)_keys[i]];
+            ref readonly var v = ref visible[(int)_keys[i]];
             Context.Alpha = 1f;
-            try { e.Drawable.Draw(Context); }
-            catch (Exception ex) { Log.Error($"Drawing {e.Drawable.GetType().Name} failed: {ex.Message}"); }
+            try
+            {
+                // A sprite kept here is drawn from what is kept, without reading the sprite.
+                if (keptCorners && _draws[v.Slot].Texture != null) DrawKept(ref _draws[v.Slot]);
+                else world[v.Slot].Drawable.Draw(Context);
+            }
+            catch (Exception ex) { Log.Error($"Drawing {world[v.Slot].Drawable.GetType().Name} failed: {ex.Message}"); }
             LastWorldDrawn++;
         }
         if (clipped) Backend.PopClip();
+    }
+
+    /// <summary>A sprite's kept draw: its corners worked out only when they may have changed.</summary>
+    void DrawKept(ref KeptDraw k)
+    {
+        if (k.Epoch != _epoch)
+        {
+            k.Sprite!.ScreenCorners(Context.ToScreen, out k.C0, out k.C1, out k.C2, out k.C3);
+            k.Epoch = _epoch;
+        }
+        Context.DrawPicture(k.Texture!, k.Region, k.Color, k.C0, k.C1, k.C2, k.C3);
     }
 
     /// <summary>
@@ -227,7 +292,8 @@ public sealed class SceneRenderer : IFrameRenderer
     void Collect(EngineLoop loop)
     {
         var scenes = loop.LoadedScenes;
-        if (!Walked(loop))
+        // Both asked each frame: the claim on the loop's sprites is renewed by drawing.
+        if (!Walked(loop) | Claim(loop))
         {
             _world.Clear();
             _screenFound.Clear();
@@ -237,10 +303,76 @@ public sealed class SceneRenderer : IFrameRenderer
             (_walked, _walkedVersion) = (loop, loop.TreeVersion);
             _walkedScenes.Clear();
             _walkedScenes.AddRange(scenes);
+            if (_keeping) KeepAll();
         }
+        else if (_keeping)
+        {
+            foreach (var i in _staleList)
+            {
+                _stale[i] = false;
+                Keep(i);
+            }
+        }
+        _staleList.Clear();
         _screen.Clear();
         foreach (var e in _screenFound) _screen.Add(e.Now());
         CollectionsMarshal.AsSpan(_screen).Sort(ScreenOrder);
+    }
+
+    /// <summary>
+    /// Becomes the loop's sprite keeper when it has none, or one that drew no frame lately; true when it just became
+    /// it (the tree is walked again, so that each sprite is kept here).
+    /// </summary>
+    bool Claim(EngineLoop loop)
+    {
+        var was = _keeping && _walked == loop;
+        var keeper = loop.SpriteKeeper as SceneRenderer;
+        if (keeper != this && (keeper == null || keeper._renderedFrame < loop.FrameCount - 1)) loop.SpriteKeeper = keeper = this;
+        _keeping = keeper == this;
+        _renderedFrame = loop.FrameCount;
+        return _keeping && !was;
+    }
+
+    void KeepAll()
+    {
+        var n = _world.Count;
+        if (_draws.Length < n)
+        {
+            var size = Math.Max(n, _draws.Length * 2);
+            (_places, _draws, _stale) = (new KeptPlace[size], new KeptDraw[size], new bool[size]);
+        }
+        Array.Clear(_stale, 0, n);
+        for (var i = 0; i < n; i++)
+        {
+            if (_world[i].Sprite is not { } sprite)
+            {
+                _draws[i] = default;
+                continue;
+            }
+            sprite.KeepIn(this, i);
+            Keep(i);
+        }
+    }
+
+    /// <summary>Works a sprite's draw out anew, but for its corners (worked out when it is next drawn).</summary>
+    void Keep(int i)
+    {
+        var sprite = _world[i].Sprite!;
+        ref var place = ref _places[i];
+        // Reading the world matrix here also means its next change is told.
+        sprite.TryGetWorldBounds(out place.Bounds);
+        (place.SortLayer, place.Order) = (sprite.SortingLayer, sprite.SortingOrder);
+        ref var draw = ref _draws[i];
+        var picture = sprite.Sprite;
+        (draw.Sprite, draw.Texture, draw.Region, draw.Color, draw.Epoch) = (sprite, picture?.Texture, picture?.Region ?? default, sprite.Color, 0);
+    }
+
+    /// <summary>A sprite kept here changed: its draw is worked out again at the next frame.</summary>
+    internal void SpriteChanged(int at, SpriteRenderer sprite)
+    {
+        if (!_keeping || at >= _world.Count || !ReferenceEquals(_world[at].Sprite, sprite) || _stale[at]) return;
+        _stale[at] = true;
+        _staleList.Add(at);
     }
 
     bool Walked(EngineLoop loop)

@@ -5,8 +5,9 @@ using Xunit;
 namespace Engine.Tests.Rendering;
 
 /// <summary>
-/// The renderer keeps the drawables it found from frame to frame: after each kind of change, a frame drawn by the one
-/// renderer kept all along must be the frame a renderer walking the whole tree anew draws.
+/// The renderer keeps the drawables it found, and what each sprite draws, from frame to frame: after each kind of
+/// change, a frame drawn by the one renderer kept all along must be the frame a renderer walking the whole tree anew
+/// draws.
 /// </summary>
 public class KeptDrawListTests
 {
@@ -37,7 +38,9 @@ public class KeptDrawListTests
         "moved", "parent moved", "turned", "sorting order", "sorting layer", "sibling order", "root order", "hidden",
         "shown", "disabled", "enabled", "re-parented", "to the root", "re-textured", "re-coloured", "destroyed",
         "destroyed parent", "component destroyed", "added", "added child", "component added", "other layer",
-        "out of view", "second camera", "scene loaded",
+        "out of view", "second camera", "scene loaded", "scaled", "re-sized", "faded", "flipped", "grandparent moved",
+        "moved twice", "moved after a read", "parent moved after a read", "camera moved", "camera zoomed",
+        "to a placeholder", "from a placeholder", "sorting order of a hidden one",
     ];
 
     [Theory]
@@ -47,9 +50,12 @@ public class KeptDrawListTests
         var host = new HeadlessHost();
         var both = new BothWays();
         host.Loop.Renderer = both;
-        new SceneObject("cam").Add<Camera>(c => { c.OrthographicSize = 5; c.CullingMask = 1; });
+        var cam = new SceneObject("cam").Add<Camera>(c => { c.OrthographicSize = 5; c.CullingMask = 1; });
         var group = new SceneObject("group");
         var a = Sprite("a", group.Transform, order: 1, x: -2);
+        var inner = new SceneObject("inner", group.Transform);
+        var e = Sprite("e", inner.Transform, order: 0, x: 3);
+        var ph = new SceneObject("ph").Add<SpriteRenderer>(r => r.Sprite = global::Engine.Rendering.Sprite.Placeholder("ph", 20, 20));
         var b = Sprite("b", group.Transform, order: 1, x: 2);
         var c = Sprite("c", order: 0);
         var d = Sprite("d", order: 1, x: 1);
@@ -87,6 +93,33 @@ public class KeptDrawListTests
             case "other layer": a.SceneObject.Layer = 3; break;
             case "out of view": d.Transform.LocalPosition = new Vector3(100, 0, 0); break;
             case "second camera": new SceneObject("cam2").Add<Camera>(k => { k.Depth = 1; k.ClearBackground = false; }); break;
+            case "scaled": a.Transform.LocalScale = new Vector3(2, 0.5f, 1); break;
+            case "re-sized": c.DrawSize = new Vector2(2, 1); break;
+            case "faded": d.Color = Color.White with { A = 0.5f }; break;
+            case "flipped": b.FlipX = true; break;
+            case "grandparent moved": group.Transform.LocalRotation = 10; break;
+            case "moved twice":
+                a.Transform.LocalPosition = new Vector3(-1, 1, 0);
+                a.Transform.LocalPosition = new Vector3(-1, 2, 0);
+                break;
+            case "moved after a read":
+                a.Transform.LocalPosition = new Vector3(-1, 1, 0);
+                _ = a.Transform.WorldMatrix;
+                a.Transform.LocalPosition = new Vector3(-1, 2, 0);
+                break;
+            case "parent moved after a read":
+                group.Transform.LocalPosition = new Vector3(0, 1, 0);
+                _ = e.Transform.Position;
+                group.Transform.LocalPosition = new Vector3(0, 2, 0);
+                break;
+            case "camera moved": cam.Transform.LocalPosition = new Vector3(1, 0, 0); break;
+            case "camera zoomed": cam.OrthographicSize = 4; break;
+            case "to a placeholder": c.Sprite = global::Engine.Rendering.Sprite.Placeholder("c", 20, 20); break;
+            case "from a placeholder": ph.Sprite = new Sprite("ph2", Blue, pixelsPerUnit: 10); break;
+            case "sorting order of a hidden one":
+                hidden.SortingOrder = -1;
+                hidden.SceneObject.SetActive(true);
+                break;
             case "scene loaded":
                 SceneRegistry.Register("Other", _ => Sprite("other", order: 3));
                 SceneManager.LoadScene("Other", LoadSceneMode.Additive);
@@ -99,6 +132,48 @@ public class KeptDrawListTests
         Assert.Equal(both.Fresh.Colors, both.Kept.Colors);
         // Each change shows in the frame drawn right after it (a draw moved, added, left out, re-ordered or re-coloured).
         Assert.NotEqual(before, Frame(both.Kept));
+    }
+
+    [Fact]
+    public void Changes_over_many_frames_show_in_each_frame_as_a_whole_walk_draws_them()
+    {
+        var host = new HeadlessHost();
+        var both = new BothWays();
+        host.Loop.Renderer = both;
+        new SceneObject("cam").Add<Camera>(c => c.OrthographicSize = 5);
+        var parent = new SceneObject("parent");
+        var sprites = Enumerable.Range(0, 6).Select(i => Sprite($"s{i}", i % 2 == 0 ? parent.Transform : null, order: i % 3, x: i - 3)).ToArray();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            // Something each frame: one turning all along, one going out of view, changed there and coming back.
+            sprites[0].Transform.LocalRotation += 15;
+            if (frame == 2) sprites[1].Transform.LocalPosition = new Vector3(100, 0, 0);
+            if (frame == 4) sprites[1].Color = Color.Green;
+            if (frame == 5) sprites[1].SortingOrder = 7;
+            if (frame == 6) sprites[1].Transform.LocalPosition = new Vector3(0, 1, 0);
+            if (frame == 7) parent.Transform.LocalScale = new Vector3(1.5f, 1, 1);
+            if (frame == 8) sprites[3].Transform.SetParent(sprites[2].Transform);
+            if (frame == 9) parent.Transform.LocalPosition = new Vector3(0, -1, 0);
+            if (frame == 10) sprites[5].FlipY = true;
+            host.StepFrame();
+            Assert.Equal(both.Fresh.Ops, both.Kept.Ops);
+            Assert.Equal(both.Fresh.Corners, both.Kept.Corners);
+            Assert.Equal(both.Fresh.Colors, both.Kept.Colors);
+        }
+    }
+
+    [Fact]
+    public void A_sprite_destroyed_on_an_object_that_lives_on_is_told_of_no_more_moves()
+    {
+        var host = new HeadlessHost();
+        host.Loop.Renderer = new BothWays();
+        new SceneObject("cam").Add<Camera>(c => c.OrthographicSize = 5);
+        var s = Sprite("s");
+        host.StepFrame();
+        Assert.NotNull(s.Transform.WorldChanged);
+        Component.Destroy(s);
+        host.StepFrame();
+        Assert.Null(s.SceneObject.Transform.WorldChanged);
     }
 
     static string Frame(RecordingBackend b) =>
