@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Physics2D;
@@ -17,6 +16,8 @@ public sealed class PhysicsSystem2D : EngineSystem
     readonly Dictionary<long, Contact> _contacts = new();
     readonly List<Contact> _touching = new();
     readonly List<Event> _events = new();
+    Event[] _dispatchCopy = [];
+    bool _dispatching;
     readonly List<Event> _pendingExits = new();
     // Reused every step, so a steady world allocates nothing.
     readonly List<Body2D> _bodyBuffer = new();
@@ -177,14 +178,22 @@ public sealed class PhysicsSystem2D : EngineSystem
         }
 
         // Handlers may change the world (and so the lists): they are told from a copy of this step's events.
+        // The copy is the system's own buffer, not the shared pool's: the shared pool drops its arrays under memory
+        // pressure, and a steady world must not allocate. A handler that steps the world again gets a fresh one.
         var count = _events.Count;
-        var events = ArrayPool<Event>.Shared.Rent(count);
+        var reentered = _dispatching;
+        var events = reentered ? new Event[count] : _dispatchCopy.Length >= count ? _dispatchCopy : _dispatchCopy = new Event[Math.Max(count, _dispatchCopy.Length * 2)];
         _events.CopyTo(events);
+        _dispatching = true;
         try
         {
             for (var i = 0; i < count; i++) Dispatch(events[i]);
         }
-        finally { ArrayPool<Event>.Shared.Return(events, clearArray: true); }
+        finally
+        {
+            Array.Clear(events, 0, count);
+            _dispatching = reentered;
+        }
     }
 
     static long Key(Collider2D a, Collider2D b) =>
