@@ -43,6 +43,7 @@ const { createLogger } = require('./logger');
 
 const ROOT = path.join(__dirname, '..');
 const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
+const TWO_THREAD_BATCH = 25;
 
 /**
  * The store and every module, registered against `io` (socket.io's Server, or the logic thread's stand-in for it)
@@ -64,6 +65,9 @@ function buildLogic(io, options) {
     dataDir,
     seedPlayers: readConfig('players.json').players,
     checkpoints: options.checkpoints,
+    // On two threads the edge writes a commit's replies while this thread works out the next spins: smaller commits
+    // keep both busy (measured: 100 spinning clients 0.63x the bare server's spins a second, 0.35x with 100).
+    batchMost: options.threads === false ? undefined : TWO_THREAD_BATCH,
   });
   const ctx = {
     io,
