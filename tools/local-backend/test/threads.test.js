@@ -61,6 +61,8 @@ test('the logic-thread stand-in keeps socket.io semantics the modules rely on', 
       f.receive({ t: 'ev', sid: 'a', ev: 'spin', args: [{ bet: 1 }], ack: 3 });
       assert.deepEqual(heard, [{ bet: 1 }]);
       assert.deepEqual(f.of('ack'), [{ t: 'ack', sid: 'a', ack: 3, args: ['one'] }]);
+      // A client's "error" event, which no module listens to, is no crash.
+      f.receive({ t: 'ev', sid: 'a', ev: 'error', args: [{}], ack: -1 });
       nsp.to('room').emit('news', 1);
       assert.deepEqual(f.of('bcast').at(-1), { t: 'bcast', ns: '/x', ids: ['a'], ev: 'news', args: [1] });
     },

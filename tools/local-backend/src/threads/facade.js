@@ -18,6 +18,8 @@ class FacadeSocket extends EventEmitter {
     this.data = {};
     this.rooms = new Set([id]);
     this.connected = false;
+    // As socket.io's own socket: a client's "error" event with no listener of the module's is no crash.
+    this.on('error', () => {});
     const post = nsp.post;
     // The transport's own close (the client sees a dropped connection, not a server disconnect).
     this.conn = { close: () => post({ t: 'drop', sid: id }) };
