@@ -7,13 +7,13 @@ const os = require('node:os');
 // As src/index.js does: password hashing has a thread of the pool per core.
 process.env.UV_THREADPOOL_SIZE ||= String(Math.min(16, Math.max(4, os.availableParallelism())));
 const { startServer } = require('../src/server');
-const { answerUsage } = require('./usage');
-const { hasherPid } = require('../src/passwords');
+const { answerUsage, childPids } = require('./usage');
 
 async function main() {
   const options = JSON.parse(process.argv[2] || '{}');
   const server = await startServer({ ...options, quiet: true });
-  answerUsage(() => [hasherPid()]);
+  // The password process is a child of this process on either layout.
+  answerUsage(childPids);
   process.stdout.write(`READY ${server.url}\n`);
   const stop = async () => {
     await server.close();

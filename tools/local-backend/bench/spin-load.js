@@ -7,6 +7,7 @@
 // Loopback only, bounded in clients and time; every process it starts is stopped before it ends.
 //
 //   node bench/spin-load.js [--clients 100,1000] [--seconds 5] [--slug pandrevi] [--bet 1] [--drivers 4] [--port 0]
+//                           [--threads 2]
 const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
@@ -21,7 +22,7 @@ const WARM_UP_MS = 1000;
 const PASSWORD = 'bench-secret';
 
 function parseArgs(argv) {
-  const opts = { clients: [100, 1000], seconds: 5, slug: 'pandrevi', bet: 1, drivers: 4, port: 0 };
+  const opts = { clients: [100, 1000], seconds: 5, slug: 'pandrevi', bet: 1, drivers: 4, port: 0, threads: 2 };
   for (let i = 0; i < argv.length; i++) {
     const a = argv[i];
     const v = argv[++i];
@@ -32,6 +33,7 @@ function parseArgs(argv) {
     else if (a === '--bet') opts.bet = Number(v);
     else if (a === '--drivers') opts.drivers = Number(v);
     else if (a === '--port') opts.port = Number(v);
+    else if (a === '--threads') opts.threads = Number(v);
     else throw new Error(`Unknown option ${a}`);
   }
   if (!opts.clients.every((n) => Number.isInteger(n) && n >= 1 && n <= MAX_CLIENTS))
@@ -40,6 +42,8 @@ function parseArgs(argv) {
     throw new Error(`--seconds: more than 0, at most ${MAX_SECONDS}`);
   if (!(Number.isInteger(opts.drivers) && opts.drivers >= 1 && opts.drivers <= MAX_DRIVERS))
     throw new Error(`--drivers: a whole number from 1 to ${MAX_DRIVERS}`);
+  if (opts.threads !== 1 && opts.threads !== 2)
+    throw new Error('--threads: 1 (one thread) or 2 (the edge and the logic)');
   if (!(Number.isInteger(opts.port) && opts.port >= 0 && opts.port <= 65534))
     throw new Error("--port: 0 (free ones) or the backend's port; the bare server takes the next");
   return opts;
@@ -202,7 +206,7 @@ async function measureBackend(n, opts, configDir) {
   const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'spin-load-data-'));
   const { url, child } = await startChild(
     'backend-child.js',
-    JSON.stringify({ seed: 1, dataDir, configDir, testControl: true, port: opts.port }),
+    JSON.stringify({ seed: 1, dataDir, configDir, testControl: true, port: opts.port, threads: opts.threads === 2 }),
   );
   try {
     const login = await loginAll(url, n);

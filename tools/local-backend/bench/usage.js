@@ -21,6 +21,27 @@ function answerUsage(helpers = () => []) {
   });
 }
 
+/** The ids of this process's child processes (its helpers, whichever thread started them), from /proc. */
+function childPids() {
+  try {
+    return fs
+      .readdirSync('/proc')
+      .filter((name) => /^\d+$/.test(name))
+      .filter((pid) => {
+        try {
+          // The parent's id is the fourth field, after the name in parentheses.
+          const stat = fs.readFileSync(`/proc/${pid}/stat`, 'utf8');
+          return Number(stat.slice(stat.lastIndexOf(')') + 2).split(' ')[1]) === process.pid;
+        } catch {
+          return false;
+        }
+      })
+      .map(Number);
+  } catch {
+    return [];
+  }
+}
+
 /** @param {number} pid */
 function residentBytes(pid) {
   try {
@@ -31,4 +52,4 @@ function residentBytes(pid) {
   }
 }
 
-module.exports = { answerUsage };
+module.exports = { answerUsage, childPids };

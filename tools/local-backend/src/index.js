@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 // Entry: node src/index.js --port P [--seed S] [--data DIR] [--test-control] [--quiet] [--log-level L] [--end-with-stdin]
-//        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...]
+//        [--fish-server-command "dotnet path/Casino.App.dll"] [--fish-server IP:PORT ...] [--one-thread]
 const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
@@ -24,13 +24,15 @@ const OPTIONS = /** @type {const} */ ({
   'end-with-stdin': { type: 'boolean', default: false },
   'fish-server-command': { type: 'string' },
   'fish-server': { type: 'string', multiple: true },
+  'one-thread': { type: 'boolean', default: false },
 });
 
 /** @param {string[]} argv */
 function parseOptions(argv) {
   /**
    * @typedef {{ port?: string, seed?: string, data?: string, 'log-level'?: string, 'fish-server-command'?: string,
-   *   'test-control': boolean, quiet: boolean, 'end-with-stdin': boolean, 'fish-server'?: string[] }} Values
+   *   'test-control': boolean, quiet: boolean, 'end-with-stdin': boolean, 'fish-server'?: string[],
+   *   'one-thread': boolean }} Values
    */
   const { values } = parseArgs({ args: argv, options: OPTIONS, strict: true, allowPositionals: false });
   const v = /** @type {Values} */ (/** @type {unknown} */ (values));
@@ -48,6 +50,7 @@ function parseOptions(argv) {
   // A JSON array keeps paths with spaces whole; plain text is split at spaces.
   if (v['fish-server-command'] !== undefined) opts.fishServerCommand = commandOf(v['fish-server-command']);
   if (v['fish-server'] !== undefined) opts.fishServers = v['fish-server'];
+  if (v['one-thread']) opts.threads = false;
   return opts;
 }
 

@@ -1,48 +1,7 @@
 // @ts-check
 'use strict';
 const http = require('node:http');
-const path = require('node:path');
-const fs = require('node:fs');
-const { EventEmitter } = require('node:events');
 const { Server } = require('socket.io');
-const { Router, HttpError } = require('./http/router');
-const { fail, inputOf, sendJson } = require('./http/io');
-const { Store } = require('./store');
-const { Sessions } = require('./sessions');
-const { SpinReplies } = require('./kept-state');
-const { createStreams } = require('./rng');
-const { registerAccounts } = require('./accounts');
-const { registerStartUp, createUpdateState } = require('./start-up');
-const { loadGameList, registerGameList } = require('./game-list');
-const { loadRemoteSettings, registerRemoteSettings } = require('./remote-settings');
-const { registerGameRecords } = require('./game-records');
-const { registerAuthNamespace } = require('./auth-namespace');
-const { registerMissions, registerRedeem } = require('./missions');
-const { registerHourlySpin } = require('./hourly-spin');
-const { registerLeaderboard } = require('./leaderboard');
-const { registerCashBack } = require('./cash-back');
-const { registerMatchmaking } = require('./matchmaking');
-const { registerJackpot } = require('./jackpot');
-const { registerBroadcast } = require('./broadcast');
-const { registerSlotNamespaces } = require('./slots/slot-namespaces');
-const { registerBlackjack } = require('./tablegames/blackjack');
-const { registerGemsAndMines } = require('./tablegames/gems-and-mines');
-const { registerLotteryTickets } = require('./lottery-tickets');
-const { registerKeno } = require('./tablegames/keno');
-const { registerPlinko } = require('./tablegames/plinko');
-const { registerLotto } = require('./lottery/lotto');
-const { registerDrawing } = require('./drawing');
-const { registerFishingBalance } = require('./fishing-balance');
-const { registerFishingServers } = require('./fishing-servers');
-const { createLocalAllocator } = require('./fishing-allocator');
-const { buildCatalog } = require('./content/catalog');
-const { registerContent } = require('./content/routes');
-const { registerTestControl } = require('./test-control');
-const { socketAuth } = require('./socket-auth');
-const { createLogger } = require('./logger');
-
-const ROOT = path.join(__dirname, '..');
-const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
 
 /**
  * @typedef {object} ServerOptions
@@ -65,17 +24,14 @@ const REQUESTS_KEPT_MS = 7 * 24 * 3600_000;
  *   database (250 ms) and its size past which a checkpoint restarts it (64 MB)
  * @property {any} [catalog] the content an earlier start of this process built (the files are the same)
  * @property {() => void} [onReset] what test-control's reset asks for: this backend closed and started anew
+ * @property {boolean} [threads] false: one thread (the HTTP server, socket.io, the store and every module), whose
+ *   `ctx` the tests may reach into. By default two: the HTTP server and socket.io on this one, the store and every
+ *   module on a worker thread; then the result's `ctx` holds only `url` and `catalog`, and a `fishAllocator`
+ *   (functions) cannot be given
  */
 
-// Builds the whole backend on one origin.
-/** @param {ServerOptions} [options] */
-async function startServer(options = {}) {
-  const configDir = options.configDir || path.join(ROOT, 'data');
-  const contentDir = options.contentDir || path.join(ROOT, 'content');
-  const dataDir = options.dataDir || path.join(ROOT, '.data');
-  const seed = options.seed;
-  const readConfig = (f) => JSON.parse(fs.readFileSync(path.join(configDir, f), 'utf8'));
-
+/** The HTTP server and socket.io on it, keeping every connection so a close may drop them. */
+function createEdge() {
   const httpServer = http.createServer();
   // Every connection, upgraded ones too (a WebSocket whose peer never answers the close would hold a close for 30 s).
   /** @type {Set<import('node:net').Socket>} */
@@ -85,146 +41,41 @@ async function startServer(options = {}) {
     socket.once('close', () => connections.delete(socket));
   });
   const io = new Server(httpServer, { serveClient: false, maxHttpBufferSize: 1e6 });
-  const forcedBoards = new Map();
-  // Every namespace this backend serves, by name; socket.io's own table is private.
-  /** @type {Map<string, import('socket.io').Namespace>} */
-  const namespaces = new Map();
-  const store = new Store({
-    dataDir,
-    seedPlayers: readConfig('players.json').players,
-    checkpoints: options.checkpoints,
-  });
-  const ctx = {
-    io,
-    /** The backend's own address, once it listens. */
-    url: '',
-    dataDir: configDir,
-    contentDir,
-    seed,
-    emitter: new EventEmitter(),
-    store,
-    spinReplies: new SpinReplies(store),
-    sessions: new Sessions({ db: store.db, transaction: (fn) => store.transaction(fn) }),
-    rng: createStreams(seed),
-    gameList: loadGameList(configDir),
-    remoteSettings: loadRemoteSettings(configDir, options.env || process.env),
-    log: createLogger({ level: options.logLevel ?? (options.quiet ? 'warn' : 'info'), sink: options.log }),
-    forceBoard(slug, board) {
-      if (!forcedBoards.has(slug)) forcedBoards.set(slug, []);
-      forcedBoards.get(slug).push(board);
-    },
-    /** The namespace of that name, made and remembered on first use. */
-    namespace(name) {
-      let nsp = namespaces.get(name);
-      if (!nsp) namespaces.set(name, (nsp = io.of(name)));
-      return nsp;
-    },
-    namespaces,
-    update: createUpdateState(),
-    takeForcedBoard(slug) {
-      const q = forcedBoards.get(slug);
-      return q?.length ? q.shift() : null;
-    },
-  };
-  ctx.catalog = options.catalog || buildCatalog({ contentDir, configDir });
+  return { httpServer, connections, io };
+}
 
-  ctx.namespace('/').use(socketAuth(ctx));
-  ctx.authNamespace = registerAuthNamespace(ctx);
-  const slotSlugs = ctx.gameList.categories
-    .filter((c) => c.name === 'Slots')
-    .flatMap((c) => c.games.map((g) => g.slug));
-  ctx.slots = registerSlotNamespaces(ctx, slotSlugs);
-  ctx.missions = registerMissions(ctx);
-  ctx.jackpot = registerJackpot(ctx);
-  ctx.broadcast = registerBroadcast(ctx);
-  ctx.blackjack = registerBlackjack(ctx, 'blackjack');
-  ctx.gems = registerGemsAndMines(ctx);
-  ctx.lotteryTickets = registerLotteryTickets(ctx);
-  ctx.keno = registerKeno(ctx);
-  ctx.plinko = registerPlinko(ctx);
-  ctx.fishingBalance = registerFishingBalance(ctx);
-  const fishRooms = ctx.gameList.categories
-    .filter((c) => c.name === 'Fishing')
-    .flatMap((c) => c.games.map((g) => g.slug));
-  const env = options.env || process.env;
-  const allocator =
-    options.fishAllocator ??
-    (options.fishServerCommand?.length
-      ? createLocalAllocator({
-          command: options.fishServerCommand,
-          backendUrl: () => ctx.url,
-          username: env.FISHSERVER_USERNAME || 'fishserver',
-          password: env.FISHSERVER_PASSWORD || 'fishserver-secret',
-          log: ctx.log.info,
-        })
-      : null);
-  ctx.fishingServers = registerFishingServers(ctx, {
-    allocator,
-    rooms: fishRooms,
-    declared: options.fishServers || [],
-    idleMs: options.fishIdleMs,
-  });
-
-  // A settled request's reply is kept for a week, for a client that sends it again after a lost reply.
-  const forgetOld = () => {
-    ctx.store.forgetRequestsBefore(Date.now() - REQUESTS_KEPT_MS);
-    ctx.store.transaction(() => ctx.spinReplies.forgetBefore(Date.now() - REQUESTS_KEPT_MS));
-  };
-  forgetOld();
-  const forgetTimer = setInterval(forgetOld, 3600_000);
-  forgetTimer.unref();
-
-  // A logged-out token keeps no socket open.
-  ctx.emitter.on('logout', ({ token }) => {
-    for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
-    }
-  });
-
-  // A password change ends the player's other sessions: their "/auth" sockets are told to log out, then every
-  // socket of theirs closes.
-  ctx.emitter.on('sessions-ended', ({ userId, keep }) => {
-    for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) {
-        if (socket.data.userId !== userId || socket.data.token === keep) continue;
-        if (nsp.name === '/auth') socket.emit('force_logout', {});
-        socket.disconnect(true);
-      }
-    }
-  });
-
-  const router = new Router();
-  ctx.router = router;
-  registerStartUp(router, ctx);
-  registerAccounts(router, ctx, options.loginBackOff);
-  registerGameList(router, ctx);
-  registerRemoteSettings(router, ctx);
-  registerGameRecords(router, ctx);
-  registerRedeem(router, ctx);
-  registerHourlySpin(router, ctx);
-  ctx.leaderboard = registerLeaderboard(router, ctx);
-  registerCashBack(router, ctx);
-  registerMatchmaking(router);
-  ctx.lotto = registerLotto(router, ctx);
-  ctx.drawing = registerDrawing(router, ctx);
-  registerContent(router, ctx);
-  if (options.testControl) registerTestControl(router, ctx, options.onReset);
-
-  httpServer.on('request', (req, res) => {
-    // socket.io answers its own path.
-    if (req.url?.startsWith('/socket.io/')) return;
-    handle(router, req, res, ctx).catch((err) => {
-      ctx.log.error(`request ${req.method} ${req.url} failed: ${err.stack || err}`);
-      if (!res.headersSent) fail(res, 500, 'Internal server error');
-      else res.destroy();
-    });
-  });
-
+/** Listens on 127.0.0.1; resolves with the port. @param {http.Server} httpServer @param {number} [port] */
+async function listen(httpServer, port) {
   await new Promise((resolve, reject) => {
     httpServer.once('error', reject);
-    httpServer.listen(options.port || 0, '127.0.0.1', () => resolve(undefined));
+    httpServer.listen(port || 0, '127.0.0.1', () => resolve(undefined));
   });
-  const { port } = /** @type {import('node:net').AddressInfo} */ (httpServer.address());
+  return /** @type {import('node:net').AddressInfo} */ (httpServer.address()).port;
+}
+
+/** Ends every socket and the HTTP server. @param {ReturnType<typeof createEdge>} edge @param {boolean} drop */
+async function closeEdge({ httpServer, connections, io }, drop) {
+  io.disconnectSockets(true);
+  const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
+  if (drop) for (const socket of connections) socket.destroy();
+  await closed;
+  httpServer.closeAllConnections?.();
+}
+
+// Builds the whole backend on one origin.
+/** @param {ServerOptions} [options] */
+async function startServer(options = {}) {
+  if (options.threads !== false) return startThreaded(options);
+  const edge = createEdge();
+  const logic = require('./logic').buildLogic(edge.io, options);
+  const { ctx } = logic;
+  edge.httpServer.on('request', (req, res) => {
+    // socket.io answers its own path.
+    if (req.url?.startsWith('/socket.io/')) return;
+    logic.serve(req, res);
+  });
+
+  const port = await listen(edge.httpServer, options.port);
   ctx.url = `http://127.0.0.1:${port}`;
   return {
     port,
@@ -232,40 +83,11 @@ async function startServer(options = {}) {
     ctx,
     /** With `drop`, connections are ended at once, not waited for (a kept-alive one ends only at its timeout). */
     async close({ drop = false } = {}) {
-      ctx.jackpot.close();
-      ctx.fishingServers.close();
-      ctx.fishingBalance.close();
-      ctx.lotto.stop();
-      clearInterval(forgetTimer);
-      io.disconnectSockets(true);
-      const closed = new Promise((resolve) => io.close(() => resolve(undefined)));
-      if (drop) for (const socket of connections) socket.destroy();
-      await closed;
-      httpServer.closeAllConnections?.();
-      await store.close();
+      await logic.close(() => closeEdge(edge, drop));
     },
   };
 }
 
-async function handle(router, req, res, ctx) {
-  let url;
-  try {
-    url = new URL(req.url, 'http://127.0.0.1');
-  } catch {
-    return fail(res, 400, 'Malformed request URL');
-  }
-  const { pathname } = url;
-  const found = router.match(req.method, pathname);
-  if (!found) return fail(res, 404, `Not found: ${pathname}`);
-  if (found.notAllowed) return fail(res, 405, `Method ${req.method} not allowed on ${pathname}`);
-  try {
-    return await found.handler(req, res, found.tail, inputOf(req, found.declared, url));
-  } catch (err) {
-    if (err instanceof HttpError)
-      return err.body === undefined ? fail(res, err.statusCode, err.message) : sendJson(res, err.statusCode, err.body);
-    if (err instanceof URIError) return fail(res, 400, 'Malformed URL encoding');
-    throw err;
-  }
-}
+module.exports = { startServer, createEdge, listen, closeEdge };
 
-module.exports = { startServer };
+const { startThreaded } = require('./threads/edge-thread');

@@ -71,10 +71,16 @@ function view(row) {
 // "balance" events of a transaction go out only once it has committed. A "rollback" event tells those who keep
 // copies of stored state that a transaction was undone.
 class Store extends EventEmitter {
-  /** @param {{ dataDir: string, seedPlayers: any[], checkpoints?: { everyMs?: number, limitBytes?: number } }} options */
-  constructor({ dataDir, seedPlayers, checkpoints }) {
+  /**
+   * `batchMost`: the most parts a batch commits (100); smaller has the replies of a busy turn go out on the way,
+   * while the next parts are worked out.
+   * @param {{ dataDir: string, seedPlayers: any[], checkpoints?: { everyMs?: number, limitBytes?: number },
+   *   batchMost?: number }} options
+   */
+  constructor({ dataDir, seedPlayers, checkpoints, batchMost = MAX_BATCH }) {
     super();
     this.dataDir = dataDir;
+    this._batchMost = batchMost;
     this.db = openDatabase(dataDir);
     this._checkpointer = startCheckpointer(dataDir, checkpoints);
     /** @type {BalanceEvent[]} */
@@ -206,7 +212,7 @@ class Store extends EventEmitter {
       this._depth = 0;
     }
     this._afterBatch.push(() => then(result));
-    if (this._afterBatch.length >= MAX_BATCH) this.flush();
+    if (this._afterBatch.length >= this._batchMost) this.flush();
   }
 
   /**

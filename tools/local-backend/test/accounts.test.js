@@ -7,7 +7,7 @@ const { hasherPid, hashing } = require('../src/passwords');
 describe('login, logout, password change', () => {
   let b;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
   });
   after(async () => {
     await b.stop();
@@ -187,7 +187,7 @@ describe('wrong passwords back off', () => {
   const WAIT_MS = 2000;
   let b;
   before(async () => {
-    b = await start({ loginBackOff: { userThreshold: 3, addressThreshold: 100, baseMs: WAIT_MS } });
+    b = await start({ threads: false, loginBackOff: { userThreshold: 3, addressThreshold: 100, baseMs: WAIT_MS } });
   });
   after(async () => {
     await b.stop();
@@ -288,7 +288,7 @@ describe('a stranger cannot lock the owner out', () => {
 
 describe('password change', () => {
   test('guessing the old password backs off as logins do, and hashes only until it does', async (t) => {
-    const b = await start();
+    const b = await start({ threads: false });
     try {
       const { accessToken } = await b.login('player2', 'secret2');
       const hashed = t.mock.method(hashing, 'scrypt');
@@ -320,7 +320,7 @@ describe('password change', () => {
   });
 
   test('one address runs only a few password checks at once', async (t) => {
-    const b = await start({ loginBackOff: { hashesPerAddress: 2 } });
+    const b = await start({ threads: false, loginBackOff: { hashesPerAddress: 2 } });
     try {
       const original = hashing.scrypt;
       let running = 0;

@@ -10,7 +10,7 @@ const cards = (...ranks) => ranks.map((rank) => ({ suit: 'Hearts', rank }));
 describe('blackjack on "/blackjack"', () => {
   let b;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
   });
   after(async () => {
     await b.stop();

@@ -7,7 +7,7 @@ const { start } = require('./support/helpers');
 describe('content catalog and bundles', () => {
   let b;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
   });
   after(async () => {
     await b.stop();
@@ -176,7 +176,7 @@ describe('game list, remote settings, game records, errors', () => {
   let b;
   let headers;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
     headers = { Authorization: `Bearer ${(await b.login()).accessToken}` };
   });
   after(async () => {

@@ -11,7 +11,7 @@ const KINDS = ['form', 'json', 'query'];
 const isShape = (s) => s && typeof s.problem === 'function' && typeof s.status === 'number';
 
 test('every HTTP route is added with its declared shape', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const routes = b.ctx.router.routes();
     assert.ok(routes.length > 50, `${routes.length} routes`);
@@ -27,7 +27,7 @@ test('every HTTP route is added with its declared shape', async () => {
 });
 
 test('a message that does not fit its shape is refused as the route refused it before', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const p1 = await b.login('player1', 'secret1');
     const key = b.ctx.remoteSettings.gameRecordKey;
@@ -90,7 +90,7 @@ test('a message that does not fit its shape is refused as the route refused it b
 });
 
 test('every socket event of every namespace has a listener with its declared shape, and no other', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const accounts = [
       authOf(await b.login('player1', 'secret1')),
@@ -125,7 +125,7 @@ test('every socket event of every namespace has a listener with its declared sha
 });
 
 test('an event payload that does not fit its shape is refused with the text the game gave it before', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const auth = authOf(await b.login('player1', 'secret1'));
     const before = b.ctx.store.balance(auth.user_id);

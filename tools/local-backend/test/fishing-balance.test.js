@@ -12,7 +12,7 @@ const OTHER = { ip: '127.0.0.1', port: '7812' };
 describe('fishing balance service', () => {
   let b;
   before(async () => {
-    b = await start({ fishServers: ['127.0.0.1:7811'] });
+    b = await start({ threads: false, fishServers: ['127.0.0.1:7811'] });
   });
   after(async () => {
     await b.stop();
@@ -154,7 +154,7 @@ describe('fish seats and join tickets', () => {
   const C = '127.0.0.1:7823';
   let b;
   before(async () => {
-    b = await start({ fishServers: [A, B, C] });
+    b = await start({ threads: false, fishServers: [A, B, C] });
   });
   after(async () => {
     await b.stop();
@@ -226,7 +226,7 @@ describe('fish server allocation', () => {
         return started;
       },
     };
-    b = await start({ fishAllocator, fishIdleMs: 600 });
+    b = await start({ threads: false, fishAllocator, fishIdleMs: 600 });
   });
   after(async () => {
     await b.stop();
@@ -263,6 +263,7 @@ describe('fish server allocation', () => {
   test('a server process that ends after the backend has closed finds nothing to forget', async () => {
     let ended;
     const alone = await start({
+      threads: false,
       fishAllocator: {
         async allocate(req) {
           ended = req.onEnded;
@@ -290,12 +291,12 @@ test('a server process that ends after the backend closed is let go quietly, and
     },
     close() {},
   };
-  const b = await start({ fishAllocator });
+  const b = await start({ threads: false, fishAllocator });
   const lobby = await b.connect('/fishing-servers', authOf(await b.login()));
   assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
   await b.stop({ keepData: true });
   ended('127.0.0.1:7831');
-  const again = await start({ dataDir: b.dataDir, fishAllocator });
+  const again = await start({ threads: false, dataDir: b.dataDir, fishAllocator });
   try {
     assert.equal(again.ctx.fishingServers.allocations.size, 0);
   } finally {

@@ -111,7 +111,7 @@ describe('fish server allocations and their keys', () => {
   test('a session of the server account sweeping "update" over the ports takes no allocated room and is logged as counts', async () => {
     const lines = [];
     const allocator = testAllocator();
-    const b = await start({ fishAllocator: allocator, quiet: false, log: (l) => lines.push(l) });
+    const b = await start({ threads: false, fishAllocator: allocator, quiet: false, log: (l) => lines.push(l) });
     try {
       const lobby = await b.connect('/fishing-servers', authOf(await b.login('player2', 'secret2')));
       assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
@@ -156,7 +156,13 @@ describe('fish server allocations and their keys', () => {
   test('a backend restarted on the same data goes on with the rooms that outlived it and applies a resent report once', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-fish-restart-'));
     const first = testAllocator();
-    let b = await start({ dataDir, fishAllocator: first, fishIdleMs: 1500, fishServers: ['127.0.0.1:7850'] });
+    let b = await start({
+      threads: false,
+      dataDir,
+      fishAllocator: first,
+      fishIdleMs: 1500,
+      fishServers: ['127.0.0.1:7850'],
+    });
     const lobbyOf = async () => b.connect('/fishing-servers', authOf(await b.login('player2', 'secret2')));
     let lobby = await lobbyOf();
     assert.deepEqual(await emitAck(lobby, 'allocate', { map: 'quilldaven' }), { ok: true });
@@ -175,7 +181,13 @@ describe('fish server allocations and their keys', () => {
 
     // Both processes live on; the same server session comes back with its record, as its reconnection sends it.
     const second = testAllocator({ alive: new Set([room.pid, idle.pid]) });
-    b = await start({ dataDir, fishAllocator: second, fishIdleMs: 1500, fishServers: ['127.0.0.1:7850'] });
+    b = await start({
+      threads: false,
+      dataDir,
+      fishAllocator: second,
+      fishIdleMs: 1500,
+      fishServers: ['127.0.0.1:7850'],
+    });
     try {
       assert.deepEqual(second.adopted.sort(), [at, `${idle.ip}:${idle.port}`].sort());
       const back = {

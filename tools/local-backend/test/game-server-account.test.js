@@ -6,7 +6,7 @@ const { start, authOf } = require('./support/helpers');
 // The game-server account logs in like anyone, but it is no player: every player route refuses its session.
 let b;
 before(async () => {
-  b = await start();
+  b = await start({ threads: false });
 });
 after(async () => {
   await b.stop();

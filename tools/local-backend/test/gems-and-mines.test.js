@@ -8,7 +8,7 @@ const ask = (socket, event, payload) => new Promise((resolve) => socket.emit(eve
 describe('gems and mines', () => {
   let b;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
   });
   after(async () => {
     await b.stop();

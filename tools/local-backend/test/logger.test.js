@@ -63,6 +63,7 @@ test('the command line: the README options, repeatable --fish-server, and refusa
       '127.0.0.1:7811',
       '--fish-server',
       '127.0.0.1:7812',
+      '--one-thread',
     ]),
     {
       port: 5080,
@@ -74,6 +75,7 @@ test('the command line: the README options, repeatable --fish-server, and refusa
       endWithStdin: true,
       fishServerCommand: ['dot net', 'a b.dll'],
       fishServers: ['127.0.0.1:7811', '127.0.0.1:7812'],
+      threads: false,
     },
   );
   assert.deepEqual(parseOptions(['--fish-server-command', 'dotnet  app.dll']).fishServerCommand, ['dotnet', 'app.dll']);

@@ -17,7 +17,7 @@ const ledgerSum = (b, userId) =>
 test('rounds open when the backend stops are there after the restart, and play on to their end', {
   timeout: 60000,
 }, async () => {
-  const first = await start();
+  const first = await start({ threads: false });
   const player = await first.login();
   await first.setBalance(1000);
   // A blackjack hand dealt and not finished: player 10 + 9 against 7 + K.
@@ -44,7 +44,7 @@ test('rounds open when the backend stops are there after the restart, and play o
   const staked = await first.balanceOf();
   await first.stop({ keepData: true });
 
-  const second = await start({ dataDir: first.dataDir });
+  const second = await start({ threads: false, dataDir: first.dataDir });
   try {
     const again = await second.login();
     assert.equal(await second.balanceOf(), staked);

@@ -53,7 +53,7 @@ const changed = (request, field, value) => {
 };
 
 test('every slot title refuses a malformed stake at the edge with its own text and charges nothing', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const player = await b.login();
     await b.setBalance(1000);

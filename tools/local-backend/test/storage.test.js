@@ -149,7 +149,7 @@ describe('the database', () => {
   });
 
   test('a turn of more spins than one commit takes commits on the way, each answered after its own commit', async () => {
-    const b = await start();
+    const b = await start({ threads: false });
     const reader = new Database(path.join(b.dataDir, 'backend.db'), { readonly: true });
     try {
       const store = b.ctx.store;
@@ -283,7 +283,7 @@ describe('the database', () => {
   });
 
   test('spins and transactions that read before they write wait for a log restart instead of failing', async () => {
-    const b = await start();
+    const b = await start({ threads: false });
     try {
       const store = b.ctx.store;
       await b.setBalance(100000);
@@ -502,7 +502,7 @@ describe('under steady play', () => {
   }, async () => {
     // Checked often, so the log grows little between two looks at it.
     const limit = 1024 * 1024;
-    const b = await start({ checkpoints: { limitBytes: limit, everyMs: 10 } });
+    const b = await start({ threads: false, checkpoints: { limitBytes: limit, everyMs: 10 } });
     try {
       const wal = path.join(b.dataDir, 'backend.db-wal');
       let largest = 0;

@@ -10,7 +10,7 @@ describe('keno and plinko namespaces', () => {
   let b;
   let player;
   before(async () => {
-    b = await start();
+    b = await start({ threads: false });
     player = await b.login();
   });
   after(async () => {

@@ -8,7 +8,7 @@ const changesOf = (b, userId) =>
   b.ctx.store.db.prepare("SELECT delta, reason FROM ledger WHERE user_id = ? AND reason != 'set'").all(userId);
 
 test('every win of every game is whole cents, also where the stake is finer', async () => {
-  const b = await start();
+  const b = await start({ threads: false });
   try {
     const player = await b.login();
     await b.setBalance(1000);

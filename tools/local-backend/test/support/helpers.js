@@ -10,6 +10,8 @@ const { buildCatalog } = require('../../src/content/catalog');
 const ROOT = path.join(__dirname, '..', '..');
 let defaultCatalog = null;
 
+// The backend runs on two threads by default; a test that reaches into its modules (`ctx`, a module's own state)
+// starts it with `threads: false`, the one-thread layout, where they are in this process.
 async function start(options = {}) {
   const dataDir = options.dataDir || fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-test-'));
   // A backend with a config of its own must not rebuild the shared bundles from it: other backends (the app's
