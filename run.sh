@@ -19,8 +19,11 @@ if [ -f tools/local-backend/package.json ]; then
     echo "run.sh: port $port on 127.0.0.1 is already in use by another program; stop it, or start with BACKEND_PORT set to a free port." >&2
     exit 1
   fi
-  # A JSON array, so a folder name with spaces stays one argument.
-  fish=$(node -e 'process.stdout.write(JSON.stringify(process.argv.slice(1)))' dotnet "$app")
+  # A JSON array, so a folder name with spaces stays one argument. The server is the build compiled ahead of time
+  # (server/ beside the app) when the build made one.
+  server=(dotnet "$app")
+  [ -x "$(dirname "$app")/server/Casino.App" ] && server=("$(dirname "$app")/server/Casino.App")
+  fish=$(node -e 'process.stdout.write(JSON.stringify(process.argv.slice(1)))' "${server[@]}")
   # What the backend prints is shown as ever and kept, to see when it is ready and why it stopped.
   log=$(mktemp "${TMPDIR:-/tmp}/casino-backend.XXXXXX")
   # Its own process group, so the node process npm starts goes with it when the app ends.

@@ -34,17 +34,19 @@ static class FishServerBench
         if (args.Length > 1 && args[1] == "bare-child") return Bare.RunServer(args);
         var rounds = IntOption(args, "--rounds", 3);
         var seconds = IntOption(args, "--seconds", 10);
-        var app = AppBench.AppDll(args);
+        // The server as the Release build makes it (compiled ahead of time) unless --app names another build.
+        var app = args.Contains("--app") ? AppBench.AppDll(args) : NativeOr(AppBench.AppDll(args));
         Console.WriteLine($"fish server: {Players} players firing on auto; {app} --server, started by the local backend, against a bare LiteNetLib relay");
         Console.WriteLine($"  {WarmSeconds} s to settle, then {rounds} spans of {seconds} s with both sides measured over each");
 
-        using var backend = AppBench.Backend.Start("--test-control", "--fish-server-command", JsonSerializer.Serialize(new[] { "dotnet", app }));
+        using var backend = AppBench.Backend.Start("--test-control", "--fish-server-command", JsonSerializer.Serialize(ServerCommand(app)));
         foreach (var (user, _) in Accounts) backend.TestControl("balance", new { username = user, balance = Coins });
-        var players = new RoomPlayers(backend);
+        RoomPlayers? players = null;
         BareRelay? bare = null;
         var server = -1;
         try
         {
+            players = new RoomPlayers(backend);
             server = ServerPid(players.ServerPort);
             players.RunFor(WarmSeconds);
             var rates = players.Measure(2);
@@ -90,11 +92,20 @@ static class FishServerBench
         finally
         {
             bare?.Dispose();
-            players.Dispose();
+            players?.Dispose();
             // The server quits once its last player has left; one that does not is ended here.
             if (server > 0) StopServer(server);
         }
     }
+
+    static string NativeOr(string dll)
+    {
+        var native = Path.Combine(Path.GetDirectoryName(dll)!, "server", "Casino.App");
+        return File.Exists(native) ? native : dll;
+    }
+
+    /// <summary>A program built to native code starts by itself; the managed build through the dotnet host.</summary>
+    static string[] ServerCommand(string app) => app.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? ["dotnet", app] : [app];
 
     readonly record struct Side(double Cpu, double RssMb, double PacketsPerSecond);
 

@@ -23,6 +23,7 @@ public static class FishServerProgram
             return 2;
         }
         ApiUrls.Configure(key => Settings.Get("ApiUrls:" + key));
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported) Engine.Net.Json.UseMetadata(ServerJson.Default);
         FishingGames.Register();
         DedicatedServer.Register();
         EngineLoop.Current.InstallOnThisThread();

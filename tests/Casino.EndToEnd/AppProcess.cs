@@ -33,6 +33,17 @@ internal static class AppProcess
     }
 
     /// <summary>
+    /// How the backend starts a dedicated fish server: the build compiled ahead of time that the Release build puts
+    /// beside the app (server/), else the app itself through the dotnet host.
+    /// </summary>
+    public static string[] FishServerCommand()
+    {
+        var dll = AppDll();
+        var native = Path.Combine(Path.GetDirectoryName(dll)!, "server", "Casino.App");
+        return File.Exists(native) ? [native] : ["dotnet", dll];
+    }
+
+    /// <summary>
     /// Runs a command to its end in a home of its own (<paramref name="home"/>, else a temporary one thrown away
     /// after), so its preferences and content cache start empty and runs side by side never share them.
     /// </summary>

@@ -1,12 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
 /// <summary>
 /// Small delegates built from IL at run time: a constructor call, a field store, a call behind a flag. Emitted
 /// directly rather than compiled from expression trees, whose library a dedicated server would load (and keep
-/// resident) for these alone.
+/// resident) for these alone. A program compiled ahead of time has no code generation: there the first two are plain
+/// reflection, and callers of the third check <see cref="RuntimeFeature.IsDynamicCodeSupported"/> first.
 /// </summary>
 static class Emitted
 {
@@ -14,6 +17,7 @@ static class Emitted
     public static Func<T> Constructor<T>() where T : class
     {
         var ctor = typeof(T).GetConstructor(Type.EmptyTypes) ?? throw new MissingMethodException(typeof(T).FullName, ".ctor");
+        if (!RuntimeFeature.IsDynamicCodeSupported) return () => (T)ctor.Invoke(null);
         var m = new DynamicMethod("new_" + typeof(T).Name, typeof(T), Type.EmptyTypes, typeof(Emitted).Module, skipVisibility: true);
         var il = m.GetILGenerator();
         il.Emit(OpCodes.Newobj, ctor);
@@ -24,6 +28,7 @@ static class Emitted
     /// <summary>(owner, value) => owner.field = value, for an owner that is a class.</summary>
     public static Action<TOwner, TValue> FieldSetter<TOwner, TValue>(FieldInfo field)
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported) return (owner, value) => field.SetValue(owner, value);
         var m = new DynamicMethod("set_" + field.Name, null, [typeof(TOwner), typeof(TValue)], typeof(Emitted).Module, skipVisibility: true);
         var il = m.GetILGenerator();
         il.Emit(OpCodes.Ldarg_0);
@@ -40,7 +45,8 @@ static class Emitted
     /// set, and otherwise calls the delegate in <paramref name="inner"/> (a field of the target) with its arguments.
     /// Built once per delegate type; each delegate bound to it shares its compiled code.
     /// </summary>
-    public static DynamicMethod GuardedCall<T>(Type targetType, FieldInfo inner, params FieldInfo[] skip) where T : Delegate
+    [RequiresDynamicCode("Emits IL.")]
+    public static DynamicMethod GuardedCall<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] T>(Type targetType, FieldInfo inner, params FieldInfo[] skip) where T : Delegate
     {
         var invoke = typeof(T).GetMethod("Invoke")!;
         var parameters = invoke.GetParameters();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
@@ -92,17 +94,101 @@ internal sealed class Subscriptions
     /// <summary>Wraps a handler of any delegate type in a check of its subscription.</summary>
     static class Guard<T> where T : Delegate
     {
-        // (target, a, b, ...) => target.S.Released ? default : target.Inner(a, b, ...), compiled once per type.
-        static readonly DynamicMethod Method = Emitted.GuardedCall<T>(typeof(Target),
+        // (target, a, b, ...) => target.S.Released ? default : target.Inner(a, b, ...), compiled once per type. A program
+        // compiled ahead of time cannot emit it: there the guard is one of the plain shapes below.
+        static readonly DynamicMethod? Method = RuntimeFeature.IsDynamicCodeSupported ? Emit() : null;
+        static readonly Func<Delegate, Subscription, Delegate>? Plain = Method == null ? PlainGuards.For(typeof(T)) : null;
+
+        [RequiresDynamicCode("Emits IL.")]
+        static DynamicMethod Emit() => Emitted.GuardedCall<T>(typeof(Target),
             typeof(Target).GetField(nameof(Target.Inner))!,
             typeof(Target).GetField(nameof(Target.S))!, typeof(Subscription).GetField(nameof(Subscription.Released))!);
 
-        internal static T Make(T inner, Subscription s) => (T)Method.CreateDelegate(typeof(T), new Target(inner, s));
+        internal static T Make(T inner, Subscription s)
+        {
+            if (Method != null) return (T)Method.CreateDelegate(typeof(T), new Target(inner, s));
+            if (Plain != null) return (T)Plain(inner, s);
+            return inner;
+        }
 
         sealed class Target(T inner, Subscription s)
         {
             public readonly T Inner = inner;
             public readonly Subscription S = s;
+        }
+    }
+
+    /// <summary>
+    /// Guards built without code generation, for the shapes the loop's events have: an action of up to two arguments.
+    /// Instantiations over value types exist only when named here (there is no compiler at run time to make them);
+    /// over classes the shared code serves every one.
+    /// </summary>
+    internal static class PlainGuards
+    {
+        static readonly Dictionary<Type, Func<Delegate, Subscription, Delegate>> Known = new()
+        {
+            [typeof(Action)] = Zero,
+            [typeof(Action<string>)] = One<string>,
+            [typeof(Action<bool>)] = One<bool>,
+            [typeof(Action<int>)] = One<int>,
+            [typeof(Action<float>)] = One<float>,
+            [typeof(Action<decimal>)] = One<decimal>,
+            [typeof(Action<System.Numerics.Vector2>)] = One<System.Numerics.Vector2>,
+            [typeof(Action<int, bool>)] = Two<int, bool>,
+            [typeof(Action<decimal, float>)] = Two<decimal, float>,
+            [typeof(Action<Scene, LoadSceneMode>)] = Two<Scene, LoadSceneMode>,
+            [typeof(Action<Scene?, Scene>)] = Two<Scene?, Scene>,
+        };
+
+        /// <summary>The guard maker for <paramref name="type"/>; null for a shape that has none (its handlers go unguarded).</summary>
+        [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Over classes the shared instantiation is there; a missing one is caught and logged.")]
+        [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "As above.")]
+        internal static Func<Delegate, Subscription, Delegate>? For(Type type)
+        {
+            lock (Known)
+            {
+                if (Known.TryGetValue(type, out var known)) return known;
+                Func<Delegate, Subscription, Delegate>? made = null;
+                try
+                {
+                    if (type.IsGenericType && type.GetGenericTypeDefinition() is var def && (def == typeof(Action<>) || def == typeof(Action<,>)))
+                    {
+                        var shape = typeof(PlainGuards).GetMethod(def == typeof(Action<>) ? nameof(One) : nameof(Two), BindingFlags.NonPublic | BindingFlags.Static)!;
+                        made = shape.MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<Delegate, Subscription, Delegate>>();
+                    }
+                }
+                catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException) { }
+                if (made == null) Log.Warning($"Handlers of {type} are not guarded against their release in the middle of a dispatch.");
+                Known[type] = made!;
+                return made;
+            }
+        }
+
+        static Delegate Zero(Delegate inner, Subscription s)
+        {
+            var a = (Action)inner;
+            return new Action(() =>
+            {
+                if (!s.Released) a();
+            });
+        }
+
+        static Delegate One<TA>(Delegate inner, Subscription s)
+        {
+            var a = (Action<TA>)inner;
+            return new Action<TA>(x =>
+            {
+                if (!s.Released) a(x);
+            });
+        }
+
+        static Delegate Two<TA, TB>(Delegate inner, Subscription s)
+        {
+            var a = (Action<TA, TB>)inner;
+            return new Action<TA, TB>((x, y) =>
+            {
+                if (!s.Released) a(x, y);
+            });
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -30,7 +31,20 @@ public enum JsonWrite
 public static class Json
 {
     static readonly ConcurrentDictionary<JsonWrite, JsonSerializerOptions> WriteOptions = new();
-    internal static readonly JsonSerializerOptions ReadOptions = Build(JsonWrite.Default, reading: true);
+    static JsonSerializerOptions? _readOptions;
+    static IJsonTypeInfoResolver[] _metadata = [];
+
+    internal static JsonSerializerOptions ReadOptions => _readOptions ??= Build(JsonWrite.Default, reading: true);
+
+    /// <summary>
+    /// Metadata made at compile time (a serializer context) for the types it names, asked before reflection. A program
+    /// compiled ahead of time needs it for its collections; given before the first read or write.
+    /// </summary>
+    public static void UseMetadata(IJsonTypeInfoResolver metadata)
+    {
+        if (_readOptions != null || !WriteOptions.IsEmpty) throw new InvalidOperationException("JSON metadata is given before the first read or write.");
+        _metadata = [.. _metadata, metadata];
+    }
 
     public static string Serialize(object? value, JsonWrite mode = JsonWrite.Default) =>
         JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), OptionsFor(mode));
@@ -130,8 +144,7 @@ public static class Json
 
     static JsonSerializerOptions Build(JsonWrite mode, bool reading)
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(ti => Shape(ti, mode));
+        var resolver = JsonTypeInfoResolver.Combine([.. _metadata, new DefaultJsonTypeInfoResolver()]).WithAddedModifier(ti => Shape(ti, mode));
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
@@ -142,15 +155,12 @@ public static class Json
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = resolver,
         };
+        if (!RuntimeFeature.IsDynamicCodeSupported) options.Converters.Add(new PlainNullables());
         if (reading) options.Converters.Add(new LenientStringConverter());
         if (reading) options.Converters.Add(new WireDecimalConverter());
         options.MakeReadOnly();
         return options;
     }
-
-    static readonly MethodInfo ReplaceMethod = typeof(Json).GetMethod(nameof(NullTolerant), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    static readonly MethodInfo CheckMethod = typeof(Json).GetMethod(nameof(Checked), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     static void Shape(JsonTypeInfo ti, JsonWrite mode)
     {
@@ -177,7 +187,7 @@ public static class Json
             if (type.IsValueType && Nullable.GetUnderlyingType(type) is null && p.CustomConverter is null && p.Set is not null)
             {
                 // Read through T? so a JSON null is accepted and simply not assigned.
-                p = (JsonPropertyInfo)ReplaceMethod.MakeGenericMethod(type).Invoke(null, [ti, p])!;
+                p = NullTolerant(ti, p, type);
                 ti.Properties[i] = p;
             }
             else if (!type.IsValueType && p.Set is { } set)
@@ -185,8 +195,8 @@ public static class Json
                 p.Set = (o, v) => { if (v is not null) set(o, v); };
             }
 
-            if (member is not null && p.Set is not null)
-                CheckMethod.MakeGenericMethod(type).Invoke(null, [p, member]);
+            if (member is not null && p.Set is not null && WireRules.BoxedFor(member, type) is { } check)
+                Checked(p, check);
 
             if (omitDefault)
             {
@@ -201,25 +211,60 @@ public static class Json
     }
 
     /// <summary>Refuses, at read, a value that breaks the member's rules (<see cref="WireRules"/>).</summary>
-    static void Checked<T>(JsonPropertyInfo p, MemberInfo member)
+    static void Checked(JsonPropertyInfo p, Func<object, WireFault?> check)
     {
-        if (WireRules.For<T>(member) is not { } check) return;
         var set = p.Set!;
         p.Set = (o, v) =>
         {
-            if (v is T t && check(t) is { } f) throw new WireValueException(f.Reason, f.Path);
+            if (v is not null && check(v) is { } f) throw new WireValueException(f.Reason, f.Path);
             set(o, v);
         };
     }
 
-    static JsonPropertyInfo NullTolerant<T>(JsonTypeInfo owner, JsonPropertyInfo original) where T : struct
+    // Built by type, not by a generic method per value type: a program compiled ahead of time has no code for
+    // instantiations it could not see.
+    static JsonPropertyInfo NullTolerant(JsonTypeInfo owner, JsonPropertyInfo original, Type type)
     {
-        var p = owner.CreateJsonPropertyInfo(typeof(T?), original.Name);
+        var p = owner.CreateJsonPropertyInfo(typeof(Nullable<>).MakeGenericType(type), original.Name);
         var get = original.Get;
         var set = original.Set!;
         if (get is not null) p.Get = get;
         p.Set = (o, v) => { if (v is not null) set(o, v); };
         p.Order = original.Order;
         return p;
+    }
+}
+
+/// <summary>
+/// T? of the plain value types without the library's own factory, which makes its converter by a generic type built at
+/// run time: a program compiled ahead of time has no code for one it could not see. Each reads and writes its value as
+/// the options read a T (numbers in quotes, amounts to their places).
+/// </summary>
+sealed class PlainNullables : JsonConverterFactory
+{
+    static readonly Dictionary<Type, JsonConverter> Known = new()
+    {
+        [typeof(bool?)] = new Of<bool>(), [typeof(byte?)] = new Of<byte>(), [typeof(sbyte?)] = new Of<sbyte>(),
+        [typeof(short?)] = new Of<short>(), [typeof(ushort?)] = new Of<ushort>(), [typeof(int?)] = new Of<int>(),
+        [typeof(uint?)] = new Of<uint>(), [typeof(long?)] = new Of<long>(), [typeof(ulong?)] = new Of<ulong>(),
+        [typeof(float?)] = new Of<float>(), [typeof(double?)] = new Of<double>(), [typeof(decimal?)] = new Of<decimal>(),
+        [typeof(char?)] = new Of<char>(), [typeof(DateTime?)] = new Of<DateTime>(), [typeof(TimeSpan?)] = new Of<TimeSpan>(),
+        [typeof(Guid?)] = new Of<Guid>(),
+    };
+
+    public override bool CanConvert(Type typeToConvert) => Known.ContainsKey(typeToConvert);
+
+    public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) => Known[typeToConvert];
+
+    sealed class Of<T> : JsonConverter<T?> where T : struct
+    {
+        public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.Null ? null : JsonSerializer.Deserialize<T>(ref reader, options);
+
+        public override void Write(Utf8JsonWriter writer, T? value, JsonSerializerOptions options)
+        {
+            if (value is { } v) JsonSerializer.Serialize(writer, v, options);
+            else writer.WriteNullValue();
+        }
     }
 }

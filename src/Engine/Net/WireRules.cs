@@ -43,6 +43,43 @@ static class WireRules
             .MakeGenericMethod(element).Invoke(null, [inner])!;
     }
 
+    /// <summary>
+    /// The same check over a boxed value (the JSON reader's setters take objects), made without a generic method per
+    /// value type, which a program compiled ahead of time would lack.
+    /// </summary>
+    public static Func<object, WireFault?>? BoxedFor(MemberInfo member, Type t)
+    {
+        if (member.GetCustomAttribute<NonNegativeAttribute>() is null) return null;
+        return Boxed(t) ?? throw new InvalidOperationException($"{member.DeclaringType?.Name}.{member.Name}: [NonNegative] needs a number or a list of numbers");
+    }
+
+    static Func<object, WireFault?>? Boxed(Type t)
+    {
+        if (t.IsValueType) return NonNegative(t) is null ? null : BoxedNumber;
+        var element = t.IsArray ? t.GetElementType()
+            : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
+        if (element is null || Boxed(element) is not { } inner) return null;
+        return v =>
+        {
+            var list = (System.Collections.IList)v;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is { } e && inner(e) is { } f) return new WireFault($"[{i}]{f.Path}", f.Reason);
+            return null;
+        };
+    }
+
+    static WireFault? BoxedNumber(object v) => v switch
+    {
+        int x => x < 0 ? Negative(x) : null,
+        long x => x < 0 ? Negative(x) : null,
+        short x => x < 0 ? Negative(x) : null,
+        sbyte x => x < 0 ? Negative(x) : null,
+        float x => !float.IsFinite(x) ? NotFinite(x) : x < 0 ? Negative(x) : null,
+        decimal x => x < 0 ? Negative(x) : null,
+        double x => !double.IsFinite(x) ? NotFinite(x) : x < 0 ? Negative(x) : null,
+        _ => null,
+    };
+
     // Contravariance lets this serve List<T> and T[] members alike.
     static Func<IReadOnlyList<T>?, WireFault?> Each<T>(Func<T, WireFault?> check) => list =>
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SocketIOClient.Common.Messages;
@@ -60,6 +61,8 @@ sealed class WireSerializer(IDecapsulable decapsulator, JsonSerializerOptions op
     {
         switch (type)
         {
+            case MessageType.Opened when !RuntimeFeature.IsDynamicCodeSupported:
+                return JsonSerializer.Deserialize(text, PackageJson.Default.OpenedMessage) ?? throw new JsonException("an empty open packet");
             case MessageType.Connected:
             {
                 var m = base.NewMessage(type, text);

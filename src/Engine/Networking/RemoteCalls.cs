@@ -51,8 +51,8 @@ sealed class ComponentLayout
         var vars = new List<FieldInfo>();
         foreach (var t in chain)
         {
-            vars.AddRange(t.GetFields(flags).Where(f => typeof(SharedVariableBase).IsAssignableFrom(f.FieldType)).OrderBy(f => f.MetadataToken));
-            foreach (var m in t.GetMethods(flags).OrderBy(m => m.MetadataToken))
+            vars.AddRange(t.GetFields(flags).Where(f => typeof(SharedVariableBase).IsAssignableFrom(f.FieldType)).OrderBy(DeclarationOrder));
+            foreach (var m in t.GetMethods(flags).OrderBy(DeclarationOrder))
             {
                 var server = m.GetCustomAttribute<ServerCallAttribute>();
                 var client = m.GetCustomAttribute<ClientCallAttribute>();
@@ -72,6 +72,13 @@ sealed class ComponentLayout
             }
         }
         Variables = vars.ToArray();
+    }
+
+    // A program compiled ahead of time has no metadata tokens; its reflection lists members in declaration order already.
+    static int DeclarationOrder(MemberInfo m)
+    {
+        try { return m.MetadataToken; }
+        catch (InvalidOperationException) { return 0; }
     }
 
     public static ComponentLayout For(Type type)

@@ -14,7 +14,9 @@ public sealed partial class FishServerEndToEndTests(ITestOutputHelper output)
     [Fact]
     public async Task VIP_with_no_server_allocates_a_server_process_two_players_share_it_each_kill_settles_once_and_it_quits_when_both_leave()
     {
-        var backend = new BackendFixture { ExtraArgs = ["--fish-server-command", JsonSerializer.Serialize(new[] { "dotnet", AppProcess.AppDll() })] };
+        var serverCommand = AppProcess.FishServerCommand();
+        output.WriteLine($"fish server: {string.Join(" ", serverCommand)}");
+        var backend = new BackendFixture { ExtraArgs = ["--fish-server-command", JsonSerializer.Serialize(serverCommand)] };
         await backend.InitializeAsync();
         var homes = new List<string>();
         try
