@@ -121,8 +121,8 @@ function openDatabase(dataDir) {
 
 // Runs in the checkpointer's thread: its own connection copies the log into the database now and then; a passive
 // checkpoint never holds up the writer. Under steady writes a passive one never catches up with the end of the log,
-// so the log would only grow: past its limit a restart checkpoint waits for the writer, copies the rest and has
-// the next commit start the log from its beginning again.
+// so the log would only grow: past its limit the writer is told, and restarts the log itself between two of its
+// commits (a restart here would hold every write up while it waited, and the writer would sleep on past its end).
 const CHECKPOINTER = `
 const { parentPort, workerData } = require('node:worker_threads');
 const Database = require(workerData.module);
@@ -132,7 +132,7 @@ const pageSize = Number(db.pragma('page_size', { simple: true }));
 const checkpoint = (mode) => {
   try {
     const [done] = db.pragma('wal_checkpoint(' + mode + ')');
-    if (mode === 'PASSIVE' && done.log * pageSize > workerData.limitBytes) checkpoint('RESTART');
+    if (done.log * pageSize > workerData.limitBytes) parentPort.postMessage('restart');
   } catch { /* busy: the next one will do */ }
 };
 const timer = setInterval(() => checkpoint('PASSIVE'), workerData.everyMs);
@@ -146,14 +146,16 @@ parentPort.on('message', () => {
 
 /**
  * Starts the checkpointer of the database in that folder; `stop` resolves once its last checkpoint is done.
- * @param {string} dataDir @param {{ everyMs?: number, limitBytes?: number }} [options]
+ * `onFull` hears that the log is past its limit: the writer should restart it (`restartLog`).
+ * @param {string} dataDir @param {{ everyMs?: number, limitBytes?: number }} [options] @param {() => void} [onFull]
  */
-function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTES } = {}) {
+function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTES } = {}, onFull = () => {}) {
   const worker = new Worker(CHECKPOINTER, {
     eval: true,
     workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs, limitBytes },
   });
   worker.unref();
+  worker.on('message', onFull);
   const ended = new Promise((resolve) => worker.once('exit', resolve));
   worker.once('error', (err) => console.error(`[backend] checkpointer: ${err.message}`));
   return {
@@ -166,4 +168,23 @@ function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTE
   };
 }
 
-module.exports = { openDatabase, startCheckpointer, DATABASE_FILE: FILE };
+/**
+ * On the writer's connection, outside a transaction: copies what the checkpointer has not into the database and
+ * has the next commit start the log from its beginning. False when a checkpoint of the checkpointer's held it up
+ * (it does not wait: the caller tries again after a later commit).
+ * @param {import('better-sqlite3').Database} db
+ */
+function restartLog(db) {
+  const wait = db.pragma('busy_timeout', { simple: true });
+  db.pragma('busy_timeout = 0');
+  try {
+    const [done] = /** @type {{ busy: number }[]} */ (db.pragma('wal_checkpoint(RESTART)'));
+    return done.busy === 0;
+  } catch {
+    return false;
+  } finally {
+    db.pragma(`busy_timeout = ${wait}`);
+  }
+}
+
+module.exports = { openDatabase, startCheckpointer, restartLog, DATABASE_FILE: FILE };

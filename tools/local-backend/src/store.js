@@ -2,7 +2,7 @@
 'use strict';
 const fs = require('node:fs');
 const { EventEmitter } = require('node:events');
-const { openDatabase, startCheckpointer } = require('./db');
+const { openDatabase, startCheckpointer, restartLog } = require('./db');
 const { importLegacyFiles } = require('./legacy-import');
 
 const MAX_RECORDS_PER_USER = 1000;
@@ -82,7 +82,11 @@ class Store extends EventEmitter {
     this.dataDir = dataDir;
     this._batchMost = batchMost;
     this.db = openDatabase(dataDir);
-    this._checkpointer = startCheckpointer(dataDir, checkpoints);
+    /** The log is past its limit: restarted after the next commit. */
+    this._logFull = false;
+    this._checkpointer = startCheckpointer(dataDir, checkpoints, () => {
+      this._logFull = true;
+    });
     /** @type {BalanceEvent[]} */
     this._pending = [];
     /** What waits for the open batch to commit. @type {(() => void)[]} */
@@ -175,8 +179,13 @@ class Store extends EventEmitter {
     } finally {
       this._depth = 0;
     }
+    this._restartFullLog();
     this._tellPending();
     return result;
+  }
+
+  _restartFullLog() {
+    if (this._logFull && this._depth === 0 && !this._batchOpen && restartLog(this.db)) this._logFull = false;
   }
 
   /**
@@ -223,6 +232,7 @@ class Store extends EventEmitter {
     if (!this._batchOpen) return;
     this._batchOpen = false;
     this.tx.commit.run();
+    this._restartFullLog();
     this._tellPending();
     const waiting = this._afterBatch;
     this._afterBatch = [];

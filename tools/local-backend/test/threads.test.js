@@ -91,3 +91,28 @@ test('a batch goes after the turn, or on the way once it holds its most', async 
   await new Promise((resolve) => setImmediate(resolve));
   assert.deepEqual(sent, [3, 3, 1]);
 });
+
+test("a turn's packets for one client go out together, in the order the logic sent them", async () => {
+  const { start, decode } = require('./support/helpers');
+  const b = await start();
+  try {
+    const { socket } = await b.connectSlot('pandrevi', await b.login());
+    const heard = [];
+    socket.on('user-balance', () => heard.push('user-balance'));
+    // The acknowledgement's own callback, not a promise's: what is heard is the order the packets came in.
+    const spins = [1, 2, 3].map(
+      (requestId) =>
+        new Promise((resolve) =>
+          socket.emit('spin', { betAmount: 1, requestId }, (reply) => {
+            heard.push('reply');
+            resolve(decode(reply));
+          }),
+        ),
+    );
+    for (const reply of await Promise.all(spins)) assert.equal(reply.data.success, true, reply.data.message);
+    assert.deepEqual(heard, ['user-balance', 'reply', 'user-balance', 'reply', 'user-balance', 'reply']);
+    socket.disconnect();
+  } finally {
+    await b.stop();
+  }
+});
