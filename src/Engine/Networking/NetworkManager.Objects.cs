@@ -81,11 +81,14 @@ public sealed partial class NetworkManager
         LocalDespawn(obj);
     }
 
-    static bool CollectComponents(NetworkObject obj)
+    bool CollectComponents(NetworkObject obj)
     {
         try
         {
-            obj.Components = obj.SceneObject.GetComponentsInChildren<NetworkedComponent>(includeInactive: true).ToArray();
+            _collected.Clear();
+            CollectUnder(obj.SceneObject.Transform, _collected);
+            obj.Components = _collected.ToArray();
+            _collected.Clear();
             for (var i = 0; i < obj.Components.Length; i++)
             {
                 var c = obj.Components[i];
@@ -101,6 +104,18 @@ public sealed partial class NetworkManager
             Log.Error($"'{obj.Name}' cannot be networked: {e.Message}");
             return false;
         }
+    }
+
+    // Every spawn (a bullet a shot) walks its object: in hierarchy order, without iterators.
+    readonly List<NetworkedComponent> _collected = new();
+
+    static void CollectUnder(Transform t, List<NetworkedComponent> into)
+    {
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is NetworkedComponent { IsDestroyed: false } c) into.Add(c);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) CollectUnder(children[i], into);
     }
 
     void NotifySpawn(NetworkObject obj)
