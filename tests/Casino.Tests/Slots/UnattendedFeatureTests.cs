@@ -8,6 +8,7 @@ using Casino.Slots.Titles.Pimbrosk;
 using Casino.Slots.Titles.Quarnel;
 using Casino.Slots.Titles.SecondFrameworkPattern;
 using Casino.Slots.Titles.Soldravin;
+using Casino.Slots.Titles.Sorvique777;
 using Casino.Slots.Titles.Tessomir;
 using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Tramolex;
@@ -254,6 +255,21 @@ public class UnattendedFeatureTests
         var pressed = PlayUnattended(rig.Host, slug, () => rig.Acks == 1 && !rig.Bonus.InBonus && !rig.Bonus.TakePending && rig.Spin.canSpin, 90);
         Assert.Equal(["free-game start", "take"], pressed);
         Assert.Equal(2, play.Progress);
+    }
+
+    [Fact]
+    public void A_stand_alone_free_game_that_won_nothing_is_not_settled_before_its_take()
+    {
+        // Nothing won: the balance shown is already the settled one, but the take still holds the game.
+        string[][] board = [["Bonus", "Blank", "Blue7"], ["White7", "Bonus", "Blank"], ["Blank", "Blue7", "Bonus"]];
+        using var rig = new StandAloneRig(Sorvique777Values.Slug, Sorvique777Values.Values.Symbols, 100, init: [("board", board)]);
+        var play = (ISlotPlay)rig.Manager;
+        Assert.True(play.TrySpin());
+        rig.Answer(StandAloneRig.Reply(board, total: 0, scatters: [(0, 0), (1, 1), (2, 2)], triggerFreeSpin: true,
+            freeSpins: [StandAloneRig.Entry(board, 0, 0)]), 99.5, 99.5);
+        var pressed = PlayUnattended(rig.Host, Sorvique777Values.Slug, () => play.IsSettled, 90);
+        Assert.Equal(["free-game start", "take"], pressed);
+        Assert.Equal(1, rig.Acks);
     }
 
     [Fact]

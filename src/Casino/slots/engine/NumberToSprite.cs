@@ -10,6 +10,9 @@ public class NumberToSprite : Component
     /// <summary>The picture of each digit, by digit.</summary>
     public List<Sprite?> numbers = Enumerable.Repeat<Sprite?>(null, 10).ToList();
     public List<Image?> numberToChange = new();
+    /// <summary>The digits shown stand in the middle of the places' span instead of filling it from the left.</summary>
+    public bool centred;
+    float[]? _homeX;
 
     /// <summary>0 to 999 in one, two or three places; a larger number shows its last three digits.</summary>
     public void SetNumber(int number)
@@ -53,10 +56,24 @@ public class NumberToSprite : Component
     {
         for (var place = 0; place < numberToChange.Count; place++)
             if (numberToChange[place] is { } image) image.SceneObject.SetActive(place < places);
+        if (centred) Centre(places);
         for (var place = places - 1; place >= 0; place--)
         {
             SetDigit(place, number % 10);
             number /= 10;
+        }
+    }
+
+    // The places are evenly spaced: the ones in use move right by half the span of those left unused.
+    void Centre(int places)
+    {
+        if (numberToChange.Count < 2 || numberToChange.Any(i => i == null)) return;
+        _homeX ??= numberToChange.Select(i => i!.SceneObject.RectTransform.AnchoredPosition.X).ToArray();
+        var shift = (numberToChange.Count - places) * (_homeX[1] - _homeX[0]) / 2;
+        for (var place = 0; place < numberToChange.Count; place++)
+        {
+            var rect = numberToChange[place]!.SceneObject.RectTransform;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = _homeX[place] + shift };
         }
     }
 

@@ -110,6 +110,8 @@ public sealed class BannerLayer
     static SceneObject CountingBanner(SceneObject overlay, string name, string heading, TitleTheme theme, bool isJackpot = false)
     {
         var b = AddBanner(overlay, name, heading, theme);
+        // It comes up over a free game's total panel: opaque, so that panel's heading does not show through its own.
+        b.Object.Get<Image>().Color = PopUp with { A = 1f };
         b.Object.Add<CountToWinAmount>(c => { c.winAmountText = b.Amount; c.isJackpotAmount = isJackpot; });
         return b.Object;
     }

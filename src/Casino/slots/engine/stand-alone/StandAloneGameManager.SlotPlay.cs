@@ -25,12 +25,13 @@ public abstract partial class StandAloneGameManager : ISlotPlay
 
     Engine.UI.Button? ISlotPlay.SpinButton => spinControl?.spinButton;
 
-    // Settled: the reels have stopped, no feature is pending or running, spinning is allowed again and the balance
-    // shown is the server's settled one (a win's count-up has finished).
+    // Settled: the reels have stopped, no feature is pending, running or waiting for its take, spinning is allowed
+    // again and the balance shown is the server's settled one (a win's count-up has finished). A free game that won
+    // nothing shows the settled balance before its take.
     bool ISlotPlay.IsSettled =>
         spinControl is { canSpin: true }
         && checkingGranted
-        && bonus is not { bonusTriggered: true } and not { isBonusActive: true }
+        && bonus is not { bonusTriggered: true } and not { isBonusActive: true } and not { HoldsControls: true }
         && APICommunicationManager.Existing?.GetCoinCount() is { } shown
         && shown == balanceCollected.newBalance;
 

@@ -65,13 +65,13 @@ public static class TitleSceneParts
         TitleLook.PictureImage(s.Values.Slug, parent, objectName, picture, width, height);
 
     /// <summary>
-    /// A whole number on the bundle's digit pictures ("Digit0" to "Digit9"), left-aligned: <paramref name="places"/> places
+    /// A whole number on the bundle's digit pictures ("Digit0" to "Digit9"), left-aligned unless <paramref name="centred"/>: <paramref name="places"/> places
     /// of <paramref name="height"/> from the left edge of a hidden-free object of that height.
     /// </summary>
-    public static NumberToSprite Digits(this TitleScene s, SceneObject parent, string name, int places, float height)
+    public static NumberToSprite Digits(this TitleScene s, SceneObject parent, string name, int places, float height, bool centred = false)
     {
         var step = height * 0.55f;
-        var digits = parent.Ui(name).Size(places * step + height * 0.45f, height).Add<NumberToSprite>();
+        var digits = parent.Ui(name).Size(places * step + height * 0.45f, height).Add<NumberToSprite>(n => n.centred = centred);
         for (var d = 0; d < 10; d++) digits.numbers[d] = s.Picture("Digit" + d.ToString(CultureInfo.InvariantCulture), height, height);
         for (var place = 0; place < places; place++)
             digits.numberToChange.Add(digits.SceneObject.Ui($"Digit {place}").Anchor(UiAnchor.Left).Pivot(0, 0.5f).Size(height, height)

@@ -32,7 +32,13 @@ public static class SecondSceneParts
         var theme = s.Values.Theme;
         var overlay = s.Banners.Overlay;
         bonus.bonusTriggeredInitial = BannerLayer.AddBanner(overlay, "Bonus Triggered", freeGamesHeading, theme).Object;
-        bonus.pressToStartBonusInfo = BannerLayer.AddNotice(overlay, "Press To Start", "Press START to play the free games", warning: false);
+        // The hint sits in the line description's strip beneath the reels: along the top it covered the top row.
+        var hint = BannerLayer.AddNotice(overlay, "Press To Start", "Press START to play the free games", warning: false)
+            .Anchor(UiAnchor.Bottom).Size(1240, 50).At(0, 240);
+        var hintText = hint.GetComponentInChildren<Text>(true)!;
+        hintText.FontSize = 30;
+        hintText.SceneObject.Stretch(2);
+        bonus.pressToStartBonusInfo = hint;
         var transition = BannerLayer.AddBanner(overlay, "Transition", freeGamesHeading, theme);
         transition.Amount.Value = "Good luck!";
         bonus.transitionObject = transition.Object;

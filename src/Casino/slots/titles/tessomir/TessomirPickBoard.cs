@@ -69,7 +69,7 @@ public static class TessomirPickBoard
         dark.Get<Image>().RaycastTarget = false;
         var youWin = UiTheme.Box(board.Panel("You Win", new Color(0.14f, 0.1f, 0.05f, 0.96f))).SceneObject.Anchor(UiAnchor.Center).Size(900, 380).Active(false);
         UiTheme.Display(youWin.Text("Heading", "YOU WIN", 84, color: theme.Accent), 4).Anchor(UiAnchor.Top).Size(860, 110).At(0, -20);
-        var youWinDigits = TessomirScene.Place(s.Digits(youWin, "Digits", 9, 100), UiAnchor.Center, 0, -40);
+        var youWinDigits = TessomirScene.Place(s.Digits(youWin, "Digits", 9, 100, centred: true), UiAnchor.Center, 0, -40);
         youWinDigits.SceneObject.SetActive(false);
         var coins = s.Coins(board, "Big Win Coins", 10, 420);
 

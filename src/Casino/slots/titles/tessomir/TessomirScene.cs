@@ -42,13 +42,13 @@ public static class TessomirScene
         s.Header.Balance.SceneObject.SetActive(false);
         manager.userBalanceDigits = Place(s.Digits(s.Header.CoinBar, "Balance Digits", 9, 54), UiAnchor.Left, 110, -12);
         s.BetBar.TotalBet.SceneObject.SetActive(false);
-        panel.betAmountNumberToSprite = Place(s.Digits(bar, "Total Bet Digits", 7, 60), UiAnchor.Left, 185, -10);
+        panel.betAmountNumberToSprite = Place(s.Digits(bar, "Total Bet Digits", 7, 60, centred: true), UiAnchor.Left, 185, -10);
         UiTheme.Display(bar.Text("Line Bet Label", "BET", 28, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(200, 40).At(580, 50);
-        panel.lineAmountNumberToSprite = Place(s.Digits(bar, "Line Bet Digits", 5, 60), UiAnchor.Left, 580, -10);
+        panel.lineAmountNumberToSprite = Place(s.Digits(bar, "Line Bet Digits", 5, 60, centred: true), UiAnchor.Left, 580, -10);
         s.BetBar.WinAmount.SceneObject.SetActive(false);
-        panel.winAmountDigits = Place(s.Digits(s.BetBar.WinInfo, "Win Digits", 9, 70), UiAnchor.Bottom, 0, 10);
+        panel.winAmountDigits = Place(s.Digits(s.BetBar.WinInfo, "Win Digits", 9, 70, centred: true), UiAnchor.Bottom, 0, 10);
         s.Banners.NormalWin.Amount.SceneObject.SetActive(false);
-        panel.winAmountPopUpDigits = Place(s.Digits(s.Banners.NormalWin.Object, "Win Digits", 9, 90), UiAnchor.Center, 0, -10);
+        panel.winAmountPopUpDigits = Place(s.Digits(s.Banners.NormalWin.Object, "Win Digits", 9, 90, centred: true), UiAnchor.Center, 0, -10);
 
         // The bet buttons stop at the ends of the bet list.
         Rebind(s.BetBar.BetUp, panel.AddBet2);

@@ -62,7 +62,7 @@ public static class VintorraScene
         s.BetBar.BetDown.OnClick.RemoveAllListeners();
         s.BetBar.BetDown.OnClick.AddListener(panel.RemoveBet2);
         s.BetBar.WinAmount.SceneObject.SetActive(false);
-        panel.numberToSpriteWinAmount = s.Digits(s.BetBar.WinInfo, "Win Digits", 7, 80);
+        panel.numberToSpriteWinAmount = s.Digits(s.BetBar.WinInfo, "Win Digits", 7, 80, centred: true);
         panel.numberToSpriteWinAmount.SceneObject.Anchor(UiAnchor.Bottom).At(0, 10);
         panel.userScore = manager.userScore;
         panel.winDetailText = UiTheme.Display(s.Canvas.Text("Win Detail", VintorraUIManagerTesting.GoodLuck, 44, color: theme.Accent), 2)
