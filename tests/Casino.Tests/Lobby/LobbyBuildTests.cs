@@ -39,6 +39,25 @@ public sealed class LobbyBuildTests
     }
 
     [Fact]
+    public void The_missions_label_and_the_balance_keep_a_margin_inside_their_plates_where_best_fit_puts_their_ends()
+    {
+        using var rig = new LobbyRig();
+        rig.LogInAndBuild(GameLists.Standard());
+        var top = Component.Find<CoinCountText>()!.SceneObject;
+        static IEnumerable<Transform> Under(Transform t) => t.Children.SelectMany(c => Under(c).Prepend(c));
+        SceneObject Named(SceneObject root, string name) => Under(root.Transform).First(t => t.SceneObject.Name == name).SceneObject;
+        var mission = Named(top, "Mission Button");
+        var plate = Named(top, "Player Detail");
+        // A best-fit text spans its box whole when it is long ("Missions", a six-figure balance): the box stays clear
+        // of its plate's rounded ends (the balance's place within its plate is the mood's).
+        Rect label = Casino.Tests.Lottery.LottoRig.OnScreen(Named(mission, "Label")), button = Casino.Tests.Lottery.LottoRig.OnScreen(mission);
+        Assert.True(button.XMax - label.XMax >= 14, $"{label} in {button}");
+        var coins = Named(plate, "Coins").RectTransform.Rect.Width;
+        Assert.True(plate.RectTransform.Rect.Width - coins >= 28, $"a balance {coins} wide on a plate {plate.RectTransform.Rect.Width} wide");
+        Assert.False(Casino.Tests.Lottery.LottoRig.OnScreen(Named(mission, "Label")).Overlaps(Casino.Tests.Lottery.LottoRig.OnScreen(Named(mission, "Target"))));
+    }
+
+    [Fact]
     public void Tiles_show_coming_soon_ticket_badges_and_the_download_icon()
     {
         using var rig = new LobbyRig();

@@ -143,6 +143,23 @@ public class LottoLayoutTests
         foreach (var c in covers) Assert.Equal((c!.Name, 1f), (c.Name, c.GetComponent<Image>()!.Color.A));
     }
 
+    [Theory]
+    [MemberData(nameof(Lotteries))]
+    public void A_brief_notice_of_the_purchase_covers_no_control_of_the_ticket_page(string slug)
+    {
+        using var rig = Open(slug);
+        var m = rig.Manager;
+        var page = rig.Table.Pages.firstPage!;
+        Assert.True(page.ActiveInHierarchy);
+        var controls = page.GetComponentsInChildren<Button>().Select(b => b.SceneObject).Where(o => o.ActiveInHierarchy).ToArray();
+        Assert.NotEmpty(controls);
+        foreach (var notice in new[] { m.insufficientCoinsPopUp, m.ticketBoughtWaitPopUp, m.ticketPurchaseSuccess, rig.Table.Api.lottoTicketBuyFailedPopUp })
+        {
+            var at = LottoRig.OnScreen(notice!);
+            foreach (var c in controls) Assert.False(at.Overlaps(LottoRig.OnScreen(c)), $"{notice!.Name} covers {c.Name}");
+        }
+    }
+
     [Fact]
     public void An_idle_player_is_warned_on_an_opaque_box_before_being_sent_back_and_can_stay()
     {

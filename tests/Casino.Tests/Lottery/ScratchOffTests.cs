@@ -261,6 +261,29 @@ public sealed class ScratchOffTests : IDisposable
         Assert.Equal((0, 0m), (_screen.totalPlayed, _screen.totalWon));
     }
 
+    static IEnumerable<SceneObject> ScreenRectsOfControls(SceneObject canvas) =>
+        canvas.GetComponentsInChildren<Engine.UI.Button>(true).Select(b => b.SceneObject);
+
+    [Fact]
+    public void A_brief_notice_lies_clear_of_the_ticket_and_of_every_control()
+    {
+        var canvas = _screen.buy!.SceneObject.GetComponentInParent<Engine.UI.Canvas>()!.SceneObject;
+        var ticket = canvas.Transform.Children.Select(c => c.SceneObject).Single(o => o.Name == "Ticket");
+        var onTicket = ticket.GetComponentsInChildren<Engine.UI.Button>(true).Select(b => b.SceneObject).ToHashSet();
+        var controls = ScreenRectsOfControls(canvas).Where(o => !onTicket.Contains(o)).Append(ticket).ToArray();
+        foreach (var notice in new[] { _screen.insufficientCoinsPopUp, _screen.ticketPurchaseFailedPopUp, _screen.claimReminder })
+        {
+            notice!.SetActive(true);
+            var box = notice.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.SceneObject.Name == "Box").SceneObject;
+            var at = LottoRig.OnScreen(box);
+            foreach (var c in controls) Assert.False(at.Overlaps(LottoRig.OnScreen(c)), $"{notice.Name} covers {c.Name}");
+            // Only its box takes a press: the controls around it stay usable while it shows.
+            var hit = Engine.UI.UiEventSystem.Current.Raycast(Engine.UI.Canvas.ScreenCenterOf(_screen.buy.RectTransform));
+            Assert.Same(_screen.buy, hit?.SceneObject.GetComponentInParent<Engine.UI.Button>());
+            notice.SetActive(false);
+        }
+    }
+
     [Fact]
     public void The_insufficient_coins_notice_of_a_failed_purchase_shows_for_3_s()
     {

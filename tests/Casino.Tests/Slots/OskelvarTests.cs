@@ -45,6 +45,27 @@ public class OskelvarTests
     }
 
     [Fact]
+    public void The_line_info_lies_clear_of_the_title_and_of_every_cell()
+    {
+        using var rig = Open();
+        var manager = rig.Get<OskelvarManagerTesting>();
+        rig.Host.StepFrames(2);
+        var info = manager.winText!;
+        info.SetActive(true);
+        var at = Casino.Tests.Lottery.LottoRig.OnScreen(info);
+        // The title's picture (or its text, where no picture came), the bet bar below the reels and its lines selector.
+        static IEnumerable<Engine.Transform> Under(Engine.Transform t) => t.Children.SelectMany(c => Under(c).Prepend(c));
+        foreach (var name in new[] { "Title", "Logo", "Bottom Bar", "Lines" })
+        {
+            var other = Under(info.Transform.Parent!).First(t => t.SceneObject.Name == name).SceneObject;
+            Assert.False(at.Overlaps(Casino.Tests.Lottery.LottoRig.OnScreen(other)), $"the line info covers the {name}");
+        }
+        for (var row = 0; row < 3; row++)
+            for (var reel = 0; reel < 5; reel++)
+                Assert.False(at.Overlaps(Casino.Tests.Lottery.LottoRig.OnScreen(manager.Cell(row, reel)!.SceneObject)), $"the line info covers cell {row}, {reel}");
+    }
+
+    [Fact]
     public void Each_paying_line_blinks_with_its_number_and_amount_for_its_time_and_the_cycle_repeats_until_the_next_spin()
     {
         using var rig = Open();

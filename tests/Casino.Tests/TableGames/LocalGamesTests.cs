@@ -278,6 +278,26 @@ public sealed class LocalGamesTests : IDisposable
     }
 
     [Fact]
+    public void Basket_at_either_limit_and_at_its_start_lies_clear_of_the_arrow_buttons()
+    {
+        var manager = Open<BasketGameManager>(BasketCatchScene.Name);
+        var camera = Engine.Rendering.Camera.Main!;
+        var basket = manager.player!;
+        var size = basket.GetComponent<Engine.Rendering.SpriteRenderer>()!.DrawSize!.Value;
+        var canvas = manager.scoreText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
+        var arrows = canvas.GetComponentsInChildren<Button>().Where(b => b.Name is "Left" or "Right").Select(b => b.SceneObject).ToArray();
+        Assert.Equal(2, arrows.Length);
+        foreach (var x in new[] { -BAsketMovement.Limit, 0, BAsketMovement.Limit })
+        {
+            var at = BasketGameManager.BasketStart with { X = x };
+            var a = camera.WorldToScreen(new System.Numerics.Vector2(at.X - size.X / 2, at.Y + size.Y / 2));
+            var b = camera.WorldToScreen(new System.Numerics.Vector2(at.X + size.X / 2, at.Y - size.Y / 2));
+            var sprite = Rect.FromMinMax(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+            foreach (var o in arrows) Assert.False(sprite.Overlaps(ScreenRects.Of(o)), $"the basket at x {x} lies under {o.Name}");
+        }
+    }
+
+    [Fact]
     public void Basket_spawner_goes_to_and_fro_and_the_basket_stays_on_screen()
     {
         var manager = Open<BasketGameManager>(BasketCatchScene.Name);

@@ -20,8 +20,9 @@ public static class MissionPanel
             .With<Image>(i => { UiTheme.Box(i).Color = theme.Button; i.CornerRadius = UiTheme.ButtonRadius; })
             .OnClick(() => overlay.SetActive(true));
         button.Get<Button>().Colors = UiTheme.ButtonStates;
-        Picture(button.Ui("Target").Anchor(UiAnchor.Left).Size(64, 64).At(10, 0), "mission-button");
-        UiTheme.Display(button.Text("Label", "Missions", 26)).Anchor(UiAnchor.Right).Size(96, 80).At(-4, 0).BestFit = true;
+        // The label shrinks to fit its box, which stays clear of the button's rounded ends.
+        Picture(button.Ui("Target").Anchor(UiAnchor.Left).Size(56, 56).At(10, 0), "mission-button");
+        UiTheme.Display(button.Text("Label", "Missions", 26)).Anchor(UiAnchor.Right).Size(86, 80).At(-16, 0).BestFit = true;
 
         var box = overlay.Ui("Box").Anchor(UiAnchor.Center).Size(1600, 860).With<Image>(i => UiTheme.Box(i).Color = theme.PopUp);
         UiTheme.Display(box.Text("Title", "Missions", 64, color: gold), 3).Anchor(UiAnchor.TopLeft).Size(420, 90).At(30, -20);

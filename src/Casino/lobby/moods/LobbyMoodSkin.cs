@@ -45,7 +45,8 @@ public static class LobbyMoodSkin
             .With<Image>(i => { i.Color = theme.Backdrop with { A = 0.8f }; i.CornerRadius = 20; });
         skin.playerBalanceBg = plate.Get<Image>();
         skin.playerBalanceBgAnim = Still(plate);
-        var coins = UiTheme.Display(plate.Text("Coins", "", 44, TextAnchor.MiddleCenter, theme.Accent)).Anchor(UiAnchor.Center).Size(184, 56).At(0, 14);
+        // A long balance shrinks to its box, which stays clear of the plate's rounded corners.
+        var coins = UiTheme.Display(plate.Text("Coins", "", 44, TextAnchor.MiddleCenter, theme.Accent)).Anchor(UiAnchor.Center).Size(168, 56).At(0, 14);
         coins.BestFit = true;
         skin.playerCoin = coins.RectTransform;
         var id = plate.Ui("Player Id Row").Anchor(UiAnchor.Center).Size(184, 34).At(0, -30);

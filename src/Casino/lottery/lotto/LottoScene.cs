@@ -464,10 +464,15 @@ public static class LottoScene
         return panel;
     }
 
-    /// <summary>A hidden message over the screen, opaque so nothing behind shows through its words.</summary>
-    public static SceneObject Notice(SceneObject overlay, string name, string message, float y = 0)
+    /// <summary>
+    /// A hidden message over the screen, opaque so nothing behind shows through its words. Unless placed, it sits over
+    /// the last draw's panel below the top bar, where the pages hold no control a player may want while it shows.
+    /// </summary>
+    public static SceneObject Notice(SceneObject overlay, string name, string message, float? y = null)
     {
-        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f)).SceneObject.Anchor(UiAnchor.Center).Size(900, 220).At(0, y).Active(false);
+        var o = overlay.Panel(name, new Color(0.1f, 0.08f, 0.18f)).SceneObject.Size(900, 220).Active(false);
+        if (y is { } at) o.Anchor(UiAnchor.Center).At(0, at);
+        else o.Anchor(UiAnchor.Top).At(0, -225);
         UiTheme.Box(o.Get<Image>());
         o.Text("Message", message, 40).Anchor(UiAnchor.Top).Size(860, 100).At(0, -20);
         return o;

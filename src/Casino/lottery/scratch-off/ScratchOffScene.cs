@@ -149,9 +149,9 @@ public static class ScratchOffScene
         game.winDisplayText = UiTheme.Display(game.winPopUp.Text("Amount", "", 120, color: Gold));
         game.winDisplayText.Anchor(UiAnchor.Center).Size(700, 160).At(0, -60);
         game.tryAgainPopUp = PopUp(overlay, "Try Again", "TRY AGAIN", out _);
-        game.insufficientCoinsPopUp = PopUp(overlay, "Insufficient Coins", "Not enough coins for this ticket.", out _);
-        game.ticketPurchaseFailedPopUp = PopUp(overlay, "Purchase Failed", "The ticket could not be bought. Try again.", out _);
-        game.claimReminder = PopUp(overlay, "Claim Reminder", "Claim your ticket before you leave.", out _);
+        game.insufficientCoinsPopUp = Notice(overlay, "Insufficient Coins", "Not enough coins for this ticket.");
+        game.ticketPurchaseFailedPopUp = Notice(overlay, "Purchase Failed", "The ticket could not be bought. Try again.");
+        game.claimReminder = Notice(overlay, "Claim Reminder", "Claim your ticket before you leave.");
         game.noInternetPopUp = PopUp(overlay, "No Internet", "No Internet! Waiting for the network...", out _);
         game.coinParticleEffect = overlay.Ui("Coin Shower").Stretch().Active(false);
         for (var k = 0; k < 8; k++)
@@ -203,6 +203,19 @@ public static class ScratchOffScene
         dust.Add<ScratchDust>(d => d.flecks = flecks);
         dust.SetActive(false);
         return dust;
+    }
+
+    // A brief notice sits over the title and the ticket number, between the top bar and the ticket, so it hides
+    // neither the ticket nor a control; only its own box takes a press.
+    static SceneObject Notice(SceneObject overlay, string name, string message)
+    {
+        var o = overlay.Ui(name).Stretch().Active(false);
+        var box = o.Panel("Box", new Color(0.14f, 0.08f, 0.24f)).SceneObject.Anchor(UiAnchor.Top).Size(1000, 150).At(0, -220);
+        UiTheme.Box(box.Get<Image>());
+        var text = UiTheme.Display(box.Text("Message", message, 44, color: Color.White));
+        text.Stretch(12);
+        text.BestFit = true;
+        return o;
     }
 
     static SceneObject PopUp(SceneObject overlay, string name, string message, out Text text)

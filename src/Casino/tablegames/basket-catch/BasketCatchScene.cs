@@ -86,10 +86,11 @@ public static class BasketCatchScene
         return new BasketCatchTable(manager, drops, movement, art);
     }
 
-    // An arrow held down moves the basket; letting go stops it.
+    // An arrow held down moves the basket; letting go stops it. The basket goes as far as the screen's edges, so the
+    // arrows sit at the sides above its band, where it never slides under them.
     static void Arrow(SceneObject canvas, string name, string label, int side, Action down, Action up)
     {
-        var b = canvas.Button(name, label, null, width: 200, height: 160).Anchor(side < 0 ? UiAnchor.BottomLeft : UiAnchor.BottomRight).At(side * -150, 120);
+        var b = canvas.Button(name, label, null, width: 200, height: 160).Anchor(side < 0 ? UiAnchor.BottomLeft : UiAnchor.BottomRight).At(side * -150, 380);
         b.SceneObject.Add<HoldButton>(h => { h.onDown = down; h.onUp = up; });
         var text = b.SceneObject.GetComponentInChildren<Text>()!;
         text.BestFit = false;

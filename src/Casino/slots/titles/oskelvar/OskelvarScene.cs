@@ -72,8 +72,10 @@ public static class OskelvarScene
             panel.lineGameObjectList.Add(off);
         }
         manager.winLines = s.Grid.Window.Ui("Pay Lines").Stretch().Add<PayLinePictures>(p => { p.values = s.Values; p.shape = s.Grid.Shape; });
-        var info = UiTheme.Box(s.Canvas.Panel("Line Info", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(520, 70)
-            .At(wx, wy + wh / 2 + 45).Active(false);
+        // Below the reel window, on the frame's lower edge and right of the lines selector: above the window the
+        // title's picture runs under it.
+        var info = UiTheme.Box(s.Canvas.Panel("Line Info", theme.Bar)).SceneObject.Anchor(UiAnchor.Center).Size(520, 60)
+            .At(wx + 70, wy - wh / 2 - 42).Active(false);
         UiTheme.Display(info.Text("Line Label", "LINE", 30, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(100, 60).At(60, 0);
         var lineNumber = UiTheme.Display(info.Text("Line Number", "1", 40), 0).Anchor(UiAnchor.Left).Size(80, 60).At(150, 0);
         UiTheme.Display(info.Text("Pays Label", "PAYS", 30, color: theme.Accent), 0).Anchor(UiAnchor.Left).Size(100, 60).At(260, 0);
