@@ -366,7 +366,8 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
     /// <summary>The parts of a picture's quad that may show, from its map: none, the whole quad, or up to four pieces.</summary>
     void Parts(ref Command c)
     {
-        if (Mapped(in c) is not { } map || map.DrawnWhole) return;
+        // A picture drawn whole has no parts, whatever its source: known without looking at the source.
+        if (c.Texture?.Map is not { } whole || whole.DrawnWhole || Mapped(in c) is not { } map) return;
         var q = _points.AsSpan(c.First, 4);
         // Parts are cut from an upright parallelogram only (what an affine transform makes of a rectangle).
         if (Vector2.Distance(q[0] + q[2], q[1] + q[3]) > Eps) return;

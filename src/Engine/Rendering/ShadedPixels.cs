@@ -64,7 +64,7 @@ public sealed class ShadedPixels
         for (var i = 0; i < n; i++)
         {
             var a = p[i];
-            var b = p[(i + 1) % n];
+            var b = p[i + 1 < n ? i + 1 : 0];
             twice += (double)a.X * b.Y - (double)b.X * a.Y;
         }
         return Math.Abs(twice) / 2;
