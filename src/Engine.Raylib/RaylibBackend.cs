@@ -505,7 +505,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         Shading?.Polygon([c0, c1, c2, c3], ShadeWidth, ShadeHeight);
         if (_clipping)
         {
-            var fit = Classify(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
+            Extent.Of(c0, c1, c2, c3, out var min, out var max);
+            var fit = Classify(min, max);
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses)
             {
@@ -669,7 +670,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         var n = 4;
         if (_clipping)
         {
-            var fit = Classify(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            Extent.Of(a, b, c, d, out var min, out var max);
+            var fit = Classify(min, max);
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses)
             {
