@@ -93,6 +93,12 @@ sealed unsafe class BareScene : IDisposable
         }).ToArray();
     }
 
+    /// <summary>The last frame's submission in its stages: the world's sprites (after the clear), the UI, handing the
+    /// batch to the GPU.</summary>
+    public (double Sprites, double Ui, double HandOver) Stages { get; private set; }
+
+    static double Seconds(long from, long to) => (double)(to - from) / Stopwatch.Frequency;
+
     /// <summary>Moves the spinning sprites and draws one frame; returns the seconds spent submitting and presenting.</summary>
     public (double Submit, double Present) Frame(float dt)
     {
@@ -114,6 +120,7 @@ sealed unsafe class BareScene : IDisposable
             Raylib.DrawTexturePro(_page, s.Source, new Rectangle(at.X, at.Y, size, size), new Vector2(size / 2), -s.Rotation, Raylib_cs.Color.White);
         }
 
+        var sprites = Stopwatch.GetTimestamp();
         var panel = new Raylib_cs.Color(51, 77, 153, 204);
         var scale = _fontPixels / _font.BaseSize;
         var pad = (float)_font.GlyphPadding;
@@ -142,8 +149,10 @@ sealed unsafe class BareScene : IDisposable
                 }
             }
         }
+        var ui = Stopwatch.GetTimestamp();
         Engine.Raylib.GpuBatch.Flush(); // counted as submission, as in the engine's window
         var submit = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Stages = (Seconds(start, sprites), Seconds(sprites, ui), Stopwatch.GetElapsedTime(ui).TotalSeconds);
         start = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return (submit, Stopwatch.GetElapsedTime(start).TotalSeconds);

@@ -1,5 +1,6 @@
 // Plain stopwatch figures for the Net layer and the scene: run with `dotnet run -c Release --project bench/Engine.Bench`
-// (optionally one of: msgpack, socket, scene, scene-headless, scene-window, physics, network; the scene takes --textures N).
+// (optionally one of: msgpack, socket, scene, scene-headless, scene-window, physics, network; the scene takes --textures N,
+// and --whole or --kept for only one of the window's two runs).
 using System.Diagnostics;
 using Engine;
 using Engine.Bench;
@@ -14,9 +15,13 @@ if (what is "all" or "msgpack") MsgPackDecode();
 if (what is "all" or "socket") await SocketRoundTrip();
 var textures = Array.IndexOf(args, "--textures");
 if (textures >= 0 && textures + 1 < args.Length && int.TryParse(args[textures + 1], out var n) && n > 0) SceneBench.Textures = n;
+if (args.Contains("--whole")) SceneBench.KeptFrames = false;
+if (args.Contains("--kept")) SceneBench.KeptFrames = true;
+// The window first: the runtime tunes the engine's code to the backend it meets first, and the window's figures are
+// the ones measured against the bare program.
+if (what is "all" or "scene" or "scene-window") SceneBench.Window();
 if (what is "all" or "scene" or "scene-headless") SceneBench.Headless();
 if (what is "all" or "scene" or "scene-headless") SceneBench.HeadlessOccluded();
-if (what is "all" or "scene" or "scene-window") SceneBench.Window();
 if (what is "all" or "physics") PhysicsBench.Run();
 if (what is "all" or "network") NetworkBench.Run();
 

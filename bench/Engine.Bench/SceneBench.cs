@@ -25,6 +25,9 @@ static class SceneBench
     /// <summary>How many different textures the sprites cycle through (each change of texture is a new draw call).</summary>
     public static int Textures { get; set; } = 8;
 
+    /// <summary>Only frames drawn whole (false) or only frames kept (true) in the window; both when null.</summary>
+    public static bool? KeptFrames { get; set; }
+
     public static Color TextureColor(int t) => Color.FromName($"t{t}");
     public static Vector2 SpritePosition(int i) => new(-8.5f + (i % 50) * 0.35f, -4.8f + (i / 50) * 0.25f);
     public static float ItemX(int i) => 20 + (i % 20) * 94;
@@ -152,7 +155,7 @@ static class SceneBench
         using var bare = new BareScene();
         // The same work as the bare program first: every frame drawn whole. Then as the window runs, drawing each frame
         // only where it changed (here a tenth of the sprites turn, all over the screen).
-        foreach (var keep in new[] { false, true })
+        foreach (var keep in KeptFrames == null ? [false, true] : new[] { KeptFrames.Value })
         {
             host.KeepFrames = keep;
             Window(host, bare, keep ? "window (Raylib), frames kept and drawn where they changed" : "window (Raylib), every frame drawn whole");
@@ -164,14 +167,18 @@ static class SceneBench
         var update = new List<double>();
         var submit = new List<double>();
         var present = new List<double>();
+        var stages = new List<(double Walk, double Compare, double Send, double HandOver)>();
+        var bareStages = new List<(double Sprites, double Ui, double HandOver)>();
         var recording = false;
-        host.FrameEnded += () =>
+        void Record()
         {
             if (!recording) return;
             update.Add(host.LastUpdateSeconds);
             submit.Add(host.LastSubmitSeconds);
             present.Add(host.LastPresentSeconds);
-        };
+            stages.Add(host.LastSubmitStages);
+        }
+        host.FrameEnded += Record;
         host.Run(Warmup);
         for (var i = 0; i < Warmup; i++) bare.Frame(1 / 60f);
 
@@ -202,6 +209,7 @@ static class SceneBench
                     last = now;
                     bareSubmit.Add(s);
                     barePresent.Add(p);
+                    bareStages.Add(bare.Stages);
                 }
                 (bareGpu.Draws, bareGpu.Quads) = (bareGpu.Draws + GpuBatch.Draws, bareGpu.Quads + GpuBatch.Quads);
             }
@@ -211,12 +219,18 @@ static class SceneBench
             var bf = Median(bareSubmit.Skip(b0).Zip(barePresent.Skip(b0), (a, b) => a + b));
             ratios.Add((es / bs, ef / bf));
         }
+        host.FrameEnded -= Record;
         var frames = WindowRounds * RoundFrames;
         Report(what, update, submit, present, host.Renderer);
+        static string Med(IEnumerable<double> v) => $"{Median(v) * 1000:0.000}";
+        Console.WriteLine($"  submission's stages (medians, ms): walk {Med(stages.Select(s => s.Walk))}, compare {Med(stages.Select(s => s.Compare))}, "
+            + $"send {Med(stages.Select(s => s.Send))}, hand-over {Med(stages.Select(s => s.HandOver))}");
         Console.WriteLine($"  frames per second overall (engine and bare): {2 * frames / sw.Elapsed.TotalSeconds:0}");
         Console.WriteLine($"bare Raylib-cs, the same scene and clips: {frames} frames");
         Console.WriteLine($"  draw submission:      {Ms(bareSubmit)}");
         Console.WriteLine($"  present (raster+swap): {Ms(barePresent)}");
+        Console.WriteLine($"  submission's stages (medians, ms): sprites {Med(bareStages.Select(s => s.Sprites))}, UI {Med(bareStages.Select(s => s.Ui))}, "
+            + $"hand-over {Med(bareStages.Select(s => s.HandOver))}");
         Console.WriteLine($"sent to the GPU a frame: engine {engineGpu.Draws / (double)frames:0.#} draw calls of {engineGpu.Quads / (double)frames:0} quads, "
             + $"bare {bareGpu.Draws / (double)frames:0.#} draw calls of {bareGpu.Quads / (double)frames:0} quads");
         var quads = (double)engineGpu.Quads / frames;

@@ -23,6 +23,15 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         public bool Shared;
         public int Version;
         public bool Failed;
+        /// <summary>From the picture's own pixels to the region's, and the texture's size: what each quad's
+        /// texture coordinates are worked out from.</summary>
+        public float Sx, Sy, Pw, Ph;
+
+        public void Measure(Texture texture)
+        {
+            (Sx, Sy) = (Region.Width / Math.Max(1, texture.Width), Region.Height / Math.Max(1, texture.Height));
+            (Pw, Ph) = (Tex.Width, Tex.Height);
+        }
     }
 
     readonly List<GpuTexture> _uploaded = new();
@@ -53,10 +62,33 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
                 if (font.Glyphs[i].Value >= 0) _byCodepoint[font.Glyphs[i].Value] = i;
             // Raylib's own answer for a character the font lacks ('?' when it has one).
             _fallback = Raylib.GetGlyphIndex(font, -1);
+            Glyphs = new Glyph[font.GlyphCount];
+            var pad = (float)font.GlyphPadding;
+            float tw = font.Texture.Width, th = font.Texture.Height;
+            for (var i = 0; i < Glyphs.Length; i++)
+            {
+                var info = font.Glyphs[i];
+                var rec = font.Recs[i];
+                float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
+                Glyphs[i] = new Glyph
+                {
+                    OffsetX = info.OffsetX, OffsetY = info.OffsetY, Advance = info.AdvanceX == 0 ? rec.Width : info.AdvanceX,
+                    Width = rec.Width, Height = rec.Height,
+                    U0 = sx / tw, V0 = sy / th, U1 = (sx + sw) / tw, V1 = (sy + sh) / th,
+                };
+            }
         }
+
+        /// <summary>What a line's layout reads of each glyph, read from the font once rather than for each character drawn.</summary>
+        public readonly Glyph[] Glyphs;
 
         public int Index(int codepoint) =>
             (uint)codepoint < (uint)_byCodepoint.Length && _byCodepoint[codepoint] is >= 0 and var i ? i : _fallback;
+    }
+
+    struct Glyph
+    {
+        public float OffsetX, OffsetY, Advance, Width, Height, U0, V0, U1, V1;
     }
     bool _ownFonts;
     readonly string _fontFolder;
@@ -113,6 +145,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
+
+    // The screen's size as the frame began, for counting what each draw shades without asking the window each time.
+    int _frameWidth, _frameHeight;
+    int ShadeWidth => _frameWidth > 0 ? _frameWidth : Width;
+    int ShadeHeight => _frameHeight > 0 ? _frameHeight : Height;
 
     /// <summary>Latin-1 and the symbols game texts use (currency, arrows, suits, stars, punctuation).</summary>
     public static int[] CodePoints()
@@ -223,6 +260,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         // Flipped sprites reverse the winding; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
+        (_frameWidth, _frameHeight) = (Width, Height);
         _clips.Clear();
         _cuts.Clear();
         _clipping = _scissorOn = _outerOn = false;
@@ -234,6 +272,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
+        (_frameWidth, _frameHeight) = (0, 0);
         EndQuads();
         if (_scissorOn) EndScissor();
         PopScissor();
@@ -316,6 +355,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
             Log.Warning($"Texture '{texture.Name}' could not be loaded; it draws as a plain shape.");
             return null;
         }
+        g.Measure(texture);
         return g;
     }
 
@@ -462,10 +502,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>A textured quad (corners top-left, top-right, bottom-right, bottom-left), cut to the clip.</summary>
     void TexturedQuad(uint texture, RColor col, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, float u0, float v0, float u1, float v1)
     {
-        Shading?.Polygon([c0, c1, c2, c3], Width, Height);
+        Shading?.Polygon([c0, c1, c2, c3], ShadeWidth, ShadeHeight);
         if (_clipping)
         {
-            var fit = Classify(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
+            Extent.Of(c0, c1, c2, c3, out var min, out var max);
+            var fit = Classify(min, max);
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses)
             {
@@ -515,11 +556,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
 
     public void DrawQuad(Texture texture, Rect source, ReadOnlySpan<Vector2> corners, Color tint)
     {
-        var g = Upload(texture);
+        // Uploaded already, nearly always: checked here without a call.
+        var g = texture.BackendHandle as GpuTexture;
+        if (g == null || g.Failed || g.Version != texture.Version) g = Upload(texture);
         if (g == null) { DrawPolygon(corners, tint * Color.Gray); return; }
         // The source is in the texture's own pixels; map it into the region it was given on the GPU.
-        float sx = g.Region.Width / Math.Max(1, texture.Width), sy = g.Region.Height / Math.Max(1, texture.Height);
-        float pw = g.Tex.Width, ph = g.Tex.Height;
+        float sx = g.Sx, sy = g.Sy, pw = g.Pw, ph = g.Ph;
         float u0 = (g.Region.X + source.XMin * sx) / pw, u1 = (g.Region.X + source.XMax * sx) / pw;
         float v0 = (g.Region.Y + source.YMin * sy) / ph, v1 = (g.Region.Y + source.YMax * sy) / ph;
         TexturedQuad(g.Tex.Id, Tint(tint), corners[0], corners[1], corners[2], corners[3], u0, v0, u1, v1);
@@ -529,7 +571,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     {
         var n = corners.Length;
         if (n < 3) return;
-        Shading?.Polygon(corners, Width, Height);
+        Shading?.Polygon(corners, ShadeWidth, ShadeHeight);
         // Drawn with Raylib's shapes texture, as its own shapes are, so panels and sprites share one run.
         Span<Vector2> p = stackalloc Vector2[PolygonClip.MaxCorners(n)];
         Span<Vector2> t = stackalloc Vector2[PolygonClip.MaxCorners(n)];
@@ -588,7 +630,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
     /// </summary>
     public void DrawRoundedRect(Rect screenRect, float roundness, Color color)
     {
-        Shading?.Box(screenRect, Width, Height);
+        Shading?.Box(screenRect, ShadeWidth, ShadeHeight);
         if (_clipping && Classify(screenRect.Min, screenRect.Max) == Fit.Outside) return;
         var col = Tint(color);
         float x = screenRect.X, y = screenRect.Y, w = screenRect.Width, h = screenRect.Height;
@@ -628,7 +670,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         var n = 4;
         if (_clipping)
         {
-            var fit = Classify(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            Extent.Of(a, b, c, d, out var min, out var max);
+            var fit = Classify(min, max);
             if (fit == Fit.Outside) return;
             if (fit == Fit.Crosses)
             {
@@ -678,30 +721,27 @@ public sealed unsafe class RaylibBackend : IRenderBackend, IDisposable
         var col = Tint(color);
         var scale = fontSize / font.BaseSize;
         var pad = (float)font.GlyphPadding;
-        float tw = font.Texture.Width, th = font.Texture.Height;
         var turned = rotationDegrees != 0;
         var (sin, cos) = turned ? MathF.SinCos(rotationDegrees * Mathf.Deg2Rad) : (0f, 1f);
         Vector2 At(float x, float y) => turned
             ? position + new Vector2(cos * x - sin * y, sin * x + cos * y)
             : new Vector2(x + position.X, y + position.Y);
         var offsetX = 0f;
+        var glyphs = face.Glyphs;
+        var id = font.Texture.Id;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
-            var index = face.Index(cp);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
+            ref readonly var g = ref glyphs[face.Index(cp)];
             if (cp != ' ' && cp != '\t')
             {
-                var x = offsetX + glyph.OffsetX * scale - pad * scale;
-                var y = glyph.OffsetY * scale - pad * scale;
-                var w = (rec.Width + 2.0f * pad) * scale;
-                var h = (rec.Height + 2.0f * pad) * scale;
-                float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
-                TexturedQuad(font.Texture.Id, col, At(x, y), At(x + w, y), At(x + w, y + h), At(x, y + h),
-                    sx / tw, sy / th, (sx + sw) / tw, (sy + sh) / th);
+                var x = offsetX + g.OffsetX * scale - pad * scale;
+                var y = g.OffsetY * scale - pad * scale;
+                var w = (g.Width + 2.0f * pad) * scale;
+                var h = (g.Height + 2.0f * pad) * scale;
+                TexturedQuad(id, col, At(x, y), At(x + w, y), At(x + w, y + h), At(x, y + h), g.U0, g.V0, g.U1, g.V1);
             }
-            offsetX += glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale;
+            offsetX += g.Advance * scale;
         }
     }
 

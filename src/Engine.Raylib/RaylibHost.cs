@@ -86,6 +86,9 @@ public sealed class RaylibHost : IDisposable
     public double LastSubmitSeconds { get; private set; }
     /// <summary>Seconds the last frame spent presenting (copying the kept frame, rasterising, swapping).</summary>
     public double LastPresentSeconds { get; private set; }
+    /// <summary>The last frame's submission in its stages: walking the scenes into kept draws, comparing them with the
+    /// last frame's, working out what shows and sending it to Raylib, and handing the last batch to the GPU.</summary>
+    public (double Walk, double Compare, double Send, double HandOver) LastSubmitStages => _frame.Stages;
     /// <summary>Whether the last frame was drawn (a frame that changes nothing is not).</summary>
     public bool LastDrawn => _frame.Drawn;
     public long FramesDrawn => _frame.FramesDrawn;
@@ -251,6 +254,8 @@ public sealed class RaylibHost : IDisposable
         public string? ScreenshotPath;
         public bool ScreenshotTaken;
         public double SubmitSeconds, PresentSeconds;
+        public (double Walk, double Compare, double Send, double HandOver) Stages;
+        long _walked, _compared;
         public bool Drawn;
         public long FramesDrawn;
         readonly ShadedPixels _shading = new();
@@ -286,15 +291,18 @@ public sealed class RaylibHost : IDisposable
 
         void Present(bool keep, long start, double screen)
         {
+            _walked = Stopwatch.GetTimestamp();
             var change = FrameChange.Everything;
             try { change = host.Occlusion.FindChanges(); }
             catch (Exception e) { Log.Error($"Comparing the frame with the last one failed: {e.Message}"); }
+            _compared = Stopwatch.GetTimestamp();
             Drawn = !keep || change != FrameChange.Nothing || ScreenshotPath != null;
             if (!Drawn)
             {
                 host.Occlusion.Flush();
                 Raylib.PollInputEvents(); // as the end of a drawn frame does
                 SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                Stages = (Seconds(start, _walked), Seconds(_walked, _compared), Seconds(_compared, Stopwatch.GetTimestamp()), 0);
                 PresentSeconds = 0;
                 Record(0, screen);
                 return;
@@ -311,10 +319,12 @@ public sealed class RaylibHost : IDisposable
                 host.Occlusion.Invalidate();
             }
             host.Backend.EndFrame();
+            var sent = Stopwatch.GetTimestamp();
             // The batch's last draws go to the GPU here rather than in EndDrawing, so that the time spent handing
             // over vertices counts as submission wherever the batch happens to be flushed.
             GpuBatch.Flush();
             SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            Stages = (Seconds(start, _walked), Seconds(_walked, _compared), Seconds(_compared, sent), Stopwatch.GetElapsedTime(sent).TotalSeconds);
             start = Stopwatch.GetTimestamp();
             if (keep)
             {
@@ -364,6 +374,8 @@ public sealed class RaylibHost : IDisposable
             host._kept.Begin();
             host.Backend.BeginFrame();
         }
+
+        static double Seconds(long from, long to) => (double)(to - from) / Stopwatch.Frequency;
 
         void Record(double pixels, double screen)
         {

@@ -229,7 +229,7 @@ public sealed partial class OcclusionBackend
         switch (c.Op)
         {
             case Op.Quad or Op.Polygon:
-                foreach (var p in points.AsSpan(c.First, c.Count)) (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+                Extent.Of(points.AsSpan(c.First, c.Count), out min, out max);
                 break;
             case Op.Rounded: (min, max) = (c.Rect.Min, c.Rect.Max); break;
             case Op.Clear: (min, max) = (_screen.Min, _screen.Max); break;

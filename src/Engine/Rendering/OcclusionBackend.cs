@@ -366,7 +366,8 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
     /// <summary>The parts of a picture's quad that may show, from its map: none, the whole quad, or up to four pieces.</summary>
     void Parts(ref Command c)
     {
-        if (Mapped(in c) is not { } map || map.DrawnWhole) return;
+        // A picture drawn whole has no parts, whatever its source: known without looking at the source.
+        if (c.Texture?.Map is not { } whole || whole.DrawnWhole || Mapped(in c) is not { } map) return;
         var q = _points.AsSpan(c.First, 4);
         // Parts are cut from an upright parallelogram only (what an affine transform makes of a rectangle).
         if (Vector2.Distance(q[0] + q[2], q[1] + q[3]) > Eps) return;
@@ -421,14 +422,11 @@ public sealed partial class OcclusionBackend(IRenderBackend inner) : IRenderBack
             for (var k = 0; k < c.PartCount; k++)
             {
                 ref readonly var p = ref _parts[c.PartFirst + k];
-                min = Vector2.Min(min, Vector2.Min(Vector2.Min(p.C0, p.C1), Vector2.Min(p.C2, p.C3)));
-                max = Vector2.Max(max, Vector2.Max(Vector2.Max(p.C0, p.C1), Vector2.Max(p.C2, p.C3)));
+                Extent.Of(p.C0, p.C1, p.C2, p.C3, out var lo, out var hi);
+                (min, max) = (Vector2.Min(min, lo), Vector2.Max(max, hi));
             }
         }
-        else
-        {
-            foreach (var p in _points.AsSpan(c.First, c.Count)) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-        }
+        else Extent.Of(_points.AsSpan(c.First, c.Count), out min, out max);
         bounds = OnScreen(Outward(min, max), in c, _scopes);
         return bounds.Width > 0;
     }

@@ -87,6 +87,8 @@ public sealed class SceneRenderer : IFrameRenderer
     long[] _sortedFrom = [], _sortedTo = [];
     int _sortedCount;
     int _index;
+    // Which of the visible is being drawn.
+    int _drawingAt;
 
     public SceneRenderer(IRenderBackend backend)
     {
@@ -206,21 +208,37 @@ public sealed class SceneRenderer : IFrameRenderer
             _visible.Add(new Visible(i, e.Drawable.SortingLayer, e.Drawable.SortingOrder, e.Index));
         }
         SortVisible();
-        var visible = CollectionsMarshal.AsSpan(_visible);
-        for (var i = 0; i < visible.Length; i++)
+        var n = _visible.Count;
+        // A drawable that fails is logged and passed over; the loop itself is kept free of a try round each draw.
+        for (var next = 0; next < n;)
         {
-            ref readonly var v = ref visible[(int)_keys[i]];
-            Context.Alpha = 1f;
-            try
+            try { next = DrawVisible(next, n, keptCorners); }
+            catch (Exception ex)
             {
-                // A sprite kept here is drawn from what is kept, without reading the sprite.
-                if (keptCorners && _draws[v.Slot].Texture != null) DrawKept(ref _draws[v.Slot]);
-                else world[v.Slot].Drawable.Draw(Context);
+                Log.Error($"Drawing {_world[(int)_keys[_drawingAt]].Drawable.GetType().Name} failed: {ex.Message}");
+                next = _drawingAt + 1;
             }
-            catch (Exception ex) { Log.Error($"Drawing {world[v.Slot].Drawable.GetType().Name} failed: {ex.Message}"); }
-            LastWorldDrawn++;
         }
+        LastWorldDrawn += n;
         if (clipped) Backend.PopClip();
+    }
+
+    /// <summary>Draws the visible from <paramref name="from"/> on, in their order; returns how many there are.</summary>
+    int DrawVisible(int from, int n, bool keptCorners)
+    {
+        var world = CollectionsMarshal.AsSpan(_world);
+        var keys = _keys;
+        var draws = _draws;
+        for (var i = from; i < n; i++)
+        {
+            var slot = (int)keys[i];
+            _drawingAt = i;
+            Context.Alpha = 1f;
+            // A sprite kept here is drawn from what is kept, without reading the sprite.
+            if (keptCorners && draws[slot].Texture != null) DrawKept(ref draws[slot]);
+            else world[slot].Drawable.Draw(Context);
+        }
+        return n;
     }
 
     /// <summary>A sprite's kept draw: its corners worked out only when they may have changed.</summary>
@@ -235,8 +253,8 @@ public sealed class SceneRenderer : IFrameRenderer
     }
 
     /// <summary>
-    /// Puts the draw order of <see cref="_visible"/> (collected in hierarchy order) into the low half of
-    /// <see cref="_keys"/>. Sorting layers and orders that fit in 16 bits each go into the high half, so the sort is
+    /// Puts the draw order of <see cref="_visible"/> (collected in hierarchy order), as places in the walk's list, into
+    /// the low half of <see cref="_keys"/>. Sorting layers and orders that fit in 16 bits each go into the high half, so the sort is
     /// one of plain numbers; an order already right is left alone.
     /// </summary>
     void SortVisible()
@@ -250,8 +268,8 @@ public sealed class SceneRenderer : IFrameRenderer
         {
             ref readonly var e = ref visible[i];
             packable &= e.SortLayer is >= short.MinValue and <= short.MaxValue && e.Order is >= short.MinValue and <= short.MaxValue;
-            _keys[i] = ((long)(ushort)(e.SortLayer - short.MinValue) << 48) | ((long)(ushort)(e.Order - short.MinValue) << 32) | (uint)i;
-            // Packed keys order as the comparison does; the index in the low half keeps equal ones in hierarchy order.
+            _keys[i] = ((long)(ushort)(e.SortLayer - short.MinValue) << 48) | ((long)(ushort)(e.Order - short.MinValue) << 32) | (uint)e.Slot;
+            // Packed keys order as the comparison does; the place in the low half keeps equal ones in hierarchy order.
             if (i > 0 && sorted) sorted = _keys[i - 1] < _keys[i];
         }
         if (packable)
@@ -272,7 +290,7 @@ public sealed class SceneRenderer : IFrameRenderer
             return;
         }
         visible.Sort(WorldOrder);
-        for (var i = 0; i < n; i++) _keys[i] = i;
+        for (var i = 0; i < n; i++) _keys[i] = visible[i].Slot;
     }
 
     void ClearRect(Rect px, Color color)

@@ -44,8 +44,7 @@ public sealed class ShadedPixels
         var clip = new Rect(0, 0, width, height);
         if (_clips.Count > 0) clip = Intersect(clip, _clips.Peek());
         if (clip.Width <= 0 || clip.Height <= 0) return;
-        Vector2 min = corners[0], max = corners[0];
-        for (var i = 1; i < corners.Length; i++) (min, max) = (Vector2.Min(min, corners[i]), Vector2.Max(max, corners[i]));
+        Extent.Of(corners, out var min, out var max);
         // Most shapes lie wholly inside: their area as they stand, without cutting them.
         if (min.X >= clip.XMin && min.Y >= clip.YMin && max.X <= clip.XMax && max.Y <= clip.YMax)
         {
@@ -64,7 +63,7 @@ public sealed class ShadedPixels
         for (var i = 0; i < n; i++)
         {
             var a = p[i];
-            var b = p[(i + 1) % n];
+            var b = p[i + 1 < n ? i + 1 : 0];
             twice += (double)a.X * b.Y - (double)b.X * a.Y;
         }
         return Math.Abs(twice) / 2;

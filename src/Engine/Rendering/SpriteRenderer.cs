@@ -82,7 +82,8 @@ public static class WorldBounds
         var b = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
         var c = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
         var d = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        Extent.Of(a, b, c, d, out var min, out var max);
+        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>The same box from the centre and the matrix's reach (cheaper; may differ in the last bits): for culling.</summary>

@@ -129,11 +129,14 @@ public class SceneRendererTests
     {
         var (host, backend, _) = Setup();
         new SceneObject("cam").Add<Camera>();
+        AddSprite("before", order: -1);
         new SceneObject("bad").Add<Broken>();
         AddSprite("after", order: 1);
+        AddSprite("last", order: 2);
         using var log = Log.Capture();
         host.StepFrame();
-        Assert.Equal(["after"], backend.Quads);
+        // Drawing goes on with the next in order, whatever came before the one that failed.
+        Assert.Equal(["before", "after", "last"], backend.Quads);
         Assert.True(log.Contains("Broken"));
     }
 
