@@ -107,11 +107,12 @@ function createLineRules(def) {
     return wins;
   }
 
+  // Worked out for every payline of every spin: loops, not closures and copies.
   function bestLineWin(cells) {
-    const pays = (symbol, length) => def.linePays[symbol]?.[String(length)] || 0;
+    const n = cells.length;
     // Run of wilds alone.
     let wildRun = 0;
-    while (wildRun < cells.length && isWild(cells[wildRun])) wildRun++;
+    while (wildRun < n && isWild(cells[wildRun])) wildRun++;
     let best =
       wildRun > 0
         ? {
@@ -122,19 +123,32 @@ function createLineRules(def) {
           }
         : null;
     // A scatter pays on lines too when the rules give it line pays.
-    const target = cells.find((c) => !isWild(c));
+    const target = wildRun < n ? cells[wildRun] : undefined;
     if (target !== undefined && (target !== def.scatter || def.linePays[target])) {
-      const run = runOf(cells, (c) => c === target);
-      const pay = pays(target, run.length) * multipleOf(cells, run.length);
-      if (!best || pay > best.pay) best = { symbol: target, ...run, pay };
+      let length = wildRun;
+      while (length < n && (cells[length] === target || isWild(cells[length]))) length++;
+      const pay = pays(target, length) * multipleOf(cells, length);
+      if (!best || pay > best.pay) best = { symbol: target, length, usedWild: usedWildIn(cells, length), pay };
     }
     // A group of symbols ("AnyBar") pays a mixed run of its members.
-    for (const [group, members] of Object.entries(def.anyGroups || {})) {
-      const run = runOf(cells, (c) => members.includes(c));
-      const pay = pays(group, run.length);
-      if (!best || pay > best.pay) best = { symbol: group, ...run, pay };
+    if (def.anyGroups) {
+      for (const group of Object.keys(def.anyGroups)) {
+        const members = def.anyGroups[group];
+        const run = runOf(cells, (c) => members.includes(c));
+        const pay = pays(group, run.length);
+        if (!best || pay > best.pay) best = { symbol: group, ...run, pay };
+      }
     }
     return best && best.pay > 0 ? best : null;
+  }
+
+  function pays(symbol, length) {
+    return def.linePays[symbol]?.[String(length)] || 0;
+  }
+
+  function usedWildIn(cells, length) {
+    for (let i = 0; i < length; i++) if (isWild(cells[i])) return true;
+    return false;
   }
 
   // The run from the left of cells that match, wilds standing in.
@@ -150,7 +164,9 @@ function createLineRules(def) {
 
   // The wilds of a run multiply its pay by their strengths.
   function multipleOf(cells, length) {
-    return cells.slice(0, length).reduce((m, c) => m * (isWild(c) ? wildMultiples[c] : 1), 1);
+    let m = 1;
+    for (let i = 0; i < length; i++) m *= isWild(cells[i]) ? wildMultiples[cells[i]] : 1;
+    return m;
   }
 
   function scatterCells(board) {
