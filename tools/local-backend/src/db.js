@@ -15,6 +15,8 @@ const WAL_LIMIT_BYTES = 64 * 1024 * 1024;
 const CACHE_KB = 2000;
 // The checkpointer copies pages from the log to the database and keeps none.
 const CHECKPOINTER_CACHE_KB = 100;
+// Passes the checkpointer makes at most before it tells the writer to restart a full log.
+const CATCH_UP_PASSES = 3;
 
 // Amounts of coins are whole ten-thousandths of a coin ("units") in every table.
 const SCHEMA = [
@@ -140,7 +142,15 @@ const pageSize = Number(db.pragma('page_size', { simple: true }));
 const checkpoint = (mode) => {
   try {
     const [done] = db.pragma('wal_checkpoint(' + mode + ')');
-    if (done.log * pageSize > workerData.limitBytes) parentPort.postMessage('restart');
+    if (done.log * pageSize <= workerData.limitBytes) return;
+    // The writer's restart copies what is not copied yet itself, and syncs the disk twice for it: a pass or two
+    // more here, each shorter than the one before, leave it only the last moments of the log.
+    for (let pass = 0; pass < workerData.catchUpPasses; pass++) {
+      const started = Date.now();
+      db.pragma('wal_checkpoint(PASSIVE)');
+      if (Date.now() - started < 2) break;
+    }
+    parentPort.postMessage('restart');
   } catch { /* busy: the next one will do */ }
 };
 const timer = setInterval(() => checkpoint('PASSIVE'), workerData.everyMs);
@@ -166,6 +176,7 @@ function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTE
       everyMs,
       limitBytes,
       cacheKb: CHECKPOINTER_CACHE_KB,
+      catchUpPasses: CATCH_UP_PASSES,
     },
   });
   worker.unref();
