@@ -30,7 +30,8 @@ function createLineRules(def) {
   const isWild = (c) => Object.hasOwn(wildMultiples, c);
 
   function randomBoard(rng) {
-    const board = Array.from({ length: def.rows }, () => new Array(def.reels));
+    const board = new Array(def.rows);
+    for (let row = 0; row < def.rows; row++) board[row] = new Array(def.reels);
     for (let reel = 0; reel < def.reels; reel++) {
       const strip = strips[reel];
       const stop = rng.int(strip.length);
@@ -171,23 +172,24 @@ function createLineRules(def) {
 
   function scatterCells(board) {
     const found = [];
-    board.forEach((row, r) =>
-      row.forEach((s, c) => {
-        if (s === def.scatter) found.push({ row: r, column: c });
-      }),
-    );
+    for (let r = 0; r < board.length; r++) {
+      const row = board[r];
+      for (let c = 0; c < row.length; c++) if (row[c] === def.scatter) found.push({ row: r, column: c });
+    }
     return found;
   }
 
   function evaluate(board, stakeInfo, rng) {
     const wilds = [];
     const choices = rng ? def.freeSpinWildMultiples : undefined;
-    board.forEach((row, r) =>
-      row.forEach((s, c) => {
+    for (let r = 0; r < board.length; r++) {
+      const row = board[r];
+      for (let c = 0; c < row.length; c++) {
+        const s = row[c];
         if (isWild(s))
           wilds.push({ row: r, column: c, multiples: choices ? choices[rng.int(choices.length)] : wildMultiples[s] });
-      }),
-    );
+      }
+    }
     const multiples = choices ? new Map(wilds.map((w) => [`${w.row}:${w.column}`, w.multiples])) : undefined;
     const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed, multiples);
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
