@@ -80,7 +80,8 @@ function createLineRules(def) {
     const wins = [];
     for (let p = 0; p < linesPlayed; p++) {
       const line = def.paylines[p];
-      const cells = line.map((row, reel) => board[row][reel]);
+      const cells = new Array(line.length);
+      for (let reel = 0; reel < line.length; reel++) cells[reel] = board[line[reel]][reel];
       const best = bestLineWin(cells);
       if (!best) continue;
       const wilds = [];
