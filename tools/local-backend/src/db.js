@@ -9,6 +9,14 @@ const { KEPT_TABLES } = require('./kept-state');
 const FILE = 'backend.db';
 // The log's size past which a checkpoint restarts it (the file is cut back to it after a restart, too).
 const WAL_LIMIT_BYTES = 64 * 1024 * 1024;
+// The writer's page cache, in KiB: the pages a spin touches stay within it, and the ledger's pages, written once and
+// read again only to audit, would fill a larger one for nothing (measured: 16 MB made the backend some 7 MB bigger
+// under load and no faster; a miss is a read of the operating system's cache).
+const CACHE_KB = 2000;
+// The checkpointer copies pages from the log to the database and keeps none.
+const CHECKPOINTER_CACHE_KB = 100;
+// Passes the checkpointer makes at most before it tells the writer to restart a full log.
+const CATCH_UP_PASSES = 3;
 
 // Amounts of coins are whole ten-thousandths of a coin ("units") in every table.
 const SCHEMA = [
@@ -104,6 +112,7 @@ function openDatabase(dataDir) {
   db.pragma('busy_timeout = 5000');
   db.pragma('wal_autocheckpoint = 0');
   db.pragma(`journal_size_limit = ${WAL_LIMIT_BYTES}`);
+  db.pragma(`cache_size = -${CACHE_KB}`);
   const version = Number(db.pragma('user_version', { simple: true }));
   if (version === 0) {
     db.transaction(() => {
@@ -128,11 +137,20 @@ const { parentPort, workerData } = require('node:worker_threads');
 const Database = require(workerData.module);
 const db = new Database(workerData.file);
 db.pragma('busy_timeout = 1000');
+db.pragma('cache_size = -' + workerData.cacheKb);
 const pageSize = Number(db.pragma('page_size', { simple: true }));
 const checkpoint = (mode) => {
   try {
     const [done] = db.pragma('wal_checkpoint(' + mode + ')');
-    if (done.log * pageSize > workerData.limitBytes) parentPort.postMessage('restart');
+    if (done.log * pageSize <= workerData.limitBytes) return;
+    // The writer's restart copies what is not copied yet itself, and syncs the disk twice for it: a pass or two
+    // more here, each shorter than the one before, leave it only the last moments of the log.
+    for (let pass = 0; pass < workerData.catchUpPasses; pass++) {
+      const started = Date.now();
+      db.pragma('wal_checkpoint(PASSIVE)');
+      if (Date.now() - started < 2) break;
+    }
+    parentPort.postMessage('restart');
   } catch { /* busy: the next one will do */ }
 };
 const timer = setInterval(() => checkpoint('PASSIVE'), workerData.everyMs);
@@ -152,7 +170,14 @@ parentPort.on('message', () => {
 function startCheckpointer(dataDir, { everyMs = 250, limitBytes = WAL_LIMIT_BYTES } = {}, onFull = () => {}) {
   const worker = new Worker(CHECKPOINTER, {
     eval: true,
-    workerData: { file: path.join(dataDir, FILE), module: require.resolve('better-sqlite3'), everyMs, limitBytes },
+    workerData: {
+      file: path.join(dataDir, FILE),
+      module: require.resolve('better-sqlite3'),
+      everyMs,
+      limitBytes,
+      cacheKb: CHECKPOINTER_CACHE_KB,
+      catchUpPasses: CATCH_UP_PASSES,
+    },
   });
   worker.unref();
   worker.on('message', onFull);

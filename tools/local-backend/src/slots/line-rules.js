@@ -30,7 +30,8 @@ function createLineRules(def) {
   const isWild = (c) => Object.hasOwn(wildMultiples, c);
 
   function randomBoard(rng) {
-    const board = Array.from({ length: def.rows }, () => new Array(def.reels));
+    const board = new Array(def.rows);
+    for (let row = 0; row < def.rows; row++) board[row] = new Array(def.reels);
     for (let reel = 0; reel < def.reels; reel++) {
       const strip = strips[reel];
       const stop = rng.int(strip.length);
@@ -79,7 +80,8 @@ function createLineRules(def) {
     const wins = [];
     for (let p = 0; p < linesPlayed; p++) {
       const line = def.paylines[p];
-      const cells = line.map((row, reel) => board[row][reel]);
+      const cells = new Array(line.length);
+      for (let reel = 0; reel < line.length; reel++) cells[reel] = board[line[reel]][reel];
       const best = bestLineWin(cells);
       if (!best) continue;
       const wilds = [];
@@ -107,11 +109,12 @@ function createLineRules(def) {
     return wins;
   }
 
+  // Worked out for every payline of every spin: loops, not closures and copies.
   function bestLineWin(cells) {
-    const pays = (symbol, length) => def.linePays[symbol]?.[String(length)] || 0;
+    const n = cells.length;
     // Run of wilds alone.
     let wildRun = 0;
-    while (wildRun < cells.length && isWild(cells[wildRun])) wildRun++;
+    while (wildRun < n && isWild(cells[wildRun])) wildRun++;
     let best =
       wildRun > 0
         ? {
@@ -122,19 +125,32 @@ function createLineRules(def) {
           }
         : null;
     // A scatter pays on lines too when the rules give it line pays.
-    const target = cells.find((c) => !isWild(c));
+    const target = wildRun < n ? cells[wildRun] : undefined;
     if (target !== undefined && (target !== def.scatter || def.linePays[target])) {
-      const run = runOf(cells, (c) => c === target);
-      const pay = pays(target, run.length) * multipleOf(cells, run.length);
-      if (!best || pay > best.pay) best = { symbol: target, ...run, pay };
+      let length = wildRun;
+      while (length < n && (cells[length] === target || isWild(cells[length]))) length++;
+      const pay = pays(target, length) * multipleOf(cells, length);
+      if (!best || pay > best.pay) best = { symbol: target, length, usedWild: usedWildIn(cells, length), pay };
     }
     // A group of symbols ("AnyBar") pays a mixed run of its members.
-    for (const [group, members] of Object.entries(def.anyGroups || {})) {
-      const run = runOf(cells, (c) => members.includes(c));
-      const pay = pays(group, run.length);
-      if (!best || pay > best.pay) best = { symbol: group, ...run, pay };
+    if (def.anyGroups) {
+      for (const group of Object.keys(def.anyGroups)) {
+        const members = def.anyGroups[group];
+        const run = runOf(cells, (c) => members.includes(c));
+        const pay = pays(group, run.length);
+        if (!best || pay > best.pay) best = { symbol: group, ...run, pay };
+      }
     }
     return best && best.pay > 0 ? best : null;
+  }
+
+  function pays(symbol, length) {
+    return def.linePays[symbol]?.[String(length)] || 0;
+  }
+
+  function usedWildIn(cells, length) {
+    for (let i = 0; i < length; i++) if (isWild(cells[i])) return true;
+    return false;
   }
 
   // The run from the left of cells that match, wilds standing in.
@@ -150,28 +166,31 @@ function createLineRules(def) {
 
   // The wilds of a run multiply its pay by their strengths.
   function multipleOf(cells, length) {
-    return cells.slice(0, length).reduce((m, c) => m * (isWild(c) ? wildMultiples[c] : 1), 1);
+    let m = 1;
+    for (let i = 0; i < length; i++) m *= isWild(cells[i]) ? wildMultiples[cells[i]] : 1;
+    return m;
   }
 
   function scatterCells(board) {
     const found = [];
-    board.forEach((row, r) =>
-      row.forEach((s, c) => {
-        if (s === def.scatter) found.push({ row: r, column: c });
-      }),
-    );
+    for (let r = 0; r < board.length; r++) {
+      const row = board[r];
+      for (let c = 0; c < row.length; c++) if (row[c] === def.scatter) found.push({ row: r, column: c });
+    }
     return found;
   }
 
   function evaluate(board, stakeInfo, rng) {
     const wilds = [];
     const choices = rng ? def.freeSpinWildMultiples : undefined;
-    board.forEach((row, r) =>
-      row.forEach((s, c) => {
+    for (let r = 0; r < board.length; r++) {
+      const row = board[r];
+      for (let c = 0; c < row.length; c++) {
+        const s = row[c];
         if (isWild(s))
           wilds.push({ row: r, column: c, multiples: choices ? choices[rng.int(choices.length)] : wildMultiples[s] });
-      }),
-    );
+      }
+    }
     const multiples = choices ? new Map(wilds.map((w) => [`${w.row}:${w.column}`, w.multiples])) : undefined;
     const winLines = lineWins(board, stakeInfo.lineBet, stakeInfo.linesPlayed, multiples);
     const lines = roundCoins(winLines.reduce((s, w) => s + w.amount, 0));
