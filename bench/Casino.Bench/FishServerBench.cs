@@ -36,7 +36,7 @@ static class FishServerBench
         var seconds = IntOption(args, "--seconds", 10);
         // The server as the Release build makes it (compiled ahead of time) unless --app names another build.
         var app = args.Contains("--app") ? AppBench.AppDll(args) : NativeOr(AppBench.AppDll(args));
-        Console.WriteLine($"fish server: {Players} players firing on auto; {app} --server, started by the local backend, against a bare LiteNetLib relay");
+        Console.WriteLine($"fish server: {Players} players firing on auto; {app} --server, started by the local backend, against a bare LiteNetLib relay{(args.Contains("--bare-manual") ? " without network threads" : "")}");
         Console.WriteLine($"  {WarmSeconds} s to settle, then {rounds} spans of {seconds} s with both sides measured over each");
 
         using var backend = AppBench.Backend.Start("--test-control", "--fish-server-command", JsonSerializer.Serialize(ServerCommand(app)));
@@ -50,7 +50,7 @@ static class FishServerBench
             server = ServerPid(players.ServerPort);
             players.RunFor(WarmSeconds);
             var rates = players.Measure(2);
-            bare = new BareRelay(rates);
+            bare = new BareRelay(rates, args.Contains("--bare-manual"));
             players.RunFor(3);
             var rows = new List<(Side Project, Side Bare)>();
             var datagrams = new List<(double ProjectIn, double ProjectOut, double BareIn, double BareOut)>();
@@ -345,11 +345,11 @@ static class FishServerBench
 
         public int Pid => _child.Id;
 
-        public BareRelay(Rates rates)
+        public BareRelay(Rates rates, bool manual)
         {
             _rates = rates;
             var port = FreeUdpPort();
-            _child = Self.Start(["fish-server", "bare-child", port.ToString(CultureInfo.InvariantCulture)]);
+            _child = Self.Start(["fish-server", "bare-child", port.ToString(CultureInfo.InvariantCulture), manual ? "manual" : "threads"]);
             if (_child.StandardOutput.ReadLine() != "ready") throw new InvalidOperationException("the bare relay did not start");
             Follow(rates);
             for (var i = 0; i < Players; i++)
@@ -459,13 +459,16 @@ static class FishServerBench
         public static int RunServer(string[] args)
         {
             var port = int.Parse(args[2], CultureInfo.InvariantCulture);
+            var manual = args.Length > 3 && args[3] == "manual";
             var listener = new EventBasedNetListener();
-            // Its network thread wakes between the flushes of its ticks as the real server's does (UpdateTime).
+            // By default its network threads wake between the flushes of its ticks every 15 ms (UpdateTime); with
+            // --bare-manual it has none, like the real server: its tick reads what came and sends (manual mode).
             var net = new NetManager(listener) { AutoRecycle = true, UpdateTime = 15, ChannelsCount = 1 };
             listener.ConnectionRequestEvent += req => req.AcceptIfKey(UdpTransport.ProtocolKey);
             long received = 0;
             listener.NetworkReceiveEvent += (_, reader, _, _) => received += reader.AvailableBytes;
-            net.Start(IPAddress.Loopback, IPAddress.IPv6None, port);
+            if (manual) net.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6None, port);
+            else net.Start(IPAddress.Loopback, IPAddress.IPv6None, port);
             Console.WriteLine("ready");
             var commands = new System.Collections.Concurrent.ConcurrentQueue<string>();
             new Thread(() => { for (string? l; (l = Console.ReadLine()) != null;) commands.Enqueue(l); commands.Enqueue("quit"); }) { IsBackground = true }.Start();
@@ -476,6 +479,7 @@ static class FishServerBench
             var period = TimeSpan.FromSeconds(1 / 30.0);
             var clock = Stopwatch.StartNew();
             var next = clock.Elapsed;
+            var updated = clock.Elapsed;
             while (true)
             {
                 while (commands.TryDequeue(out var cmd))
@@ -495,7 +499,9 @@ static class FishServerBench
                     foreach (var p in peers) p.Send(reliable, DeliveryMethod.ReliableOrdered);
                 for (; sequencedDue >= 1; sequencedDue--)
                     foreach (var p in peers) p.Send(sequenced, DeliveryMethod.Sequenced);
-                net.TriggerUpdate();
+                if (manual) net.ManualUpdate((float)(clock.Elapsed - updated).TotalMilliseconds);
+                else net.TriggerUpdate();
+                updated = clock.Elapsed;
                 next += period;
                 var wait = next - clock.Elapsed;
 #pragma warning disable RS0030 // the bare relay's own 30 Hz pacing

@@ -32,6 +32,18 @@ sealed class UdpDatagramGuard() : PacketLayerBase(0)
         length = 0;
     }
 
+    /// <summary>
+    /// A server's loop reads the datagrams itself, in passes: only what a pass allocates counts, not the frame's
+    /// own work between two passes.
+    /// </summary>
+    public static void PassStarted() => _allocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
+
+    public void PassEnded()
+    {
+        if (_allocatedAtLast != 0) Interlocked.Add(ref _allocated, GC.GetAllocatedBytesForCurrentThread() - _allocatedAtLast);
+        _allocatedAtLast = 0;
+    }
+
     public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) { }
 
     /// <summary>No part of a longer message, neither alone nor inside a datagram that carries several.</summary>

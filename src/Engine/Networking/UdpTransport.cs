@@ -8,7 +8,8 @@ namespace Engine.Networking;
 
 /// <summary>
 /// UDP on LiteNetLib. Events are queued by the library and handed over in <see cref="Poll"/> on the main thread;
-/// <see cref="Flush"/> sends at once, so a loopback round trip stays near a millisecond.
+/// <see cref="Flush"/> sends at once, so a loopback round trip stays near a millisecond. A server has no network
+/// threads of its own: <see cref="Poll"/> reads what came and <see cref="Flush"/> sends, acknowledges and resends.
 /// A client's connection request carries its approval payload, and a server takes a connection only once the
 /// manager has approved that request: a peer that cannot be approved never holds a place.
 /// </summary>
@@ -32,6 +33,10 @@ public sealed class UdpTransport : INetTransport
     readonly UdpDatagramGuard _guard = new();
     NetManager? _net;
     bool _isServer;
+    // A server runs the library on the loop's thread: no receive thread woken per datagram and no update thread; it
+    // reads what came when the frame polls and acknowledges and sends when the frame flushes.
+    bool _manual;
+    long _updatedAt;
     int _nextId = 1;
     // Requests turned away since the last count was logged: no room to wait, or not one of ours.
     int _busy, _unreadable;
@@ -173,14 +178,11 @@ public sealed class UdpTransport : INetTransport
         _refusedUntil[r.From] = Environment.TickCount64 + RefusedWaitMs;
     }
 
-    const int ServerUpdateMs = 15;
-
     NetManager Create(bool server) => new(_listener, server ? _guard : null)
     {
         AutoRecycle = false,
-        // The loop flushes what it sends every frame (TriggerUpdate); between frames a server's network thread wakes
-        // for acknowledgements and resends every 15 ms instead of every millisecond, which cost it a third of its CPU.
-        UpdateTime = server ? ServerUpdateMs : 1,
+        // A client's network thread flushes every millisecond; a server has none (it is updated by its loop).
+        UpdateTime = 1,
         DisconnectTimeout = DisconnectTimeoutMs,
         EnableStatistics = true,
         UnconnectedMessagesEnabled = false,
@@ -195,8 +197,10 @@ public sealed class UdpTransport : INetTransport
         try
         {
             var ok = IPAddress.TryParse(listenAddress, out var ip)
-                ? _net.Start(ip, IPAddress.IPv6None, port)
-                : _net.Start(port);
+                ? _net.StartInManualMode(ip, IPAddress.IPv6None, port)
+                : _net.StartInManualMode(port);
+            _manual = ok;
+            _updatedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!ok) Log.Error($"Cannot listen on {listenAddress}:{port}");
             return ok;
         }
@@ -210,6 +214,7 @@ public sealed class UdpTransport : INetTransport
     public bool StartClient(string address, int port, byte[]? request = null)
     {
         _isServer = false;
+        _manual = false;
         _net = Create(server: false);
         _net.MaxConnectAttempts = Math.Max(10, RequestPatienceMs / Math.Max(1, _net.ReconnectDelay));
         if (!_net.Start()) return false;
@@ -235,7 +240,13 @@ public sealed class UdpTransport : INetTransport
 
     public void Poll(Action<int> connected, Action<int, ReadOnlySpan<byte>> received, Action<int, string> disconnected, Action<int, ReadOnlySpan<byte>>? requested = null)
     {
-        _net?.PollEvents();
+        if (_manual)
+        {
+            UdpDatagramGuard.PassStarted();
+            try { _net!.PollEvents(); }
+            finally { _guard.PassEnded(); }
+        }
+        else _net?.PollEvents();
         while (_events.TryDequeue(out var e))
         {
             switch (e.Kind)
@@ -269,15 +280,24 @@ public sealed class UdpTransport : INetTransport
         _countedAt = now;
     }
 
-    public void Flush() => _net?.TriggerUpdate();
+    public void Flush()
+    {
+        if (_net == null) return;
+        if (!_manual) { _net.TriggerUpdate(); return; }
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        _net.ManualUpdate((float)System.Diagnostics.Stopwatch.GetElapsedTime(_updatedAt, now).TotalMilliseconds);
+        _updatedAt = now;
+    }
 
     public void Shutdown()
     {
         if (_net == null) return;
         foreach (var r in _requests.Values) r.Request.RejectForce();
         _requests.Clear();
+        if (_manual) Flush();
         _net.Stop(true);
         _net = null;
+        _manual = false;
         _peers.Clear();
         _ids.Clear();
         foreach (var e in _events) if (e.Data != null && e.Kind == Kind.Received) ArrayPool<byte>.Shared.Return(e.Data);
