@@ -11,7 +11,7 @@ namespace Casino.Tests.Slots;
 /// <summary>The jackpot pop-up shows the won tier's picture from the scene's bundle in every slot title.</summary>
 public class JackpotTierPictureTests
 {
-    static readonly Lazy<string> Bundles = new(() =>
+    internal static readonly Lazy<string> Bundles = new(() =>
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
@@ -21,7 +21,7 @@ public class JackpotTierPictureTests
     public static TheoryData<string> Titles() => SlotCatalogSceneTests.Titles();
 
     // The launcher has the title's bundle on the device before the scene opens (the download runs on real threads).
-    static GameSceneRig OpenWithContent(TestContentServer content, string slug)
+    internal static GameSceneRig OpenWithContent(TestContentServer content, string slug)
     {
         var world = new GameSceneRig(TitleRig.Base);
         ContentDelivery.Current = new ContentDelivery(new ContentOptions { ContentBase = content.Base });
@@ -39,6 +39,16 @@ public class JackpotTierPictureTests
         return world;
     }
 
+    /// <summary>A content server with the title's bundle as the content build wrote it.</summary>
+    internal static TestContentServer BuiltBundle(string slug)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(Bundles.Value, slug + ".zip"));
+        var content = new TestContentServer();
+        content.Files[slug + ".zip"] = bytes;
+        content.Entries.Add(new CatalogEntry(slug, [slug], slug + ".zip", bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes))));
+        return content;
+    }
+
     static void Win(GameSceneRig world, SlotWebSocketConnection connection, string type)
     {
         world.Sockets.Find("/" + connection.GameSlug)!.Push("jackpot", new { JackpotType = type, WinAmount = 50f, CurrentBalance = 1050f });
@@ -51,11 +61,7 @@ public class JackpotTierPictureTests
     [MemberData(nameof(Titles))]
     public void The_scene_has_the_bundles_picture_of_every_tier_the_backend_pays_and_shows_the_won_one(string slug)
     {
-        // The title's bundle as the content build wrote it.
-        var bytes = File.ReadAllBytes(Path.Combine(Bundles.Value, slug + ".zip"));
-        using var content = new TestContentServer();
-        content.Files[slug + ".zip"] = bytes;
-        content.Entries.Add(new CatalogEntry(slug, [slug], slug + ".zip", bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes))));
+        using var content = BuiltBundle(slug);
         using var world = OpenWithContent(content, slug);
         using var log = Log.Capture(world.Host.Loop);
         var connection = Component.Find<SlotWebSocketConnection>()!;

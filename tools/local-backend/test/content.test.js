@@ -128,7 +128,7 @@ describe('content catalog and bundles', () => {
     }
   });
 
-  test('every slot bundle carries the jackpot pop-up picture of every tier the backend pays', async () => {
+  test('every slot bundle carries the jackpot pop-up picture of every tier the backend pays and a coin for its win', async () => {
     const { unzipSync, strFromU8 } = require('fflate');
     const { POTS } = require('../src/jackpot');
     const { tierPictureName } = require('../src/content/bundles');
@@ -140,7 +140,8 @@ describe('content catalog and bundles', () => {
       const files = unzipSync(
         new Uint8Array(await (await fetch(`${b.url}/content/bundles/${entry.file}`)).arrayBuffer()),
       );
-      const listed = new Map(JSON.parse(strFromU8(files['manifest.json'])).assets.map((a) => [a.name, a.file]));
+      const manifest = JSON.parse(strFromU8(files['manifest.json'])).assets;
+      const listed = new Map(manifest.map((a) => [a.name, a.file]));
       for (const { type } of POTS) {
         const file = listed.get(tierPictureName(type));
         const data = file && files[file] && Buffer.from(files[file]);
@@ -148,6 +149,8 @@ describe('content catalog and bundles', () => {
         assert.ok(data && data.readUInt32BE(0) === 0x89504e47, `${slug}: ${type}`);
         assert.deepEqual([data.readUInt32BE(16), data.readUInt32BE(20)], [400, 160], `${slug}: ${type}`);
       }
+      const coin = manifest.find((a) => a.name === 'Coin' && a.file.startsWith('sprites/'))?.file;
+      assert.ok(coin && files[coin] && Buffer.from(files[coin]).readUInt32BE(0) === 0x89504e47, `${slug}: Coin`);
     }
   });
 

@@ -44,18 +44,18 @@ public sealed class BannerLayer
     static readonly Color PopUp = new(0.14f, 0.1f, 0.2f, 0.96f);
     static readonly Color Warning = new(0.45f, 0.1f, 0.12f, 0.95f);
 
+    /// <param name="slug">The title's bundle, whose coins the small win shows.</param>
     /// <param name="onTake">Both take buttons.</param>
     /// <param name="onStay">The idle question's "Continue"; <paramref name="onLeave"/> its "Leave".</param>
-    public static BannerLayer Build(string name, TitleTheme theme, Action onTake, Action onStay, Action onLeave)
+    public static BannerLayer Build(string name, string slug, TitleTheme theme, Action onTake, Action onStay, Action onLeave)
     {
         var overlay = UiFactory.Canvas(name, sortingOrder: SlotLayers.Banners).SceneObject;
         theme.StyleCanvas(overlay);
         // The shade sets off the winning cells and lines and leaves an open menu or page above it.
         var darkPanel = SlotLayers.Lift(overlay.Panel("Dark Panel", new Color(0, 0, 0, 0.45f)).SceneObject, SlotLayers.Shade).Active(false);
         darkPanel.Get<Image>().RaycastTarget = false;
-        var winParticles = overlay.Panel("Win Particles", theme.Accent with { A = 0.25f }).SceneObject
-            .Anchor(UiAnchor.Center).Size(1100, 420).At(0, 60).Active(false);
-        winParticles.Get<Image>().RaycastTarget = false;
+        // Below every banner and take: it comes before them on the overlay.
+        var winParticles = CoinEffect.Build(slug, overlay, "Win Particles", 14, 700).At(0, 60);
         var normalWin = AddBanner(overlay, "Normal Win", "WIN", theme);
         normalWin.Object.Get<Image>().RaycastTarget = false;
         var freeGame = AddBanner(overlay, "Free Game", "FREE GAME", theme);

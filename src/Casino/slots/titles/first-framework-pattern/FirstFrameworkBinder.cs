@@ -70,7 +70,7 @@ public static class FirstFrameworkBinder
         var hold = buttons.Spin.Add<THold>();
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX,
             values.AutoSpinEndless ? spin.AutoSpinInfinite : null);
-        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", values.Slug, theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
         var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo);

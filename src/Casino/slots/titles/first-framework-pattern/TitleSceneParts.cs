@@ -111,15 +111,6 @@ public static class TitleSceneParts
     }
 
     /// <summary>A hidden spread of coin pictures over the middle of the screen.</summary>
-    public static SceneObject Coins(this TitleScene s, SceneObject parent, string name, int count, float spread)
-    {
-        var o = parent.Ui(name).Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
-        for (var i = 0; i < count; i++)
-        {
-            var x = (i % 7 - 3) * spread / 3f + (i / 7 % 2) * spread / 6f;
-            var y = 300 - i / 7 * 260f - (i % 3) * 40;
-            s.PictureImage(o, $"Coin {i}", "Coin", 90, 90).Anchor(UiAnchor.Center).At(x, y);
-        }
-        return o;
-    }
+    public static SceneObject Coins(this TitleScene s, SceneObject parent, string name, int count, float spread) =>
+        CoinEffect.Build(s.Values.Slug, parent, name, count, spread);
 }

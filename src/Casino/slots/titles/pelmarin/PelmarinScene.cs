@@ -92,11 +92,6 @@ public static class PelmarinScene
         manager.sparkleParticles = Picture(s, flyer, "Sparkle", "Sparkle", 110).Anchor(UiAnchor.Center).Active(false);
         manager.multipliersSprites = [.. PelmarinValues.MultiplierPictures.Select(p => s.Picture(p, 120, 90))];
 
-        // The coins of a win's lines.
-        var coins = s.Banners.WinParticles;
-        coins.Get<Image>().Color = new Color(0, 0, 0, 0);
-        Coins(s, coins, 10, 1000, 360);
-
         var bigWin = BigWinOverlay(s, bonus, manager);
         manager.bigWinManager = bigWin;
         manager.onBigWin += bigWin.DisplayBigWin;
@@ -200,10 +195,8 @@ public static class PelmarinScene
         var overlay = s.Banners.Overlay;
         var big = BannerLayer.AddBanner(overlay, "Pelmarin Big Win", "BIG WIN", Theme);
         var mega = BannerLayer.AddBanner(overlay, "Pelmarin Mega Win", "MEGA WIN", Theme);
-        var bigCoins = overlay.Ui("Big Win Coins").Anchor(UiAnchor.Center).Size(1400, 700).At(0, 80).Active(false);
-        Coins(s, bigCoins, 12, 1300, 600);
-        var megaCoins = overlay.Ui("Mega Win Coins").Anchor(UiAnchor.Center).Size(1500, 760).At(0, 80).Active(false);
-        Coins(s, megaCoins, 18, 1450, 700);
+        var bigCoins = CoinEffect.Build(s.Values.Slug, overlay, "Big Win Coins", 12, 650).At(0, 80);
+        var megaCoins = CoinEffect.Build(s.Values.Slug, overlay, "Mega Win Coins", 18, 720).At(0, 80);
         return overlay.Add<PelmarinBigWinManager>(b =>
         {
             b.bigWinPanel = big.Object;
@@ -215,16 +208,6 @@ public static class PelmarinScene
             b.bonus = bonus;
             b.manager = manager;
         });
-    }
-
-    // Coins on a ring around the middle of a box.
-    static void Coins(StandAloneScene s, SceneObject parent, int count, float width, float height)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var a = i * MathF.Tau / count;
-            Picture(s, parent, $"Coin {i}", "Coin", 90).Anchor(UiAnchor.Center).At(MathF.Cos(a) * width / 2 * 0.9f, MathF.Sin(a) * height / 2 * 0.9f);
-        }
     }
 
     static SceneObject Picture(StandAloneScene s, SceneObject parent, string objectName, string picture, float size) =>

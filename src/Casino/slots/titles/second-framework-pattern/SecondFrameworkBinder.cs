@@ -157,7 +157,7 @@ public static class SecondFrameworkBinder
         var opener = root.Ui("Auto Opener").Active(false);
         var autoSpin = AutoSpinList.Build(canvas, opener, values.AutoSpinCounts, spin.AutoSpin, () => spin.AutoSpin(-1));
 
-        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, () => { }, watchdog.Continue, watchdog.Back);
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", values.Slug, theme, () => { }, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme);
         var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfoPanel, panel.PreviousInfoPanel);

@@ -96,12 +96,8 @@ public static class Sorvique777Scene
         // The bet panel's coin shower, a burst of gold over the reels as a spin starts.
         var shower = s.Banners.Overlay.Ui("Coin Shower").Anchor(UiAnchor.Center).Size(1100, 500).At(wr.AnchoredPosition.X, wr.AnchoredPosition.Y).Active(false);
         for (var i = 0; i < 12; i++)
-        {
-            var coin = shower.Panel($"Coin {i}", new Color(1f, 0.8f, 0.2f)).SceneObject.Anchor(UiAnchor.Center).Size(48, 48)
+            s.PictureImage(shower, $"Coin {i}", CoinEffect.Picture, 56, 56).Anchor(UiAnchor.Center)
                 .At((i % 6 - 2.5f) * 180, (i / 6 - 0.5f) * 260 + (i % 2) * 60);
-            coin.Get<Image>().CornerRadius = 24;
-            coin.Get<Image>().RaycastTarget = false;
-        }
         panel.coinParticle = shower;
         return s;
     }

@@ -127,7 +127,7 @@ public static class StandAloneBinder
         var buttons = SpinCluster.Build(bar.Bar, theme, spin.Spin, spin.StopPressed, spin.StopAutoSpinAsset);
         var autoSpin = AutoSpinList.Build(canvas, buttons.AutoSpin, values.AutoSpinCounts, spin.AutoSpinX, spin.AutoSpinInfinite);
         var hold = buttons.Spin.Add<THold>();
-        var banners = BannerLayer.Build(values.DisplayName + " Overlay", theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
+        var banners = BannerLayer.Build(values.DisplayName + " Overlay", values.Slug, theme, bonus.TakeMethod, watchdog.Continue, watchdog.Back);
         SlotSceneBasics.Wire(banners, connection, watchdog);
         SlotSceneBasics.LoadingScreen(banners, values.DisplayName, theme, hasSound: false);
         var menu = TitleMenu.Build(canvas, banners.Overlay, values.Slug, theme, panel.NextInfo, panel.PreviousInfo, () => panel.SetInfoDisplayToFalse(true));

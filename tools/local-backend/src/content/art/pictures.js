@@ -55,6 +55,9 @@ const BACKDROP = { w: 1920, h: 1080 };
 const LOGO = { w: 900, h: 150 };
 const PAGE = { w: 1400, h: 760 };
 const TIER_BADGE = { w: 400, h: 160 };
+const COIN = 'Coin';
+/** @type {Picture} */
+const COIN_PICTURE = { emoji: '1fa99' };
 
 /**
  * Every symbol name a rule set uses: its symbol list, its wild and its scatter.
@@ -166,8 +169,12 @@ function extraPicturesOf(table) {
         cell: null,
       }))
     : [];
+  // Every slot bundle carries a coin for the win's coin effect, the table's own where it draws one.
+  const own = (/** @type {string} */ n) => table.symbols[n] || table.sprites?.[n] || table.bonusCells?.[n];
+  const coin = own(COIN) ? [] : [{ name: COIN, picture: COIN_PICTURE, cell: null }];
   return [
     ...digits,
+    ...coin,
     ...Object.entries(table.sprites || {}).map(([name, picture]) => ({ name, picture, cell: null })),
     ...Object.entries(table.bonusCells || {}).map(([name, picture]) => ({
       name,
