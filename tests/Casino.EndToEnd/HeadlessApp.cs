@@ -70,6 +70,15 @@ public sealed class HeadlessApp : IDisposable
         Assert.True(Host.RunUntil(() => ready() && !UiEventSystem.Current.PressesHeldOff, 30), Report);
     }
 
+    /// <summary>Gives player1 <paramref name="balance"/> at the backend, logs in and opens the game as <see cref="OpenFromLobby"/> does.</summary>
+    public void LogInAndOpen(string slug, int balance, Func<bool> ready)
+    {
+        _backend.TestControl("balance", new { username = "player1", balance });
+        OpenLogin();
+        LogInToLobby();
+        OpenFromLobby(slug, ready);
+    }
+
     public void WaitForLobby() =>
         Assert.True(Host.RunUntil(() => Component.Find<ButtonSetupManager>() is { IsBuilt: true }, 30), Report);
 
