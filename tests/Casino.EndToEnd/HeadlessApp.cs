@@ -32,7 +32,7 @@ public sealed class HeadlessApp : IDisposable
         ApiUrls.UseSingleBase(backend.BaseUrl);
         MainMenuScene.Register();
         CasinoScenes.RegisterAll();
-        Casino.App.GameRegistrations.RegisterAll();
+        Casino.Catalog.GameRegistrations.RegisterAll();
     }
 
     public HeadlessHost Host { get; }
