@@ -1,3 +1,4 @@
+using Casino.Catalog;
 using Casino.Core;
 using Engine;
 using Engine.Content;

@@ -32,7 +32,7 @@ public sealed class HeadlessApp : IDisposable
         ApiUrls.UseSingleBase(backend.BaseUrl);
         MainMenuScene.Register();
         CasinoScenes.RegisterAll();
-        Casino.App.GameRegistrations.RegisterAll();
+        Casino.Catalog.GameRegistrations.RegisterAll();
     }
 
     public HeadlessHost Host { get; }
@@ -68,6 +68,15 @@ public sealed class HeadlessApp : IDisposable
         tile.SetPreload();
         // Ready as a player finds it: past the moment in which the screen just shown ignores presses.
         Assert.True(Host.RunUntil(() => ready() && !UiEventSystem.Current.PressesHeldOff, 30), Report);
+    }
+
+    /// <summary>Gives player1 <paramref name="balance"/> at the backend, logs in and opens the game as <see cref="OpenFromLobby"/> does.</summary>
+    public void LogInAndOpen(string slug, int balance, Func<bool> ready)
+    {
+        _backend.TestControl("balance", new { username = "player1", balance });
+        OpenLogin();
+        LogInToLobby();
+        OpenFromLobby(slug, ready);
     }
 
     public void WaitForLobby() =>

@@ -28,10 +28,7 @@ public sealed class FeluvanEndToEndTests(BackendFixture backend) : IClassFixture
         const string slug = FeluvanValues.Slug;
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        _app.OpenFromLobby(slug, () => Component.Find<SecondFrameworkPlay>() is { IsReady: true });
+        _app.LogInAndOpen(slug, 500, () => Component.Find<SecondFrameworkPlay>() is { IsReady: true });
         var play = Component.Find<SecondFrameworkPlay>()!;
         var manager = Component.Find<FeluvanManager>()!;
         var coins = Component.Find<FeluvanCoinManager>()!;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.Ardelune;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Kestrilon;
@@ -10,7 +9,6 @@ using Casino.Slots.Titles.Virtanel;
 using Casino.Slots.Titles.Ysmerra;
 using Casino.Slots.Titles.Zubrelin;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -127,18 +125,10 @@ public abstract class FirstFrameworkTitles(BackendFixture backend) : IDisposable
     protected (HeadlessHost Host, TitleManagerTesting Manager, TitleSpinTesting Spin, TitleBonusTesting Bonus) OpenFromTile(string slug)
     {
         _app = new HeadlessApp(backend, slug, 1920, 1080);
-        var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        _app.LogInAndOpen(slug, 500, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
         var manager = Component.Find<TitleManagerTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
-        return (host, manager, Component.Find<TitleSpinTesting>()!, Component.Find<TitleBonusTesting>()!);
+        return (_app.Host, manager, Component.Find<TitleSpinTesting>()!, Component.Find<TitleBonusTesting>()!);
     }
 
     static readonly string[][] VirtanelRedReSpin = [["Two", "Dot", "One"], ["Two", "Zero", "Zero"]];

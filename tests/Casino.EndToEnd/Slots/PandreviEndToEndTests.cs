@@ -28,10 +28,7 @@ public sealed class PandreviEndToEndTests(BackendFixture backend) : IClassFixtur
     {
         _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
         var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
+        _app.LogInAndOpen(PandreviValues.Slug, 500, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
         var manager = Component.Find<TitleManagerTesting>()!;
         var spin = Component.Find<TitleSpinTesting>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);

@@ -19,10 +19,7 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
     (TitleManagerTesting Manager, TitleSpinTesting Spin) Open()
     {
         _app = new HeadlessApp(backend, "pandrevi", 1920, 1080);
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        _app.OpenFromLobby(PandreviValues.Slug, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
+        _app.LogInAndOpen(PandreviValues.Slug, 500, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
         return (Component.Find<TitleManagerTesting>()!, Component.Find<TitleSpinTesting>()!);
     }
 

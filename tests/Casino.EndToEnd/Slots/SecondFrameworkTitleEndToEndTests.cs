@@ -38,10 +38,7 @@ public sealed class SecondFrameworkTitleEndToEndTests(BackendFixture backend) : 
     {
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        _app.OpenFromLobby(slug, () => Component.Find<SecondTitleManager>() is { initialData.board.Count: > 0 });
+        _app.LogInAndOpen(slug, 500, () => Component.Find<SecondTitleManager>() is { initialData.board.Count: > 0 });
         var manager = Component.Find<SecondTitleManager>()!;
         var spin = Component.Find<TitleSpin>()!;
         var bonus = Component.Find<SecondTitleBonus>()!;

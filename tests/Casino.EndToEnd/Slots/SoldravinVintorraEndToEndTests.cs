@@ -1,11 +1,9 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.FirstFrameworkPattern;
 using Casino.Slots.Titles.Soldravin;
 using Casino.Slots.Titles.Vintorra;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -42,14 +40,7 @@ public sealed class SoldravinVintorraEndToEndTests(BackendFixture backend) : ICl
         var (slug, board) = Features[feature];
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        _app.LogInAndOpen(slug, 500, () => Component.Find<TitleManagerTesting>() is { initialData.symbols.Count: > 0 });
         var manager = Component.Find<TitleManagerTesting>()!;
         var spin = Component.Find<TitleSpinTesting>()!;
         var bonus = Component.Find<TitleBonusTesting>()!;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.Carvessa;
 using Casino.Slots.Titles.Gallinor;
 using Casino.Slots.Titles.Halvoric;
@@ -11,7 +10,6 @@ using Casino.Slots.Titles.StandAlonePattern;
 using Casino.Slots.Titles.Tovalline;
 using Casino.Slots.Titles.Ylvaneth;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -65,15 +63,7 @@ public sealed class StandAloneTitleEndToEndTests(BackendFixture backend) : IClas
     (StandAloneGameManager Manager, StandAloneSpin Spin, StandAloneBonus Bonus) Open(string slug)
     {
         _app = new HeadlessApp(backend, slug, 1920, 1080);
-        var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<StandAloneGameManager>() is { initialData.board.Count: > 0 }, 30), _app.Report);
+        _app.LogInAndOpen(slug, 500, () => Component.Find<StandAloneGameManager>() is { initialData.board.Count: > 0 });
         var manager = Component.Find<StandAloneGameManager>()!;
         Assert.Equal("500.00", manager.userBalance!.Value);
         return (manager, Component.Find<StandAloneSpin>()!, Component.Find<StandAloneBonus>()!);

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Casino.Core;
-using Casino.Lobby;
 using Casino.Slots.Titles.Tramolex;
 using Engine;
-using Engine.Prefs;
 using Xunit;
 
 namespace Casino.EndToEnd.Slots;
@@ -34,14 +32,7 @@ public sealed class TramolexEndToEndTests(BackendFixture backend) : IClassFixtur
         const string slug = TramolexValues.Slug;
         _app = new HeadlessApp(backend, slug, 1920, 1080);
         var host = _app.Host;
-        backend.TestControl("balance", new { username = "player1", balance = 500 });
-        _app.OpenLogin();
-        _app.LogInToLobby();
-        var tile = Component.FindAll<GameButton>().First(b => b.GetGameSlug() == slug);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Prefs.GetInt(slug, 0) == 1, 30), _app.Report);
-        tile.SetPreload();
-        Assert.True(host.RunUntil(() => Component.Find<TramolexManager>() is { initialData.symbols.Count: > 0 }, 30), _app.Report);
+        _app.LogInAndOpen(slug, 500, () => Component.Find<TramolexManager>() is { initialData.symbols.Count: > 0 });
         var manager = Component.Find<TramolexManager>()!;
         var spin = Component.Find<TramolexSpin>()!;
         var bonus = Component.Find<TramolexBonusGame>()!;

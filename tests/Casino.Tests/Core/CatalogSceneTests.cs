@@ -20,7 +20,7 @@ public sealed class CatalogSceneTests
     public static TheoryData<string> Scenes()
     {
         using var rig = new GameSceneRig("http://games.test");
-        GameSoundContentTests.RegisterGames();
+        GameRegistrations.RegisterAll();
         return [.. GameCatalog.Entries.Where(e => e.IsBuilt && !e.Kind.IsSlot()).Select(e => e.EntryScene)
             .Concat(GameSoundContentTests.OtherScenes).Distinct().Order(StringComparer.Ordinal)];
     }
@@ -30,7 +30,7 @@ public sealed class CatalogSceneTests
     public void The_scene_opens_with_every_collaborator_it_requires(string key)
     {
         using var rig = new GameSceneRig("http://games.test");
-        GameSoundContentTests.RegisterGames();
+        GameRegistrations.RegisterAll();
         using var log = Log.Capture(rig.Host.Loop);
         rig.OpenGame(key);
         rig.Host.StepFrames(3);

@@ -4,17 +4,8 @@ using Casino.Catalog;
 using Casino.Core;
 using Casino.Fishing;
 using Casino.Lobby;
-using Casino.Lottery.Drawing;
-using Casino.Lottery.LocalScratch;
-using Casino.Lottery.Lotto;
-using Casino.Lottery.ScratchOff;
 using Casino.Slots.Titles;
-using Casino.TableGames;
 using Casino.TableGames.BasketCatch;
-using Casino.TableGames.BlackJack;
-using Casino.TableGames.GemsAndMines;
-using Casino.TableGames.Keno;
-using Casino.TableGames.Plinko;
 using Casino.TableGames.Trobbick;
 using Casino.TableGames.UnderOver;
 using Casino.Tests.Lobby;
@@ -45,21 +36,6 @@ public partial class GameSoundContentTests
     static readonly Lazy<Table> Listed = new(() =>
         JsonSerializer.Deserialize<Table>(File.ReadAllText(Path.Combine(Root.Value, "tools", "local-backend", "data", "game-sounds.json")))!);
 
-    internal static void RegisterGames()
-    {
-        SlotTitleScenes.RegisterAll();
-        BlackJackGame.Register();
-        GemsAndMinesGame.Register();
-        KenoScene.RegisterAll();
-        PlinkoScene.Register();
-        LottoGames.Register();
-        ScratchOffGames.Register();
-        DrawingGames.Register();
-        LocalScratchGames.Register();
-        LocalGames.RegisterScenes();
-        FishingGames.Register();
-    }
-
     /// <summary>Besides every game's entry scene: the local mini-games' scenes and the fish rooms themselves.</summary>
     internal static readonly string[] OtherScenes =
         [TrobbickScenes.MenuName, TrobbickScenes.GameName, BasketCatchScene.Name, UnderOverScenes.MenuKey, UnderOverScenes.GameKey, .. FishingGames.Rooms];
@@ -70,14 +46,14 @@ public partial class GameSoundContentTests
         List<string> keys;
         using (var rig = new GameSceneRig("http://sounds.test"))
         {
-            RegisterGames();
+            GameRegistrations.RegisterAll();
             keys = [.. GameCatalog.Entries.Where(e => e.IsBuilt).Select(e => e.EntryScene).Distinct(), .. OtherScenes];
         }
         var found = new List<Registered>();
         foreach (var key in keys)
         {
             using var rig = new GameSceneRig("http://sounds.test");
-            RegisterGames();
+            GameRegistrations.RegisterAll();
             rig.OpenGame(key);
             rig.Host.StepFrames(2);
             foreach (var c in Component.FindAll<GameSoundClips>())

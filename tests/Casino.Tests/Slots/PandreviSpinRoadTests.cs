@@ -202,6 +202,20 @@ public class PandreviSpinRoadTests
         Assert.Equal(1, rig.SpinsSent);
     }
 
+    [Fact]
+    public void An_endless_series_met_by_the_free_game_ends_marked_for_the_free_games_end_to_resume_it()
+    {
+        using var rig = new PandreviRig();
+        rig.Spin.AutoSpinInfinite();
+        rig.Host.StepFrames(2);
+        rig.Answer(Reply(Board(), lines: 2, winLines: [Line(0, 3, 2)], freeSpins: [FreeSpin(Board(), Win(1, 1, 1))]), 999, 1001);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 6));
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Spin.isInfiniteSpinContinued);
+        Assert.False(rig.Spin.autoSpinStatus);
+        Assert.Equal(1, rig.SpinsSent);
+    }
+
     sealed class RaisingSpin : SlotSpinTesting
     {
         public void RaiseOnly() => RaiseSetSpin();

@@ -196,6 +196,24 @@ public class SoldravinTests
         Assert.Equal("600", rig.WinText);
     }
 
+    // An endless series met by a free game ends with auto-spin left on, so the free game's end resumes it.
+    [Fact]
+    public void An_endless_series_met_by_the_free_game_leaves_auto_spin_on_for_its_end()
+    {
+        using var rig = Open();
+        rig.Spin.AutoSpinInfinite();
+        rig.Host.StepFrames(2);
+        var stars = Board();
+        (stars[0][2], stars[1][1], stars[2][2]) = ("Star", "Star", "Star");
+        rig.Answer(Reply(Spin(stars, lines: 1, total: 1, winLines: [Line(0, 3, 1, "Apple")], freeSpins: [Spin(Board()), Spin(Board("Pear"))],
+            scatters: [(0, 2), (1, 1), (2, 2)])), 999.5, 1000.5);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.checkingGranted, 6));
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Spin.isInfiniteSpinContinued);
+        Assert.True(rig.Spin.autoSpinStatus);
+        Assert.Equal(1, rig.SpinsSent);
+    }
+
     [Fact]
     public void Free_spins_win_over_the_orbs_and_play_their_boards_with_doubled_pictures_then_wait_for_the_take()
     {

@@ -20,12 +20,9 @@ describe('Feluvan rules', () => {
     b.request('POST', '/test-control/next-feature', { json: { slug: 'feluvan', kind, value } });
 
   async function spinOn(board, betAmount = 1) {
-    const { socket, init } = await b.connectSlot('feluvan', player);
-    await b.forceBoard('feluvan', board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', { betAmount }));
-    assert.equal(reply.data.success, true, reply.data.message);
-    return { socket, init, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot('feluvan', player, board, { betAmount });
+    assert.equal(spun.reply.data.success, true, spun.reply.data.message);
+    return spun;
   }
 
   test('a run of a symbol pays once per way through it, wilds standing in; the stake is one of the amounts', async () => {

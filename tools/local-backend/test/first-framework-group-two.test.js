@@ -17,11 +17,7 @@ describe('Wendoria, Oskelvar and Kestrilon rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    if (board) await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
-    return { socket, init, reply, d: reply.data.spinDetails, push: reply.data.success ? await push : null };
+    return b.spinSlot(slug, player, board, request);
   }
 
   const scatters = (s, filler) => [

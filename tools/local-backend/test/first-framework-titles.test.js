@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, nextEvent } = require('./support/helpers');
 
 // The rules of the first-framework titles beyond Pandrevi: each title's own symbols, lines and feature fields.
 describe('First-framework title rules', () => {
@@ -16,12 +16,9 @@ describe('First-framework title rules', () => {
   });
 
   async function spinOn(slug, board, bet) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', { betAmount: bet }));
-    assert.equal(reply.data.success, true);
-    return { socket, init, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot(slug, player, board, { betAmount: bet });
+    assert.equal(spun.reply.data.success, true);
+    return spun;
   }
 
   // The spin settles its feature's whole win at once; the one acknowledgement pushes the same balance again.

@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, emitAck, decode } = require('./support/helpers');
 
 const close = (a, b) => Math.abs(a - b) < 1e-6;
 const sum = (list, f) => Math.round(list.reduce((s, x) => s + f(x), 0) * 10000) / 10000;
@@ -19,14 +19,10 @@ describe('Gallinor, Sorvique 777 and Ylvaneth rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    if (board) await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
+    const { socket, init, reply, d, push } = await b.spinSlot(slug, player, board, request);
     assert.equal(reply.data.success, true, reply.data.message);
-    const result = { init, d: reply.data.spinDetails, push: await push };
     socket.disconnect();
-    return result;
+    return { init, d, push };
   }
 
   test('Gallinor: the bet is the total bet; a short cherry run pays with its specials, three eggs bring free spins', async () => {

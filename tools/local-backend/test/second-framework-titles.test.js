@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, nextEvent } = require('./support/helpers');
 
 // The rules of the second-framework titles: Sandrivel's line bet on every payline, its wild strengths and sticky
 // wilds; Nimbrath's chosen lines; both trigger on the three middle reels and count their free game from the trigger.
@@ -17,12 +17,9 @@ describe('Second-framework title rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
-    assert.equal(reply.data.success, true, reply.data.message);
-    return { socket, init, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot(slug, player, board, request);
+    assert.equal(spun.reply.data.success, true, spun.reply.data.message);
+    return spun;
   }
 
   const cells = (list) => list.map((c) => `${c.row}:${c.column}`);

@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, nextEvent } = require('./support/helpers');
 
 const SIX_ORBS = [
   ['Orb', 'Orb', 'Apple', 'Lemon', 'Cherry'],
@@ -29,12 +29,9 @@ describe('Soldravin and Vintorra rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket } = await b.connectSlot(slug, player);
-    await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
-    assert.equal(reply.data.success, true, reply.data.message);
-    return { socket, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot(slug, player, board, request);
+    assert.equal(spun.reply.data.success, true, spun.reply.data.message);
+    return spun;
   }
 
   test('Soldravin: six orbs bring the orb bonus on the same board, prizes in scores, a miss naming no cell', async () => {

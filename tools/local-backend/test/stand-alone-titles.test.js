@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start, nextEvent } = require('./support/helpers');
 
 // The rules of the stand-alone titles: each title's bet form, lines and features.
 describe('Stand-alone title rules', () => {
@@ -16,12 +16,9 @@ describe('Stand-alone title rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    await b.forceBoard(slug, board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
-    assert.equal(reply.data.success, true);
-    return { socket, init, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot(slug, player, board, request);
+    assert.equal(spun.reply.data.success, true);
+    return spun;
   }
 
   test('Halvoric: a line bet on all twenty lines; three greens bring re-spins, each green landing adds one', async () => {

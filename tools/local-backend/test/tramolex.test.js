@@ -22,14 +22,14 @@ describe('Tramolex rules', () => {
   });
 
   async function spinOn(board, bet) {
-    const { socket } = await b.connectSlot('tramolex', player);
-    await b.forceBoard('tramolex', board);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(
-      await emitAck(socket, 'spin', { betAmount: bet, selectedLines: 0, betLevel: 0, lineBetAmt: 0 }),
-    );
-    assert.equal(reply.data.success, true);
-    return { socket, d: reply.data.spinDetails, push: await push };
+    const spun = await b.spinSlot('tramolex', player, board, {
+      betAmount: bet,
+      selectedLines: 0,
+      betLevel: 0,
+      lineBetAmt: 0,
+    });
+    assert.equal(spun.reply.data.success, true);
+    return spun;
   }
 
   test('six orbs start the orb feature: its spins land at most one orb each and the spin pays every orb on the board', async () => {

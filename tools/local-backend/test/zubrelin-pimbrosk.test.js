@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, nextEvent, decode } = require('./support/helpers');
+const { start } = require('./support/helpers');
 
 // Zubrelin's cascades (paying cells removed, survivors dropped, new symbols falling in) and its free spins;
 // Pimbrosk's lines that pay from either side.
@@ -17,12 +17,9 @@ describe('Zubrelin and Pimbrosk rules', () => {
   });
 
   async function spinOn(slug, board, request) {
-    const { socket, init } = await b.connectSlot(slug, player);
-    if (board) assert.equal((await b.forceBoard(slug, board)).status, 200);
-    const push = nextEvent(socket, 'user-balance');
-    const reply = decode(await emitAck(socket, 'spin', request));
+    const { socket, ...spun } = await b.spinSlot(slug, player, board, request);
     socket.disconnect();
-    return { init, reply, d: reply.data.spinDetails, push: reply.data.success ? await push : null };
+    return spun;
   }
 
   const cells = (list) => (list || []).map((c) => [c.row, c.column]);

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const records = require('./records');
-const { buildStrip } = require('./line-rules');
+const { buildStrip, isTitleBoard } = require('./line-rules');
 const { roundCoins, cents } = require('../store');
 const { forms } = require('./spin-requests');
 
@@ -216,11 +216,7 @@ function createFeluvanRules(def) {
   }
 
   function validBoard(board) {
-    return (
-      Array.isArray(board) &&
-      board.length === def.rows &&
-      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
-    );
+    return isTitleBoard(def, board);
   }
 
   return {

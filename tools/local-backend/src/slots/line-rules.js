@@ -11,6 +11,16 @@ function isIn(list, value) {
   return Array.isArray(list) && list.some((v) => Math.abs(v - value) <= EPS * Math.max(1, Math.abs(v)));
 }
 
+// A board a test may force on a title: rows of the title's width, each of its own symbols; `rowsFit` says which
+// counts of rows the title takes (its own row count unless it says otherwise).
+function isTitleBoard(def, board, rowsFit = (/** @type {number} */ n) => n === def.rows) {
+  return (
+    Array.isArray(board) &&
+    rowsFit(board.length) &&
+    board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
+  );
+}
+
 // A plain line slot: weighted reel strips, paylines paying left to right with a substituting
 // wild, and scatters that pay anywhere and award precomputed free spins. A rule set may also bet per
 // line ("betIsPerLine", or "betPerSelectedLine" on the lines the player chose), open a pick bonus on its scatters ("pickBonus", or "valuePick" for a pick of set
@@ -481,11 +491,7 @@ function createLineRules(def) {
   }
 
   function validBoard(board) {
-    return (
-      Array.isArray(board) &&
-      board.length === def.rows &&
-      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
-    );
+    return isTitleBoard(def, board);
   }
 
   return {
@@ -552,4 +558,4 @@ function buildStrip(weights, name) {
   return strip;
 }
 
-module.exports = { createLineRules, buildStrip, rightLineWin };
+module.exports = { createLineRules, buildStrip, rightLineWin, isTitleBoard };

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const records = require('./records');
-const { buildStrip } = require('./line-rules');
+const { buildStrip, isTitleBoard } = require('./line-rules');
 const { roundCoins, cents } = require('../store');
 const { forms } = require('./spin-requests');
 
@@ -111,11 +111,7 @@ function createVirtanelRules(def) {
 
   // One row of three symbols; a second row gives the symbols the re-spin's turning reels land on.
   function validBoard(board) {
-    return (
-      Array.isArray(board) &&
-      (board.length === 1 || board.length === 2) &&
-      board.every((row) => Array.isArray(row) && row.length === def.reels && row.every((s) => def.symbols.includes(s)))
-    );
+    return isTitleBoard(def, board, (n) => n === 1 || n === 2);
   }
 
   return {

@@ -1,7 +1,7 @@
 // @ts-check
 'use strict';
 const records = require('./records');
-const { createLineRules, buildStrip } = require('./line-rules');
+const { createLineRules, buildStrip, isTitleBoard } = require('./line-rules');
 const { roundCoins } = require('../store');
 
 // Zubrelin pays by cascades: the cells of every paying line are removed, the cells above them drop down and new
@@ -156,12 +156,7 @@ function createZubrelinRules(def) {
 
   // A forced board: the reels' rows, or more rows above them that fall in first (at most "maxStackRows").
   function validBoard(board) {
-    return (
-      Array.isArray(board) &&
-      board.length >= rows &&
-      board.length <= rows + def.maxStackRows &&
-      board.every((row) => Array.isArray(row) && row.length === reels && row.every((s) => def.symbols.includes(s)))
-    );
+    return isTitleBoard(def, board, (n) => n >= rows && n <= rows + def.maxStackRows);
   }
 
   return {

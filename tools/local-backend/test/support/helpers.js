@@ -1,4 +1,5 @@
 'use strict';
+const assert = require('node:assert/strict');
 const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
@@ -72,6 +73,15 @@ async function start(options = {}) {
         socket.once('init', (bytes) => resolve({ socket, init: decode(bytes) }));
         socket.once('connect_error', reject);
       });
+    },
+    // Connects to a slot, forces its next board (when given) and spins with `request`: the socket, the decoded
+    // init and reply, the spin's details, and the balance push of a spin the backend took (null for a refused one).
+    async spinSlot(slug, result, board, request) {
+      const { socket, init } = await this.connectSlot(slug, result);
+      if (board) assert.equal((await this.forceBoard(slug, board)).status, 200);
+      const push = nextEvent(socket, 'user-balance');
+      const reply = decode(await emitAck(socket, 'spin', request));
+      return { socket, init, reply, d: reply.data.spinDetails, push: reply.data.success ? await push : null };
     },
     setBalance(balance, username = 'player1') {
       return this.request('POST', '/test-control/balance', { json: { username, balance } });

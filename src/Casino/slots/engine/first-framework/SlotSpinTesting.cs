@@ -353,12 +353,7 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
             yield return null;
             while (!spinTimer)
             {
-                if (slotBonusTesting != null && slotBonusTesting.bonusTriggered && autoSpinStatus)
-                {
-                    isInfiniteSpinContinued = true;
-                    StopAutoSpin();
-                    yield break;
-                }
+                if (FeatureEndsSeries()) yield break;
                 yield return null;
             }
             if (!autoSpinStatus)
@@ -367,6 +362,18 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
                 yield break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a feature the endless series' spin brought ends the series, checked each frame until the spin is over:
+    /// a triggered bonus ends it, marked to be resumed by the feature's end.
+    /// </summary>
+    protected virtual bool FeatureEndsSeries()
+    {
+        if (slotBonusTesting is not { bonusTriggered: true } || !autoSpinStatus) return false;
+        isInfiniteSpinContinued = true;
+        StopAutoSpin();
+        return true;
     }
 
     // A spin or series the balance does not cover shows the pop-up instead.

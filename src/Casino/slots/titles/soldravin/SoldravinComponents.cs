@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -61,38 +60,17 @@ public class SoldravinSpinTesting : ScatterTitleSpinTesting
 
     // An endless series met by the orb bonus ends; met by a trigger it ends with auto-spin left on, so the feature's
     // end resumes it.
-    protected override IEnumerator InfiniteSpin()
+    protected override bool FeatureEndsSeries()
     {
-        while (true)
+        if (slotBonusTesting is { secondBonus: true })
         {
-            yield return Wait.Until(() => hasInternet && hasSocketConnection && spinTimer);
-            if (!TryAutoSpin())
-            {
-                StopAutoSpin();
-                yield break;
-            }
-            yield return null;
-            while (!spinTimer)
-            {
-                if (slotBonusTesting is { secondBonus: true })
-                {
-                    isInfiniteSpinContinued = true;
-                    StopAutoSpin();
-                    yield break;
-                }
-                if (slotBonusTesting is { bonusTriggered: true } && autoSpinStatus)
-                {
-                    isInfiniteSpinContinued = true;
-                    yield break;
-                }
-                yield return null;
-            }
-            if (!autoSpinStatus)
-            {
-                StopAutoSpin();
-                yield break;
-            }
+            isInfiniteSpinContinued = true;
+            StopAutoSpin();
+            return true;
         }
+        if (slotBonusTesting is not { bonusTriggered: true } || !autoSpinStatus) return false;
+        isInfiniteSpinContinued = true;
+        return true;
     }
 }
 

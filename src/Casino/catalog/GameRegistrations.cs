@@ -10,7 +10,7 @@ using Casino.TableGames.GemsAndMines;
 using Casino.TableGames.Keno;
 using Casino.TableGames.Plinko;
 
-namespace Casino.App;
+namespace Casino.Catalog;
 
 /// <summary>Each subsystem's games in the game catalog, with the scenes the built ones bring.</summary>
 public static class GameRegistrations
