@@ -257,6 +257,8 @@ public sealed class AutoPlayRunner : Component
         if (!player.GetAutoStatus() && _lockedOn) player.Auto();
         if (FishingSpawnManager.Instance?.GetFish() is { } fish) gun.aimAt = new System.Numerics.Vector2(fish.Position.X, fish.Position.Y);
         var win = player.GetTotalWin();
+        // The room's periodic game record starts its win total again from 0.
+        if (win < _lastWin) _lastWin = 0;
         if (win != _lastWin)
         {
             _done++;

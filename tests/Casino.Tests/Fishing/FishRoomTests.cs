@@ -167,6 +167,26 @@ public sealed class FishRoomTests : FishRoomFixture
     }
 
     [Fact]
+    public void The_side_panels_sound_switch_turns_the_stored_sound_off_and_on_and_says_so()
+    {
+        var host = StartHost();
+        Step(2);
+        var panel = host.In(() => host.Own!.sideButtonCanvas!);
+        var button = host.In(() => panel.buttons.Single(b => b.SceneObject.Name == "Sound"));
+        string Caption() => host.In(() => button.SceneObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        Assert.Equal("SOUND", Caption());
+
+        host.Do(() => button.OnClick.Invoke());
+        Assert.Equal("MUTED", Caption());
+        Assert.Equal(SFXGameControls.OffLevel, host.In(() => Engine.Prefs.Prefs.GetFloat(SFXGameControls.Sfx)));
+        Assert.Equal(SFXGameControls.OffLevel, host.In(() => Engine.Prefs.Prefs.GetFloat(SFXGameControls.Master)));
+
+        host.Do(() => button.OnClick.Invoke());
+        Assert.Equal("SOUND", Caption());
+        Assert.Equal(1f, host.In(() => Engine.Prefs.Prefs.GetFloat(SFXGameControls.Sfx)));
+    }
+
+    [Fact]
     public void Leaving_by_the_exit_drops_the_rooms_sounds_and_the_loader_bar_brings_the_lobby_back_with_its_own()
     {
         var host = NewPeer(lobby: scene => new SceneObject("lobby").Add<SceneSounds>(s => s.sfxSounds = [new() { name = "Click" }]));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.Core;
 using Engine;
 using Engine.Animation;
 using Engine.Networking;
@@ -417,17 +418,22 @@ public static class PlayerObjectBuilder
         var column = canvas.Ui("Column").Anchor(UiAnchor.Right).Size(170, 820).At(-100, 0);
         (string Name, string Label, Action Press)[] buttons =
         [
-            ("Auto", "AUTO", panel.Auto), ("Lock", "LOCK", panel.LockFish), ("Bet Up", "+", panel.AddBet),
+            ("Auto", "AUTO", panel.Auto), ("Lock", "LOCK", panel.LockFish), ("Sound", "SOUND", panel.Mute), ("Bet Up", "+", panel.AddBet),
             ("Bet Down", "-", panel.RemoveBet), ("Info", "INFO", panel.InfoOpen), ("Exit", "EXIT", panel.Exit),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (n, l, press) = buttons[i];
-            var button = column.Button(n, l, press, width: 150, height: 110).Anchor(UiAnchor.Top).At(0, -70 - i * 136);
+            var button = column.Button(n, l, press, width: 150, height: 100).Anchor(UiAnchor.Top).At(0, -60 - i * 117);
             // Unused buttons fade; the toggles stay bright while on.
             var fade = button.SceneObject.Add<ReduceAlphaOnInActivity>(f => { f.image = button.SceneObject.Get<Image>(); f.setTransparentOnInActiveOnly = n is "Auto" or "Lock"; });
             button.OnClick.AddListener(fade.ButtonPress);
             panel.buttons.Add(button);
+            if (n == "Sound")
+            {
+                var caption = button.SceneObject.Add<AudioChangeText>(c => { c.onText = "SOUND"; c.offText = "MUTED"; c.displayText = button.SceneObject.GetComponentInChildren<Text>(); });
+                panel.sound = button.SceneObject.Add<SFXGameControls>(c => { c.changeSpriteAtStart = false; c.hasAudioChangeText = true; c.audioChangeText = caption; });
+            }
         }
         var info = canvas.Ui("Info").Stretch().With<Image>(i => i.Color = Dim).Active(false);
         var box = info.Ui("Box").Anchor(UiAnchor.Center).Size(1000, 560).With<Image>(i => i.Color = BoxFace);

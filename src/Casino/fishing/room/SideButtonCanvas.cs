@@ -5,15 +5,21 @@ using Engine.UI;
 
 namespace Casino.Fishing;
 
-/// <summary>The owner's side buttons: auto fire, lock-on, bet up and down, the info screen and the exit.</summary>
+/// <summary>The owner's side buttons: auto fire, lock-on, sound, bet up and down, the info screen and the exit.</summary>
 public class SideButtonCanvas : Component
 {
     public PlayerController? player;
     public SceneObject? infoMenu;
+    /// <summary>The sound switch; its face shows the stored sound state when the panel starts.</summary>
+    public SFXGameControls? sound;
     public readonly List<Button> buttons = new();
     public bool _playerExit;
 
-    protected override void OnStart() => _playerExit = false;
+    protected override void OnStart()
+    {
+        _playerExit = false;
+        sound?.ChangeSprite();
+    }
 
     public void SetPlayer(PlayerController pc) => player = pc;
 
@@ -24,6 +30,7 @@ public class SideButtonCanvas : Component
 
     public void Auto() { player?.Auto(); CanvasController.ButtonPressSound(); }
     public void LockFish() { player?.Lock(); CanvasController.ButtonPressSound(); }
+    public void Mute() => sound?.Sound();
     public void AddBet() { player?.AddBet(); CanvasController.ButtonPressSound(); }
     public void RemoveBet() { player?.RemoveBet(); CanvasController.ButtonPressSound(); }
     public void InfoOpen() { infoMenu?.SetActive(true); CanvasController.ButtonPressSound(); }
