@@ -76,10 +76,11 @@ public static class NimbrathScene
         var moon = s.PictureImage(s.Canvas, "Moon", "Wild", 110, 110).Anchor(UiAnchor.TopLeft).At(40, -140);
         manager.winAnimator = moon.Add<Animator>(a => a.Controller = moonStates);
 
-        // The coin shower of ordinary wins.
+        // The coin shower of ordinary wins: it falls and ends on its own.
         var coins = s.Banners.Overlay.Ui("Coin Particle").Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
         for (var c = 0; c < 14; c++)
             s.PictureImage(coins, $"Coin {c}", "Coin", 80, 80).Anchor(UiAnchor.Center).At((c % 7 - 3) * 200f + c / 7 * 100f, 300 - c / 7 * 520f);
+        coins.Add<NimbrathCoinShower>();
         manager.coinParticle = coins;
 
         // The base game's strip with its banners in turn.
