@@ -181,5 +181,10 @@ public sealed class TarquellTests : IDisposable
         var (at, rim) = (TableGames.ScreenRects.Of(stepper), TableGames.ScreenRects.Of(frame));
         Assert.False(at.Overlaps(rim), $"the stepper {at} lies over the reel frame {rim}");
         Assert.True(at.XMin >= 0, $"the stepper {at} leaves the screen");
+        var parts = objects.Where(o => o.Transform.Parent == stepper.Transform && o.Name is "Lines Down" or "Lines Up" or "Label" or "Lines Value").ToList();
+        Assert.Equal(4, parts.Count);
+        foreach (var a in parts)
+            foreach (var b in parts.Where(b => b != a))
+                Assert.False(TableGames.ScreenRects.Of(a).Overlaps(TableGames.ScreenRects.Of(b)), $"{a.Name} lies over {b.Name}");
     }
 }

@@ -101,11 +101,11 @@ public static class SecondSceneParts
         lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
         var down = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(8, 0);
         var up = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-8, 0);
-        // The label and the value share the middle between the two buttons.
+        // The label and the value share the middle between the two buttons (a left anchor places their left edges).
         var middle = width - 2 * 68;
-        UiTheme.Display(lines.Text("Label", "LINES", 24, color: s.Values.Theme.Accent), 0).Anchor(UiAnchor.Left).Size(middle * 0.55f, 30).At(68 + middle * 0.275f, 0);
+        UiTheme.Display(lines.Text("Label", "LINES", 24, color: s.Values.Theme.Accent), 0).Anchor(UiAnchor.Left).Size(middle * 0.55f, 30).At(68, 0);
         s.Buttons.uiButtonList.AddRange([down, up]);
-        return UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Left).Size(middle * 0.45f, 50).At(68 + middle * 0.775f, 0);
+        return UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Left).Size(middle * 0.45f, 50).At(68 + middle * 0.55f, 0);
     }
 
     /// <summary>The lines stepper's left edge and width on the canvas: its usual place, or the room left of the reel frame.</summary>
