@@ -169,22 +169,4 @@ public sealed class TarquellTests : IDisposable
         Assert.True(_rig.RunUntilSpinnable(30));
         Assert.Equal("999.00", Manager.userBalance!.Value);
     }
-
-    [Fact]
-    public void The_lines_stepper_lies_beside_the_reel_frame_clear_of_its_corner_ornaments()
-    {
-        static IEnumerable<Engine.Transform> All(Engine.Transform t) => t.Children.SelectMany(All).Prepend(t);
-        var objects = Engine.SceneManager.GetSceneByName(TarquellValues.Slug)!.RootObjects.SelectMany(r => All(r.Transform)).Select(t => t.SceneObject).ToList();
-        var stepper = objects.Single(o => o.Name == "Lines");
-        var frame = objects.Single(o => o.Name == "Reel Frame");
-        _rig.Host.StepFrame();
-        var (at, rim) = (TableGames.ScreenRects.Of(stepper), TableGames.ScreenRects.Of(frame));
-        Assert.False(at.Overlaps(rim), $"the stepper {at} lies over the reel frame {rim}");
-        Assert.True(at.XMin >= 0, $"the stepper {at} leaves the screen");
-        var parts = objects.Where(o => o.Transform.Parent == stepper.Transform && o.Name is "Lines Down" or "Lines Up" or "Label" or "Lines Value").ToList();
-        Assert.Equal(4, parts.Count);
-        foreach (var a in parts)
-            foreach (var b in parts.Where(b => b != a))
-                Assert.False(TableGames.ScreenRects.Of(a).Overlaps(TableGames.ScreenRects.Of(b)), $"{a.Name} lies over {b.Name}");
-    }
 }

@@ -38,13 +38,7 @@ public static class NimbrathScene
 
         // Line bet and lines beside the bet buttons; the lines step with their own pair.
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
-        var lines = s.Canvas.Panel("Lines", theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 76).At(40, 236);
-        lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-        var lineDown = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(10, 0);
-        var lineUp = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-10, 0);
-        UiTheme.Display(lines.Text("Label", "LINES", 24, color: theme.Accent), 0).Anchor(UiAnchor.Center).Size(120, 30).At(-40, 0);
-        panel.selectedLinesText = UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Center).Size(80, 50).At(45, 0);
-        s.Buttons.uiButtonList.AddRange([lineDown, lineUp]);
+        panel.selectedLinesText = s.LineStepper(panel);
 
         // A marker per payline beside the reel window, in the line's colour: half on the left, half on the right.
         var window = s.Grid.Window.RectTransform!;
