@@ -212,11 +212,19 @@ public class KrendalyTests
         Assert.Equal("3.00", bonus.scatterText!.Value);
         Assert.True(bonus.autoSpin.Interactable);
         Assert.Equal(0, rig.Acks);
+        var panel = rig.Get<KrendalyUIManager>();
+        rig.Host.StepFrame();
+        var stake = new[] { panel.betIncreaseButton!, panel.betDecreaseButton!, panel.lineIncreaseButton!, panel.lineDecreaseButton! };
+        // At the take every stake control is dead and looks it, the lines as the bet.
+        foreach (var b in stake)
+            Assert.False(b.IsInteractable() || ((Engine.UI.Image)b.TargetGraphic!).StateTint != b.Colors.Disabled, $"{b.SceneObject.Name} at the take");
 
         bonus.TakeMethod();
         rig.Host.StepFrame();
         Assert.Equal(1, rig.Acks);
         Assert.False(bonus.scatterspinLeftPanel!.ActiveSelf);
+        foreach (var b in stake)
+            Assert.True(b.IsInteractable() && ((Engine.UI.Image)b.TargetGraphic!).StateTint == b.Colors.Normal, $"{b.SceneObject.Name} after the take");
         rig.Socket.Push("user-balance", new { oldBalance = 1001.2, newBalance = 1001.2 });
         rig.Host.Step(0.7f);
         Assert.Equal("1001.20", rig.Balance);

@@ -94,6 +94,20 @@ public sealed class NimbrathTests : IDisposable
     }
 
     [Fact]
+    public void The_coin_shower_of_an_ordinary_win_falls_and_ends_on_its_own_before_the_next_spin()
+    {
+        _rig.PressSpin();
+        _rig.Answer(Reply(Board, lines: 1.5f, winLines: [Line(0, 3, 1.5f, "Owl")]), 999.5, 1001);
+        Assert.True(_rig.Host.RunUntil(() => Manager.coinParticle!.ActiveSelf, 10));
+        var coin = Manager.coinParticle!.Transform.Children[0];
+        var top = ((Engine.RectTransform)coin).AnchoredPosition.Y;
+        _rig.Host.StepFrames(10);
+        Assert.True(((Engine.RectTransform)coin).AnchoredPosition.Y < top);
+        Assert.True(_rig.Host.RunUntil(() => !Manager.coinParticle.ActiveSelf, 4));
+        Assert.Equal(1, _rig.SpinsSent);
+    }
+
+    [Fact]
     public void The_free_game_shows_its_own_skin_plays_the_list_and_acknowledges_once()
     {
         var trigger = Reply(Board, total: 1f, freeSpins: [FreeSpin(Board, Win(0, 0)), FreeSpin(Board, Win(1, 1, 1), Line(0, 3, 1, "White"))],

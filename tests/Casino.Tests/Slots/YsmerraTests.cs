@@ -181,4 +181,19 @@ public class YsmerraTests
         Assert.Equal(("GameRule1", 1), (panel.gameRuleDisplayImage!.Sprite!.Name, panel.gameRuleIndex));
         Assert.Equal(1, panel.payTableIndex);
     }
+
+    [Fact]
+    public void The_free_game_doors_draw_the_bundles_door_picture_and_take_no_presses()
+    {
+        using var content = JackpotTierPictureTests.BuiltBundle(YsmerraValues.Slug);
+        using var world = JackpotTierPictureTests.OpenWithContent(content, YsmerraValues.Slug);
+        var bonus = Engine.Component.Find<YsmerraBonusGameManager>()!;
+        foreach (var door in new[] { bonus.leftFrameAnimator!, bonus.rightFrameAnimator! })
+        {
+            var image = door.SceneObject.GetComponent<Engine.UI.Image>()!;
+            Assert.Equal(YsmerraScene.DoorPicture, image.Sprite?.Name);
+            Assert.False(image.Sprite!.IsPlaceholder, door.SceneObject.Name);
+            Assert.False(image.RaycastTarget);
+        }
+    }
 }

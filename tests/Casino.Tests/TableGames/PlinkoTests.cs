@@ -31,6 +31,22 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void The_win_display_covers_no_peg_of_any_board_and_no_control()
+    {
+        using var rig = new PlinkoRig();
+        rig.Init();
+        var win = rig.Ui.winObject!;
+        win.SetActive(true);
+        for (var board = 0; board < rig.Ui.pegBoards.Count; board++)
+        {
+            rig.Ui.PegBoardToActivate(board);
+            rig.Host.StepFrame();
+            ScreenRects.CoversNone(win, rig.Manager.plinkoBoard[board].pegs.Select(p => p.SceneObject));
+            ScreenRects.CoversNone(win, ScreenRects.Buttons(rig.Ui.SceneObject));
+        }
+    }
+
+    [Fact]
     public void Notices_show_clear_of_every_control_and_the_active_tabs_highlight_lies_under_nothing_but_its_label()
     {
         using var rig = new PlinkoRig();

@@ -165,8 +165,8 @@ public sealed class PlinkoScene
         stop.SceneObject.Get<Image>().Color = new Color(0.75f, 0.2f, 0.2f);
         stop.SceneObject.SetActive(false);
 
-        // The win and the pop-ups
-        var win = canvas.Panel("Win", theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(420, 120).At(BoardX, -110).Active(false);
+        // The win and the pop-ups; the win beside the board's narrow top, where no board has pegs.
+        var win = canvas.Panel("Win", theme.Panel).SceneObject.Anchor(UiAnchor.Top).Size(420, 120).At(BoardX + 420, -110).Active(false);
         var winText = win.Text("Win", "", 44, color: theme.Accent).Anchor(UiAnchor.Top).Size(400, 60).At(0, -6);
         var winMultiplier = win.Text("Multiplier", "", 32).Anchor(UiAnchor.Bottom).Size(400, 50).At(0, 6);
         TableGameScene.PictureOver(win.Ui("Badge").Anchor(UiAnchor.Left).Size(84, 84).At(14, 0), Slug, "WinBadge");

@@ -80,6 +80,10 @@ public static class KrendalyScene
         panel.linesText = UiTheme.Display(bar.Text("Lines", "9", 52), 2).Anchor(UiAnchor.Left).Size(90, 70).At(650, -10);
         panel.lineDecreaseButton = bar.Button("Line Down", "-", panel.RemoveLine, width: 80, height: 90).Anchor(UiAnchor.Left).At(570, -10);
         panel.lineIncreaseButton = bar.Button("Line Up", "+", panel.AddLine, width: 80, height: 90).Anchor(UiAnchor.Left).At(730, -10);
+        // The lines change the stake as the bet does: locked with it while the free game holds the game.
+        var featureLock = s.Canvas.GetComponent<FeatureLock>()!;
+        featureLock.Add(panel.lineDecreaseButton.SceneObject);
+        featureLock.Add(panel.lineIncreaseButton.SceneObject);
 
         // The scene's menu is the title's: it unfolds as its arrows open it; its info pages tell what the game pays.
         var menu = s.Parts.Menu;

@@ -73,3 +73,31 @@ public class NimbrathUIManager : TitleUiManager
 
     public override void PlayMainBg() => PlayIntroThenMain();
 }
+
+/// <summary>
+/// The coin shower of an ordinary win: once shown its coins fall from where they were laid out, and after
+/// <see cref="duration"/> seconds it hides itself, so it never stays over the reels until the next spin.
+/// </summary>
+public class NimbrathCoinShower : Component
+{
+    public float duration = 2f;
+    public float fallSpeed = 420f;
+    float _elapsed;
+    readonly List<(RectTransform Coin, System.Numerics.Vector2 Start)> _coins = [];
+
+    protected override void OnEnable()
+    {
+        _elapsed = 0;
+        if (_coins.Count == 0)
+            foreach (var child in SceneObject.Transform.Children)
+                if (child is RectTransform r) _coins.Add((r, r.AnchoredPosition));
+        foreach (var (coin, start) in _coins) coin.AnchoredPosition = start;
+    }
+
+    protected override void OnUpdate()
+    {
+        _elapsed += Time.DeltaTime;
+        foreach (var (coin, start) in _coins) coin.AnchoredPosition = start - new System.Numerics.Vector2(0, fallSpeed * _elapsed);
+        if (_elapsed >= duration) SceneObject.SetActive(false);
+    }
+}

@@ -38,13 +38,7 @@ public static class NimbrathScene
 
         // Line bet and lines beside the bet buttons; the lines step with their own pair.
         panel.lineBetText = s.BarValue("Line Bet", "LINE BET", 180, -78);
-        var lines = s.Canvas.Panel("Lines", theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 76).At(40, 236);
-        lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-        var lineDown = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(10, 0);
-        var lineUp = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-10, 0);
-        UiTheme.Display(lines.Text("Label", "LINES", 24, color: theme.Accent), 0).Anchor(UiAnchor.Center).Size(120, 30).At(-40, 0);
-        panel.selectedLinesText = UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Center).Size(80, 50).At(45, 0);
-        s.Buttons.uiButtonList.AddRange([lineDown, lineUp]);
+        panel.selectedLinesText = s.LineStepper(panel);
 
         // A marker per payline beside the reel window, in the line's colour: half on the left, half on the right.
         var window = s.Grid.Window.RectTransform!;
@@ -76,10 +70,11 @@ public static class NimbrathScene
         var moon = s.PictureImage(s.Canvas, "Moon", "Wild", 110, 110).Anchor(UiAnchor.TopLeft).At(40, -140);
         manager.winAnimator = moon.Add<Animator>(a => a.Controller = moonStates);
 
-        // The coin shower of ordinary wins.
+        // The coin shower of ordinary wins: it falls and ends on its own.
         var coins = s.Banners.Overlay.Ui("Coin Particle").Anchor(UiAnchor.Center).Size(1600, 900).Active(false);
         for (var c = 0; c < 14; c++)
             s.PictureImage(coins, $"Coin {c}", "Coin", 80, 80).Anchor(UiAnchor.Center).At((c % 7 - 3) * 200f + c / 7 * 100f, 300 - c / 7 * 520f);
+        coins.Add<NimbrathCoinShower>();
         manager.coinParticle = coins;
 
         // The base game's strip with its banners in turn.

@@ -90,16 +90,30 @@ public static class SecondSceneParts
     /// <summary>The size of the bundle's reel frame round a window of <paramref name="window"/>: its rim, and the corner studs 1.1 rims beyond it.</summary>
     public static (float Width, float Height) FrameSize(Vector2 window, float rim = 28) => (window.X + rim * 4.2f, window.Y + rim * 4.2f);
 
-    /// <summary>The lines the player picks, with their own down and up buttons, beside the bet bar; locked during a spin.</summary>
-    public static Text LineStepper(this SecondFrameworkScene s, SlotUiManager panel)
+    /// <summary>
+    /// The lines the player picks, with their own down and up buttons, beside the bet bar; locked during a spin. It
+    /// keeps left of the reel frame (its rim of <paramref name="rim"/> and corner studs), narrower where the frame is wide.
+    /// </summary>
+    public static Text LineStepper(this SecondFrameworkScene s, SlotUiManager panel, float rim = 28)
     {
-        var lines = s.Canvas.Panel("Lines", s.Values.Theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(380, 76).At(40, 236);
+        var (x, width) = LineStepperPlace(s.Grid.Window.RectTransform!, rim);
+        var lines = s.Canvas.Panel("Lines", s.Values.Theme.Bar).SceneObject.Anchor(UiAnchor.BottomLeft).Size(width, 76).At(x, 236);
         lines.Get<Image>().CornerRadius = UiTheme.ButtonRadius;
-        var down = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(10, 0);
-        var up = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-10, 0);
-        UiTheme.Display(lines.Text("Label", "LINES", 24, color: s.Values.Theme.Accent), 0).Anchor(UiAnchor.Center).Size(120, 30).At(-40, 0);
+        var down = lines.Button("Lines Down", "-", panel.RemoveLine, width: 60, height: 60).Anchor(UiAnchor.Left).At(8, 0);
+        var up = lines.Button("Lines Up", "+", panel.AddLine, width: 60, height: 60).Anchor(UiAnchor.Right).At(-8, 0);
+        // The label and the value share the middle between the two buttons (a left anchor places their left edges).
+        var middle = width - 2 * 68;
+        UiTheme.Display(lines.Text("Label", "LINES", 24, color: s.Values.Theme.Accent), 0).Anchor(UiAnchor.Left).Size(middle * 0.55f, 30).At(68, 0);
         s.Buttons.uiButtonList.AddRange([down, up]);
-        return UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Center).Size(80, 50).At(45, 0);
+        return UiTheme.Display(lines.Text("Lines Value", "0", 40), 0).Anchor(UiAnchor.Left).Size(middle * 0.45f, 50).At(68 + middle * 0.55f, 0);
+    }
+
+    /// <summary>The lines stepper's left edge and width on the canvas: its usual place, or the room left of the reel frame.</summary>
+    public static (float X, float Width) LineStepperPlace(RectTransform window, float rim = 28)
+    {
+        const float Usual = 380, Margin = 16, CanvasWidth = 1920;
+        var frameLeft = CanvasWidth / 2 + window.AnchoredPosition.X - FrameSize(window.SizeDelta, rim).Width / 2;
+        return frameLeft - 40 - Margin >= Usual ? (40, Usual) : (Margin, Math.Max(260, frameLeft - 2 * Margin));
     }
 
     /// <summary>A hidden shower of a picture of the bundle over the reels (coins, sparks).</summary>

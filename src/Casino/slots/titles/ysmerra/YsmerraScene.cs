@@ -117,8 +117,8 @@ public static class YsmerraScene
         var background = window.Panel("Free Game Background", FreeGameTint).SceneObject.Stretch().Active(false);
         background.Transform.SetAsFirstSibling();
         background.Get<Image>().RaycastTarget = false;
-        var left = Door(canvas, "Left Door", -1, window, theme);
-        var right = Door(canvas, "Right Door", 1, window, theme);
+        var left = Door(s.Values.Slug, canvas, "Left Door", -1, window);
+        var right = Door(s.Values.Slug, canvas, "Right Door", 1, window);
         // Beyond the line numbers and the door at the window's left.
         var (counterPanel, counter) = s.FreeSpinsLeft(gap: 310);
         var award = BannerLayer.AddBanner(s.Banners.Overlay, "Spin Award", "FREE SPINS", theme).Object;
@@ -170,14 +170,15 @@ public static class YsmerraScene
     // The free game's tint over the reel window: the symbols show through it.
     static readonly Color FreeGameTint = new(0.35f, 0.1f, 0.45f, 0.35f);
 
+    /// <summary>The bundle's picture of a free-game door; the content build draws it from the title's look.</summary>
+    public const string DoorPicture = "Door";
+
     // A door beside the reel window: "open" swings it out, "transition" glows, "close" brings it back.
-    static Animator Door(SceneObject canvas, string name, int side, SceneObject window, TitleTheme theme)
+    static Animator Door(string slug, SceneObject canvas, string name, int side, SceneObject window)
     {
         var rect = window.RectTransform;
         var x = side * (rect.SizeDelta.X / 2 + 110);
-        var door = canvas.Panel(name, theme.Accent with { A = 0.85f }).SceneObject.Anchor(UiAnchor.Center).Size(60, rect.SizeDelta.Y + 40)
-            .At(x, rect.AnchoredPosition.Y);
-        door.Get<Image>().RaycastTarget = false;
+        var door = TitleLook.PictureImage(slug, canvas, name, DoorPicture, 60, rect.SizeDelta.Y + 40).Anchor(UiAnchor.Center).At(x, rect.AnchoredPosition.Y);
         var open = side < 0 ? "open" : "OpenRight";
         var close = side < 0 ? "close" : "closeRight";
         var c = new AnimatorController(name);

@@ -628,6 +628,42 @@ function reelPanelSvg(palette, w, h, lanes, pattern = []) {
 }
 
 /**
+ * A door beside the reel window: a tall panel in the title's palette with plank lines, a rim, studs down both edges
+ * and the picture at its middle.
+ * @param {Palette} palette
+ * @param {Picture} picture
+ * @param {number} w
+ * @param {number} h
+ */
+function doorSvg(palette, picture, w, h) {
+  idSeq = 0;
+  const g = freshId('d');
+  const n = (/** @type {number} */ v) => v.toFixed(1);
+  const r = Math.min(w, h) * 0.18;
+  const planks = [];
+  for (let k = 1; k < 6; k++)
+    planks.push(
+      `<rect x="${n(w * 0.12)}" y="${n((h * k) / 6 - 1.5)}" width="${n(w * 0.76)}" height="3" fill="${OUTLINE}" fill-opacity="0.35"/>`,
+    );
+  const studs = [];
+  for (let k = 0; k < 8; k++) {
+    const y = h * 0.06 + (h * 0.88 * k) / 7;
+    for (const x of [w * 0.16, w * 0.84])
+      studs.push(
+        `<circle cx="${n(x)}" cy="${n(y)}" r="${n(w * 0.055)}" fill="${palette.accent}" stroke="${OUTLINE}" stroke-width="1.5"/>`,
+      );
+  }
+  const size = w * 0.7;
+  return (
+    `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">` +
+    `<defs><linearGradient id="${g}" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="${palette.bottom}"/><stop offset="0.5" stop-color="${palette.top}"/><stop offset="1" stop-color="${palette.bottom}"/></linearGradient></defs>` +
+    `<rect x="2" y="2" width="${w - 4}" height="${h - 4}" rx="${n(r)}" fill="url(#${g})" stroke="${OUTLINE}" stroke-width="4"/>` +
+    `<rect x="6" y="6" width="${w - 12}" height="${h - 12}" rx="${n(Math.max(1, r - 4))}" fill="none" stroke="${palette.accent}" stroke-opacity="0.8" stroke-width="3"/>` +
+    `${planks.join('')}${studs.join('')}${pictureInBox(picture, { x: (w - size) / 2, y: (h - size) / 2, w: size, h: size })}</svg>`
+  );
+}
+
+/**
  * A title's logo: its name in the display font between two of its main symbol.
  * @param {string} name
  * @param {Picture} picture
@@ -872,6 +908,7 @@ module.exports = {
   knobSvg,
   reelFrameSvg,
   reelPanelSvg,
+  doorSvg,
   logoSvg,
   pageSvg,
   tierBadgeSvg,

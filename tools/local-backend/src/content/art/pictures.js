@@ -14,6 +14,7 @@ const {
   knobSvg,
   reelFrameSvg,
   reelPanelSvg,
+  doorSvg,
   logoSvg,
   pageSvg,
   tierBadgeSvg,
@@ -35,9 +36,11 @@ const { renderPng } = require('./render');
  * `bonusPalette` "ReelPanelBonus", its lanes patterned with the free game's motifs). A look's `bonus` makes the free
  * game's pictures its own rather than the base game's in the bonus palette: the backdrop a burst with the bonus
  * `motifs`, the reel frame ornate with the bonus `main` picture at its studs, and a "LogoBonus" of the bonus `name`
- * between two of that picture.
+ * between two of that picture. A look's `door` adds "Door", a door of its `size` in pixels (width, height) with
+ * the table's `picture` at its middle, for titles whose free game runs behind doors beside the reels.
  * @typedef {{ name: string, main: string, motifs: string[] }} BonusLook
- * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number, panel?: { lanes: number }, bonus?: BonusLook }} Look
+ * @typedef {{ name: string, motifs: string[], frame: number[], rim?: number, panel?: { lanes: number }, bonus?: BonusLook,
+ *   door?: { size: number[], picture: string } }} Look
  * @typedef {{ heading: string, rows: { picture: string, text: string }[] }} InfoPage
  * @typedef {{ rules: string, main: string, palette: Palette, symbols: Record<string, Picture>, digits?: string[],
  *   sprites?: Record<string, Picture>, bonusCells?: Record<string, Picture>, bonusPalette?: Palette, look?: Look,
@@ -128,7 +131,21 @@ function tableProblems(rules, table) {
     ) {
       problems.push(`${rules.name}: the look's frame must be two whole numbers of pixels, 64 to 1920`);
     }
-    const { panel, bonus } = table.look;
+    const { panel, bonus, door } = table.look;
+    if (
+      door !== undefined &&
+      !(
+        door &&
+        Array.isArray(door.size) &&
+        door.size.length === 2 &&
+        door.size.every((v) => Number.isInteger(v) && v >= 16 && v <= 1920) &&
+        !named(door.picture)
+      )
+    ) {
+      problems.push(
+        `${rules.name}: the look's door needs a size of two whole numbers of pixels and a picture of the table`,
+      );
+    }
     if (panel !== undefined && !(panel && Number.isInteger(panel.lanes) && panel.lanes >= 1 && panel.lanes <= 12)) {
       problems.push(`${rules.name}: the look's panel needs lanes, a whole number from 1 to 12`);
     }
@@ -252,6 +269,11 @@ function composedPicturesOf(table, pages = table.pages || []) {
       logo('Logo', look.name, main, table.palette),
     );
     if (look.panel) composed.push(panel('ReelPanel', table.palette, []));
+    const door = look.door;
+    if (door) {
+      const [dw, dh] = door.size;
+      composed.push({ name: 'Door', svg: () => doorSvg(table.palette, pictureOf(door.picture), dw, dh), width: dw });
+    }
     const free = table.bonusPalette;
     if (free && bonus) {
       composed.push(
