@@ -194,4 +194,36 @@ public class KestrilonTests
         Assert.Equal(1, rig.Acks);
         Assert.Equal(0m, bonus.totalWin);
     }
+
+    [Fact]
+    public void A_choice_left_unanswered_shows_the_offer_again_and_asks_again_as_sent_and_the_series_plays_once()
+    {
+        using var rig = Open();
+        var manager = rig.Get<KestrilonManagerTesting>();
+        var bonus = rig.Get<KestrilonBonusTesting>();
+        rig.SpinAndStop(Trigger(), 999);
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 6));
+        manager.SendBonusDetails("8-spins");
+        Assert.False(bonus.OfferOpen);
+        // No answer: at the time-out the offer is back on screen with the error.
+        Assert.True(rig.Host.RunUntil(() => bonus.OfferOpen, 20));
+        Assert.True(bonus.scatterOnReel[0].ActiveSelf);
+        Assert.True(rig.Get<TitleUIManagerTesting>().slotSpinError!.ActiveSelf);
+
+        // Another offer pressed asks for the first one again, request id and all: the server played that one.
+        manager.SendBonusDetails("20-spins");
+        var sent = rig.Socket.SentOf("free-spin").Select(e => e.Args.GetJson(0)!.Value).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(sent[0].GetRawText(), sent[1].GetRawText());
+        Assert.Equal("8-spins", sent[1].GetProperty("gameRound").GetString());
+        Assert.False(string.IsNullOrEmpty(sent[1].GetProperty("requestId").GetString()));
+
+        // Both sends answered (the late first one and the re-sent one): one series is played.
+        rig.Socket.Reply("free-spin", Series("Egg", 2));
+        rig.Socket.Reply("free-spin", Series("Egg", 2));
+        Assert.True(rig.Host.RunUntil(() => bonus.TakePending, 30));
+        rig.Host.Step(3);
+        Assert.Equal(1 + 2, rig.Spin.SpinCount);
+        Assert.Equal(2, rig.Socket.SentOf("free-spin").Count());
+    }
 }

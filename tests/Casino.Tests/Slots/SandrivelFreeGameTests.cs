@@ -97,4 +97,34 @@ public sealed class SandrivelFreeGameTests : IDisposable
         _rig.Bonus.StartBonus();
         Assert.True(_rig.Host.RunUntil(() => _rig.Bonus.freeSpinIndex == 2 && _rig.Manager.winTextMain!.Value == "1.00", 30));
     }
+
+    [Fact]
+    public void A_free_game_won_inside_an_auto_series_plays_on_its_start_press_and_the_series_goes_on_to_its_count()
+    {
+        static byte[] Blank() => Pack(Map(("data", Map(("success", true), ("spinDetails", Map(("win", Win(0, 0)),
+            ("slotBoard", Map(("board", Plain), ("scatters", Cells()))), ("winLines", Array.Empty<object>()), ("freeSpins", Array.Empty<object>())))))));
+        _rig.Spin.AutoSpin(4);
+        Assert.True(_rig.Host.RunUntil(() => _rig.SpinsSent == 1, 5));
+        _rig.Answer(Blank(), 997.5, 997.5);
+        Assert.True(_rig.Host.RunUntil(() => _rig.SpinsSent == 2, 10));
+        _rig.Answer(TriggerReply([Free(1, 1)], 1, granted: 1), 995, 996);
+        PlayUntilStartPending();
+        // The series waits on the player's start: no spin is sent and the stop-auto button is parked.
+        _rig.Host.Step(5);
+        Assert.Equal(2, _rig.SpinsSent);
+        Assert.False(_rig.Spin.autoStopButton!.ActiveSelf);
+        _rig.Bonus.StartBonus();
+        Assert.True(_rig.Host.RunUntil(() => _rig.Acks == 1 && _rig.SpinsSent == 3, 40), string.Join(",", _rig.Events));
+        Assert.True(_rig.Spin.autoStopButton!.ActiveSelf);
+        Assert.Equal("996.00", _rig.Manager.userBalance!.Value);
+        _rig.Answer(Blank(), 993.5, 993.5);
+        Assert.True(_rig.Host.RunUntil(() => _rig.SpinsSent == 4, 10));
+        _rig.Answer(Blank(), 991, 991);
+        Assert.True(_rig.RunUntilSpinnable(10));
+        _rig.Host.Step(3);
+        Assert.Equal(4, _rig.SpinsSent);
+        Assert.False(_rig.Spin.auto);
+        Assert.False(_rig.Spin.autoStopButton!.ActiveSelf);
+        Assert.Equal("991.00", _rig.Manager.userBalance!.Value);
+    }
 }

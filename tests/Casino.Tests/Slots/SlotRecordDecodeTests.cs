@@ -174,6 +174,8 @@ public class SlotRecordDecodeTests
         Assert.Equal("""{"betAmount":0,"betLevel":2}""", Json.Serialize(new VirtanelSlotAPIRequest { betLevel = 2 }));
         Assert.Equal("""{"betLevel":1,"coinValue":0}""", Json.Serialize(new SlotAPIYlvanethRequest { betLevel = 1 }));
         Assert.Equal("""{"betAmount":1,"gameRound":"pick","win":2.5}""", Json.Serialize(new SlotBonusAPIRequest { betAmount = 1, gameRound = "pick", win = 2.5m }));
+        Assert.Equal("""{"betAmount":1,"gameRound":"pick","win":0,"requestId":"r1"}""",
+                     Json.Serialize(new SlotBonusAPIRequest { betAmount = 1, gameRound = "pick", requestId = "r1" }));
         Assert.Equal("""{"bonus":2}""", Json.Serialize(new TramolexFreeSpinRequest { bonus = 2 }));
         Assert.Equal("""{"freeSpinsOptionSelected":1}""", Json.Serialize(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = 1 }));
         Assert.Equal("""{"ack":true}""", Json.Serialize(new SlotResponseAcknowledgement()));

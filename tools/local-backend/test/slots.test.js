@@ -363,6 +363,24 @@ describe('scripted slot replies, bonuses and jackpots', () => {
     socket.disconnect();
   });
 
+  test('a lost bonus reply is paid once; the re-sent request with its id gets the same reply', async () => {
+    await b.setBalance(100);
+    const { socket } = await b.connectSlot('pandrevi', player);
+    await post('next-bonus', { slug: 'pandrevi', win: 7.5 });
+    await post('next-reply', { slug: 'pandrevi', mode: 'lost' });
+    const request = { betAmount: 1, gameRound: 'item', win: 0, requestId: 'b-lost' };
+    socket.emit('free-spin', request, () => assert.fail('a lost reply was answered'));
+    for (let i = 0; i < 250 && (await b.balanceOf()) !== 107.5; i++) await new Promise((r) => setTimeout(r, 20));
+    const again = decode(await emitAck(socket, 'free-spin', request));
+    assert.equal(again.data.success, true);
+    assert.equal(again.data.spinDetails.totalWin, 7.5);
+    assert.equal(await b.balanceOf(), 107.5); // once
+    // Another id is another request: nothing more is pending.
+    const other = decode(await emitAck(socket, 'free-spin', { ...request, requestId: 'b-other' }));
+    assert.equal(other.data.success, false);
+    socket.disconnect();
+  });
+
   test('a jackpot is paid and pushed to the game with the balance after it', async () => {
     await b.setBalance(50);
     const { socket } = await b.connectSlot('pandrevi', player);

@@ -22,6 +22,8 @@ public class SlotBonusAPIRequest
     public decimal betAmount;
     public string? gameRound;
     public decimal win;
+    /// <summary>Lets the server answer a re-sent request with its first reply instead of paying twice.</summary>
+    [OmitWhenDefault] public string? requestId;
 }
 
 /// <summary>"spin-ack", "free-spin-ack", "pot-blast-ack".</summary>

@@ -140,8 +140,28 @@ public partial class SlotWebSocketConnection
     // ---- bonus requests ----
 
     public void FreeSpin(decimal betAmount, string item) =>
-        SendBonus(new SlotBonusAPIRequest { betAmount = betAmount, gameRound = item, win = spinResponse?.data?.spinDetails?.win?.total ?? 0 },
-                  () => spinResponse?.data?.spinDetails?.freeSpins is { Count: > 0 });
+        SendBonus(new SlotBonusAPIRequest
+        {
+            betAmount = betAmount, gameRound = item, win = spinResponse?.data?.spinDetails?.win?.total ?? 0, requestId = NewRequestId(),
+        }, () => spinResponse?.data?.spinDetails?.freeSpins is { Count: > 0 });
+
+    /// <summary>A bonus request sent and not answered yet, kept as sent for <see cref="ResendBonus"/>.</summary>
+    (object Request, Func<bool>? AcknowledgeWhen, Action? NoReply)? _pendingBonus;
+
+    /// <summary>A bonus request is out with no reply yet.</summary>
+    public bool HasBonusRequest => _pendingBonus != null;
+
+    /// <summary>
+    /// Sends the unanswered bonus request once more, exactly as it was sent (its request id too, so the server
+    /// answers with its first reply and pays once); false when none is pending.
+    /// </summary>
+    public bool ResendBonus()
+    {
+        if (_pendingBonus is not var (request, acknowledgeWhen, noReply)) return false;
+        Log.Info($"/{_gameSlug}: sending the unanswered \"free-spin\" again.");
+        SendBonus(request, acknowledgeWhen, noReply);
+        return true;
+    }
 
     /// <summary>
     /// Sends "free-spin" with a title's own request body; <paramref name="acknowledgeWhen"/>, checked after the
@@ -151,6 +171,7 @@ public partial class SlotWebSocketConnection
     /// </summary>
     public void SendBonus(object request, Func<bool>? acknowledgeWhen, Action? noReply = null)
     {
+        _pendingBonus = (request, acknowledgeWhen, noReply);
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, BonusTimeoutSeconds);
         if (socket == null)
@@ -158,16 +179,23 @@ public partial class SlotWebSocketConnection
             Log.Warning($"/{_gameSlug}: \"free-spin\" not sent, the connection is not open.");
             return;
         }
-        socket.EmitWithAck("free-spin", [request], e => OnBonusReply(e, acknowledgeWhen, noReply));
+        socket.EmitWithAck("free-spin", [request], e => OnBonusReply(request, e, acknowledgeWhen, noReply));
     }
 
-    void OnBonusReply(SocketEmit e, Func<bool>? acknowledgeWhen, Action? noReply)
+    void OnBonusReply(object request, SocketEmit e, Func<bool>? acknowledgeWhen, Action? noReply)
     {
         if (e.Status != SocketEmitStatus.Acknowledged)
         {
             Log.Warning("Failed to receive valid response for spin.");
             return;
         }
+        // One answer per request: a re-sent request's second answer, or an older request's, is dropped.
+        if (_pendingBonus is not { } pending || !ReferenceEquals(pending.Request, request))
+        {
+            Log.Info($"/{_gameSlug}: an answer to a \"free-spin\" already answered or replaced; ignored.");
+            return;
+        }
+        _pendingBonus = null;
         spinResponseBonus = null;
         var bytes = e.Reply.GetBytes(0);
         var reply = bytes == null || IsNil(bytes) ? null : MsgPack.Decode<SlotAPIResponseBonus>(bytes, "bonus reply") is { Ok: true } r ? r.Value : null;

@@ -159,7 +159,7 @@ function registerSlotNamespaces(ctx, slugs) {
       socket,
       'free-spin',
       { shape: BONUS, ack: true, text: true, refuse: (message) => pack(records.bonusResponse({}, false, message)) },
-      (request, ack) => answer(slug, ack, handleBonus(socket, slug, rules, request)),
+      (request, ack) => answer(slug, ack, bonusReply(socket, slug, rules, request)),
     );
 
     for (const event of ['spin-ack', 'pot-blast-ack']) {
@@ -193,6 +193,23 @@ function registerSlotNamespaces(ctx, slugs) {
     if (fault.mode === 'lost') return undefined;
     if (fault.mode === 'late') return setTimeout(() => ack(reply), fault.delayMs).unref();
     return ack(Buffer.from([0xc1, 0xc1, 0xc1]));
+  }
+
+  // A repeated bonus request id of the same player on the same slug gets the reply it got, paid once, as a spin's
+  // does: the reply is kept in the transaction that pays it.
+  function bonusReply(socket, slug, rules, request) {
+    const id = request.requestId;
+    const key =
+      (typeof id === 'string' && id.length > 0 && id.length <= 128) || Number.isSafeInteger(id) ? String(id) : null;
+    if (!key) return handleBonus(socket, slug, rules, request);
+    const { userId } = socket.data;
+    const again = ctx.spinReplies.recall(userId, slug, key);
+    if (again) return again;
+    return ctx.store.transaction(() => {
+      const reply = handleBonus(socket, slug, rules, request);
+      ctx.spinReplies.remember(userId, slug, key, reply);
+      return reply;
+    });
   }
 
   // A scripted bonus pays its win once; with none scripted there is nothing to play.

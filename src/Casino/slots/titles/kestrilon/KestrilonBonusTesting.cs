@@ -98,7 +98,7 @@ public class KestrilonBonusTesting : TitleBonusTesting
         return true;
     }
 
-    /// <summary>The server refused the offer taken: the offer shows again.</summary>
+    /// <summary>The server refused the offer taken, or never answered it: the offer shows again.</summary>
     public void ReopenOffer()
     {
         if (!_awaitingSeries) return;

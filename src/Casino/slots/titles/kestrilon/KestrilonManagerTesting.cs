@@ -158,7 +158,22 @@ public class KestrilonManagerTesting : TitleManagerTesting
     {
         if (KestrilonBonus is not { } bonus || !bonus.TakeOffer(item)) return;
         slotUIManagerTesting?.UpdatePlayerActive();
+        // A choice that went unanswered is asked for again as it was sent: the server answers with the series it
+        // already played and paid, whichever offer is pressed now.
+        if (Connection is { HasBonusRequest: true } c && c.ResendBonus()) return;
         Connection?.FreeSpin(betAmount, item);
+    }
+
+    /// <summary>The choice taken got no reply in time: the offer stays on screen, to be taken again.</summary>
+    public override void SpinTimedOut()
+    {
+        if (KestrilonBonus is { AwaitingSeries: true } bonus && Connection is { HasBonusRequest: true })
+        {
+            Log.Warning($"{values.Slug}: the free-spin choice got no reply in time; the offer shows again.");
+            bonus.ReopenOffer();
+            return;
+        }
+        base.SpinTimedOut();
     }
 
     public override void BonusDataRetrieval()
