@@ -185,12 +185,22 @@ async function run(server, url, players, opts) {
     const pct = (p) =>
       latencies.length ? latencies[Math.min(latencies.length - 1, Math.floor(latencies.length * p))] : NaN;
     const serverCpuMs = last.cpuMs - first.cpuMs;
+    // The main thread (its id is the process's) and the busiest other one: on two threads, the edge and the logic.
+    const spent = Object.keys(last.threads)
+      .filter((tid) => tid in first.threads)
+      .map((tid) => ({ tid, ms: last.threads[tid] - first.threads[tid] }));
+    const main = spent.find((t) => Number(t.tid) === server.pid);
+    const other = spent.filter((t) => t !== main).sort((a, b) => b.ms - a.ms)[0];
     return {
       rate: latencies.length / opts.seconds,
       perCpuSecond: latencies.length / (serverCpuMs / 1000),
       p50: pct(0.5),
       p99: pct(0.99),
       cpu: serverCpuMs / (last.at - first.at),
+      mainUs: main ? (main.ms * 1000) / latencies.length : NaN,
+      otherUs: other ? (other.ms * 1000) / latencies.length : NaN,
+      mainBusy: main ? main.ms / (last.at - first.at) : NaN,
+      otherBusy: other ? other.ms / (last.at - first.at) : NaN,
       rssMb: last.rss / (1024 * 1024),
       driverCpu: Math.max(...results.map((r) => r.cpuMs)) / (opts.seconds * 1000),
       clients: results.flatMap((r) => r.clients),
@@ -255,6 +265,9 @@ function report(n, backend, bare, drivers) {
   console.log(row('backend', backend));
   console.log(row('bare socket.io', bare));
   console.log(cols('ratio', ['rate', 'perCpuSecond', 'p50', 'p99', 'cpu', 'rssMb'].map(ratio)));
+  const threads = (label, r) =>
+    `${label}: main thread ${f(r.mainUs, 0)} µs a spin (${f(r.mainBusy * 100, 0)} % busy), busiest other ${f(r.otherUs, 0)} µs (${f(r.otherBusy * 100, 0)} %)`;
+  console.log(`  ${threads('backend', backend)}; ${threads('bare', bare)}`);
   console.log(
     `  ${n} logins in ${f(backend.loginMs, 0)} ms; balances wrong ${backend.wrong} of ${backend.checked}, spins refused ${backend.refused}`,
   );

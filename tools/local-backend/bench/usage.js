@@ -17,8 +17,27 @@ function answerUsage(helpers = () => []) {
       at: Number(process.hrtime.bigint()) / 1e6,
       cpuMs: (cpu.user + cpu.system) / 1000,
       rss,
+      threads: threadTimes(),
     });
   });
+}
+
+/** Each thread's time on a processor so far, in ms, by its id (none where /proc has no such figures). */
+function threadTimes() {
+  /** @type {Record<string, number>} */
+  const times = {};
+  try {
+    for (const tid of fs.readdirSync('/proc/self/task')) {
+      try {
+        times[tid] = Number(fs.readFileSync(`/proc/self/task/${tid}/schedstat`, 'utf8').split(' ')[0]) / 1e6;
+      } catch {
+        // Ended between the list and the read.
+      }
+    }
+  } catch {
+    // No /proc.
+  }
+  return times;
 }
 
 /** The ids of this process's child processes (its helpers, whichever thread started them), from /proc. */

@@ -27,7 +27,11 @@ class Packer {
     try {
       this.pos = 0;
       this.value(value, 1);
-      return Buffer.from(this.buf.subarray(0, this.pos));
+      // Memory of their own, not a slice of Node's shared pool: bytes sent to the other thread are copied with all
+      // of the memory under them (8 KB for a pooled reply of 1 KB).
+      const bytes = Buffer.allocUnsafeSlow(this.pos);
+      this.buf.copy(bytes, 0, 0, this.pos);
+      return bytes;
     } finally {
       this.busy = false;
     }
