@@ -291,17 +291,31 @@ public sealed class AutoPlayRunner : Component
             Log.Info(_inBonus ? $"Auto play: a bonus started in {Game}." : $"Auto play: the bonus in {Game} ended.");
         }
         if (player.playerBonus is not { } bonus) return;
-        if (bonus.pickEm is { IsAlive: true } pick && pick.SceneObject.ActiveSelf && pick.pickButtons.Count > 0 && pick.pickButtons[0].Interactable)
+        var pick = bonus.pickEm is { IsAlive: true } p && p.SceneObject.ActiveSelf && p.pickButtons.Count > 0 && p.pickButtons[0].Interactable ? p : null;
+        var wheel = bonus.wheelBonus is { IsAlive: true } w && w.SceneObject.ActiveSelf && w.spinButton is { Interactable: true } ? w : null;
+        // A panel is pressed once it has shown for the step time, as a feature's step is (time for a picture of it).
+        if (pick == null && wheel == null) { _bonusOfferedAt = -1; return; }
+        var now = Time.RealtimeSinceStartup;
+        if (_bonusOfferedAt < 0)
+        {
+            _bonusOfferedAt = now;
+            Log.Info($"Auto play: the {(pick != null ? "chest pick" : "wheel")} of {Game} is offered.");
+        }
+        if (now - _bonusOfferedAt < stepAfter) return;
+        _bonusOfferedAt = -1;
+        if (pick != null)
         {
             Log.Info("Auto play: picking a chest.");
             pick.Pick(0);
         }
-        if (bonus.wheelBonus is { IsAlive: true } wheel && wheel.SceneObject.ActiveSelf && wheel.spinButton is { Interactable: true })
+        else if (wheel != null)
         {
             Log.Info("Auto play: spinning the wheel.");
             wheel.Spin();
         }
     }
+
+    float _bonusOfferedAt = -1;
 
     void Spin()
     {

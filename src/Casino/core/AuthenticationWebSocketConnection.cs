@@ -26,7 +26,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     public static event Action? ReturningToLogin { add => _returningToLoginEvent.Add(value); remove => _returningToLoginEvent.Remove(value); }
     static readonly LoopEvent<Action> _returningToLoginEvent = new();
 
-    /// <summary>Subscribed by the connections and players that must close with the session; raised as the session ends.</summary>
+    /// <summary>Subscribed by the connections and players that must close with the session; raised as the session ends, at once on a forced logout.</summary>
     public static event Action? OnSocketDisconnect { add => OnSocketDisconnectEvent.Add(value); remove => OnSocketDisconnectEvent.Remove(value); }
     static readonly LoopEvent<Action> OnSocketDisconnectEvent = new();
 
@@ -60,6 +60,8 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     string _ConnectionType = "connect";
     float _backgroundTmeStamp;
     bool _started;
+    // A forced logout tells the session's listeners at once; the teardown after it does not tell them again.
+    bool _endAnnounced;
     bool _returningToLogin;
     Routine? _loginEmitter;
 
@@ -159,6 +161,8 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
         // The backend has ended the session; nothing of it may be used from here on.
         AuthenticationManager.Existing?.ClearSession();
         _token = "";
+        // Play stops now, not when the pop-up closes: nothing more may be staked on the ended session.
+        AnnounceEnd();
         if (popUp != null)
         {
             var s = isLandscape ? 1f : 2f;
@@ -269,7 +273,8 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
             new("game_sessions", () => _returningToLoginEvent.Handlers?.Invoke()),
             new("session_sockets", () =>
             {
-                OnSocketDisconnectEvent.Handlers?.Invoke();
+                AnnounceEnd();
+                _endAnnounced = false;
                 SocketDisconnectMethod();
                 _started = false;
                 _isInGame = false;
@@ -283,6 +288,13 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
             }),
             new("load_login", LoadLoginPage),
         ]);
+    }
+
+    void AnnounceEnd()
+    {
+        if (_endAnnounced) return;
+        _endAnnounced = true;
+        OnSocketDisconnectEvent.Handlers?.Invoke();
     }
 
     void LoadLoginPage()

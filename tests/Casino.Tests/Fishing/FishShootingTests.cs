@@ -369,4 +369,24 @@ public sealed class FishShootingTests : FishRoomFixture
         var serverCopy = host.In(() => host.Net.GetPlayerObject(client.In(() => client.Net.LocalClientId))!.GetComponent<PlayerController>()!);
         Assert.Null(host.In(() => serverCopy.ServerBalance));
     }
+
+    [Fact]
+    public void A_forced_logout_stops_auto_fire_and_presses_at_once_while_its_pop_up_counts_down()
+    {
+        var host = StartHost();
+        var client = Join(new FakeSocketConnectionFactory());
+        var pc = client.Own!;
+        client.Do(() => pc.totalCoins.Value = 100m);
+        Step(2);
+        client.Do(pc.Auto);
+        Step(60);
+        var played = client.In(pc.GetTotalPlayed);
+        Assert.True(played > 0, "auto fire shoots before the logout");
+
+        var session = client.In(() => new SceneObject("auth").Add<Casino.Core.AuthenticationWebSocketConnection>());
+        client.Do(session.HandleForceLogout);
+        Step(180);
+        Assert.Equal(played, client.In(pc.GetTotalPlayed));
+        Assert.False(client.In(pc.AllowBulletFire), "a press fires nothing after the logout");
+    }
 }

@@ -165,6 +165,7 @@ public partial class PlayerController : NetworkedComponent
             ReadBalanceWebSocketConnection.OnBalanceUpdate += SetBalance;
             ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected += SetReadBalanceConnected;
             ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected += SetReadBalanceDisConnected;
+            AuthenticationWebSocketConnection.OnSocketDisconnect += SetLoggedOut;
             _ownerEvents = true;
             // The read-back may have connected before this seat existed.
             if (ReadBalanceWebSocketConnection.Existing?.IsSocketConnected() == true) SetReadBalanceConnected();
@@ -203,6 +204,7 @@ public partial class PlayerController : NetworkedComponent
         ReadBalanceWebSocketConnection.OnBalanceUpdate -= SetBalance;
         ReadBalanceWebSocketConnection.OnReadBalanceSocketConnected -= SetReadBalanceConnected;
         ReadBalanceWebSocketConnection.OnReadBalanceSocketDisConnected -= SetReadBalanceDisConnected;
+        AuthenticationWebSocketConnection.OnSocketDisconnect -= SetLoggedOut;
         _ownerEvents = false;
     }
 
@@ -451,6 +453,9 @@ public partial class PlayerController : NetworkedComponent
         _hasInternet = false;
         noInternetPopUp?.SetActive(true);
     }
+
+    // The session ended (a forced logout): no shot, auto or pressed, and no bet change from here on.
+    void SetLoggedOut() => _isSocketLoggedIn = false;
 
     public void SetBalanceConnect() => _hasBalanceSocketConnection = _hasReadBalanceSocketConnection && _hasUpdateBalanceSocketConnection;
 
