@@ -158,12 +158,14 @@ public static class LottoScene
         // "Result for Evening draw:" leads the numbers it names, on their line.
         g.resultTime = panel.Text("Last Time", "", 26, TextAnchor.MiddleLeft);
         g.resultTime.Anchor(UiAnchor.BottomLeft).Size(400, 80).At(40, 20);
-        var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 80).At(0, 20);
+        // The portrait page is drawn at about a third of its size: the last draw's balls are as large as the panel
+        // leaves room for under its label, so their numbers read.
+        var balls = panel.Ui("Last Balls").Anchor(UiAnchor.Bottom).Size(980, 96).At(0, 12);
         var firstBall = manager.hasDrawTime ? -20f : -330f;
         for (var i = 0; i < Math.Max(3, manager.maxSelectedNumber); i++)
-            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", firstBall + i * 110, pictures.Regular));
+            g.regularBalls.Add(BallText(balls, pictures, $"Ball {i + 1}", firstBall + i * 120, pictures.Regular, 96));
         if (manager.maxSelectedNumber < 3) g.regularBalls.RemoveRange(manager.maxSelectedNumber, g.regularBalls.Count - manager.maxSelectedNumber);
-        if (manager.hasBonusBall) g.bonusBall = BallText(balls, pictures, "Bonus Ball", 300, LottoBalls.Bonus);
+        if (manager.hasBonusBall) g.bonusBall = BallText(balls, pictures, "Bonus Ball", 330, LottoBalls.Bonus, 96);
         return countdown;
     }
 
@@ -180,7 +182,9 @@ public static class LottoScene
     public static Text BallText(SceneObject parent, LottoBalls pictures, string name, float x, string picture, float size = 76, float y = 0)
     {
         var ball = parent.Ui(name).Anchor(UiAnchor.Center).Size(size, size).At(x, y).With<Image>(i => i.Sprite = pictures.Art.Get(picture));
-        var t = UiTheme.Display(ball.Text("Number", "", size * 0.48f, color: pictures.InkOn(picture)), 1);
+        // A dark number on a light ball needs no dark rim: at the page's scale the rim only blurs it.
+        var ink = pictures.InkOn(picture);
+        var t = UiTheme.Display(ball.Text("Number", "", size * 0.5f, color: ink), picture == pictures.Regular ? 0 : 1);
         t.Stretch();
         return t;
     }
