@@ -1,4 +1,5 @@
 using Casino.Slots.SlotEngine;
+using Engine.Net;
 
 namespace Casino.Slots.Titles.Tramolex;
 
@@ -18,6 +19,6 @@ public class TramolexFreeSpinRequest
 {
     public int bonus;
     /// <summary>Lets the server answer a re-sent pick with its first reply instead of playing and paying again.</summary>
-    public string? requestId;
+    [OmitWhenDefault] public string? requestId;
 }
 
