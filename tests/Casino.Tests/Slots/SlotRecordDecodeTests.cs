@@ -177,6 +177,7 @@ public class SlotRecordDecodeTests
         Assert.Equal("""{"betAmount":1,"gameRound":"pick","win":0,"requestId":"r1"}""",
                      Json.Serialize(new SlotBonusAPIRequest { betAmount = 1, gameRound = "pick", requestId = "r1" }));
         Assert.Equal("""{"bonus":2}""", Json.Serialize(new TramolexFreeSpinRequest { bonus = 2 }));
+        Assert.Equal("""{"bonus":2,"requestId":"r2"}""", Json.Serialize(new TramolexFreeSpinRequest { bonus = 2, requestId = "r2" }));
         Assert.Equal("""{"freeSpinsOptionSelected":1}""", Json.Serialize(new FeluvanFreeSpinRequest { freeSpinsOptionSelected = 1 }));
         Assert.Equal("""{"ack":true}""", Json.Serialize(new SlotResponseAcknowledgement()));
     }

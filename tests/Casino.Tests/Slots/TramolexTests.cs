@@ -1,4 +1,5 @@
 using Casino.Core;
+using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles.Tramolex;
 using Xunit;
 using static Casino.Tests.Slots.TitleRig;
@@ -286,6 +287,51 @@ public class TramolexTests
         Assert.True(bonus.cardPickers.All(c => c.Interactable));
         Assert.True(bonus.jackpotPanel!.ActiveSelf);
         Assert.False(bonus.InBonus);
+    }
+
+    static byte[] TwoFreeSpins() => Pack(Map(("data", Map(("success", true), ("spinDetails",
+        Map(("spinResponses", new object[] { BonusSpin(0, 0), BonusSpin(0, 0) }), ("totalWin", 0f)))))));
+
+    static List<TramolexFreeGameCardPickTween> PickPanel(TitleRig rig)
+    {
+        rig.SpinAndStop(OrbReply(Board("Scatter"), [], scatters: [(0, 0), (1, 1), (2, 2)], freeSpins: true), 999, 999);
+        rig.Host.Step(3.1f);
+        return [.. Engine.Component.FindAll<TramolexFreeGameCardPickTween>().OrderBy(c => c.cardIndex)];
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_pick_left_unanswered_shows_the_cards_again_and_its_spins_play_once(bool answeredLate)
+    {
+        using var rig = Open();
+        var bonus = rig.Get<TramolexBonusGame>();
+        var cards = PickPanel(rig);
+        cards[1].AnimateCardPicker();
+        // No answer: at the time-out the cards are back on the pick panel, pickable, with the error.
+        Assert.True(rig.Host.RunUntil(() => bonus.CardsPickable, 20));
+        Assert.True(bonus.freePickPanel!.ActiveSelf);
+        Assert.True(bonus.cardPickers.All(c => c.Interactable));
+        Assert.True(rig.Get<SlotUIManagerTesting>().slotSpinError!.ActiveSelf);
+
+        if (answeredLate) rig.Socket.Reply("free-spin", TwoFreeSpins());
+        rig.Host.StepFrames(2);
+        Assert.True(bonus.freePickPanel.ActiveSelf);
+        cards[0].AnimateCardPicker();
+        var sent = rig.Socket.SentOf("free-spin").Select(e => e.Args.GetJson(0)!.Value.GetRawText()).ToList();
+        if (answeredLate) Assert.Single(sent);          // the late answer is the pick's: nothing is asked again
+        else
+        {
+            // The first pick is asked for again, request id and all; both sends answered, one is played.
+            Assert.Equal([sent[0], sent[0]], sent);
+            Assert.Contains("\"requestId\":\"", sent[0]);
+            rig.Socket.Reply("free-spin", TwoFreeSpins());
+            rig.Socket.Reply("free-spin", TwoFreeSpins());
+        }
+        Assert.True(rig.Host.RunUntil(() => bonus.totalFreeSpins!.Value == "2" && !bonus.freePickPanel.ActiveSelf, 10));
+        Assert.True(rig.Host.RunUntil(() => !bonus.InBonus && bonus.cardPickers.All(c => c.Interactable), 40));
+        Assert.Equal(1 + 2, rig.Spin.SpinCount);
+        Assert.Equal(answeredLate ? 1 : 2, rig.Socket.SentOf("free-spin").Count());
     }
 
     [Fact]

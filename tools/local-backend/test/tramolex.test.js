@@ -103,4 +103,27 @@ describe('Tramolex rules', () => {
     assert.equal((await ack).newBalance, await b.balanceOf());
     socket.disconnect();
   });
+
+  test('a card pick whose reply was lost, sent again with its request id, gets the same spins paid once', async () => {
+    await b.setBalance(100);
+    const { socket, push } = await spinOn(
+      [
+        ['Scatter', 'Ten', 'Jack', 'Queen', 'King'],
+        ['Ace', 'Scatter', 'Ten', 'Jack', 'Queen'],
+        ['King', 'Ace', 'Scatter', 'Tiger', 'Dragon'],
+      ],
+      1,
+    );
+    await b.request('POST', '/test-control/next-reply', { json: { slug: 'tramolex', mode: 'lost' } });
+    const pick = { bonus: 3, requestId: 'pick-lost' };
+    const paid = nextEvent(socket, 'user-balance');
+    socket.emit('free-spin', pick, () => assert.fail('a lost reply was answered'));
+    const { newBalance } = await paid;
+    const again = decode(await emitAck(socket, 'free-spin', pick));
+    assert.equal(again.data.success, true);
+    assert.equal(again.data.spinDetails.spinResponses.length, 5);
+    assert.equal(newBalance, Math.round((push.newBalance + again.data.spinDetails.totalWin) * 100) / 100);
+    assert.equal(await b.balanceOf(), newBalance); // once
+    socket.disconnect();
+  });
 });

@@ -140,10 +140,20 @@ public partial class SlotWebSocketConnection
     // ---- bonus requests ----
 
     public void FreeSpin(decimal betAmount, string item) =>
-        SendBonus(new SlotBonusAPIRequest
+        SendBonusOnce(() => new SlotBonusAPIRequest
         {
             betAmount = betAmount, gameRound = item, win = spinResponse?.data?.spinDetails?.win?.total ?? 0, requestId = NewRequestId(),
         }, () => spinResponse?.data?.spinDetails?.freeSpins is { Count: > 0 });
+
+    /// <summary>
+    /// A choice made again after its request went unanswered asks for the first one again, as it was sent: the
+    /// server played and paid that one, whatever is chosen now. With none unanswered a new request is sent.
+    /// </summary>
+    public void SendBonusOnce(Func<object> request, Func<bool>? acknowledgeWhen, Action? noReply = null)
+    {
+        if (ResendBonus()) return;
+        SendBonus(request(), acknowledgeWhen, noReply);
+    }
 
     /// <summary>A bonus request sent and not answered yet, kept as sent for <see cref="ResendBonus"/>.</summary>
     (object Request, Func<bool>? AcknowledgeWhen, Action? NoReply)? _pendingBonus;

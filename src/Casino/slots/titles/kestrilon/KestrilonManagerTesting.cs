@@ -158,9 +158,7 @@ public class KestrilonManagerTesting : TitleManagerTesting
     {
         if (KestrilonBonus is not { } bonus || !bonus.TakeOffer(item)) return;
         slotUIManagerTesting?.UpdatePlayerActive();
-        // A choice that went unanswered is asked for again as it was sent: the server answers with the series it
-        // already played and paid, whichever offer is pressed now.
-        if (Connection is { HasBonusRequest: true } c && c.ResendBonus()) return;
+        // A choice that went unanswered is asked for again as it was sent, whichever offer is pressed now.
         Connection?.FreeSpin(betAmount, item);
     }
 

@@ -74,6 +74,8 @@ public class TramolexBonusGame : TitleBonusTesting
     readonly Dictionary<(int Row, int Column), decimal> _orbPrizes = new();
     bool _picking;
     bool _awaitingPick;
+    // The pick's reply came after its time-out had put the cards back: the next card picked plays it.
+    bool _lateReply;
     bool _endPanel;
     BonusOrbs? _entry;
 
@@ -385,6 +387,12 @@ public class TramolexBonusGame : TitleBonusTesting
         if (cardImg != null && cardIndex >= 0 && cardIndex < cardSprites.Count) cardImg.Sprite = cardSprites[cardIndex];
         foreach (var card in cardPickers) card.Interactable = false;
         _awaitingPick = true;
+        if (_lateReply)
+        {
+            _lateReply = false;
+            FreeSpinStarted();
+            return;
+        }
         Manager.Connection?.FreeSpinTramolex(bonus);
     }
 
@@ -416,7 +424,12 @@ public class TramolexBonusGame : TitleBonusTesting
     /// <summary>The card pick's reply is stored: its free spins play once the card has flipped.</summary>
     public override void FreeSpinStarted()
     {
-        if (!_awaitingPick || isBonusActive) return;
+        if (isBonusActive) return;
+        if (!_awaitingPick)
+        {
+            if (_picking) _lateReply = true;
+            return;
+        }
         _awaitingPick = false;
         StartRoutine(FreeSpinStartedCo());
     }
@@ -484,6 +497,7 @@ public class TramolexBonusGame : TitleBonusTesting
         _endPanel = false;
         _picking = false;
         _awaitingPick = false;
+        _lateReply = false;
         foreach (var card in cardPickers) card.Interactable = true;
         _freeSpinCardPickAnim = false;
         freePickPanel?.SetActive(false);
@@ -499,11 +513,24 @@ public class TramolexBonusGame : TitleBonusTesting
         AbandonPick();
     }
 
+    // The server may have played the pick all the same: the cards come back, and the next card picked asks for the
+    // first pick again under its request id, so its spins play and are paid once.
     void PickUnanswered()
     {
         if (!_awaitingPick) return;
-        Log.Warning("tramolex: the card pick got no reply in time; back to the base game.");
-        AbandonPick();
+        Log.Warning("tramolex: the card pick got no reply in time; the cards show again.");
+        foreach (var card in Component.FindAll<TramolexFreeGameCardPickTween>()) card.Reset();
+        _awaitingPick = false;
+        _freeSpinCardPickAnim = false;
+        foreach (var card in cardPickers) card.Interactable = true;
+        SetLook(free: false);
+        FreeSpinObjectsActive(true);
+        if (freePickPanel is { ActiveSelf: false })
+        {
+            freePickPanel.SetActive(true);
+            TitleSounds.Stop("FreeSpinBg");
+            TitleSounds.Play("Selection");
+        }
     }
 
     void AbandonPick()
