@@ -378,6 +378,13 @@ describe('scripted slot replies, bonuses and jackpots', () => {
     // Another id is another request: nothing more is pending.
     const other = decode(await emitAck(socket, 'free-spin', { ...request, requestId: 'b-other' }));
     assert.equal(other.data.success, false);
+    // Another player sending the same id gets nothing of the first one's reply, and pays nothing.
+    await b.setBalance(40, 'player2');
+    const stranger = await b.connectSlot('pandrevi', await b.login('player2', 'secret2'));
+    const theirs = decode(await emitAck(stranger.socket, 'free-spin', request));
+    assert.equal(theirs.data.success, false);
+    assert.equal(await b.balanceOf('player2'), 40);
+    stranger.socket.disconnect();
     socket.disconnect();
   });
 
