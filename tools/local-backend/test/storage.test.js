@@ -498,6 +498,63 @@ describe('the database', () => {
   });
 });
 
+test('balances known in memory stay those the database holds, through refusals and rolled-back spins', async () => {
+  const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'balances-'));
+  const store = new Store({ dataDir, seedPlayers });
+  const stored = (id) => store.db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck().get(id) / 10000;
+  try {
+    const id = store.findByUsername('player1').userId;
+    store.setBalance(id, 10);
+    const steps = [
+      () => store.settle(id, 4, 1.5, 'spin t'),
+      () => store.settle(id, 100, 0, 'spin t'),
+      () => store.adjust(id, -2.5, 'charge t'),
+      () =>
+        store.batch(
+          () => store.settle(id, 1, 0, 'spin t'),
+          () => {},
+        ),
+      () =>
+        assert.throws(() =>
+          store.batch(
+            () => {
+              store.settle(id, 1, 50, 'spin t');
+              throw new Error('failed after the settle');
+            },
+            () => {},
+          ),
+        ),
+      () => store.flush(),
+      () => store.transaction(() => store.adjust(id, 3, 'win t')),
+      () =>
+        assert.throws(() =>
+          store.transaction(() => {
+            store.adjust(id, -4, 'charge t');
+            throw new Error('failed after the charge');
+          }),
+        ),
+    ];
+    const seen = [];
+    for (const step of steps) {
+      step();
+      seen.push([store.balance(id), stored(id)]);
+    }
+    assert.deepEqual(seen, [
+      [7.5, 7.5],
+      [7.5, 7.5],
+      [5, 5],
+      [4, 4],
+      [4, 4],
+      [4, 4],
+      [7, 7],
+      [7, 7],
+    ]);
+  } finally {
+    await store.close();
+    fs.rmSync(dataDir, { recursive: true, force: true });
+  }
+});
+
 describe('kept spin replies', () => {
   test('each player and slot is answered with its last reply through turns of the tables, a rollback and a restart', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'kept-replies-'));
