@@ -202,6 +202,28 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void After_an_unreadable_drop_the_next_landing_shows_the_balance_the_backend_settled_on()
+    {
+        using var rig = new PlinkoRig(coins: 10);
+        rig.Init();
+        // The backend settled this drop (1 staked, 2 won) but its reply cannot be read: the screen never saw it.
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        rig.Socket.Reply("place:bet", "no reply");
+        rig.Host.Step(PlinkoUiManager.PopUpSeconds + 0.1f);
+        Assert.Equal(PlinkoWebSocketManager.UnreadableText, rig.Ui.errorText!.Value);
+        Assert.Equal("10.00", rig.Ui.balanceTxt!.Value);
+
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        var (path, end) = PlinkoRig.Walk(8, r => r % 2 == 0);
+        rig.Land(path, end, 0.5f, 0.5f, 10.5);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.AreAllBallsInactive() && !rig.Ui.IsLocked, 30));
+        Assert.Equal("10.50", rig.Ui.balanceTxt.Value);
+        Assert.Equal(10.5m, rig.Ui.GetBalance());
+    }
+
+    [Fact]
     public void An_unanswered_drop_shows_the_connection_issue_and_leaves_3_s_later()
     {
         using var rig = new PlinkoRig();

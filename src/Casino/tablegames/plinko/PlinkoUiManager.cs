@@ -382,6 +382,10 @@ public class PlinkoUiManager : Component
     void DisplayWin(decimal winAmount, float winMultiplier)
     {
         _playerBalance += winAmount;
+        // With no ball in the air every launched drop has settled, so the lobby's count (the last reply's balance)
+        // is the balance: this takes back a drop the screen never saw, whose reply could not be read.
+        if (plinkoManager != null && plinkoManager.AreAllBallsInactive() && APICommunicationManager.Existing is { } api)
+            _playerBalance = api.GetCoinCount();
         ShowBalance();
         if (winTxt != null) winTxt.Value = "Win " + CoinText.Format(winAmount) + "!";
         if (winMultiplierTxt != null) winMultiplierTxt.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", winMultiplier);
