@@ -272,6 +272,34 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void The_manual_tab_ends_a_run_the_full_pool_paused_and_takes_its_stop_button_away()
+    {
+        using var rig = new PlinkoRig(coins: 100);
+        rig.Init();
+        var drops = 0;
+        rig.Socket.AutoReply("place:bet", _ =>
+        {
+            drops++;
+            var (path, end) = PlinkoRig.Walk(8, _ => true);
+            return [new { success = true, message = "", data = new { bet = 1f, playerBalance = 100.0 - drops, row = 8, path, endPoint = end, winMultiplier = 0f, totalWinAmount = 0f } }];
+        });
+        rig.Ui.AddAutoBet();                                  // 25 drops, more than the pool holds
+        rig.Ui.AutoMode();
+        rig.Scene.Play.Press();
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.AreAllBallsInactive() && !rig.Ui.IsLocked, 60));
+        Assert.Equal(PlinkoScene.BallPool, drops);
+        Assert.True(rig.Manager._isAutoOn);                   // paused, not ended
+        Assert.True(rig.Scene.Stop.SceneObject.ActiveSelf);
+
+        rig.Ui.betModeBtns[1].Press();
+        Assert.False(rig.Manager._isAutoOn);
+        Assert.False(rig.Scene.Stop.SceneObject.ActiveSelf);
+        Assert.Equal(25, rig.Manager._autoBet);
+        rig.Host.Step(1);
+        Assert.Equal(PlinkoScene.BallPool, drops);
+    }
+
+    [Fact]
     public void The_balance_check_uses_the_balance_number_and_a_full_pool_drops_nothing()
     {
         using var rig = new PlinkoRig(coins: 1);

@@ -243,7 +243,17 @@ public class PlinkoUiManager : Component
 
     // ---- mode tabs ----
 
-    public void ManualMode() => SetMode(auto: false);
+    public void ManualMode()
+    {
+        // Leaving the automatic tab ends a run that a full pool paused: its stop button goes with it.
+        if (plinkoManager is { _isAutoOn: true })
+        {
+            plinkoManager.StopAutoMode();
+            return;
+        }
+        SetMode(auto: false);
+    }
+
     public void AutoMode() => SetMode(auto: true);
 
     void SetMode(bool auto)
