@@ -231,9 +231,15 @@ public class PlinkoTests
         rig.Manager.PlaceBetRequest();
         rig.Host.Step(PlinkoWebSocketManager.RequestTimeoutSeconds + 0.1f);
         Assert.Equal(PlinkoWebSocketManager.ConnectionIssueText, rig.Ui.errorText!.Value);
+        // The notice closes before the game leaves: nothing more can be dropped meanwhile.
+        rig.Host.Step(PlinkoUiManager.PopUpSeconds + 0.1f);
+        Assert.False(rig.Ui.errorPopUp!.ActiveSelf);
+        Assert.True(rig.Ui.IsLocked);
+        Assert.False(rig.Scene.Play.Interactable);
         Assert.False(rig.Left);
-        rig.Host.Step(3.1f);
+        rig.Host.Step(2);
         Assert.True(rig.Left);
+        Assert.Single(rig.Socket.SentOf("place:bet"));
     }
 
     [Fact]

@@ -342,6 +342,8 @@ public class PlinkoUiManager : Component
     {
         errorPopUp?.SetActive(false);
         plinkoManager?.StopAutoMode();
+        // A drop sent while the game is on its way back to the lobby would be taken and never shown.
+        if (Require<PlinkoWebSocketManager>().IsGivingUp) return;
         ButtonsEnable();
     }
 
