@@ -156,10 +156,15 @@ function buildLogic(io, options) {
     if (player) ctx.fishingServers.endSeat(userId, player.username);
   };
 
+  // The sockets of a namespace, those still being connected too: on two threads one admitted a moment ago
+  // connects only when the edge has answered, and a session that ends meanwhile must not leave it open.
+  /** @param {any} nsp */
+  const socketsOf = (nsp) => [...(nsp.known ?? nsp.sockets).values()];
+
   // A logged-out token keeps no socket open.
   ctx.emitter.on('logout', ({ userId, token }) => {
     for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
+      for (const socket of socketsOf(nsp)) if (socket.data.token === token) socket.disconnect(true);
     }
     if (!ctx.sessions.hasUser(userId)) endFishSeat(userId);
   });
@@ -169,7 +174,7 @@ function buildLogic(io, options) {
   // the app goes back to login.
   ctx.emitter.on('sessions-ended', ({ userId, keep = null, forced = false }) => {
     for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) {
+      for (const socket of socketsOf(nsp)) {
         if (socket.data.userId !== userId || (keep !== null && socket.data.token === keep)) continue;
         if (nsp.name === '/auth') {
           socket.emit('force_logout', {});

@@ -31,6 +31,38 @@ describe('a session that ends plays on nowhere', () => {
     }
   });
 
+  test('a socket whose handshake passed as its session ended does not connect to play', async () => {
+    const b = await start();
+    const { io: ioClient } = require('socket.io-client');
+    try {
+      let played = 0;
+      let connected = 0;
+      // Handshakes sent just before the log-out: some pass the check and are still being connected when it ends.
+      for (let round = 0; round < 10; round++) {
+        const r = await b.login('player1', 'secret1');
+        const sockets = Array.from({ length: 30 }, () =>
+          ioClient(`${b.url}/blackjack`, {
+            auth: authOf(r),
+            transports: ['websocket'],
+            reconnection: false,
+            forceNew: true,
+          }),
+        );
+        await new Promise((resolve) => setTimeout(resolve, 5 + round));
+        await b.request('POST', '/api/logout', { headers: { Authorization: `Bearer ${r.accessToken}` } });
+        await new Promise((resolve) => setTimeout(resolve, 200));
+        for (const s of sockets.filter((s) => s.connected)) {
+          connected++;
+          if ((await within(emitAck(s, 'init', {}), 300))?.success) played++;
+        }
+        for (const s of sockets) s.disconnect();
+      }
+      assert.deepEqual({ played, connected }, { played: 0, connected: 0 });
+    } finally {
+      await b.stop();
+    }
+  });
+
   // A fish server's report for the player, and what it is told.
   const shot = (fish, report, id) => emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id });
   const NOT_ADMITTED = { ok: false, message: 'Player not admitted by this server' };
