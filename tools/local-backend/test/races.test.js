@@ -3,6 +3,7 @@
 // moment: each pays once, charges once, and the balance comes out exact.
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
+const { io: ioClient } = require('socket.io-client');
 const { start, authOf, emitAck, decode } = require('./support/helpers');
 
 describe('one player on two devices at once', () => {
@@ -25,6 +26,30 @@ describe('one player on two devices at once', () => {
   };
   const orchestration = (method, path, token, body) =>
     b.request(method, path, { headers: { 'x-access-token': token }, ...body });
+
+  test("a mission's reward claimed on two devices at once is paid once", async () => {
+    const open = (r) => {
+      const socket = ioClient(`${b.url}/missions`, {
+        auth: authOf(r),
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
+      return new Promise((resolve) => socket.once('init', (init) => resolve({ socket, init })));
+    };
+    const [a, c] = await Promise.all([open(one), open(two)]);
+    const before = a.init.missionClaims.points;
+    const done = new Promise((resolve) => a.socket.on('user-mission-status-notify', resolve));
+    a.socket.emit('mission-events', { eventId: 'userLogin' });
+    await done;
+    const claim = (s) => emitAck(s, 'claim-missions', { taskId: 's0-login' }).then(JSON.parse);
+    const replies = await Promise.all([claim(a.socket), claim(c.socket)]);
+    assert.deepEqual(replies.map((r) => r.success).sort(), [false, true]);
+    assert.equal(replies.find((r) => r.success).data.points, before + 10);
+    const again = await open(one);
+    assert.equal(again.init.missionClaims.points, before + 10);
+    for (const s of [a.socket, c.socket, again.socket]) s.disconnect();
+  });
 
   test('the reward shop sells one item for the points of one', async () => {
     await b.setBalance(100);
