@@ -162,6 +162,32 @@ describe('one player on two devices at once', () => {
     assert.equal(await b.balanceOf(), paid.win.total);
   });
 
+  test('a free game picked on two devices at once is played and paid once', async () => {
+    await b.setBalance(100);
+    const spun = await b.spinSlot(
+      'feluvan',
+      one,
+      [
+        ['Scatter', 'A', 'K', 'Q', 'J'],
+        ['J', 'Scatter', 'Drum', 'K', 'Q'],
+        ['Q', 'Drum', 'Scatter', 'Drum', 'K'],
+      ],
+      { betAmount: 1 },
+    );
+    assert.equal(spun.d.triggerFreeSpin, true);
+    const other = await b.connectSlot('feluvan', two);
+    const before = await b.balanceOf();
+    const replies = (
+      await Promise.all([
+        emitAck(spun.socket, 'free-spin', { freeSpinsOptionSelected: 3 }),
+        emitAck(other.socket, 'free-spin', { freeSpinsOptionSelected: 1 }),
+      ])
+    ).map(decode);
+    // The second pick hears the first one's game again.
+    assert.deepEqual(replies[1], replies[0]);
+    assert.equal(await b.balanceOf(), before + replies[0].data.spinDetails.totalWin);
+  });
+
   test("a draw's win claimed on two devices at once is paid once", async () => {
     await b.setBalance(100);
     const auth = (r) => ({ Authorization: `Bearer ${r.accessToken}` });
