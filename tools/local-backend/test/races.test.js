@@ -188,6 +188,15 @@ describe('one player on two devices at once', () => {
     assert.equal(await b.balanceOf(), before + replies[0].data.spinDetails.totalWin);
   });
 
+  test('a spin sent again on the other device with its request id, at the same moment, is charged once', async () => {
+    await b.setBalance(100);
+    const [a, c] = await Promise.all([b.connectSlot('pandrevi', one), b.connectSlot('pandrevi', two)]);
+    const request = JSON.stringify({ betAmount: 1, requestId: 'same-moment' });
+    const replies = await Promise.all([emitAck(a.socket, 'spin', request), emitAck(c.socket, 'spin', request)]);
+    assert.deepEqual(replies[1], replies[0]);
+    assert.equal(await b.balanceOf(), 100 - 1 + decode(replies[0]).data.spinDetails.win.total);
+  });
+
   test("a draw's win claimed on two devices at once is paid once", async () => {
     await b.setBalance(100);
     const auth = (r) => ({ Authorization: `Bearer ${r.accessToken}` });
