@@ -26,15 +26,16 @@ function registerAccounts(router, ctx, backOffOptions) {
     const { username, password } = await input.body();
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    let checked = null;
+    let checkedHash = '';
     const outcome = await limiter.attempt(username, address, () => {
-      checked = store.findByUsername(username);
-      return verifyLogin(password, checked);
+      const found = store.findByUsername(username);
+      checkedHash = found?.passwordHash ?? '';
+      return verifyLogin(password, found);
     });
     if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
     const player = outcome.ok ? store.findByUsername(username) : null;
     // A password changed while this one was checked: the old one opens no session.
-    if (!player || player.passwordHash !== checked?.passwordHash) return fail(res, 401, 'Invalid username or password');
+    if (!player || player.passwordHash !== checkedHash) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
     ctx.log.info(`login ${player.username} (${player.userId})`);
     return ok(res, 'Login successful', {
