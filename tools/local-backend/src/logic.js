@@ -178,7 +178,7 @@ function buildLogic(io, options) {
         if (socket.data.userId !== userId || (keep !== null && socket.data.token === keep)) continue;
         if (nsp.name === '/auth') {
           socket.emit('force_logout', {});
-          if (forced) continue;
+          if (forced && socket.connected) continue;
         }
         socket.disconnect(true);
       }
