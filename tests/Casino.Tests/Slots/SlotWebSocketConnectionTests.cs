@@ -93,8 +93,12 @@ public class SlotWebSocketConnectionTests
         Assert.Equal(20f, Body(spin).GetProperty("betAmount").GetSingle());
         Assert.False(Body(spin).TryGetProperty("betLevel", out _));
         rig.Host.Step(14.5f);
-        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        Assert.Single(s.SentOf("spin"));
         rig.Host.Step(0.6f);
+        Assert.Equal(2, s.SentOf("spin").Count());
+        rig.Host.Step(14.8f);
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        rig.Host.Step(0.3f);
         Assert.Equal(1, rig.Times("OnSpinAPIError"));
     }
 
@@ -148,6 +152,10 @@ public class SlotWebSocketConnectionTests
         if (reply == "empty reply") s.Reply("spin");
         if (reply == "text reply") s.Reply("spin", "oops");
         rig.Host.Step(15.1f);
+        Assert.Equal(2, s.SentOf("spin").Count());   // asked for once more, then given up
+        if (reply == "empty reply") s.Reply("spin");
+        if (reply == "text reply") s.Reply("spin", "oops");
+        rig.Host.Step(15f);
         Assert.Equal(0, rig.Times("OnSpinData"));
         Assert.Equal(1, rig.Times("OnSpinAPIError"));
         Assert.Equal(0, rig.Times("APIError"));
@@ -192,6 +200,53 @@ public class SlotWebSocketConnectionTests
         Assert.Equal(2, s.SentOf("spin").Count());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spin_reply_lost_on_a_connection_that_stays_up_is_asked_for_once_more_and_played_once(bool firstAnswersLate)
+    {
+        using var rig = new SlotRig();
+        var s = rig.ConnectAndInit();
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        var first = Assert.Single(s.SentOf("spin"));
+        rig.Host.Step(15.1f);
+        var again = s.SentOf("spin").Last();
+        Assert.NotSame(first, again);
+        Assert.Equal(Body(first).GetRawText(), Body(again).GetRawText());
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+
+        // The server answers the repeated id with the reply it kept; the first send's answer, if it comes, is dropped.
+        s.Reply(again, Fixtures.Bytes("spin"));
+        if (firstAnswersLate) s.Reply(first, Fixtures.Bytes("spin"));
+        rig.Host.StepFrames(3);
+        Assert.Equal(1, rig.Times("OnSpinData"));
+        Assert.Single(s.SentOf("spin-ack"));
+        Assert.Single(rig.Missions);
+        Assert.False(rig.Connection.HasSpinRequest);
+        rig.Host.Step(40);
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        Assert.Equal(2, s.SentOf("spin").Count());
+    }
+
+    [Fact]
+    public void A_spin_timed_out_while_the_socket_is_down_waits_for_the_reconnection_instead()
+    {
+        using var rig = new SlotRig();
+        var s = rig.ConnectAndInit();
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        s.Drop();
+        rig.Host.Step(15.1f);
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+        Assert.Single(s.SentOf("spin"));
+        s.Reconnect();
+        rig.Host.StepFrames(2);
+        s.Push("init", Fixtures.Bytes("init"));
+        rig.Host.StepFrames(3);
+        Assert.Equal(2, s.SentOf("spin").Count());
+    }
+
     [Fact]
     public void A_pending_spin_is_sent_once_however_many_connects_came_before_init()
     {
@@ -220,7 +275,7 @@ public class SlotWebSocketConnectionTests
         rig.Connection.Spin(20, 20, 0, false, 0);
         rig.Host.StepFrame();
         var old = s.SentOf("spin").Single();
-        rig.Host.Step(15.1f);   // timed out; the player spins again
+        rig.Host.Step(30.1f);   // timed out, asked for again, given up; the player spins again
         rig.Connection.Spin(10, 20, 0, false, 0);
         rig.Host.StepFrame();
         var newer = s.SentOf("spin").Last();
@@ -233,8 +288,8 @@ public class SlotWebSocketConnectionTests
         rig.Reconnect(s);
         rig.Host.StepFrames(2);
         var all = s.SentOf("spin").ToList();
-        Assert.Equal(3, all.Count);
-        Assert.Equal(RequestId(newer), RequestId(all[2]));
+        Assert.Equal(4, all.Count);
+        Assert.Equal(RequestId(newer), RequestId(all[3]));
     }
 
     [Fact]

@@ -14,10 +14,14 @@ public partial class SlotWebSocketConnection
         public object Request { get; } = request;
         /// <summary>The connection (by connect count) it was last written on; -1 while held back.</summary>
         public int SentOnConnection = -1;
+        /// <summary>Sent once more when its first time-out ran out with the connection up.</summary>
+        public bool SentAgainOnTimeout;
     }
 
     bool _hasSpinRequest;
     PendingSpin? _pending;
+    // The spin the running time-out is for; null while it is a bonus request's.
+    PendingSpin? _timedSpin;
     readonly Dictionary<Type, object> _lastRequests = new();
 
     public bool HasSpinRequest => _hasSpinRequest;
@@ -61,6 +65,7 @@ public partial class SlotWebSocketConnection
     {
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, spin.Shape.Timeout);
+        _timedSpin = spin;
         spin.SentOnConnection = _connectCount;
         if (socket == null)
         {
@@ -87,7 +92,9 @@ public partial class SlotWebSocketConnection
     {
         if (!ReferenceEquals(spin, _pending))
         {
-            Log.Info($"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
+            Log.Info(_pending == null
+                ? $"/{_gameSlug}: a second answer to a spin already answered; ignored."
+                : $"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
             return;
         }
         var shape = spin.Shape;
@@ -132,6 +139,15 @@ public partial class SlotWebSocketConnection
 
     void ResponseTimeout()
     {
+        // A spin's reply lost while the socket stayed up: the server settled it and keeps its reply under the request
+        // id, so the same request is asked for once more before giving up, and what the spin won is played.
+        if (_timedSpin is { SentAgainOnTimeout: false } spin && ReferenceEquals(spin, _pending) && _isInitialized && IsSocketConnected)
+        {
+            spin.SentAgainOnTimeout = true;
+            Log.Warning($"/{_gameSlug}: no reply to the spin in time; asking for it once more.");
+            SendPending(spin);
+            return;
+        }
         // The request stays pending: it goes out again after the next reconnection's "init".
         Log.Warning($"/{_gameSlug}: no usable reply to the request in time.");
         OnSpinAPIErrorEvent.Handlers?.Invoke();
@@ -184,6 +200,7 @@ public partial class SlotWebSocketConnection
         _pendingBonus = (request, acknowledgeWhen, noReply);
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, BonusTimeoutSeconds);
+        _timedSpin = null;
         if (socket == null)
         {
             Log.Warning($"/{_gameSlug}: \"free-spin\" not sent, the connection is not open.");
