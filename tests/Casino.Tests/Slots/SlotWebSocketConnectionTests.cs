@@ -201,30 +201,37 @@ public class SlotWebSocketConnectionTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_spin_reply_lost_on_a_connection_that_stays_up_is_asked_for_once_more_and_played_once(bool firstAnswersLate)
+    [InlineData("pandrevi", false)]
+    [InlineData("pandrevi", true)]
+    [InlineData("vintorra", true)]
+    public void A_spin_reply_lost_on_a_connection_that_stays_up_is_asked_for_once_more_and_played_once(string slug, bool firstAnswersLate)
     {
         using var rig = new SlotRig();
-        var s = rig.ConnectAndInit();
-        rig.Connection.Spin(20, 20, 0, false, 0);
+        var vintorra = slug == "vintorra";
+        var s = vintorra ? rig.ConnectAndInit(slug, "init-vintorra") : rig.ConnectAndInit();
+        if (vintorra) rig.Connection.SpinVintorra(10, false);
+        else rig.Connection.Spin(20, 20, 0, false, 0);
         rig.Host.StepFrame();
         var first = Assert.Single(s.SentOf("spin"));
-        rig.Host.Step(15.1f);
+        var timeout = vintorra ? SlotWebSocketConnection.LongSpinTimeoutSeconds : SlotWebSocketConnection.SpinTimeoutSeconds;
+        rig.Host.Step(timeout - 0.1f);
+        Assert.Single(s.SentOf("spin"));
+        rig.Host.Step(0.2f);
         var again = s.SentOf("spin").Last();
         Assert.NotSame(first, again);
         Assert.Equal(Body(first).GetRawText(), Body(again).GetRawText());
         Assert.Equal(0, rig.Times("OnSpinAPIError"));
 
         // The server answers the repeated id with the reply it kept; the first send's answer, if it comes, is dropped.
-        s.Reply(again, Fixtures.Bytes("spin"));
-        if (firstAnswersLate) s.Reply(first, Fixtures.Bytes("spin"));
+        var reply = Fixtures.Bytes(vintorra ? "spin-vintorra" : "spin");
+        s.Reply(again, reply);
+        if (firstAnswersLate) s.Reply(first, reply);
         rig.Host.StepFrames(3);
         Assert.Equal(1, rig.Times("OnSpinData"));
         Assert.Single(s.SentOf("spin-ack"));
         Assert.Single(rig.Missions);
         Assert.False(rig.Connection.HasSpinRequest);
-        rig.Host.Step(40);
+        rig.Host.Step(2 * timeout);
         Assert.Equal(0, rig.Times("OnSpinAPIError"));
         Assert.Equal(2, s.SentOf("spin").Count());
     }

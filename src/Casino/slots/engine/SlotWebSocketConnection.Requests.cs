@@ -92,6 +92,8 @@ public partial class SlotWebSocketConnection
     {
         if (!ReferenceEquals(spin, _pending))
         {
+            // A spin asked for twice is answered by whichever send answers first; the other send's outcome is moot.
+            if (e.Status != SocketEmitStatus.Acknowledged) return;
             Log.Info(_pending == null
                 ? $"/{_gameSlug}: a second answer to a spin already answered; ignored."
                 : $"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
