@@ -237,6 +237,32 @@ public class SlotWebSocketConnectionTests
     }
 
     [Fact]
+    public void A_spin_given_up_is_asked_for_again_by_the_next_spin_of_the_same_bet_and_not_by_another_bet()
+    {
+        using var rig = new SlotRig();
+        var s = rig.ConnectAndInit();
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        var given = Body(s.SentOf("spin").First()).GetRawText();
+        rig.Host.Step(30.1f);
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        Assert.Equal(given, Body(s.LastSent("spin")!).GetRawText());
+        // Asked for again, it is again asked once more at its time-out before it is given up.
+        rig.Host.Step(15.1f);
+        Assert.Equal(4, s.SentOf("spin").Count());
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+        rig.Host.Step(15f);
+        Assert.Equal(2, rig.Times("OnSpinAPIError"));
+
+        rig.Connection.Spin(10, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        Assert.NotEqual(RequestId(s.SentOf("spin").First()), RequestId(s.LastSent("spin")!));
+    }
+
+    [Fact]
     public void A_spin_timed_out_while_the_socket_is_down_waits_for_the_reconnection_instead()
     {
         using var rig = new SlotRig();
