@@ -61,7 +61,6 @@ public partial class SlotWebSocketConnection
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(request);
-        _lastRequests[request.GetType()] = request;
         IssueSpin(new PendingSpin(shape, request), bl);
     }
 
@@ -102,6 +101,7 @@ public partial class SlotWebSocketConnection
             unanswered.SentAgainOnTimeout = false;
             spin = unanswered;
         }
+        _lastRequests[spin.Request.GetType()] = spin.Request;
         _hasSpinRequest = true;
         _pending = spin;
         if (!bl && !_isInitialized) return;
