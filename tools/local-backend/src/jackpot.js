@@ -24,20 +24,75 @@ function winTime(date) {
   );
 }
 
+// The pots and their recent winners, kept across a restart: each pot's amount grows in the transaction of the
+// stake it takes a share of, and a win heads its list and resets its pot in the transaction that pays it.
+const TABLES = [
+  `CREATE TABLE IF NOT EXISTS jackpot_pots (type TEXT PRIMARY KEY, amount REAL NOT NULL, share REAL NOT NULL) WITHOUT ROWID`,
+  `CREATE TABLE IF NOT EXISTS jackpot_winners (
+    id INTEGER PRIMARY KEY,
+    type TEXT NOT NULL,
+    username TEXT NOT NULL,
+    amount REAL NOT NULL,
+    time TEXT NOT NULL
+  )`,
+  `CREATE INDEX IF NOT EXISTS jackpot_winners_type ON jackpot_winners (type, id)`,
+];
+
+/** @param {import('./store').Store} store */
+function openJackpotStore(store) {
+  const db = store.db;
+  for (const sql of TABLES) db.exec(sql);
+  const sql = {
+    pot: db.prepare(
+      'INSERT INTO jackpot_pots (type, amount, share) VALUES (?, ?, ?) ON CONFLICT (type) DO UPDATE SET share = excluded.share',
+    ),
+    pots: db.prepare('SELECT type, amount FROM jackpot_pots'),
+    // One statement grows every pot by its share of the stake.
+    grow: db.prepare('UPDATE jackpot_pots SET amount = amount + share * ?'),
+    reset: db.prepare('UPDATE jackpot_pots SET amount = ? WHERE type = ?'),
+    addWinner: db.prepare('INSERT INTO jackpot_winners (type, username, amount, time) VALUES (?, ?, ?, ?)'),
+    trim: db.prepare(`DELETE FROM jackpot_winners WHERE type = @type AND id <=
+      (SELECT id FROM jackpot_winners WHERE type = @type ORDER BY id DESC LIMIT 1 OFFSET ${WINNERS_KEPT})`),
+    winners: db.prepare('SELECT username, amount, time FROM jackpot_winners WHERE type = ? ORDER BY id DESC LIMIT ?'),
+  };
+  store.transaction(() => {
+    for (const p of POTS) sql.pot.run(p.type, p.seed, p.share);
+  });
+  return {
+    /** @returns {Map<string, number>} */
+    pots: () =>
+      new Map(/** @type {{ type: string, amount: number }[]} */ (sql.pots.all()).map((r) => [r.type, r.amount])),
+    /** @param {number} stake */
+    grow: (stake) => store.transaction(() => sql.grow.run(stake)),
+    /** @param {string} type */
+    winners: (type) =>
+      /** @type {{ username: string, amount: number, time: string }[]} */ (sql.winners.all(type, WINNERS_KEPT)).map(
+        (w) => ({ username: w.username, WinAmount: round2(w.amount), Time: w.time, JackpotType: type }),
+      ),
+    /** @param {{ type: string, seed: number }} pot @param {string} username @param {number} amount @param {string} time */
+    won: (pot, username, amount, time) =>
+      store.transaction(() => {
+        sql.addWinner.run(pot.type, username, amount, time);
+        sql.trim.run({ type: pot.type });
+        sql.reset.run(pot.seed, pot.type);
+      }),
+  };
+}
+
 // "/jackpot": "init" with the recent winners and the pots once per connection, "accumulated" whenever the
 // pots change (at most once a second).
 function registerJackpot(ctx) {
   const nsp = ctx.namespace('/jackpot');
   nsp.use(socketAuth(ctx));
-  /** @type {Map<string, number>} */
-  const pots = new Map(POTS.map((p) => [p.type, p.seed]));
-  /** @type {Map<string, { username: string, WinAmount: number, Time: string, JackpotType: string }[]>} */
-  const winners = new Map(POTS.map((p) => [p.type, []]));
+  const kept = openJackpotStore(ctx.store);
   let pushTimer = null;
 
-  const accumulated = () => ({ gameType: 'slots', ...Object.fromEntries([...pots].map(([t, v]) => [t, round2(v)])) });
+  const accumulated = () => {
+    const pots = kept.pots();
+    return { gameType: 'slots', ...Object.fromEntries(POTS.map((p) => [p.type, round2(pots.get(p.type) ?? p.seed)])) };
+  };
   const leaderboard = () => ({
-    Result: POTS.map((p) => ({ JackpotType: p.type, JackpotTypeList: winners.get(p.type) })),
+    Result: POTS.map((p) => ({ JackpotType: p.type, JackpotTypeList: kept.winners(p.type) })),
   });
 
   function pushSoon() {
@@ -53,22 +108,20 @@ function registerJackpot(ctx) {
     socket.emit('init', { Leaderboard: leaderboard(), Accumulated: accumulated() });
   });
 
+  // Told inside the spin's transaction: the pots grow with the stake they take a share of.
   ctx.emitter.on('bet-settled', ({ stake }) => {
     if (!(typeof stake === 'number' && Number.isFinite(stake) && stake > 0)) return;
-    for (const p of POTS) pots.set(p.type, (pots.get(p.type) || 0) + stake * p.share);
+    kept.grow(stake);
     pushSoon();
   });
 
-  // A jackpot paid to a player: the winner heads its pot's list and the pot starts again from its seed.
+  // A jackpot paid to a player, told inside the transaction that pays it: the winner heads its pot's list and the
+  // pot starts again from its seed. The pots go out once that has committed.
   ctx.emitter.on('jackpot-won', ({ username, type, amount }) => {
     const pot = POTS.find((p) => p.type === String(type).toLowerCase());
     if (!pot) return;
-    const list = winners.get(pot.type) || [];
-    winners.set(pot.type, list);
-    list.unshift({ username, WinAmount: round2(amount), Time: winTime(new Date()), JackpotType: pot.type });
-    list.splice(WINNERS_KEPT);
-    pots.set(pot.type, pot.seed);
-    nsp.emit('accumulated', accumulated());
+    kept.won(pot, username, amount, winTime(new Date()));
+    setImmediate(() => nsp.emit('accumulated', accumulated()));
     ctx.log.info(`/jackpot ${pot.type} won by ${username}: ${amount}`);
   });
 

@@ -179,6 +179,92 @@ describe('the database', () => {
     }
   });
 
+  test('a killed backend keeps what the lobby shows again: pots and winners, rankings, cash back, the wheel, missions, tickets', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-crash-'));
+    const children = [];
+    const run = async () => {
+      const r = await launch(dataDir);
+      children.push(r.child);
+      return r;
+    };
+    // Everything the lobby and the games read back, as the player sees it.
+    const seen = async (url) => {
+      const player = await login(url, 'player1', 'secret1');
+      const get = async (route, headers) => (await fetch(url + route, { headers })).json();
+      const access = { 'x-access-token': player.accessToken };
+      const bearer = { Authorization: `Bearer ${player.accessToken}` };
+      const first = async (ns, event) => {
+        const socket = ioClient(url + ns, {
+          auth: authOf(player),
+          transports: ['websocket'],
+          reconnection: false,
+          forceNew: true,
+        });
+        const got = await nextEvent(socket, event);
+        socket.disconnect();
+        return got;
+      };
+      const wheel = await fetch(`${url}/api/hourly-spin/spin`, { headers: bearer });
+      return {
+        jackpot: await first('/jackpot', 'init'),
+        ranks: (await get('/api/leader-board/rank', access)).data,
+        cashBack: (await get('/api/cash-back', access)).data,
+        wheel: [wheel.status, (await wheel.json()).message.replace(/\d+ s$/, 'N s')],
+        missions: await first('/missions', 'init'),
+        lotto: (await get('/api/lotto-tickets/vastrimo', bearer)).result,
+        scratch: (await first('/lottery-tickets', 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5'),
+      };
+    };
+    try {
+      let backend = await run();
+      const player = await login(backend.url, 'player1', 'secret1');
+      const socket = await slot(backend.url, player);
+      for (let i = 0; i < 3; i++) await emitAck(socket, 'spin', { betAmount: 1 });
+      socket.disconnect();
+      const post = (route, init) => fetch(backend.url + route, { method: 'POST', ...init });
+      const paid = await post('/test-control/jackpot', {
+        headers: { 'Content-Type': 'application/json' },
+        body: JSON.stringify({ username: 'player1', slug: 'pandrevi', type: 'grand', amount: 10001 }),
+      });
+      assert.equal(paid.status, 200);
+      const bearer = { Authorization: `Bearer ${player.accessToken}` };
+      assert.equal((await fetch(`${backend.url}/api/hourly-spin/spin`, { headers: bearer })).status, 200);
+      const buy = await post('/api/lotto-tickets/vastrimo/buy', {
+        headers: { ...bearer, 'Content-Type': 'application/x-www-form-urlencoded' },
+        body: new URLSearchParams({
+          regular_balls: '1,2,3,4,5',
+          multi_draw: '1',
+          trelloquin: '7',
+          quistral: '0',
+          play_type: '',
+          draw_time: '',
+          base_play_amount: '0',
+        }).toString(),
+      });
+      assert.equal(buy.status, 200, await buy.text());
+      const tickets = ioClient(`${backend.url}/lottery-tickets`, {
+        auth: authOf(player),
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
+      const scratch = (await nextEvent(tickets, 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5');
+      assert.equal((await emitAck(tickets, 'ticket:buy', scratch)).success, true);
+      tickets.disconnect();
+      const before = await seen(backend.url);
+      assert.equal(before.jackpot.Leaderboard.Result[0].JackpotTypeList[0].WinAmount, 10001);
+      assert.equal(before.lotto.ticketsCount, 1);
+      assert.equal(before.wheel[0], 429);
+      await killed(backend.child);
+
+      backend = await run();
+      assert.deepEqual(await seen(backend.url), before);
+    } finally {
+      for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
   test('a killed backend keeps every spin it acknowledged of a burst that took several commits', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-burst-'));
     const children = [];
