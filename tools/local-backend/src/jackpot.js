@@ -1,6 +1,7 @@
 // @ts-check
 'use strict';
 const { socketAuth } = require('./socket-auth');
+const { UNITS } = require('./store');
 
 // The progressive pots the lobby and some titles show: each starts at its seed, grows by a share of every
 // settled slot stake, and falls back to its seed when it is won.
@@ -24,10 +25,16 @@ function winTime(date) {
   );
 }
 
-// The pots and their recent winners, kept across a restart: each pot's amount grows in the transaction of the
-// stake it takes a share of, and a win heads its list and resets its pot in the transaction that pays it.
+// The pots and their recent winners, kept across a restart. A pot is its amount as last saved plus its share of every
+// slot stake in the ledger after the entry it was saved at: the ledger is written with each spin, so the pots need no
+// write of their own on that path, and a restart (or a rolled-back spin) reads them back exactly. They are saved with
+// each push (at most once a second) and when one is won, in the transaction that pays it and lists its winner.
 const TABLES = [
-  `CREATE TABLE IF NOT EXISTS jackpot_pots (type TEXT PRIMARY KEY, amount REAL NOT NULL, share REAL NOT NULL) WITHOUT ROWID`,
+  `CREATE TABLE IF NOT EXISTS jackpot_pots (
+    type TEXT PRIMARY KEY,
+    amount REAL NOT NULL,
+    ledger_id INTEGER NOT NULL
+  ) WITHOUT ROWID`,
   `CREATE TABLE IF NOT EXISTS jackpot_winners (
     id INTEGER PRIMARY KEY,
     type TEXT NOT NULL,
@@ -43,39 +50,69 @@ function openJackpotStore(store) {
   const db = store.db;
   for (const sql of TABLES) db.exec(sql);
   const sql = {
-    pot: db.prepare(
-      'INSERT INTO jackpot_pots (type, amount, share) VALUES (?, ?, ?) ON CONFLICT (type) DO UPDATE SET share = excluded.share',
-    ),
-    pots: db.prepare('SELECT type, amount FROM jackpot_pots'),
-    // One statement grows every pot by its share of the stake.
-    grow: db.prepare('UPDATE jackpot_pots SET amount = amount + share * ?'),
-    reset: db.prepare('UPDATE jackpot_pots SET amount = ? WHERE type = ?'),
+    pots: db.prepare('SELECT type, amount, ledger_id AS ledgerId FROM jackpot_pots'),
+    save: db.prepare('INSERT OR REPLACE INTO jackpot_pots (type, amount, ledger_id) VALUES (?, ?, ?)'),
+    lastEntry: db.prepare('SELECT COALESCE(MAX(id), 0) FROM ledger').pluck(),
+    // The slot stakes (the settle's "spin <slug> stake" entries) after a ledger entry, in units.
+    staked: db
+      .prepare("SELECT COALESCE(-SUM(delta), 0) FROM ledger WHERE id > ? AND delta < 0 AND reason GLOB 'spin * stake'")
+      .pluck(),
     addWinner: db.prepare('INSERT INTO jackpot_winners (type, username, amount, time) VALUES (?, ?, ?, ?)'),
     trim: db.prepare(`DELETE FROM jackpot_winners WHERE type = @type AND id <=
       (SELECT id FROM jackpot_winners WHERE type = @type ORDER BY id DESC LIMIT 1 OFFSET ${WINNERS_KEPT})`),
     winners: db.prepare('SELECT username, amount, time FROM jackpot_winners WHERE type = ? ORDER BY id DESC LIMIT ?'),
   };
-  store.transaction(() => {
-    for (const p of POTS) sql.pot.run(p.type, p.seed, p.share);
+
+  /** The pots as the store holds them: the saved amounts and the stakes since. @returns {Map<string, number>} */
+  function read() {
+    const saved = new Map(
+      /** @type {{ type: string, amount: number, ledgerId: number }[]} */ (sql.pots.all()).map((r) => [r.type, r]),
+    );
+    const pots = new Map();
+    for (const p of POTS) {
+      const row = saved.get(p.type);
+      const since = /** @type {number} */ (sql.staked.get(row ? row.ledgerId : 0)) / UNITS;
+      pots.set(p.type, (row ? row.amount : p.seed) + since * p.share);
+    }
+    return pots;
+  }
+
+  let pots = read();
+  // A spin rolled back after it grew the pots in memory.
+  store.on('rollback', () => {
+    pots = read();
   });
+
+  /** Keeps the pots as they stand, up to the ledger's last entry; in the caller's transaction when there is one. */
+  function save() {
+    store.transaction(() => {
+      const last = sql.lastEntry.get();
+      for (const p of POTS) sql.save.run(p.type, pots.get(p.type), last);
+    });
+  }
+  save();
+
   return {
-    /** @returns {Map<string, number>} */
-    pots: () =>
-      new Map(/** @type {{ type: string, amount: number }[]} */ (sql.pots.all()).map((r) => [r.type, r.amount])),
+    pots: () => pots,
     /** @param {number} stake */
-    grow: (stake) => store.transaction(() => sql.grow.run(stake)),
+    grow(stake) {
+      for (const p of POTS) pots.set(p.type, /** @type {number} */ (pots.get(p.type)) + stake * p.share);
+    },
+    save,
     /** @param {string} type */
     winners: (type) =>
       /** @type {{ username: string, amount: number, time: string }[]} */ (sql.winners.all(type, WINNERS_KEPT)).map(
         (w) => ({ username: w.username, WinAmount: round2(w.amount), Time: w.time, JackpotType: type }),
       ),
-    /** @param {{ type: string, seed: number }} pot @param {string} username @param {number} amount @param {string} time */
-    won: (pot, username, amount, time) =>
+    /** Lists the winner and resets the pot, with the pots saved, in the transaction that pays the win. */
+    won(pot, username, amount, time) {
       store.transaction(() => {
         sql.addWinner.run(pot.type, username, amount, time);
         sql.trim.run({ type: pot.type });
-        sql.reset.run(pot.seed, pot.type);
-      }),
+        pots.set(pot.type, pot.seed);
+        save();
+      });
+    },
   };
 }
 
@@ -91,6 +128,7 @@ function registerJackpot(ctx) {
     const pots = kept.pots();
     return { gameType: 'slots', ...Object.fromEntries(POTS.map((p) => [p.type, round2(pots.get(p.type) ?? p.seed)])) };
   };
+  let unsaved = false;
   const leaderboard = () => ({
     Result: POTS.map((p) => ({ JackpotType: p.type, JackpotTypeList: kept.winners(p.type) })),
   });
@@ -99,6 +137,8 @@ function registerJackpot(ctx) {
     if (pushTimer) return;
     pushTimer = setTimeout(() => {
       pushTimer = null;
+      if (unsaved) kept.save();
+      unsaved = false;
       nsp.emit('accumulated', accumulated());
     }, PUSH_EVERY_MS);
     pushTimer.unref();
@@ -108,10 +148,11 @@ function registerJackpot(ctx) {
     socket.emit('init', { Leaderboard: leaderboard(), Accumulated: accumulated() });
   });
 
-  // Told inside the spin's transaction: the pots grow with the stake they take a share of.
+  // The pots grow with every slot stake (the ledger holds it: nothing is written here).
   ctx.emitter.on('bet-settled', ({ stake }) => {
     if (!(typeof stake === 'number' && Number.isFinite(stake) && stake > 0)) return;
     kept.grow(stake);
+    unsaved = true;
     pushSoon();
   });
 
@@ -130,6 +171,8 @@ function registerJackpot(ctx) {
     leaderboard,
     close() {
       if (pushTimer) clearTimeout(pushTimer);
+      if (unsaved) kept.save();
+      unsaved = false;
     },
   };
 }
