@@ -179,7 +179,7 @@ describe('the database', () => {
     }
   });
 
-  test('a killed backend keeps what the lobby shows again: pots and winners, rankings, cash back, the wheel, missions, tickets', async () => {
+  test('a killed backend keeps the balance and what the lobby shows again: pots and winners, rankings, cash back, the wheel, missions, tickets', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-crash-'));
     const children = [];
     const run = async () => {
@@ -218,6 +218,7 @@ describe('the database', () => {
         scratch: (await first('/lottery-tickets', 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5'),
         free: await first('/lottery-tickets', 'ticket:free'),
         draws: (await get('/api/lotto/vastrimo/draws-info', bearer)).result,
+        balance: await balanceAt(url, 'player1'),
       };
     };
     try {
@@ -257,6 +258,21 @@ describe('the database', () => {
       const scratch = (await nextEvent(tickets, 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5');
       assert.equal((await emitAck(tickets, 'ticket:buy', scratch)).success, true);
       tickets.disconnect();
+      // A keno round and a plinko drop: each settled in one go, nothing left open.
+      for (const [ns, bet] of [
+        ['/hexa-keno', { betAmount: 1, playerPicks: [1, 2, 3] }],
+        ['/plinko', { risk: 'low', row: 8, betAmount: 1 }],
+      ]) {
+        const table = ioClient(backend.url + ns, {
+          auth: authOf(player),
+          transports: ['websocket'],
+          reconnection: false,
+          forceNew: true,
+        });
+        await nextEvent(table, 'connect');
+        assert.equal((await emitAck(table, 'place:bet', bet)).success, true, ns);
+        table.disconnect();
+      }
       // The wheel may have given a $2 one.
       assert.equal((await control('free-tickets', { username: 'player1', price: 5, count: 3 })).status, 200);
       const before = await seen(backend.url);
