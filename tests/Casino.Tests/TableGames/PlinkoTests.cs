@@ -330,6 +330,27 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void A_server_gone_away_shows_the_reconnecting_panel_until_its_namespace_is_back_and_a_drop_waits()
+    {
+        using var rig = new PlinkoRig();
+        rig.Init();
+        rig.Socket.Drop();
+        rig.Host.StepFrames(2);
+        Assert.True(rig.Scene.Connection.reconnectingObject!.ActiveSelf);
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        Assert.Empty(rig.Socket.SentOf("place:bet"));
+        rig.Socket.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.False(rig.Scene.Connection.reconnectingObject!.ActiveSelf);
+        rig.Init();
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        Assert.Single(rig.Socket.SentOf("place:bet"));
+        Assert.False(rig.Left);
+    }
+
+    [Fact]
     public void A_second_init_after_a_reconnection_keeps_the_chosen_board_risk_and_bet()
     {
         using var rig = new PlinkoRig();
