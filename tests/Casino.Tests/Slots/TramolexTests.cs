@@ -289,6 +289,33 @@ public class TramolexTests
         Assert.False(bonus.InBonus);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Wins_skipped_at_once_still_leave_the_series_total_in_the_win_field_and_on_the_end_panel(bool lastSpinLoses)
+    {
+        using var rig = Open();
+        var manager = rig.Get<TramolexManager>();
+        var bonus = rig.Get<TramolexBonusGame>();
+        PickPanel(rig)[0].AnimateCardPicker();
+        static Dictionary<string, object?> Line(float amount) =>
+            Map(("payline", 0), ("length", 3), ("amount", amount), ("usedWild", false), ("multiplier", 1));
+        rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails",
+            Map(("spinResponses", new object[] { BonusSpin(1.2f, 1.2f, Line(1.2f)), BonusSpin(2.05f, 3.25f, Line(2.05f)), BonusSpin(0, 3.25f) }
+                .Take(lastSpinLoses ? 3 : 2).ToArray()), ("totalWin", 3.25f))))))));
+        // Each win is skipped as soon as the skip is usable: the next free spin, or the end panel, comes while its
+        // count-up still runs.
+        for (var spin = 0; spin < 2; spin++)
+        {
+            Assert.True(rig.Host.RunUntil(() => bonus.freeSpinIndex == spin && manager.skipWinInFreeSpin!.GetComponent<Engine.UI.Button>()!.Interactable, 15));
+            manager.SkipWinInBonus();
+        }
+        Assert.True(rig.Host.RunUntil(() => bonus.winPanel!.ActiveSelf, 10));
+        Assert.Equal("You Won $3.25", bonus.winAmount!.Value);
+        rig.Host.Step(2.5f);
+        Assert.Equal("3.25", rig.WinText);
+    }
+
     static byte[] TwoFreeSpins() => Pack(Map(("data", Map(("success", true), ("spinDetails",
         Map(("spinResponses", new object[] { BonusSpin(0, 0), BonusSpin(0, 0) }), ("totalWin", 0f)))))));
 
