@@ -42,9 +42,10 @@ public sealed partial class BackendFixture : IAsyncLifetime
 
     /// <summary>
     /// Kills the backend at once, as a crash would (its own process only: the servers it started live on), and starts
-    /// it again on the same port and data folder. Blocking on purpose, like <see cref="TestControl"/>.
+    /// it again on the same port and data folder. The kill is done when this returns; the caller keeps its loops
+    /// stepping until the task ends, since peers over UDP drop a loop that stops answering for seconds.
     /// </summary>
-    public void CrashAndRestart() => _process!.CrashAndRestart().GetAwaiter().GetResult();
+    public Task CrashAndRestart() => _process!.CrashAndRestart();
 
     /// <summary>
     /// Posts <paramref name="body"/> as JSON to a test-control route, fails the test unless it succeeds and returns the

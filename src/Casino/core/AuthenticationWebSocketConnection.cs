@@ -64,6 +64,10 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     bool _endAnnounced;
     bool _returningToLogin;
     Routine? _loginEmitter;
+    // Told while the session socket was down (a backend restart): sent once it is back, so the backend hears that the
+    // player left the game, or is asked for the balance, and pushes the balance it holds.
+    bool _exitOwed;
+    bool _balanceOwed;
 
     public bool IsSocketConnected => _isSocketConnected;
     public bool IsInGame => _isInGame;
@@ -115,6 +119,7 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
             // no-internet exit) must not be announced again by the first "connect".
             _isInGame = false;
             _ConnectionType = "connect";
+            _exitOwed = _balanceOwed = false;
             OpenSocket();
             if (_loginEmitter != null) StopRoutine(_loginEmitter);
             _loginEmitter = StartRoutine(EmitLoginOnceConnected());
@@ -144,6 +149,11 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     internal void HandleConnect()
     {
         if (_isInGame) EmitGameEnter();
+        // A game left while the socket was down: the backend hears it now (and answers with the balance); one
+        // entered since only needs the balance.
+        if (_exitOwed && !_isInGame) Emit("exit_game", null);
+        else if (_exitOwed || _balanceOwed) Emit("get_balance", new { });
+        _exitOwed = _balanceOwed = false;
         _isSocketConnected = true;
         LotteryWebSocketConnection.Instance?.StartConnectionNew(_token);
     }
@@ -213,11 +223,16 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     /// Asks the backend for the player's balance; it answers with a "balance_update" push. For a game whose play got
     /// no readable answer: the backend may have settled it, so the balance from before the play is not the player's.
     /// </summary>
-    public void RequestBalance() => Emit("get_balance", new { });
+    public void RequestBalance()
+    {
+        if (SocketUp) Emit("get_balance", new { });
+        else _balanceOwed = true;
+    }
 
     public void EmitGameExit()
     {
-        Emit("exit_game", null);
+        if (SocketUp) Emit("exit_game", null);
+        else if (_started) _exitOwed = true;
         _isInGame = false;
         _ConnectionType = "connect";
     }
@@ -317,7 +332,11 @@ public partial class AuthenticationWebSocketConnection : SessionSingleton<Authen
     {
         CloseSocket();
         _isSocketConnected = false;
+        _exitOwed = _balanceOwed = false;
     }
+
+    // Connected as the socket itself knows it too: a server gone away may not have been noticed yet.
+    bool SocketUp => _isSocketConnected && socket is { Connected: true };
 
     // ---- the socket (wired in the Socket part of this class) ----
 

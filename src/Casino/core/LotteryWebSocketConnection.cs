@@ -261,6 +261,8 @@ public class LotteryWebSocketConnection : SessionSocketConnection<LotteryWebSock
     {
         _purchases.Remove(purchase);
         Log.Warning($"{Namespace}: no accepted answer to the purchase of {purchase.Slug} within {PurchaseTimeout} s.");
+        // The backend may have sold it before its answer was lost (a restart): the balance shown is asked for again.
+        AuthenticationWebSocketConnection.Existing?.RequestBalance();
         FailedEvent.Handlers?.Invoke();
     }
 

@@ -37,7 +37,7 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
     }
 
     [Fact]
-    public void A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_the_seats_fire_again_and_the_room_is_found()
+    public async Task A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_the_seats_fire_again_and_the_room_is_found()
     {
         var first = Seat("player1", "secret1", 1000);
         var second = Seat("player2", "secret2", 250);
@@ -47,9 +47,11 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
         var bullet = _server.Shot(_rig, first);
         _rig.Until(() => _server.PendingReports == 0, "the charge is answered");
 
-        _backend.CrashAndRestart();
-        // Its win is reported while the backend may still be starting.
+        var restart = _backend.CrashAndRestart();
+        // Its win is reported while the backend is down or still starting.
         _server.Kill(bullet, fish);
+        _rig.Until(() => restart.IsCompleted, "the backend is started again", seconds: 60);
+        await restart;
         _rig.Until(() => _server.PendingReports == 0, "the win is answered after the restart", seconds: 60);
         Assert.Equal(1000 - 0.01 + (0.01 * multiplier), _backend.BalanceOf("player1"), 3);
 
@@ -65,8 +67,20 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
         // The registry still knows the room: a player searching for it is sent here.
         var third = _rig.Add(new FishPlayerLoop(_backend, "highroller", "secret4", 0));
         _rig.Until(() => third.RegistryUp, "the third player's registry connection is up");
+        // The server tells the restarted backend its room once its registry socket is back, which may come after
+        // its seats fire again: the player asks again until then, as the app's search does.
+        var asked = System.Diagnostics.Stopwatch.StartNew();
         third.FindServer();
-        _rig.Until(() => !third.Searching, "the registry answers");
+        _rig.Until(() =>
+        {
+            if (third.Searching || third.FoundServer.Length > 0) return !third.Searching;
+            if (asked.Elapsed.TotalSeconds >= 0.5)
+            {
+                third.FindServer();
+                asked.Restart();
+            }
+            return false;
+        }, "the registry finds the room again");
         Assert.Equal($"127.0.0.1:{_server.Port}", third.FoundServer.Trim('[', ']', '"'));
     }
 }

@@ -49,13 +49,27 @@ public sealed class PandreviLostReplyEndToEndTests(BackendFixture backend) : ICl
     int SpinsTaken() => backend.Output.Split('\n').Count(l => l.Contains("/pandrevi spin ", StringComparison.Ordinal));
 
     [Fact]
-    public void A_lost_reply_then_a_dropped_socket_ends_with_the_backends_balance_shown_and_the_spin_charged_once()
+    public void A_lost_reply_is_asked_for_again_at_the_time_out_and_ends_with_the_backends_balance_charged_once()
+    {
+        var (manager, spin) = Open();
+        backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "lost" });
+        var spinsTaken = SpinsTaken();
+        PressSpin(spin);
+        AssertShownBalanceSettles(manager);
+        Assert.False(Component.Find<PandreviUIManagerTesting>()!.slotSpinError!.ActiveSelf, "the spin was answered, yet the error shows");
+        Assert.Equal(spinsTaken + 1, SpinsTaken());
+    }
+
+    [Fact]
+    public void A_reply_lost_twice_then_a_dropped_socket_ends_with_the_backends_balance_shown_and_the_spin_charged_once()
     {
         var (manager, spin) = Open();
         var host = _app!.Host;
+        // The reply and the answer to the request asked for again are both lost: the spin is given up.
+        backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "lost" });
         backend.TestControl("next-reply", new { slug = PandreviValues.Slug, mode = "lost" });
         PressSpin(spin);
-        var errorShown = host.RunUntil(() => Component.Find<PandreviUIManagerTesting>()!.slotSpinError is { ActiveSelf: true }, 25);
+        var errorShown = host.RunUntil(() => Component.Find<PandreviUIManagerTesting>()!.slotSpinError is { ActiveSelf: true }, 40);
         Assert.True(errorShown, "the player was not told the spin went unanswered\n" + _app.Report);
         var charged = backend.BalanceOf("player1");
         backend.TestControl("drop-socket", new { username = "player1", @namespace = "/" + PandreviValues.Slug });

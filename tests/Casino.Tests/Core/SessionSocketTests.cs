@@ -60,6 +60,33 @@ public class SessionSocketTests
     }
 
     [Fact]
+    public void A_game_left_or_a_balance_asked_for_while_the_socket_is_down_is_told_once_it_is_back()
+    {
+        using var rig = LoggedIn();
+        var s = rig.AuthSocket;
+        rig.Session.EmitGameEnter();
+        s.Drop();
+        rig.Host.StepFrames(2);
+        rig.Session.EmitGameExit();
+        rig.Session.RequestBalance();
+        rig.Host.StepFrame();
+        Assert.DoesNotContain(s.SentOf("exit_game"), e => e.Succeeded);
+        s.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.Single(s.SentOf("exit_game"), e => e.Succeeded);
+        Assert.Single(s.SentOf("enter_game"));
+        // Asked again while down and inside another game by the time it is back: the balance only.
+        rig.Session.EmitGameEnter();
+        s.Drop();
+        rig.Host.StepFrames(2);
+        rig.Session.RequestBalance();
+        s.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.Single(s.SentOf("get_balance"), e => e.Succeeded);
+        Assert.Single(s.SentOf("exit_game"));
+    }
+
+    [Fact]
     public void A_balance_push_reaches_the_coin_count()
     {
         using var rig = LoggedIn();

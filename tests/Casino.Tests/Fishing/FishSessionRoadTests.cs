@@ -112,7 +112,8 @@ public sealed class FishSessionRoadTests : FishRoomFixture, IDisposable
         RunUntil(() => Scene(p) == SceneManagerGame.LobbyScene, "the lobby is back");
         Bounce();
         Assert.Single(auth.SentOf("enter_game"));
-        Assert.Equal(road == "backend gone" ? 0 : 1, auth.SentOf("exit_game").Count());
+        // A room left while the backend was away is told once the session socket is back, so its balance comes.
+        Assert.Single(auth.SentOf("exit_game"));
     }
 
     public new void Dispose()

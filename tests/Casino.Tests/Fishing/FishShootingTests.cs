@@ -193,6 +193,43 @@ public sealed class FishShootingTests : FishRoomFixture
         Assert.Empty(client.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void An_aim_lock_place_or_turn_that_is_no_number_is_refused_from_its_owner_and_the_next_shot_still_flies_and_hits(float bad)
+    {
+        var host = StartHost();
+        var client = Join();
+        var fish = PlaceFish(host, kind: 1, new Vector2(0f, 2f), health: 1000);
+        client.Do(() => client.Own!.totalCoins.Value = 50m);
+        var clientId = client.In(() => client.Net.LocalClientId);
+        var seat = host.In(() => host.Net.GetPlayerObject(clientId)!.GetComponent<PlayerController>()!);
+        host.Do(() => seat.SetReportedBalance(50m));
+        Step(5);
+        var pc = client.Own!;
+        client.Do(() =>
+        {
+            pc.shootBehavior!._mousePosX.Value = bad;
+            pc.shootBehavior._mousePosY.Value = bad;
+            pc.lockBehavior!.fishPositionX.Value = bad;
+            pc.lockBehavior.fishPositionY.Value = -bad;
+            pc.currentRotateAngle.Value = bad;
+        });
+        Step(5);
+        Assert.True(host.In(() => float.IsFinite(seat.shootBehavior!._mousePosX.Value) && float.IsFinite(seat.shootBehavior._mousePosY.Value)
+            && float.IsFinite(seat.lockBehavior!.fishPositionX.Value) && float.IsFinite(seat.lockBehavior.fishPositionY.Value)
+            && float.IsFinite(seat.currentRotateAngle.Value)));
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("non-finite number", StringComparison.Ordinal));
+
+        // The server's gun keeps a heading, so the shot flies where the owner aims next and hits.
+        AimAt(client, new Vector2(0f, 2f));
+        Step(2);
+        client.Do(() => client.Own!.shootBehavior!.Fire());
+        StepUntil(() => host.In(() => fish.Health) == 999, "the shot hits the fish");
+        Assert.True(host.In(() => float.IsFinite(seat.playerController!.Transform.Rotation)));
+        StepUntil(() => host.In(() => seat.shootBehavior!.ServerBullets) == 0, "the bullet is gone");
+    }
+
     [Fact]
     public void The_server_refuses_an_unfunded_shot_a_shot_over_the_rate_and_a_foreign_seat_or_bet_step()
     {

@@ -132,6 +132,46 @@ public class LottoScreenTests
         Assert.True(m.IsBuyUsable);   // the same pick can be bought again
     }
 
+    [Fact]
+    public void A_purchase_after_a_draw_the_screen_missed_shows_the_backends_tickets_not_the_played_one()
+    {
+        int[] played = [1, 2, 3, 4, 5], bought = [3, 11, 22, 33, 44], other = [6, 7, 8, 9, 10];
+        static string List(params int[][] tickets) =>
+            LottoRig.Ok(new { ticketsCount = tickets.Length, tickets = tickets.Select(t => new { trelloquin = 7, totalCost = 2f, regularBalls = t }) });
+        using var rig = Vastrimo(r =>
+        {
+            r.Reply("GET", ApiUrls.URLTicketInfo(VastrimoScene.Slug), List(played));
+            r.Reply("POST", ApiUrls.URLBuyTicket(VastrimoScene.Slug), Ticket(96));
+        });
+        var m = rig.Manager;
+        PickVastrimo(rig);
+        string[] Shown() => m.instantiatedTickets.Select(t => string.Join(",", t.regularNumberText.Select(x => x.Value))).ToArray();
+        Assert.Equal(["1,2,3,4,5"], Shown());
+
+        // The ticket shown has played its last draw meanwhile: the list after the purchase holds only the new one.
+        rig.Reply("GET", ApiUrls.URLTicketInfo(VastrimoScene.Slug), List(bought));
+        m.ConfirmTicket();
+        rig.Host.StepFrames(4);
+        Assert.Equal(["3,11,22,33,44"], Shown());
+        Assert.Equal(["1"], m.instantiatedTickets.Select(t => t.ticketNumberText!.Value));
+
+        // Bought again and another one gone: two left, both shown.
+        rig.Host.Step(1.1f);
+        rig.Reply("GET", ApiUrls.URLTicketInfo(VastrimoScene.Slug), List(other, bought));
+        m.ConfirmTicket();
+        rig.Host.StepFrames(4);
+        Assert.Equal(["6,7,8,9,10", "3,11,22,33,44"], Shown());
+        Assert.Equal("2", m.ticketCountText!.Value);
+
+        // The usual case: the list grew by this purchase.
+        rig.Host.Step(1.1f);
+        rig.Reply("GET", ApiUrls.URLTicketInfo(VastrimoScene.Slug), List(other, bought, bought));
+        m.ConfirmTicket();
+        rig.Host.StepFrames(4);
+        Assert.Equal(["6,7,8,9,10", "3,11,22,33,44", "3,11,22,33,44"], Shown());
+        Assert.Equal(["1", "2", "3"], m.instantiatedTickets.Select(t => t.ticketNumberText!.Value));
+    }
+
     public static TheoryData<long, string> Refusals => new()
     {
         { 402, LottoRig.Fail("Insufficient balance") },

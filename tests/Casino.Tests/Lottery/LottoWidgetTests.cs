@@ -44,6 +44,8 @@ public class LottoWidgetTests
         var rows = Rows(rig);
         Assert.Equal(["d-win", "d-none", "d-zero", "d-claimed"], rows.Select(r => r._drawDate));
         Assert.Equal([true, false, false, false], rows.Select(r => r.claimButton!.Interactable));
+        // A draw that won nothing offers no claim control at all, not a dead one; a claimed one says so.
+        Assert.Equal([true, false, false, true], rows.Select(r => r.claimButton!.SceneObject.ActiveSelf));
         Assert.Equal("Claimed", rows[3].claimText!.Value);
         Assert.Equal(3, rows[0].yourNumbers.Count);
         Assert.Equal("40", rows[0].winningTotal!.Value);

@@ -182,6 +182,22 @@ public sealed class ScratchOffTests : IDisposable
     }
 
     [Fact]
+    public void An_unanswered_purchase_asks_the_backend_for_the_balance_it_may_have_charged_and_shows_it()
+    {
+        var session = new SceneObject("session socket").Add<AuthenticationWebSocketConnection>();
+        session.StartConnectionNew("tok");
+        _host.StepFrames(2);
+        var auth = _sockets.Find("/auth")!;
+        _screen.BuyTicket();
+        _host.Step(5.1f);
+        Assert.True(_screen.ticketPurchaseFailedPopUp!.ActiveSelf);
+        Assert.Single(auth.SentOf("get_balance"));
+        auth.Push("balance_update", new { balance = 95 });
+        _host.StepFrames(2);
+        Assert.Equal("95.00", _screen.playerCoinsText!.Value);
+    }
+
+    [Fact]
     public void The_bought_tickets_numbers_stay_hidden_under_the_buying_screen_and_no_pop_up_shows_the_ticket_through()
     {
         _screen.BuyTicket();

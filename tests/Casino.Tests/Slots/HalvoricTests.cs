@@ -96,7 +96,7 @@ public sealed class HalvoricTests
 
         // No reply at all: the connection's time-out stops the reels.
         rig.PressSpin();
-        Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, SlotWebSocketConnection.SpinTimeoutSeconds + 10));
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, 2 * SlotWebSocketConnection.SpinTimeoutSeconds + 10));
         Assert.Equal(3, rig.SetStops);
         Assert.Equal("0.00", rig.WinText);
     }
@@ -176,6 +176,41 @@ public sealed class HalvoricTests
         rig.Socket.Push("user-balance", new { oldBalance = 1007, newBalance = 1007 });
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin && rig.Balance == "1007.00", 3));
         Assert.Equal("10", rig.Bonus.spinLeftText.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Free_spins_whose_trigger_reply_is_lost_while_the_socket_stays_up_still_play_and_take_the_total_once(bool givenUp)
+    {
+        using var rig = NewRig();
+        rig.PressSpin();
+        // The server settled the spin and pushed its balance; its reply never came, and the time-out asks again.
+        rig.Socket.Push("user-balance", new { oldBalance = 999, newBalance = 1007 });
+        rig.Host.Step(SlotWebSocketConnection.SpinTimeoutSeconds + 0.1f);
+        Assert.Equal(2, rig.SpinsSent);
+        var sent = givenUp ? 3 : 2;
+        if (givenUp)
+        {
+            // Unanswered again: given up; the player's next spin of that bet asks for it once more.
+            var lost = rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetRawText();
+            Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin, SlotWebSocketConnection.SpinTimeoutSeconds + 5));
+            rig.PressSpin();
+            Assert.Equal(sent, rig.SpinsSent);
+            Assert.Equal(lost, rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetRawText());
+        }
+        rig.Socket.Reply("spin", StandAloneRig.Reply(Plain, scatters: [(0, 0), (1, 2), (2, 4)], triggerFreeSpin: true, total: 8, freeSpins:
+            [Entry(TopTens, 5, 5, null, Line(1, 3, 5)), Entry(TopTens, 3, 8, null, Line(1, 3, 3))]));
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 15));
+        if (!givenUp) Assert.False(rig.Panel.slotSpinError!.ActiveSelf);
+        rig.Bonus.FreeSpinStarted();
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending && rig.Bonus.takeButton!.Interactable, 60));
+        Assert.Equal("8.00", rig.WinText);
+        rig.Bonus.TakeMethod();
+        rig.Socket.Push("user-balance", new { oldBalance = 1007, newBalance = 1007 });
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin && rig.Balance == "1007.00", 3));
+        Assert.Equal(sent, rig.SpinsSent);
+        Assert.Equal(1, rig.Acks);
     }
 
     // The four images the free game changes, by their objects on the title's canvas: the reel window's ground, the

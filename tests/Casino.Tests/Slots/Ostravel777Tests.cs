@@ -15,6 +15,20 @@ public class Ostravel777Tests
     static TitleRig Open() => new(Ostravel777Values.Slug, Symbols, Paylines, Board(), Bets);
 
     [Fact]
+    public void Holding_the_spin_button_for_a_second_opens_the_auto_spin_choices_and_neither_spins_nor_starts_a_series()
+    {
+        using var rig = Open();
+        var hold = rig.Spin.slotHoldTimeTesting!;
+        hold.PointerPressed();
+        rig.Host.Step(1.05f);
+        hold.PointerReleased();
+        Assert.True(rig.Spin.loopButtonList!.ActiveSelf);
+        Assert.False(rig.Spin.autoSpinStatus);
+        rig.Spin.Spin();                     // the click that ends the hold
+        Assert.Equal(0, rig.SpinsSent);
+    }
+
+    [Fact]
     public void The_pay_table_shows_each_rows_win_at_the_bet_as_the_bet_steps_round()
     {
         using var rig = Open();

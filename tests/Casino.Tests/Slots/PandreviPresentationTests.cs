@@ -159,8 +159,9 @@ public class PandreviPresentationTests
         rig.PressSpin();
         Assert.False(error.ActiveSelf);
 
-        // No reply in 15 s: the reels stop, spinning is allowed, and the error stays over the next spins.
-        rig.Host.Step(15.1f);
+        // No reply in 15 s, nor in 15 s more to the request asked for again: the reels stop, spinning is allowed, and
+        // the error stays over the next spins.
+        rig.Host.Step(30.1f);
         Assert.True(error.ActiveSelf);
         Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer, 3));
         rig.PressSpin();

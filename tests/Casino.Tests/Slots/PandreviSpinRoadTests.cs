@@ -152,6 +152,9 @@ public class PandreviSpinRoadTests
         rig.Host.Step(0.15f);
         Assert.True(rig.Spin.autoSpinStatus);
         Assert.Equal(1, rig.SpinsSent);
+        // The stop-auto button carries the endless mark, not a count of spins left.
+        Assert.True(rig.Spin.infinityIndex!.ActiveSelf);
+        Assert.False(rig.Spin.stopAutoSpinIndex!.ActiveSelf);
         rig.Host.PointerUp(button);
         rig.Host.StepFrame();
         Assert.Equal(1, rig.SpinsSent);

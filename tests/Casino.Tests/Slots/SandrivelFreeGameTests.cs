@@ -43,6 +43,39 @@ public sealed class SandrivelFreeGameTests : IDisposable
     SandrivelSticky StickyAt(int row, int column) =>
         ((SandrivelManager)_rig.Manager).stickyList.Select(o => o.GetComponent<SandrivelSticky>()!).First(s => s.row == row && s.column == column);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_whose_reply_is_lost_while_the_socket_stays_up_still_plays_its_free_game_and_settles_once(bool givenUp)
+    {
+        _rig.PressSpin();
+        // The server settled the spin and pushed its balance; its reply never came, and the time-out asks again.
+        _rig.Socket.Push("user-balance", new { oldBalance = 997.5, newBalance = 998.75 });
+        _rig.Host.Step(Casino.Slots.SlotEngine.SlotWebSocketConnection.SpinTimeoutSeconds + 0.1f);
+        Assert.Equal(2, _rig.SpinsSent);
+        var sent = givenUp ? 3 : 2;
+        if (givenUp)
+        {
+            // Unanswered again: given up; the player's next spin of that bet asks for it once more.
+            var lost = _rig.LastSpinBody.GetRawText();
+            Assert.True(_rig.RunUntilSpinnable(20));
+            _rig.PressSpin();
+            Assert.Equal(sent, _rig.SpinsSent);
+            Assert.Equal(lost, _rig.LastSpinBody.GetRawText());
+        }
+        _rig.Socket.Reply("spin", TriggerReply([Free(0, 0), Free(1.25f, 1.25f)], 1.25f, granted: 2));
+        PlayUntilStartPending();
+        if (!givenUp) Assert.False(_rig.Spin.spinErrorObject!.ActiveSelf);
+        _rig.Bonus.StartBonus();
+        Assert.True(_rig.Host.RunUntil(() => _rig.Acks == 1, 40));
+        _rig.Socket.Push("user-balance", new { oldBalance = 998.75, newBalance = 998.75 });
+        Assert.True(_rig.RunUntilSpinnable(15));
+        Assert.Equal("998.75", _rig.Manager.userBalance!.Value);
+        Assert.Equal(sent, _rig.SpinsSent);
+        Assert.Equal(1, _rig.Acks);
+        Assert.False(_rig.Manager.bonusGame);
+    }
+
     [Fact]
     public void The_free_game_plays_the_servers_list_with_its_retrigger_acknowledges_once_and_settles_the_total()
     {

@@ -129,13 +129,14 @@ public sealed class SandrivelTests : IDisposable
     {
         _rig.Spin.AutoSpin(5);
         Assert.True(_rig.Host.RunUntil(() => _rig.SpinsSent == 1, 5));
-        _rig.Host.Step(14);
+        _rig.Host.Step(29);   // the first time-out asks for the reply once more
         Assert.Equal(0, _rig.Times("ReelStopCompleted"));
+        Assert.Equal(2, _rig.SpinsSent);
         Assert.True(_rig.RunUntilSpinnable(4));
         Assert.True(_rig.Spin.spinErrorObject!.ActiveSelf);
         Assert.False(_rig.Spin.auto);
         Assert.Equal(Start[1], Shown(_rig, 1));
-        Assert.Equal(1, _rig.SpinsSent);
+        Assert.Equal(2, _rig.SpinsSent);
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public class SlotManagerTestingTests
         {
             t.Spin.PressSpin();
             t.Rig.Connection.Spin(20, 20, 0, false, 0);
-            t.Rig.Host.Step(14.9f);
+            t.Rig.Host.Step(2 * SlotWebSocketConnection.SpinTimeoutSeconds - 0.1f);   // asked for again at the first time-out
             Assert.Equal(0, stops);
             t.Rig.Host.Step(0.2f);
             Assert.Equal(1, stops);   // no waiting for the automatic stop

@@ -93,8 +93,12 @@ public class SlotWebSocketConnectionTests
         Assert.Equal(20f, Body(spin).GetProperty("betAmount").GetSingle());
         Assert.False(Body(spin).TryGetProperty("betLevel", out _));
         rig.Host.Step(14.5f);
-        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        Assert.Single(s.SentOf("spin"));
         rig.Host.Step(0.6f);
+        Assert.Equal(2, s.SentOf("spin").Count());
+        rig.Host.Step(14.8f);
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        rig.Host.Step(0.3f);
         Assert.Equal(1, rig.Times("OnSpinAPIError"));
     }
 
@@ -148,6 +152,10 @@ public class SlotWebSocketConnectionTests
         if (reply == "empty reply") s.Reply("spin");
         if (reply == "text reply") s.Reply("spin", "oops");
         rig.Host.Step(15.1f);
+        Assert.Equal(2, s.SentOf("spin").Count());   // asked for once more, then given up
+        if (reply == "empty reply") s.Reply("spin");
+        if (reply == "text reply") s.Reply("spin", "oops");
+        rig.Host.Step(15f);
         Assert.Equal(0, rig.Times("OnSpinData"));
         Assert.Equal(1, rig.Times("OnSpinAPIError"));
         Assert.Equal(0, rig.Times("APIError"));
@@ -192,6 +200,86 @@ public class SlotWebSocketConnectionTests
         Assert.Equal(2, s.SentOf("spin").Count());
     }
 
+    [Theory]
+    [InlineData("pandrevi", false)]
+    [InlineData("pandrevi", true)]
+    [InlineData("vintorra", true)]
+    public void A_spin_reply_lost_on_a_connection_that_stays_up_is_asked_for_once_more_and_played_once(string slug, bool firstAnswersLate)
+    {
+        using var rig = new SlotRig();
+        var vintorra = slug == "vintorra";
+        var s = vintorra ? rig.ConnectAndInit(slug, "init-vintorra") : rig.ConnectAndInit();
+        if (vintorra) rig.Connection.SpinVintorra(10, false);
+        else rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        var first = Assert.Single(s.SentOf("spin"));
+        var timeout = vintorra ? SlotWebSocketConnection.LongSpinTimeoutSeconds : SlotWebSocketConnection.SpinTimeoutSeconds;
+        rig.Host.Step(timeout - 0.1f);
+        Assert.Single(s.SentOf("spin"));
+        rig.Host.Step(0.2f);
+        var again = s.SentOf("spin").Last();
+        Assert.NotSame(first, again);
+        Assert.Equal(Body(first).GetRawText(), Body(again).GetRawText());
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+
+        // The server answers the repeated id with the reply it kept; the first send's answer, if it comes, is dropped.
+        var reply = Fixtures.Bytes(vintorra ? "spin-vintorra" : "spin");
+        s.Reply(again, reply);
+        if (firstAnswersLate) s.Reply(first, reply);
+        rig.Host.StepFrames(3);
+        Assert.Equal(1, rig.Times("OnSpinData"));
+        Assert.Single(s.SentOf("spin-ack"));
+        Assert.Single(rig.Missions);
+        Assert.False(rig.Connection.HasSpinRequest);
+        rig.Host.Step(2 * timeout);
+        Assert.Equal(0, rig.Times("OnSpinAPIError"));
+        Assert.Equal(2, s.SentOf("spin").Count());
+    }
+
+    [Fact]
+    public void A_spin_given_up_is_asked_for_again_by_the_next_spin_of_the_same_bet_and_not_by_another_bet()
+    {
+        using var rig = new SlotRig();
+        var s = rig.ConnectAndInit();
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        var given = Body(s.SentOf("spin").First()).GetRawText();
+        rig.Host.Step(30.1f);
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        Assert.Equal(given, Body(s.LastSent("spin")!).GetRawText());
+        // Asked for again, it is again asked once more at its time-out before it is given up.
+        rig.Host.Step(15.1f);
+        Assert.Equal(4, s.SentOf("spin").Count());
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+        rig.Host.Step(15f);
+        Assert.Equal(2, rig.Times("OnSpinAPIError"));
+
+        rig.Connection.Spin(10, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        Assert.NotEqual(RequestId(s.SentOf("spin").First()), RequestId(s.LastSent("spin")!));
+    }
+
+    [Fact]
+    public void A_spin_timed_out_while_the_socket_is_down_waits_for_the_reconnection_instead()
+    {
+        using var rig = new SlotRig();
+        var s = rig.ConnectAndInit();
+        rig.Connection.Spin(20, 20, 0, false, 0);
+        rig.Host.StepFrame();
+        s.Drop();
+        rig.Host.Step(15.1f);
+        Assert.Equal(1, rig.Times("OnSpinAPIError"));
+        Assert.Single(s.SentOf("spin"));
+        s.Reconnect();
+        rig.Host.StepFrames(2);
+        s.Push("init", Fixtures.Bytes("init"));
+        rig.Host.StepFrames(3);
+        Assert.Equal(2, s.SentOf("spin").Count());
+    }
+
     [Fact]
     public void A_pending_spin_is_sent_once_however_many_connects_came_before_init()
     {
@@ -220,7 +308,7 @@ public class SlotWebSocketConnectionTests
         rig.Connection.Spin(20, 20, 0, false, 0);
         rig.Host.StepFrame();
         var old = s.SentOf("spin").Single();
-        rig.Host.Step(15.1f);   // timed out; the player spins again
+        rig.Host.Step(30.1f);   // timed out, asked for again, given up; the player spins again
         rig.Connection.Spin(10, 20, 0, false, 0);
         rig.Host.StepFrame();
         var newer = s.SentOf("spin").Last();
@@ -233,8 +321,8 @@ public class SlotWebSocketConnectionTests
         rig.Reconnect(s);
         rig.Host.StepFrames(2);
         var all = s.SentOf("spin").ToList();
-        Assert.Equal(3, all.Count);
-        Assert.Equal(RequestId(newer), RequestId(all[2]));
+        Assert.Equal(4, all.Count);
+        Assert.Equal(RequestId(newer), RequestId(all[3]));
     }
 
     [Fact]

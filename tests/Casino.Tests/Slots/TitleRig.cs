@@ -1,3 +1,4 @@
+using Casino.Core;
 using Casino.Slots.SlotEngine;
 using Casino.Slots.Titles;
 using Casino.Slots.Titles.FirstFrameworkPattern;
@@ -56,9 +57,25 @@ public sealed class TitleRig : IDisposable
             ("board", board),
             ("paylines", paylines));
         foreach (var (k, v) in initExtra) init[k] = v;
+        _init = init;
         Socket.Push("init", Pack(init));
         Host.StepFrames(2);
         if (pastLoading) PastLoadingScreen(Host);
+    }
+
+    Dictionary<string, object?> _init;
+
+    /// <summary>Leaves the title for the lobby and opens it again, as a player does; the server's "init" carries <paramref name="balance"/>.</summary>
+    public void Reopen(double balance)
+    {
+        SceneManagerGame.Instance!.UnloadAdditiveScene();
+        Host.StepFrames(3);
+        _world.OpenGame(_slug);
+        Host.StepFrames(3);
+        _init["userBalance"] = balance;
+        Socket.Push("init", Pack(_init));
+        Host.StepFrames(2);
+        PastLoadingScreen(Host);
     }
 
     /// <summary>Steps on until the scene's loading screen has gone, as a player waits before pressing anything.</summary>

@@ -289,6 +289,33 @@ public class TramolexTests
         Assert.False(bonus.InBonus);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Wins_skipped_at_once_still_leave_the_series_total_in_the_win_field_and_on_the_end_panel(bool lastSpinLoses)
+    {
+        using var rig = Open();
+        var manager = rig.Get<TramolexManager>();
+        var bonus = rig.Get<TramolexBonusGame>();
+        PickPanel(rig)[0].AnimateCardPicker();
+        static Dictionary<string, object?> Line(float amount) =>
+            Map(("payline", 0), ("length", 3), ("amount", amount), ("usedWild", false), ("multiplier", 1));
+        rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails",
+            Map(("spinResponses", new object[] { BonusSpin(1.2f, 1.2f, Line(1.2f)), BonusSpin(2.05f, 3.25f, Line(2.05f)), BonusSpin(0, 3.25f) }
+                .Take(lastSpinLoses ? 3 : 2).ToArray()), ("totalWin", 3.25f))))))));
+        // Each win is skipped as soon as the skip is usable: the next free spin, or the end panel, comes while its
+        // count-up still runs.
+        for (var spin = 0; spin < 2; spin++)
+        {
+            Assert.True(rig.Host.RunUntil(() => bonus.freeSpinIndex == spin && manager.skipWinInFreeSpin!.GetComponent<Engine.UI.Button>()!.Interactable, 15));
+            manager.SkipWinInBonus();
+        }
+        Assert.True(rig.Host.RunUntil(() => bonus.winPanel!.ActiveSelf, 10));
+        Assert.Equal("You Won $3.25", bonus.winAmount!.Value);
+        rig.Host.Step(2.5f);
+        Assert.Equal("3.25", rig.WinText);
+    }
+
     static byte[] TwoFreeSpins() => Pack(Map(("data", Map(("success", true), ("spinDetails",
         Map(("spinResponses", new object[] { BonusSpin(0, 0), BonusSpin(0, 0) }), ("totalWin", 0f)))))));
 
@@ -332,6 +359,63 @@ public class TramolexTests
         Assert.True(rig.Host.RunUntil(() => !bonus.InBonus && bonus.cardPickers.All(c => c.Interactable), 40));
         Assert.Equal(1 + 2, rig.Spin.SpinCount);
         Assert.Equal(answeredLate ? 1 : 2, rig.Socket.SentOf("free-spin").Count());
+    }
+
+    [Fact]
+    public void A_spin_whose_reply_is_lost_while_the_socket_stays_up_still_offers_the_card_pick_it_won_and_pays_it_once()
+    {
+        using var rig = Open();
+        var bonus = rig.Get<TramolexBonusGame>();
+        rig.PressSpin();
+        // The server settled the spin and pushed its balance; its reply never came.
+        rig.Socket.Push("user-balance", new { oldBalance = 999.0, newBalance = 999.0 });
+        rig.Host.Step(SlotWebSocketConnection.SpinTimeoutSeconds + 0.1f);
+        Assert.Equal(2, rig.SpinsSent);
+        rig.Socket.Reply("spin", OrbReply(Board("Scatter"), [], scatters: [(0, 0), (1, 1), (2, 2)], freeSpins: true));
+        Assert.True(rig.Host.RunUntil(() => bonus.freePickPanel!.ActiveSelf && bonus.CardsPickable, 15));
+        Assert.False(rig.Get<SlotUIManagerTesting>().slotSpinError!.ActiveSelf);
+
+        Engine.Component.FindAll<TramolexFreeGameCardPickTween>().OrderBy(c => c.cardIndex).First().AnimateCardPicker();
+        var wild = Map(("payline", 0), ("length", 5), ("amount", 6f), ("usedWild", true), ("multiplier", 3));
+        rig.Socket.Push("user-balance", new { oldBalance = 999.0, newBalance = 1005.0 });
+        rig.Socket.Reply("free-spin", Pack(Map(("data", Map(("success", true), ("spinDetails",
+            Map(("spinResponses", new object[] { BonusSpin(0, 0), BonusSpin(6, 6, wild) }), ("totalWin", 6f))))))));
+        Assert.True(rig.Host.RunUntil(() => bonus.totalFreeSpins!.Value == "2" && !bonus.freePickPanel!.ActiveSelf, 10));
+        rig.Socket.Push("user-balance", new { oldBalance = 1005.0, newBalance = 1005.0 });
+        Assert.True(rig.Host.RunUntil(() => !bonus.InBonus && bonus.cardPickers.All(c => c.Interactable), 40));
+        Assert.Equal("1005.00", rig.Balance);
+        Assert.Equal(1 + 2, rig.Spin.SpinCount);
+        Assert.Single(rig.Socket.SentOf("free-spin"));
+        Assert.Equal(2, rig.SpinsSent);
+    }
+
+    [Fact]
+    public void A_spin_given_up_unanswered_is_asked_for_again_by_the_next_spin_of_its_bet_after_reopening_and_its_card_pick_plays()
+    {
+        using var rig = Open();
+        rig.PressSpin();
+        rig.Socket.Push("user-balance", new { oldBalance = 999.0, newBalance = 999.0 });
+        Assert.True(rig.Host.RunUntil(() => rig.Spin.spinTimer && rig.Spin.SpinCount == 1, 2 * SlotWebSocketConnection.SpinTimeoutSeconds + 5));
+        var lost = rig.Socket.SentOf("spin").Select(e => e.Args.GetJson(0)!.Value.GetRawText()).Distinct().Single();
+
+        rig.Reopen(balance: 999);
+        var bonus = rig.Get<TramolexBonusGame>();
+        rig.Host.Step(2);
+        Assert.Empty(rig.Socket.SentOf("spin"));                       // nothing goes before the player spins
+        rig.PressSpin();
+        Assert.Equal(lost, rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetRawText());
+        rig.Socket.Reply("spin", OrbReply(Board("Scatter"), [], scatters: [(0, 0), (1, 1), (2, 2)], freeSpins: true));
+        Assert.True(rig.Host.RunUntil(() => bonus.freePickPanel!.ActiveSelf && bonus.CardsPickable, 15));
+        Engine.Component.FindAll<TramolexFreeGameCardPickTween>().OrderBy(c => c.cardIndex).First().AnimateCardPicker();
+        rig.Socket.Push("user-balance", new { oldBalance = 999.0, newBalance = 999.0 });
+        rig.Socket.Reply("free-spin", TwoFreeSpins());
+        Assert.True(rig.Host.RunUntil(() => !bonus.InBonus && bonus.cardPickers.All(c => c.Interactable) && rig.Spin.spinTimer, 60));
+        Assert.Equal("999.00", rig.Balance);
+        Assert.Single(rig.Socket.SentOf("free-spin"));
+
+        // Answered: the next spin is a spin of its own.
+        rig.PressSpin();
+        Assert.NotEqual(lost, rig.Socket.LastSent("spin")!.Args.GetJson(0)!.Value.GetRawText());
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public class GemsAndMinesTests
         rig.Init();
         Assert.Same(rig.Table.Manual.reconnectingObject, rig.Table.Auto.reconnectingObject);
         SceneObject[] notices = [rig.Screen.winPopUp!, rig.Game.insufficientCoinsPopUp!, rig.Game.startGamePopUpError!, rig.Game.revealFailedPopUp!,
-            rig.Game.autoErrorOverlay!, rig.Game.noInternetConnectionPopUp!, rig.Table.Manual.reconnectingObject!];
+            rig.Game.autoErrorOverlay!, rig.Game.noInternetConnectionPopUp!, rig.Table.Manual.reconnectingObject!, rig.Table.Manual.connectionIssue!];
         rig.Screen.MenuBar();
         foreach (var n in notices) n.SetActive(true);
         rig.Host.StepFrame();
@@ -276,6 +276,23 @@ public class GemsAndMinesTests
         Assert.Equal(("0", "0/25", "12.00%"), (rig.Screen.gemsRevealed.Value, rig.Screen.tilesRevealed.Value, rig.Screen.minesRisk.Value));
         Assert.True(rig.Game.gridButtons[0].Interactable);
         Assert.True(rig.Screen.playButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_server_that_went_away_and_cannot_be_reached_says_so_and_the_lobby_comes_back_3_s_later()
+    {
+        using var rig = new GemsAndMinesRig();
+        rig.Init();
+        Assert.Same(rig.Table.Manual.connectionIssue, rig.Table.Auto.connectionIssue);
+        rig.Manual.Drop();
+        rig.Host.StepFrames(2);
+        rig.Manual.RefuseWith = "Cannot connect to server";
+        rig.Manual.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.True(rig.Table.Manual.connectionIssue!.ActiveSelf);
+        Assert.False(rig.Left);
+        rig.Host.Step(3.2f);
+        Assert.True(rig.Left);
     }
 
     [Fact]

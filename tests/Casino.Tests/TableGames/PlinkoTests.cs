@@ -202,6 +202,28 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void After_an_unreadable_drop_the_next_landing_shows_the_balance_the_backend_settled_on()
+    {
+        using var rig = new PlinkoRig(coins: 10);
+        rig.Init();
+        // The backend settled this drop (1 staked, 2 won) but its reply cannot be read: the screen never saw it.
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        rig.Socket.Reply("place:bet", "no reply");
+        rig.Host.Step(PlinkoUiManager.PopUpSeconds + 0.1f);
+        Assert.Equal(PlinkoWebSocketManager.UnreadableText, rig.Ui.errorText!.Value);
+        Assert.Equal("10.00", rig.Ui.balanceTxt!.Value);
+
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        var (path, end) = PlinkoRig.Walk(8, r => r % 2 == 0);
+        rig.Land(path, end, 0.5f, 0.5f, 10.5);
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.AreAllBallsInactive() && !rig.Ui.IsLocked, 30));
+        Assert.Equal("10.50", rig.Ui.balanceTxt.Value);
+        Assert.Equal(10.5m, rig.Ui.GetBalance());
+    }
+
+    [Fact]
     public void An_unanswered_drop_shows_the_connection_issue_and_leaves_3_s_later()
     {
         using var rig = new PlinkoRig();
@@ -209,9 +231,15 @@ public class PlinkoTests
         rig.Manager.PlaceBetRequest();
         rig.Host.Step(PlinkoWebSocketManager.RequestTimeoutSeconds + 0.1f);
         Assert.Equal(PlinkoWebSocketManager.ConnectionIssueText, rig.Ui.errorText!.Value);
+        // The notice closes before the game leaves: nothing more can be dropped meanwhile.
+        rig.Host.Step(PlinkoUiManager.PopUpSeconds + 0.1f);
+        Assert.False(rig.Ui.errorPopUp!.ActiveSelf);
+        Assert.True(rig.Ui.IsLocked);
+        Assert.False(rig.Scene.Play.Interactable);
         Assert.False(rig.Left);
-        rig.Host.Step(3.1f);
+        rig.Host.Step(2);
         Assert.True(rig.Left);
+        Assert.Single(rig.Socket.SentOf("place:bet"));
     }
 
     [Fact]
@@ -250,6 +278,34 @@ public class PlinkoTests
     }
 
     [Fact]
+    public void The_manual_tab_ends_a_run_the_full_pool_paused_and_takes_its_stop_button_away()
+    {
+        using var rig = new PlinkoRig(coins: 100);
+        rig.Init();
+        var drops = 0;
+        rig.Socket.AutoReply("place:bet", _ =>
+        {
+            drops++;
+            var (path, end) = PlinkoRig.Walk(8, _ => true);
+            return [new { success = true, message = "", data = new { bet = 1f, playerBalance = 100.0 - drops, row = 8, path, endPoint = end, winMultiplier = 0f, totalWinAmount = 0f } }];
+        });
+        rig.Ui.AddAutoBet();                                  // 25 drops, more than the pool holds
+        rig.Ui.AutoMode();
+        rig.Scene.Play.Press();
+        Assert.True(rig.Host.RunUntil(() => rig.Manager.AreAllBallsInactive() && !rig.Ui.IsLocked, 60));
+        Assert.Equal(PlinkoScene.BallPool, drops);
+        Assert.True(rig.Manager._isAutoOn);                   // paused, not ended
+        Assert.True(rig.Scene.Stop.SceneObject.ActiveSelf);
+
+        rig.Ui.betModeBtns[1].Press();
+        Assert.False(rig.Manager._isAutoOn);
+        Assert.False(rig.Scene.Stop.SceneObject.ActiveSelf);
+        Assert.Equal(25, rig.Manager._autoBet);
+        rig.Host.Step(1);
+        Assert.Equal(PlinkoScene.BallPool, drops);
+    }
+
+    [Fact]
     public void The_balance_check_uses_the_balance_number_and_a_full_pool_drops_nothing()
     {
         using var rig = new PlinkoRig(coins: 1);
@@ -271,6 +327,27 @@ public class PlinkoTests
         rig.Host.StepFrame();
         Assert.Single(rig.Socket.SentOf("place:bet"));
         Assert.Equal(PlinkoManager.MaxBallsText, rig.Ui.infoText!.Value);
+    }
+
+    [Fact]
+    public void A_server_gone_away_shows_the_reconnecting_panel_until_its_namespace_is_back_and_a_drop_waits()
+    {
+        using var rig = new PlinkoRig();
+        rig.Init();
+        rig.Socket.Drop();
+        rig.Host.StepFrames(2);
+        Assert.True(rig.Scene.Connection.reconnectingObject!.ActiveSelf);
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        Assert.Empty(rig.Socket.SentOf("place:bet"));
+        rig.Socket.Reconnect();
+        rig.Host.StepFrames(2);
+        Assert.False(rig.Scene.Connection.reconnectingObject!.ActiveSelf);
+        rig.Init();
+        rig.Manager.PlaceBetRequest();
+        rig.Host.StepFrame();
+        Assert.Single(rig.Socket.SentOf("place:bet"));
+        Assert.False(rig.Left);
     }
 
     [Fact]

@@ -26,12 +26,16 @@ function registerAccounts(router, ctx, backOffOptions) {
     const { username, password } = await input.body();
     if (username.length > MAX_USERNAME_LENGTH) return fail(res, 401, 'Invalid username or password');
     const address = req.socket.remoteAddress || '';
-    const outcome = await limiter.attempt(username, address, () =>
-      verifyLogin(password, store.findByUsername(username)),
-    );
+    let checkedHash = '';
+    const outcome = await limiter.attempt(username, address, () => {
+      const found = store.findByUsername(username);
+      checkedHash = found?.passwordHash ?? '';
+      return verifyLogin(password, found);
+    });
     if (outcome.wait > 0) return backOff(res, ctx, `login ${username} from ${address}`, outcome.wait);
     const player = outcome.ok ? store.findByUsername(username) : null;
-    if (!player) return fail(res, 401, 'Invalid username or password');
+    // A password changed while this one was checked: the old one opens no session.
+    if (!player || player.passwordHash !== checkedHash) return fail(res, 401, 'Invalid username or password');
     const token = sessions.create(player.userId);
     ctx.log.info(`login ${player.username} (${player.userId})`);
     return ok(res, 'Login successful', {
@@ -61,9 +65,11 @@ function registerAccounts(router, ctx, backOffOptions) {
     const player = store.get(userId);
     const address = req.socket.remoteAddress || '';
     // Guessing the old password meets the login's back-off, and hashes no more than a login would.
-    const outcome = await limiter.attempt(player.username, address, () =>
-      verifyPassword(oldPassword, store.get(userId).passwordHash),
-    );
+    let checkedHash = '';
+    const outcome = await limiter.attempt(player.username, address, () => {
+      checkedHash = store.get(userId).passwordHash;
+      return verifyPassword(oldPassword, checkedHash);
+    });
     if (outcome.wait > 0)
       return backOff(res, ctx, `password change of ${player.username} from ${address}`, outcome.wait);
     if (!outcome.ok) return fail(res, 400, 'Old password is incorrect');
@@ -72,8 +78,12 @@ function registerAccounts(router, ctx, backOffOptions) {
       return fail(res, 422, `The new password must be at least ${MIN_PASSWORD_LENGTH} characters`);
     }
     const hash = await limiter.hashing(address, () => hashPassword(newPassword));
-    // Every other session of the player ends with the old password: its tokens and its open sockets.
+    // While it hashed, this session may have ended (another change, a log-out) or the password changed: the
+    // change is that of a session or a password that no longer holds.
     const token = bearerToken(req);
+    if (sessions.userOf(token) !== userId) return fail(res, 401, 'Unauthenticated');
+    if (store.get(userId).passwordHash !== checkedHash) return fail(res, 400, 'Old password is incorrect');
+    // Every other session of the player ends with the old password: its tokens and its open sockets.
     store.setPasswordHash(userId, hash);
     sessions.revokeOthers(userId, token);
     ctx.emitter.emit('sessions-ended', { userId, keep: token });

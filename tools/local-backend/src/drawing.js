@@ -19,10 +19,28 @@ const DRAW_MS = 60 * 60 * 1000;
 // bearer token (the app holds no credential of its own for this service). One draw per format per hour, from the
 // seeded stream; a test can set the next one.
 function registerDrawing(router, ctx) {
+  // The hour's draw of each format is kept, so a restart within the hour answers the same numbers.
+  const db = ctx.store.db;
+  db.exec(
+    'CREATE TABLE IF NOT EXISTS drawing_draws (format TEXT PRIMARY KEY, draw_key INTEGER NOT NULL, reply TEXT NOT NULL) WITHOUT ROWID',
+  );
+  const sql = {
+    all: db.prepare('SELECT format, draw_key AS key, reply FROM drawing_draws'),
+    save: db.prepare('INSERT OR REPLACE INTO drawing_draws (format, draw_key, reply) VALUES (?, ?, ?)'),
+  };
   /** @type {Map<string, { key: number, reply: any }>} */
-  const draws = new Map();
+  const draws = new Map(
+    /** @type {{ format: string, key: number, reply: string }[]} */ (sql.all.all()).map((r) => [
+      r.format,
+      { key: r.key, reply: JSON.parse(r.reply) },
+    ]),
+  );
   /** @type {Map<string, any>} */
   const forced = new Map();
+  const keep = (format, current) => {
+    ctx.store.transaction(() => sql.save.run(format, current.key, JSON.stringify(current.reply)));
+    draws.set(format, current);
+  };
 
   function draw(format, key) {
     const f = FORMATS[format];
@@ -48,8 +66,8 @@ function registerDrawing(router, ctx) {
     if (forced.has(format)) {
       current = { key, reply: forced.get(format) };
       forced.delete(format);
-      draws.set(format, current);
-    } else if (!current || current.key !== key) draws.set(format, (current = { key, reply: draw(format, key) }));
+      keep(format, current);
+    } else if (!current || current.key !== key) keep(format, (current = { key, reply: draw(format, key) }));
     const { regularNums, bonusNum, multiplier } = current.reply;
     // The drawing service's own envelope: {status, message, data}.
     return sendJson(res, 200, {

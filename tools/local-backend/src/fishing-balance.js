@@ -73,7 +73,8 @@ function registerFishingBalance(ctx) {
       const settled = kept.report(key);
       if (settled !== null) return answer(again(player, settled));
       const seat = ctx.fishingServers?.seatOf(socket.data.token, p.username) ?? null;
-      if (seat !== 'here') {
+      // A seat whose player's sessions ended takes no shot; the wins of those it took before are owed.
+      if (seat !== 'here' && !(seat === 'ended' && p.amount > 0)) {
         refused.count('reports for players this server did not admit');
         return answer({
           ok: false,

@@ -10,6 +10,8 @@ const MAX_PLAYERS = 4;
 const TICKET_TTL_MS = 30_000;
 const MAX_TICKETS = 1000;
 const IDLE_MS = 60_000;
+// Marks the server session of a seat whose player's sessions ended.
+const ENDED = 'ended:';
 
 /**
  * A stand-in for a game-server hosting service: `allocate` starts a server for a room with a key only that process is
@@ -357,13 +359,28 @@ function registerFishingServers(ctx, { allocator, rooms, declared = [], idleMs =
     servers,
     allocations,
     /**
-     * That player's seat, when the server session with this token holds it: 'here'; 'elsewhere' when another
-     * session does; null when the player has no seat at all.
+     * That player's seat, when the server session with this token holds it: 'here'; 'ended' when it held it until the
+     * player's sessions ended; 'elsewhere' when another session does; null when the player has no seat at all.
      */
     seatOf(token, username) {
       const seat = seats.get(username);
       if (!seat) return null;
-      return seat.owner === sessionKey(token) ? 'here' : 'elsewhere';
+      const key = sessionKey(token);
+      if (seat.owner === key) return 'here';
+      return seat.owner === `${ENDED}${key}` ? 'ended' : 'elsewhere';
+    },
+    /**
+     * The player's sessions ended: its ticket not used yet goes, and its seat takes no more shots; the wins of shots
+     * it took before still pay (a seat left with bullets in flight, its bonus's win).
+     */
+    endSeat(userId, username) {
+      kept.removeTicketsOf(userId);
+      const seat = seats.get(username);
+      if (!seat || seat.owner.startsWith(ENDED)) return;
+      const ended = { ...seat, owner: `${ENDED}${seat.owner}` };
+      seats.set(username, ended);
+      kept.putSeat(username, ended);
+      ctx.log.info(`/fishing-servers: the seat of ${username} at ${seat.address} ended with its sessions`);
     },
     /** Whether the server session with this token holds that player's seat, after a confirmed ticket. */
     isAdmitted(token, username) {

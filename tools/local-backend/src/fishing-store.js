@@ -126,6 +126,10 @@ function openFishingStore(store) {
     removeSeatsAt(address) {
       store.transaction(() => sql.removeSeatsAt.run(address));
     },
+    /** Forgets the player's ticket not used yet. */
+    removeTicketsOf(userId) {
+      store.transaction(() => sql.removeTicketsOf.run(userId));
+    },
     /** A player's new ticket, which ends the one before. @param {string} ticket @param {Ticket} t */
     putTicket(ticket, t) {
       store.transaction(() => {

@@ -149,23 +149,41 @@ function buildLogic(io, options) {
   const forgetTimer = setInterval(forgetOld, 3600_000);
   forgetTimer.unref();
 
+  // A fish seat is played by a session: it ends when the player's last one does, or with a password change or a
+  // forced log-out (which end the sessions a seat may be played from).
+  const endFishSeat = (userId) => {
+    const player = ctx.store.get(userId);
+    if (player) ctx.fishingServers.endSeat(userId, player.username);
+  };
+
+  // The sockets of a namespace, those still being connected too: on two threads one admitted a moment ago
+  // connects only when the edge has answered, and a session that ends meanwhile must not leave it open.
+  /** @param {any} nsp */
+  const socketsOf = (nsp) => [...(nsp.known ?? nsp.sockets).values()];
+
   // A logged-out token keeps no socket open.
-  ctx.emitter.on('logout', ({ token }) => {
+  ctx.emitter.on('logout', ({ userId, token }) => {
     for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) if (socket.data.token === token) socket.disconnect(true);
+      for (const socket of socketsOf(nsp)) if (socket.data.token === token) socket.disconnect(true);
     }
+    if (!ctx.sessions.hasUser(userId)) endFishSeat(userId);
   });
 
-  // A password change ends the player's other sessions: their "/auth" sockets are told to log out, then every
-  // socket of theirs closes.
-  ctx.emitter.on('sessions-ended', ({ userId, keep }) => {
+  // A password change ends the player's other sessions, a forced log-out every one: their "/auth" sockets are told
+  // to log out, then every socket of theirs closes, but a forced log-out's "/auth" ones, where its pop-up shows until
+  // the app goes back to login.
+  ctx.emitter.on('sessions-ended', ({ userId, keep = null, forced = false }) => {
     for (const nsp of namespaces.values()) {
-      for (const socket of nsp.sockets.values()) {
-        if (socket.data.userId !== userId || socket.data.token === keep) continue;
-        if (nsp.name === '/auth') socket.emit('force_logout', {});
+      for (const socket of socketsOf(nsp)) {
+        if (socket.data.userId !== userId || (keep !== null && socket.data.token === keep)) continue;
+        if (nsp.name === '/auth') {
+          socket.emit('force_logout', {});
+          if (forced && socket.connected) continue;
+        }
         socket.disconnect(true);
       }
     }
+    endFishSeat(userId);
   });
 
   const router = new Router();

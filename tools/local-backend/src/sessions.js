@@ -74,6 +74,12 @@ class Sessions {
     for (const [hash, s] of this.byHash) if (s.userId === userId && hash !== kept) this.byHash.delete(hash);
   }
 
+  /** Whether the player holds any live session. */
+  hasUser(userId) {
+    for (const s of this.byHash.values()) if (s.userId === userId) return true;
+    return false;
+  }
+
   revokeUser(userId) {
     this.transaction(() => this.sql.removeUser.run(userId));
     for (const [hash, s] of this.byHash) if (s.userId === userId) this.byHash.delete(hash);

@@ -214,8 +214,8 @@ function registerTestControl(router, ctx, onReset) {
 
   router.add('POST', `${PREFIX}/force-logout`, { json: S.player }, async (req, res, tail, input) => {
     const player = playerOf(await input.body());
-    ctx.authNamespace.forceLogout(player.userId);
     ctx.sessions.revokeUser(player.userId);
+    ctx.emitter.emit('sessions-ended', { userId: player.userId, forced: true });
     return ok(res, 'force_logout sent', { userId: player.userId });
   });
 

@@ -346,6 +346,98 @@ describe('password change', () => {
     }
   });
 
+  // Holds the first hash of the text `held` until `release` is called; every other hash runs.
+  const holdHash = (t, held) => {
+    const original = hashing.scrypt;
+    let release;
+    const gate = new Promise((r) => {
+      release = r;
+    });
+    let reached;
+    const entered = new Promise((r) => {
+      reached = r;
+    });
+    let holding = true;
+    t.mock.method(hashing, 'scrypt', async (password, ...rest) => {
+      if (holding && password === held) {
+        holding = false;
+        reached();
+        await gate;
+      }
+      return original(password, ...rest);
+    });
+    return { entered, release: () => release() };
+  };
+  const changeFrom = (b, address, token, old, next) =>
+    requestFrom(
+      b,
+      address,
+      '/api/reset-password',
+      { old_password: old, new_password: next, new_password_confirmation: next },
+      token,
+    );
+
+  test('a change whose session ends while it hashes changes nothing: another change or a forced log-out wins', async (t) => {
+    const b = await start({ threads: false });
+    try {
+      const first = await b.login('player1', 'secret1');
+      const second = await b.login('player1', 'secret1');
+      // The second session's change hashes its new password slowly; the first one's change ends that session.
+      const held = holdHash(t, 'second-pw');
+      const late = changeFrom(b, '127.0.0.3', second.accessToken, 'secret1', 'second-pw');
+      await held.entered;
+      assert.equal(await changeFrom(b, '127.0.0.4', first.accessToken, 'secret1', 'first-pw'), 200);
+      held.release();
+      assert.equal(await late, 401);
+      const list = (token) =>
+        b.request('GET', '/api/v3/game-categories', { headers: { Authorization: `Bearer ${token}` } });
+      assert.equal((await list(first.accessToken)).status, 200);
+      assert.equal((await list(second.accessToken)).status, 401);
+      assert.equal(
+        await requestFrom(b, '127.0.0.5', '/api/v2/login', { username: 'player1', password: 'first-pw' }),
+        200,
+      );
+      assert.equal(
+        await requestFrom(b, '127.0.0.6', '/api/v2/login', { username: 'player1', password: 'second-pw' }),
+        401,
+      );
+
+      // A forced log-out while a change hashes: the change is refused and the password stays.
+      const third = await b.login('player1', 'first-pw');
+      const heldAgain = holdHash(t, 'third-pw');
+      const change = changeFrom(b, '127.0.0.7', third.accessToken, 'first-pw', 'third-pw');
+      await heldAgain.entered;
+      assert.equal(
+        (await b.request('POST', '/test-control/force-logout', { json: { username: 'player1' } })).status,
+        200,
+      );
+      heldAgain.release();
+      assert.equal(await change, 401);
+      assert.equal(
+        await requestFrom(b, '127.0.0.8', '/api/v2/login', { username: 'player1', password: 'first-pw' }),
+        200,
+      );
+    } finally {
+      await b.stop();
+    }
+  });
+
+  test('a login checked against the old password while the change commits gets no session', async (t) => {
+    const b = await start({ threads: false });
+    try {
+      const mine = await b.login('player1', 'secret1');
+      // The login's check of the old password is held until the change has committed.
+      const held = holdHash(t, 'secret1');
+      const login = requestFrom(b, '127.0.0.9', '/api/v2/login', { username: 'player1', password: 'secret1' });
+      await held.entered;
+      assert.equal(await changeFrom(b, '127.0.0.10', mine.accessToken, 'secret1', 'newpass1'), 200);
+      held.release();
+      assert.equal(await login, 401);
+    } finally {
+      await b.stop();
+    }
+  });
+
   test('ends every other session of the player: its tokens and its open sockets', { timeout: 20000 }, async () => {
     const b = await start();
     try {

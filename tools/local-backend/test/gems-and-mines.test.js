@@ -80,4 +80,24 @@ describe('gems and mines', () => {
     }
     socket.disconnect();
   });
+
+  test('an auto round whose win cannot be written keeps no stake either', async () => {
+    const r = await b.login();
+    const socket = await b.connect('/gems-and-mines/auto-mode', authOf(r));
+    const before = b.ctx.store.balance(r.playerInfo.userId);
+    const adjust = b.ctx.store.adjust;
+    b.ctx.store.adjust = function (userId, delta, reason, options) {
+      if (reason === 'gems-and-mines auto win') throw new Error('disk full');
+      return adjust.call(this, userId, delta, reason, options);
+    };
+    try {
+      b.ctx.gems.forceMines([20, 21, 22]);
+      const failed = await ask(socket, 'multiplace:bet', { mines: 3, betAmount: 1, selectedTiles: [1, 2] });
+      assert.equal(failed.success, false);
+    } finally {
+      b.ctx.store.adjust = adjust;
+    }
+    assert.equal(b.ctx.store.balance(r.playerInfo.userId), before);
+    socket.disconnect();
+  });
 });

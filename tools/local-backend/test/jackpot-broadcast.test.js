@@ -92,3 +92,56 @@ describe('the /jackpot and /broadcast namespaces', () => {
     );
   });
 });
+
+test('the pots and their winners outlive a restart, and a pot won before it starts again from its seed', async () => {
+  const initOf = async (b) => {
+    const socket = ioClient(`${b.url}/jackpot`, {
+      auth: authOf(await b.login()),
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
+    const init = await nextEvent(socket, 'init');
+    socket.disconnect();
+    return init;
+  };
+  const first = await start();
+  const player = await first.login();
+  await first.setBalance(1000);
+  const slot = await first.connectSlot('pandrevi', player);
+  assert.equal((await emitAck(slot.socket, 'spin', { betAmount: 100, selectedLines: 25 })).length > 0, true);
+  slot.socket.disconnect();
+  const paid = await first.request('POST', '/test-control/jackpot', {
+    json: { username: 'player1', slug: 'pandrevi', type: 'minor', amount: 612.5 },
+  });
+  assert.equal(paid.status, 200);
+  for (const amount of [101, 102, 103, 104, 105, 106]) {
+    const r = await first.request('POST', '/test-control/jackpot', {
+      json: { username: 'player1', slug: 'pandrevi', type: 'mini', amount },
+    });
+    assert.equal(r.status, 200);
+  }
+  const before = await initOf(first);
+  assert.ok(before.Accumulated.grand > 10000, JSON.stringify(before.Accumulated));
+  assert.equal(before.Accumulated.minor, 500);
+  await first.stop({ keepData: true });
+
+  const second = await start({ dataDir: first.dataDir });
+  try {
+    const after = await initOf(second);
+    assert.deepEqual(after.Accumulated, before.Accumulated);
+    assert.deepEqual(after.Leaderboard, before.Leaderboard);
+    const minor = after.Leaderboard.Result.find((r) => r.JackpotType === 'minor').JackpotTypeList;
+    assert.deepEqual(
+      minor.map((w) => [w.username, w.WinAmount]),
+      [['player1', 612.5]],
+    );
+    const mini = after.Leaderboard.Result.find((r) => r.JackpotType === 'mini').JackpotTypeList;
+    assert.deepEqual(
+      mini.map((w) => w.WinAmount),
+      [106, 105, 104, 103, 102],
+    );
+  } finally {
+    await second.stop();
+  }
+});

@@ -159,6 +159,27 @@ describe("the drawing game's winning numbers", () => {
   });
 });
 
+test("the drawing game answers the hour's draw it gave before a restart", async () => {
+  const first = await start();
+  const forced = { format: 'marvolet', regularNums: [9, 8, 7, 6], bonusNum: 5, multiplier: 4 };
+  assert.equal((await first.request('POST', '/test-control/drawing', { json: forced })).status, 200);
+  const get = async (b) =>
+    (
+      await b.request('GET', '/api/drawing/marvolet/winning-numbers', {
+        headers: { Authorization: `Bearer ${(await b.login()).accessToken}` },
+      })
+    ).body.data;
+  const shown = await get(first);
+  assert.deepEqual(shown.winningNumbers.regularNums, [9, 8, 7, 6]);
+  await first.stop({ keepData: true });
+  const second = await start({ dataDir: first.dataDir });
+  try {
+    assert.deepEqual(await get(second), shown);
+  } finally {
+    await second.stop();
+  }
+});
+
 describe('scratch ticket numbers', () => {
   test('go on after a restart: a sold number never comes again', async () => {
     const first = await start();

@@ -181,6 +181,150 @@ describe('the database', () => {
     }
   });
 
+  test('a killed backend keeps the balance and what the lobby shows again: pots and winners, rankings, cash back, the wheel, missions, tickets', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-crash-'));
+    const children = [];
+    const run = async () => {
+      const r = await launch(dataDir, ['--seed', '5']);
+      children.push(r.child);
+      return r;
+    };
+    // Everything the lobby and the games read back, as the player sees it.
+    const seen = async (url) => {
+      const player = await login(url, 'player1', 'secret1');
+      const get = async (route, headers) => (await fetch(url + route, { headers })).json();
+      const access = { 'x-access-token': player.accessToken };
+      const bearer = { Authorization: `Bearer ${player.accessToken}` };
+      const first = async (ns, event) => {
+        const socket = ioClient(url + ns, {
+          auth: authOf(player),
+          transports: ['websocket'],
+          reconnection: false,
+          forceNew: true,
+        });
+        const got = await nextEvent(socket, event);
+        socket.disconnect();
+        return got;
+      };
+      return {
+        jackpot: await first('/jackpot', 'init'),
+        ranks: Object.entries((await get('/api/leader-board/rank', access)).data).map(([period, r]) => [
+          period,
+          r.authenticatedUser,
+        ]),
+        cashBack: (await get('/api/cash-back', access)).data,
+        // The next wheel spin's wait, as the login tells it (whole minutes: the run takes a few seconds).
+        wheel: Math.ceil(player.hourlySpin.hourlySpinRemainingTime / 60),
+        missions: await first('/missions', 'init'),
+        lotto: (await get('/api/lotto-tickets/vastrimo', bearer)).result,
+        scratch: (await first('/lottery-tickets', 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5'),
+        free: await first('/lottery-tickets', 'ticket:free'),
+        draws: (await get('/api/lotto/vastrimo/draws-info', bearer)).result,
+        balance: await balanceAt(url, 'player1'),
+      };
+    };
+    try {
+      let backend = await run();
+      const player = await login(backend.url, 'player1', 'secret1');
+      const socket = await slot(backend.url, player);
+      for (let i = 0; i < 3; i++) await emitAck(socket, 'spin', { betAmount: 100, selectedLines: 25 });
+      socket.disconnect();
+      const post = (route, init) => fetch(backend.url + route, { method: 'POST', ...init });
+      const control = (route, json) =>
+        post(`/test-control/${route}`, { headers: { 'Content-Type': 'application/json' }, body: JSON.stringify(json) });
+      const paid = await control('jackpot', { username: 'player1', slug: 'pandrevi', type: 'grand', amount: 10001 });
+      assert.equal(paid.status, 200);
+      const bearer = { Authorization: `Bearer ${player.accessToken}` };
+      assert.equal((await fetch(`${backend.url}/api/hourly-spin/spin`, { headers: bearer })).status, 200);
+      // A past draw to show, then a ticket in the next one.
+      assert.equal((await control('lotto-run-draw', { slug: 'vastrimo' })).status, 200);
+      const buy = await post('/api/lotto-tickets/vastrimo/buy', {
+        headers: { ...bearer, 'Content-Type': 'application/x-www-form-urlencoded' },
+        body: new URLSearchParams({
+          regular_balls: '1,2,3,4,5',
+          multi_draw: '1',
+          trelloquin: '7',
+          quistral: '0',
+          play_type: '',
+          draw_time: '',
+          base_play_amount: '0',
+        }).toString(),
+      });
+      assert.equal(buy.status, 200, await buy.text());
+      const tickets = ioClient(`${backend.url}/lottery-tickets`, {
+        auth: authOf(player),
+        transports: ['websocket'],
+        reconnection: false,
+        forceNew: true,
+      });
+      const scratch = (await nextEvent(tickets, 'ticket:all')).find((t) => t.gameSlug === 'diamond-dig-5');
+      assert.equal((await emitAck(tickets, 'ticket:buy', scratch)).success, true);
+      tickets.disconnect();
+      // A keno round and a plinko drop: each settled in one go, nothing left open.
+      for (const [ns, bet] of [
+        ['/hexa-keno', { betAmount: 1, playerPicks: [1, 2, 3] }],
+        ['/plinko', { risk: 'low', row: 8, betAmount: 1 }],
+      ]) {
+        const table = ioClient(backend.url + ns, {
+          auth: authOf(player),
+          transports: ['websocket'],
+          reconnection: false,
+          forceNew: true,
+        });
+        await nextEvent(table, 'connect');
+        assert.equal((await emitAck(table, 'place:bet', bet)).success, true, ns);
+        table.disconnect();
+      }
+      // The wheel may have given a $2 one.
+      assert.equal((await control('free-tickets', { username: 'player1', price: 5, count: 3 })).status, 200);
+      const before = await seen(backend.url);
+      assert.ok(
+        before.free.some((f) => f.price === 5 && f.remaining === 3),
+        JSON.stringify(before.free),
+      );
+      assert.equal(before.jackpot.Leaderboard.Result[0].JackpotTypeList[0].WinAmount, 10001);
+      assert.equal(before.lotto.ticketsCount, 1);
+      assert.equal(before.wheel, 60);
+      assert.ok(
+        before.ranks.every(([, own]) => own),
+        JSON.stringify(before.ranks),
+      );
+      // Another player's spin the pots have not been saved with yet (they are once a second): the ledger holds its stake.
+      const last = await slot(backend.url, await login(backend.url, 'player2', 'secret2'));
+      await emitAck(last, 'spin', { betAmount: 100, selectedLines: 25 });
+      await killed(backend.child);
+      last.disconnect();
+      const db = new Database(path.join(dataDir, 'backend.db'), { readonly: true });
+      const stake =
+        -db
+          .prepare("SELECT delta FROM ledger WHERE reason = 'spin pandrevi stake' ORDER BY id DESC LIMIT 1")
+          .pluck()
+          .get() / 10000;
+      db.close();
+      assert.ok(stake >= 10, `a stake of ${stake} grows the pots by less than a cent`);
+
+      backend = await run();
+      const after = await seen(backend.url);
+      for (const [type, share] of [
+        ['grand', 0.004],
+        ['major', 0.003],
+        ['minor', 0.002],
+        ['mini', 0.001],
+      ]) {
+        const grown = before.jackpot.Accumulated[type] + stake * share;
+        assert.ok(
+          Math.abs(after.jackpot.Accumulated[type] - grown) <= 0.011,
+          `${type}: ${after.jackpot.Accumulated[type]} for ${grown}`,
+        );
+      }
+      after.jackpot.Accumulated = before.jackpot.Accumulated;
+      assert.deepEqual(after, before);
+    } finally {
+      for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
   test('a killed backend keeps every spin it acknowledged of a burst that took several commits', async () => {
     const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'local-backend-burst-'));
     const children = [];

@@ -437,16 +437,10 @@ public abstract class AbstractLottoManager : Component
         if (ticketScrollableRectTransform != null)
             ticketScrollableRectTransform.SizeDelta = new System.Numerics.Vector2(ticketRectWidth, ticketRectHeight * ticketCount);
         changeGamePageScript?.ChangeToThirdPage();
-        var tickets = info.result.tickets;
-        if (ticketSetupAtStart)
-        {
-            ticketSetupAtStart = false;
-            for (var i = 0; i < tickets.Count; i++) AddTicketRow(tickets[i], i + 1);
-        }
-        else if (lastTicketcount != tickets.Count && tickets.Count > 0)
-        {
-            AddTicketRow(tickets[^1], tickets.Count);
-        }
+        // Built afresh from the list each time: a draw the screen did not see may have taken tickets off it, so
+        // the rows shown plus the one just bought need not be what the backend holds.
+        ticketSetupAtStart = false;
+        RebuildTicketRows(info.result.tickets);
         ticketBoughtWaitPopUp?.SetActive(false);
     }
 
@@ -473,16 +467,19 @@ public abstract class AbstractLottoManager : Component
     /// </summary>
     public void RefreshTickets(LottoTicketInfo info)
     {
-        foreach (var row in instantiatedTickets) Destroy(row.SceneObject);
-        instantiatedTickets.Clear();
-        ticketIndexBool = false;
         ticketSetupAtStart = false;
         ticketCount = lastTicketcount = Math.Max(0, info.result.ticketsCount);
         ShowTicketCount();
         if (ticketScrollableRectTransform != null)
             ticketScrollableRectTransform.SizeDelta = new System.Numerics.Vector2(ticketRectWidth, ticketRectHeight * ticketCount);
-        if (ticketCount == 0) return;
-        var tickets = info.result.tickets;
+        RebuildTicketRows(ticketCount == 0 ? [] : info.result.tickets);
+    }
+
+    void RebuildTicketRows(List<LottoTicketReceived> tickets)
+    {
+        foreach (var row in instantiatedTickets) Destroy(row.SceneObject);
+        instantiatedTickets.Clear();
+        ticketIndexBool = false;
         for (var i = 0; i < tickets.Count; i++) AddTicketRow(tickets[i], i + 1);
     }
 

@@ -80,13 +80,16 @@ public class LottoCheckTicket : Component
 
     public void SetTicket(LottoCheckTicketData entry, LottoAPI api)
     {
-        if (entry.ticketsCount >= 1 && entry.winningTotal > 0) HighlightedState();
+        var won = entry.ticketsCount >= 1 && entry.winningTotal > 0;
+        if (won) HighlightedState();
         else DisabledState();
         if (entry.claimed)
         {
             DisabledState();
             if (claimText != null) claimText.Value = "Claimed";
         }
+        // A draw that won nothing has nothing to claim: no dead "Claim" control on its row.
+        claimButton?.SceneObject.SetActive(won || entry.claimed);
         if (noOfTicket != null) noOfTicket.Value = entry.ticketsCount.ToString(CultureInfo.InvariantCulture);
         _drawDate = entry.drawDate;
         if (drawDate != null) drawDate.Value = entry.drawDate;

@@ -38,8 +38,10 @@ public static class ScratchOffScene
     public const string CoverPicture = "scratch-cover", TicketPicture = "ticket-face", PrizePicture = "prize-symbol",
         NumberPicture = "number-cell", CoinPicture = "scratch-coin";
     static readonly string[] Effects = ["ButtonClick", "FastScratch", "Win", "TryAgain", "BlinkSound", "Swipe"];
+    // The plate under a winning number is opaque: a prize picture's own marks ("$" on a bill) showing through
+    // beside a number read as an amount.
     static readonly Color Backdrop = new(0.1f, 0.05f, 0.16f), Gold = new(0.98f, 0.82f, 0.3f), Glow = new(1f, 0.85f, 0.2f, 0.9f),
-        NumberPlate = new(0.1f, 0.05f, 0.16f, 0.82f);
+        NumberPlate = new(0.1f, 0.05f, 0.16f);
 
     public static LotterySetup Create(string slug)
     {

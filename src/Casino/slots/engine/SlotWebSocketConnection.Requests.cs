@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json;
 using Casino.Core;
 using Engine;
 using Engine.Net;
@@ -14,10 +15,32 @@ public partial class SlotWebSocketConnection
         public object Request { get; } = request;
         /// <summary>The connection (by connect count) it was last written on; -1 while held back.</summary>
         public int SentOnConnection = -1;
+        /// <summary>Sent once more when its first time-out ran out with the connection up.</summary>
+        public bool SentAgainOnTimeout;
+
+        /// <summary>The request as it goes on the wire without its id: the same bet asked for again matches it.</summary>
+        public string Stake { get; } = StakeOf(request);
+
+        public static string StakeOf(object request)
+        {
+            var wire = Json.ToElement(request);
+            return wire.ValueKind != JsonValueKind.Object ? wire.GetRawText()
+                : JsonSerializer.Serialize(wire.EnumerateObject().Where(p => p.Name != "requestId").ToDictionary(p => p.Name, p => p.Value));
+        }
     }
+
+    /// <summary>
+    /// Spins given no reply, by slug, outliving their scene: the title opened again asks for the spin once more on
+    /// its first spin of the same bet, so what the server settled for it (a feature won) still reaches the player.
+    /// </summary>
+    sealed class UnansweredSpins { public readonly Dictionary<string, PendingSpin> BySlug = new(); }
+
+    static Dictionary<string, PendingSpin> Unanswered => EngineLoop.Current.Local<UnansweredSpins>().BySlug;
 
     bool _hasSpinRequest;
     PendingSpin? _pending;
+    // The spin the running time-out is for; null while it is a bonus request's.
+    PendingSpin? _timedSpin;
     readonly Dictionary<Type, object> _lastRequests = new();
 
     public bool HasSpinRequest => _hasSpinRequest;
@@ -38,9 +61,26 @@ public partial class SlotWebSocketConnection
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(request);
-        _lastRequests[request.GetType()] = request;
         IssueSpin(new PendingSpin(shape, request), bl);
     }
+
+    // The scene ends with a spin unanswered: kept for the title's next opening. One answered drops what was kept.
+    void KeepUnansweredSpin()
+    {
+        if (_gameSlug.Length == 0) return;
+        if (_hasSpinRequest && _pending != null) Unanswered[_gameSlug] = _pending;
+    }
+
+    // The title opened again: a spin its last scene left unanswered goes on the first spin of that bet (not before:
+    // the title shows a reply only to a spin of its own).
+    void TakeUnansweredSpin()
+    {
+        if (!Unanswered.Remove(_gameSlug, out var spin)) return;
+        spin.SentOnConnection = -1;
+        _carriedOver = spin;
+    }
+
+    PendingSpin? _carriedOver;
 
     /// <summary>The last spin request of a type as it was issued, or null.</summary>
     public T? LastRequest<T>() where T : class => _lastRequests.GetValueOrDefault(typeof(T)) as T;
@@ -48,9 +88,20 @@ public partial class SlotWebSocketConnection
     /// <summary>A fresh id for a spin request: lets the server answer a re-sent spin with its first result instead of charging twice.</summary>
     public static string NewRequestId() => Guid.NewGuid().ToString("N");
 
-    // A newer spin replaces the pending one: the older is never sent again and its late reply is dropped.
+    // A newer spin replaces the pending one: the older is never sent again and its late reply is dropped. A spin of
+    // the same form and bet as one left unanswered asks for that one again, request id and all: the server answers
+    // it with what it settled and charges nothing more (a spin it never got is settled then, as the new one would be).
     void IssueSpin(PendingSpin spin, bool bl)
     {
+        var unanswered = _hasSpinRequest ? _pending : _carriedOver;
+        _carriedOver = null;
+        if (unanswered != null && ReferenceEquals(unanswered.Shape, spin.Shape) && unanswered.Stake == spin.Stake)
+        {
+            Log.Info($"/{_gameSlug}: the spin left unanswered is asked for again.");
+            unanswered.SentAgainOnTimeout = false;
+            spin = unanswered;
+        }
+        _lastRequests[spin.Request.GetType()] = spin.Request;
         _hasSpinRequest = true;
         _pending = spin;
         if (!bl && !_isInitialized) return;
@@ -61,6 +112,7 @@ public partial class SlotWebSocketConnection
     {
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, spin.Shape.Timeout);
+        _timedSpin = spin;
         spin.SentOnConnection = _connectCount;
         if (socket == null)
         {
@@ -87,7 +139,11 @@ public partial class SlotWebSocketConnection
     {
         if (!ReferenceEquals(spin, _pending))
         {
-            Log.Info($"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
+            // A spin asked for twice is answered by whichever send answers first; the other send's outcome is moot.
+            if (e.Status != SocketEmitStatus.Acknowledged) return;
+            Log.Info(_pending == null
+                ? $"/{_gameSlug}: a second answer to a spin already answered; ignored."
+                : $"/{_gameSlug}: a reply to an older spin came after a newer one was made; ignored.");
             return;
         }
         var shape = spin.Shape;
@@ -122,6 +178,7 @@ public partial class SlotWebSocketConnection
         CancelScheduled(ResponseTimeout);
         _hasSpinRequest = false;
         _pending = null;
+        Unanswered.Remove(_gameSlug);
         OnSpinDataEvent.Handlers?.Invoke(new SlotSpinReply(reply));
 
         if (shape.AcknowledgesFreeSpins(this))
@@ -132,6 +189,15 @@ public partial class SlotWebSocketConnection
 
     void ResponseTimeout()
     {
+        // A spin's reply lost while the socket stayed up: the server settled it and keeps its reply under the request
+        // id, so the same request is asked for once more before giving up, and what the spin won is played.
+        if (_timedSpin is { SentAgainOnTimeout: false } spin && ReferenceEquals(spin, _pending) && _isInitialized && IsSocketConnected)
+        {
+            spin.SentAgainOnTimeout = true;
+            Log.Warning($"/{_gameSlug}: no reply to the spin in time; asking for it once more.");
+            SendPending(spin);
+            return;
+        }
         // The request stays pending: it goes out again after the next reconnection's "init".
         Log.Warning($"/{_gameSlug}: no usable reply to the request in time.");
         OnSpinAPIErrorEvent.Handlers?.Invoke();
@@ -184,6 +250,7 @@ public partial class SlotWebSocketConnection
         _pendingBonus = (request, acknowledgeWhen, noReply);
         CancelScheduled(ResponseTimeout);
         Schedule(ResponseTimeout, BonusTimeoutSeconds);
+        _timedSpin = null;
         if (socket == null)
         {
             Log.Warning($"/{_gameSlug}: \"free-spin\" not sent, the connection is not open.");

@@ -148,6 +148,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
 
     protected override void OnDestroy()
     {
+        KeepUnansweredSpin();
         base.OnDestroy();
         EngineLoop.Current.Singletons.Release(this);
     }
@@ -159,6 +160,7 @@ public partial class SlotWebSocketConnection : GameWebSocketConnection
         _gameSlug = (gameSlug ?? "").TrimStart('/');
         if (_connectStarted) return;   // once per scene; the client reconnects by itself
         _connectStarted = true;
+        TakeUnansweredSpin();
         _messages = SlotMessages.For(_gameSlug);
         if (gameTypes.Count == 0) TakeTierPictures(_gameSlug);
         // The first read of a record type builds its reader; done while connecting, not on the first reply.

@@ -156,6 +156,10 @@ public static class GemsAndMinesScene
         var reconnecting = Notice(overlay, "Reconnecting", "Reconnecting...", out _);
         manual.reconnectingObject = reconnecting;
         auto.reconnectingObject = reconnecting;
+        // A server gone away (a restart) or a request left unanswered says why the lobby comes back.
+        var connectionIssue = Notice(overlay, "Connection Issue", "Connection problem. Returning to the lobby...", out _);
+        manual.connectionIssue = connectionIssue;
+        auto.connectionIssue = connectionIssue;
         game.blockClick = block;
         game.roundSelector = rounds;
         game.roundsRemaining = remaining;

@@ -7,7 +7,7 @@ namespace Casino.TableGames.GemsAndMines;
 /// <summary>
 /// The manual round's connection on "/gems-and-mines/manual": "init" with the game's tables and any open round,
 /// then one request per step of a round. Every request has a time-out; without a reply the game goes back to the
-/// lobby (the round stays open on the backend and resumes on the next visit). No panel: the lobby comes back 3 s later.
+/// lobby 3 s later behind the connection-problem panel (the round stays open on the backend and resumes on the next visit).
 /// </summary>
 public sealed class GemsAndMinesManualWebSocket : GameWebSocketConnection
 {

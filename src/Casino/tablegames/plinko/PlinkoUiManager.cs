@@ -243,7 +243,17 @@ public class PlinkoUiManager : Component
 
     // ---- mode tabs ----
 
-    public void ManualMode() => SetMode(auto: false);
+    public void ManualMode()
+    {
+        // Leaving the automatic tab ends a run that a full pool paused: its stop button goes with it.
+        if (plinkoManager is { _isAutoOn: true })
+        {
+            plinkoManager.StopAutoMode();
+            return;
+        }
+        SetMode(auto: false);
+    }
+
     public void AutoMode() => SetMode(auto: true);
 
     void SetMode(bool auto)
@@ -332,6 +342,8 @@ public class PlinkoUiManager : Component
     {
         errorPopUp?.SetActive(false);
         plinkoManager?.StopAutoMode();
+        // A drop sent while the game is on its way back to the lobby would be taken and never shown.
+        if (Require<PlinkoWebSocketManager>().IsGivingUp) return;
         ButtonsEnable();
     }
 
@@ -382,6 +394,10 @@ public class PlinkoUiManager : Component
     void DisplayWin(decimal winAmount, float winMultiplier)
     {
         _playerBalance += winAmount;
+        // With no ball in the air every launched drop has settled, so the lobby's count (the last reply's balance)
+        // is the balance: this takes back a drop the screen never saw, whose reply could not be read.
+        if (plinkoManager != null && plinkoManager.AreAllBallsInactive() && APICommunicationManager.Existing is { } api)
+            _playerBalance = api.GetCoinCount();
         ShowBalance();
         if (winTxt != null) winTxt.Value = "Win " + CoinText.Format(winAmount) + "!";
         if (winMultiplierTxt != null) winMultiplierTxt.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", winMultiplier);

@@ -61,7 +61,12 @@ public class PlinkoWebSocketManager : GameWebSocketConnection
         reconnectingObject?.SetActive(false);
     }
 
-    protected override void OnDisconnected(string? reason) => _socketState.Handlers?.Invoke(false);
+    // A server that went away (a restart) is said on screen until the namespace is back: a drop cannot go meanwhile.
+    protected override void OnDisconnected(string? reason)
+    {
+        _socketState.Handlers?.Invoke(false);
+        if (!IsGivingUp) reconnectingObject?.SetActive(true);
+    }
 
     protected override void OnInitReply(SocketArgs reply)
     {

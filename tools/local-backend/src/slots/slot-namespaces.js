@@ -309,7 +309,12 @@ function registerSlotNamespaces(ctx, slugs) {
   // A jackpot won on a slug: paid now and pushed to the player's sockets of that game.
   async function awardJackpot(userId, slug, type, amount) {
     const player = ctx.store.get(userId);
-    const balance = ctx.store.adjust(userId, amount, `jackpot ${slug}`, { quiet: true });
+    // The pay and the winners' list it heads are kept together.
+    const balance = ctx.store.transaction(() => {
+      const paid = ctx.store.adjust(userId, amount, `jackpot ${slug}`, { quiet: true });
+      ctx.emitter.emit('jackpot-won', { userId, username: player.username, type, amount });
+      return paid;
+    });
     const won = {
       JackpotType: type,
       Username: player.username,
@@ -320,7 +325,6 @@ function registerSlotNamespaces(ctx, slugs) {
     };
     const sockets = await ctx.io.of(`/${slug}`).in(userRoom(userId)).fetchSockets();
     for (const socket of sockets) socket.emit('jackpot', won);
-    ctx.emitter.emit('jackpot-won', { userId, username: player.username, type, amount });
     ctx.log.info(`/${slug} jackpot ${type} ${amount} to ${userId}, ${sockets.length} socket(s)`);
     return { balance, sockets: sockets.length };
   }

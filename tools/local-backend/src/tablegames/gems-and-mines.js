@@ -202,13 +202,15 @@ function registerGemsAndMines(ctx) {
       // The more mines, the fewer tiles are left to pick.
       if (tiles.length > GRID_SIZE - stake.mines) return refuse(TILES_TEXT(stake.mines));
       if (stake.bet > ctx.store.balance(id)) return refuse('Insufficient balance');
-      ctx.store.adjust(id, -stake.bet, 'gems-and-mines auto stake');
-      ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
       const mines = placeMines(stake.mines);
       const isWin = !tiles.some((t) => mines.includes(t));
       const winAmount = isWin ? cents(stake.bet * MULTIPLIERS[String(stake.mines)][tiles.length - 1]) : 0;
-      const balance =
-        winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
+      // The stake and its win commit together: a stop between the two would keep the one without the other.
+      const balance = ctx.store.transaction(() => {
+        ctx.store.adjust(id, -stake.bet, 'gems-and-mines auto stake');
+        ctx.leaderboard?.recordStake(id, 'gems-and-mines', stake.bet);
+        return winAmount > 0 ? ctx.store.adjust(id, winAmount, 'gems-and-mines auto win') : ctx.store.balance(id);
+      });
       const gems = Array.from({ length: GRID_SIZE }, (_, i) => i + 1).filter((t) => !mines.includes(t));
       return { success: true, message: '', data: { isWin, mines, gems, balance, winAmount } };
     },

@@ -179,7 +179,8 @@ class FacadeNamespace extends EventEmitter {
   /** The edge connected it: the namespace's listeners meet it. */
   open(id) {
     const socket = this.known.get(id);
-    if (!socket) return;
+    // Ended while the edge connected it (its session ended): the edge closes it too.
+    if (!socket) return this.post({ t: 'kick', sid: id, close: true });
     socket.connected = true;
     this.sockets.set(id, socket);
     super.emit('connection', socket);

@@ -334,6 +334,8 @@ public class SlotSpinTesting : SceneSingleton<SlotSpinTesting>
         if (!BonusActive && ShortOfFunds(Manager)) return;
         if (slotHoldTimeTesting != null) slotHoldTimeTesting.isButtonPressed = true;
         infinityIndex?.SetActive(true);
+        // The counter shares the stop-auto button: an endless series has no count to show there.
+        stopAutoSpinIndex?.SetActive(false);
         loopButtonList?.SetActive(false);
         autoSpinStatus = true;
         stopAutoSpinButton?.SceneObject.SetActive(true);

@@ -224,18 +224,26 @@ public class StandAloneUI : Component
         var inBonus = BonusActive;
         var target = inBonus ? cumulative : win;
         if (!inBonus) _countToDisplay = 0;
-        // Each step is held to the target, and a step of nothing ends at once on it.
-        while (step > 0 && _countToDisplay < target)
-        {
-            _countToDisplay = Math.Min(_countToDisplay + step, target);
-            WriteWin(_countToDisplay);
-            yield return Wait.NextFrame;
-        }
-        _countToDisplay = target;
-        WriteWin(target);
+        yield return CountShown(target, step, WriteWin);
         CountUpEnded(target);
         if (!BonusActive && !BonusTriggered && Connection?.HasBigWin() != true) Connection?.SetJackpotWin();
         yield return BalanceWait();
+    }
+
+    /// <summary>
+    /// The shown count stepped up to <paramref name="target"/>, one step a frame, each written; it ends written on the
+    /// target. Each step is held to the target, and a step of nothing ends at once on it.
+    /// </summary>
+    IEnumerator CountShown(decimal target, decimal step, Action<decimal> write)
+    {
+        while (step > 0 && _countToDisplay < target)
+        {
+            _countToDisplay = Math.Min(_countToDisplay + step, target);
+            write(_countToDisplay);
+            yield return Wait.NextFrame;
+        }
+        _countToDisplay = target;
+        write(target);
     }
 
     /// <summary>A title's step when a win count-up has reached its target.</summary>
@@ -301,14 +309,7 @@ public class StandAloneUI : Component
         var total = Manager?.Detail?.win?.total ?? 0;
         var step = total / Math.Max(1, values.BonusTotalCountUpFrames);
         _countToDisplay = 0;
-        while (step > 0 && _countToDisplay < total)
-        {
-            _countToDisplay = Math.Min(_countToDisplay + step, total);
-            WriteBonusTotal(_countToDisplay);
-            yield return Wait.NextFrame;
-        }
-        _countToDisplay = total;
-        WriteBonusTotal(total);
+        yield return CountShown(total, step, WriteBonusTotal);
         if (TakeOfferedAfterTotal > 0) yield return Wait.Seconds(TakeOfferedAfterTotal);
         bonus?.TakeButtonInteractable();
     }

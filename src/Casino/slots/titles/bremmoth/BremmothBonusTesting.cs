@@ -169,14 +169,7 @@ public class BremmothBonusTesting : TitleBonusTesting
     /// <summary>The gem pick's win counted up from 0, one step of it a frame, in the bonus win and the title's win.</summary>
     public IEnumerator WinAmountRoutine(decimal value)
     {
-        var step = value / WinCountFrames;
-        var count = 0m;
-        while (step > 0 && count < value)
-        {
-            count += step;
-            ShowBonusWin(Math.Min(count, value));
-            yield return null;
-        }
+        yield return WinCountUp.FromZero(value, value / WinCountFrames, ShowBonusWin);
         ShowBonusWin(FeatureWin);
     }
 

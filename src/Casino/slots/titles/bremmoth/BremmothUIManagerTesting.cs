@@ -97,14 +97,7 @@ public class BremmothUIManagerTesting : TitleUIManagerTesting
         {
             winDisplayMorvessa?.SetActive(true);
             yield return Wait.Seconds(PickMeWinAfter);
-            var step = amount / PickMeCountFrames;
-            var count = 0m;
-            while (step > 0 && count < amount)
-            {
-                count += step;
-                ShowPickMeWin(Math.Min(count, amount));
-                yield return null;
-            }
+            yield return WinCountUp.FromZero(amount, amount / PickMeCountFrames, ShowPickMeWin);
             ShowPickMeWin(amount);
             yield return Wait.Seconds(PickMeWinHeld);
             winDisplayMorvessa?.SetActive(false);

@@ -8,5 +8,11 @@ public class ChoicesHoldTimeTesting : SlotHoldTimeTesting
 {
     public SceneObject? loopButtonList;
 
+    public override void Bind(FirstFrameworkParts parts)
+    {
+        base.Bind(parts);
+        loopButtonList = parts.AutoSpin.List;
+    }
+
     protected override void Held() => loopButtonList?.SetActive(true);
 }

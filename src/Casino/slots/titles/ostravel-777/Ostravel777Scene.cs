@@ -26,7 +26,7 @@ public static class Ostravel777Scene
         var s = FirstFrameworkBinder.Classes
             .Manager<Ostravel777ManagerTesting>().Spin<Ostravel777SpinTesting>().Reel<Ostravel777ReelTesting>()
             .Cell<Ostravel777DisplayItemTesting>().Bonus<Ostravel777BonusTesting>().Panel<Ostravel777UIManagerTesting>()
-            .Build(values ?? Ostravel777Values.Values, Layout);
+            .Hold<ChoicesHoldTimeTesting>().Build(values ?? Ostravel777Values.Values, Layout);
         var manager = s.Manager;
         var spin = s.Spin;
         var bonus = s.Bonus;

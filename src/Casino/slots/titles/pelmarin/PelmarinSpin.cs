@@ -168,14 +168,7 @@ public class PelmarinBigWinManager : Component
         Play("BigWin");
         decimal amount = manager?.Connection?.GetBigWinAmount() ?? 0;
         var step = timer > 0 ? amount / timer : 0;
-        decimal shown = 0;
-        // A count without a step (no amount, no frames) ends at once on its total.
-        while (step > 0 && shown < amount)
-        {
-            shown = Math.Min(shown + step, amount);
-            text.Value = CoinText.Format(shown);
-            yield return Wait.NextFrame;
-        }
+        yield return WinCountUp.FromZero(amount, step, shown => text.Value = CoinText.Format(shown));
         text.Value = CoinText.Format(amount);
         StopSound("BigWin");
         Play("BigWinEnd");

@@ -97,8 +97,9 @@ public static class QuivmereFortuneScene
         panel.winAmountNormalPopUp = panel.winAmountPoUp;
         var (spinsLeft, spinsLeftText) = s.FreeSpinsLeft();
         var window = s.Grid.Window.RectTransform;
+        // Beside the top row, clear of the free spins left at the middle of the left side.
         Animator Fire(string name, float x) =>
-            s.PictureImage(canvas, name, "Fire", 140, 200).Anchor(UiAnchor.Center).At(x, window.AnchoredPosition.Y)
+            s.PictureImage(canvas, name, "Fire", 140, 200).Anchor(UiAnchor.Center).At(x, window.AnchoredPosition.Y + 200)
                 .Add<Animator>(a => a.Controller = FireAnimation());
 
         bonus.freeSpin = announce.Object;

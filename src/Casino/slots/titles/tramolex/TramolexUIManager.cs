@@ -43,8 +43,9 @@ public class TramolexUIManager : TitleUIManagerTesting
     public int stopWhenPosition;
     public int stopOnPosition;
 
-    // The win as a number, as it stands in the win field.
+    // The win as a number, as it stands in the win field, and the amount its count-up heads for.
     decimal _shownWin;
+    decimal _winTarget;
 
     TramolexBonusGame? TramolexBonus => slotBonusTesting as TramolexBonusGame;
 
@@ -93,6 +94,7 @@ public class TramolexUIManager : TitleUIManagerTesting
         var active = slotBonusTesting is { isBonusActive: true };
         var step = winAmount / CountUpSteps;
         var target = active ? cumulativeWinAmount : winAmount;
+        _winTarget = target;
         if (!active) countToDisplay = 0;
         if (step > 0)
         {
@@ -126,11 +128,24 @@ public class TramolexUIManager : TitleUIManagerTesting
         if (winAmountPopUp != null) winAmountPopUp.Value = text;
     }
 
+    // A free spin ends the last one's count-up: the field takes its amount at once, as the next free spin counts on
+    // from it and a losing one counts nothing.
+    public override void Spin()
+    {
+        if (slotBonusTesting is { isBonusActive: true } && _shownWin != _winTarget)
+        {
+            countToDisplay = _winTarget;
+            ShowWinAmount(_winTarget);
+        }
+        base.Spin();
+    }
+
     public override void WinAmountReset()
     {
         TitleSounds.Stop("WinAmount");
         if (slotBonusTesting is { isBonusActive: true }) return;
         _shownWin = 0;
+        _winTarget = 0;
         countToDisplay = 0;
         if (winAmountText != null) winAmountText.Value = CoinText.Format(0m);
         if (winAmountPopUp != null) winAmountPopUp.Value = "0.00";
@@ -139,8 +154,8 @@ public class TramolexUIManager : TitleUIManagerTesting
     /// <summary>The selected bet.</summary>
     public decimal GetBetAmount() => Manager?.betAmount ?? 0;
 
-    /// <summary>The win the win field shows.</summary>
-    public decimal GetWinAmount() => _shownWin;
+    /// <summary>The win the win field shows once its count-up is done.</summary>
+    public decimal GetWinAmount() => _winTarget;
 
     // ---- bet, settings and buttons ----
 
