@@ -239,8 +239,9 @@ class Store extends EventEmitter {
     try {
       this.tx.commit.run();
     } catch (err) {
-      // A commit that fails undoes the batch.
-      this._balances.clear();
+      // A commit that fails undoes the batch: what was kept in memory of it is read again.
+      this._pending = [];
+      this.emit('rollback');
       throw err;
     }
     this._restartFullLog();
