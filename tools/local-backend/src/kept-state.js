@@ -4,6 +4,8 @@
 // What the games keep across a restart besides money: open rounds, the last spin reply of each game a player
 // may still ask for again, and the scratch tickets' counters. Each is written in the transaction of the money
 // it goes with (the callers run inside one).
+const REPLY_TABLES = ['spin_replies_a', 'spin_replies_b'];
+
 const KEPT_TABLES = [
   // A round whose stake was taken and that has not ended: a blackjack hand, a gems round, a slot's pending pick
   // or free-game choice. `state` is the game's own JSON.
@@ -13,15 +15,18 @@ const KEPT_TABLES = [
     state TEXT NOT NULL,
     PRIMARY KEY (user_id, game)
   ) WITHOUT ROWID`,
-  // The reply of a player's last spin request on each slot: a client only ever sends its latest spin again.
-  `CREATE TABLE IF NOT EXISTS spin_replies (
+  // The replies of players' spin requests on each slot (a client only ever sends its latest spin again), appended to
+  // one of two tables in turn: see SpinReplies.
+  ...REPLY_TABLES.map(
+    (name) => `CREATE TABLE IF NOT EXISTS ${name} (
+    id INTEGER PRIMARY KEY,
     user_id TEXT NOT NULL,
     slug TEXT NOT NULL,
     request TEXT NOT NULL,
     reply BLOB NOT NULL,
-    at INTEGER NOT NULL,
-    PRIMARY KEY (user_id, slug)
-  ) WITHOUT ROWID`,
+    at INTEGER NOT NULL
+  )`,
+  ),
   `CREATE TABLE IF NOT EXISTS ticket_counters (slug TEXT PRIMARY KEY, batch_id INTEGER NOT NULL, number INTEGER NOT NULL)`,
 ];
 
@@ -89,49 +94,118 @@ class OpenRounds {
   }
 }
 
-/** The last spin reply of each player and slot, for a resend of that spin. */
+// Replies appended to one table before the other takes over: at least as many as there are last replies, so a turn
+// copies no more replies than were appended since the one before.
+const TURN_AFTER = 2000;
+
+/**
+ * The last spin reply of each player and slot, for a resend of that spin. Each reply is appended, with an id that
+ * grows across both tables, to the table of the turn; when that one has had its share, the other one's last
+ * replies are copied to it, the other is emptied whole and takes over. Appended, a commit's replies fill a few new
+ * pages and none is deleted row by row: one reply a player and slot, each kept in the place of the one before, took
+ * new pages and freed others on every spin (a row that big spills out of its page in a table keyed by its columns).
+ * Which reply is each player's last is known from memory, read from both tables at the start and after a rollback.
+ */
 class SpinReplies {
-  /** @param {import('./store').Store} store */
-  constructor(store) {
+  /** @param {import('./store').Store} store @param {{ turnAfter?: number }} [options] */
+  constructor(store, { turnAfter = TURN_AFTER } = {}) {
     const db = store.db;
-    this.sql = {
-      last: db.prepare('SELECT request, reply FROM spin_replies WHERE user_id = ? AND slug = ?'),
-      remember: db.prepare(
-        'INSERT OR REPLACE INTO spin_replies (user_id, slug, request, reply, at) VALUES (?, ?, ?, ?, ?)',
-      ),
-      forget: db.prepare('DELETE FROM spin_replies WHERE at < ?'),
-    };
-    // The request each player's kept reply of each slug answers (null: none is kept), as the store holds it once
-    // read or written: a spin with another request is no resend and costs no read. A rollback may have undone a
-    // write, so then the store is read again.
-    /** @type {Map<string, string | null>} */
-    this.kept = new Map();
-    store.on('rollback', () => this.kept.clear());
+    this.turnAfter = turnAfter;
+    moveSingleReplies(db);
+    this.tables = REPLY_TABLES.map((name, t) => ({
+      add: db.prepare(`INSERT INTO ${name} (id, user_id, slug, request, reply, at) VALUES (?, ?, ?, ?, ?, ?)`),
+      reply: db.prepare(`SELECT reply FROM ${name} WHERE id = ?`).pluck(),
+      // One of this table's replies, appended to the other one under a new id.
+      move: db.prepare(`INSERT INTO ${REPLY_TABLES[1 - t]} (id, user_id, slug, request, reply, at)
+        SELECT ?, user_id, slug, request, reply, at FROM ${name} WHERE id = ?`),
+      clear: db.prepare(`DELETE FROM ${name}`),
+      forget: db.prepare(`DELETE FROM ${name} WHERE at < ?`),
+      all: db.prepare(`SELECT id, user_id AS userId, slug, request FROM ${name}`),
+    }));
+    /**
+     * Each player's and slot's last reply: its request, id and table.
+     * @type {Map<string, { request: string, id: number, table: number }>}
+     */
+    this.last = new Map();
+    /** The table appended to, how many it holds and the next id. */
+    this.current = 0;
+    this.appended = 0;
+    this.nextId = 1;
+    store.on('rollback', () => this._load());
+    this._load();
+  }
+
+  /** What is known of the kept replies, read from the store. */
+  _load() {
+    this.last = new Map();
+    const rows = [0, 0];
+    const top = [0, 0];
+    this.tables.forEach((table, t) => {
+      for (const row of /** @type {Iterable<any>} */ (table.all.iterate())) {
+        rows[t]++;
+        top[t] = Math.max(top[t], row.id);
+        const key = `${row.userId}\u0000${row.slug}`;
+        const was = this.last.get(key);
+        if (!was || was.id < row.id) this.last.set(key, { request: row.request, id: row.id, table: t });
+      }
+    });
+    this.current = top[1] > top[0] ? 1 : 0;
+    this.appended = rows[this.current];
+    this.nextId = Math.max(top[0], top[1]) + 1;
   }
 
   /** @returns {Buffer | null} */
   recall(userId, slug, request) {
-    const id = `${userId}\u0000${slug}`;
-    const key = String(request);
-    const known = this.kept.get(id);
-    if (known !== undefined && known !== key) return null;
-    const row = /** @type {{ request: string, reply: Buffer } | undefined} */ (this.sql.last.get(userId, slug));
-    this.kept.set(id, row ? row.request : null);
-    return row && row.request === key ? row.reply : null;
+    const was = this.last.get(`${userId}\u0000${slug}`);
+    if (!was || was.request !== String(request)) return null;
+    const reply = /** @type {Buffer | undefined} */ (this.tables[was.table].reply.get(was.id));
+    return reply ?? null;
   }
 
   /** Keeps the reply in place of the one before; call it in the transaction that settles the spin. @param {Buffer} reply */
   remember(userId, slug, request, reply) {
+    if (this.appended >= Math.max(this.turnAfter, this.last.size)) this._turn();
     const key = String(request);
-    this.sql.remember.run(userId, slug, key, reply, Date.now());
-    this.kept.set(`${userId}\u0000${slug}`, key);
+    const id = this.nextId++;
+    this.tables[this.current].add.run(id, userId, slug, key, reply, Date.now());
+    this.last.set(`${userId}\u0000${slug}`, { request: key, id, table: this.current });
+    this.appended++;
+  }
+
+  /** The other table's last replies join this one's, and the other, emptied, takes over. */
+  _turn() {
+    const next = 1 - this.current;
+    for (const was of this.last.values()) {
+      if (was.table !== next) continue;
+      const id = this.nextId++;
+      this.tables[next].move.run(id, was.id);
+      was.id = id;
+      was.table = this.current;
+    }
+    this.tables[next].clear.run();
+    this.current = next;
+    this.appended = 0;
   }
 
   forgetBefore(ms) {
-    const { changes } = this.sql.forget.run(ms);
-    if (changes > 0) this.kept.clear();
+    let changes = 0;
+    for (const table of this.tables) changes += table.forget.run(ms).changes;
+    if (changes > 0) this._load();
     return changes;
   }
+}
+
+/**
+ * The replies an earlier backend kept in one table, one a player and slot, moved to the first of the two.
+ * @param {import('better-sqlite3').Database} db
+ */
+function moveSingleReplies(db) {
+  if (!db.prepare("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'spin_replies'").get()) return;
+  db.transaction(() => {
+    db.exec(`INSERT INTO ${REPLY_TABLES[0]} (user_id, slug, request, reply, at)
+      SELECT user_id, slug, request, reply, at FROM spin_replies ORDER BY at`);
+    db.exec('DROP TABLE spin_replies');
+  })();
 }
 
 /** Each scratch-off game's batch and next ticket number. */
@@ -158,4 +232,4 @@ class TicketCounters {
   }
 }
 
-module.exports = { KEPT_TABLES, OpenRounds, SpinReplies, TicketCounters };
+module.exports = { KEPT_TABLES, REPLY_TABLES, OpenRounds, SpinReplies, TicketCounters };

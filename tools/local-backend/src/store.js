@@ -89,6 +89,13 @@ class Store extends EventEmitter {
     });
     /** @type {BalanceEvent[]} */
     this._pending = [];
+    /**
+     * Each balance read or written, in units, as the open transaction holds it: this connection is the only one
+     * that writes a balance. Forgotten on a rollback, which may have undone a change.
+     * @type {Map<string, number>}
+     */
+    this._balances = new Map();
+    this.on('rollback', () => this._balances.clear());
     /** What waits for the open batch to commit. @type {(() => void)[]} */
     this._afterBatch = [];
     this._batchOpen = false;
@@ -113,9 +120,7 @@ class Store extends EventEmitter {
           'UPDATE players SET balance = balance + @delta WHERE user_id = @userId AND balance + @delta >= 0 RETURNING balance',
         )
         .pluck(),
-      settle: db
-        .prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ? RETURNING balance')
-        .pluck(),
+      settle: db.prepare('UPDATE players SET balance = balance - ? + ? WHERE user_id = ? AND balance >= ?'),
       set: db.prepare('UPDATE players SET balance = @balance WHERE user_id = @userId'),
       ledger: db.prepare('INSERT INTO ledger (user_id, delta, balance, reason, request, at) VALUES (?, ?, ?, ?, ?, ?)'),
       // A round's stake and win, in one statement.
@@ -231,7 +236,14 @@ class Store extends EventEmitter {
   flush() {
     if (!this._batchOpen) return;
     this._batchOpen = false;
-    this.tx.commit.run();
+    try {
+      this.tx.commit.run();
+    } catch (err) {
+      // A commit that fails undoes the batch: what was kept in memory of it is read again.
+      this._pending = [];
+      this.emit('rollback');
+      throw err;
+    }
     this._restartFullLog();
     this._tellPending();
     const waiting = this._afterBatch;
@@ -273,7 +285,17 @@ class Store extends EventEmitter {
 
   /** @returns {number} */
   balance(userId) {
-    return /** @type {number} */ (this.sql.balance.get(userId)) / UNITS;
+    return /** @type {number} */ (this._units(userId)) / UNITS;
+  }
+
+  /** @returns {number | undefined} the balance in units, undefined for no such player */
+  _units(userId) {
+    let units = this._balances.get(userId);
+    if (units === undefined) {
+      units = /** @type {number | undefined} */ (this.sql.balance.get(userId));
+      if (units !== undefined) this._balances.set(userId, units);
+    }
+    return units;
   }
 
   /**
@@ -291,6 +313,7 @@ class Store extends EventEmitter {
       if (units === 0) return this.balance(userId);
       const next = /** @type {number | undefined} */ (this.sql.change.get({ userId, delta: units }));
       if (next === undefined) return null;
+      this._balances.set(userId, next);
       this.sql.ledger.run(userId, units, next, reason, request, Date.now());
       this._tell({ userId, balance: next / UNITS, reason, quiet });
       return next / UNITS;
@@ -310,8 +333,12 @@ class Store extends EventEmitter {
       throw new RangeError(`A stake of ${stake} is not a whole number of coin units (${reason})`);
     const winUnits = Math.max(0, Math.round(cents(win) * UNITS));
     return this.transaction(() => {
-      const next = /** @type {number | undefined} */ (this.sql.settle.get(stakeUnits, winUnits, userId, stakeUnits));
-      if (next === undefined) return null;
+      // The balance known before, so the change needs no read back.
+      const before = this._units(userId);
+      if (before === undefined || before < stakeUnits) return null;
+      if (this.sql.settle.run(stakeUnits, winUnits, userId, stakeUnits).changes === 0) return null;
+      const next = before - stakeUnits + winUnits;
+      this._balances.set(userId, next);
       const at = Date.now();
       if (stakeUnits > 0 && winUnits > 0) {
         this.sql.ledgerPair.run(
@@ -338,8 +365,8 @@ class Store extends EventEmitter {
   setBalance(userId, balance, reason = 'set') {
     const units = Math.round(balance * UNITS);
     return this.transaction(() => {
-      const before = /** @type {number} */ (this.sql.balance.get(userId));
-      this.sql.set.run({ userId, balance: units });
+      const before = /** @type {number} */ (this._units(userId));
+      if (this.sql.set.run({ userId, balance: units }).changes > 0) this._balances.set(userId, units);
       this.sql.ledger.run(userId, units - before, units, reason, null, Date.now());
       this._tell({ userId, balance: units / UNITS, reason });
       return units / UNITS;

@@ -9,6 +9,8 @@ const path = require('node:path');
 const { spawn } = require('node:child_process');
 const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
+const { REPLY_TABLES, SpinReplies } = require('../src/kept-state');
+const { Store } = require('../src/store');
 const { io: ioClient } = require('socket.io-client');
 const { decode } = require('@msgpack/msgpack');
 const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
@@ -640,8 +642,146 @@ describe('the database', () => {
   });
 });
 
+test('balances known in memory stay those the database holds, through refusals and rolled-back spins', async () => {
+  const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'balances-'));
+  const store = new Store({ dataDir, seedPlayers });
+  const stored = (id) => store.db.prepare('SELECT balance FROM players WHERE user_id = ?').pluck().get(id) / 10000;
+  try {
+    const id = store.findByUsername('player1').userId;
+    store.setBalance(id, 10);
+    const steps = [
+      () => store.settle(id, 4, 1.5, 'spin t'),
+      () => store.settle(id, 100, 0, 'spin t'),
+      () => store.adjust(id, -2.5, 'charge t'),
+      () =>
+        store.batch(
+          () => store.settle(id, 1, 0, 'spin t'),
+          () => {},
+        ),
+      () =>
+        assert.throws(() =>
+          store.batch(
+            () => {
+              store.settle(id, 1, 50, 'spin t');
+              throw new Error('failed after the settle');
+            },
+            () => {},
+          ),
+        ),
+      () => store.flush(),
+      () => store.transaction(() => store.adjust(id, 3, 'win t')),
+      () =>
+        assert.throws(() =>
+          store.transaction(() => {
+            store.adjust(id, -4, 'charge t');
+            throw new Error('failed after the charge');
+          }),
+        ),
+    ];
+    const seen = [];
+    for (const step of steps) {
+      step();
+      seen.push([store.balance(id), stored(id)]);
+    }
+    assert.deepEqual(seen, [
+      [7.5, 7.5],
+      [7.5, 7.5],
+      [5, 5],
+      [4, 4],
+      [4, 4],
+      [4, 4],
+      [7, 7],
+      [7, 7],
+    ]);
+  } finally {
+    await store.close();
+    fs.rmSync(dataDir, { recursive: true, force: true });
+  }
+});
+
+describe('kept spin replies', () => {
+  test('each player and slot is answered with its last reply through turns of the tables, a rollback and a restart', async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'kept-replies-'));
+    const open = () => {
+      const store = new Store({ dataDir, seedPlayers });
+      return { store, replies: new SpinReplies(store, { turnAfter: 4 }) };
+    };
+    const bytes = (text) => Buffer.from(text);
+    let { store, replies } = open();
+    try {
+      const keep = (user, slug, request) =>
+        store.batch(
+          () => replies.remember(user, slug, request, bytes(`${user} ${slug} ${request}`)),
+          () => {},
+        );
+      keep('1', 'pandrevi', 'a-1');
+      keep('1', 'orvale', 'a-2');
+      // Another player spins on through several turns of the tables.
+      for (let i = 1; i <= 30; i++) keep('2', 'pandrevi', `b-${i}`);
+      store.flush();
+      const asked = () => [
+        replies.recall('1', 'pandrevi', 'a-1')?.toString() ?? null,
+        replies.recall('1', 'orvale', 'a-2')?.toString() ?? null,
+        replies.recall('2', 'pandrevi', 'b-30')?.toString() ?? null,
+        replies.recall('2', 'pandrevi', 'b-29'),
+        replies.recall('1', 'orvale', 'a-1'),
+      ];
+      const expected = ['1 pandrevi a-1', '1 orvale a-2', '2 pandrevi b-30', null, null];
+      assert.deepEqual(asked(), expected);
+      const rows = REPLY_TABLES.map((t) => store.db.prepare(`SELECT COUNT(*) FROM ${t}`).pluck().get());
+      assert.ok(rows[0] + rows[1] <= 2 * 4 + 3, `${rows} rows kept`);
+
+      // A spin that fails after its reply was kept leaves the one before.
+      assert.throws(() =>
+        store.batch(
+          () => {
+            replies.remember('2', 'pandrevi', 'b-31', bytes('lost'));
+            throw new Error('failed after keeping');
+          },
+          () => {},
+        ),
+      );
+      store.flush();
+      assert.deepEqual(asked(), expected);
+      assert.equal(replies.recall('2', 'pandrevi', 'b-31'), null);
+
+      await store.close();
+      ({ store, replies } = open());
+      assert.deepEqual(asked(), expected);
+      keep('2', 'pandrevi', 'b-32');
+      store.flush();
+      assert.equal(replies.recall('2', 'pandrevi', 'b-32')?.toString(), '2 pandrevi b-32');
+      assert.equal(replies.recall('1', 'pandrevi', 'a-1')?.toString(), '1 pandrevi a-1');
+    } finally {
+      await store.close();
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+
+  test("an earlier backend's replies, one a player and slot, are answered after the move to the appended ones", async () => {
+    const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'kept-replies-'));
+    let store = new Store({ dataDir, seedPlayers });
+    await store.close();
+    const db = new Database(path.join(dataDir, 'backend.db'));
+    db.exec(`CREATE TABLE spin_replies (user_id TEXT NOT NULL, slug TEXT NOT NULL, request TEXT NOT NULL,
+      reply BLOB NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (user_id, slug)) WITHOUT ROWID`);
+    db.prepare('INSERT INTO spin_replies VALUES (?, ?, ?, ?, ?)').run('1', 'pandrevi', 'old-7', Buffer.from('old'), 1);
+    db.close();
+    store = new Store({ dataDir, seedPlayers });
+    try {
+      const replies = new SpinReplies(store);
+      assert.equal(replies.recall('1', 'pandrevi', 'old-7')?.toString(), 'old');
+      const left = store.db.prepare("SELECT COUNT(*) FROM sqlite_schema WHERE name = 'spin_replies'").pluck().get();
+      assert.equal(left, 0);
+    } finally {
+      await store.close();
+      fs.rmSync(dataDir, { recursive: true, force: true });
+    }
+  });
+});
+
 describe('under steady play', () => {
-  test('the log stays bounded, and only the last spin reply of each player and game is kept', {
+  test('the log stays bounded, and so do the kept spin replies, the last of each player and game answered', {
     timeout: 120000,
   }, async () => {
     // Checked often, so the log grows little between two looks at it.
@@ -676,7 +816,9 @@ describe('under steady play', () => {
       // Unbounded it grows to some 60 MB over these spins; bounded it stays within a few limits (bursts between checks).
       assert.ok(largest < 16 * limit, `the log grew to ${largest} bytes`);
       const db = b.ctx.store.db;
-      assert.equal(db.prepare('SELECT COUNT(*) FROM spin_replies').pluck().get(), players.length);
+      // Appended, the replies a later one took the place of go when their table is emptied: two tables' worth at most.
+      const kept = REPLY_TABLES.map((t) => db.prepare(`SELECT COUNT(*) FROM ${t}`).pluck().get());
+      assert.ok(kept[0] + kept[1] <= 4000 + players.length, `${kept} replies kept`);
       assert.equal(db.prepare('SELECT COUNT(*) FROM requests').pluck().get(), 0);
       // The last one is still answered as it was, and charged once.
       const balance = await b.balanceOf('player1');
