@@ -1,7 +1,7 @@
 'use strict';
 const { test, before, after } = require('node:test');
 const assert = require('node:assert/strict');
-const { start, emitAck, authOf } = require('./support/helpers');
+const { start, emitAck, authOf, lottoBuyForm } = require('./support/helpers');
 const { periodKeys } = require('../src/leaderboard');
 
 let b;
@@ -70,15 +70,7 @@ test("the leaderboard counts the stakes of every game, not only the slots'", asy
   assert.equal((await emitAck(gems, 'multiplace:bet', { mines: 3, betAmount: 2, selectedTiles: [1] })).success, true);
   const lotto = await b.request('POST', '/api/lotto-tickets/vastrimo/buy', {
     headers: { Authorization: `Bearer ${p.accessToken}` },
-    form: {
-      regular_balls: '1,2,3,4,5',
-      multi_draw: '1',
-      trelloquin: '7',
-      quistral: '0',
-      play_type: '',
-      draw_time: '',
-      base_play_amount: '0',
-    },
+    form: lottoBuyForm({ trelloquin: '7' }),
   });
   assert.equal(lotto.status, 200);
   const scratch = await b.connect('/lottery-tickets', authOf(p));

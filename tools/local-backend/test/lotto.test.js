@@ -1,20 +1,10 @@
 'use strict';
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
-const { start } = require('./support/helpers');
+const { start, lottoBuyForm } = require('./support/helpers');
 const { readPurchase, prizeOf } = require('../src/lottery/lotto-rules');
 const config = require('../data/lotto.json');
 
-const buyForm = (over) => ({
-  regular_balls: '1,2,3,4,5',
-  multi_draw: '1',
-  trelloquin: '0',
-  quistral: '0',
-  play_type: '',
-  draw_time: '',
-  base_play_amount: '0',
-  ...over,
-});
 
 describe('lotto service', () => {
   let b;
@@ -43,7 +33,7 @@ describe('lotto service', () => {
     ]) {
       assert.equal((await b.request('GET', p)).status, 401);
     }
-    assert.equal((await b.request('POST', '/api/lotto-tickets/vastrimo/buy', { form: buyForm() })).status, 401);
+    assert.equal((await b.request('POST', '/api/lotto-tickets/vastrimo/buy', { form: lottoBuyForm() })).status, 401);
     const p = await as('player1', 'secret1');
     assert.equal((await p.get('/api/lotto/nolotto/draws-info')).status, 404);
   });
@@ -56,7 +46,7 @@ describe('lotto service', () => {
     // The client's own price is not asked for: two draws with the add-on cost 2 x 2 + 2.
     const buy = await p.post(
       '/api/lotto-tickets/vastrimo/buy',
-      buyForm({ multi_draw: '2', trelloquin: '7', quistral: '1', totalCost: '0.01' }),
+      lottoBuyForm({ multi_draw: '2', trelloquin: '7', quistral: '1', totalCost: '0.01' }),
     );
     assert.equal(buy.status, 200);
     assert.equal(buy.body.result.totalCost, 6);
@@ -97,14 +87,14 @@ describe('lotto service', () => {
     const p = await as('broke', 'secret3');
     await b.setBalance(3, 'broke');
     for (const form of [
-      buyForm({ regular_balls: '1,2,3,4,4' }),
-      buyForm({ regular_balls: '1,2,3,4,99' }),
-      buyForm({ trelloquin: '0' }),
-      buyForm({ multi_draw: '0' }),
-      buyForm({ quistral: 'yes', trelloquin: '1' }),
+      lottoBuyForm({ regular_balls: '1,2,3,4,4' }),
+      lottoBuyForm({ regular_balls: '1,2,3,4,99' }),
+      lottoBuyForm({ trelloquin: '0' }),
+      lottoBuyForm({ multi_draw: '0' }),
+      lottoBuyForm({ quistral: 'yes', trelloquin: '1' }),
     ])
       assert.equal((await p.post('/api/lotto-tickets/vastrimo/buy', form)).status, 422, JSON.stringify(form));
-    assert.equal((await p.post('/api/lotto-tickets/zelvantor/buy', buyForm({ multi_draw: '2' }))).status, 402);
+    assert.equal((await p.post('/api/lotto-tickets/zelvantor/buy', lottoBuyForm({ multi_draw: '2' }))).status, 402);
     const digits = {
       regular_balls: '7,7,7',
       multi_draw: '1',

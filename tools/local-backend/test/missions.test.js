@@ -5,7 +5,7 @@ const fs = require('node:fs');
 const os = require('node:os');
 const path = require('node:path');
 const { io: ioClient } = require('socket.io-client');
-const { start, emitAck, nextEvent, authOf, admitFishPlayer } = require('./support/helpers');
+const { start, emitAck, nextEvent, authOf, admitFishPlayer, lottoBuyForm } = require('./support/helpers');
 
 // The games a player opens are the namespaces it connects to.
 async function openGames(b, r, slugs) {
@@ -387,15 +387,7 @@ describe('"playGame" from every kind of play the backend settles', () => {
         form,
         headers: { Authorization: `Bearer ${r.accessToken}` },
       });
-    const ticket = {
-      regular_balls: '1,2,3,4,5',
-      multi_draw: '1',
-      trelloquin: '7',
-      quistral: '0',
-      play_type: '',
-      draw_time: '',
-      base_play_amount: '0',
-    };
+    const ticket = lottoBuyForm({ trelloquin: '7' });
     const ok = (reply) => assert.equal(reply.success, true, JSON.stringify(reply));
     const refused = (reply) => assert.equal(reply.success, false, JSON.stringify(reply));
     const broke = async (play) => {

@@ -4,7 +4,7 @@
 const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const { io: ioClient } = require('socket.io-client');
-const { start, authOf, emitAck, decode } = require('./support/helpers');
+const { start, authOf, emitAck, decode, lottoBuyForm } = require('./support/helpers');
 
 describe('one player on two devices at once', () => {
   let b;
@@ -200,15 +200,7 @@ describe('one player on two devices at once', () => {
   test("a draw's win claimed on two devices at once is paid once", async () => {
     await b.setBalance(100);
     const auth = (r) => ({ Authorization: `Bearer ${r.accessToken}` });
-    const form = {
-      regular_balls: '1,2,3,4,5',
-      multi_draw: '1',
-      trelloquin: '0',
-      quistral: '0',
-      play_type: '',
-      draw_time: '',
-      base_play_amount: '0',
-    };
+    const form = lottoBuyForm();
     const bought = await b.request('POST', '/api/lotto-tickets/zelvantor/buy', { headers: auth(one), form });
     assert.equal(bought.status, 200);
     await control('lotto-next-draw', { slug: 'zelvantor', regularBalls: [1, 2, 3, 4, 9] });

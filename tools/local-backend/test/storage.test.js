@@ -13,7 +13,7 @@ const { REPLY_TABLES, SpinReplies } = require('../src/kept-state');
 const { Store } = require('../src/store');
 const { io: ioClient } = require('socket.io-client');
 const { decode } = require('@msgpack/msgpack');
-const { start, authOf, emitAck, nextEvent } = require('./support/helpers');
+const { start, authOf, emitAck, nextEvent, lottoBuyForm } = require('./support/helpers');
 const { createStreams } = require('../src/rng');
 const { drawNumbers } = require('../src/lottery/lotto-rules');
 const { periodKeys } = require('../src/leaderboard');
@@ -240,15 +240,7 @@ describe('the database', () => {
       assert.equal((await control('lotto-run-draw', { slug: 'vastrimo' })).status, 200);
       const buy = await post('/api/lotto-tickets/vastrimo/buy', {
         headers: { ...bearer, 'Content-Type': 'application/x-www-form-urlencoded' },
-        body: new URLSearchParams({
-          regular_balls: '1,2,3,4,5',
-          multi_draw: '1',
-          trelloquin: '7',
-          quistral: '0',
-          play_type: '',
-          draw_time: '',
-          base_play_amount: '0',
-        }).toString(),
+        body: new URLSearchParams(lottoBuyForm({ trelloquin: '7' })).toString(),
       });
       assert.equal(buy.status, 200, await buy.text());
       const tickets = ioClient(`${backend.url}/lottery-tickets`, {

@@ -143,4 +143,18 @@ async function admitFishPlayer(
   return { player, server, registry, lobby, ticket: ticket.ticket, confirmed };
 }
 
-module.exports = { start, emitAck, nextEvent, authOf, decode, admitFishPlayer };
+/** A draw lottery purchase's form: five balls, one draw, no add-ons; `over` changes fields. */
+function lottoBuyForm(over) {
+  return {
+    regular_balls: '1,2,3,4,5',
+    multi_draw: '1',
+    trelloquin: '0',
+    quistral: '0',
+    play_type: '',
+    draw_time: '',
+    base_play_amount: '0',
+    ...over,
+  };
+}
+
+module.exports = { start, emitAck, nextEvent, authOf, decode, admitFishPlayer, lottoBuyForm };
