@@ -151,4 +151,28 @@ public sealed class CarvessaTests
         Assert.True(rig.Host.RunUntil(() => rig.Spin.canSpin && rig.Balance == "1029.25", 3));
         Assert.Equal(1, rig.SpinsSent);
     }
+
+    [Fact]
+    public void A_counted_auto_spin_whose_third_spin_triggers_the_free_game_resumes_after_the_take_from_the_count_that_spin_showed()
+    {
+        using var rig = NewRig();
+        rig.Spin.AutoSpinX(10);
+        for (var n = 1; n <= 3; n++)
+        {
+            Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == n, 10), $"spin {n} was not sent");
+            rig.Answer(n < 3 ? StandAloneRig.Reply(TopTens) : StandAloneRig.Reply(Scatters, 0, total: 0, scatters: [(0, 0), (1, 1), (2, 2)],
+                freeSpins: [StandAloneRig.Entry(TopTens, 0, 0)]), oldBalance: 1000 - n * 0.75, newBalance: 1000 - n * 0.75);
+        }
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 10));
+        // The set-up lets the series see the trigger: it pauses with the count the triggering spin showed.
+        Assert.True(rig.Host.RunUntil(() => !rig.Spin.autoSpinStatus, 1));
+        Assert.True(rig.Spin.isLimitedSpinContinued);
+        Assert.Equal(8, rig.Spin.limitedSpinLeft);
+        rig.Bonus.FreeSpinStarted();
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending && rig.Bonus.takeButton!.Interactable, 60));
+        rig.Bonus.TakeMethod();
+        Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == 4, 5));
+        Assert.True(rig.Spin.autoSpinStatus);
+        Assert.Equal(8, rig.Spin.autoAfterBonusCount);
+    }
 }

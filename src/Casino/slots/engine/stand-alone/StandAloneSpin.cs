@@ -318,11 +318,13 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             yield return Wait.Seconds(values.LimitedSeriesPause);
             if (BonusTriggered)
             {
-                // The spin that triggered has been played: what resumes after the feature is the count left.
-                if (autoSpinStatus && i - 1 > 0 && values.ResumesCountedSeries)
+                // What resumes after the feature: the spins not yet played, or for some titles the count the
+                // triggering spin showed.
+                var left = values.ResumesFromTriggeringCount ? i : i - 1;
+                if (autoSpinStatus && left > 0 && values.ResumesCountedSeries)
                 {
                     isLimitedSpinContinued = true;
-                    limitedSpinLeft = i - 1;
+                    limitedSpinLeft = left;
                 }
                 break;
             }

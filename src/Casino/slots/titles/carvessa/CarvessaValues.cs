@@ -24,6 +24,7 @@ public static class CarvessaValues
         BigWinCountUpFrames = 480,
         BigWinSettleWait = 1.5f,
         LimitedSeriesPause = 0,
+        ResumesFromTriggeringCount = true,
         EndlessSeriesPause = 0,
         Sounds = ["Spin1", "Spin2", "Spin3", "Stop", "Sparkle", "Fast", "Normal", "Add", "Minus", "MaxBet", "AmountUpdate", "CoinThrow",
             "ReelWin", "FreeSpinTrigger", "FreeGameEnter", "Diamond", "ScatterWin"],

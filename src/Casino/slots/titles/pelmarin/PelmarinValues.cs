@@ -56,6 +56,7 @@ public static class PelmarinValues
         BigWinCountUpFrames = 480,
         AutoSpinCounts = [10, 25, 50, 100],
         LimitedSeriesPause = 1f,
+        ResumesFromTriggeringCount = true,
         EndlessSeriesPause = 0.5f,
         Music = ["Theme", "FreeBGM"],
         Sounds = ["SpinClick", "ScatterStop", "WildIncrement", "Anticipation", "Anticipation2", "coinWin", "Bell", "TotalWin",

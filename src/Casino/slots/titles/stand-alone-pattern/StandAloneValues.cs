@@ -66,6 +66,8 @@ public sealed record StandAloneValues
     /// <summary>A counted and an endless series that a feature interrupts go on once it has been taken.</summary>
     public bool ResumesCountedSeries { get; init; } = true;
     public bool ResumesEndlessSeries { get; init; } = true;
+    /// <summary>A resumed counted series starts again from the count its triggering spin showed, rather than from the spins not yet played.</summary>
+    public bool ResumesFromTriggeringCount { get; init; }
     /// <summary>A series that ends outside a feature gives the spin control back this much later; none leaves it to the last spin's release.</summary>
     public float? SpinAfterSeriesEnd { get; init; }
     public float EndlessSeriesPause { get; init; } = 0.5f;
