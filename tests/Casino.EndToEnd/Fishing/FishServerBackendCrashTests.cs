@@ -37,7 +37,7 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
     }
 
     [Fact]
-    public async Task A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_the_seats_fire_again_and_the_room_is_found()
+    public async Task A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_and_shown_the_seats_fire_again_and_the_room_is_found()
     {
         var first = Seat("player1", "secret1", 1000);
         var second = Seat("player2", "secret2", 250);
@@ -54,6 +54,9 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
         await restart;
         _rig.Until(() => _server.PendingReports == 0, "the win is answered after the restart", seconds: 60);
         Assert.Equal(1000 - 0.01 + (0.01 * multiplier), _backend.BalanceOf("player1"), 3);
+        // The seat shows it too, also when the win was paid before the device's read-back was connected again.
+        var held = (decimal)_backend.BalanceOf("player1");
+        _rig.Until(() => Math.Abs(first.In(() => first.Own!.GetTotalCoins()) - held) < 0.0001m, $"player1's seat shows the {held} the backend holds", seconds: 20);
 
         // Both seats are charged again, once a shot.
         foreach (var (p, before) in new[] { (first, _backend.BalanceOf("player1")), (second, 250.0) })
