@@ -37,6 +37,39 @@ public sealed class FishServerBackendCrashTests : IClassFixture<FishServerBacken
     }
 
     [Fact]
+    public async Task A_win_paid_after_the_restart_while_the_devices_read_back_was_away_reaches_the_seat_once_it_is_back()
+    {
+        var first = Seat("player1", "secret1", 1000);
+        _rig.Until(() => _server.In(() => _server.Net.SpawnedObjects.Values.Count(o => o.GetComponent<FishTakeDamage>() is { IsSpawned: true, hasBonus: false })) >= 1, "fish swim");
+        var fish = _server.PayingFish();
+        var bullet = _server.Shot(_rig, first);
+        _rig.Until(() => _server.PendingReports == 0, "the charge is answered");
+
+        // The device's read-back stays away until the server's resent win is paid (a slower reconnect than the
+        // server's), so that win's push reaches nobody.
+        var readBack = first.In(() => ReadBalanceWebSocketConnection.Existing!);
+        first.Do(() =>
+        {
+            readBack._isTrying = true;
+            readBack.SocketDisconnect();
+        });
+        var restart = _backend.CrashAndRestart();
+        _server.Kill(bullet, fish);
+        _rig.Until(() => restart.IsCompleted, "the backend is started again", seconds: 60);
+        await restart;
+        _rig.Until(() => _server.PendingReports == 0, "the win is answered after the restart", seconds: 60);
+        var held = (decimal)_backend.BalanceOf("player1");
+        Assert.NotEqual(held, first.In(() => first.Own!.GetTotalCoins()));
+
+        first.Do(() =>
+        {
+            readBack._isTrying = false;
+            readBack.StartConnection(Casino.Core.AuthenticationManager.Existing!.GetAccessToken());
+        });
+        _rig.Until(() => first.In(() => first.Own!.GetTotalCoins()) == held, $"player1's seat shows the {held} the backend holds", seconds: 20);
+    }
+
+    [Fact]
     public async Task A_win_made_while_the_backend_was_down_is_paid_once_after_its_restart_the_seats_fire_again_and_the_room_is_found()
     {
         var first = Seat("player1", "secret1", 1000);

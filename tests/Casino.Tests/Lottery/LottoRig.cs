@@ -17,6 +17,7 @@ public sealed class LottoRig : IDisposable
     public HeadlessHost Host => _world.Host;
     public Engine.Net.Fakes.FakeSocketConnectionFactory Sockets => _world.Sockets;
     public APICommunicationManager Api => _world.Api;
+    public SceneObject Session => _world.Session;
     public LottoTable Table { get; private set; } = null!;
     public AbstractLottoManager Manager => Table.Manager;
     /// <summary>The next draw the service names at the start, 09:12 PM Central on 5 June 2024, in UTC.</summary>

@@ -203,6 +203,24 @@ public class LottoScreenTests
     }
 
     [Fact]
+    public void A_purchase_that_got_no_answer_asks_the_backend_for_the_balance_it_may_have_charged_and_the_screen_shows_it()
+    {
+        using var rig = Vastrimo(r => r.Http.FailConnection("POST", ApiUrls.URLBuyTicket(VastrimoScene.Slug), "Connection reset"));
+        rig.Session.Add<AuthenticationWebSocketConnection>().StartConnectionNew("tok-lotto");
+        rig.Host.StepFrames(2);
+        var auth = rig.Sockets.Find("/auth")!;
+        PickVastrimo(rig);
+        rig.Manager.ConfirmTicket();
+        rig.Host.StepFrames(3);
+        Assert.True(rig.Table.Api.lottoTicketBuyFailedPopUp!.ActiveSelf);
+        Assert.Single(auth.SentOf("get_balance"));
+        auth.Push("balance_update", new { balance = 98 });
+        rig.Host.StepFrames(2);
+        Assert.Equal("98.00", rig.Manager.totalCoinsText!.Value);
+        Assert.Equal("98.00", rig.Manager.firstTotalCoinsText!.Value);
+    }
+
+    [Fact]
     public void Buying_above_the_balance_or_offline_sends_nothing()
     {
         using var rig = Vastrimo(balance: 1);

@@ -27,12 +27,22 @@ const BALANCE_QUERY = shape({ properties: { username: {} } });
 // only for a player this server session admitted with a confirmed join ticket; an acknowledgement, when asked
 // for, carries {ok, balance}. A report already applied is answered so whatever became of the seat since (a resend
 // after a restart). A refusal that may pass later (the backend knows no seat of the player) says `retry`. The new
-// balance is pushed to the player's devices on "/read-balance" as "balance-updated". A change that would take the
+// balance is pushed to the player's devices on "/read-balance" as "balance-updated", and so is the balance to a
+// device as it connects there. A change that would take the
 // balance below zero is refused and pushed with success false. "player-balance" {username} tells a server the
 // balance of a player it seats.
 function registerFishingBalance(ctx) {
   const read = ctx.namespace('/read-balance');
   read.use(socketAuth(ctx));
+  // A device hears the balance as it (re)connects: a change applied while its read-back was down (a report resent
+  // once a restarted backend is back, before the device is) was pushed to nobody.
+  read.on('connection', (socket) => {
+    socket.emit('balance-updated', {
+      success: true,
+      message: 'Balance',
+      updatedBalance: ctx.store.balance(socket.data.userId),
+    });
+  });
 
   const report = ctx.namespace('/update-balance');
   report.use(socketAuth(ctx, { gameServers: true }));

@@ -3,11 +3,31 @@ const { test, before, after, describe } = require('node:test');
 const assert = require('node:assert/strict');
 const { start, authOf, emitAck, admitFishPlayer: admitted } = require('./support/helpers');
 const { createLocalAllocator } = require('../src/fishing-allocator');
+const { io: ioClient } = require('socket.io-client');
 
 const nextPush = (socket) => new Promise((resolve) => socket.once('balance-updated', resolve));
 const nextServer = (socket) => new Promise((resolve) => socket.once('get-server', resolve));
 const _ADDRESS = { ip: '127.0.0.1', port: '7811' };
 const OTHER = { ip: '127.0.0.1', port: '7812' };
+// Opens "/read-balance" and resolves with the socket and the push that greets it (none within 2 s fails).
+const readBack = (b, player) =>
+  new Promise((resolve, reject) => {
+    const socket = ioClient(`${b.url}/read-balance`, {
+      auth: authOf(player),
+      transports: ['websocket'],
+      reconnection: false,
+      forceNew: true,
+    });
+    const none = setTimeout(() => {
+      socket.disconnect();
+      reject(new Error('no balance was pushed on connect'));
+    }, 2000);
+    socket.once('balance-updated', (greeting) => {
+      clearTimeout(none);
+      resolve({ socket, greeting });
+    });
+    socket.once('connect_error', reject);
+  });
 
 describe('fishing balance service', () => {
   let b;
@@ -18,10 +38,11 @@ describe('fishing balance service', () => {
     await b.stop();
   });
 
-  test("an admitted player's shots and kills are applied once per report id and read back after each, a refusal included", async () => {
+  test("an admitted player's shots and kills are applied once per report id and read back after each, a refusal included, and on every connect", async () => {
     const { player, server, confirmed } = await admitted(b);
     assert.deepEqual(confirmed, { ok: true, username: 'player2', balance: 250.5 });
-    const read = await b.connect('/read-balance', authOf(player));
+    const { socket: read, greeting } = await readBack(b, player);
+    assert.deepEqual(greeting, { success: true, message: 'Balance', updatedBalance: 250.5 });
     const report = await b.connect('/update-balance', authOf(server));
     let push = nextPush(read);
     assert.deepEqual(await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r1' }), {
@@ -55,7 +76,13 @@ describe('fishing balance service', () => {
     ])
       assert.match((await emitAck(report, 'update-balance', p)).message, why);
     assert.equal(await b.balanceOf('player2'), 260);
+    // A change applied while the device's read-back is down (a report resent after a restart) pushes to nobody: the
+    // device hears the balance as it connects again.
     read.disconnect();
+    assert.equal((await emitAck(report, 'update-balance', { username: 'player2', amount: -0.5, id: 'r10' })).ok, true);
+    const again = await readBack(b, player);
+    assert.deepEqual(again.greeting, { success: true, message: 'Balance', updatedBalance: 259.5 });
+    again.socket.disconnect();
     report.disconnect();
   });
 

@@ -221,6 +221,8 @@ public class LottoAPI : Component
             lottoManager?.OnTicketBoughtFailed();
             lottoTicketBuyFailedPopUp?.SetActive(true);
             Schedule(DisablePopUp, BuyFailedPopUpSeconds);
+            // A purchase whose answer was lost may have been charged: the backend's balance push puts it on screen.
+            AuthenticationWebSocketConnection.Existing?.RequestBalance();
         });
     }
 
