@@ -5,7 +5,6 @@ const { start, lottoBuyForm } = require('./support/helpers');
 const { readPurchase, prizeOf } = require('../src/lottery/lotto-rules');
 const config = require('../data/lotto.json');
 
-
 describe('lotto service', () => {
   let b;
   before(async () => {
