@@ -171,4 +171,35 @@ public sealed class GallinorTests
         Assert.True(rig.Panel.exit!.Interactable);
         Assert.Equal(2, rig.SpinsSent);
     }
+    [Theory]
+    [InlineData(10, 3, 8, false)]
+    [InlineData(3, 3, 0, false)]
+    // The start pressed while the series still pauses after the trigger.
+    [InlineData(10, 3, 8, true)]
+    public void A_counted_series_that_a_free_game_interrupts_goes_on_after_the_take_from_the_count_its_trigger_showed(int series, int triggerOn,
+        int resumed, bool startAtOnce)
+    {
+        using var rig = NewRig();
+        rig.Spin.AutoSpinX(series);
+        for (var n = 1; n <= triggerOn; n++)
+        {
+            Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == n, 10), $"spin {n} was not sent");
+            rig.Answer(n < triggerOn ? Reply(Board) : FreeGame());
+        }
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 10));
+        if (!startAtOnce) rig.Host.Step(2);
+        PlayFreeGame(rig);
+        Assert.Equal(triggerOn, rig.SpinsSent);
+        if (resumed == 0)
+        {
+            // A trigger on the last count ends the series: the take starts no spin.
+            rig.Host.Step(5);
+            Assert.Equal(triggerOn, rig.SpinsSent);
+            Assert.False(rig.Spin.autoSpinStatus);
+            return;
+        }
+        Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == triggerOn + 1, 5));
+        Assert.True(rig.Spin.autoSpinStatus);
+        Assert.Equal(resumed.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Spin.AutoSpinInfoText!.Value);
+    }
 }

@@ -203,4 +203,38 @@ public sealed class Sorvique777Tests
         Assert.True(rig.Spin.canSpin);
         Assert.True(rig.Panel.exit!.Interactable);
     }
+    [Theory]
+    [InlineData(10, 3, 8, false)]
+    [InlineData(3, 3, 0, false)]
+    // The start pressed while the series still pauses after the trigger.
+    [InlineData(10, 3, 8, true)]
+    public void A_counted_series_that_a_free_game_interrupts_goes_on_after_the_take_from_the_count_its_trigger_showed(int series, int triggerOn,
+        int resumed, bool startAtOnce)
+    {
+        using var rig = NewRig();
+        rig.Spin.AutoSpinX(series);
+        for (var n = 1; n <= triggerOn; n++)
+        {
+            Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == n, 10), $"spin {n} was not sent");
+            rig.Answer(n < triggerOn ? Reply(Detail()) : Reply(Detail(scatters: [(2, 2), (0, 0), (1, 1)], total: 2), triggerFreeSpin: true,
+                freeSpins: [Detail(lines: 2, winLines: [Map(("payline", 0), ("length", 3), ("amount", 2f))], multiplier: 2, cumulative: 2)]));
+        }
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.StartPending, 10));
+        if (!startAtOnce) rig.Host.Step(2);
+        rig.Get<Sorvique777Bonus>().FreeSpinStarted();
+        Assert.True(rig.Host.RunUntil(() => rig.Bonus.TakePending, 30));
+        rig.Bonus.TakeMethod();
+        Assert.Equal(triggerOn, rig.SpinsSent);
+        if (resumed == 0)
+        {
+            // A trigger on the last count ends the series: the take starts no spin.
+            rig.Host.Step(5);
+            Assert.Equal(triggerOn, rig.SpinsSent);
+            Assert.False(rig.Spin.autoSpinStatus);
+            return;
+        }
+        Assert.True(rig.Host.RunUntil(() => rig.SpinsSent == triggerOn + 1, 5));
+        Assert.True(rig.Spin.autoSpinStatus);
+        Assert.Equal(resumed.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Spin.AutoSpinInfoText!.Value);
+    }
 }

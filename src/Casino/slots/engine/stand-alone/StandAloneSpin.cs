@@ -316,11 +316,12 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             ShowSeriesCount(i, opening: false);
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.LimitedSeriesPause);
-            if (BonusTriggered)
+            // A free game the player started during the pause has already cleared the trigger.
+            if (BonusTriggered || BonusActive)
             {
                 // What resumes after the feature: the spins not yet played, or for some titles the count the
                 // triggering spin showed.
-                var left = values.ResumesFromTriggeringCount ? i : i - 1;
+                var left = !values.ResumesFromTriggeringCount ? i - 1 : values.LastCountTriggerEndsSeries && i == 1 ? 0 : i;
                 if (autoSpinStatus && left > 0 && values.ResumesCountedSeries)
                 {
                     isLimitedSpinContinued = true;
@@ -331,8 +332,16 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             if (!autoSpinStatus) break;
             i--;
         }
+        EndSeries();
+    }
+
+    void EndSeries()
+    {
         isAutoSpinpresed = false;
+        var freeGamePlaying = BonusActive;
         StopAutoSpin();
+        // A running free game's play holds the auto-spin status: clearing it would cut the free game short.
+        if (freeGamePlaying) autoSpinStatus = true;
         SeriesEnded();
     }
 
@@ -369,13 +378,12 @@ public class StandAloneSpin : SceneSingleton<StandAloneSpin>
             if (TrySpin() == SpinOutcome.RefusedForFunds) break;
             yield return Wait.Until(() => canSpin);
             yield return Wait.Seconds(values.EndlessSeriesPause);
-            if (!BonusTriggered && autoSpinStatus) continue;
-            if (autoSpinStatus && BonusTriggered && values.ResumesEndlessSeries) isInfiniteSpinContinued = true;
+            var feature = BonusTriggered || BonusActive;
+            if (!feature && autoSpinStatus) continue;
+            if (autoSpinStatus && feature && values.ResumesEndlessSeries) isInfiniteSpinContinued = true;
             break;
         }
-        isAutoSpinpresed = false;
-        StopAutoSpin();
-        SeriesEnded();
+        EndSeries();
     }
 
     /// <summary>The stop-auto-spin control: inert while a feature is triggered or played, whose end resumes or ends the series itself.</summary>

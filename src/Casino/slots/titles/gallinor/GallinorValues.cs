@@ -24,6 +24,8 @@ public static class GallinorValues
         ReelSpinSound = "ReelSpin",
         SpinAfterSeriesEnd = 0.1f,
         ResumesEndlessSeries = false,
+        ResumesFromTriggeringCount = true,
+        LastCountTriggerEndsSeries = true,
         CountUpFrames = 30,
         BigWinCountUpFrames = 15,
         BigWinSettleWait = 5f,

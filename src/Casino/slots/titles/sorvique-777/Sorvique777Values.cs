@@ -30,6 +30,8 @@ public static class Sorvique777Values
         Stake = StakeRule.CoinTimesSelectedLines,
         ReelSpinSound = "ReelSpin",
         SpinAfterSeriesEnd = 0.1f,
+        ResumesFromTriggeringCount = true,
+        LastCountTriggerEndsSeries = true,
         CountUpFrames = 30,
         BigWinCountUpFrames = 15,
         BigWinSettleWait = 5f,

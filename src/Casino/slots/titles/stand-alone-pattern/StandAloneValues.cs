@@ -68,6 +68,8 @@ public sealed record StandAloneValues
     public bool ResumesEndlessSeries { get; init; } = true;
     /// <summary>A resumed counted series starts again from the count its triggering spin showed, rather than from the spins not yet played.</summary>
     public bool ResumesFromTriggeringCount { get; init; }
+    /// <summary>With <see cref="ResumesFromTriggeringCount"/>: a feature on the series' last count ends the series rather than replaying that count.</summary>
+    public bool LastCountTriggerEndsSeries { get; init; }
     /// <summary>A series that ends outside a feature gives the spin control back this much later; none leaves it to the last spin's release.</summary>
     public float? SpinAfterSeriesEnd { get; init; }
     public float EndlessSeriesPause { get; init; } = 0.5f;
