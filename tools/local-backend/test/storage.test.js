@@ -319,6 +319,15 @@ describe('the database', () => {
       }
       after.jackpot.Accumulated = before.jackpot.Accumulated;
       assert.deepEqual(after, before);
+      // The rankings take that stake from the ledger too.
+      const second = await login(backend.url, 'player2', 'secret2');
+      const ranks = (
+        await (
+          await fetch(`${backend.url}/api/leader-board/rank`, { headers: { 'x-access-token': second.accessToken } })
+        ).json()
+      ).data;
+      for (const period of ['today', 'week', 'month'])
+        assert.equal(ranks[period].authenticatedUser?.total_wagered_amt, stake.toFixed(2), period);
     } finally {
       for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
       fs.rmSync(dataDir, { recursive: true, force: true });
