@@ -319,15 +319,14 @@ describe('the database', () => {
       }
       after.jackpot.Accumulated = before.jackpot.Accumulated;
       assert.deepEqual(after, before);
-      // The rankings take that stake from the ledger too.
-      const second = await login(backend.url, 'player2', 'secret2');
-      const ranks = (
-        await (
-          await fetch(`${backend.url}/api/leader-board/rank`, { headers: { 'x-access-token': second.accessToken } })
-        ).json()
-      ).data;
+      // The rankings and cash back take that spin from the ledger too.
+      const second = { 'x-access-token': (await login(backend.url, 'player2', 'secret2')).accessToken };
+      const ranks = (await (await fetch(`${backend.url}/api/leader-board/rank`, { headers: second })).json()).data;
       for (const period of ['today', 'week', 'month'])
         assert.equal(ranks[period].authenticatedUser?.total_wagered_amt, stake.toFixed(2), period);
+      const today = new Date().toISOString().slice(0, 10);
+      const days = (await (await fetch(`${backend.url}/api/cash-back`, { headers: second })).json()).data;
+      assert.equal(days.find((e) => e.playedOn.startsWith(today))?.totalPlayed, stake, JSON.stringify(days));
     } finally {
       for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
       fs.rmSync(dataDir, { recursive: true, force: true });
