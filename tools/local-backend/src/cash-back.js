@@ -5,12 +5,11 @@ const path = require('node:path');
 const { sendJson } = require('./http/io');
 const { roundCoins, UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
+const { slotTally } = require('./slot-tally');
 
 const RATE = 0.1;
 const ID = /^[A-Za-z0-9_-]{1,64}$/;
 const DAYS_KEPT = 60;
-// How long a slot spin may wait in the ledger before its entry takes it.
-const CATCH_UP_MS = 1000;
 
 // Cash back on the orchestration host: a tenth of what the player lost on a day, one entry per day played,
 // claimed by hand once. Entries are made from this backend's own settled bets, never from a client's claim.
@@ -33,13 +32,6 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     claim: db.prepare('UPDATE cash_back SET is_claimed = 1, updated_at = ? WHERE id = ? AND is_claimed = 0'),
     trim: db.prepare(`DELETE FROM cash_back WHERE user_id = @userId AND id NOT IN
       (SELECT id FROM cash_back WHERE user_id = @userId ORDER BY day DESC LIMIT ${DAYS_KEPT})`),
-    // The slot spins after a ledger entry, by player and UTC day: their stakes, their losses, their first and last.
-    slotPlay: db.prepare(`SELECT user_id AS userId, at / 86400000 AS day, SUM(MAX(-delta, 0)) AS played,
-      -SUM(delta) AS lost, MIN(at) AS first, MAX(at) AS last FROM ledger
-      WHERE id > ? AND (reason GLOB 'spin * stake' OR reason GLOB 'spin * win') GROUP BY user_id, day`),
-    lastEntry: db.prepare('SELECT COALESCE(MAX(id), 0) FROM ledger').pluck(),
-    counted: db.prepare("SELECT value FROM meta WHERE key = 'cash_back_ledger_id'").pluck(),
-    setCounted: db.prepare("INSERT OR REPLACE INTO meta (key, value) VALUES ('cash_back_ledger_id', ?)"),
   };
 
   // Players whose earlier days are in; a rolled back transaction may have undone some.
@@ -84,31 +76,12 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     sql.trim.run({ userId });
   }
 
-  // A slot spin writes nothing here: the ledger holds its stake and win ("spin <slug> stake", "spin <slug> win"), and
-  // the entries take the ledger's slot spins after the entry they were last brought up to, before any read of them,
-  // a second after a spin at the latest and at the start (so a restart or a rolled-back spin leaves them exact).
-  function catchUp() {
-    ctx.store.transaction(() => {
-      const last = /** @type {number} */ (sql.lastEntry.get());
-      const counted = sql.counted.get();
-      // A database of a backend that added each spin on its own holds them all already.
-      if (counted !== undefined && Number(counted) < last) {
-        for (const p of /** @type {any[]} */ (sql.slotPlay.all(Number(counted))))
-          addPlay(p.userId, p.played, p.lost, new Date(p.first).toISOString(), new Date(p.last).toISOString());
-      }
-      if (counted === undefined || Number(counted) !== last) sql.setCounted.run(String(last));
-    });
-  }
-  catchUp();
-
-  let catchUpTimer = null;
-  ctx.emitter.on('bet-settled', () => {
-    if (catchUpTimer) return;
-    catchUpTimer = setTimeout(() => {
-      catchUpTimer = null;
-      if (ctx.store.db.open) catchUp();
-    }, CATCH_UP_MS);
-    catchUpTimer.unref();
+  // A slot spin is not written on its spin (see slotTally).
+  const slotPlay = slotTally(ctx.store, 'cash_back_ledger_id', (p) =>
+    addPlay(p.userId, p.staked, p.staked - p.won, new Date(p.first).toISOString(), new Date(p.last).toISOString()),
+  );
+  ctx.emitter.on('bet-settled', (spin) => {
+    if (spin.stake > 0) slotPlay.add(spin);
   });
 
   const amountOf = (e) => roundCoins(Math.max(0, e.lost / UNITS) * RATE);
@@ -126,7 +99,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
   router.add('GET', '/api/cash-back', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
-    catchUp();
+    slotPlay.flush();
     seed(userId);
     return sendJson(res, 200, {
       success: true,
@@ -140,7 +113,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     if (!userId) return refuse(res, 401, 'Invalid token');
     const id = decodeURIComponent(tail || '');
     if (!ID.test(id)) return refuse(res, 400, 'Malformed cash-back id');
-    catchUp();
+    slotPlay.flush();
     seed(userId);
     const entry = /** @type {any} */ (sql.one.get(id, userId));
     if (!entry) return refuse(res, 404, 'No such cash-back entry');

@@ -14,6 +14,7 @@ const SESSION = shape(
 );
 const { UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
+const { slotTally } = require('./slot-tally');
 
 const TOP = 10;
 const PERIODS = ['today', 'week', 'month'];
@@ -29,15 +30,10 @@ function periodKeys(now = new Date()) {
   return { today: day, week: `${d.getUTCFullYear()}-W${String(week).padStart(2, '0')}`, month: day.slice(0, 7) };
 }
 
-// How long a slot stake may wait in the ledger before it is added to the sums.
-const CATCH_UP_MS = 1000;
-
 // Rankings by amount wagered, from the stakes every game takes here, never from a client: the slots' settled
 // bets, and what the table games, lotteries, scratch tickets and fish rooms charge, each through recordStake. The
 // orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
-// A slot stake is not added on its spin: the ledger holds it ("spin <slug> stake"), and the sums take the ledger's
-// slot stakes after the entry they were last brought up to, before any read of them, a second after a spin at the
-// latest and at the start (so a restart or a rolled-back spin leaves them exact, and a spin writes nothing here).
+// A slot stake is not written on its spin (see slotTally).
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const db = ctx.store.db;
@@ -59,12 +55,6 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
       WHERE w.period = @period AND w.period_key = @key AND p.game_server = 0
         AND (w.amount > @amount OR (w.amount = @amount AND CAST(w.user_id AS INTEGER) < CAST(@userId AS INTEGER)))`)
       .pluck(),
-    // The slot stakes after a ledger entry, by player and UTC day, in units.
-    slotStakes: db.prepare(`SELECT user_id AS userId, at / 86400000 AS day, -SUM(delta) AS amount FROM ledger
-      WHERE id > ? AND delta < 0 AND reason GLOB 'spin * stake' GROUP BY user_id, day`),
-    lastEntry: db.prepare('SELECT COALESCE(MAX(id), 0) FROM ledger').pluck(),
-    counted: db.prepare("SELECT value FROM meta WHERE key = 'wagered_ledger_id'").pluck(),
-    setCounted: db.prepare("INSERT OR REPLACE INTO meta (key, value) VALUES ('wagered_ledger_id', ?)"),
   };
 
   // The keys change with the day only: worked out again when it turns.
@@ -90,41 +80,20 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     ctx.missions.checkRanks(userId);
   }
 
-  /** Adds the ledger's slot stakes since the sums were last brought up to it. */
-  function catchUp() {
-    ctx.store.transaction(() => {
-      const last = /** @type {number} */ (sql.lastEntry.get());
-      const counted = sql.counted.get();
-      // A database of a backend that added each slot stake on its spin holds them all already.
-      if (counted !== undefined && Number(counted) < last) {
-        for (const s of /** @type {{ userId: string, day: number, amount: number }[]} */ (
-          sql.slotStakes.all(Number(counted))
-        )) {
-          const keys = periodKeys(new Date(s.day * 86400000));
-          sql.add.run(keys.today, s.userId, s.amount, keys.week, s.userId, s.amount, keys.month, s.userId, s.amount);
-        }
-      }
-      if (counted === undefined || Number(counted) !== last) sql.setCounted.run(String(last));
-    });
-  }
-  catchUp();
-
-  let catchUpTimer = null;
-  ctx.emitter.on('bet-settled', ({ userId, stake }) => {
-    if (!(stake > 0)) return;
-    if (!catchUpTimer) {
-      catchUpTimer = setTimeout(() => {
-        catchUpTimer = null;
-        if (ctx.store.db.open) catchUp();
-      }, CATCH_UP_MS);
-      catchUpTimer.unref();
-    }
-    ctx.missions.checkRanks(userId);
+  // The slot stakes are written now and then, not on their spins.
+  const slotStakes = slotTally(ctx.store, 'wagered_ledger_id', ({ userId, day, staked }) => {
+    const keys = periodKeys(new Date(day * 86400000));
+    sql.add.run(keys.today, userId, staked, keys.week, userId, staked, keys.month, userId, staked);
+  });
+  ctx.emitter.on('bet-settled', (spin) => {
+    if (!(spin.stake > 0)) return;
+    slotStakes.add(spin);
+    ctx.missions.checkRanks(spin.userId);
   });
 
   /** The player's own row in the period, or null while it has no stake there. */
   function standing(userId, period) {
-    catchUp();
+    slotStakes.flush();
     const key = keysNow()[period];
     const amount = /** @type {number | undefined} */ (sql.own.get(period, key, userId));
     if (amount === undefined) return null;
@@ -139,7 +108,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
 
   /** The best `limit` of the period with their ranks. */
   function ranking(period, limit = TOP) {
-    catchUp();
+    slotStakes.flush();
     const key = keysNow()[period];
     return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit)).map(
       (e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }),
