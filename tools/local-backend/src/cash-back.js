@@ -5,6 +5,7 @@ const path = require('node:path');
 const { sendJson } = require('./http/io');
 const { roundCoins, UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
+const { slotTally } = require('./slot-tally');
 
 const RATE = 0.1;
 const ID = /^[A-Za-z0-9_-]{1,64}$/;
@@ -65,20 +66,22 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     seeded.add(userId);
   }
 
-  // A settled bet is a known player's.
-  ctx.emitter.on('bet-settled', ({ userId, stake, win }) => {
-    if (!(stake > 0)) return;
-    const at = now().toISOString();
-    const day = at.slice(0, 10);
+  /** A known player's play of a day, added to its entry. @param {string} first @param {string} last ISO times */
+  function addPlay(userId, totalPlayed, lost, first, last) {
+    const day = first.slice(0, 10);
     const id = `cb-${userId}-${day}`;
-    const stakeUnits = Math.round(stake * UNITS);
-    const lost = stakeUnits - Math.round((win || 0) * UNITS);
-    ctx.store.transaction(() => {
-      seed(userId);
-      if (sql.played.run(stakeUnits, lost, at, id).changes > 0) return;
-      sql.add.run({ id, userId, day, totalPlayed: stakeUnits, lost, isClaimed: 0, createdAt: at, updatedAt: at });
-      sql.trim.run({ userId });
-    });
+    seed(userId);
+    if (sql.played.run(totalPlayed, lost, last, id).changes > 0) return;
+    sql.add.run({ id, userId, day, totalPlayed, lost, isClaimed: 0, createdAt: first, updatedAt: last });
+    sql.trim.run({ userId });
+  }
+
+  // A slot spin is not written on its spin (see slotTally).
+  const slotPlay = slotTally(ctx.store, 'cash_back_ledger_id', (p) =>
+    addPlay(p.userId, p.staked, p.staked - p.won, new Date(p.first).toISOString(), new Date(p.last).toISOString()),
+  );
+  ctx.emitter.on('bet-settled', (spin) => {
+    if (spin.stake > 0) slotPlay.add(spin);
   });
 
   const amountOf = (e) => roundCoins(Math.max(0, e.lost / UNITS) * RATE);
@@ -96,6 +99,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
   router.add('GET', '/api/cash-back', {}, async (req, res) => {
     const userId = player(req);
     if (!userId) return refuse(res, 401, 'Invalid token');
+    slotPlay.flush();
     seed(userId);
     return sendJson(res, 200, {
       success: true,
@@ -109,6 +113,7 @@ function registerCashBack(router, ctx, { now = () => new Date() } = {}) {
     if (!userId) return refuse(res, 401, 'Invalid token');
     const id = decodeURIComponent(tail || '');
     if (!ID.test(id)) return refuse(res, 400, 'Malformed cash-back id');
+    slotPlay.flush();
     seed(userId);
     const entry = /** @type {any} */ (sql.one.get(id, userId));
     if (!entry) return refuse(res, 404, 'No such cash-back entry');

@@ -14,6 +14,7 @@ const SESSION = shape(
 );
 const { UNITS } = require('./store');
 const { playerOf } = require('./socket-auth');
+const { slotTally } = require('./slot-tally');
 
 const TOP = 10;
 const PERIODS = ['today', 'week', 'month'];
@@ -30,8 +31,9 @@ function periodKeys(now = new Date()) {
 }
 
 // Rankings by amount wagered, from the stakes every game takes here, never from a client: the slots' settled
-// bets ('bet-settled'), and what the table games, lotteries, scratch tickets and fish rooms charge, each through
-// recordStake. The orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
+// bets, and what the table games, lotteries, scratch tickets and fish rooms charge, each through recordStake. The
+// orchestration host serves them on GET /api/leader-board/rank behind "x-access-token".
+// A slot stake is not written on its spin (see slotTally).
 function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
   const player = (req) => playerOf(ctx, String(req.headers['x-access-token'] || ''));
   const db = ctx.store.db;
@@ -78,10 +80,20 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
     ctx.missions.checkRanks(userId);
   }
 
-  ctx.emitter.on('bet-settled', ({ userId, gameSlug, stake }) => recordStake(userId, gameSlug, stake));
+  // The slot stakes are written now and then, not on their spins.
+  const slotStakes = slotTally(ctx.store, 'wagered_ledger_id', ({ userId, day, staked }) => {
+    const keys = periodKeys(new Date(day * 86400000));
+    sql.add.run(keys.today, userId, staked, keys.week, userId, staked, keys.month, userId, staked);
+  });
+  ctx.emitter.on('bet-settled', (spin) => {
+    if (!(spin.stake > 0)) return;
+    slotStakes.add(spin);
+    ctx.missions.checkRanks(spin.userId);
+  });
 
   /** The player's own row in the period, or null while it has no stake there. */
   function standing(userId, period) {
+    slotStakes.flush();
     const key = keysNow()[period];
     const amount = /** @type {number | undefined} */ (sql.own.get(period, key, userId));
     if (amount === undefined) return null;
@@ -96,6 +108,7 @@ function registerLeaderboard(router, ctx, { now = () => new Date() } = {}) {
 
   /** The best `limit` of the period with their ranks. */
   function ranking(period, limit = TOP) {
+    slotStakes.flush();
     const key = keysNow()[period];
     return /** @type {{ userId: string, username: string, amount: number }[]} */ (sql.top.all(period, key, limit)).map(
       (e, i) => ({ ...e, amount: e.amount / UNITS, rank: i + 1 }),

@@ -323,7 +323,7 @@ class Store extends EventEmitter {
   /**
    * A round's stake and win in one change of the balance, with a ledger entry for each; refused (null) when the
    * balance does not cover the stake. The win is whole cents (a finer one is cut to the cent below). Returns the
-   * balance after the stake and after the win.
+   * balance after the stake and after the win, with the ledger's time and last entry for them.
    * @param {string} userId @param {number} stake @param {number} win @param {string} reason
    * @param {{ quiet?: boolean, request?: string | null }} [options]
    */
@@ -340,8 +340,9 @@ class Store extends EventEmitter {
       const next = before - stakeUnits + winUnits;
       this._balances.set(userId, next);
       const at = Date.now();
+      let info;
       if (stakeUnits > 0 && winUnits > 0) {
-        this.sql.ledgerPair.run(
+        info = this.sql.ledgerPair.run(
           userId,
           -stakeUnits,
           next - winUnits,
@@ -355,10 +356,16 @@ class Store extends EventEmitter {
           request,
           at,
         );
-      } else if (stakeUnits > 0) this.sql.ledger.run(userId, -stakeUnits, next, `${reason} stake`, request, at);
-      else if (winUnits > 0) this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
+      } else if (stakeUnits > 0) info = this.sql.ledger.run(userId, -stakeUnits, next, `${reason} stake`, request, at);
+      else if (winUnits > 0) info = this.sql.ledger.run(userId, winUnits, next, `${reason} win`, request, at);
       this._tell({ userId, balance: next / UNITS, reason, quiet });
-      return { afterStake: (next - winUnits) / UNITS, balance: next / UNITS };
+      // `at` and `entry`: the ledger's time of the change and its last entry (0 for none).
+      return {
+        afterStake: (next - winUnits) / UNITS,
+        balance: next / UNITS,
+        at,
+        entry: info ? Number(info.lastInsertRowid) : 0,
+      };
     });
   }
 

@@ -11,6 +11,7 @@ const { Worker } = require('node:worker_threads');
 const Database = require('better-sqlite3');
 const { REPLY_TABLES, SpinReplies } = require('../src/kept-state');
 const { Store } = require('../src/store');
+const { slotTally } = require('../src/slot-tally');
 const { io: ioClient } = require('socket.io-client');
 const { decode } = require('@msgpack/msgpack');
 const { start, authOf, emitAck, nextEvent, lottoBuyForm } = require('./support/helpers');
@@ -311,6 +312,14 @@ describe('the database', () => {
       }
       after.jackpot.Accumulated = before.jackpot.Accumulated;
       assert.deepEqual(after, before);
+      // The rankings and cash back take that spin from the ledger too.
+      const second = { 'x-access-token': (await login(backend.url, 'player2', 'secret2')).accessToken };
+      const ranks = (await (await fetch(`${backend.url}/api/leader-board/rank`, { headers: second })).json()).data;
+      for (const period of ['today', 'week', 'month'])
+        assert.equal(ranks[period].authenticatedUser?.total_wagered_amt, stake.toFixed(2), period);
+      const today = new Date().toISOString().slice(0, 10);
+      const days = (await (await fetch(`${backend.url}/api/cash-back`, { headers: second })).json()).data;
+      assert.equal(days.find((e) => e.playedOn.startsWith(today))?.totalPlayed, stake, JSON.stringify(days));
     } finally {
       for (const child of children) if (child.exitCode === null && child.signalCode === null) await killed(child);
       fs.rmSync(dataDir, { recursive: true, force: true });
@@ -685,6 +694,73 @@ test('balances known in memory stay those the database holds, through refusals a
       [7, 7],
       [7, 7],
     ]);
+  } finally {
+    await store.close();
+    fs.rmSync(dataDir, { recursive: true, force: true });
+  }
+});
+
+test("slot spins summed in memory stay the ledger's through rolled-back parts, a write inside one and a restart", async () => {
+  const dataDir = fs.mkdtempSync(path.join(os.tmpdir(), 'slot-tally-'));
+  const open = () => {
+    const store = new Store({ dataDir, seedPlayers });
+    store.db.exec('CREATE TABLE IF NOT EXISTS sums (user_id TEXT PRIMARY KEY, staked INTEGER, won INTEGER)');
+    const add = store.db.prepare(`INSERT INTO sums VALUES (?, ?, ?)
+      ON CONFLICT (user_id) DO UPDATE SET staked = staked + excluded.staked, won = won + excluded.won`);
+    return { store, tally: slotTally(store, 'test_ledger_id', (p) => add.run(p.userId, p.staked, p.won)) };
+  };
+  let { store, tally } = open();
+  const id = store.findByUsername('player1').userId;
+  const spin = (stake, win) => {
+    const settled = /** @type {any} */ (store.settle(id, stake, win, 'spin t'));
+    tally.add({ userId: id, stake, win, ...settled });
+  };
+  const sums = () => {
+    tally.flush();
+    return store.db.prepare('SELECT staked, won FROM sums WHERE user_id = ?').get(id);
+  };
+  const failing = (fn) =>
+    assert.throws(() =>
+      store.batch(
+        () => {
+          fn();
+          throw new Error('failed after the spin');
+        },
+        () => {},
+      ),
+    );
+  try {
+    store.setBalance(id, 100);
+    const steps = [
+      () => spin(2, 1),
+      () => failing(() => spin(1, 0.5)),
+      // Written inside the part, undone with it.
+      () =>
+        failing(() => {
+          spin(1, 0);
+          tally.flush();
+        }),
+      () => {
+        store.batch(
+          () => spin(3, 0.25),
+          () => {},
+        );
+        store.flush();
+      },
+      // Not written before the restart: the ledger has it.
+      async () => {
+        spin(1, 2);
+        await store.close();
+        ({ store, tally } = open());
+      },
+    ];
+    const seen = [];
+    for (const step of steps) {
+      await step();
+      seen.push(sums());
+    }
+    const units = (staked, won) => ({ staked: staked * 10000, won: won * 10000 });
+    assert.deepEqual(seen, [units(2, 1), units(2, 1), units(2, 1), units(5, 1.25), units(6, 3.25)]);
   } finally {
     await store.close();
     fs.rmSync(dataDir, { recursive: true, force: true });

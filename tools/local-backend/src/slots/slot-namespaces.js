@@ -372,7 +372,7 @@ function registerSlotNamespaces(ctx, slugs) {
       request: ledgerNote,
     });
     if (!settled) return remember(refuse(shape, 'Insufficient balance'));
-    const { afterStake, balance: settledBalance } = settled;
+    const { afterStake, balance: settledBalance, at, entry } = settled;
 
     // What the spin opens is kept with its stake, in the spin's own transaction.
     const opened =
@@ -400,6 +400,8 @@ function registerSlotNamespaces(ctx, slugs) {
       gameCategory: 'slots',
       stake: stakeInfo.stake,
       win: totalWin,
+      at,
+      entry,
     });
     ctx.emitter.emit('play-settled', { userId, gameSlug: slug, gameCategory: 'slots', amount: totalWin });
     const multiple = stakeInfo.stake > 0 ? totalWin / stakeInfo.stake : 0;
